@@ -6,30 +6,28 @@ namespace Survival.Crafting;
 /// <summary>Sells one process beyond the limit.</summary>
 public sealed class ProcessesExtendedWindowManager(
     ProcessesExtendedWindowView view,
-    OnBack onBack,
-    DublonSignals dublonSignals,
-    ExtraSettings extraSettings
+    OnBack back,
+    DublonSignals dublons,
+    ExtraSettings settings
 ) : AbstractWindowManager(view), IPopUp, IOpen<ProcessesExtendedWindowValue>
 {
-    private readonly OnBack _onBack = onBack;
-    private readonly DublonSignals _dublonSignals = dublonSignals;
-    private readonly ExtraSettings _extraSettings = extraSettings;
     private ProcessesExtendedWindowValue? _value;
 
     public void Open(ProcessesExtendedWindowValue value)
     {
         _value = value;
-        view.Set(value.Item, _extraSettings.CostExtendedProcesses);
+        view.Set(value.Item, settings.CostExtendedProcesses);
     }
 
-    public override void Listen() => view.Listen(OnDublonsBuy, _onBack.Fire);
-
-    private void OnDublonsBuy() =>
-        _dublonSignals.DublonSubtract.Fire(_extraSettings.CostExtendedProcesses, OnPaid, null, "extended_processes");
+    public override void Listen() =>
+        view.Listen(
+            () => dublons.DublonSubtract.Fire(settings.CostExtendedProcesses, OnPaid, null, "extended_processes"),
+            back.Fire
+        );
 
     private void OnPaid()
     {
-        _onBack.Fire();
-        _value?.OnBuy.Invoke();
+        back.Fire();
+        _value?.OnBuy();
     }
 }

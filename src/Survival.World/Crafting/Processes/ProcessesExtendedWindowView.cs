@@ -6,40 +6,34 @@ namespace Survival.Crafting;
 /// <summary>The offer of one process beyond the limit.</summary>
 public sealed class ProcessesExtendedWindowView : FramedPopup
 {
-    private readonly UIUpgradableResultSlot _recipeSlot = new(Sizes.CellLarge);
+    private readonly Image _recipeSlot = new(null, Sizes.CellLarge);
     private readonly UISimpleButton _dublonsBuyButton = Buttons.Price();
     private readonly Label _costDublonText;
-    private readonly UISimpleButton _closeButton;
-
-    // The offer's other two ways to pay, which this window never shows.
-    private readonly UISimpleButton _videoButton = Buttons.Video();
-    private readonly UISimpleButton _freeButton = Buttons.Good("Buttons.Free");
+    private readonly Widget _showcase;
 
     public ProcessesExtendedWindowView()
         : base("Popups.ExtraProcess.Header")
     {
-        (_costDublonText, _closeButton) = (_dublonsBuyButton.Caption, Frame.Close);
+        // The price is written on the button that pays it.
+        _costDublonText = _dublonsBuyButton.Caption;
         Frame.With(
-            Parts.Showcase(_recipeSlot),
+            _showcase = Parts.Showcase(_recipeSlot),
             Labels.Body("Popups.ExtraProcess.Description").Centered(),
-            Buttons.Row(_dublonsBuyButton, _videoButton, _freeButton)
+            Buttons.Row(_dublonsBuyButton)
         );
     }
 
-    public void Set(Item? item, int cost)
+    public void Set(Item? product, int cost)
     {
-        _recipeSlot.Visible = item is not null;
-        if (item is not null)
-            _recipeSlot.Set(item, 0);
+        (_recipeSlot.SpriteName, _showcase.Visible) = (product?.Icon, product is not null);
         _costDublonText.Text = $"{cost}";
-        (_dublonsBuyButton.Visible, _videoButton.Visible, _freeButton.Visible) = (true, false, false);
+        _dublonsBuyButton.Visible = true;
     }
 
     public void Listen(Action onBuy, Action onClose)
     {
         _dublonsBuyButton.Listen(onBuy);
-        _closeButton.Listen(onClose);
-        ListenClose(onClose);
+        CloseWith(onClose);
     }
 }
 

@@ -5,19 +5,15 @@ namespace Survival.Crafting;
 
 /// <summary>Offers one extra process when a start meets the limit, and repeats the start once it is bought.</summary>
 public sealed class ProcessesWindowsStarter(
-    WindowsController windowsController,
+    WindowsController windows,
     Items items,
-    ProcessesExtendedManager processesExtendedManager,
-    ProcessesManager processesManager
+    ProcessesExtendedManager extended,
+    ProcessesManager processes
 )
 {
-    private readonly WindowsController _windowsController = windowsController;
-    private readonly Items _items = items;
-    private readonly ProcessesExtendedManager _processesExtendedManager = processesExtendedManager;
-    private readonly ProcessesManager _processesManager = processesManager;
     private Action? _onRepeat;
 
-    public bool IsLimitProcesses() => _processesManager.IsLimit();
+    public bool IsLimitProcesses() => processes.IsLimit();
 
     public void ShowWithRepeat(Action onRepeat, string? itemUid)
     {
@@ -26,17 +22,17 @@ public sealed class ProcessesWindowsStarter(
     }
 
     public void Show(string? itemUid) =>
-        _windowsController
+        windows
             .Window<ProcessesExtendedWindowManager, ProcessesExtendedWindowValue>()
-            .Fire(new(itemUid is null ? null : _items.Get(itemUid), OnBuyExtendedProcess, null));
+            .Fire(new(itemUid is null ? null : items.Get(itemUid), OnBuyExtendedProcess, null));
 
     private void OnBuyExtendedProcess()
     {
-        _processesExtendedManager.PurchaseExtendedProcess();
+        extended.PurchaseExtendedProcess();
         (var repeat, _onRepeat) = (_onRepeat, null);
         repeat?.Invoke();
     }
 }
 
-/// <summary>The product whose start was refused, and what follows the purchase; the window never calls the second.</summary>
+/// <summary>The product whose start was refused, what follows the purchase, and a second callback the window never calls.</summary>
 public sealed record ProcessesExtendedWindowValue(Item? Item, Action OnBuy, Action? OnClose);

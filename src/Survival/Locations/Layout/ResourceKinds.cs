@@ -4,7 +4,6 @@ using Survival.GlobalMap;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Route;
-using Survival.Shop;
 
 namespace Survival.Locations;
 
