@@ -11,7 +11,6 @@ public sealed class LocationsModule : GameModule
         foreach (var uid in LocationFile.Uids)
             assets.AddScene(uid, scene => scene.Add(LocationBuilder.Build(uid)));
 
-        assets.Add("Player/PlayerDropsPrefab", CreateDropManGameObject.Template);
         assets.Add("Windows/CloseDropPopup", () => new CloseDropPopup());
         assets.Add("Windows/CompassPanel", () => new CompassPanelView());
         assets.Add("Windows/RoundPointer", () => new RoundPointerPanelView());

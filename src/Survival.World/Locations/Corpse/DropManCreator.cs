@@ -9,131 +9,96 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>Leaves the player's things on a body at the place of death, for a while.</summary>
-public sealed class DropManCreator : IDisposable
+public sealed class DropManCreator(
+    DropManSaver saver,
+    CreateDropManGameObject bodies,
+    DropContainerManager containers,
+    ExtraSettings settings,
+    IDataService data
+) : Subscriber
 {
-    private readonly DropManSaver _dropManSaver;
-    private readonly CreateDropManGameObject _createDropManGameObject;
-    private readonly CreateDropFromPlayer _createDropFromPlayer;
-    private readonly DropContainerManager _dropContainerManager;
-    private readonly ExtraSettings _extraSettings;
-    private readonly MapLocationCreated _mapLocationCreated;
-    private readonly MapLocationDestroyed _mapLocationDestroyed;
-    private readonly IDataService _dataService;
-    private readonly IDisposable[] _listening;
     private DropContainerComponent? _current;
 
-    public DropManCreator(
-        DropManSaver dropManSaver,
-        CreateDropManGameObject createDropManGameObject,
-        CreateDropFromPlayer createDropFromPlayer,
-        DropContainerManager dropContainerManager,
-        ExtraSettings extraSettings,
-        MapLocationCreated mapLocationCreated,
-        MapLocationDestroyed mapLocationDestroyed,
-        IDataService dataService,
-        ApplicationQuit quit,
-        Pause pause
-    )
-    {
-        (_dropManSaver, _createDropManGameObject, _createDropFromPlayer, _dropContainerManager) = (
-            dropManSaver,
-            createDropManGameObject,
-            createDropFromPlayer,
-            dropContainerManager
-        );
-        (_extraSettings, _mapLocationCreated, _mapLocationDestroyed, _dataService) = (
-            extraSettings,
-            mapLocationCreated,
-            mapLocationDestroyed,
-            dataService
-        );
-        _createDropFromPlayer.Listen(Create);
-        _mapLocationCreated.Listen(OnMapLocationCreated);
-        _mapLocationDestroyed.Listen(HandleLocationDestroyed);
-        // The inventory is saved at these moments, so the body must be too, or what was taken from it would exist
-        // twice after a restart.
-        _listening = [quit.Subscribe(Store), pause.Subscribe(_ => Store())];
-    }
-
     public DropContainerComponent? Get() => _current is { IsDestroyed: false } ? _current : null;
-
-    public void Dispose()
-    {
-        _createDropFromPlayer.Unlisten(Create);
-        _mapLocationCreated.Unlisten(OnMapLocationCreated);
-        _mapLocationDestroyed.Unlisten(HandleLocationDestroyed);
-        foreach (var listening in _listening)
-            listening.Dispose();
-    }
 
     public void Create(ItemsForAdd itemsForAdd)
     {
         if (itemsForAdd.Items.Count == 0)
             return;
-        _dropManSaver.Delete();
-        var (position, locationUid) = (GetDeathPosition(), GetDeathLocation());
-        var pose = Rng.Range(1, 4);
-        var angle = Rng.Range(0, 360);
-        _dropManSaver.Create(locationUid, itemsForAdd.Items, position, pose, angle);
+        saver.Delete();
+        var (position, location) = (GetDeathPosition(), GetDeathLocation());
+        var (pose, angle) = (Rng.Range(1, 4), Rng.Range(0, 360));
+        saver.Create(location, itemsForAdd.Items, position, pose, angle);
     }
 
-    public Vector3 GetDeathPosition() => _dataService.GetVector3("death.position.key");
+    public Vector3 GetDeathPosition() => data.GetVector3("death.position.key");
 
-    public string GetDeathLocation() => _dataService.GetString("death.location.key") ?? "";
+    public string GetDeathLocation() => data.GetString("death.location.key") ?? "";
 
     public void OnMapLocationCreated(string locationUid, SceneObject root) => Load(locationUid);
 
     public void Load(string locationUid)
     {
-        if (!_dropManSaver.Load() || _dropManSaver.Get() is not { } body)
+        if (!saver.Load() || saver.Get() is not { } body)
             return;
         if (IsTimeOver())
-        {
-            _dropManSaver.Delete();
-            return;
-        }
-        if (body.Items.Count > 0 && body.locationUid == locationUid)
+            saver.Delete();
+        else if (body.Items.Count > 0 && body.locationUid == locationUid)
             CreateDropContainer(body.Items, body.Position, body.Pose, body.Angle);
     }
 
     /// <summary>Whether the body has lain longer than its time; asked only when a location is entered.</summary>
     public bool IsTimeOver() =>
-        _dropManSaver.Get() is not { } body
-        || WallClock.Now.Ticks >= body.CreateTime + _extraSettings.DropManTime * TimeSpan.TicksPerSecond;
+        saver.Get() is not { } body
+        || WallClock.Now.Ticks >= body.CreateTime + settings.DropManTime * TimeSpan.TicksPerSecond;
 
-    public void CreateDropContainer(List<ItemForAdd> items, Vector3 position, int pose, float angle)
-    {
-        _current = _createDropManGameObject.CreateDrop(position, pose, angle);
-        _dropContainerManager.CreatePlayerDrop(_current, items, OnDestroy);
-    }
+    public void CreateDropContainer(List<ItemForAdd> items, Vector3 position, int pose, float angle) =>
+        containers.CreatePlayerDrop(_current = bodies.CreateDrop(position, pose, angle), items, OnDestroy);
 
-    /// <summary>Leaving the location takes the bodies' holder with it; the record stays for the next visit.</summary>
+    /// <summary>Leaving the location takes the holder of the bodies with it; the record stays for the next visit.</summary>
     public void HandleLocationDestroyed(string uid)
     {
         if (Get() is not null)
-            _createDropManGameObject.GetTransform().SceneObject.Destroy();
+            bodies.GetTransform().Destroy();
     }
 
     public void ChangeDrop(string uid, IStorage storage)
     {
         if (Get() is not null && uid.Contains(DropContainerManager.CorpseUid))
-            _dropManSaver.Refresh(CreateItems(storage.Cells));
+            saver.Refresh(CreateItems(storage.Cells));
     }
 
-    /// <summary>The lines to give back of what the cells hold: destructible, not special items only.</summary>
-    public List<ItemForAdd> CreateItems(IEnumerable<Cell> cells) =>
+    /// <summary>The lines of the cells that hold something that can be lost, in cell order.</summary>
+    public static List<ItemForAdd> CreateItems(IEnumerable<Cell> cells) =>
         new ItemsForAdd(cells.Where(cell => cell.Thing is { IsDesctructable: true, IsSpecial: false })).Items;
 
+    [Inject]
+    private void Subscribe(
+        CreateDropFromPlayer died,
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed,
+        ApplicationQuit quit,
+        Pause pause
+    ) =>
+        Keep(
+            died.Subscribe(Create),
+            created.Subscribe(OnMapLocationCreated),
+            destroyed.Subscribe(HandleLocationDestroyed),
+            quit.Subscribe(Store),
+            pause.Subscribe(_ => Store())
+        );
+
+    // The inventory is saved at these moments, so the body must be too, or what was taken from it would exist twice.
     private void Store()
     {
-        if (_dropContainerManager.Current is { } open && _dropContainerManager.CurrentObject == Get()?.SceneObject)
+        if (containers.Current is { } open && containers.CurrentObject == Get()?.SceneObject)
             ChangeDrop(open.Uid, open.ItemsToDrop);
     }
 
     /// <summary>Run by the containers when the emptied body is removed.</summary>
     public void OnDestroy()
     {
-        _dropManSaver.Delete();
+        saver.Delete();
         _current = null;
     }
 }
@@ -141,55 +106,46 @@ public sealed class DropManCreator : IDisposable
 /// <summary>Lays the player's body on the ground.</summary>
 public sealed class CreateDropManGameObject
 {
-    private const string Holder = "PlayerDrops";
     private const float ProbeLift = 0.1f,
         ProbeLength = 150;
 
-    private Transform? _place;
+    private const string PlaceName = "PlayerDrops";
+
+    private SceneObject? _place;
 
     public DropContainerComponent CreateDrop(Vector3 position, int pose, float angle)
     {
-        var made = ResourceManager.GetPrefab(ResourceFolders.Player, "PlayerDropsPrefab")!.Instantiate(GetTransform());
-        made.Transform.Position = position;
-        var template = made.Transform.Rotation.EulerAngles;
-        made.Transform.Rotation = Quaternion.Euler(template.X, angle, template.Z);
-        SetPose(made, pose);
-        Putdown(made.Transform);
-        return made.Require<DropContainerComponent>();
-    }
-
-    /// <summary>The holder of the bodies, made when the scene has none.</summary>
-    public Transform GetTransform()
-    {
-        if (_place is { SceneObject.IsDestroyed: false })
-            return _place;
-        var holder =
-            SceneManager.Active.Roots.FirstOrDefault(root => root.Name == Holder)
-            ?? SceneManager.Active.Add(new SceneObject(Holder));
-        return _place = holder.Transform;
-    }
-
-    public static void SetPose(SceneObject body, int pose) =>
-        body.GetInChildren<Animator>()?.SetInteger("DeadPose", pose);
-
-    /// <summary>Lets the body fall under physics; nothing calls it.</summary>
-    public static void PutDownWithRigidBody(SceneObject body) => body.Get<PlayerDropPrefab>()?.PutDown();
-
-    /// <summary>The body as the resources hold it: the loot, its reach, and the figure lying there.</summary>
-    public static SceneObject Template()
-    {
         var loot = new DropContainerComponent(DropContainerManager.CorpseUid);
+        var body = new PlayerDropPrefab(loot);
         var reach = new BoxCollider
         {
             IsTrigger = true,
             Size = new(1.6f, 0.7f, 1.6f),
             Center = Vector3.Up * 0.35f,
         };
-        return Models
+        var made = Models
             .Create("Creatures/PlayerCorpse")
-            .With(loot, new PlayerDropPrefab(loot), reach)
-            .On(DropContainerManager.Tag, DropContainerManager.Tag);
+            .With(loot, body, reach)
+            .On(DropContainerManager.Tag, DropContainerManager.Tag)
+            .Placed(position, angle);
+        GetTransform().Add(made);
+        SetPose(made, pose);
+        Putdown(made.Transform);
+        return loot;
     }
+
+    /// <summary>The holder of the bodies: kept while it exists, else the scene's object of that name, made when missing.</summary>
+    public SceneObject GetTransform() =>
+        _place is { IsDestroyed: false }
+            ? _place
+            : _place =
+                SceneManager.Active.Roots.FirstOrDefault(root => root.Name == PlaceName && !root.IsDestroyed)
+                ?? SceneManager.Active.Add(new SceneObject(PlaceName));
+
+    public static void SetPose(SceneObject body, int pose) => body.Get<PlayerDropPrefab>()?.SetPose(pose);
+
+    /// <summary>Lets the body fall under physics for a moment.</summary>
+    public static void PutDownWithRigidBody(SceneObject body) => body.Get<PlayerDropPrefab>()?.PutDown();
 
     /// <summary>
     /// Lays the body on the ground or the floor beneath it, turned by the angle between the way down and its

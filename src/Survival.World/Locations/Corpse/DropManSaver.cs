@@ -18,10 +18,11 @@ public sealed class DropManSaveValue
 public sealed class CreateDropFromPlayer : Signal<ItemsForAdd>;
 
 /// <summary>Keeps the record of the player's last body.</summary>
-public sealed class DropManSaver(IDataService dataService)
+public sealed class DropManSaver(IDataService data)
 {
-    private readonly IDataService _dataService = dataService;
     public const string SAVE_KEY = "drop.map.value";
+
+    private readonly IDataService _dataService = data;
 
     private DropManSaveValue? _value;
 

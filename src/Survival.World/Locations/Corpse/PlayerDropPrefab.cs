@@ -8,7 +8,9 @@ public sealed class PlayerDropPrefab(DropContainerComponent dropContainer) : Com
 
     public DropContainerComponent DropContainer => dropContainer;
 
-    public void SetRandomPose() => CreateDropManGameObject.SetPose(SceneObject, Rng.Range(1, 4));
+    public void SetPose(int pose) => SceneObject.GetInChildren<Animator>()?.SetInteger("DeadPose", pose);
+
+    public void SetRandomPose() => SetPose(Rng.Range(1, 4));
 
     /// <summary>Lets the body fall for a moment, then freezes it where it lies.</summary>
     public void PutDown()
