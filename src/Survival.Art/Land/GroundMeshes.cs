@@ -10,8 +10,12 @@ internal sealed class GroundMeshes(Landscape land)
     private const int MiddleStride = 2;
     private const float ScatterPatch = 24;
 
-    // The middle shape takes over here, the distant one at twice the distance, and the distant one without its hem at four times.
+    // The middle shape takes over here, the distant one at twice the distance, the distant one without its hem at four
+    // times, and coarser ones at eight and sixteen times.
     private const float SimplerGroundBeyond = 32;
+
+    // How far the hem hangs below a sheet's edge.
+    private const float Hem = 3;
     private const float HorizonDistance = 1700;
     private const int HorizonSectors = 8;
     private const float PavingDensity = 650;
@@ -111,7 +115,13 @@ internal sealed class GroundMeshes(Landscape land)
         var mesh = Sheet(cells, cells, (x, z) => Corner(land.PlaceOf(firstX + x, firstZ + z), land.Spacing));
         var fine = mesh.Vertices[..((cells + 1) * (cells + 1))].ToArray();
         Mesh Coarser(int stride) =>
-            Sheet(cells / stride, cells / stride, (x, z) => fine[x * stride * (cells + 1) + z * stride], land.HeightAt);
+            Sheet(
+                cells / stride,
+                cells / stride,
+                (x, z) => fine[x * stride * (cells + 1) + z * stride],
+                land.HeightAt,
+                hem: stride > DistantStride ? stride * 2 : Hem
+            );
 
         var stride = cells % DistantStride == 0 ? DistantStride : 5;
         var distant = Coarser(stride);
@@ -120,6 +130,15 @@ internal sealed class GroundMeshes(Landscape land)
         mesh.Distant = cells % MiddleStride == 0 ? Coarser(MiddleStride) : distant;
         if (mesh.Distant != distant)
             mesh.Distant.Distant = distant;
+        // Farther on, each doubling of the distance takes a grid half as fine, whose longer steps part farther from a
+        // finer neighbour and so hang a deeper hem.
+        var farthest = distant.Distant ?? distant;
+        for (
+            var coarser = stride * 2;
+            land.Plan.HasHorizon && cells % coarser == 0 && cells / coarser > 1;
+            coarser *= 2
+        )
+            farthest = farthest.Distant = Coarser(coarser);
         return mesh;
     }
 
@@ -153,10 +172,10 @@ internal sealed class GroundMeshes(Landscape land)
         int rows,
         Func<int, int, Vertex> corner,
         Func<float, float, float>? height = null,
-        bool innerHemOnly = false
+        bool innerHemOnly = false,
+        float hem = Hem
     )
     {
-        const float Hem = 3;
         var builder = new MeshBuilder();
         int Index(int x, int z) => x * (rows + 1) + z;
         void Hang(int a, int b)
@@ -165,7 +184,7 @@ internal sealed class GroundMeshes(Landscape land)
                 builder.Add(
                     builder.Vertices[index] with
                     {
-                        Position = builder.Vertices[index].Position - Vector3.UnitY * Hem,
+                        Position = builder.Vertices[index].Position - Vector3.UnitY * hem,
                     }
                 );
             builder.Quad(a, b, Below(b), Below(a));

@@ -95,7 +95,7 @@ public sealed class ModelTests : IDisposable
                 $"triangles near, middle and far: {fine.TriangleCount}, {middle.TriangleCount}, {distant.TriangleCount}"
             );
             // Far out, the edges of the distant shapes meet exactly, so the inner chunks can leave off their hems.
-            if (distant.Distant is { } bare)
+            if (distant.Distant is { } bare && bare.Vertices.Length == distant.Vertices.Length)
             {
                 Assert.True(bare.Indices.SequenceEqual(distant.Indices[..bare.Indices.Length]));
                 Assert.True(
@@ -129,6 +129,89 @@ public sealed class ModelTests : IDisposable
         // Those on the rim meet the horizon.
         Assert.InRange(hemless, 1, chunks.Count - 1);
         Assert.True(missed < missedByOneWay * 0.7f, $"{missed / cells} {missedByOneWay / cells}");
+
+        // Farther out still, coarser grids take over, down to two cells a side; the edge of each parts from that of
+        // the finer one beside it by less than the depth of its hem, so that no crack opens between them.
+        string[] lands =
+        [
+            "Loc_Start",
+            "Loc_Base",
+            "Loc_Resources",
+            "Loc_Oasis",
+            "Loc_Canyon",
+            "Loc_Georgetown",
+            "Loc_SaltFlats",
+            "Loc_Marlow",
+        ];
+        foreach (
+            var fine in lands.SelectMany(name =>
+                Landscapes
+                    .Get(name, [])
+                    .CreateLook()
+                    .GetAllInChildren<Renderer>()
+                    .Where(patch => patch.Material.Lighting == LightModel.Ground && patch.SimplerBeyond is not null)
+                    .Select(patch => patch.Shape(default, out _)!)
+            )
+        )
+        {
+            var shapes = new List<Mesh>();
+            for (var shape = fine.Distant!.Distant; shape is not null; shape = shape.Distant)
+                if (shape.Vertices.Length != shapes.LastOrDefault()?.Vertices.Length)
+                    shapes.Add(shape);
+            Assert.True(shapes.Count >= 3, $"{shapes.Count} shapes beyond the middle one");
+            Assert.True(shapes.Zip(shapes.Skip(1)).All(pair => pair.First.TriangleCount > pair.Second.TriangleCount));
+            Assert.InRange(shapes[^1].TriangleCount, 1, 24);
+            foreach (var (finer, coarser) in shapes.Zip(shapes.Skip(1)))
+            {
+                var (edge, hem) = EdgeOf(coarser);
+                foreach (var corner in EdgeOf(finer).Edge)
+                {
+                    var gap = MathF.Abs(corner.Y - HeightOnEdge(edge, corner));
+                    Assert.True(gap < hem, $"the edge parts by {gap} at {corner}, and the hem hangs {hem}");
+                }
+            }
+        }
+    }
+
+    /// <summary>The corners on a ground sheet's edge, and how far its hem hangs below them.</summary>
+    private static (List<Vector3> Edge, float Hem) EdgeOf(Mesh sheet)
+    {
+        var points = sheet.Positions();
+        var bounds = sheet.Bounds;
+        var (min, max) = (bounds.Center - bounds.Size / 2, bounds.Center + bounds.Size / 2);
+        var onEdge = points
+            .Where(p =>
+                MathF.Min(MathF.Abs(p.X - min.X), MathF.Abs(p.X - max.X)) < 0.01f
+                || MathF.Min(MathF.Abs(p.Z - min.Z), MathF.Abs(p.Z - max.Z)) < 0.01f
+            )
+            .GroupBy(p => (MathF.Round(p.X, 2), MathF.Round(p.Z, 2)))
+            .ToList();
+        var hem = onEdge.Where(group => group.Count() > 1).Min(group => group.Max(p => p.Y) - group.Min(p => p.Y));
+        return ([.. onEdge.Select(group => group.MaxBy(p => p.Y))], hem);
+    }
+
+    /// <summary>The height of a sheet's edge, a line between its corners there, at a point of the edge.</summary>
+    private static float HeightOnEdge(List<Vector3> edge, Vector3 at)
+    {
+        foreach (
+            var (along, across) in (ReadOnlySpan<(Func<Vector3, float>, Func<Vector3, float>)>)
+                [(p => p.Z, p => p.X), (p => p.X, p => p.Z)]
+        )
+        {
+            var line = edge.Where(p => MathF.Abs(across(p) - across(at)) < 0.01f).OrderBy(along).ToList();
+            if (line.Count < 2)
+                continue;
+            var after = line.FindIndex(p => along(p) >= along(at) - 0.01f);
+            if (after < 0)
+                continue;
+            if (MathF.Abs(along(line[after]) - along(at)) < 0.01f)
+                return line[after].Y;
+            if (after == 0)
+                continue;
+            var (a, b) = (line[after - 1], line[after]);
+            return float.Lerp(a.Y, b.Y, (along(at) - along(a)) / (along(b) - along(a)));
+        }
+        throw new InvalidOperationException($"{at} is on no edge of the sheet");
     }
 
     [Fact]

@@ -119,6 +119,16 @@ public sealed class OlderHelperTests
     }
 
     [Fact]
+    public void A_restart_asked_for_with_no_restartable_loaded_does_nothing()
+    {
+        using var run = Runtime.Headless();
+
+        var error = Record.Exception(Restartable.Invoke);
+
+        Assert.Null(error);
+    }
+
+    [Fact]
     public void Objects_are_found_or_made_and_a_child_takes_its_parents_origin_and_layer()
     {
         using var run = Runtime.Headless();

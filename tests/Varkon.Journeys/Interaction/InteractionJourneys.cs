@@ -448,7 +448,10 @@ public sealed class InteractionJourneys
         var store = InterfaceSystem
             .Current.ShownWidgets()
             .OfType<UIDragContainerDisplay>()
-            .Single(grid => grid.SceneObject.Name is not ("Pockets" or "Extension" or "WornBackpack"));
+            .Single(grid =>
+                grid.SceneObject.Name is not ("Pockets" or "Extension" or "WornBackpack")
+                && !grid.SceneObject.Name.StartsWith("BlockedLine")
+            );
 
         var bubble = HoldAndDescribe(game, store.Cells[4]);
 

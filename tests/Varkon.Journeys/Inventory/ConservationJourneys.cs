@@ -57,6 +57,13 @@ public sealed class ConservationJourneys
         private readonly Recipe _spear = game.Get<Items>().Recipes.Single(recipe => recipe.Uid == "Spear");
 
         private IEnumerable<IStorage> Storages => game.Get<ContainersFactory>().Storages.Values;
+
+        /// <summary>The bags that are not worn: their contents travel with the bag, and no grid shows their cells.</summary>
+        private IEnumerable<IStorage?> PutAway =>
+            game.Get<ExtendableBackpackSettings>()
+                .GetVariants()
+                .Select(variant => _bags.GetBackpack(variant.ItemUid))
+                .Where(bag => bag != _bags.SelectedBackpack);
         private IStorage Warehouse => game.Get<ChestsBackpack>().GetAllChests()[0];
 
         public void Reset()
@@ -81,12 +88,8 @@ public sealed class ConservationJourneys
         public string Worth()
         {
             _queue.Init(_bench);
-            var putAway = game.Get<ExtendableBackpackSettings>()
-                .GetVariants()
-                .Select(variant => _bags.GetBackpack(variant.ItemUid))
-                .Where(bag => bag != _bags.SelectedBackpack);
             var held = Storages
-                .Except(putAway)
+                .Except(PutAway)
                 .SelectMany(storage => storage?.Cells ?? [])
                 .Where(cell => cell.Thing is not null)
                 .Select(cell => (Uid: $"{cell.Thing}", Count: (decimal)cell.Quantity));
@@ -180,7 +183,7 @@ public sealed class ConservationJourneys
         private (IStorage Storage, int Index)? Pick(int choice, Func<Cell, bool> test)
         {
             var cells = Storages
-                .Where(storage => _hub.IsRegistered(storage.Uid))
+                .Where(storage => _hub.IsRegistered(storage.Uid) && !PutAway.Contains(storage))
                 .SelectMany(storage =>
                     storage.Cells.Index().Where(cell => test(cell.Item)).Select(cell => (storage, cell.Index))
                 )

@@ -54,6 +54,16 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void The_count_of_working_stations_explains_itself_when_tapped()
+    {
+        using var game = Start.AtCamp();
+
+        game.Wait(2.5).Click("StatusBar/Processes");
+
+        Assert.True(game.ReadsKey("Hint.Text.Proc2"));
+    }
+
+    [Fact]
     public void A_bar_below_half_shows_its_numbers_in_place_of_its_icon()
     {
         using var game = Start.AtCamp();

@@ -92,11 +92,12 @@ public sealed class Restartable(Action restart) : Component
     /// <summary>The name of the operation that a restart calls on every restartable component.</summary>
     public const string METHOD = "Restart";
 
-    private static readonly RunLocal<bool> IsBlocked = new();
+    // Kept for the run rather than the process: no static may carry state from one run into the next.
+    private static readonly RunLocal<bool> block = new();
 
-    public static void Block() => IsBlocked.Value = true;
+    public static void Block() => block.Value = true;
 
-    public static void Unblock() => IsBlocked.Value = false;
+    public static void Unblock() => block.Value = false;
 
     // With no restartable component loaded there is nothing to restart, rather than a null reference.
     public static void Invoke() => SceneObject.FindAny<Restartable>()?.TryToRestart();
@@ -106,7 +107,7 @@ public sealed class Restartable(Action restart) : Component
     public static IEnumerator DelayRestart()
     {
         do yield return Wait.EndOfFrame;
-        while (IsBlocked.Value);
+        while (block.Value);
         SceneObject.FindAll<Restartable>().ForEach(other => other.Restart());
     }
 

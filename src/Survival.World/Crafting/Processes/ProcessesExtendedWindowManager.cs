@@ -11,11 +11,11 @@ public sealed class ProcessesExtendedWindowManager(
     ExtraSettings settings
 ) : AbstractWindowManager(view), IPopUp, IOpen<ProcessesExtendedWindowValue>
 {
-    private Action? _onBuy;
+    private ProcessesExtendedWindowValue? _value;
 
     public void Open(ProcessesExtendedWindowValue value)
     {
-        _onBuy = value.OnBuy;
+        _value = value;
         view.Set(value.Item, settings.CostExtendedProcesses);
     }
 
@@ -28,6 +28,6 @@ public sealed class ProcessesExtendedWindowManager(
     private void OnPaid()
     {
         back.Fire();
-        _onBuy?.Invoke();
+        _value?.OnBuy();
     }
 }

@@ -6,24 +6,33 @@ namespace Survival.Crafting;
 /// <summary>The offer of one process beyond the limit.</summary>
 public sealed class ProcessesExtendedWindowView : FramedPopup
 {
-    private readonly Image _product = new(null, Sizes.CellLarge);
-    private readonly UISimpleButton _buy = Buttons.Price();
+    private readonly Image _recipeSlot = new(null, Sizes.CellLarge);
+    private readonly UISimpleButton _dublonsBuyButton = Buttons.Price();
+    private readonly Label _costDublonText;
     private readonly Widget _showcase;
 
     public ProcessesExtendedWindowView()
-        : base("Popups.ExtraProcess.Header") =>
+        : base("Popups.ExtraProcess.Header")
+    {
+        // The price is written on the button that pays it.
+        _costDublonText = _dublonsBuyButton.Caption;
         Frame.With(
-            _showcase = Parts.Showcase(_product),
+            _showcase = Parts.Showcase(_recipeSlot),
             Labels.Body("Popups.ExtraProcess.Description").Centered(),
-            Buttons.Row(_buy)
+            Buttons.Row(_dublonsBuyButton)
         );
+    }
 
-    public void Set(Item? product, int cost) =>
-        (_product.SpriteName, _showcase.Visible, _buy.Caption.Text) = (product?.Icon, product is not null, $"{cost}");
+    public void Set(Item? product, int cost)
+    {
+        (_recipeSlot.SpriteName, _showcase.Visible) = (product?.Icon, product is not null);
+        _costDublonText.Text = $"{cost}";
+        _dublonsBuyButton.Visible = true;
+    }
 
     public void Listen(Action onBuy, Action onClose)
     {
-        _buy.Listen(onBuy);
+        _dublonsBuyButton.Listen(onBuy);
         CloseWith(onClose);
     }
 }

@@ -24,7 +24,7 @@ public sealed class ProcessesWindowsStarter(
     public void Show(string? itemUid) =>
         windows
             .Window<ProcessesExtendedWindowManager, ProcessesExtendedWindowValue>()
-            .Fire(new(itemUid is null ? null : items.Get(itemUid), OnBuyExtendedProcess));
+            .Fire(new(itemUid is null ? null : items.Get(itemUid), OnBuyExtendedProcess, null));
 
     private void OnBuyExtendedProcess()
     {
@@ -34,5 +34,5 @@ public sealed class ProcessesWindowsStarter(
     }
 }
 
-/// <summary>The product whose start was refused, and what follows the purchase.</summary>
-public sealed record ProcessesExtendedWindowValue(Item? Item, Action OnBuy);
+/// <summary>The product whose start was refused, what follows the purchase, and a second callback the window never calls.</summary>
+public sealed record ProcessesExtendedWindowValue(Item? Item, Action OnBuy, Action? OnClose);

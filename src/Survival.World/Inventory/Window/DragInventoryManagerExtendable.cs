@@ -6,80 +6,159 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The player's side of the backpack window: the base cells, the bought extension and the worn backpack.</summary>
-public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
+public sealed class DragInventoryManagerExtendable : IBackpack
 {
     private const string Placement = "backpack_extension";
     private const string Model = PlayerStorages.BackpackUid;
     private const float BuyButtonsHeight = 80;
 
     private readonly UIInventoryPanelWithPlayerBackpacks _view;
-    private readonly IStorage _base;
+    private readonly IStorage _inventory;
+    private readonly SelectionManager _selection;
     private readonly UIDragItem _dragItem;
-    private readonly ExtendableBackpackSettings _settings;
-    private readonly PlayerBackpacksManager _backpacks;
-    private readonly ActionWithItemsManager _actions;
-    private readonly ContainersFactory _containers;
-    private readonly Transitions _windows;
-    private readonly AdvertiseShow _advertise;
-    private readonly AudioPlayer _audio;
-    private readonly StatisticsAdd _statistics;
-    private readonly DublonSignals _dublons;
     private readonly LowStatusSignal _lowStatus;
-    private readonly Consume _consume;
-    private readonly IDisposable[] _subscriptions;
-    private IDisposable[] _listening = [];
-    private string _blinkingStatus = "";
+    private readonly Consume _onConsume;
+    private readonly ExtendableBackpackSettings _settings;
+    private readonly PlayerBackpacksManager _playerBackpacksManager;
+    private readonly ActionWithItemsManager _actionWithItemsManager;
+    private readonly ContainersFactory _containersFactory;
+    private readonly Transitions _transitions;
+    private readonly InventoryNext _inventoryNext;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly DublonSignals _dublonSignals;
+    private readonly AdvertiseShow _advertiseShow;
+    private readonly AudioPlayer _audioPlayer;
+    private readonly StatisticsAdd _statisticsAdd;
+    private string _statusUid;
+    private int _nextSize;
     private int _nextCost;
+    private bool _isListen;
 
     public DragInventoryManagerExtendable(
         UIInventoryPanelWithPlayerBackpacks view,
         SelectionManager selection,
         UIDragItem dragItem,
-        ExtendableBackpackSettings settings,
-        PlayerBackpacksManager backpacks,
-        ActionWithItemsManager actions,
-        ContainersFactory containers,
-        Transitions windows,
-        AdvertiseShow advertise,
-        AudioPlayer audio,
-        StatisticsAdd statistics,
-        DublonSignals dublons,
         LowStatusSignal lowStatus,
-        Consume consume,
-        InventoryNext next
+        Consume onConsume,
+        ExtendableBackpackSettings settings,
+        PlayerBackpacksManager playerBackpacksManager,
+        ActionWithItemsManager actionWithItemsManager,
+        ContainersFactory containersFactory,
+        Transitions transitions,
+        InventoryNext inventoryNext,
+        UnloadLevel unloadLevel,
+        DublonSignals dublonSignals,
+        AdvertiseShow advertiseShow,
+        AudioPlayer audioPlayer,
+        StatisticsAdd statisticsAdd
     )
-        : base("DragInventoryExtendable", view, selection)
     {
-        (_view, _dragItem, _settings, _backpacks, _actions, _containers) = (
+        (_view, _selection, _dragItem, _lowStatus, _onConsume, _settings) = (
             view,
+            selection,
             dragItem,
-            settings,
-            backpacks,
-            actions,
-            containers
+            lowStatus,
+            onConsume,
+            settings
         );
-        (_windows, _advertise, _audio, _statistics, _dublons) = (windows, advertise, audio, statistics, dublons);
-        _base = containers.Container(PlayerStorages.Backpack);
-        (_lowStatus, _consume) = (lowStatus, consume);
-        _subscriptions = [next.Subscribe(Next)];
+        (_playerBackpacksManager, _actionWithItemsManager, _containersFactory, _transitions) = (
+            playerBackpacksManager,
+            actionWithItemsManager,
+            containersFactory,
+            transitions
+        );
+        (_inventoryNext, _unloadLevel, _dublonSignals, _advertiseShow, _audioPlayer, _statisticsAdd) = (
+            inventoryNext,
+            unloadLevel,
+            dublonSignals,
+            advertiseShow,
+            audioPlayer,
+            statisticsAdd
+        );
+        _inventory = containersFactory.Container(PlayerStorages.Backpack);
+        ShowBackpack();
+        _statusUid = "";
+        _inventoryNext.Listen(Next);
+        _unloadLevel.Listen(OnUnloadLevel);
     }
 
-    public IStorage Inventory => _backpacks.GetFirstStorage();
+    public string Uid => "DragInventoryExtendable";
 
-    protected override IStorage[] Storages =>
-        [.. new[] { _base, _backpacks.Extend, _backpacks.SelectedBackpack }.OfType<IStorage>()];
+    public IStorage Inventory => _playerBackpacksManager.GetLargeBackpack().Storage;
 
-    public void Dispose()
+    public void Attach(Transform parent)
     {
-        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
-        Array.ForEach(_listening, subscription => subscription.Dispose());
-    }
-
-    public override void Attach(Transform parent)
-    {
-        base.Attach(parent);
+        _view.Attach(parent);
+        ShowBackpack();
         _view.ShowBankButton(StoryProgress.TutorialDone);
+    }
+
+    public void Detach() => _view.Detach();
+
+    public void Listen()
+    {
+        if (_isListen)
+            return;
+        _selection.Register(_inventory);
+        _selection.Listen(Refresh);
+        _view.Listen(OnInventoryClick, OnInventoryDrag, OnBuy, OnBuyVideo, _dragItem);
+        _view.ListenExtendButton(OnExtendQuestion);
+        // The bank button has no opener of its own in this panel's make-up, so the panel connects it.
+        _view.BankButton.Listen(() => _transitions.Bank.Fire("Resources"));
+        _lowStatus.Listen(Blink);
+        _onConsume.Listen(OnConsume);
+        RefreshNext();
         Refresh();
+        _selection.Deselect();
+        _actionWithItemsManager.AttachView(_view.ActionWithItemsView);
+        _isListen = true;
+    }
+
+    public void Unlisten()
+    {
+        if (!_isListen)
+            return;
+        _selection.Unlisten(Refresh);
+        _selection.Unregister(_inventory);
+        _view.Unlisten();
+        _lowStatus.Unlisten(Blink);
+        _onConsume.Unlisten(OnConsume);
+        _actionWithItemsManager.DetachView(_view.ActionWithItemsView);
+        _isListen = false;
+    }
+
+    public void Refresh()
+    {
+        var backpack = _playerBackpacksManager.SelectedBackpack;
+        var extend = _playerBackpacksManager.Extend;
+        _view.Refresh();
+        _view.RefreshBackpack(backpack, extend);
+        _view.ShowExtend(backpack, _playerBackpacksManager.SizeExtend, _settings.ExtendStorageMaxSize);
+        if (backpack is not null)
+        {
+            _selection.Unregister(backpack);
+            _selection.Register(backpack);
+        }
+        if (extend is not null)
+        {
+            _selection.Unregister(extend);
+            _selection.Register(extend);
+        }
+    }
+
+    /// <summary>Offers the next size of the base storage: for dublons, or for a video when its price is negative.</summary>
+    public void RefreshNext()
+    {
+        if (_view.IsDestroyed)
+            return;
+        var (buy, videoBuy) = (false, false);
+        if (_inventory.Length < _settings.GetMaxSize(Model))
+        {
+            _settings.Next(Model, _inventory.Length, out _nextSize, out _nextCost);
+            (buy, videoBuy) = (_nextCost >= 0, _nextCost < 0);
+        }
+        _view.SetButtonVisible(buy, videoBuy, BuyButtonsHeight);
+        _view.Refresh(_nextCost, _inventory);
     }
 
     public List<AbstractDragCell> GetCells() => _view.GetCells();
@@ -99,23 +178,29 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
     /// <summary>Makes the food or the water blink while that status is low.</summary>
     public void Blink(bool cond, string statusUid)
     {
-        if (statusUid.Length == 0)
+        if (string.IsNullOrEmpty(statusUid))
             return;
-        _blinkingStatus = statusUid;
-        Refresh();
+        _statusUid = statusUid;
+        if (_statusUid == PlayerStatus.HUNGER)
+            for (var i = 0; i < _inventory.Cells.Length; i++)
+                _view.SetBlink(_inventory.Cells[i].Thing is { Kind: ThingClass.Food, OnConsume.Hunger: > 0 }, i);
+        if (_statusUid == PlayerStatus.THIRST)
+            for (var i = 0; i < _inventory.Cells.Length; i++)
+                _view.SetBlink(_inventory.Cells[i].Thing is { Kind: ThingClass.Water, OnConsume.Thirst: > 0 }, i);
     }
 
     public void ResetBlink()
     {
-        if (_blinkingStatus.Length == 0)
+        if (_statusUid.Length == 0)
             return;
-        _blinkingStatus = "";
-        _view.SetBlink(Restores);
+        for (var i = 0; i < _inventory.Cells.Length; i++)
+            _view.SetBlink(false, i);
+        _statusUid = "";
     }
 
     /// <summary>Opens one more extension cell for a single video.</summary>
     public void OnBuyVideoImmediately() =>
-        _advertise.ShowVideo(
+        _advertiseShow.ShowVideo(
             Placement,
             result =>
             {
@@ -124,86 +209,60 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
             }
         );
 
+    /// <summary>Does nothing: videos open extension cells, not base ones.</summary>
+    public void OnBuyVideo() { }
+
     /// <summary>Grows the base storage to its next size.</summary>
     public void Next()
     {
-        if (_settings.NextSize(Model, _base.Length) is var size and > 0)
-            _containers.ResizeBackpack(size);
-        Refresh();
+        _containersFactory.ResizeBackpack(_nextSize);
+        if (!_view.IsDestroyed)
+            _view.SetInventory(_inventory);
     }
 
     public void NextWithRefresh()
     {
         Next();
         RefreshNext();
+        Refresh();
     }
 
-    /// <summary>Offers the next size of the base storage: for dublons, or for a video when its price is negative.</summary>
-    public void RefreshNext()
+    private void ShowBackpack()
     {
-        var canGrow = _base.Length < _settings.GetMaxSize(Model);
-        if (canGrow)
-            _settings.Next(Model, _base.Length, out _, out _nextCost);
-        _view.BuyButtons?.SetButtonVisible(canGrow && _nextCost >= 0, canGrow && _nextCost < 0, BuyButtonsHeight);
-        _view.BuyButtons?.SetCost(_nextCost);
-    }
-
-    /// <summary>Does nothing: videos open extension cells, not base ones.</summary>
-    public void OnBuyVideo() { }
-
-    protected override void OnListen()
-    {
-        _view.BuyButtons?.Listen(OnBuy, OnBuyVideo);
-        RefreshNext();
-        _view.Listen(OnClick, OnInventoryDrag, OnExtendQuestion, () => _windows.Bank.Fire("Resources"), _dragItem);
-        _listening = [_lowStatus.Subscribe(Blink), _consume.Subscribe(_ => ResetBlink())];
-        _actions.AttachView(_view.ActionWithItemsView);
-    }
-
-    protected override void OnUnlisten()
-    {
-        Array.ForEach(_listening, subscription => subscription.Dispose());
-        _listening = [];
-        _actions.DetachView(_view.ActionWithItemsView);
-    }
-
-    public override void Refresh()
-    {
-        RegisterStorages();
-        _view.Show(
-            _base,
-            _backpacks.Extend,
-            _settings.ExtendStorageMaxSize,
-            _backpacks.SizeExtend,
-            _backpacks.SelectedBackpack
+        _playerBackpacksManager.GetLargeBackpack();
+        _nextSize = _settings.NextSize(Model, _inventory.Length);
+        _view.SetInventory(_inventory);
+        _view.ShowExtend(
+            _playerBackpacksManager.SelectedBackpack,
+            _playerBackpacksManager.SizeExtend,
+            _settings.ExtendStorageMaxSize
         );
-        _view.SetBlink(Restores);
+        _view.SetBackpack(_playerBackpacksManager.SelectedBackpack, _playerBackpacksManager.Extend);
     }
 
-    private bool Restores(Item? item) =>
-        _blinkingStatus switch
-        {
-            PlayerStatus.HUNGER => item is { Kind: ThingClass.Food, OnConsume.Hunger: > 0 },
-            PlayerStatus.THIRST => item is { Kind: ThingClass.Water, OnConsume.Thirst: > 0 },
-            _ => false,
-        };
+    private void OnInventoryClick(int index, IStorage storage) => _selection.OnClick(index, storage);
 
     private void OnInventoryDrag(int index, IStorage storage)
     {
-        OnDrop(index, storage);
-        _audio.Play("drag_to_inventory");
-        _statistics.Fire("inventory.drag", 1);
+        _selection.OnDrag(index, storage);
+        _audioPlayer.Play("drag_to_inventory");
+        _statisticsAdd.Fire("inventory.drag", 1);
+        if (_statusUid.Length > 0)
+            Blink(false, _statusUid);
     }
 
-    private void OnBuy() => _dublons.DublonDelayedSubtract.Fire(Math.Abs(_nextCost), OnEnoughDublons, Next, Placement);
+    private void OnConsume(Item item) => ResetBlink();
+
+    private void OnBuy() =>
+        _dublonSignals.DublonDelayedSubtract.Fire(Math.Abs(_nextCost), OnEnoughDublons, Next, Placement);
 
     // The confirmation goes as the popup's first callback, which it never runs: closing it charges nothing.
-    private void OnEnoughDublons(Action confirm) => _windows.NotEnoughSpace.Fire([confirm]);
+    private void OnEnoughDublons(Action onNext) => _transitions.NotEnoughSpace.Fire([onNext]);
 
     private void OnExtendQuestion()
     {
-        var step = _backpacks.SizeExtend;
-        _windows.VideoOrDublons.Fire(
+        var step = _playerBackpacksManager.SizeExtend;
+        _transitions.VideoOrDublons.Fire(
             new(
                 VideoOrDublonsTypeWindow.OpenInventoryCell,
                 $"{Placement}.{step}",
@@ -217,8 +276,14 @@ public sealed class DragInventoryManagerExtendable : SelectingPanel, IDisposable
 
     private void OnExtend()
     {
-        _backpacks.CreateExtend();
+        _playerBackpacksManager.CreateExtend();
         Refresh();
+    }
+
+    private void OnUnloadLevel()
+    {
+        _inventoryNext.Unlisten(Next);
+        _unloadLevel.Unlisten(OnUnloadLevel);
     }
 
     /// <summary>The windows that the backpack panel opens.</summary>

@@ -9,8 +9,9 @@ public interface IBonusCollector
 }
 
 /// <summary>Counts the coins that are shot.</summary>
-public sealed class GunFightCoinBonusCollector(GunFightFlyMessageSignal messages) : IBonusCollector
+public sealed class GunFightCoinBonusCollector(GunFightFlyMessageSignal flyMessageSignal) : IBonusCollector
 {
+    private readonly GunFightFlyMessageSignal _flyMessageSignal = flyMessageSignal;
     private int _collected;
 
     public GunFightTargetType Type => GunFightTargetType.Coin;
@@ -18,7 +19,7 @@ public sealed class GunFightCoinBonusCollector(GunFightFlyMessageSignal messages
     public void Collect(Vector3 position)
     {
         _collected++;
-        messages.Fire(new(GunFightFlyMessageType.Coin, "+1", position));
+        _flyMessageSignal.Fire(new(GunFightFlyMessageType.Coin, "+1", position));
     }
 
     public int GetCollected() => _collected;
@@ -51,13 +52,15 @@ public sealed class GunFightMedKitCollector(
 /// <summary>Finds the collector of a type.</summary>
 public sealed class GunFightBonusCollectorManager(List<IBonusCollector> collectors)
 {
+    private readonly List<IBonusCollector> _collectors = collectors;
+
     public void Collect(GunFightTargetType type, Vector3 position) => Of(type)?.Collect(position);
 
     public int GetCollected(GunFightTargetType type) => Of(type)?.GetCollected() ?? 0;
 
     private IBonusCollector? Of(GunFightTargetType type)
     {
-        var collector = collectors.Find(candidate => candidate.Type == type);
+        var collector = _collectors.Find(candidate => candidate.Type == type);
         if (collector is null)
             Log.Error($"you need to create collector for {type}");
         return collector;

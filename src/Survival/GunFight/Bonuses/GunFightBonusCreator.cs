@@ -11,27 +11,32 @@ public sealed class GunFightBonusCreator : IDisposable
     private const int CoinOdds = 6;
     private const float DropShift = 0.3f;
 
-    private readonly GunFightBonusCollectorManager _collectors;
+    private readonly GunFightTargetHitSignal _targetHitSignal;
+    private readonly GunFightBonusCollectorManager _collectorManager;
+    private readonly Dictionary<string, int> _maxCoins = new()
+    {
+        ["Loc_GunFight1"] = 3,
+        ["Loc_GunFight2"] = 6,
+        ["Loc_GunFight3"] = 10,
+    };
     private readonly GunFightHolder _base;
-    private readonly IDisposable _hits;
     private int _collectedCoins;
 
     public GunFightBonusCreator(
-        GunFightTargetHitSignal targetHit,
-        GunFightBonusCollectorManager collectors,
+        GunFightTargetHitSignal targetHitSignal,
+        GunFightBonusCollectorManager collectorManager,
         GunFightLevelHost host
-    ) => (_collectors, _base, _hits) = (collectors, new GunFightHolder(host, "Bonuses"), targetHit.Subscribe(OnHit));
+    )
+    {
+        (_targetHitSignal, _collectorManager, _base) = (
+            targetHitSignal,
+            collectorManager,
+            new GunFightHolder(host, "Bonuses")
+        );
+        _targetHitSignal.Listen(OnHit);
+    }
 
-    private static int MaxCoins =>
-        GunFightLoadManager.CurrentLocation switch
-        {
-            "Loc_GunFight1" => 3,
-            "Loc_GunFight2" => 6,
-            "Loc_GunFight3" => 10,
-            var level => throw new KeyNotFoundException($"The level {level} has no limit of coins."),
-        };
-
-    public void Dispose() => _hits.Dispose();
+    public void Dispose() => _targetHitSignal.Unlisten(OnHit);
 
     private void OnHit(GunFightTarget target)
     {
@@ -48,14 +53,14 @@ public sealed class GunFightBonusCreator : IDisposable
                 _base.Create(ResourceFolders.Pickables, MedKitTemplate, place + Vector3.Up * DropShift);
                 break;
             default:
-                if (_collectedCoins < MaxCoins && Rng.Range(0, CoinOdds) == 0)
+                if (_collectedCoins < _maxCoins[GunFightLoadManager.CurrentLocation] && Rng.Range(0, CoinOdds) == 0)
                     _base.Create(ResourceFolders.Pickables, CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }
         // Only the pick-ups go on to their collectors. A head, a barrel or a crate has no collector, and handing it
         // over made the manager log its missing-collector error on every ordinary shot, burying a real gap.
         if (target.Type is GunFightTargetType.MedKit or GunFightTargetType.Coin)
-            _collectors.Collect(target.Type, place);
+            _collectorManager.Collect(target.Type, place);
     }
 }
 

@@ -29,6 +29,9 @@ public interface IGunFightEnemyController
 public sealed class GunFightEnemyController : IGunFightEnemyController
 {
     private readonly IReadOnlyList<IGunFightEnemyControllerState> _states;
+    private readonly IGunFightEnemyControllerState? _deathState;
+    private readonly IGunFightEnemyControllerState? _idleState;
+    private readonly IGunFightEnemyControllerState? _disabledState;
     private IGunFightEnemyControllerState _currState;
 
     public GunFightEnemyController(
@@ -39,8 +42,13 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
     )
     {
         (Model, View, Target, _states) = (model, view, target, states);
+        (_deathState, _idleState, _disabledState) = (
+            FirstOf(EGunFightEnemyStateType.Death),
+            FirstOf(EGunFightEnemyStateType.Idle),
+            FirstOf(EGunFightEnemyStateType.Disabled)
+        );
         model.BodyHeight = view.Animator.StartBodyHeight;
-        SetState(_currState = StateOf(EGunFightEnemyStateType.Idle));
+        SetState(_currState = _idleState ?? StateOf(EGunFightEnemyStateType.Idle));
         SetColor(model.DefaultValue.Color);
     }
 
@@ -68,7 +76,7 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
         View.Animator.Damage();
         Model.Health -= damage;
         if (Model.IsDead)
-            SetStateWithPreviousExit(StateOf(EGunFightEnemyStateType.Death));
+            SetStateWithPreviousExit(_deathState ?? StateOf(EGunFightEnemyStateType.Death));
     }
 
     // A disabled gunman stays so: repeating his step would bring him back into the fight.
@@ -105,8 +113,12 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
             tint.SetColor(color);
     }
 
-    public void Disable() => SetStateWithPreviousExit(StateOf(EGunFightEnemyStateType.Disabled));
+    public void Disable() => SetStateWithPreviousExit(_disabledState ?? StateOf(EGunFightEnemyStateType.Disabled));
 
+    private IGunFightEnemyControllerState? FirstOf(EGunFightEnemyStateType type) =>
+        _states.FirstOrDefault(state => state.Type == type);
+
+    /// <exception cref="InvalidOperationException">The context has no state of that type.</exception>
     private IGunFightEnemyControllerState StateOf(EGunFightEnemyStateType type) =>
         _states.First(state => state.Type == type);
 }

@@ -17,12 +17,13 @@ public sealed class UIBankView : SlidingWindowPrefab
         Add(_frame.With(_shop));
     }
 
-    public void Attach(IPanel shop, IPanel offers, IPanel mailButton)
-    {
-        shop.Attach(_shop.Transform);
-        offers.Attach(_offers.Transform);
-        mailButton.Attach(_mailButton.Transform);
-    }
+    public void AttachShop(IPanel panel) => panel.Attach(_shop.Transform);
+
+    public void AttachOffers(IPanel panel) => panel.Attach(_offers.Transform);
+
+    public void AttachMailButton(IPanel panel) => panel.Attach(_mailButton.Transform);
+
+    public void DetachPanel(IPanel panel) => panel.Detach();
 
     public void Listen(Action onClose)
     {

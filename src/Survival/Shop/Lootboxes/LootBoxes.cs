@@ -41,18 +41,24 @@ public sealed class LootBoxModel
 /// <summary>The kinds of lootbox.</summary>
 public sealed class LootBoxes : DownloadableScriptableObject
 {
-    public List<LootBoxModel> Boxes = [];
+    private List<LootBoxModel> _lootBoxes = [];
 
-    /// <summary>A copy of the kind that a box's or a product's uid belongs to.</summary>
-    public LootBoxModel? GetLootBox(string uid) =>
-        Boxes.Find(box => box.Uid == MailManager.GetLootboxHeader(uid))?.Clone();
+    /// <summary>The kinds of box, as the content lists them.</summary>
+    public List<LootBoxModel> Boxes
+    {
+        get => _lootBoxes;
+        set => _lootBoxes = value;
+    }
+
+    /// <summary>A copy of the kind of that uid.</summary>
+    public LootBoxModel? GetLootBox(string uid) => _lootBoxes.Find(box => box.Uid == uid)?.Clone();
 }
 
 /// <summary>The content of a lootbox as offers show it, rarest first.</summary>
 public sealed class LootBoxItems(LootBoxes boxes, AdvancedShopHelper helper)
 {
     /// <summary>The kind named by what comes before the first dot of the product's uid.</summary>
-    public LootBoxModel? GetLootBox(string purchaseUid) => boxes.GetLootBox(purchaseUid);
+    public LootBoxModel? GetLootBox(string purchaseUid) => boxes.GetLootBox(MailManager.GetLootboxHeader(purchaseUid));
 
     public List<LootBoxItemEntry> GetLootBoxItems(string purchaseUid)
     {

@@ -53,8 +53,6 @@ public sealed class AdvancedShopPurchasePopupManager(AdvancedShopPurchasePopupVi
 /// <summary>A picture of what was received, or a warning, over one line of text.</summary>
 public sealed class AdvancedShopPurchasePopupView : FramedPopup
 {
-    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
-
     // The block of each kind of result.
     private readonly List<AbstractAdvancedShopPurchasePopupBlock> _blocks =
     [
@@ -64,20 +62,24 @@ public sealed class AdvancedShopPurchasePopupView : FramedPopup
         new AdvancedShopPurchasePopupFailBlock(),
     ];
 
-    public AdvancedShopPurchasePopupView() => Frame.With([.. _blocks, Buttons.Row(_ok)]);
+    public AdvancedShopPurchasePopupView() => Frame.With([.. _blocks]);
 
     /// <summary>Shows the block of the value's kind, filled, and hides the others.</summary>
     public void ShowBlock(AdvancedShopPurchasePopupValue value)
     {
         Frame.Title.Localize($"Purchase.Header.{value.Type}");
         foreach (var block in _blocks)
+        {
             block.Visible = block.Type == value.Type;
-        _blocks.Find(block => block.Type == value.Type)?.Set(value);
+            if (block.Visible)
+                block.Set(value);
+        }
     }
 
+    /// <summary>Every block's OK button closes, as do the close button and the back key.</summary>
     public void Listen(Action onClose)
     {
-        _ok.Listen(onClose);
+        _blocks.ForEach(block => block.OkButton.Listen(onClose));
         CloseWith(onClose);
     }
 }
@@ -85,6 +87,8 @@ public sealed class AdvancedShopPurchasePopupView : FramedPopup
 /// <summary>What the popup shows of one kind of result.</summary>
 public abstract class AbstractAdvancedShopPurchasePopupBlock : Column
 {
+    private readonly UISimpleButton _okButton = Buttons.Primary("Buttons.Ok");
+
     protected AbstractAdvancedShopPurchasePopupBlock(AdvancedShopPurchasePopupType type)
     {
         Type = type;
@@ -92,6 +96,11 @@ public abstract class AbstractAdvancedShopPurchasePopupBlock : Column
     }
 
     public AdvancedShopPurchasePopupType Type { get; }
+
+    public UISimpleButton OkButton => _okButton;
+
+    /// <summary>What the block shows, then its OK button under it.</summary>
+    protected void Fill(params ReadOnlySpan<Component> parts) => this.With(parts).With(Buttons.Row(_okButton));
 
     protected Label Description { get; } = Labels.Heading().Centered().Named("Description");
 
@@ -107,7 +116,7 @@ public sealed class AdvancedShopPurchasePopupOrdinaryBlock : AbstractAdvancedSho
     private readonly Label _toMail = Labels.Muted("Purchase.InMail").Centered().Named("InMail");
 
     public AdvancedShopPurchasePopupOrdinaryBlock(AdvancedShopPurchasePopupType type)
-        : base(type) => this.With(Parts.Showcase(_icon), Description, _toMail);
+        : base(type) => Fill(Parts.Showcase(_icon), Description, _toMail);
 
     public override void Set(AdvancedShopPurchasePopupValue value)
     {
@@ -122,7 +131,7 @@ public sealed class AdvancedShopPurchasePopupFailBlock : AbstractAdvancedShopPur
 {
     public AdvancedShopPurchasePopupFailBlock()
         : base(AdvancedShopPurchasePopupType.Fail) =>
-        this.With(Parts.Showcase(new Image(Icons.Warning, Sizes.Picture)), Description);
+        Fill(Parts.Showcase(new Image(Icons.Warning, Sizes.Picture)), Description);
 
     public override void Set(AdvancedShopPurchasePopupValue value) => SetDescription(value.Description);
 }

@@ -40,15 +40,18 @@ public sealed class AdvancedShopCraftPanelManager(
 /// <summary>A list of cells and nothing else.</summary>
 public sealed class AdvancedShopCraftPanelView : AbstractPanel
 {
-    public AdvancedShopCraftPanelView() => Add(Cells);
+    // A cell list of its own, apart from the shop's.
+    private readonly AdvancedShopCells _cellsCreator = new();
 
-    public AdvancedShopCells Cells { get; } = new();
+    public AdvancedShopCraftPanelView() => Add(_cellsCreator);
+
+    public AdvancedShopCells Cells => _cellsCreator;
 
     /// <summary>Shows the rubric's cells alone: made the first time, refreshed afterwards.</summary>
     public void Create(AdvancedShopRubricValue rubric)
     {
-        Cells.HideAll(rubric.Uid);
-        Cells.ShowRubric(rubric);
+        _cellsCreator.HideAll(rubric.Uid);
+        _cellsCreator.ShowRubric(rubric);
     }
 
     /// <summary>Hands the uid of a tapped cell on.</summary>

@@ -20,7 +20,9 @@ public sealed class MarketController(
 
     public event TakeSignature? OnInventoryTake;
 
-    public bool IsStoreInitialized { get; private set; }
+    private bool _isStoreInitialized;
+
+    public bool IsStoreInitialized => _isStoreInitialized;
 
     /// <summary>Whether something was paid for that no request waited for.</summary>
     public bool HasPending => _pending.Count > 0;
@@ -129,7 +131,7 @@ public sealed class MarketController(
 
     private void OnInitialize(bool success)
     {
-        IsStoreInitialized = success;
+        _isStoreInitialized = success;
         foreach (var callback in _onInitialize.ToArray())
             callback(success);
     }

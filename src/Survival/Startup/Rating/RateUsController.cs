@@ -58,12 +58,15 @@ public sealed class RateUsController : Subscriber
 /// <summary>Binds the rate-us prompt and the feedback form.</summary>
 public sealed class RateUsInstaller : SimpleBaseMonoInstaller
 {
+    // The feedback window's template, made on first use as an interface window.
+    private readonly string _sendMailWindow = "SendMailWindow";
+
     public override void InstallBindings()
     {
         Container.DeclareSignal<RateUsShow>();
         Container.Single<RateUsController>().NonLazy();
         Container.Single<RateUsWindowManager>();
         Container.Single<SendMailManager>();
-        BindWindow<SendMailWindow>("SendMailWindow");
+        BindWindow<SendMailWindow>(_sendMailWindow);
     }
 }

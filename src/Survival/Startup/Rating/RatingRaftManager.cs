@@ -7,12 +7,13 @@ namespace Survival.Startup;
 public sealed class RatingRaftManager
 {
     private readonly Items _items;
+    private readonly BuildingsChange _buildingsChange;
     private int _currentRating;
 
     public RatingRaftManager(Items items, BuildingsChange buildingsChange)
     {
-        _items = items;
-        buildingsChange.Listen(OnBuildingChange);
+        (_items, _buildingsChange) = (items, buildingsChange);
+        _buildingsChange.Listen(OnBuildingChange);
     }
 
     /// <summary>Each built item adds its recipe's rating, as often as it is built; no list leaves the rating as it is.</summary>

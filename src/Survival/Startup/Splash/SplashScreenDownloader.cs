@@ -23,6 +23,8 @@ public sealed partial class SplashScreenDownloader : Widget
 
     /// <summary>Seconds that the bar takes to fill, in whole-second steps.</summary>
     private readonly float _loadingPause = 1;
+    private LevelManager? _levelManager;
+    private AnalyticsManager? _analytics;
 
     public SplashScreenDownloader() =>
         this.With(
@@ -59,7 +61,7 @@ public sealed partial class SplashScreenDownloader : Widget
     protected override void OnAppPause(bool isPaused)
     {
         if (isPaused)
-            Resolve<AnalyticsManager>().Event("res.download.paused");
+            (_analytics ??= Resolve<AnalyticsManager>()).Event("res.download.paused");
     }
 
     private IEnumerator ShowFakeLoading()
@@ -74,6 +76,6 @@ public sealed partial class SplashScreenDownloader : Widget
         }
         _progressBar.Value = 1;
         yield return _blackScreen.FadeTo(1, FadeSeconds);
-        Resolve<LevelManager>().LoadAsyncScene(SceneNames.Map);
+        (_levelManager ??= Resolve<LevelManager>()).LoadAsyncScene(SceneNames.Map);
     }
 }

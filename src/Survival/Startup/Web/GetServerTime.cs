@@ -14,6 +14,8 @@ public enum TopTableIOResult
 /// <summary>The base of the requests to the game server. A request made while the command has one in flight is dropped.</summary>
 public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings settings)
 {
+    private readonly RoutineHost _helper = routines;
+    private readonly ExtraSettings _extraSettings = settings;
     private bool _isRequest;
 
     protected void Get(string path, Action<string, TopTableIOResult> result) => Send(path, null, result);
@@ -35,8 +37,8 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
             result("", TopTableIOResult.NoInet);
             return;
         }
-        var server = ServiceAddresses.Current.GameServer ?? settings.ServerName;
-        routines.StartRoutine(Request((server.EndsWith('/') ? server : server + "/") + path, form, result));
+        var server = ServiceAddresses.Current.GameServer ?? _extraSettings.ServerName;
+        _helper.StartRoutine(Request((server.EndsWith('/') ? server : server + "/") + path, form, result));
     }
 
     private IEnumerator Request(
@@ -64,6 +66,7 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
 {
     public const string TIME_URL = "raft/time";
 
+    private readonly ITimestampParser _parser = parser;
     private Action<long, TopTableIOResult>? _result;
     private long _lastRequestLocalTime;
     private long _lastServerTime;
@@ -89,8 +92,8 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
     /// <summary>Every caller that waited hears the answer; an answer that is no time leaves the cache empty.</summary>
     private void OnGet(string text, TopTableIOResult result)
     {
-        if (result == TopTableIOResult.Ok && parser.Parse(text))
-            (_lastServerTime, _lastRequestLocalTime) = (parser.Timestamp, WallClock.Ticks);
+        if (result == TopTableIOResult.Ok && _parser.Parse(text))
+            (_lastServerTime, _lastRequestLocalTime) = (_parser.Timestamp, WallClock.Ticks);
         else if (result == TopTableIOResult.Ok)
             result = TopTableIOResult.Error;
         (var waiting, _result) = (_result, null);
