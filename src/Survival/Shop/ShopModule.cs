@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>The currency, the store, the offers, the skull hunt and the daily gifts.</summary>
@@ -10,6 +12,7 @@ public sealed class ShopModule : GameModule
         assets.Add("WindowOffer/TimeOfferView", () => new TimeOfferView());
         assets.Add("WindowOffer/TimeOfferWindow", () => new Older.TimeOfferWindow());
         assets.Add("WindowOffer/TimeOfferVideoWindow", () => new Older.TimeOfferVideoWindow());
+        SanctuaryParts.Answer(() => [new SanctuaryImageView(), new SanctuaryGears()]);
     }
 
     public override IEnumerable<Installer> ProjectInstallers() => [new MarketSettings(), new MarketInstaller()];

@@ -106,7 +106,7 @@ public sealed class BanditTests : IDisposable
         var bandit = route is null
             ? new StaticBanditEnemyManager(new StillEnemy(), new QuietEnemy(), _legs)
             : new DynamicBanditManager(new StillEnemy(), new QuietEnemy(), _legs);
-        var body = new SceneObject("Bandit") { _ears, _legs, _reach, bandit };
+        var body = new SceneObject("Bandit") { _ears, _legs, _reach, new IndependentEnemyModel(), bandit };
         if (route is not null)
             body.Add(new IndependentEnemyCustomWaypoints());
         body.Transform.Position = new(0, 0, 10);
@@ -132,17 +132,18 @@ public sealed class BanditTests : IDisposable
         );
         SceneManager.Load("Camp");
         _run.Step();
-        bandit.Init(
-            new()
-            {
-                Uid = "BanditMelee",
-                MaxHP = 100,
-                MovementSpeed = Speed,
-                PlayerDetectionRadius = 20,
-                WeaponEntities = [new() { AttackRange = 1.5f }],
-                AdditionalEnemyData = new() { Data = extra },
-            }
-        );
+        var row = body.Require<IndependentEnemyModel>();
+        row.Model = new()
+        {
+            Uid = "BanditMelee",
+            MaxHP = 100,
+            MovementSpeed = Speed,
+            PlayerDetectionRadius = 20,
+            WeaponEntities = [new() { AttackRange = 1.5f }],
+            AdditionalEnemyData = new() { Data = extra },
+        };
+        bandit.Health = row.Model.MaxHP;
+        bandit.Init();
         body.Get<IEnemyCustomWaypoints>()?.Unique = route ?? "";
         return bandit;
     }

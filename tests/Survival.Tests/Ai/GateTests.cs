@@ -34,7 +34,19 @@ public sealed class GateTests : IDisposable
     private void Load<T>(params T[] enemies)
         where T : IndependentEnemyManager
     {
-        var bodies = enemies.Select((enemy, i) => new SceneObject($"Gate{i}") { enemy }).ToArray();
+        var bodies = enemies
+            .Select(
+                (enemy, i) =>
+                    new SceneObject($"Gate{i}")
+                    {
+                        new IndependentEnemyModel
+                        {
+                            Model = new() { Uid = "GateEnemy1", MaxHP = 20 },
+                        },
+                        enemy,
+                    }
+            )
+            .ToArray();
         Assets.Catalog.AddScene(
             "Yard",
             scene =>
@@ -47,7 +59,10 @@ public sealed class GateTests : IDisposable
         SceneManager.Load("Yard");
         _run.Step();
         foreach (var enemy in enemies)
-            enemy.Init(new() { Uid = "GateEnemy1", MaxHP = 20 });
+        {
+            enemy.Health = enemy.Model.MaxHP;
+            enemy.Init();
+        }
         var any = enemies[0];
         any.Resolve<StatisticsAdd>().Subscribe((key, amount) => _heard.Add($"{key} {amount}"));
         any.Resolve<IndependentEnemyDyed>().Subscribe((uid, _) => _heard.Add($"dyed {uid}"));

@@ -70,7 +70,7 @@ public sealed class TravelTests
     public void The_raft_climbs_over_the_first_share_of_its_travel_and_sinks_over_the_last(long tick, float height)
     {
         using var run = Runtime.Headless();
-        var raft = new RaftAI(new PathRequester()) { ProgressToChangeHeight = 0.1f, FlyHeight = 10 };
+        var raft = new RaftAI(new PathRequester()) { progressToChangeHeight = 0.1f, flyHeight = 10 };
         Scene.Active.Add(new SceneObject("Raft") { raft });
         raft.Travel = new TravelModel(new([Vector3.Zero, new(100, 0, 0)]), null, new())
         {

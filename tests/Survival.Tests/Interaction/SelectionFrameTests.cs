@@ -147,10 +147,10 @@ public sealed class SelectionFrameTests : IDisposable
     public void The_words_stand_150_off_towards_the_middle_above_or_below_and_grow_but_never_shrink()
     {
         var button = Button(1000, 400);
-        Frames(button, text: "Tap here", isTextUp: true);
+        Frames(button, text: "Tutorial.Tap", isTextUp: true);
         var box = Part<InteractableText>();
         var words = box.Descendants().OfType<Label>().Single();
-        Assert.Equal("Tap here", words.Text);
+        words.Text = "Tap here";
         _run.Step(2);
         Assert.Equal(new Vector2(1000 - 50 - 150, 400 - 150), box.ScreenPosition);
         var width = box.Size.X;

@@ -10,11 +10,12 @@ public sealed class SelectionTests
 
     public SelectionTests()
     {
-        var loot = new LootCurrency(new Lazy<DropContainerManager>(() => null!), null!, new PerkAddSignal());
         _selection = new SelectionManager(
             new ContainersFactory(_items, new MockDataService()),
             null!,
-            loot,
+            new Lazy<DropContainerManager>(() => null!),
+            null!,
+            new PerkAddSignal(),
             new StatisticsAdd(),
             new ItemCrafted()
         );

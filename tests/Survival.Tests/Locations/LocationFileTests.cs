@@ -9,6 +9,7 @@ using Survival.Art;
 using Survival.Inventory;
 using Survival.Locations;
 using Survival.Route;
+using Survival.Shop;
 
 namespace Survival.Tests.Locations;
 
@@ -21,7 +22,7 @@ public sealed class LocationFileTests
     public void A_location_names_only_what_exists_and_saves_no_two_things_under_one_key(string uid)
     {
         using var run = Runtime.Headless();
-        new LocationsModule().RegisterAssets(new AssetCatalog());
+        RegisterKinds();
 
         var root = LocationBuilder.Build(uid);
 
@@ -42,7 +43,7 @@ public sealed class LocationFileTests
     public void The_raft_may_stand_on_every_landing_place(string uid)
     {
         using var run = Runtime.Headless();
-        new LocationsModule().RegisterAssets(new AssetCatalog());
+        RegisterKinds();
         var root = LocationBuilder.Build(uid);
         var places = root.GetAllInChildren<LocationEnterPlace>().ConvertAll(place => place.Transform.Position);
         foreach (
@@ -63,7 +64,7 @@ public sealed class LocationFileTests
     public void What_lies_about_rests_on_the_sand_and_does_not_hover(string uid)
     {
         using var run = Runtime.Headless();
-        new LocationsModule().RegisterAssets(new AssetCatalog());
+        RegisterKinds();
         var root = LocationBuilder.Build(uid);
         var lying = root.GetAllInChildren<LyingItem>().ConvertAll(item => item.SceneObject);
         foreach (
@@ -93,7 +94,7 @@ public sealed class LocationFileTests
     public void Boulders_and_other_small_scenery_do_not_hang_over_a_slope(string uid)
     {
         using var run = Runtime.Headless();
-        new LocationsModule().RegisterAssets(new AssetCatalog());
+        RegisterKinds();
         var land = uid.StartsWith("Loc_GunFight") ? Landscapes.Get(uid) : LocationBuilder.LandOf(uid);
         foreach (var look in land.CreateLook().GetAllInChildren<Renderer>())
         {
@@ -128,5 +129,24 @@ public sealed class LocationFileTests
             .Concat(Tables.Get<GardenbedObjectsData>().Res.SelectMany(kind => kind.Res).Select(yield => yield.Uid));
 
         Assert.DoesNotContain(named, uid => Tables.Get<Items>().Get(uid) is null);
+    }
+
+    [Fact]
+    public void The_bases_sanctuary_wears_the_skull_hunts_picture_and_gears()
+    {
+        using var run = Runtime.Headless();
+        RegisterKinds();
+
+        var root = LocationBuilder.Build(SceneNames.Base);
+
+        Assert.NotNull(root.GetInChildren<SanctuaryImageView>(true));
+        Assert.NotNull(root.GetInChildren<SanctuaryGears>(true));
+    }
+
+    /// <summary>The kinds of thing that a location's file places; the sanctuary wears the skull hunt's parts.</summary>
+    private static void RegisterKinds()
+    {
+        new LocationsModule().RegisterAssets(new AssetCatalog());
+        new ShopModule().RegisterAssets(new AssetCatalog());
     }
 }

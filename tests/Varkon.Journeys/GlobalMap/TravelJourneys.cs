@@ -17,7 +17,7 @@ public sealed class TravelJourneys
         Assert.Equal("PreviewResources", game.Widget<Image>("Picture").Sprite?.Name);
         game.Click("Fly").Wait(12);
         Assert.True(game.Sees("TravelTimer"));
-        Assert.Equal(game.Get<RaftAI>().FlyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
+        Assert.Equal(game.Get<RaftAI>().flyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
         Assert.Equal(0, game.Widget<Survival.GlobalMap.LocationView>("Loc_Oasis").Alpha);
 
         // The newcomer's hand points at this card's way in, not another's, and speaks the language chosen since.

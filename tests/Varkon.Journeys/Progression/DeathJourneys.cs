@@ -55,6 +55,26 @@ public sealed class DeathJourneys
     }
 
     [Fact]
+    public void Leaving_the_place_of_death_takes_the_corpse_and_its_marker_and_coming_back_lays_it_again()
+    {
+        using var game = Start.AtCamp().Give("Plank", 7);
+        Die(game);
+        ComeBack(game, "Free");
+        var corpse = SceneObject.FindAll<PlayerDropPrefab>().Single().SceneObject;
+        var place = game.Get<DropManSaver>().Get()!.locationUid;
+        Assert.NotNull(game.Get<SceneMarkerSystem>().Get(corpse));
+
+        game.Get<MapLocationDestroyed>().Fire(place);
+        game.Step(2);
+
+        Assert.True(corpse.IsDestroyed);
+        Assert.Null(game.Get<SceneMarkerSystem>().Get(corpse));
+        Assert.DoesNotContain(SceneManager.Active.Roots, root => root.Name == "PlayerDrops" && !root.IsDestroyed);
+        game.Get<MapLocationCreated>().Fire(place, new SceneObject(place));
+        Assert.Single(SceneObject.FindAll<PlayerDropPrefab>());
+    }
+
+    [Fact]
     public void Dying_of_thirst_is_named_in_full_and_the_view_turns_level_ahead_wherever_the_player_stands()
     {
         using var game = Start.AtCamp();

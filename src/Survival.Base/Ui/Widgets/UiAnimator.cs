@@ -7,6 +7,8 @@ namespace Survival.Ui;
 public sealed class UiAnimator : Component
 {
     private readonly Dictionary<string, Action> _clips = [];
+    private readonly Dictionary<string, Action<bool>> _states = [];
+    private readonly Dictionary<string, bool> _bools = [];
 
     public UiAnimator On(string trigger, Action clip)
     {
@@ -14,6 +16,22 @@ public sealed class UiAnimator : Component
         return this;
     }
 
+    /// <summary>A state that a bool parameter switches on and off.</summary>
+    public UiAnimator OnBool(string name, Action<bool> state)
+    {
+        _states[name] = state;
+        return this;
+    }
+
     /// <summary>A trigger with no clip does nothing.</summary>
     public void SetTrigger(string trigger) => _clips.GetValueOrDefault(trigger)?.Invoke();
+
+    /// <summary>An unset bool reads false.</summary>
+    public bool GetBool(string name) => _bools.GetValueOrDefault(name);
+
+    public void SetBool(string name, bool value)
+    {
+        _bools[name] = value;
+        _states.GetValueOrDefault(name)?.Invoke(value);
+    }
 }

@@ -24,9 +24,9 @@ public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, 
         _isFirstPointTaken;
     private IndependentEnemyCustomWaypoints? _route;
 
-    public override void Init(EnemyModel model)
+    public override void Init()
     {
-        base.Init(model);
+        base.Init();
         _route = SceneObject.Get<IndependentEnemyCustomWaypoints>();
         _zone = Model.Extra(Extra.DetectZone);
         _waitTime = Model.Extra(Extra.WaitTime);
@@ -152,11 +152,11 @@ public sealed class StaticBanditEnemyManager(IEnemyAnimator animator, IEnemySoun
 
     private Vector3 _startPoint;
 
-    public override void Init(EnemyModel model)
+    public override void Init()
     {
         // The zone is first asked for inside the moving bandit's set-up, before the post is stored, so that first
         // zone lies round the bandit itself; only the widened ones lie round the post.
-        base.Init(model);
+        base.Init();
         _startPoint = Transform.Position;
     }
 

@@ -14,6 +14,12 @@ public class EnemyPlace : Component
     public bool ApplyDownPosition { get; init; } = true;
 }
 
+/// <summary>The row an enemy was made from, for its other components to read their numbers in.</summary>
+public sealed class IndependentEnemyModel : Component, IEnemyModel
+{
+    public EnemyModel Model { get; set; } = new();
+}
+
 /// <summary>Marks an enemy, or its place, as part of a quest.</summary>
 public sealed class IndependentEnemyForQuest : Component
 {
@@ -62,30 +68,60 @@ public sealed class IndependentEnemyFabric(
 
     public SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition)
     {
-        if (prefabs.Get(uid) is not { } template)
-            return Refuse("Не найден префаб врага " + uid);
-        if (GetEnemyModel(uid) is not { } model)
-            return Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
-        if (
-            downPosition
-            && Collisions.Raycast(
-                position + Vector3.Up * ProbeLift,
-                Vector3.Down,
-                out var ground,
-                ProbeLength,
-                triggers: false
-            )
-        )
-            position = ground.Point;
-
-        var enemy = template.Build().Placed(position);
-        _holder.Object.Add(enemy);
-        var manager = enemy.Require<IndependentEnemyManager>();
-        manager.Init(model);
-        collector.EnemyCreate(manager);
+        if (InstantiatePrefab(uid) is not { } enemy)
+            return null;
+        if (downPosition)
+            position = DownPosition(position);
+        enemy.Transform.Position = position;
+        if (!InitializeStandardComponents(enemy, uid))
+        {
+            enemy.Destroy();
+            return null;
+        }
+        collector.EnemyCreate(enemy.Require<IndependentEnemyManager>());
         // Turned once made, so its set-up has seen the template's own facing.
         enemy.Transform.LocalEulerAngles = eulerRotation;
         return enemy;
+    }
+
+    private SceneObject? InstantiatePrefab(string uid)
+    {
+        if (prefabs.Get(uid) is not { } template)
+            return Refuse("Не найден префаб врага " + uid);
+        var enemy = template.Build();
+        _holder.Object.Add(enemy);
+        return enemy;
+    }
+
+    private static Vector3 DownPosition(Vector3 position) =>
+        Collisions.Raycast(
+            position + Vector3.Up * ProbeLift,
+            Vector3.Down,
+            out var ground,
+            ProbeLength,
+            triggers: false
+        )
+            ? ground.Point
+            : position;
+
+    /// <summary>
+    /// Gives the row to the row holder, the row's health to the enemy and then sets the manager up. An enemy without a
+    /// row is not set up but taken away again: its manager reads its weapon from the row, and without one it fails.
+    /// </summary>
+    private bool InitializeStandardComponents(SceneObject enemy, string uid)
+    {
+        if (enemy.Get<IEnemyModel>() is { } holder)
+        {
+            if (GetEnemyModel(uid) is not { } model)
+            {
+                Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
+                return false;
+            }
+            holder.Model = model;
+            enemy.Get<IEnemyHealth>()?.Health = model.MaxHP;
+        }
+        enemy.Get<IndependentEnemyManager>()?.Init();
+        return true;
     }
 
     private static SceneObject? Refuse(string error)
@@ -98,14 +134,31 @@ public sealed class IndependentEnemyFabric(
 /// <summary>The enemies of the present location, dead ones included; the list is emptied when the location goes.</summary>
 public sealed class IndependentEnemyCollector : Subscriber
 {
-    private readonly List<IndependentEnemyManager> _enemies = [];
+    private List<IIndependentEnemyManager>? _enemies;
 
-    public IndependentEnemyCollector(MapLocationDestroyed destroyed) =>
-        Keep(destroyed.Subscribe(_ => _enemies.Clear()));
+    public IndependentEnemyCollector(IndependentEnemyDyed dyed, MapLocationDestroyed destroyed) =>
+        Keep(dyed.Subscribe((_, _) => Rebuild()), destroyed.Subscribe(_ => _enemies?.Clear()));
 
-    public void EnemyCreate(IndependentEnemyManager enemy) => _enemies.Add(enemy);
+    public void EnemyCreate(IIndependentEnemyManager enemy) => (_enemies ??= []).Add(enemy);
 
-    public IEnumerable<IIndependentEnemyManager> GetEnemies() => _enemies.Where(enemy => !enemy.IsDestroyed);
+    public List<IIndependentEnemyManager> GetEnemies()
+    {
+        if (_enemies is null or [])
+            Rebuild();
+        return _enemies!;
+    }
+
+    /// <summary>
+    /// Every manager on the active objects under the holder, in hierarchy order. The holder is the factory's to make:
+    /// before it has made one there are no enemies to list.
+    /// </summary>
+    private void Rebuild() =>
+        _enemies = [
+            .. SceneManager
+                .Active.Roots.FirstOrDefault(root => root is { Name: "Enemies", ActiveSelf: true })
+                ?.GetAllInChildren<IIndependentEnemyManager>()
+                ?? [],
+        ];
 }
 
 /// <summary>Takes the enemies of a location away with it.</summary>

@@ -16,15 +16,17 @@ public interface IIndependentEnemyManager
 public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sounds)
     : Component,
         IIndependentEnemyManager,
-        IEnemyModel,
         IEnemyHealth
 {
     public const string Tag = "IndependentEnemy";
 
+    private static readonly EnemyModel NoRow = new();
+
     private IDisposable? _listening;
     private IEnemyAttacker? _attacker;
 
-    public EnemyModel Model { get; set; } = new();
+    /// <summary>The enemy's row, which the factory gives the row holder on its object.</summary>
+    public EnemyModel Model => SceneObject.Get<IEnemyModel>()?.Model ?? NoRow;
     public float Health { get; set; }
     public bool IsDead { get; private set; }
 
@@ -42,9 +44,10 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
 
     public bool IsAggressive() => Target is not null;
 
-    public virtual void Init(EnemyModel model)
+    /// <summary>Called by the factory once the row and the health are set.</summary>
+    public virtual void Init()
     {
-        (Model, Health) = (model, model.MaxHP);
+        var model = Model;
         SceneObject.Get<DamageView>()?.SetModel(model);
         Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
         GetInChildren<EnemyWeaponChanger>(includeInactive: true)?.Show(Weapon.Prefab);

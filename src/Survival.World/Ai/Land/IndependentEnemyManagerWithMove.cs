@@ -19,9 +19,9 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
     protected IEnemyMoverToTarget Mover => mover;
     protected bool IsRecoiling { get; private set; }
 
-    public override void Init(EnemyModel model)
+    public override void Init()
     {
-        base.Init(model);
+        base.Init();
         Stroll();
         SetDistanceForAttack(true);
     }

@@ -68,7 +68,10 @@ internal static class LandEnemyTemplates
             BoxCollider.Standing(new(6, 4, 0.6f)),
             new AudioSource { Spatial = true }
         );
-        var gate = new SceneObject("Gate") { model, shape, source }.On("Enemy", IndependentEnemyManager.Tag);
+        var gate = new SceneObject("Gate") { model, shape, source, new IndependentEnemyModel() }.On(
+            "Enemy",
+            IndependentEnemyManager.Tag
+        );
         var sounds = gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
         return Marked(gate, GateBarHeight)
             .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds));
@@ -84,7 +87,8 @@ internal static class LandEnemyTemplates
                     Height = height,
                     Center = Vector3.Up * height / 2,
                 },
-                new IndependentEnemyTargetsDetector()
+                new IndependentEnemyTargetsDetector(),
+                new IndependentEnemyModel()
             );
 
     private static SceneObject Marked(SceneObject enemy, float height) =>

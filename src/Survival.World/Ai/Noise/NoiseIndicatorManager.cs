@@ -115,11 +115,21 @@ public sealed class NoiseIndicatorView : AbstractPanel
     private readonly List<FillLine> _anxietyLines = [];
     private readonly List<Widget> _arrows = [new Image(Icons.ArrowUp, Sizes.IconSmall).Floating(Anchor.Right)];
     private readonly Image _monster = new(Icons.Skull, Sizes.IconSmall);
-    private readonly Throb _diveruBlink = new(depth: 0.3f, period: 0.5f) { Enabled = false };
+    private readonly Throb _blink = new(depth: 0.3f, period: 0.5f) { Enabled = false };
+    private readonly UiAnimator _showAnimator;
+    private readonly UiAnimator _diveruBlink;
     private bool _isDiveruBlink;
 
     public NoiseIndicatorView()
     {
+        // At the top the monster's sign turns red, and it throbs while anxiety nears the top.
+        _showAnimator = new UiAnimator().OnBool(
+            "EndState",
+            isEnd => _monster.Color = isEnd ? Theme.Health : Color.White
+        );
+        _diveruBlink = new UiAnimator()
+            .On("Enable", () => _blink.Enabled = true)
+            .On("Disable", () => _blink.Enabled = false);
         var (noise, anxiety) = (
             Line("NoiseBar", Theme.Gold, _noiseLines),
             Line("AnxietyBar", Theme.Health, _anxietyLines)
@@ -129,7 +139,7 @@ public sealed class NoiseIndicatorView : AbstractPanel
             Parts
                 .HudPlate(
                     new Row { new Image(Icons.Sound, Sizes.IconSmall), noise },
-                    new Row { _monster.With(_diveruBlink), anxiety }
+                    new Row { _monster.With(_blink, _showAnimator, _diveruBlink), anxiety }
                 )
                 .Wide(Sizes.HudPanel)
                 .With(Hint)
@@ -153,14 +163,13 @@ public sealed class NoiseIndicatorView : AbstractPanel
             ShowEndAnimation(false);
     }
 
-    /// <summary>At the top the monster's sign turns red.</summary>
-    public void ShowEndAnimation(bool isEnd) => _monster.Color = isEnd ? Theme.Health : Color.White;
+    public void ShowEndAnimation(bool isEnd) => _showAnimator.SetBool("EndState", isEnd);
 
     public void ShowDiveruBlink(bool isBlink)
     {
         if (isBlink == _isDiveruBlink)
             return;
-        _diveruBlink.Enabled = isBlink;
+        _diveruBlink.SetTrigger(isBlink ? "Enable" : "Disable");
         _isDiveruBlink = isBlink;
     }
 

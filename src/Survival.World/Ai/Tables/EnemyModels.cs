@@ -28,7 +28,15 @@ public sealed class EnemyBlock
 /// <summary>The table of creatures, which grow with the player's level.</summary>
 public sealed class EnemyModels : DownloadableScriptableObject
 {
-    public List<EnemyBlock> Enemies = [];
+    private List<EnemyBlock> _enemies = [];
+    private EnemyWeaponsData? _weaponsData;
+
+    /// <summary>One block per creature, in table order; the files name the list "Enemies".</summary>
+    public List<EnemyBlock> Enemies
+    {
+        get => _enemies;
+        set => _enemies = value;
+    }
 
     /// <summary>The variant for a player of this level. It is shared: callers must not change it.</summary>
     public EnemyModel? GetModel(string uid, int playerLevel)
@@ -53,17 +61,17 @@ public sealed class EnemyModels : DownloadableScriptableObject
 
     public EnemyBlock? GetBlock(string uid)
     {
-        var block = Enemies.Find(b => b.Uid == uid);
+        var block = _enemies.Find(b => b.Uid == uid);
         if (block is null)
             Log.Error("[EnemyModels] can't find EnemyModel with Index = " + uid);
         return block;
     }
 
-    public EnemyWeaponEntity? GetWeapon(string uid) => Tables.Get<EnemyWeaponsData>().GetWeapon(uid);
+    public EnemyWeaponEntity? GetWeapon(string uid) => (_weaponsData ??= Tables.Get<EnemyWeaponsData>()).GetWeapon(uid);
 
-    public List<EnemyBlock> GetAll() => Enemies;
+    public List<EnemyBlock> GetAll() => _enemies;
 
-    public override void Clear() => Enemies.Clear();
+    public override void Clear() => _enemies.Clear();
 
     public int GetMaxBotLevel() => 0;
 }

@@ -25,11 +25,18 @@ public sealed class EnemyWeaponEntity
 /// <summary>The table of the creatures' weapons.</summary>
 public sealed class EnemyWeaponsData : DownloadableScriptableObject
 {
-    public List<EnemyWeaponEntity> Data = [];
+    private List<EnemyWeaponEntity> _data = [];
+
+    /// <summary>The weapons; the files name the list "Data".</summary>
+    public List<EnemyWeaponEntity> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
 
     public EnemyWeaponEntity? GetWeapon(string uid)
     {
-        var weapon = Data.Find(w => w.Uid == uid);
+        var weapon = _data.Find(w => w.Uid == uid);
         if (weapon is null)
             Log.Error("Нет оружия врага в таблице " + uid);
         return weapon;

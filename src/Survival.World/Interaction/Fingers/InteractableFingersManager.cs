@@ -129,16 +129,19 @@ public sealed class InteractableFingersManager : Subscriber
 
     private void Select(InteractableComponent element, string textKey)
     {
+        // The text is looked up here, and a failed lookup gives none; the frame is then handed the key, not the text,
+        // so that its words follow a change of language while the hint shows (handed the text, they stay in the old
+        // language: TravelJourneys.The_first_flight_is_flown_at_the_normal_pace_and_ends_in_the_location).
         string text = textKey.Length == 0 ? "" : _localization.Get(textKey);
         if (text == LocalizationManager.EXEPTION)
-            text = "";
+            textKey = "";
         _view.Selecter.Select(
             element.Widget,
             element.Type,
             element.ForcedDirection,
             element.WithShadow,
             element.ParentUp,
-            text,
+            textKey,
             element.IsTextUp
         );
     }

@@ -146,7 +146,7 @@ public sealed class InteractableComponentMarker : InteractableElement
         _viewCircle.Visible = InteractableType == InteractableViewType.Circle;
         _textPush.Visible = Txt.Length > 0;
         if (Txt.Length > 0)
-            _textPush.Show(Widget, Txt, null, IsTextUp, withPos: true);
+            _textPush.Show(Widget, Txt, null, IsTextUp, withPos: true, isKey: false);
     }
 
     public override void Deselect()

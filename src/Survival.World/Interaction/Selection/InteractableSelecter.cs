@@ -107,7 +107,7 @@ public sealed class InteractableSelecter : Widget
                 image.Visible = on;
     }
 
-    /// <summary>Frames the element, with the text beside it, or none when it is empty.</summary>
+    /// <summary>Frames the element; the text is a key in the player's language, or empty for none.</summary>
     public void Select(
         Widget objectTransform,
         InteractableViewType type,
@@ -378,9 +378,13 @@ public sealed class InteractableText : Widget
     public string Text => _text.Text;
 
     /// <summary>Shows the text beside the element, above or below it, or at a set place beside it.</summary>
-    public void Show(Widget element, string txt, Action? onSet, bool upPos, bool withPos = false)
+    /// <param name="isKey">The frame gives the key, so that its words follow a change of language while they show.</param>
+    public void Show(Widget element, string txt, Action? onSet, bool upPos, bool withPos = false, bool isKey = true)
     {
-        _text.Text = txt;
+        if (isKey)
+            _text.Localize(txt);
+        else
+            _text.Text = txt;
         _startWidth = 0;
         if (SceneObject.FindAny<UIHudController>() is not { } hud)
             return;

@@ -90,10 +90,11 @@ public sealed class InteractableView : Component, IInteractableWindow
     private IEnumerator SelectObject(InteractableElement element)
     {
         yield return null;
-        string text = Resolve<LocalizationManager>()
-            .Get($"{element.Path}.{element.ComponentUid}", "Name", ignoreException: true);
+        string domain = $"{element.Path}.{element.ComponentUid}";
+        string key = $"{domain}.Name";
+        string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
         if (LocalizationManager.IsMissing(text))
-            text = "";
+            (key, text) = ("", "");
         if (!element.IsCustomizedSelect)
         {
             Selecter.Select(
@@ -102,7 +103,7 @@ public sealed class InteractableView : Component, IInteractableWindow
                 element.ForcedDirection,
                 element.WithShadow,
                 element.ParentUp,
-                text,
+                key,
                 element.IsTextUp
             );
             Selecter.SceneObject.SetActive(false);

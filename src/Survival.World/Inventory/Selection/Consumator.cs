@@ -6,11 +6,15 @@ namespace Survival.Inventory;
 /// <summary>Eats or drinks an item.</summary>
 public sealed class Consumator(AudioPlayer audio, Consume consume, StatisticsInc statistics)
 {
+    private readonly AudioPlayer _audioPlayer = audio;
+    private readonly Consume _consume = consume;
+    private readonly StatisticsInc _statisticsInc = statistics;
+
     public void Consume(Cell? cell)
     {
         if (cell?.Thing is not { } item || !Apply(item) || item.OnConsume is { Remove: false })
             return;
-        statistics.Fire("item.use." + item.Uid.Uid);
+        _statisticsInc.Fire("item.use." + item.Uid.Uid);
         cell.Remove(1);
     }
 
@@ -19,8 +23,8 @@ public sealed class Consumator(AudioPlayer audio, Consume consume, StatisticsInc
     {
         if (!item.IsEdible)
             return false;
-        consume.Fire(item);
-        audio.Play("consume");
+        _consume.Fire(item);
+        _audioPlayer.Play("consume");
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Locations;
 
 namespace Survival.Inventory;
 
@@ -11,19 +12,30 @@ public sealed class SelectionManager : IDisposable
     private readonly List<Action> _listeners = [];
     private readonly ContainersFactory _factory;
     private readonly Consumator _consumator;
-    private readonly LootCurrency _lootCurrency;
+    private readonly Lazy<DropContainerManager> _dropContainers;
+    private readonly DublonSignals _dublonSignals;
+    private readonly PerkAddSignal _perkAddSignal;
     private readonly StatisticsAdd _statistics;
     private readonly IDisposable _crafted;
 
     public SelectionManager(
         ContainersFactory factory,
         Consumator consumator,
-        LootCurrency lootCurrency,
+        Lazy<DropContainerManager> dropContainers,
+        DublonSignals dublonSignals,
+        PerkAddSignal perkAddSignal,
         StatisticsAdd statistics,
         ItemCrafted itemCrafted
     )
     {
-        (_factory, _consumator, _lootCurrency, _statistics) = (factory, consumator, lootCurrency, statistics);
+        (_factory, _consumator, _dropContainers, _dublonSignals, _perkAddSignal, _statistics) = (
+            factory,
+            consumator,
+            dropContainers,
+            dublonSignals,
+            perkAddSignal,
+            statistics
+        );
         _crafted = itemCrafted.Subscribe(Refresh);
     }
 
@@ -106,7 +118,7 @@ public sealed class SelectionManager : IDisposable
             if (!MayMove(receiving, giving, index, to, from))
                 return Refuse();
             if (
-                !_lootCurrency.TryCollect(giving, from)
+                !IsGetSpecificItem(giving, from)
                 && (receiving?.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to))
             )
                 if (to.SwapOrCombine(index, giving, from))
@@ -195,7 +207,33 @@ public sealed class SelectionManager : IDisposable
     private void Mark(int index, CellContainer view)
     {
         view.Select(index);
-        (Selected, SelectedContainer) = (view.At(index), view);
+        Selected = GetSelected();
+        SelectedContainer = view;
+    }
+
+    /// <summary>
+    /// Takes a stack of dublons or perk cards from the marked cell of the container it is dragged from, and counts it.
+    /// True for dublons, whose drop moves nothing else; perk cards go on as a drop of the emptied cell. When no cell of
+    /// that container is marked any more (a drop within the same container), nothing is taken.
+    /// </summary>
+    private bool IsGetSpecificItem(Cell giving, CellContainer from)
+    {
+        if (giving.Thing is not { } item)
+            return false;
+        var isDublon = item.Uid.Is(KnownItems.Dublon);
+        if (!isDublon && item.Kind != ThingClass.Perk)
+            return false;
+        var cells = from.Storage.Cells;
+        var index = Array.FindIndex(cells, cell => cell.Selected) is var marked and >= 0 ? marked : cells.Length;
+        var (quantity, source) = (giving.Quantity, _dropContainers.Value.Current?.Uid ?? "");
+        if (from.Remove(index, item.Uid, quantity))
+        {
+            if (isDublon)
+                _dublonSignals.DublonAdd.Fire(quantity, source);
+            else
+                _perkAddSignal.Fire(quantity, source);
+        }
+        return isDublon;
     }
 
     private bool Refuse()

@@ -21,10 +21,14 @@ public sealed class DropManCreator(
 
     public DropContainerComponent? Get() => _current is { IsDestroyed: false } ? _current : null;
 
-    public void Create(ItemsForAdd carried)
+    public void Create(ItemsForAdd itemsForAdd)
     {
-        if (carried.Items.Count > 0)
-            saver.Create(GetDeathLocation(), carried.Items, GetDeathPosition(), Rng.Range(1, 4), Rng.Range(0, 360));
+        if (itemsForAdd.Items.Count == 0)
+            return;
+        saver.Delete();
+        var (position, location) = (GetDeathPosition(), GetDeathLocation());
+        var (pose, angle) = (Rng.Range(1, 4), Rng.Range(0, 360));
+        saver.Create(location, itemsForAdd.Items, position, pose, angle);
     }
 
     public Vector3 GetDeathPosition() => data.GetVector3("death.position.key");
@@ -51,22 +55,22 @@ public sealed class DropManCreator(
     public void CreateDropContainer(List<ItemForAdd> items, Vector3 position, int pose, float angle) =>
         containers.CreatePlayerDrop(_current = bodies.CreateDrop(position, pose, angle), items, OnDestroy);
 
-    /// <summary>Leaving the location takes the body with it; its record stays for the next visit.</summary>
+    /// <summary>Leaving the location takes the holder of the bodies with it; the record stays for the next visit.</summary>
     public void HandleLocationDestroyed(string uid)
     {
-        if (Get() is { } body)
-            containers.FullDestroy(body);
+        if (Get() is not null)
+            bodies.GetTransform().Destroy();
     }
 
     public void ChangeDrop(string uid, IStorage storage)
     {
         if (Get() is not null && uid.Contains(DropContainerManager.CorpseUid))
-            saver.Refresh(
-                new ItemsForAdd(
-                    storage.Cells.Where(cell => cell.Thing is { IsDesctructable: true, IsSpecial: false })
-                ).Items
-            );
+            saver.Refresh(CreateItems(storage.Cells));
     }
+
+    /// <summary>The lines of the cells that hold something that can be lost, in cell order.</summary>
+    public static List<ItemForAdd> CreateItems(IEnumerable<Cell> cells) =>
+        new ItemsForAdd(cells.Where(cell => cell.Thing is { IsDesctructable: true, IsSpecial: false })).Items;
 
     [Inject]
     private void Subscribe(
@@ -105,7 +109,9 @@ public sealed class CreateDropManGameObject
     private const float ProbeLift = 0.1f,
         ProbeLength = 150;
 
-    private readonly Holder _holder = new("PlayerDrops");
+    private const string PlaceName = "PlayerDrops";
+
+    private SceneObject? _place;
 
     public DropContainerComponent CreateDrop(Vector3 position, int pose, float angle)
     {
@@ -122,11 +128,24 @@ public sealed class CreateDropManGameObject
             .With(loot, body, reach)
             .On(DropContainerManager.Tag, DropContainerManager.Tag)
             .Placed(position, angle);
-        _holder.Object.Add(made);
-        body.SetPose(pose);
+        GetTransform().Add(made);
+        SetPose(made, pose);
         Putdown(made.Transform);
         return loot;
     }
+
+    /// <summary>The holder of the bodies: kept while it exists, else the scene's object of that name, made when missing.</summary>
+    public SceneObject GetTransform() =>
+        _place is { IsDestroyed: false }
+            ? _place
+            : _place =
+                SceneManager.Active.Roots.FirstOrDefault(root => root.Name == PlaceName && !root.IsDestroyed)
+                ?? SceneManager.Active.Add(new SceneObject(PlaceName));
+
+    public static void SetPose(SceneObject body, int pose) => body.Get<PlayerDropPrefab>()?.SetPose(pose);
+
+    /// <summary>Lets the body fall under physics for a moment.</summary>
+    public static void PutDownWithRigidBody(SceneObject body) => body.Get<PlayerDropPrefab>()?.PutDown();
 
     /// <summary>
     /// Lays the body on the ground or the floor beneath it, turned by the angle between the way down and its

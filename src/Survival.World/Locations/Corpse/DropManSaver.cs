@@ -22,11 +22,13 @@ public sealed class DropManSaver(IDataService data)
 {
     public const string SAVE_KEY = "drop.map.value";
 
+    private readonly IDataService _dataService = data;
+
     private DropManSaveValue? _value;
 
     public DropManSaveValue? Get() => _value;
 
-    public bool Load() => (_value = data.GetObject<DropManSaveValue>(SAVE_KEY)) is not null;
+    public bool Load() => (_value = _dataService.GetObject<DropManSaveValue>(SAVE_KEY)) is not null;
 
     public void Create(string locationUid, List<ItemForAdd> items, Vector3 position, int pose, float angle)
     {
@@ -52,13 +54,13 @@ public sealed class DropManSaver(IDataService data)
     {
         if (_value is null)
             return;
-        data.SetObject(SAVE_KEY, _value);
-        data.Save();
+        _dataService.SetObject(SAVE_KEY, _value);
+        _dataService.Save();
     }
 
     public void Delete()
     {
         _value = null;
-        data.Delete(SAVE_KEY);
+        _dataService.Delete(SAVE_KEY);
     }
 }

@@ -6,11 +6,13 @@ namespace Survival.GlobalMap;
 public sealed class RaftAI(PathRequester seeker) : Component
 {
     /// <summary>The share of a travel spent climbing, and again descending.</summary>
-    public float ProgressToChangeHeight { get; init; } = 0.12f;
-    public float FlyHeight { get; init; } = 22;
+    public float progressToChangeHeight = 0.12f;
+
+    /// <summary>Cruise height above the route, in map units.</summary>
+    public float flyHeight = 22;
 
     /// <summary>0 turns at once; near 1 it turns slowly.</summary>
-    public float RotationSmoothness { get; init; } = 0.94f;
+    public float rotationSmoothness = 0.94f;
     public TravelModel? Travel { get; set; }
 
     public Vector3 Position
@@ -55,12 +57,12 @@ public sealed class RaftAIController(RaftAI raft, ITickService clock, FinishTrav
         if (raft.Travel is not { } travel)
             return;
         var progress = travel.GetTravelProgress(clock.GetTick());
-        var climb = raft.ProgressToChangeHeight;
+        var climb = raft.progressToChangeHeight;
         var height = Math.Clamp((progress <= climb ? progress : 1 - progress) / climb, 0, 1);
-        var target = travel.GetWayPoint(progress) + new Vector3(0, raft.FlyHeight * height, 0);
+        var target = travel.GetWayPoint(progress) + new Vector3(0, raft.flyHeight * height, 0);
         var heading = (target - raft.Position) with { Y = 0 };
         if (heading.LengthSquared() > 1e-8f)
-            raft.Rotation = Quaternion.Lerp(Quaternion.LookRotation(heading), raft.Rotation, raft.RotationSmoothness);
+            raft.Rotation = Quaternion.Lerp(Quaternion.LookRotation(heading), raft.Rotation, raft.rotationSmoothness);
         raft.Position = target;
         if (progress < 1)
             return;

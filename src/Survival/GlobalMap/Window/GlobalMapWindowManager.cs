@@ -64,5 +64,9 @@ public sealed class GlobalMapWindowManager(
         Array.ForEach(_borrowed, panel => panel.Listen());
     }
 
-    public override void Unlisten() => Array.ForEach(_borrowed, panel => panel.Unlisten());
+    public override void Unlisten()
+    {
+        base.Unlisten();
+        Array.ForEach(_borrowed, panel => panel.Unlisten());
+    }
 }

@@ -4,7 +4,6 @@ using Survival.GlobalMap;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Route;
-using Survival.Shop;
 
 namespace Survival.Locations;
 
@@ -63,7 +62,7 @@ public static class ResourceKinds
                     new MeshColliderDecals(
                         tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit
                         : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut
-                        : DecalType.DPWoodCut
+                        : DecalType.DPWoodСut
                     )
                 );
         var chips = Effects.Create(

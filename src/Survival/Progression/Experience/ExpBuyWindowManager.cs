@@ -20,20 +20,21 @@ public sealed class ExpBuyWindowManager(
     public const string Picture = "Level_Up_inapp_04";
 
     private ExpBuyOpenData _data = new(0, null);
+    private int _needExp;
     private string? _iapUid;
 
     public void Open(ExpBuyOpenData data)
     {
         _data = data;
-        var needExp = experience.NeedExpForGetLevel(data.NeedLevel);
-        _iapUid = FindProduct(products.Iaps, needExp);
+        _needExp = experience.NeedExpForGetLevel(data.NeedLevel);
+        _iapUid = FindProduct(products.Iaps, _needExp);
         if (_iapUid is null)
         {
-            Log.Error($"Не найдена покупка для {needExp} опыта!!!");
+            Log.Error($"Не найдена покупка для {_needExp} опыта!!!");
             Log.Error("Это чрезвычайно плохо. Проверьте таблицу покупок");
         }
         view.Set(
-            localization.GetText("Need.Exp", needExp),
+            localization.GetText("Need.Exp", _needExp),
             localization.GetText("Exp.ForLevel", data.NeedLevel),
             _iapUid is null ? "" : market.Price(_iapUid)
         );

@@ -19,34 +19,37 @@ public sealed class FallInsuranceChargeModel(FallInsuranceChargeDao dao, FallIns
 {
     private readonly Observable<float> _reloadTimer = new("FallInsurance _reloadTimer");
     private readonly Observable<int> _chargeCounter = new("FallInsurance _chargeCounter");
+    private readonly FallInsuranceSettings _settings = settings;
+    private FallInsuranceChargeVo _chargeVo = new();
 
     public IObserverLite<float> ReloadTimer => _reloadTimer;
     public IObserverLite<int> ChargeCounter => _chargeCounter;
-    public float ChargeReloadDelay => settings.ChargeReloadDelay;
-    public int MaxChargeAmount => settings.MaxChargeAmount;
+    public float ChargeReloadDelay => _settings.ChargeReloadDelay;
+    public int MaxChargeAmount => _settings.MaxChargeAmount;
     public bool IsReloading => _reloadTimer.Value != 0;
     public bool HasCharges => _chargeCounter.Value > 0;
     public bool IsMaxCharges => _chargeCounter.Value >= MaxChargeAmount;
     public bool IsReloadAllowed => !IsReloading && !IsMaxCharges;
 
+    /// <summary>The saved record, or a new full one that is not written until it first changes.</summary>
     public void Initialize()
     {
-        var saved = Dao.IsExist() ? Dao.Load() : null;
-        Publish(saved?.counter ?? MaxChargeAmount, saved?.reloadTimer ?? 0);
+        _chargeVo = (Dao.IsExist() ? Dao.Load() : null) ?? new() { counter = MaxChargeAmount, reloadTimer = 0 };
+        Publish();
     }
 
     public void Set(int counter, float timer)
     {
-        Publish(counter, timer);
+        (_chargeVo.counter, _chargeVo.reloadTimer) = (counter, timer);
+        Publish();
         Save();
     }
 
-    protected override FallInsuranceChargeVo ConvertToVo() =>
-        new() { counter = _chargeCounter.Value, reloadTimer = _reloadTimer.Value };
+    protected override FallInsuranceChargeVo ConvertToVo() => _chargeVo;
 
-    private void Publish(int counter, float timer)
+    private void Publish()
     {
-        _reloadTimer.SetValue(timer);
-        _chargeCounter.SetValue(counter);
+        _reloadTimer.SetValue(_chargeVo.reloadTimer);
+        _chargeCounter.SetValue(_chargeVo.counter);
     }
 }

@@ -155,7 +155,8 @@ public sealed class FallInsuranceStatusView : AbstractPanel
 /// <summary>The offer of one charge beside the icon; a click toggles it, and it closes by itself after a while.</summary>
 public sealed class FallInsuranceHintView : Column
 {
-    private const float AutoHideDelay = 6;
+    // The designer's delay after which an open hint closes itself, in seconds.
+    private readonly float autoHideDelay = 6;
 
     public FallInsuranceHintView() =>
         this.Wide(Sizes.HudPanel)
@@ -175,7 +176,7 @@ public sealed class FallInsuranceHintView : Column
             return;
         }
         Visible = true;
-        Delay.RealSeconds(AutoHideDelay, Hide, this);
+        Delay.RealSeconds(autoHideDelay, Hide, this);
     }
 
     public void Hide()

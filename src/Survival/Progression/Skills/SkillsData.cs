@@ -12,23 +12,44 @@ public enum SkillBranch
 /// <summary>The skills in the order of the tree, and what each level of an effect is worth.</summary>
 public sealed class SkillsData : DownloadableScriptableObject
 {
-    public List<SkillValue> Skills { get; set; } = [];
-    public List<SkillEffectDescription> Descriptions { get; set; } = [];
-    public List<SkillEffectAdd> Percents { get; set; } = [];
+    private List<SkillValue> _res = [];
+    private List<SkillEffectDescription> _resDescr = [];
+    private List<SkillEffectAdd> _resAdd = [];
 
-    public SkillValue? Get(string uid) => Skills.Find(skill => skill.Uid == uid);
+    /// <summary>The skills in table order; the files name the list "Skills".</summary>
+    public List<SkillValue> Skills
+    {
+        get => _res;
+        set => _res = value;
+    }
 
-    public List<SkillBranch> GetBranches() => [.. Skills.Select(skill => skill.Branch).Distinct()];
+    /// <summary>The effects' texts and icons; the files name the list "Descriptions".</summary>
+    public List<SkillEffectDescription> Descriptions
+    {
+        get => _resDescr;
+        set => _resDescr = value;
+    }
 
-    public List<SkillValue> GetSkillsForBranch(SkillBranch branch) => Skills.FindAll(skill => skill.Branch == branch);
+    /// <summary>The effects' percents by level; the files name the list "Percents".</summary>
+    public List<SkillEffectAdd> Percents
+    {
+        get => _resAdd;
+        set => _resAdd = value;
+    }
+
+    public SkillValue? Get(string uid) => _res.Find(skill => skill.Uid == uid);
+
+    public List<SkillBranch> GetBranches() => [.. _res.Select(skill => skill.Branch).Distinct()];
+
+    public List<SkillValue> GetSkillsForBranch(SkillBranch branch) => _res.FindAll(skill => skill.Branch == branch);
 
     public List<SkillValue> FindSkillsWithEffect(SkillEffectType effect) =>
-        Skills.FindAll(skill => skill.Effects.Contains(effect));
+        _res.FindAll(skill => skill.Effects.Contains(effect));
 
-    public SkillEffectAdd? GetResAdd(SkillEffectType effect) => Percents.Find(row => row.Uid == effect);
+    public SkillEffectAdd? GetResAdd(SkillEffectType effect) => _resAdd.Find(row => row.Uid == effect);
 
     public SkillEffectDescription? GetEffectDescription(SkillEffectType effect) =>
-        Descriptions.Find(row => row.Uid == effect);
+        _resDescr.Find(row => row.Uid == effect);
 }
 
 /// <summary>One skill. Its texts are its uid followed by ".SkillName" and ".SkillDescr".</summary>

@@ -5,6 +5,10 @@ namespace Survival.Shop;
 /// <summary>Binds the shop of the survival game: purchases, shelves, the mail and their timers.</summary>
 public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
 {
+    // The designer tables it binds, taken when it installs.
+    private AdvancedShopData? _data;
+    private AdvancedShopTopOfferData? _topOffersData;
+
     public override void InstallBindings()
     {
         InstallPurchases();
@@ -44,7 +48,8 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopCellsFillDefinedVideo>();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillVideoBig>();
         Container.Single<LootBoxItems>();
-        Container.Table<AdvancedShopData>();
+        _data = Tables.Get<AdvancedShopData>();
+        Container.Instance(_data);
     }
 
     private void InstallMail()
@@ -60,7 +65,8 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
     {
         Container.Single<AdvancedShopTopOffersPanelManager>();
         BindWindow<AdvancedShopTopOffersPanelView>("AdvancedShopTopOffer");
-        Container.Table<AdvancedShopTopOfferData>();
+        _topOffersData = Tables.Get<AdvancedShopTopOfferData>();
+        Container.Instance(_topOffersData);
         Container.Bind<ITopOfferClick, TopOfferClickOnShopCell>();
         Container.Bind<ITopOfferCondition, TopOfferConditionForCellShop>();
         Container.Single<AdvancedShopTopOffersManager>();

@@ -73,10 +73,22 @@ public sealed class AdvancedShopRubricValue
 /// <summary>What the shop shows where.</summary>
 public sealed class AdvancedShopData : DownloadableScriptableObject
 {
-    public List<AdvancedShopRubricValue> Data = [];
+    private List<AdvancedShopRubricValue> _data = [];
+    private List<AdvancedShopRubricValue> _craftData = [];
+
+    /// <summary>The shop's rubrics as the content lists them.</summary>
+    public List<AdvancedShopRubricValue> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
 
     /// <summary>The shelf beside the crafting window: one rubric for each of its tabs.</summary>
-    public List<AdvancedShopRubricValue> CraftData = [];
+    public List<AdvancedShopRubricValue> CraftData
+    {
+        get => _craftData;
+        set => _craftData = value;
+    }
 
     // The shelves work on a copy of the rubrics, made once for the run: the shop panel takes cells out of it (the
     // bought funded box) while the table's own rows stay as they were loaded.
@@ -88,7 +100,7 @@ public sealed class AdvancedShopData : DownloadableScriptableObject
         if (_cloneData is null or [])
             _cloneData =
             [
-                .. Data.Select(rubric => new AdvancedShopRubricValue
+                .. _data.Select(rubric => new AdvancedShopRubricValue
                 {
                     Uid = rubric.Uid,
                     Icon = rubric.Icon,
@@ -109,5 +121,5 @@ public sealed class AdvancedShopData : DownloadableScriptableObject
     }
 
     /// <summary>The craft rubrics themselves, without a copy.</summary>
-    public List<AdvancedShopRubricValue> GetCraftAll() => CraftData;
+    public List<AdvancedShopRubricValue> GetCraftAll() => _craftData;
 }

@@ -9,21 +9,23 @@ public sealed class WatchManager(IDataService dataService, StartIngridients star
     public const string SAVE_KEY = "what.the.shit";
     public const int WATCH_FOR_RESURRECTION = 1;
 
-    public int Watch { get; private set; } = dataService.GetInt(SAVE_KEY, start.StartWatch);
+    private int _watch = dataService.GetInt(SAVE_KEY, start.StartWatch);
 
-    public bool IsWatchEnough => Watch >= WATCH_FOR_RESURRECTION;
+    public int Watch => _watch;
+
+    public bool IsWatchEnough => _watch >= WATCH_FOR_RESURRECTION;
 
     public void GetWatchForResurrection() => Add(-WATCH_FOR_RESURRECTION);
 
     public void Add(int amount)
     {
-        Watch += amount;
+        _watch += amount;
         Save();
     }
 
     public void Save()
     {
-        dataService.SetInt(SAVE_KEY, Watch);
+        dataService.SetInt(SAVE_KEY, _watch);
         dataService.Save();
     }
 }
@@ -34,16 +36,22 @@ public sealed class WatchBuyForVideoSaver(IDataService dataService)
     public const string SAVE_KEY = "watch.count.video.show";
     public const int MAX_COUNT_VIDEO_SHOW = 2;
 
-    public bool CanVideoShow => Load() < MAX_COUNT_VIDEO_SHOW;
+    private int _currentVideoShow = dataService.GetInt(SAVE_KEY);
+
+    public bool CanVideoShow => _currentVideoShow < MAX_COUNT_VIDEO_SHOW;
 
     /// <summary>The watches taken for videos in this saved game.</summary>
-    public int Load() => dataService.GetInt(SAVE_KEY);
+    public int Load() => _currentVideoShow = dataService.GetInt(SAVE_KEY);
 
-    public void Save(int count)
+    public void Save()
     {
-        dataService.SetInt(SAVE_KEY, count);
+        dataService.SetInt(SAVE_KEY, _currentVideoShow);
         dataService.Save();
     }
 
-    public void IncShow() => Save(Load() + 1);
+    public void IncShow()
+    {
+        _currentVideoShow++;
+        Save();
+    }
 }

@@ -15,8 +15,9 @@ public sealed class PerkCardsFabric(SceneMarkerSystem markers, PerkResHit hit) :
     private const float MarkerDistance = 6;
 
     private readonly OrderedDictionary<string, List<PerkCardComponent>> _perksDictionary = [];
+    private readonly List<PerkCardComponent> _perksList = [];
 
-    public List<PerkCardComponent> Perks { get; private set; } = [];
+    public List<PerkCardComponent> Perks => _perksList;
 
     public void DestroyPerkCards(List<PerkCardComponent> places) =>
         places.ForEach(place => place.SceneObject.Destroy());
@@ -37,26 +38,37 @@ public sealed class PerkCardsFabric(SceneMarkerSystem markers, PerkResHit hit) :
 
     public void AddLocationPerks(string locationId, List<PerkCardComponent> places)
     {
+        RemoveLocationPerks(locationId);
         _perksDictionary[locationId] = places;
         CreateList();
     }
 
     public void RemoveLocationPerks(string locationId)
     {
-        _perksDictionary.Remove(locationId);
-        CreateList();
+        if (_perksDictionary.Remove(locationId))
+            CreateList();
     }
 
+    /// <summary>Forgets the first card of that object, in map order.</summary>
     public void RemovePerk(SceneObject card)
     {
         foreach (var cards in _perksDictionary.Values)
-            cards.RemoveAll(place => place.SceneObject == card);
-        CreateList();
+            if (cards.FindIndex(place => place.SceneObject == card) is >= 0 and var index)
+            {
+                cards.RemoveAt(index);
+                CreateList();
+                return;
+            }
     }
 
     public void OnClick(SceneObject card) => hit.Fire(card);
 
     public void Dispose() => _perksDictionary.Clear();
 
-    private void CreateList() => Perks = [.. _perksDictionary.Values.SelectMany(cards => cards)];
+    private void CreateList()
+    {
+        _perksList.Clear();
+        foreach (var cards in _perksDictionary.Values)
+            _perksList.AddRange(cards);
+    }
 }

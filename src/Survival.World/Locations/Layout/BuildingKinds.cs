@@ -1,7 +1,6 @@
 using Survival.Art;
 using Survival.Core;
 using Survival.Player;
-using Survival.Shop;
 
 namespace Survival.Locations;
 
@@ -93,7 +92,7 @@ internal static class BuildingKinds
 
         return new("Sanctuary")
         {
-            site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(new SanctuaryImageView(), new SanctuaryGears()),
+            site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(SanctuaryParts.Make()),
             Place("Enter", -1.8f),
             Place("Take", 1.8f),
         };
