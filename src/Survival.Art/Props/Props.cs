@@ -115,7 +115,7 @@ internal sealed class Props : IModelSet
                         (0.075f, 0.55f)
                     )
         );
-        book.Add("Props/DPWoodCut", k => k.Ball(default, new Vector3(0.1f, 0.04f, 0.1f), CutTimber, 5));
+        book.Add("Props/DPWood\u0421ut", k => k.Ball(default, new Vector3(0.1f, 0.04f, 0.1f), CutTimber, 5));
         book.Add("Props/DPRockHit", k => k.Rock(default, new(0.08f), Plaster, 5));
         book.Add(
             "Props/DPCactusCut",

@@ -17,7 +17,7 @@ public sealed class PlayerModule : GameModule
         foreach (var pickable in Tables.Get<Pickables>().List)
             assets.Add("Pickables/" + pickable.Uid, () => PlayerTemplates.Pickable(pickable.Uid));
         foreach (var decal in Enum.GetValues<DecalType>())
-            assets.Add("Environment/" + StandardDecals.TemplateName(decal), () => Models.Create($"Props/{decal}"));
+            assets.Add("Environment/" + decal, () => Models.Create($"Props/{decal}"));
         assets.Add("Windows/EffectPanel", () => new UiEffectPanel());
         assets.Add("Windows/ModernHealthBar", () => new ModernHealthBarView());
         assets.Add("Windows/PhotoMode", () => new UIPhotoModeView());

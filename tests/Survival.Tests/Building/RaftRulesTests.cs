@@ -40,7 +40,11 @@ public sealed class RaftRulesTests : IDisposable
     public void The_older_search_for_a_high_floor_tries_the_four_cells_round_a_pillar()
     {
         var finder = new NewBuildFindPositionForFloor(
-            new(_settings, new NewBuildView(), new Movement(new(), new SceneObject("Head").Transform, new())),
+            new(
+                _settings,
+                new NewBuildView(),
+                new Lazy<Movement>(new Movement(new(), new SceneObject("Head").Transform, new()))
+            ),
             _helper,
             _settings,
             _data

@@ -13,6 +13,7 @@ public sealed class Loading : GameCanvas
         .OnTop(DrawOrder.Loading)
         .Hidden();
     private int _counter;
+    private LevelManager? _levelManager;
 
     public Loading()
         : base(DrawOrder.Interface)
@@ -56,7 +57,7 @@ public sealed class Loading : GameCanvas
 
     private IEnumerator Load(string name)
     {
-        yield return Resolve<LevelManager>().LoadAsyncScene(name);
+        yield return (_levelManager ??= Resolve<LevelManager>()).LoadAsyncScene(name);
         Stop();
     }
 

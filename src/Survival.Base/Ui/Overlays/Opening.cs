@@ -5,8 +5,9 @@ namespace Survival.Ui;
 /// <summary>Covers the short time that it takes to open something: input is locked, then the end action runs.</summary>
 public class Opening : SlidingWindowPrefab
 {
-    private const float WaitTime = 1.5f;
-
+    private readonly float _waitTime = 1.5f;
+    private LockInput? _lockInput;
+    private ScreenStateChange? _stateChange;
     private Action? _action;
 
     public Opening()
@@ -23,14 +24,14 @@ public class Opening : SlidingWindowPrefab
             );
 
     /// <summary>Seconds that the overlay stays.</summary>
-    protected float Duration => WaitTime;
+    protected float Duration => _waitTime;
 
     /// <summary>A second run while one is on is ignored, so that no end action is lost or run twice.</summary>
     public void Run(Action? endAction)
     {
         if (Visible)
             return;
-        Resolve<ScreenStateChange>().Fire(ScreenState.Opening);
+        (_stateChange ??= Resolve<ScreenStateChange>()).Fire(ScreenState.Opening);
         Show(null);
         ShowAnimation();
         _action = endAction;
@@ -45,7 +46,7 @@ public class Opening : SlidingWindowPrefab
 
     private IEnumerator Hold()
     {
-        Resolve<LockInput>().Fire(Duration);
+        (_lockInput ??= Resolve<LockInput>()).Fire(_waitTime);
         yield return Wait.Seconds(Duration);
         Stop();
     }
@@ -54,8 +55,10 @@ public class Opening : SlidingWindowPrefab
 /// <summary>The opening overlay of a lock: a bar fills, then the lock turns open just as the overlay goes.</summary>
 public sealed class OpeningWithLock : Opening
 {
-    private const float TimeLockRotate = 0.4f;
-    private const float AngleLockRotate = -25;
+    private readonly float _timeLockRotate = 0.4f;
+
+    // Our interface turns in its own plane, so the lock's target rotation is one angle.
+    private readonly float _angleLockRotate = -25;
 
     private readonly ProgressBar _fillLine;
     private readonly Image _lockTop;
@@ -75,7 +78,7 @@ public sealed class OpeningWithLock : Opening
     // The bar fills while the overlay stands, less the lock's turn, and the lock turns in the time that is left.
     protected override void ShowAnimation()
     {
-        _lineTime = Duration - TimeLockRotate;
+        _lineTime = Duration - _timeLockRotate;
         _startLineTime = Time.Now;
         _isShowLine = true;
     }
@@ -88,7 +91,7 @@ public sealed class OpeningWithLock : Opening
         {
             _isShowLine = false;
             Tween
-                .To(() => _lockTop.Angle, angle => _lockTop.Angle = angle, AngleLockRotate, TimeLockRotate)
+                .To(() => _lockTop.Angle, angle => _lockTop.Angle = angle, _angleLockRotate, _timeLockRotate)
                 .SetTarget(this)
                 .OnComplete(() => _lockTop.Angle = 0);
         }

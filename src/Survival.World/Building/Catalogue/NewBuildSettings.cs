@@ -21,7 +21,14 @@ public sealed class NewBuildSettings
     public List<NewConstructionTypes> FloorGroup = [NewConstructionTypes.Floor];
     public List<NewConstructionTypes> OrdinaryGroup = [];
     public List<NewConstructionTypes> WallGroup = [];
-    public List<ConstructionsAngles> Angles = [];
+    private List<ConstructionsAngles> _angles = [];
+
+    /// <summary>The rotation steps as the table file lists them.</summary>
+    public List<ConstructionsAngles> Angles
+    {
+        get => _angles;
+        set => _angles = value;
+    }
 
     private static readonly Color Right = new(0.36f, 0.72f, 0.42f, 0.62f),
         Wrong = new(0.85f, 0.24f, 0.18f, 0.62f);
@@ -40,7 +47,7 @@ public sealed class NewBuildSettings
     /// <summary>The way from one storey to the one above.</summary>
     public Vector3 Storey => new(0, Height, 0);
 
-    public List<float> GetAngles(NewConstructionTypes type) => Angles.Find(row => row.Type == type)?.Angles ?? [];
+    public List<float> GetAngles(NewConstructionTypes type) => _angles.Find(row => row.Type == type)?.Angles ?? [];
 
     public bool IsGroundFloor(Vector3 position) => MathF.Abs(position.Y) < 0.75f * Height;
 

@@ -28,11 +28,18 @@ public sealed class NewConstructions : DownloadableScriptableObject
 {
     public List<string> ForbiddenForDestroy = [];
     public List<string> ForbiddenForReplace = [];
-    public List<NewConstructionsValue> List = [];
+    private List<NewConstructionsValue> _list = [];
+
+    /// <summary>The rows as the table file lists them.</summary>
+    public List<NewConstructionsValue> List
+    {
+        get => _list;
+        set => _list = value;
+    }
 
     public NewConstructionsValue? Get(string uid)
     {
-        foreach (var row in List)
+        foreach (var row in _list)
             if (row.Uid == uid)
                 return row;
         Log.Error("Добавьте новую конструкцию в NewConstructions " + uid);
@@ -49,5 +56,5 @@ public sealed class NewConstructions : DownloadableScriptableObject
             }
             : null;
 
-    public override void Clear() => List.Clear();
+    public override void Clear() => _list.Clear();
 }

@@ -11,25 +11,34 @@ public interface ILookAt
 }
 
 /// <summary>Turns the player to a point of the raft, unless the automatic place finder is switched off.</summary>
-public sealed class LookAtInVarkon(PlayerLookAt lookAt, LockInput lockInput, NewBuildView raft, ChangeModeBuilder mode)
-    : ILookAt
+public sealed class LookAtInVarkon(
+    PlayerLookAt playerLookAt,
+    LockInput lockInput,
+    NewBuildView raft,
+    ChangeModeBuilder changeModeBuilder
+) : ILookAt
 {
-    // Each look sets the flag and times its own reset; the first reset to come clears it, even a later look's.
-    private float _lookStart = float.NegativeInfinity;
-    private readonly List<float> _resets = [];
+    private readonly PlayerLookAt _playerLookAt = playerLookAt;
+    private readonly LockInput _lockInput = lockInput;
 
-    public bool IsLookNow =>
-        _resets.Count > 0 && !_resets.Exists(reset => reset > _lookStart && reset <= Time.RealTime);
+    // The raft's flight sits on the raft's own object; building may not reach up to flight, so the raft's view gives
+    // the same transform.
+    private readonly NewBuildView _raft = raft;
+    private readonly ChangeModeBuilder _changeModeBuilder = changeModeBuilder;
+    private bool _isLookNow;
 
+    public bool IsLookNow => _isLookNow;
+
+    /// <summary>A second look before the first one's reset times a reset of its own; the first to come clears the flag.</summary>
     public void Look(Vector3 point, float seconds)
     {
-        if (!mode.IsAutoModeEnable)
+        if (!_changeModeBuilder.IsAutoModeEnable)
             return;
-        lockInput.Fire(seconds);
-        lookAt.Fire(raft.Transform.TransformPoint(point), seconds);
-        _resets.RemoveAll(reset => reset <= Time.RealTime);
-        _lookStart = Time.RealTime;
-        _resets.Add(_lookStart + seconds);
+        var world = _raft.Transform.TransformPoint(point);
+        _lockInput.Fire(seconds);
+        _playerLookAt.Fire(world, seconds);
+        _isLookNow = true;
+        Delay.RealSeconds(seconds, () => _isLookNow = false, this);
     }
 }
 

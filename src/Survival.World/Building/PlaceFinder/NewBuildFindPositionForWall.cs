@@ -35,21 +35,34 @@ public sealed class NewBuildFindPositionForWall(
     {
         if (helper.GetBuilderForWall() is not { } walls)
             return null;
-        return walls
-            .NormalPoints.Concat(walls.RotatedPoints)
-            .Where(IsOuterAndFree)
-            .OrderBy(point => !Maths.Approximately(point.Y, aim.Y))
-            .ThenBy(point => Vector3.DistanceSquared(point, aim))
-            .Cast<Vector3?>()
-            .FirstOrDefault();
+        List<Vector3> points = [.. walls.NormalPoints, .. walls.RotatedPoints];
+        if (GetFirst(points.Where(point => Maths.Approximately(point.Y, aim.Y)), aim, out var onStorey))
+            return onStorey;
+        return GetFirst(points, aim, out var anywhere) ? anywhere : null;
+    }
+
+    /// <summary>
+    /// The nearest acceptable point: not between two floors along either axis, and with no wall standing there.
+    /// </summary>
+    public bool GetFirst(IEnumerable<Vector3> points, Vector3 aim, out Vector3 first)
+    {
+        foreach (var point in points.OrderBy(point => Vector3.Distance(point, aim)))
+            if (
+                !IsBetweenFloors(point, Vector3.Right)
+                && !IsBetweenFloors(point, Vector3.Forward)
+                && !data.Check(point, Wall)
+            )
+            {
+                first = point;
+                return true;
+            }
+        first = default;
+        return false;
     }
 
     /// <summary>A wall place beside a part of the current search, the farthest along the aim first.</summary>
     public bool FindPositionForWallInAll(Vector3 aim, NewConstructionsValue row, out Vector3 position) =>
         INewBuildFinderPlace.Found(OnParts(aim, row).Cast<Vector3?>().FirstOrDefault(), out position);
-
-    private bool IsOuterAndFree(Vector3 point) =>
-        !IsBetweenFloors(point, Vector3.Right) && !IsBetweenFloors(point, Vector3.Forward) && !data.Check(point, Wall);
 
     private bool IsBetweenFloors(Vector3 point, Vector3 axis) =>
         data.Check(point + axis * settings.Grid / 2, Floor) && data.Check(point - axis * settings.Grid / 2, Floor);

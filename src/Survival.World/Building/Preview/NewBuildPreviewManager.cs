@@ -28,82 +28,100 @@ public sealed class CorrectorPositionForVarkon(NewBuildView raft) : ICorrectorPo
 }
 
 public sealed class NewBuildPreviewManager(
-    NewConstructions constructions,
-    NewBuildView view,
-    NewBuildPreviewHelper helper,
-    PreviewRayCaster caster,
-    NewBuildSettings settings,
+    NewConstructions newConstructions,
+    NewBuildView newBuildView,
+    NewBuildPreviewHelper newBuildPreviewHelper,
+    PreviewRayCaster previewRayCaster,
+    NewBuildSettings newBuildSettings,
     ILookAt lookAt,
-    LimitsManager limits,
-    ICorrectorPosition corrector
+    LimitsManager limitsManager,
+    ICorrectorPosition correctorPosition
 ) : INewBuildPreview
 {
     private const float Jitter = 0.1f;
 
-    private IConstructionSource? _source;
-
-    // A working copy of the catalogue's row, whose size turns with the part.
+    private readonly NewConstructions _newConstructions = newConstructions;
+    private readonly NewBuildView _newBuildView = newBuildView;
+    private readonly NewBuildPreviewHelper _newBuildPreviewHelper = newBuildPreviewHelper;
+    private readonly PreviewRayCaster _previewRayCaster = previewRayCaster;
+    private readonly NewBuildSettings _newBuildSettings = newBuildSettings;
+    private readonly ILookAt _lookAt = lookAt;
+    private readonly LimitsManager _limitsManager = limitsManager;
+    private readonly ICorrectorPosition _correctorPosition = correctorPosition;
+    private IConstructionSource? _constructionSource;
+    private bool _isShow;
+    private bool _isRight;
     private NewConstructionsValue? _construction;
-    private Vector3 _catalogueSize;
-    private string _currentSkin = "";
-    private string? _oldUid;
-    private float _angle,
-        _lastX;
+    private NewConstructionsValue? _constructionFromData;
+    private Vector3 _hit;
+    private float _angle;
     private int _indexAngle;
-    private bool _isShow,
-        _isRight,
-        _isAlwaysWrong;
+    private string _currentSkin = "";
+    private float _lastX;
+    private bool _isAlwaysWrong;
+    private string? _oldUid;
 
-    private NewBuildPreviewView View => view.PreviewView;
+    private NewBuildPreviewView View => _newBuildView.PreviewView;
 
-    private List<float> Steps =>
-        _construction is null ? []
-        : _construction.Type == NewConstructionTypes.FloorHalf ? helper.GetBuilderForFloorHalf()?.Angles ?? []
-        : settings.GetAngles(_construction.Type);
-
-    public void SetConstructionSource(IConstructionSource source) => _source = source;
+    public void SetConstructionSource(IConstructionSource source) => _constructionSource = source;
 
     /// <summary>A new part keeps the angle that the last one was turned to.</summary>
     public void Show(string uid, bool alwaysWrong)
     {
-        (_isAlwaysWrong, _currentSkin) = (alwaysWrong, "");
-        _construction = constructions.Clone(uid);
+        _isAlwaysWrong = alwaysWrong;
+        _currentSkin = "";
+        _construction = _newConstructions.Clone(uid);
+        _constructionFromData = _newConstructions.Get(uid);
         if (_construction is not { } row)
         {
             (_isShow, _isRight) = (false, false);
             return;
         }
-        _catalogueSize = row.Size;
         if (!string.Equals(uid, _oldUid, StringComparison.Ordinal))
         {
             _isShow = false;
-            if (_source?.GetConstructionPrefab(uid) is { } template)
+            if (_constructionSource?.GetConstructionPrefab(uid) is { } template)
                 View.Create(template);
+            View.DisableBadComponentsForPreview();
             var isAbove =
                 row.Type
                 is not (NewConstructionTypes.Floor or NewConstructionTypes.Ladder or NewConstructionTypes.SupportFloor);
             var trigger = View.CreateTrigger(row.Size, isAbove, forFloor: row.Type == NewConstructionTypes.Floor);
-            helper.Init(row, trigger);
-            limits.SetTrigger(trigger);
+            _newBuildPreviewHelper.Init(row, trigger);
+            _limitsManager.SetTrigger(trigger);
         }
-        (_oldUid, _isShow, _isRight) = (uid, true, false);
+        _oldUid = uid;
+        _isShow = true;
+        _isRight = false;
         View.SceneObject.SetActive(true);
     }
 
-    public void SetSkin(string skinId) => View.SetSkin(_currentSkin = skinId);
+    public void SetSkin(string skinId)
+    {
+        _currentSkin = skinId;
+        View.SetSkin(skinId);
+    }
 
     public void Hide()
     {
         _isShow = false;
         View.SceneObject.SetActive(false);
-        helper.GetBuilderForLadder()?.ShowResetObjects();
-        helper.GetBuilderForSupportFloor()?.ShowResetObjects();
+        _newBuildPreviewHelper.GetBuilderForLadder()?.ShowResetObjects();
+        _newBuildPreviewHelper.GetBuilderForSupportFloor()?.ShowResetObjects();
     }
 
     public void Rotate()
     {
-        if (Steps is [_, ..] steps)
-            _angle = steps[_indexAngle = (_indexAngle + 1) % steps.Count];
+        if (_construction is null)
+            return;
+        var steps =
+            _construction.Type == NewConstructionTypes.FloorHalf
+                ? _newBuildPreviewHelper.GetBuilderForFloorHalf()?.Angles ?? []
+                : _newBuildSettings.GetAngles(_construction.Type);
+        if (steps.Count == 0)
+            return;
+        _indexAngle = (_indexAngle + 1) % steps.Count;
+        _angle = steps[_indexAngle];
     }
 
     public bool IsPreviewRight() => _isRight;
@@ -119,46 +137,74 @@ public sealed class NewBuildPreviewManager(
 
     public void Tick()
     {
-        if (!_isShow || _construction is not { } row)
-            return;
-        TurnSize(row);
-        if (!caster.Cast(row.Size, out var hit))
-            return;
-        if (!lookAt.IsLookNow)
-            hit.X = _lastX = _lastX != 0 && MathF.Abs(hit.X - _lastX) < Jitter ? _lastX : hit.X;
-        hit = helper.ToGrid(row, hit);
-        _isRight = !_isAlwaysWrong && limits.IsNotLimit(hit, row) && helper.CheckPlace(hit, row);
+        if (_isShow)
+            ShowEveryTick();
+    }
 
+    private void ShowEveryTick()
+    {
+        if (_construction is not { } row)
+            return;
+        IfRotatedChangeSizeForRectangleBuilding();
+        if (!_previewRayCaster.Cast(row.Size, out _hit))
+            return;
+        if (!_lookAt.IsLookNow)
+        {
+            if (MathF.Abs(_hit.X - _lastX) < Jitter && _lastX != 0)
+                _hit.X = _lastX;
+            else
+                _lastX = _hit.X;
+        }
+        _hit = _newBuildPreviewHelper.ToGrid(row, _hit);
+        _isRight =
+            !_isAlwaysWrong && _limitsManager.IsNotLimit(_hit, row) && _newBuildPreviewHelper.CheckPlace(_hit, row);
         switch (row.Type)
         {
             case NewConstructionTypes.Wall:
-                var walls = helper.GetBuilderForWall();
-                if (_indexAngle >= Steps.Count)
-                    _indexAngle = 0;
-                _angle =
-                    Steps.ElementAtOrDefault(_indexAngle)
-                    + (walls?.IsLastWallRotated == true ? 90 : 0)
-                    + (walls?.IsLastWallOnHalf == true ? 45 : 0);
+                RotateWallIfNeed();
                 break;
             case NewConstructionTypes.WallDecor:
-                _angle = helper.GetBuilderForDecorWall()?.LastAngle ?? _angle;
+                _angle = _newBuildPreviewHelper.GetBuilderForDecorWall()?.LastAngle ?? _angle;
                 break;
-            case NewConstructionTypes.FloorHalf when Steps is [_, ..] steps:
-                _angle = steps[_indexAngle = _indexAngle < steps.Count ? _indexAngle : 0];
+            case NewConstructionTypes.FloorHalf:
+                SetAngleFloorHalf();
                 break;
         }
-
-        View.SetPosition(hit);
-        View.SetRotation(_angle + corrector.GetCorrectionAngle());
-        var look = _isRight ? settings.RightMaterial : settings.WrongMaterial;
-        View.SetMaterial(look, settings.BehindOf(look));
+        View.SetPosition(_hit);
+        View.SetRotation(_angle + _correctorPosition.GetCorrectionAngle());
+        View.SetMaterial(_isRight);
     }
 
     /// <summary>An oblong part turned across the grid takes its size turned too; a square one is left alone.</summary>
-    private void TurnSize(NewConstructionsValue row)
+    private void IfRotatedChangeSizeForRectangleBuilding()
     {
-        if (MathF.Abs(_catalogueSize.X - _catalogueSize.Z) > settings.Grid / 2)
-            row.Size = _angle is 0 or 180 ? _catalogueSize : RaftGrid.Swapped(_catalogueSize);
+        if (_construction is null || _constructionFromData is not { Size: var size })
+            return;
+        if (MathF.Abs(_construction.Size.X - _construction.Size.Z) > _newBuildSettings.Grid / 2)
+            _construction.Size = _angle is 0 or 180 ? size : RaftGrid.Swapped(size);
+    }
+
+    private void RotateWallIfNeed()
+    {
+        var steps = _newBuildSettings.GetAngles(NewConstructionTypes.Wall);
+        if (_indexAngle >= steps.Count)
+            _indexAngle = 0;
+        var walls = _newBuildPreviewHelper.GetBuilderForWall();
+        _angle = steps.ElementAtOrDefault(_indexAngle);
+        if (walls?.IsLastWallRotated != true)
+            return;
+        _angle += 90;
+        if (walls.IsLastWallOnHalf)
+            _angle += 45;
+    }
+
+    private void SetAngleFloorHalf()
+    {
+        if (_newBuildPreviewHelper.GetBuilderForFloorHalf()?.Angles is not [_, ..] angles)
+            return;
+        if (_indexAngle >= angles.Count)
+            _indexAngle = 0;
+        _angle = angles[_indexAngle];
     }
 }
 

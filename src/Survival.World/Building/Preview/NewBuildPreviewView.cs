@@ -9,6 +9,7 @@ public sealed class NewBuildPreviewView : Component
         TriggerShare = 0.8f,
         TriggerLift = 0.15f;
 
+    private NewBuildSettings? _settings;
     private SceneObject? _obj;
     private List<MeshRenderer> _meshRenderers = [];
 
@@ -16,26 +17,43 @@ public sealed class NewBuildPreviewView : Component
     // would leave it there, and the part would be built there, when the aim has not moved since the last copy.
     private Vector3? _lastPosition;
 
-    /// <summary>The copy keeps only its looks, and stays hidden until it is first placed.</summary>
+    /// <summary>The copy is hidden until it is first placed, and nothing of it collides.</summary>
     public void Create(Template template)
     {
         _obj?.SetActive(false);
         _obj?.Destroy();
         _obj = template.Build();
         _obj.SetActive(false);
-        (_obj.Layer, _obj.Transform.LocalScale) = (Layers.Default, new Vector3(Swell));
-        foreach (var component in _obj.GetAllInChildren<Component>(includeInactive: true).ToList())
-        {
-            (component as IDisabledComponentInBuildPreview)?.Disable();
-            if (component is not (MeshRenderer or ISkinComponent))
-                component.Destroy();
-        }
-        _meshRenderers = [.. _obj.GetAllInChildren<MeshRenderer>(includeInactive: true)];
-        _lastPosition = null;
-        _meshRenderers.ForEach(renderer => renderer.CastsShadows = false);
         _obj.Transform.SetParent(Transform, false);
+        (_obj.Layer, _obj.Transform.LocalScale) = (Layers.Default, new Vector3(Swell));
+        _meshRenderers = [.. _obj.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+        foreach (var collider in _obj.GetAllInChildren<Collider>(includeInactive: true))
+            collider.Enabled = false;
+        // Our parts' components act as soon as they are made (a station registers itself, a lever offers itself, a
+        // door listens), so the copy keeps only its looks, its colliders, switched off, and the components that know
+        // how to stand still in a preview.
+        foreach (var component in _obj.GetAllInChildren<Component>(includeInactive: true).ToList())
+            if (
+                component is not (MeshRenderer or ISkinComponent or Collider)
+                && !(component is IDisabledComponentInBuildPreview && component.SceneObject == _obj)
+            )
+                component.Destroy();
+        // The ghost casts no shadow: a shadow would show a part that is not there yet.
+        _meshRenderers.ForEach(renderer => renderer.CastsShadows = false);
+        _lastPosition = null;
     }
 
+    /// <summary>Tells the copy's own components that they stand in a preview.</summary>
+    public void DisableBadComponentsForPreview()
+    {
+        foreach (var component in _obj?.Components.ToList() ?? [])
+            (component as IDisabledComponentInBuildPreview)?.Disable();
+    }
+
+    /// <summary>
+    /// The box lies on an object of its own that rays pass through: on the copy's layer the crosshair's casts, which
+    /// count triggers, would meet it. Our triggers report their overlaps without a body of their own.
+    /// </summary>
     public PreviewTrigger CreateTrigger(Vector3 size, bool above, bool forFloor)
     {
         var trigger = new PreviewTrigger();
@@ -43,6 +61,7 @@ public sealed class NewBuildPreviewView : Component
         var box = new BoxCollider
         {
             IsTrigger = true,
+            Enabled = true,
             Center = new(0, lift, 0),
             Size = size * TriggerShare,
         };
@@ -67,9 +86,16 @@ public sealed class NewBuildPreviewView : Component
     /// <summary>The angle is in the world's frame.</summary>
     public void SetRotation(float angle) => _obj?.Transform.EulerAngles = _obj.Transform.EulerAngles with { Y = angle };
 
-    public void SetMaterial(Material material, Material? behind = null)
+    /// <summary>A material already in place is not set again.</summary>
+    public void SetMaterial(bool isRight)
     {
-        _meshRenderers.ForEach(renderer => (renderer.Material, renderer.Overlay) = (material, behind));
-        _obj?.SetActive(true);
+        _settings ??= Resolve<NewBuildSettings>();
+        var material = isRight ? _settings.RightMaterial : _settings.WrongMaterial;
+        foreach (var renderer in _meshRenderers)
+            if (renderer.Material != material)
+                // The faint twin drawn where something stands in front of the ghost is part of its look.
+                (renderer.Material, renderer.Overlay) = (material, _settings.BehindOf(material));
+        if (_obj is { ActiveSelf: false })
+            _obj.SetActive(true);
     }
 }

@@ -3,34 +3,64 @@ using Survival.Player;
 namespace Survival.Building;
 
 /// <summary>Finds the point that the player aims at on a storey of the raft, in the raft's frame.</summary>
-public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raft, Movement player)
+public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raft, Lazy<Movement> player)
 {
+    private readonly NewBuildSettings _settings = settings;
+
+    // The raft's flight sits on the raft's own object; building may not reach up to flight, so the raft's view gives
+    // the same frame.
+    private readonly NewBuildView _raft = raft;
+    private Camera? _camera;
+    private Movement? _player;
+
     /// <summary>Looking level or down aims at the camera's own storey, looking up at the one above.</summary>
     public bool Cast(Vector3 size, out Vector3 hit)
     {
         hit = Vector3.Zero;
-        if (Crosshair.Ray is not { } ray)
+        if (_camera is not { IsDestroyed: false })
+            _camera = Camera.Main;
+        if (_camera is null)
             return false;
-        Vector3 eye = raft.Transform.InverseTransformPoint(ray.Origin),
-            aim = raft.Transform.InverseTransformDirection(ray.Direction);
-        var cell = size with { Y = settings.Height };
-        var level = (aim.Y > 0 ? Ceil(cell, eye) : Floor(cell, eye)).Y;
-        if (MathF.Abs(aim.Y) < 1e-4f || level == eye.Y)
+        var planePoint = GetPlane(size, out var storey);
+        var normal = Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, Vector3.UnitX));
+        var ray = _camera.ScreenPointToRay(new(Screen.Width / 2f, Screen.Height / 2f));
+        var d = -Vector3.Dot(normal, planePoint);
+        var denominator = Vector3.Dot(ray.Direction, normal);
+        if (MathF.Abs(denominator) < float.Epsilon * 8)
             return false;
-        hit = (eye + aim * ((level - eye.Y) / aim.Y)) with { Y = level };
+        var enter = (-Vector3.Dot(ray.Origin, normal) - d) / denominator;
+        if (enter <= 0)
+            return false;
+        // The point lies on the storey's plane: its height is the plane's own, or the way through the world and back
+        // would leave it a hair above or below, and a hair below is the storey under it wherever storeys are counted.
+        hit = _raft.Transform.InverseTransformPoint(ray.Origin + ray.Direction * enter) with
+        {
+            Y = storey,
+        };
         return true;
+    }
+
+    /// <summary>A point of the storey's plane, in the world, and the storey's height on the raft.</summary>
+    public Vector3 GetPlane(Vector3 size, out float storey)
+    {
+        var cell = size with { Y = _settings.Height };
+        var eye = _raft.Transform.InverseTransformPoint(_camera!.Transform.Position);
+        var point = _camera.Transform.EulerAngles.X < 180 ? Floor(cell, eye) : Ceil(cell, eye);
+        storey = point.Y;
+        return _raft.Transform.TransformPoint(point);
     }
 
     public Vector3 AimOrCamera(Vector3 size) => Cast(size, out var hit) ? hit : GetCameraPosition();
 
-    public Vector3 GetCameraPosition() => raft.Transform.InverseTransformPoint(player.CameraPosition);
+    public Vector3 GetCameraPosition() =>
+        _raft.Transform.InverseTransformPoint((_player ??= player.Value).CameraPosition);
 
-    public Vector3 GetPlayerPosition() => raft.Transform.InverseTransformPoint(player.Position);
+    public Vector3 GetPlayerPosition() => _raft.Transform.InverseTransformPoint((_player ??= player.Value).Position);
 
     public Vector3 Floor(Vector3 cell, Vector3 point) =>
         new(
             RaftGrid.Snap(point.X, cell.X),
-            settings.Height * MathF.Floor(point.Y / settings.Height),
+            _settings.Height * MathF.Floor(point.Y / _settings.Height),
             RaftGrid.Snap(point.Z, cell.Z)
         );
 

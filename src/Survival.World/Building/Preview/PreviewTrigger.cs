@@ -5,40 +5,54 @@ public sealed class PreviewTrigger : Component, ITriggerListener
 {
     private const string LeverLayer = "Switcher";
 
-    private readonly HashSet<int> _expectLayers = [];
-    private readonly HashSet<string> _expectTags = [];
-    private readonly List<Collider> _inside = [];
+    public bool IsCollide;
+    public string CollideLayer = "";
+    public string CollideTag = "";
+    private readonly List<int> _expectLayers = [];
+    private readonly List<string> _expectTags = [];
+    private bool _isTriggerStayOnFrame;
 
-    public bool IsCollide => Culprit is not null;
-    public string CollideLayer => Culprit is { } other ? Layers.NameOf(other.Layer) : "";
-    public string CollideTag => Culprit?.Tag ?? "";
-
-    // The ground is named before anything else, since the limits ask about it.
-    private SceneObject? Culprit =>
-        (_inside.Find(other => other.SceneObject.Tag == "Sand") ?? _inside.LastOrDefault())?.SceneObject;
-
-    public void AddExpectLayer(string layer) => _expectLayers.Add(Layers.Get(layer));
+    public void AddExpectLayer(string layer)
+    {
+        var number = Layers.Get(layer);
+        if (!_expectLayers.Contains(number))
+            _expectLayers.Add(number);
+    }
 
     public void AddExpectLayers(params string[] layers) => Array.ForEach(layers, AddExpectLayer);
 
     /// <summary>Ignores whatever has this text in its name or its tag.</summary>
-    public void AddExpectTag(string text) => _expectTags.Add(text);
-
-    public void OnTriggerEnter(Collider other)
+    public void AddExpectTag(string text)
     {
-        var target = other.SceneObject;
-        // A lever's grip is only a trigger, but a part built over it leaves the lever to be worked from one spot.
-        if (
-            (!other.IsTrigger || target.Layer == Layers.Get(LeverLayer))
-            && !_expectLayers.Contains(target.Layer)
-            && !_expectTags.Any(text =>
-                target.Name.Contains(text, StringComparison.OrdinalIgnoreCase) || target.Tag.Contains(text)
-            )
-        )
-            _inside.Add(other);
+        if (!_expectTags.Contains(text))
+            _expectTags.Add(text);
     }
 
-    public void OnTriggerExit(Collider other) => _inside.Remove(other);
+    public void AddExpectTags(params string[] texts) => Array.ForEach(texts, AddExpectTag);
 
-    protected override void OnDisabled() => _inside.Clear();
+    public void OnTriggerStay(Collider other)
+    {
+        var target = other.SceneObject;
+        // The raft's and the places' zones are triggers standing over the boards: counted, they would keep every
+        // copy on the raft colliding. Only a lever's grip, a trigger too, counts, since a part built over it would
+        // leave the lever to be worked from one spot.
+        if (other.IsTrigger && target.Layer != Layers.Get(LeverLayer))
+            return;
+        _isTriggerStayOnFrame = true;
+        if (
+            _expectLayers.Contains(target.Layer)
+            || _expectTags.Exists(text =>
+                target.Name.ToLowerInvariant().Contains(text.ToLowerInvariant()) || target.Tag.Contains(text)
+            )
+        )
+            return;
+        (CollideLayer, CollideTag, IsCollide) = (Layers.NameOf(target.Layer), target.Tag, true);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_isTriggerStayOnFrame && IsCollide)
+            (IsCollide, CollideLayer, CollideTag) = (false, "", "");
+        _isTriggerStayOnFrame = false;
+    }
 }

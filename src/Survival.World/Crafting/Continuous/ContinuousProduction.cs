@@ -5,14 +5,17 @@ using Survival.Services;
 namespace Survival.Crafting;
 
 /// <summary>The stepping that both continuous models share.</summary>
-public abstract class ContinuousProduction(string name, AnalyticsManager analytics) : IManufacture
+public abstract class ContinuousProduction(string name, AnalyticsManager analitics) : IManufacture
 {
+    protected readonly string _name = name;
+    protected readonly AnalyticsManager _analitics = analitics;
+
     public StationRecipe? Recipe { get; set; }
     public Cell[] Input { get; set; } = [];
     public Cell[] Output { get; set; } = [];
     public LongEntry Progress { get; set; } = new();
     public long Estimated => Duration - Progress.Value;
-    public float Percentage => Duration == 0 ? 0 : (float)Progress.Value / Duration;
+    public float Percentage => (float)Progress.Value / Duration;
     public virtual int Duration => Recipe?.Duration ?? 0;
 
     public abstract bool RecipeIsActual();
@@ -39,7 +42,7 @@ public abstract class ContinuousProduction(string name, AnalyticsManager analyti
 
     protected virtual void Produce(StationRecipe recipe, int steps)
     {
-        var report = new Dictionary<string, object> { ["name"] = name };
+        var report = new Dictionary<string, object> { ["name"] = _name };
         foreach (var (i, line) in recipe.Result.Index())
         {
             if (OutputFor(line) is { } cell && line.Item is { } item)
@@ -48,7 +51,7 @@ public abstract class ContinuousProduction(string name, AnalyticsManager analyti
             report[$"item{i + 1}"] = line.Thing.Uid;
             report[$"quantity{i + 1}"] = $"{steps * line.Amount}";
         }
-        analytics.Event("game.craft.item.station", report);
+        _analitics.Event("game.craft.item.station", report);
     }
 
     /// <summary>One result has been put out.</summary>
@@ -62,9 +65,11 @@ public abstract class ContinuousProduction(string name, AnalyticsManager analyti
 }
 
 /// <summary>Turns the ingredients in its input into results.</summary>
-public sealed class Manufacture(string name, AnalyticsManager analytics, Action<string, int> onCraft)
-    : ContinuousProduction(name, analytics)
+public sealed class Manufacture(string name, AnalyticsManager analitics, Action<string, int> onCraft)
+    : ContinuousProduction(name, analitics)
 {
+    private readonly Action<string, int> _onCraft = onCraft;
+
     public override int Duration =>
         Recipe?.Product.Item?.Group == ThingGroup.Food
             ? (int)MathF.Round(base.Duration * StationSkills.CookingFactor)
@@ -85,13 +90,13 @@ public sealed class Manufacture(string name, AnalyticsManager analytics, Action<
         base.Produce(recipe, steps);
     }
 
-    protected override void OnMade(Ingredient result, int amount) => onCraft(result.Thing, amount);
+    protected override void OnMade(Ingredient result, int amount) => _onCraft(result.Thing, amount);
 
     private Cell? InputFor(Ingredient line) => Array.Find(Input, cell => cell.Contains(line.Thing));
 }
 
 /// <summary>Makes its results out of nothing.</summary>
-public sealed class Fabric(string name, AnalyticsManager analytics) : ContinuousProduction(name, analytics)
+public sealed class Fabric(string name, AnalyticsManager analitics) : ContinuousProduction(name, analitics)
 {
     public override bool RecipeIsActual() => Recipe is not null;
 

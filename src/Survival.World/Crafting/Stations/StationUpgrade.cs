@@ -27,11 +27,13 @@ public sealed class StationUpgrade
     {
         public string Recipe { get; set; } = "";
 
+        private int _timeCoef;
+
         /// <summary>The percent of time cut. Written before skills, read after them.</summary>
         public int TimeCoef
         {
-            get => (int)MathF.Round(field * StationSkills.UpgradeFactor);
-            set;
+            get => (int)MathF.Round(_timeCoef * StationSkills.UpgradeFactor);
+            set => _timeCoef = value;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Ui;
 

@@ -48,11 +48,10 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
     private const string Watchtower = "Watchtower";
 
     private Action<bool>? _listener;
-    private bool _outRaft,
-        _onBase;
+    private bool outRaft,
+        onBase;
 
-    public bool IsVisible =>
-        buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && (!_outRaft || _onBase);
+    public bool IsVisible => buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && (!outRaft || onBase);
 
     public void Listen(Action<bool> listener) => _listener = listener;
 
@@ -70,13 +69,13 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
             outRaft.Subscribe(OnOutRaft),
             refresh.Subscribe(OnRefresh),
             tutorial.Subscribe(_ => Report()),
-            created.Subscribe((uid, _) => _onBase |= uid == SceneNames.Base),
-            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base)
+            created.Subscribe((uid, _) => onBase |= uid == SceneNames.Base),
+            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base)
         );
 
     private void OnOutRaft(bool isOut)
     {
-        _outRaft = isOut;
+        outRaft = isOut;
         Report();
     }
 

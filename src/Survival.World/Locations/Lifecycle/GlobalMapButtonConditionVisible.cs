@@ -12,8 +12,8 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public const string Watchtower = "Watchtower";
 
     private Action<bool, bool>? _listener;
-    private bool _outRaft,
-        _onBase;
+    private bool outRaft,
+        onBase;
     private string _location = "";
 
     public bool IsLockedByLocation => _location == SceneNames.Resources;
@@ -23,7 +23,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     public bool IsVisible => IsUnlocked && !IsWaitingForRaft;
 
     /// <summary>The map is open to the player, who is only away from the raft, on foot outside the camp.</summary>
-    public bool IsWaitingForRaft => IsUnlocked && _outRaft && !_onBase;
+    public bool IsWaitingForRaft => IsUnlocked && outRaft && !onBase;
 
     private bool IsUnlocked =>
         buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && !IsLockedByQuestAndLocation;
@@ -47,13 +47,13 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
             refresh.Subscribe(OnRefresh),
             tutorial.Subscribe(_ => Report()),
             created.Subscribe(OnCreated),
-            destroyed.Subscribe(uid => _onBase &= uid != SceneNames.Base),
+            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
             quest.Subscribe(Report)
         );
 
     private void OnOutRaft(bool isOut)
     {
-        _outRaft = isOut;
+        outRaft = isOut;
         Report();
     }
 
@@ -66,7 +66,7 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
     private void OnCreated(string uid, SceneObject root)
     {
         _location = uid;
-        _onBase |= uid == SceneNames.Base;
+        onBase |= uid == SceneNames.Base;
         Report();
     }
 

@@ -15,10 +15,7 @@ public sealed class SidePanelManager(
     private const float FadeDelay = 1 / 3f,
         FadeTime = 1.1f;
 
-    private readonly List<SocialButton> _buttons =
-    [
-        .. table.SocialButtons.Where(row => texts.Get("Social.Networks").Contains(row.Id)).Select(view.AddButton),
-    ];
+    private readonly List<SocialButton> _buttons = Create(view, table, texts.Get("Social.Networks"));
 
     public override string Uid => "SidePanel";
 
@@ -38,6 +35,14 @@ public sealed class SidePanelManager(
         Delay.Seconds(FadeDelay, () => view.FadeTo(1, FadeTime).SetEase(Ease.InOutCubic), view);
     }
 
+    public void AllowBack() { }
+
+    public void DisallowBack() { }
+
+    /// <summary>The buttons of the pages that the language's text names, in table order.</summary>
+    private static List<SocialButton> Create(SidePanel view, SocialButtonSettings table, string networks) =>
+        [.. table.SocialButtons.Where(row => networks.Contains(row.Id)).Select(view.AddButton)];
+
     private void OnClick(SocialButton.Settings row)
     {
         analytics.Event("social.click", new Dictionary<string, object> { ["url"] = row.Id });
@@ -55,4 +60,6 @@ public sealed class SidePanel : AbstractPanel
     public SocialButton AddButton(SocialButton.Settings row) => new SocialButton(row).Do(_buttons.Add);
 
     public override void Unlisten() => this.UnlistenControls();
+
+    public void SetBack(bool isBack) { }
 }

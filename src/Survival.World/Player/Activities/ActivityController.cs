@@ -13,25 +13,25 @@ public sealed class ActivityController : ILateStepable
         Second = 1;
 
     private readonly List<IActivity> _activities;
-    private readonly List<IActivityNonThing> _activityNonThings;
     private readonly IActivityIfEmpty? _activityIfEmpty;
-    private readonly ArmsDrawer _arms;
-    private readonly CheckAggressiveEnemyNear _enemyNear;
+    private readonly ArmsDrawer _armsDrawer;
+    private IStorage? _storage;
+    private int _amountActivity;
+    private IActivity?[] _activeActivities = [];
+    private List<IActivityNonThing> _activityNonThings = [];
+    private string[] _icons = [];
+    private bool _isDisable;
+    private int _currentActiveButton;
+    private string _lastItem = "";
+    private bool _nonThingCanUse;
+    private bool _lastCheck;
+    private bool _isReplaceNow;
+    private bool _activityChanged;
+    private readonly CheckAggressiveEnemyNear _checkAggressiveEnemyNear;
     private readonly HelperRaycastForPickRes? _sight;
     private readonly GardenBedMarkerAction? _walkUp;
-
-    private IStorage? _belt;
-    private IActivity?[] _activeActivities = [];
     private IActivityNonThing? _lastOffer;
-    private string[] _icons = [];
     private bool[] _isHeld = [];
-    private string _lastItem = "";
-    private int _currentActiveButton;
-    private bool _isDisable = true,
-        _nonThingCanUse,
-        _lastCheck,
-        _isReplaceNow,
-        _activityChanged;
 
     public ActivityController(
         List<IActivity> activities,
@@ -43,9 +43,13 @@ public sealed class ActivityController : ILateStepable
         GardenBedMarkerAction? walkUp = null
     )
     {
-        (_activityIfEmpty, _arms, _enemyNear, _sight, _walkUp) = (activityIfEmpty, arms, enemyNear, sight, walkUp);
-        _activities = activities.FindAll(activity => activity is not IActivityNonThing);
-        _activityNonThings = [.. activities.OfType<IActivityNonThing>().OrderByDescending(action => action.Priority)];
+        (_activities, _activityIfEmpty, _armsDrawer, _checkAggressiveEnemyNear) = (
+            [.. activities],
+            activityIfEmpty,
+            arms,
+            enemyNear
+        );
+        (_sight, _walkUp) = (sight, walkUp);
         replace.InitReplace.Listen(() => _isReplaceNow = true);
         replace.ResetReplace.Listen(() =>
         {
@@ -59,12 +63,12 @@ public sealed class ActivityController : ILateStepable
 
     public void Init(int amountButtons, IStorage storage)
     {
-        (_belt, _activeActivities, _icons) = (
-            storage,
-            new IActivity?[amountButtons],
-            [.. Enumerable.Repeat("", amountButtons)]
-        );
+        (_amountActivity, _storage) = (amountButtons, storage);
+        (_activeActivities, _icons) = (new IActivity?[amountButtons], [.. Enumerable.Repeat("", amountButtons)]);
         _isHeld = new bool[amountButtons];
+        var nonThings = _activities.FindAll(activity => activity.Type == ThingUse.NonThing);
+        _activities.RemoveAll(nonThings.Contains);
+        _activityNonThings = [.. nonThings.Cast<IActivityNonThing>().OrderByDescending(action => action.Priority)];
         // The HUD is built before the scene's camera and objects are awake, and the actions' checks cast from the
         // camera: refreshing here would throw, so the first refresh waits for the late step.
         _isDisable = false;
@@ -87,6 +91,13 @@ public sealed class ActivityController : ILateStepable
         _nonThingCanUse |= !ArmsDrawer.IsAnimate;
     }
 
+    /// <summary>The same as the late step; nothing drives it.</summary>
+    public void Step()
+    {
+        RefreshActivities();
+        _nonThingCanUse |= !ArmsDrawer.IsAnimate;
+    }
+
     public string[] GetActiveIcons() => _icons;
 
     public bool[] GetUses() => Array.ConvertAll(_activeActivities, activity => activity?.IsUse() == true);
@@ -101,11 +112,18 @@ public sealed class ActivityController : ILateStepable
     public int GetRemainAmount(int index) =>
         CellAt(index) is { Thing.Kind: ThingClass.Consumable } cell ? cell.Quantity : 0;
 
-    /// <summary>The first belt cell, whose magazine the HUD shows, with the reload time of the gun in it.</summary>
-    public (Cell? Cell, float ReloadTime) GetWeaponParameters()
+    /// <summary>
+    /// The magazine of the first belt cell, which the HUD shows, with the reload time of the gun in it. Out parameters
+    /// must be written: without a cell (only before the belt is handed over) they are nothing, as the reader starts.
+    /// </summary>
+    public void GetWeaponParameters(out float reloadTime, out int ammo, out bool needToReload, out int magazineCapacity)
     {
-        var cell = CellAt(Main);
-        return (cell, cell?.Thing is { } item && Get(item.Use) is Firearms gun ? gun.GetWeaponParameters(cell) : 0);
+        (reloadTime, ammo, needToReload, magazineCapacity) = (0, 0, false, 0);
+        if (CellAt(Main) is not { } cell)
+            return;
+        (ammo, needToReload, magazineCapacity) = (cell.Ammo, cell.NeedToReload, cell.MagazineCapacity);
+        if (cell.Thing is { } item && Get(item.Use) is Firearms gun)
+            gun.GetWeaponParameters(cell, out reloadTime);
     }
 
     public void RefreshAmmo()
@@ -118,7 +136,7 @@ public sealed class ActivityController : ILateStepable
 
     public void SetIsReloading(bool isReloading)
     {
-        _arms.SetReload(isReloading);
+        _armsDrawer.SetReload(isReloading);
         foreach (var action in _activityNonThings)
             (action as Reload)?.SetIsReloading(isReloading);
     }
@@ -126,7 +144,7 @@ public sealed class ActivityController : ILateStepable
     /// <summary>True when the press selected or used the button's own cell.</summary>
     public bool PressButton(int index)
     {
-        if (!_arms.IsCanSwitch || _isDisable)
+        if (!_armsDrawer.IsCanSwitch || _isDisable)
             return false;
         var activity = _activeActivities[index];
         if (index == Second)
@@ -138,46 +156,48 @@ public sealed class ActivityController : ILateStepable
 
         var offered = FindContextAction();
         var held = CellAt(_currentActiveButton)?.Thing;
-        var claimant = _activityNonThings.Find(action => action.IsMyTool(held));
-        if (index == Main && offered is not null && (_currentActiveButton == Main || claimant is not null))
+        if (index == Main && offered is not null && (_currentActiveButton == Main || Claimant(held) is not null))
         {
             offered.Act(null);
             return false;
         }
         if (
-            activity is not IActivityNonThing
+            activity.Type != ThingUse.NonThing
             && (
                 index != _currentActiveButton
-                || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_arms.CurrentName))
+                || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_armsDrawer.CurrentName))
             )
         )
         {
-            _arms.Disable();
+            _armsDrawer.Disable();
             _activeActivities[_currentActiveButton]?.Disable();
             DrawArms(_currentActiveButton = index, fromReplace: false);
             return true;
         }
 
         RefreshActivities();
-        if (activity is IActivityNonThing)
+        if (activity.Type == ThingUse.NonThing)
         {
             if (_nonThingCanUse)
                 activity.Act(null);
             return _nonThingCanUse = false;
         }
-        if (claimant is not null)
+        if (Claimant(held) is { } claimant)
             claimant.Act(null);
         else
             activity.Act(CellAt(index));
         return true;
     }
 
+    /// <summary>The first context action, in priority order, whose tool the item is.</summary>
+    private IActivityNonThing? Claimant(Item? held) => _activityNonThings.Find(action => action.IsMyTool(held));
+
     private bool PressSecond(IActivity? activity)
     {
         if (activity is null || GetUses().Contains(true))
             return false;
         activity.Act(CellAt(Second));
-        _arms.Disable();
+        _armsDrawer.Disable();
         DrawArms(_currentActiveButton, fromReplace: false);
         return true;
     }
@@ -185,7 +205,7 @@ public sealed class ActivityController : ILateStepable
     /// <summary>A resource in sight but out of reach is walked up to and taken, as the use key does, rather than swung at from afar.</summary>
     private bool WalksUpToResource()
     {
-        if (_sight is null || _walkUp is null || _enemyNear.IsAggressiveEnemyNear())
+        if (_sight is null || _walkUp is null || _checkAggressiveEnemyNear.IsAggressiveEnemyNear())
             return false;
         _sight.RayCast();
         return _sight.Res is null && _sight.Beyond is { } far && _walkUp.Action(far);
@@ -197,11 +217,11 @@ public sealed class ActivityController : ILateStepable
             return false;
         _currentActiveButton = index;
         _activityIfEmpty.Act(null);
-        _arms.ResetAnimator();
+        _armsDrawer.ResetAnimator();
         return true;
     }
 
-    private Cell? CellAt(int index) => _belt?.Cells.ElementAtOrDefault(index);
+    private Cell? CellAt(int index) => _storage?.Cells.ElementAtOrDefault(index);
 
     /// <summary>An item with no activity of its own is swung as a club.</summary>
     private IActivity? Get(ThingUse use)
@@ -222,7 +242,7 @@ public sealed class ActivityController : ILateStepable
         // helm's prompt would show over the building mode, and the use key would work the helm).
         if (ReplaceSignals.IsReplace)
             return _activityNonThings.Find(action => action is Build && action.Check());
-        var inDanger = _enemyNear.IsAggressiveEnemyNear();
+        var inDanger = _checkAggressiveEnemyNear.IsAggressiveEnemyNear();
         foreach (var action in _activityNonThings)
             if ((!inDanger || action.IgnoreAggressiveEnemyNear()) && action.Check())
                 return action;
@@ -231,16 +251,16 @@ public sealed class ActivityController : ILateStepable
 
     private void RefreshActivities()
     {
-        if (_isDisable || !_arms.IsCanSwitch)
+        if (_isDisable || !_armsDrawer.IsCanSwitch)
             return;
-        for (var i = 0; i < _activeActivities.Length; i++)
+        for (var i = 0; i < _amountActivity; i++)
         {
             var item = CellAt(i)?.Thing;
             // A cell that is used up empties itself without a word to those who show the belt.
             var wasHeld = _isHeld[i];
             _isHeld[i] = item is not null;
             if (wasHeld && item is null)
-                _belt?.Fire();
+                _storage?.Fire();
             _icons[i] = item?.Icon ?? "";
             _activeActivities[i] = item is null
                 ? null
@@ -254,10 +274,10 @@ public sealed class ActivityController : ILateStepable
         if (_lastOffer != offered)
             (_lastOffer as Switchers)?.Deselect();
         _lastOffer = offered;
-        if (_activityChanged && _arms.IsCanSwitch && !_isReplaceNow)
+        if (_activityChanged && _armsDrawer.IsCanSwitch && !_isReplaceNow)
         {
             _activityChanged = false;
-            _arms.Disable();
+            _armsDrawer.Disable();
             _activeActivities[Main]?.Disable();
         }
 
@@ -275,18 +295,18 @@ public sealed class ActivityController : ILateStepable
         if (_activeActivities.ElementAtOrDefault(index) is not null && CellAt(index)?.Thing is { } item)
         {
             if (item.Uid != _lastItem)
-                _arms.Disable();
-            _arms.Draw(item.Uid);
+                _armsDrawer.Disable();
+            _armsDrawer.Draw(item.Uid);
             _lastItem = item.Uid;
             return;
         }
         if (_lastItem != "" || fromReplace)
         {
-            _arms.Disable();
-            _arms.DisableCurrentObject();
+            _armsDrawer.Disable();
+            _armsDrawer.DisableCurrentObject();
             _lastItem = "";
         }
         else
-            _arms.DisableCurrentObject();
+            _armsDrawer.DisableCurrentObject();
     }
 }

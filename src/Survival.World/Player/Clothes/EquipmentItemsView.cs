@@ -30,38 +30,45 @@ public sealed class ClothView(string uid) : RenderableView
     public string Uid => uid;
 }
 
-/// <summary>The body parts and garments of a person's model, which are told apart by their objects' names.</summary>
+/// <summary>
+/// The body parts and garments of a person's model. Our models are made in code, so the pieces are told apart by
+/// their objects' names when the view is made, where a scene would have them listed.
+/// </summary>
 public sealed class EquipmentItemsView
 {
     private readonly ClothData _table;
-    private readonly List<BodyPartView> _bodyParts = [];
-    private readonly List<ClothView> _clothes = [];
+    public BodyPartView[] bodyParts = [];
+    public ClothView[] clothes = [];
 
     public EquipmentItemsView(SceneObject model, ClothData table)
     {
         _table = table;
-        Collect(model);
+        List<BodyPartView> parts = [];
+        List<ClothView> pieces = [];
+        Collect(model, parts, pieces);
+        (bodyParts, clothes) = ([.. parts], [.. pieces]);
     }
 
     public void Reset()
     {
-        _bodyParts.ForEach(part => part.RenderEnabled = true);
-        _clothes.ForEach(cloth => cloth.RenderEnabled = false);
+        foreach (var part in bodyParts)
+            part.RenderEnabled = true;
+        foreach (var cloth in clothes)
+            cloth.RenderEnabled = false;
     }
 
     public void SetBodyPartsEnabled(IReadOnlyCollection<EBodyPartType> types, bool enabled)
     {
         foreach (var type in types)
-            if (_bodyParts.Find(part => part.Type == type) is { } part)
+            if (Array.Find(bodyParts, part => part.Type == type) is { } part)
                 part.RenderEnabled = enabled;
     }
 
     public void SetClothEnabled(string uid, bool enabled)
     {
-        var pieces = _clothes.FindAll(cloth => cloth.Uid == uid);
-        if (pieces.Count == 0)
-            Log.Error($"Не помечена одежда {uid} маркером ClothMarker с нужным Uid");
-        pieces.ForEach(piece => piece.RenderEnabled = enabled);
+        foreach (var piece in clothes)
+            if (piece.Uid == uid)
+                piece.RenderEnabled = enabled;
     }
 
     /// <summary>
@@ -82,20 +89,22 @@ public sealed class EquipmentItemsView
     {
         SetBodyPartsEnabled(cloth.DisableBodyParts, false);
         foreach (var sameClass in _table.GetClothByType(cloth.Type))
-            _clothes.FindAll(piece => piece.Uid == sameClass.Uid).ForEach(piece => piece.RenderEnabled = false);
+            SetClothEnabled(sameClass.Uid, false);
+        if (!Array.Exists(clothes, piece => piece.Uid == cloth.Uid))
+            Log.Error($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
         SetClothEnabled(cloth.Uid, true);
     }
 
-    private void Collect(SceneObject piece)
+    private void Collect(SceneObject piece, List<BodyPartView> parts, List<ClothView> pieces)
     {
         if (_table.GetContainsName(piece.Name) is { } uid)
         {
             piece.SetActive(true);
-            _clothes.Add(piece.Add(new ClothView(uid)));
+            pieces.Add(piece.Add(new ClothView(uid)));
         }
         else if (Enum.TryParse<EBodyPartType>(piece.Name, ignoreCase: true, out var type))
-            _bodyParts.Add(piece.Add(new BodyPartView(type)));
+            parts.Add(piece.Add(new BodyPartView(type)));
         foreach (var child in piece.Transform.Children)
-            Collect(child.SceneObject);
+            Collect(child.SceneObject, parts, pieces);
     }
 }

@@ -6,6 +6,7 @@ namespace Survival.Player;
 /// <summary>Dresses and arms human enemies, and remembers what each wears.</summary>
 public sealed class NpcEquipmentManager(Items items)
 {
+    private readonly Items _items = items;
     private readonly Dictionary<int, NpcClothEquipment> _botsCloth = [];
     private readonly Dictionary<int, NpcWeaponEquipment> _botsWeapon = [];
 
@@ -30,7 +31,7 @@ public sealed class NpcEquipmentManager(Items items)
         }
         hands.Equip(weapon);
         bot.GetInChildren<Animator>()
-            ?.SetBool("Spear", items.Contains(weapon) && items.Get(weapon)?.Use == ThingUse.Spear);
+            ?.SetBool("Spear", _items.Contains(weapon) && _items.Get(weapon)?.Use == ThingUse.Spear);
     }
 
     public List<string> GetMyCloth(SceneObject bot)
@@ -45,11 +46,35 @@ public sealed class NpcEquipmentManager(Items items)
 /// <summary>On a bot: shows a list of garments on its body.</summary>
 public sealed class NpcClothEquipment : Component
 {
-    private EquipmentItemsView? _view;
+    private EquipmentItemsView? equipmentItems;
     private List<string> _currentCloth = [];
+    private ClothData? _clothData;
 
-    public void Equip(List<string> uids) =>
-        (_view ??= new(SceneObject, Resolve<ClothData>())).Dress(_currentCloth = uids);
+    /// <summary>Each garment goes on in turn, then the defaults of the classes that none of them fills.</summary>
+    public void Equip(List<string> uids)
+    {
+        _clothData ??= Resolve<ClothData>();
+        // Our bots' models are made in code, so their pieces are marked by their names when first dressed.
+        equipmentItems ??= new(SceneObject, _clothData);
+        _currentCloth = uids;
+        equipmentItems.Reset();
+        foreach (var uid in _currentCloth)
+            PutOn(_clothData.GetCloth(uid));
+        foreach (var cloth in _clothData.GetDefaultSet())
+            if (!_currentCloth.Any(uid => _clothData.Contains(uid) && _clothData.GetCloth(uid).Type == cloth.Type))
+            {
+                equipmentItems.SetBodyPartsEnabled(cloth.DisableBodyParts, false);
+                PutOn(cloth);
+            }
+    }
 
     public List<string> GetCurrentCloth() => _currentCloth;
+
+    private void PutOn(Cloth cloth)
+    {
+        equipmentItems!.SetBodyPartsEnabled(cloth.DisableBodyParts, false);
+        foreach (var sameType in _clothData!.GetClothByType(cloth.Type))
+            equipmentItems.SetClothEnabled(sameType.Uid, false);
+        equipmentItems.SetClothEnabled(cloth.Uid, true);
+    }
 }

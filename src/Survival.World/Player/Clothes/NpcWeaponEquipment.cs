@@ -6,19 +6,26 @@ namespace Survival.Player;
 /// <summary>The weapons that bots can hold.</summary>
 public sealed class EquipWeaponPrefabs
 {
-    public List<EquipWeaponPrefab> Prefabs = [];
+    private List<EquipWeaponPrefab> _prefabs = [];
+
+    /// <summary>The rows as the table file lists them.</summary>
+    public List<EquipWeaponPrefab> Prefabs
+    {
+        get => _prefabs;
+        set => _prefabs = value;
+    }
 
     public EquipWeaponPrefab? GetWeapon(string uid)
     {
-        var row = Prefabs.Find(weapon => weapon.Uid == uid);
+        var row = _prefabs.Find(weapon => weapon.Uid == uid);
         if (row is null)
-            Log.Error($"Can't find in BotWeapons `{uid}`");
+            Log.Info($"Can't find in BotWeapons `{uid}`");
         return row;
     }
 
-    public int GetToolId(string uid) => Prefabs.Find(weapon => weapon.Uid == uid)?.ToolId ?? 0;
+    public int GetToolId(string uid) => _prefabs.Find(weapon => weapon.Uid == uid)?.ToolId ?? 0;
 
-    public void SortItems() => Prefabs.Sort((a, b) => string.CompareOrdinal(a.Uid, b.Uid));
+    public void SortItems() => _prefabs.Sort((a, b) => string.CompareOrdinal(a.Uid, b.Uid));
 }
 
 public sealed class EquipWeaponPrefab
@@ -28,26 +35,42 @@ public sealed class EquipWeaponPrefab
 
     /// <summary>The name of the weapon's model.</summary>
     public string WeaponPrefab = "";
-    public bool IsLeftHand;
-    public bool IsTwoHand;
+    private bool _isLeftHand;
+    private bool _isTwoHand;
+
+    public bool IsLeftHand
+    {
+        get => _isLeftHand;
+        set => _isLeftHand = value;
+    }
+
+    public bool IsTwoHand
+    {
+        get => _isTwoHand;
+        set => _isTwoHand = value;
+    }
 }
 
 /// <summary>On a bot: puts a weapon into one of its hands.</summary>
 public sealed class NpcWeaponEquipment(Transform rightHand, Transform leftHand, Transform arrowPlace) : Component
 {
+    private readonly Transform _rightHand = rightHand;
+    private readonly Transform _leftHand = leftHand;
+    private readonly Transform _arrowPlace = arrowPlace;
     private SceneObject? _currentWeapon;
+    private EquipWeaponPrefabs? _weaponPrefabs;
 
     public void Equip(string? weaponUid)
     {
         if (string.IsNullOrWhiteSpace(weaponUid))
             ShowCurrentWeapon(false);
-        else if (Tables.Get<EquipWeaponPrefabs>().GetWeapon(weaponUid) is { } row)
+        else if ((_weaponPrefabs ??= Tables.Get<EquipWeaponPrefabs>()).GetWeapon(weaponUid) is { } row)
             EquipInHand(row.WeaponPrefab, !row.IsLeftHand);
     }
 
     public void EquipInHand(string? model, bool inRightHand)
     {
-        var hand = inRightHand ? rightHand : leftHand;
+        var hand = inRightHand ? _rightHand : _leftHand;
         hand.DestroyChildren();
         ShowCurrentWeapon(false);
         _currentWeapon = string.IsNullOrEmpty(model) ? null : Models.Create(model);
@@ -58,7 +81,7 @@ public sealed class NpcWeaponEquipment(Transform rightHand, Transform leftHand, 
 
     public SceneObject? GetCurrentWeapon() => _currentWeapon;
 
-    public Transform GetRightHand() => rightHand;
+    public Transform GetRightHand() => _rightHand;
 
-    public Transform GetPlaceForArrow() => arrowPlace;
+    public Transform GetPlaceForArrow() => _arrowPlace;
 }

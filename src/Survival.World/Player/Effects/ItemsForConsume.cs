@@ -4,13 +4,19 @@ namespace Survival.Player;
 
 /// <summary>Picks the food, drink or medicine that best answers a need.</summary>
 public sealed class ItemsForConsume(
-    EffectsData effects,
-    PlayerBackpacksManager backpacks,
+    EffectsData effectsData,
+    PlayerBackpacksManager playerBackpacksManager,
     Consumator consumator,
-    ICharacteristicManager characteristics,
+    ICharacteristicManager characteristicManager,
     Items items
 )
 {
+    private readonly EffectsData _effectsData = effectsData;
+    private readonly PlayerBackpacksManager _playerBackpacksManager = playerBackpacksManager;
+    private readonly Consumator _consumator = consumator;
+    private readonly ICharacteristicManager _characteristicManager = characteristicManager;
+    private readonly Items _items = items;
+
     private readonly List<string> _workCharacteristics =
     [
         PlayerStatus.HEALTH,
@@ -24,14 +30,14 @@ public sealed class ItemsForConsume(
         PlayerStatus.HEALTH,
         PlayerStatus.HUNGER,
         PlayerStatus.THIRST,
-    }.ToDictionary(uid => uid, effects.GetAffectingOnCharacteristic);
+    }.ToDictionary(uid => uid, effectsData.GetAffectingOnCharacteristic);
 
     /// <summary>The carried stack that wastes least: the smallest that fits, else the one that overshoots least.</summary>
     public Cell? NeedForRefill(string characteristic, bool up)
     {
         if (!_workCharacteristics.Contains(characteristic))
             return null;
-        var cells = backpacks.GetLargeBackpack().Storage.Cells;
+        var cells = _playerBackpacksManager.GetLargeBackpack().Storage.Cells;
         var rows = SuitableItems(GetPlayerItems(cells), characteristic, up);
         if (rows.Count == 0)
             return null;
@@ -46,7 +52,7 @@ public sealed class ItemsForConsume(
     public Item? GetSuitableItem(string characteristic) =>
         !_workCharacteristics.Contains(characteristic) ? null
         : (
-            from item in items.List
+            from item in _items.List
             let row = Suitable(item.Uid.Uid, characteristic, 1)
             where row is not null
             orderby row
@@ -55,22 +61,22 @@ public sealed class ItemsForConsume(
             select row
         ).FirstOrDefault()
             is { } winner
-            ? items.Get(winner.Uid)
+            ? _items.Get(winner.Uid)
         : null;
 
     public Item? GetSuitableItemForBuyers(string characteristic) =>
         characteristic switch
         {
-            PlayerStatus.THIRST => items.Get("Bottle"),
-            PlayerStatus.HUNGER => items.Get("Canned"),
+            PlayerStatus.THIRST => _items.Get("Bottle"),
+            PlayerStatus.HUNGER => _items.Get("Canned"),
             _ => GetSuitableItem(characteristic),
         };
 
-    public void OnConsumeFor(string characteristic) => consumator.Consume(NeedForRefill(characteristic, true));
+    public void OnConsumeFor(string characteristic) => _consumator.Consume(NeedForRefill(characteristic, true));
 
     public Dictionary<string, int> GetNeed() =>
         _workCharacteristics
-            .Select(characteristics.GetCharacteristic)
+            .Select(_characteristicManager.GetCharacteristic)
             .OfType<ICharacteristic>()
             .ToDictionary(vital => vital.Name, vital => vital.Max - vital.Value);
 

@@ -4,7 +4,7 @@ using Survival.Locations;
 namespace Survival.Player;
 
 /// <summary>Puts its marks on the exact surface of its object's mesh, through a collider that stays switched off.</summary>
-public sealed class MeshColliderDecals(DecalType type) : StandardDecals(type)
+public sealed class MeshColliderDecals(DecalType prefabName) : StandardDecals(prefabName)
 {
     private const float Reach = 3;
 

@@ -2,16 +2,14 @@ using Survival.Core;
 
 namespace Survival.Player;
 
-public class StandardDecals(DecalType type) : Component, IDecals
+public class StandardDecals(DecalType prefabName) : Component, IDecals
 {
-    /// <summary>The wood cut's template has always been spelt with a Cyrillic Es.</summary>
-    public static string TemplateName(DecalType type) =>
-        type == DecalType.DPWoodCut ? "DPWood\u0421ut" : type.ToString();
+    private readonly DecalType _prefabName = prefabName;
 
     public void Show(Vector3 point)
     {
         if (
-            ResourceManager.GetPrefab(ResourceFolders.Environment, TemplateName(type))?.Instantiate(Transform) is
+            ResourceManager.GetPrefab(ResourceFolders.Environment, _prefabName.ToString())?.Instantiate(Transform) is
             { } mark
         )
             mark.Transform.Position = point;

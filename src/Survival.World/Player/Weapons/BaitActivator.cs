@@ -10,11 +10,13 @@ namespace Survival.Player;
 /// </summary>
 public sealed class BaitActivator : Component
 {
-    private float _maxDistance,
-        _sideSpeed;
-    private Transform? _player;
-    private Action<SceneObject>? _onActivate;
+    private RigidBody? _rigidBody;
     private bool _isActivate;
+    private Action<SceneObject>? _onActivate;
+    private Transform? _player;
+    private float _maxDistance;
+    private float _velocityX;
+    private NoiseHappened? _noiseHappened;
 
     public void SetDestroyParameters(float maxDistance, Transform player) =>
         (_maxDistance, _player) = (maxDistance, player);
@@ -29,20 +31,20 @@ public sealed class BaitActivator : Component
 
     protected override void OnUpdate()
     {
-        if (SceneObject.Get<RigidBody>() is not { } body)
+        if ((_rigidBody ??= SceneObject.Get<RigidBody>()) is not { } body)
             return;
-        if (_sideSpeed == 0)
-            _sideSpeed = body.Velocity.X;
+        if (_velocityX == 0)
+            _velocityX = body.Velocity.X;
         if (_isActivate)
         {
-            Resolve<NoiseHappened>().Fire(NoiseType.Bait);
+            (_noiseHappened ??= Resolve<NoiseHappened>()).Fire(NoiseType.Bait);
             if (_player is not null && Vector3.Distance(_player.Position, Transform.Position) >= _maxDistance)
             {
                 _onActivate = null;
                 SceneObject.Destroy();
             }
         }
-        else if (!Maths.Approximately(body.Velocity.X, _sideSpeed))
+        else if (!Maths.Approximately(body.Velocity.X, _velocityX))
             Activate();
     }
 }

@@ -5,32 +5,44 @@ namespace Survival.Player;
 
 /// <summary>Hands the player's damage to the creature that was hit.</summary>
 public sealed class DamageManager(
-    Lazy<EnemyFabric> enemies,
-    StatisticsAdd statistics,
-    ArmorDamageReduction reduction,
-    NpcEquipmentManager equipment,
+    Lazy<EnemyFabric> enemyFabric,
+    StatisticsAdd statisticsAdd,
+    ArmorDamageReduction armorDamageReduction,
+    NpcEquipmentManager npcEquipment,
     PlayerDoesDamage playerDoesDamage
 )
 {
+    private readonly Lazy<EnemyFabric> _enemyFabric = enemyFabric;
+    private readonly StatisticsAdd _statisticsAdd = statisticsAdd;
+    private readonly ArmorDamageReduction _armorDamageReduction = armorDamageReduction;
+    private readonly NpcEquipmentManager _npcEquipment = npcEquipment;
+    private readonly PlayerDoesDamage _playerDoesDamage = playerDoesDamage;
+
     /// <summary>True when a creature took the damage.</summary>
     public bool DoDamage(SceneObject target, float damage)
     {
         if (damage == 0)
             return false;
-        if (target.Tag == "IndependentEnemy")
+        if (target.Tag == "Enemy")
         {
-            playerDoesDamage.Fire(target, damage);
+            if (_enemyFabric.Value.GetManager(target) is not { } enemy)
+                return false;
+            var model = enemy.GetModel;
+            if (model.Uid.Contains("Bot"))
+                damage = MathF.Max(
+                    1,
+                    damage - _armorDamageReduction.GetDamageReduction(_npcEquipment.GetMyCloth(target), model.MaxHP)
+                );
+            enemy.DoDamage(damage);
+            _statisticsAdd.Fire("player.damage." + enemy.GetUid, damage);
+            _statisticsAdd.Fire("show.damage." + enemy.GetTruncateUid, damage);
             return true;
         }
-        if (target.Tag != "Enemy" || enemies.Value.GetManager(target) is not { } enemy)
-            return false;
-
-        var model = enemy.GetModel;
-        if (model.Uid.Contains("Bot"))
-            damage = MathF.Max(1, damage - reduction.GetDamageReduction(equipment.GetMyCloth(target), model.MaxHP));
-        enemy.DoDamage(damage);
-        statistics.Fire("player.damage." + enemy.GetUid, damage);
-        statistics.Fire("show.damage." + enemy.GetTruncateUid, damage);
-        return true;
+        if (target.Tag == "IndependentEnemy")
+        {
+            _playerDoesDamage.Fire(target, damage);
+            return true;
+        }
+        return false;
     }
 }

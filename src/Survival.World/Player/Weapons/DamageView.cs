@@ -16,20 +16,42 @@ public class DamageView : Component, IDamageView
 {
     private const float MarkerHeight = 0.7f;
 
+    private Transform? _marker;
+    private string _getDamageSound = "";
+    private IReadOnlyList<string> _dieSounds = [];
+    private OnPickupDropContainer? _onPickupDropContainer;
+    private SceneMarkerSystem? _sceneMarkerSystem;
     private EnemyModel? _model;
+    private AudioSource? _audio;
 
-    public Transform? Marker { get; set; }
-    public string GetDamageSound { get; set; } = "";
-    public IReadOnlyList<string> DieSounds { get; set; } = [];
-    public virtual Transform ViewDamage => Marker ?? Transform;
+    /// <summary>Set where the creature is made.</summary>
+    public Transform? Marker
+    {
+        get => _marker;
+        init => _marker = value;
+    }
+
+    public string GetDamageSound
+    {
+        get => _getDamageSound;
+        init => _getDamageSound = value;
+    }
+
+    public IReadOnlyList<string> DieSounds
+    {
+        get => _dieSounds;
+        init => _dieSounds = value;
+    }
+
+    public virtual Transform ViewDamage => _marker ?? Transform;
 
     public void SetModel(EnemyModel model) => _model = model;
 
-    public virtual void OnDamage() => Play(GetDamageSound);
+    public virtual void OnDamage() => Play(_getDamageSound);
 
     public void OnDie()
     {
-        PlayRandom(DieSounds);
+        PlayRandom(_dieSounds);
         CreateWink();
     }
 
@@ -42,22 +64,23 @@ public class DamageView : Component, IDamageView
     public void CreateWink()
     {
         if (_model is { ContainerId: not (null or "") } model)
-            Resolve<SceneMarkerSystem>()
-                .Add(
-                    new MarkerSettings(SceneObject, ViewDamage.Position, () => { }, model.Icon, false),
-                    true,
-                    MarkerHeight
-                );
+            (_sceneMarkerSystem ??= Resolve<SceneMarkerSystem>()).Add(
+                new MarkerSettings(SceneObject, ViewDamage.Position, () => { }, model.Icon, false),
+                true,
+                MarkerHeight
+            );
     }
 
-    public virtual void CreateMarkerForPickUp() => Resolve<SceneMarkerSystem>().SetOnListen(SceneObject, PickUp);
+    public virtual void CreateMarkerForPickUp() =>
+        (_sceneMarkerSystem ??= Resolve<SceneMarkerSystem>()).SetOnListen(SceneObject, PickUp);
 
     protected virtual void OnPickup() { }
 
     private void Play(string clip)
     {
+        _audio ??= SceneObject.Get<AudioSource>();
         if (clip != "")
-            SceneObject.Get<AudioSource>()?.PlayOneShot(Sounds.Get(clip));
+            _audio?.PlayOneShot(Sounds.Get(clip));
     }
 
     private void PickUp()
@@ -69,7 +92,7 @@ public class DamageView : Component, IDamageView
             Log.Error($"[{GetType().Name}] can't find DropContainerComponent in {SceneObject.Name}");
             return;
         }
-        Resolve<OnPickupDropContainer>().Fire(loot);
-        Resolve<SceneMarkerSystem>().ChangeForDrop(SceneObject);
+        (_onPickupDropContainer ??= Resolve<OnPickupDropContainer>()).Fire(loot);
+        (_sceneMarkerSystem ??= Resolve<SceneMarkerSystem>()).ChangeForDrop(SceneObject);
     }
 }

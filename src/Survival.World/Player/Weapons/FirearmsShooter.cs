@@ -3,40 +3,59 @@ using Survival.Route;
 namespace Survival.Player;
 
 /// <summary>On a gun's model: flashes at the muzzle and hits the first creature near the line of fire.</summary>
-public sealed class FirearmsShooter(Transform muzzle) : Component, IShooter
+public sealed class FirearmsShooter(Transform fxPlace) : Component, IShooter
 {
-    private const float Spread = 1;
+    private const float Radius = 1;
 
-    public Transform FXPlace => muzzle;
+    private readonly Transform _fxPlace = fxPlace;
+    private FxSpawner? _fxSpawner;
+    private Movement? _movement;
+    private EnvironmentMobileHitManager? _environmentMobileHitManager;
+    private Camera? _camera;
+    private Ray _ray;
+    private Action<SceneObject>? _onHit;
+
+    public Transform FXPlace => _fxPlace;
 
     public void Shoot(float range, Action<SceneObject> onHit) { }
 
     public void PreShoot(float range, Action<SceneObject> onHit)
     {
-        if (Crosshair.Ray is not { } ray)
+        _onHit = onHit;
+        _camera ??= Camera.Main;
+        if (_camera is null)
             return;
-        var effects = Resolve<FxSpawner>();
-        effects.Spawn("Shot", muzzle.Position, muzzle.Rotation);
+        _ray = _camera.ScreenPointToRay(new(Screen.Width / 2f, Screen.Height / 2f));
+        // Our components find what they work with themselves, the first time they need it.
+        _fxSpawner ??= Resolve<FxSpawner>();
+        _movement ??= Resolve<Movement>();
+        _environmentMobileHitManager ??= Resolve<EnvironmentMobileHitManager>();
+        _fxSpawner.Spawn("Shot", _fxPlace.Position, _fxPlace.Rotation);
         if (
-            Collisions.Raycast(ray, out var ground, range, LayerMask.Of("ResOnIsland", "Default"), triggers: false)
+            Collisions.Raycast(_ray, out var ground, range, LayerMask.Of("ResOnIsland", "Default"))
             && ground.Object.Tag is "Sand" or "Wood"
         )
-            effects.Spawn(ground.Object.Tag, ground.Point, Quaternion.Identity);
-        Resolve<EnvironmentMobileHitManager>().CheckHit(ray, range, true);
-        var player = Resolve<Movement>().Position;
-        foreach (var hit in Collisions.SphereCastAll(ray.Origin, Spread, ray.Direction, range, LayerMask.All))
+            _fxSpawner.Spawn(ground.Object.Tag, ground.Point, Quaternion.Identity);
+        _environmentMobileHitManager.CheckHit(_ray, range, true);
+        foreach (var hit in Collisions.SphereCastAll(_ray.Origin, Radius, _ray.Direction, range, LayerMask.All))
         {
-            if (!Targets.Enemies.Contains(hit.Object.Layer) || IsBehindCover(ray, Vector3.Distance(player, hit.Point)))
+            if (hit.Object.Layer != Layers.Get("Enemy"))
+                continue;
+            if (
+                Collisions.Raycast(
+                    _ray,
+                    out var first,
+                    Vector3.Distance(_movement.Position, hit.Point),
+                    LayerMask.All,
+                    triggers: false
+                )
+                && first.Object.Layer == Layers.Default
+            )
                 continue;
             if (Targets.EnemyOf(hit.Object) is not { } enemy)
                 continue;
-            onHit(enemy);
+            _onHit(enemy);
             return;
         }
     }
-
-    /// <summary>Whether the first thing on the line of fire, short of the creature, is scenery.</summary>
-    private static bool IsBehindCover(Ray ray, float distance) =>
-        Collisions.Raycast(ray, out var first, distance, LayerMask.All, triggers: false)
-        && first.Object.Layer == Layers.Default;
 }

@@ -4,95 +4,130 @@ using Survival.Inventory;
 namespace Survival.Player;
 
 /// <summary>A weapon that is drawn and then released.</summary>
-public class LongrangeWeapon(WeaponKit kit) : Weapon(kit)
+public class LongrangeWeapon(WeaponKit kit, PlayerBackpacksManager playerBackpacksManager) : Weapon(kit)
 {
+    protected readonly PlayerBackpacksManager _playerBackpacksManager = playerBackpacksManager;
+    protected IShooter? _shooter;
+
     public override ThingUse Type => ThingUse.LongrangeWeapon;
 
-    public IShooter? GetShooter() => Kit.Arms.GetShooter();
+    public IShooter? GetShooter() => _arms.GetShooter();
 
-    protected override void Hit(WeaponModel model, Cell cell)
+    public override void Hit(Item? item)
     {
-        if (model.Type == WeaponModel.EType.Melee)
+        _isDisable = false;
+        if (_timerId != 0 || item is null || _isUse || _weaponType == WeaponModel.EType.Melee)
             return;
-        PreShoot(model);
-        Kit.Arms.UseWeapon(model.Uid, () => ShootEnemy(model, cell), model.TimeForAttack, PlayRandomInAudio);
+        LoadOnFirstUse(item.Uid);
+        _timerId = _gameTimer.StartWithoutSave(_timeForAttack, true, false);
+        UpdateAudioData(item.Uid);
+        _shooter = GetShooter();
+        _shooter?.PreShoot(_range, OnHit);
+        _arms.UseWeapon(
+            item.Uid,
+            _weaponType == WeaponModel.EType.Melee ? HitEnemy : ShootEnemy,
+            _timeForAttack,
+            PlayRandomInAudio,
+            false
+        );
+        _isUse = true;
+        _useItem = item.Uid;
     }
 
-    protected void PreShoot(WeaponModel model)
+    private void ShootEnemy()
     {
-        GetShooter()?.PreShoot(model.Range, hit => OnHit(model, hit));
-    }
-
-    private void ShootEnemy(WeaponModel model, Cell cell)
-    {
-        if (IsDisabled)
+        if (_isDisable)
             return;
-        GetShooter()?.Shoot(model.Range, hit => OnHit(model, hit));
+        _shooter = GetShooter();
+        _shooter?.Shoot(_range, OnHit);
         if (!SkillEffectCoefs.IsSkillEffectInRandomRange(SkillEffectType.NoAmmo))
-            UseItem(cell);
+            UseItem(_currentCell);
         PlayRandomActionAudio();
+        _isUse = false;
     }
 
-    // The crosshair's own hit test, for its head-shot mark only.
-    private static bool IsHeadShot(float range) => Crosshair.Ray is { } ray && CheckEnemyHit(ray, range).IsHeadShot;
-
-    private void OnHit(WeaponModel model, SceneObject hit)
+    protected void OnHit(SceneObject hit)
     {
-        if (
-            Targets.Enemies.Contains(hit.Layer)
-            && Targets.EnemyOf(hit) is { } enemy
-            && Kit.Damage.DoDamage(enemy, GetDamage(model, IsHeadShot(model.Range)))
-        )
+        if (hit.Layer != Layers.Get("Enemy"))
+            return;
+        CheckEnemyHit();
+        // An arrow meets one of the creature's colliders, which sit under the object that carries its tag.
+        if (Targets.EnemyOf(hit) is { } enemy && _damageManager.DoDamage(enemy, GetDamage()))
             PlayAttack();
     }
 }
 
-public sealed class Bow(WeaponKit kit) : LongrangeWeapon(kit)
+public sealed class Bow(WeaponKit kit, PlayerBackpacksManager playerBackpacksManager)
+    : LongrangeWeapon(kit, playerBackpacksManager)
 {
     public override ThingUse Type => ThingUse.Bow;
 }
 
 /// <summary>A gun: it hits at the press, is heard far off and empties a magazine.</summary>
-public sealed class Firearms(WeaponKit kit, NoiseHappened noise) : LongrangeWeapon(kit)
+public sealed class Firearms(WeaponKit kit, PlayerBackpacksManager playerBackpacksManager, NoiseHappened noiseHappened)
+    : LongrangeWeapon(kit, playerBackpacksManager)
 {
+    private readonly NoiseHappened _noiseHappened = noiseHappened;
+
     public override ThingUse Type => ThingUse.Firearms;
 
-    /// <summary>Gives the cell its gun's magazine size, and returns the reload time.</summary>
-    public float GetWeaponParameters(Cell cell)
+    /// <summary>Gives the cell its gun's magazine size, and the reload time.</summary>
+    public void GetWeaponParameters(Cell cell, out float reloadTime)
     {
-        if (cell.Thing is not { } item || Kit.Models.Get(item.Uid) is not { } model)
-            return 0;
-        cell.SetMagazineCapacity(model.MagazineCapacity);
-        return model.ReloadTime;
+        reloadTime = 0;
+        if (cell.Thing is not { } item)
+            return;
+        if (_weaponModel?.Uid != item.Uid)
+            GetWeapon(item.Uid);
+        cell.SetMagazineCapacity(_magazineCapacity);
+        reloadTime = _reloadTime;
+    }
+
+    public void RemoveAmmo(Cell cell)
+    {
+        if (!cell.IsEmpty())
+            cell.RemoveAmmo(1);
     }
 
     public override void Act(Cell? cell)
     {
-        // The reload takes over the button only a few frames after the last round.
+        // The reload takes over the button only a few frames after the last round: until then a press would fire
+        // from an empty magazine.
         if (cell is { NeedToReload: false })
             base.Act(cell);
     }
 
-    protected override void Hit(WeaponModel model, Cell cell)
+    public override void Hit(Item? item)
     {
-        PreShoot(model);
-        noise.Fire(
-            model.Uid.Contains("rifle", StringComparison.OrdinalIgnoreCase)
-                ? NoiseType.ShootRifle
-                : NoiseType.ShootPistol
+        if (item is null)
+            return;
+        _useItem = item.Uid;
+        _isDisable = false;
+        if (_timerId != 0 || _isUse)
+            return;
+        _timerId = _gameTimer.StartWithoutSave(_timeForAttack, true, false);
+        LoadOnFirstUse(item.Uid);
+        UpdateAudioData(item.Uid);
+        _shooter = GetShooter();
+        _shooter?.PreShoot(_range, OnHit);
+        _noiseHappened.Fire(
+            item.Uid.Uid.ToLowerInvariant().Contains("rifle") ? NoiseType.ShootRifle : NoiseType.ShootPistol
         );
-        Kit.Arms.UseWeapon(model.Uid, null, model.TimeForAttack, () => Spend(cell));
+        _arms.UseWeapon(item.Uid, null, _timeForAttack, OnShotStart, false);
+        _isUse = true;
     }
 
-    private void Spend(Cell cell)
+    private void OnShotStart()
     {
-        UseItem(cell);
-        if (!cell.IsEmpty())
-            cell.RemoveAmmo(1);
-        if (cell is { Thing: not null, Ammo: < 1, MagazineCapacity: > 0 })
+        UseItem(_currentCell);
+        if (_currentCell is { } cell)
         {
-            PlayReload();
-            cell.SetNeedToReload(true);
+            RemoveAmmo(cell);
+            if (cell is { Ammo: 0, MagazineCapacity: > 0 })
+            {
+                PlayReload();
+                cell.SetNeedToReload(true);
+            }
         }
         PlayRandomInAudio();
     }

@@ -5,27 +5,42 @@ namespace Survival.Player;
 /// <summary>Reloads the gun in the first belt cell. A press in the middle of the reload ends it; one too early forfeits that.</summary>
 public sealed class ReloadManager : IHud, ITickable, IDisposable
 {
-    private const float ActiveZone = 0.35f;
     private const int FramesPerRefresh = 10;
 
-    private readonly ActivityController _activities;
+    private readonly ActivityController _activityController;
+    private readonly SkipActiveZone _skipActiveZone;
+    private readonly PauseSettings _pauseSettings;
     private readonly ReloadView _view;
+    private float _timeToReload;
+    private int _magazineCapacity;
+    private float _reloadTime;
+    private bool _needToReload;
+    private int _ammo;
+    private bool _noReload;
+    private bool _isPause;
+    private float _beginPause;
+    private float _leftToReload;
+    private bool _isReloading;
+    private readonly float _activeZone = 0.35f;
     private readonly IDisposable _subscriptions;
-    private float _timeToReload,
-        _reloadTime,
-        _beginPause,
-        _leftToReload;
-    private int _magazineCapacity,
-        _ammo;
-    private bool _needToReload,
-        _noReload,
-        _isPause,
-        _isReloading;
 
-    public ReloadManager(ActivityController activities, SkipActiveZone skip, PauseSettings pause, ReloadView view)
+    public ReloadManager(
+        ActivityController activityController,
+        SkipActiveZone skipActiveZone,
+        PauseSettings pauseSettings,
+        ReloadView view
+    )
     {
-        (_activities, _view) = (activities, view);
-        _subscriptions = R3.Disposable.Combine(skip.Subscribe(OnSkipActiveZone), pause.Subscribe(OnPause));
+        (_activityController, _skipActiveZone, _pauseSettings, _view) = (
+            activityController,
+            skipActiveZone,
+            pauseSettings,
+            view
+        );
+        _subscriptions = R3.Disposable.Combine(
+            _skipActiveZone.Subscribe(OnSkipActiveZone),
+            _pauseSettings.Subscribe(OnPause)
+        );
     }
 
     // The HUD never looks this panel up by name, so it has none.
@@ -51,18 +66,15 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
             return;
         GetTimeToReload();
         _view.SetReloading(_leftToReload, _noReload);
-        _activities.SetIsReloading(_isReloading);
+        _activityController.SetIsReloading(_isReloading);
         if (Time.Frame % FramesPerRefresh != 0)
             return;
         _view.ShowHideReload(_isReloading);
         _view.SetCurrentAmmo(_ammo.ToString());
         _view.SetMagazineCapacity(_magazineCapacity > 0 ? _magazineCapacity.ToString() : "");
         if (_magazineCapacity > 0 && !_isReloading && _ammo == 0)
-            _activities.RefreshAmmo();
-        var (cell, reloadTime) = _activities.GetWeaponParameters();
-        if (cell is not null)
-            (_ammo, _needToReload, _magazineCapacity) = (cell.Ammo, cell.NeedToReload, cell.MagazineCapacity);
-        _reloadTime = reloadTime;
+            _activityController.RefreshAmmo();
+        _activityController.GetWeaponParameters(out _reloadTime, out _ammo, out _needToReload, out _magazineCapacity);
     }
 
     private void GetTimeToReload()
@@ -93,9 +105,9 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
 
     private void OnSkipActiveZone()
     {
-        if (!_isReloading || _noReload || _leftToReload < ActiveZone)
+        if (!_isReloading || _noReload || _leftToReload < _activeZone)
             return;
-        if (_leftToReload > 1 - ActiveZone)
+        if (_leftToReload > 1 - _activeZone)
             _noReload = true;
         else
             _timeToReload = Time.RealTime;

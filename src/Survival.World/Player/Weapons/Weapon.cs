@@ -14,100 +14,170 @@ public sealed record WeaponKit(
     ArmsDrawer Arms,
     GameTimer Timer,
     EndGameTimer TimerEnded,
+    [Id("belt")] IStorage Belt,
     EnvironmentMobileHitManager Environment
 );
 
 /// <summary>Close combat, which every item without an activity of its own falls back to.</summary>
 public class Weapon : AudioActivity, IActivity, IDisposable
 {
+    protected readonly WeaponModels _weaponsDB;
+    protected readonly DamageManager _damageManager;
+    protected readonly ArmsDrawer _arms;
+    protected readonly GameTimer _gameTimer;
+    protected readonly EndGameTimer _endGameTimer;
+    protected readonly IStorage _belt;
+    protected readonly EnvironmentMobileHitManager _environmentMobileHitManager;
+    protected WeaponModel? _weaponModel;
+    protected float _range;
+    protected float _damageMin;
+    protected float _damageMax;
+    protected float _timeForAttack;
+    protected WeaponModel.EType _weaponType;
+    protected SceneObject? _target;
+    protected readonly LayerMask _layerMask = LayerMask.Of("Enemy", "Default");
+    protected int _timerId;
+    protected string _useItem = "";
+    protected int _magazineCapacity;
+    protected float _reloadTime;
+    protected bool _isUse;
+    protected bool _isDisable;
+    protected Camera? _camera;
+    protected Ray _ray;
+    protected bool _isHeadShot;
+    protected Cell? _currentCell;
     private readonly IDisposable _timerEnded;
-    private int _timerId;
 
     public Weapon(WeaponKit kit)
         : base(kit.ArmsData, kit.Audio)
     {
-        Kit = kit;
-        _timerEnded = kit.TimerEnded.Subscribe(id => _timerId = id == _timerId ? 0 : _timerId);
+        (_weaponsDB, _damageManager, _arms, _gameTimer, _endGameTimer, _belt, _environmentMobileHitManager) = (
+            kit.Models,
+            kit.Damage,
+            kit.Arms,
+            kit.Timer,
+            kit.TimerEnded,
+            kit.Belt,
+            kit.Environment
+        );
+        _timerEnded = _endGameTimer.Subscribe(OnEndTimer);
     }
 
     public virtual ThingUse Type => ThingUse.Weapon;
 
-    protected WeaponKit Kit { get; }
-
-    /// <summary>The attack was called off before it could land.</summary>
-    protected bool IsDisabled { get; private set; }
-
     public void Dispose() => _timerEnded.Dispose();
-
-    public bool IsUse() => _timerId != 0;
-
-    public void Disable() => IsDisabled = true;
 
     public virtual void Act(Cell? cell)
     {
-        if (cell?.Thing is { } item && Begin(item.Uid) is { } model)
-            Hit(model, cell);
+        _currentCell = cell;
+        if (cell?.Thing is not { } item)
+            return;
+        GetWeapon(item.Uid);
+        Hit(item);
     }
 
-    protected virtual void Hit(WeaponModel model, Cell cell) =>
-        Kit.Arms.UseWeapon(model.Uid, () => HitEnemy(model, cell), model.TimeForAttack, PlayRandomInAudio);
-
-    /// <summary>Starts an attack's countdown; no model comes back when one is still running.</summary>
-    protected WeaponModel? Begin(string uid, float lengthInAttacks = 1)
+    public virtual void Hit(Item? item)
     {
-        IsDisabled = false;
-        if (IsUse())
-            return null;
-        if (Kit.Models.Get(uid) is not { } model)
+        _isDisable = false;
+        if (_timerId != 0 || _isUse || item is null)
+            return;
+        if (_weaponModel?.Uid != item.Uid && !GetWeapon(item.Uid))
+            return;
+        LoadOnFirstUse(item.Uid);
+        _timerId = _gameTimer.StartWithoutSave(_timeForAttack, true, false);
+        UpdateAudioData(item.Uid);
+        _arms.UseWeapon(item.Uid, HitEnemy, _timeForAttack, PlayRandomInAudio, false);
+        _isUse = true;
+        _useItem = item.Uid;
+    }
+
+    public virtual bool IsUse() => _isUse;
+
+    public virtual void Disable() => _isDisable = true;
+
+    public bool GetWeapon(string uid)
+    {
+        if (_weaponsDB.Get(uid) is not { } model)
         {
-            Log.Info($"[Weapon] Cannot find weapon [{uid}]");
-            return null;
+            Log.Info("[Weapon] Cannot find weapon [" + uid + "]");
+            return false;
         }
-        _timerId = Kit.Timer.StartWithoutSave(model.TimeForAttack * lengthInAttacks, true, false);
+        _weaponModel = model;
+        (_range, _damageMin, _damageMax, _timeForAttack) = (
+            model.Range,
+            model.MinDamage,
+            model.MaxDamage,
+            model.TimeForAttack
+        );
+        (_magazineCapacity, _reloadTime, _weaponType) = (model.MagazineCapacity, model.ReloadTime, model.Type);
+        return true;
+    }
+
+    /// <summary>The model's numbers are read again, with the sounds, the first time it is used.</summary>
+    protected void LoadOnFirstUse(string uid)
+    {
+        if (_range != 0)
+            return;
+        GetWeapon(uid);
         UpdateAudioData(uid);
-        return model;
     }
 
-    protected void HitEnemy(WeaponModel model, Cell? cell)
+    protected void HitEnemy()
     {
-        if (IsDisabled || Crosshair.Ray is not { } ray)
+        if (_isDisable)
             return;
-        var (target, isHeadShot) = CheckEnemyHit(ray, model.Range);
-        Kit.Environment.CheckHit(ray, model.Range, true);
-        if (target is null || !Kit.Damage.DoDamage(target, GetDamage(model, isHeadShot)))
+        CheckEnemyHit();
+        _environmentMobileHitManager.CheckHit(_ray, _range, true);
+        if (_target is not null && _damageManager.DoDamage(_target, GetDamage()))
         {
-            PlayMiss();
+            UseItem(_currentCell);
+            PlayAttack();
             return;
         }
-        UseItem(cell);
-        PlayAttack();
+        PlayMiss();
     }
 
     /// <summary>The creature at the crosshair within reach, and whether the line through it meets a head.</summary>
-    protected static (SceneObject? Target, bool IsHeadShot) CheckEnemyHit(Ray ray, float range)
+    protected void CheckEnemyHit()
     {
-        if (
-            !Collisions.Raycast(ray, out var hit, range, Targets.Layers)
-            || Targets.EnemyOf(hit.Object) is not { } target
-        )
-            return (null, false);
-        return (target, Targets.IsAimedAtHead(range));
+        (_target, _isHeadShot) = (null, false);
+        _camera ??= Camera.Main;
+        if (_camera is null)
+            return;
+        _ray = _camera.ScreenPointToRay(new(Screen.Width / 2f, Screen.Height / 2f));
+        if (!Collisions.Raycast(_ray, out var hit, _range, _layerMask))
+            return;
+        _target = Targets.EnemyOf(hit.Object);
+        if (_target is not null)
+            _isHeadShot = Collisions
+                .RaycastAll(_ray, 2 * _range, LayerMask.All)
+                .Exists(h => h.Object.Tag == "EnemyHead");
     }
 
     /// <summary>Only a ranged weapon does more to the head.</summary>
-    protected static float GetDamage(WeaponModel model, bool isHeadShot) =>
-        Rng.Range(model.MinDamage, model.MaxDamage)
+    protected float GetDamage() =>
+        Rng.Range(_damageMin, _damageMax)
         * (
-            isHeadShot && model.Type == WeaponModel.EType.LongRange
+            _isHeadShot && _weaponType == WeaponModel.EType.LongRange
                 ? SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.Headshot)
                 : 1
         );
 
     protected void UseItem(Cell? cell)
     {
-        cell?.UseItem(1);
-        if (cell is { Thing: null or { Durability: < 1 } })
-            Kit.Arms.DisableCurrentObject();
+        if (cell is null)
+            return;
+        cell.UseItem(1);
+        if (cell.Thing is null or { Durability: < 1 })
+            _arms.DisableCurrentObject();
+    }
+
+    private void OnEndTimer(int id)
+    {
+        if (id != _timerId)
+            return;
+        _isUse = false;
+        _timerId = 0;
     }
 }
 
@@ -118,18 +188,36 @@ public sealed class Axe(WeaponKit kit) : Weapon(kit)
 }
 
 /// <summary>The punch: it lands after the attack time, and the next one has to wait as long again.</summary>
-public sealed class EmptyHandWeapon(WeaponKit kit) : Weapon(kit), IActivityIfEmpty
+public sealed class EmptyHandWeapon(WeaponKit kit, Items items) : Weapon(kit), IActivityIfEmpty
 {
     private const string Hand = "Hand";
+
+    private readonly Items _items = items;
 
     public override ThingUse Type => ThingUse.None;
 
     public override void Act(Cell? cell)
     {
-        if (Begin(Hand, lengthInAttacks: 2) is not { } model)
+        _currentCell = null;
+        Hit(_items.Get(Hand));
+    }
+
+    /// <summary>
+    /// The bare hand is no row of our item table (which answers with its "Nothing" row): the hand's numbers and
+    /// sounds are those of the weapons' "Hand" row whatever item comes.
+    /// </summary>
+    public override void Hit(Item? item)
+    {
+        _isDisable = false;
+        if (_timerId != 0 || _isUse)
             return;
+        LoadOnFirstUse(Hand);
+        _timerId = _gameTimer.StartWithoutSave(2 * _timeForAttack, true, false);
+        UpdateAudioData(Hand);
         PlayRandomInAudio();
-        Kit.Arms.ShowEmptyHandAttack();
-        Delay.Seconds(model.TimeForAttack, () => HitEnemy(model, null), Kit.Arms);
+        _useItem = Hand;
+        _arms.ShowEmptyHandAttack();
+        Delay.Seconds(_timeForAttack, HitEnemy, _arms);
+        _isUse = true;
     }
 }

@@ -5,11 +5,18 @@ namespace Survival.Player;
 /// <summary>The numbers of everything that can be swung or fired.</summary>
 public sealed class WeaponModels : DownloadableScriptableObject
 {
-    public List<WeaponModel> Weapons = [];
+    private List<WeaponModel> _weapons = [];
 
-    public WeaponModel? Get(string uid) => Weapons.Find(weapon => weapon.Uid == uid);
+    /// <summary>The rows as the table file lists them.</summary>
+    public List<WeaponModel> Weapons
+    {
+        get => _weapons;
+        set => _weapons = value;
+    }
 
-    public override void Clear() => Weapons.Clear();
+    public WeaponModel? Get(string uid) => _weapons.Find(weapon => weapon.Uid == uid);
+
+    public override void Clear() => _weapons.Clear();
 }
 
 public sealed class WeaponModel
@@ -21,13 +28,26 @@ public sealed class WeaponModel
     /// <summary>The reach of a blow or a bullet; for a bow, the push that it gives the arrow.</summary>
     public float Range;
     public int Rare;
-    public float BaseMinDamage;
-    public float BaseMaxDamage;
-    public float TimeForAttack = 1;
+    private float _minDamage;
+    private float _maxDamage;
+    public float TimeForAttack;
     public int MagazineCapacity;
     public float ReloadTime;
     public float CritChance;
     public float CritMultiply;
+
+    /// <summary>The designer's bounds, before the player's skills.</summary>
+    public float BaseMinDamage
+    {
+        get => _minDamage;
+        set => _minDamage = value;
+    }
+
+    public float BaseMaxDamage
+    {
+        get => _maxDamage;
+        set => _maxDamage = value;
+    }
 
     public enum EType
     {
@@ -36,8 +56,8 @@ public sealed class WeaponModel
     }
 
     /// <summary>With the player's skills.</summary>
-    public float MinDamage => SkillCoef * BaseMinDamage;
-    public float MaxDamage => SkillCoef * BaseMaxDamage * (Type == EType.Melee ? Coef(SkillEffectType.MaxDmg) : 1);
+    public float MinDamage => SkillCoef * _minDamage;
+    public float MaxDamage => SkillCoef * _maxDamage * (Type == EType.Melee ? Coef(SkillEffectType.MaxDmg) : 1);
 
     private float SkillCoef =>
         Coef(SkillEffectType.AttackShot)
@@ -53,7 +73,7 @@ public sealed class WeaponModel
     public WeaponModel Clone()
     {
         var copy = (WeaponModel)MemberwiseClone();
-        (copy.BaseMinDamage, copy.BaseMaxDamage, copy.CritChance, copy.CritMultiply) = (MinDamage, MaxDamage, 0, 0);
+        (copy._minDamage, copy._maxDamage, copy.CritChance, copy.CritMultiply) = (MinDamage, MaxDamage, 0, 0);
         return copy;
     }
 

@@ -20,30 +20,34 @@ public abstract class AbstractWorldBorder : Component, IWorldBorder
 
     private const float ArmingTime = 1;
 
-    protected bool IsActivate { get; set; }
+    protected bool _isActivate;
 
     public void Activate(bool isActivate)
     {
         if (isActivate)
-            Delay.RealSeconds(ArmingTime, () => IsActivate = true, this);
+            Delay.RealSeconds(ArmingTime, () => _isActivate = true, this);
         else
-            IsActivate = false;
+            _isActivate = false;
     }
 }
 
 /// <summary>Ends the visit when the raft flies across it.</summary>
 public sealed class WorldBorderExitFromScene : AbstractWorldBorder, ITriggerListener
 {
+    // Our components find what they work with themselves, the first time they need it.
+    private WorldBorderReached? _worldBorderReached;
+    private MovementController? _movement;
+
     public void OnTriggerEnter(Collider other)
     {
         if (
-            !IsActivate
+            !_isActivate
             || other.SceneObject.Tag is not ("Player" or "Build")
-            || Resolve<MovementController>().IsOutRaftNow
+            || (_movement ??= Resolve<MovementController>()).IsOutRaftNow
         )
             return;
-        IsActivate = false;
-        Resolve<WorldBorderReached>().Fire(other.SceneObject.Tag == "Player");
+        _isActivate = false;
+        (_worldBorderReached ??= Resolve<WorldBorderReached>()).Fire(other.SceneObject.Tag == "Player");
     }
 }
 
@@ -54,13 +58,17 @@ public sealed class WorldBorderAlertCollider : AbstractWorldBorder, ITriggerList
         LookDistance = 5,
         TurnTime = 0.5f;
 
+    private PlayerLookAt? _playerLookAt;
+    private MovementController? _movement;
+    private AlertsShow? _alerts;
+
     public void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag != "Player" || !Resolve<MovementController>().IsOutRaftNow)
+        if (other.SceneObject.Tag != "Player" || !(_movement ??= Resolve<MovementController>()).IsOutRaftNow)
             return;
-        Resolve<AlertsShow>().Fire(Alert);
+        (_alerts ??= Resolve<AlertsShow>()).Fire(Alert);
         var back = Vector3.Transform(-other.Transform.Forward, Quaternion.Euler(0, Swerve, 0));
-        Resolve<PlayerLookAt>().Fire(other.Transform.Position + back * LookDistance, TurnTime);
+        (_playerLookAt ??= Resolve<PlayerLookAt>()).Fire(other.Transform.Position + back * LookDistance, TurnTime);
     }
 }
 
@@ -69,13 +77,14 @@ public sealed class WorldBorderAlertTrigger : Component, ITriggerListener
 {
     private const float QuietTime = 3;
 
+    private AlertsShow? _alertsShow;
     private float _pause;
 
     public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player" || Time.Now < _pause)
             return;
-        Resolve<AlertsShow>().Fire(AbstractWorldBorder.Alert);
+        (_alertsShow ??= Resolve<AlertsShow>()).Fire(AbstractWorldBorder.Alert);
         _pause = Time.Now + QuietTime;
     }
 }
@@ -83,10 +92,15 @@ public sealed class WorldBorderAlertTrigger : Component, ITriggerListener
 /// <summary>Keeps a border centred on the raft during the tutorial's flight.</summary>
 public sealed class WorldBorderShifter : Component
 {
+    private FlyView? _flyView;
+    private RegenerateLocation? _regenerateLocation;
     private IDisposable? _listening;
 
-    protected override void OnStart() =>
-        _listening = Resolve<RegenerateLocation>().Subscribe(_ => Transform.Position = Resolve<FlyView>().Position);
+    protected override void OnStart()
+    {
+        (_flyView, _regenerateLocation) = (Resolve<FlyView>(), Resolve<RegenerateLocation>());
+        _listening = _regenerateLocation.Subscribe(_ => Transform.Position = _flyView.Position);
+    }
 
     protected override void OnDestroyed() => _listening?.Dispose();
 }

@@ -20,6 +20,9 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
     private const float Headroom = 3,
         LadderDepth = 3;
 
+    private float _maxX;
+    private (float Largest, float Smallest) _sizeZ;
+    private float _sizeY;
     private CheckObstacle? _check;
     private bool _stale;
 
@@ -32,25 +35,28 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
         if (!_stale)
             return;
         _stale = false;
-        var (front, left, right, lowest) = (0f, 0f, 0f, 0f);
+        (_maxX, _sizeZ) = (0, (0, 0));
+        var lowest = 0f;
         foreach (var part in parts.GetAll())
         {
             var (at, half) = (part.Value.Position, (constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
-            (front, left, right) = (
-                MathF.Max(front, at.X + half.X),
-                MathF.Max(left, at.Z + half.Z),
-                MathF.Min(right, at.Z - half.Z)
-            );
+            _maxX = MathF.Max(_maxX, at.X + half.X);
+            _sizeZ = (MathF.Max(_sizeZ.Largest, at.Z + half.Z), MathF.Min(_sizeZ.Smallest, at.Z - half.Z));
             if (part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary))
                 lowest = MathF.Min(lowest, at.Y - (part.Type == NewConstructionTypes.Ladder ? LadderDepth : 0));
         }
+        _sizeY = Headroom - lowest;
         if (_check is null)
             raft.SceneObject.Add(
                 new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast")
             );
         var reach = FlyView.Settings.FlyBrakeStart;
-        _check.Transform.LocalPosition = new(front + reach / 2, 0, (left + right) / 2);
-        _check.SetSize(new(reach, Headroom - lowest, left - right));
+        _check.Transform.LocalPosition = new(
+            _maxX + reach / 2,
+            0,
+            _sizeZ.Smallest + (_sizeZ.Largest - _sizeZ.Smallest) / 2
+        );
+        _check.SetSize(new(reach, _sizeY, _sizeZ.Largest - _sizeZ.Smallest));
     }
 
     [Inject]

@@ -11,10 +11,21 @@ public sealed class FxData
     public string[] Particles = [];
 }
 
+/// <summary>The sounds and particles of one uid.</summary>
+public sealed record FxDataMini(string[] Clips, string[] Particles);
+
 /// <summary>The table of one-off effects. Of two rows with one uid, the later counts.</summary>
 public sealed class FxDatabase
 {
-    public List<FxData> FxData = [];
+    private FxData[] _fxData = [];
+    private Dictionary<string, FxDataMini>? _map;
+
+    /// <summary>The rows as the table file lists them.</summary>
+    public FxData[] FxData
+    {
+        get => _fxData;
+        set => _fxData = value;
+    }
 
     public string? GetRandomParticle(string uid) => Pick(Find(uid)?.Particles);
 
@@ -23,7 +34,17 @@ public sealed class FxDatabase
     public void GetRandomData(string uid, out AudioClip? clip, out string? particle) =>
         (clip, particle) = (GetRandomAudio(uid), GetRandomParticle(uid));
 
-    private FxData? Find(string uid) => FxData.FindLast(row => row.Uid == uid);
+    /// <summary>Built the first time: one entry a uid, a later row taking an earlier one's place.</summary>
+    private FxDataMini? Find(string uid)
+    {
+        if (_map is null)
+        {
+            _map = [];
+            foreach (var row in _fxData)
+                _map[row.Uid] = new(row.Clips, row.Particles);
+        }
+        return _map.GetValueOrDefault(uid);
+    }
 
     private static string? Pick(string[]? names) => names is { Length: > 0 } ? names[Rng.Range(0, names.Length)] : null;
 }

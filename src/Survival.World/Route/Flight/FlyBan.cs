@@ -9,6 +9,9 @@ public sealed record DataBans(Vector3 Center, Vector3 Size, Vector3 Direction, f
 /// <summary>Probes the raft's climb or descent for village buildings.</summary>
 public sealed class FlyBan(NewBuildData data, NewBuildSettings settings) : Subscriber, ITickable
 {
+    private readonly LayerMask _village = LayerMask.Of("Village");
+    private readonly float _maxHeight = FlyView.Settings.MaxAltitude;
+    private readonly Vector2 _speedRaft = Vector2.Normalize(new(FlyView.Settings.SpeedX, FlyView.Settings.SpeedY));
     private List<NewBuildValue> _buildings = [];
     private bool _stale;
 
@@ -34,8 +37,8 @@ public sealed class FlyBan(NewBuildData data, NewBuildSettings settings) : Subsc
 
     private bool Check(Vector3 position, float sign, out List<DataBans> casts)
     {
-        var (half, flight) = (new Vector3(settings.Grid / 2), FlyView.Settings);
-        var direction = Vector3.Normalize(new(flight.SpeedX, sign * flight.SpeedY, 0));
+        var half = new Vector3(settings.Grid / 2);
+        var direction = new Vector3(_speedRaft.X, sign * _speedRaft.Y, 0);
         casts = _buildings.ConvertAll(part =>
         {
             var center = position + part.Position + Vector3.Down * half.Y;
@@ -43,8 +46,8 @@ public sealed class FlyBan(NewBuildData data, NewBuildSettings settings) : Subsc
                 center,
                 half,
                 direction,
-                flight.MaxAltitude,
-                Collisions.BoxCast(center, half, direction, out _, flight.MaxAltitude, LayerMask.Of("Village"))
+                _maxHeight,
+                Collisions.BoxCast(center, half, direction, out _, _maxHeight, _village)
             );
         });
         return casts.Exists(cast => cast.IsCast);

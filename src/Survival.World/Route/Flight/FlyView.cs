@@ -14,16 +14,21 @@ public sealed class FlyView : Component
         AutomaticSpeedFactor = 5,
         AutomaticTurnSpeed = 10;
 
-    private bool _isPause,
-        _isFlightEnable,
-        _isStopNearObstacle;
-    private float _currentSpeedX,
-        _plusCurrentSpeedX;
-    private Vector3? _landingPoint;
+    private bool _isPause;
+    private float _angle;
+    private bool _isFlightEnable;
+    private bool _isLanded;
+    private bool _isStopNearObstacle;
+    private float _newX,
+        _newY,
+        _newZ;
+    private float _currentSpeedX;
+    private float _plusCurrentSpeedX;
+    private bool _automaticLandingNow;
+    private Vector3 _automaticLandingPosition;
 
     public float ExtraSpeedPercent { get; init; }
     public float DirectionY { get; set; }
-    public bool IsLanded { get; private set; }
     public bool IsChangeAltitude => DirectionY != 0;
     public bool IsOnMaxAltitude => Position.Y >= Settings.MaxAltitude;
     public float NormalizeCurrentSpeedX => _currentSpeedX / Settings.SpeedX;
@@ -37,8 +42,8 @@ public sealed class FlyView : Component
     /// <summary>The yaw in degrees.</summary>
     public float Angle
     {
-        get;
-        set => Transform.EulerAngles = new(0, field = value, 0);
+        get => _angle;
+        set => Transform.EulerAngles = new(0, _angle = value, 0);
     }
 
     /// <summary>The forward drive. Switched off, it reads true until the speed has run down.</summary>
@@ -47,10 +52,12 @@ public sealed class FlyView : Component
         get => _isFlightEnable;
         set
         {
-            if (IsLanded)
+            if (_isLanded)
                 return;
-            _plusCurrentSpeedX = value ? Settings.AccelerationX : -Settings.AccelerationX;
-            _isFlightEnable |= value;
+            if (value)
+                (_plusCurrentSpeedX, _isFlightEnable) = (Settings.AccelerationX, true);
+            else
+                _plusCurrentSpeedX = -Settings.AccelerationX;
         }
     }
 
@@ -59,7 +66,7 @@ public sealed class FlyView : Component
         get => _isStopNearObstacle;
         set
         {
-            if (IsLanded || (value && !_isFlightEnable))
+            if (_isLanded || (value && !_isFlightEnable))
                 return;
             _isStopNearObstacle = value;
             if (value)
@@ -71,33 +78,25 @@ public sealed class FlyView : Component
 
     internal static MovementController.Settings Settings => Tables.Get<MovementControllerSettings>().Settings;
 
-    public void Up() => (DirectionY, IsLanded) = (1, false);
+    public void Up() => (DirectionY, _isLanded) = (1, false);
 
-    public void Down() => (DirectionY, _landingPoint) = (-1, null);
+    public void Down() => (DirectionY, _automaticLandingNow) = (-1, false);
 
     public void StopDown()
     {
-        if (DirectionY < 0)
-            (DirectionY, _isFlightEnable, IsLanded) = (0, false, true);
+        if (DirectionY == -1)
+            (DirectionY, _isFlightEnable, _isLanded) = (0, false, true);
     }
 
-    public void StopFlight() =>
-        (_currentSpeedX, _isFlightEnable, _isStopNearObstacle, IsLanded, DirectionY, _landingPoint) = (
-            0,
-            false,
-            false,
-            true,
-            0,
-            null
-        );
+    public void StopFlight() => (_currentSpeedX, _isFlightEnable, _isLanded, DirectionY) = (0, false, true, 0);
 
     public float GetAcceleration() => (Settings.FlyBrakeStart - Settings.FlyBrakeEnd) * BrakeFactor;
 
-    public void AutomaticLanding(Vector3 point) => _landingPoint = point;
+    public void AutomaticLanding(Vector3 point) => (_automaticLandingPosition, _automaticLandingNow) = (point, true);
 
-    public bool IsAutomaticPointReached() => _landingPoint is not null && GetReachedDistance() < ReachedDistance;
+    public bool IsAutomaticPointReached() => _automaticLandingNow && GetReachedDistance() < ReachedDistance;
 
-    public float GetReachedDistance() => Vector3.Distance(Position, (_landingPoint ?? default) with { Y = Position.Y });
+    public float GetReachedDistance() => Vector3.Distance(Position, _automaticLandingPosition with { Y = Position.Y });
 
     public bool TileIsFlied(int cellSize, int currentTile) => Position.X > cellSize * (currentTile + 1);
 
@@ -119,38 +118,43 @@ public sealed class FlyView : Component
     {
         if (_isPause)
             return;
-        if (IsLanded)
+        if (!_isLanded)
         {
-            if (_currentSpeedX > 0)
-            {
-                _plusCurrentSpeedX = -Settings.AccelerationX;
-                Ramp();
-            }
-            DirectionY = 0;
+            if (_automaticLandingNow)
+                AutomaticLandingFlight();
+            else
+                Fly();
+            return;
         }
-        else if (_landingPoint is { } point)
-            FlyTo(point);
-        else
-            Fly();
+        if (_currentSpeedX > 0)
+        {
+            _plusCurrentSpeedX = -Settings.AccelerationX;
+            Ramp();
+        }
+        DirectionY = 0;
     }
 
     private void AnnounceQuit() => Resolve<ApplicationQuit>().Fire();
 
     private void Fly()
     {
-        if (IsOnMaxAltitude && DirectionY > 0)
+        var position = Position;
+        if (position.Y >= Settings.MaxAltitude && DirectionY == 1)
             DirectionY = 0;
-        var position = Position + Vector3.Up * Settings.SpeedY * Time.Delta * DirectionY;
+        _newY = position.Y + Settings.SpeedY * Time.Delta * DirectionY;
         if (!StoryProgress.TutorialDone && !StoryProgress.IsQuestRun("CrashRaft"))
-            (_isFlightEnable, _currentSpeedX, position.Y) = (true, Settings.SpeedX, Settings.MaxAltitude);
+            (_isFlightEnable, _currentSpeedX, _newY) = (true, Settings.SpeedX, Settings.MaxAltitude);
         if (_isFlightEnable)
         {
             Ramp();
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-Angle));
-            position += new Vector3(cos, 0, sin) * GetSpeed() * Time.Delta;
+            var v = GetSpeed();
+            var a = _angle * -3.1415927f / 180;
+            (_newX, _newZ) = (position.X + v * Time.Delta * MathF.Cos(a), position.Z + v * Time.Delta * MathF.Sin(a));
         }
-        Position = position;
-        Transform.EulerAngles = new(0, Angle, 0);
+        else
+            (_newX, _newZ) = (position.X, position.Z);
+        Position = new(_newX, _newY, _newZ);
+        Transform.EulerAngles = new(0, _angle, 0);
     }
 
     private void Ramp()
@@ -162,21 +166,23 @@ public sealed class FlyView : Component
             (_currentSpeedX, _plusCurrentSpeedX, _isFlightEnable) = (0, 0, false);
     }
 
-    private void FlyTo(Vector3 point)
+    /// <summary>Flies to the landing point at the height the flight began; the yaw is left as it was.</summary>
+    private void AutomaticLandingFlight()
     {
         _currentSpeedX = Settings.SpeedX * (GetReachedDistance() > ApproachDistance ? AutomaticSpeedFactor : 1);
-        var way = point - Position;
-        if (way.Length() is > 0 and var length)
-            Position += way with { Y = 0 } * MathF.Min(1, GetSpeed() * Time.Delta / length);
-        if (GetReachedDistance() < ReachedDistance)
-            return;
-        // The yaw follows the turn, or the deck would jump back under the player's feet when the descent begins.
-        var heading = float.RadiansToDegrees(MathF.Atan2(way.X, way.Z));
-        Angle += Math.Clamp(
-            Maths.DeltaAngle(Angle, heading),
-            -AutomaticTurnSpeed * Time.Delta,
-            AutomaticTurnSpeed * Time.Delta
-        );
+        var step = GetSpeed() * Time.Delta;
+        var way = _automaticLandingPosition - Position;
+        var p = way.Length() <= step ? _automaticLandingPosition : Position + Vector3.Normalize(way) * step;
+        Position = new(p.X, _newY, p.Z);
+        var look = (_automaticLandingPosition - Position) with { Y = 0 };
+        var target = Quaternion.LookRotation(look);
+        var g = Quaternion.Angle(Transform.Rotation, target);
+        if (g != 0)
+            Transform.Rotation = Quaternion.Slerp(
+                Transform.Rotation,
+                target,
+                MathF.Min(1, Time.Delta * AutomaticTurnSpeed / g)
+            );
     }
 
     private float GetSpeed() =>

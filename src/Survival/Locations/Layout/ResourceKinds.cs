@@ -62,7 +62,7 @@ public static class ResourceKinds
                     new MeshColliderDecals(
                         tool == MarkerIconNameType.PickAxe ? DecalType.DPRockHit
                         : kind.Uid.Contains("Cactus") ? DecalType.DPCactusCut
-                        : DecalType.DPWoodCut
+                        : DecalType.DPWoodСut
                     )
                 );
         var chips = Effects.Create(

@@ -1,5 +1,5 @@
 using Survival.Core;
-using Survival.Crafting;
+using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Ui;
 

@@ -25,21 +25,26 @@ public sealed class ProgressPanelManager(
         "ProgressPanel.StateLoad",
     ];
 
+    private readonly ProgressPanelView _view = view;
+    private readonly IDownloadManager _downloadManager = downloadManager;
+    private readonly LocalizationManager _localization = localization;
+    private readonly OnBack _onBack = onBack;
+
     // At a multiple of the delay, so that the first frame of a delivery is shown at once.
     private int _delay = UpdateDelay;
     private int _currentID = -1;
 
     public override void Listen()
     {
-        view.SetStateLocalizations([.. StateKeys.Select(key => localization.Get(key))]);
-        view.Listen(OnClose);
+        _view.SetStateLocalizations([.. StateKeys.Select(key => _localization.Get(key))]);
+        _view.Listen(OnClose);
         if (CheckIfActive())
-            Update(downloadManager.Info!);
+            Update(_downloadManager.Info!);
         else
-            ShowEnd(downloadManager.Info);
+            ShowEnd(_downloadManager.Info);
     }
 
-    public override void Unlisten() => view.Unlisten();
+    public override void Unlisten() => _view.Unlisten();
 
     public void Tick()
     {
@@ -48,8 +53,8 @@ public sealed class ProgressPanelManager(
         if (_delay % UpdateDelay == 0)
         {
             _delay -= UpdateDelay - 1;
-            Update(downloadManager.Info!);
-            UpdateData(downloadManager.Info!);
+            Update(_downloadManager.Info!);
+            UpdateData(_downloadManager.Info!);
         }
         else
             _delay++;
@@ -58,35 +63,35 @@ public sealed class ProgressPanelManager(
     /// <summary>Whether the window is on show with a run to show; one on show without a run is cleared once.</summary>
     public bool CheckIfActive()
     {
-        if (!view.SceneObject.IsActive)
+        if (!_view.SceneObject.IsActive)
             return false;
-        if (downloadManager.Info is not null)
+        if (_downloadManager.Info is not null)
             return true;
         if (_currentID != -1)
         {
             _currentID = -1;
-            view.Clear();
+            _view.Clear();
         }
         return false;
     }
 
-    public void OnClose() => onBack.Fire();
+    public void OnClose() => _onBack.Fire();
 
     private void Update(ProgressInfo info)
     {
         if (info.ID != _currentID)
         {
-            view.ShowProgress();
+            _view.ShowProgress();
             UpdateData(info);
         }
-        view.SetProgress(info);
+        _view.SetProgress(info);
         ShowEnd(info);
     }
 
     private void UpdateData(ProgressInfo info)
     {
         _currentID = info.ID;
-        view.SetData(info.Name);
+        _view.SetData(info.Name);
     }
 
     /// <summary>The close buttons show before the tutorial is done, and afterwards only with no stage running.</summary>
@@ -94,13 +99,13 @@ public sealed class ProgressPanelManager(
     {
         if (info is null)
         {
-            view.Clear();
-            view.ShowCloseButton(true);
+            _view.Clear();
+            _view.ShowCloseButton(true);
             return;
         }
         if (info.State == ProgressState.Idle)
-            view.Clear();
-        view.ShowCloseButton(!QuestsChecker.TutorialDone || info.State == ProgressState.Idle);
+            _view.Clear();
+        _view.ShowCloseButton(!QuestsChecker.TutorialDone || info.State == ProgressState.Idle);
     }
 }
 

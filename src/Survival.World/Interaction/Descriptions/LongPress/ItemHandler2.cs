@@ -1,5 +1,3 @@
-using Survival.Crafting;
-
 namespace Survival.Interaction;
 
 public sealed class ItemHandler2(ItemDescriptionWindowManager window) : AbstractItemHandler(window)

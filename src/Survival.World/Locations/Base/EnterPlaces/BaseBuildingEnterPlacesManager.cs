@@ -11,8 +11,11 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
 {
     private List<BaseBuildingEnterPlaceComponent>? _places;
 
-    public string CurrentEnterPlace { get; private set; } = "";
-    public State CurrentEnterPlaceState { get; private set; }
+    private string _currentEnterPlace = "";
+    private State _currentEnterPlaceState;
+
+    public string CurrentEnterPlace => _currentEnterPlace;
+    public State CurrentEnterPlaceState => _currentEnterPlaceState;
 
     public void InitPlaces(SceneObject root)
     {
@@ -53,14 +56,14 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
         if (place.IsDestroyed)
             return;
         var state = checker.GetCurrentState(uid);
-        if (uid == CurrentEnterPlace && (CurrentEnterPlaceState = state) == State.NoInteraction)
+        if (uid == _currentEnterPlace && (_currentEnterPlaceState = state) == State.NoInteraction)
             OnDeactivatePlace();
         place.SetState(state, isPlayerIntoPlace);
     }
 
     private void OnActivatePlace(string uid, State state)
     {
-        (CurrentEnterPlace, CurrentEnterPlaceState) = (uid, state);
+        (_currentEnterPlace, _currentEnterPlaceState) = (uid, state);
         if (state == State.NoInteraction)
             OnDeactivatePlace();
         else
@@ -69,7 +72,7 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
 
     private void OnDeactivatePlace()
     {
-        CurrentEnterPlace = "";
+        _currentEnterPlace = "";
         statistics.Fire("exit.place", 1);
     }
 }

@@ -160,7 +160,6 @@ public sealed class SeaTrialDriver(
     Movement player,
     DropContainerManager containers,
     Pause pause,
-    ActivityController activities,
     PlayerBackpacksManager bags,
     Items items
 ) : IInitializable, ITickable, IDisposable
@@ -206,7 +205,7 @@ public sealed class SeaTrialDriver(
 
     // The hook is thrown only from the hands: the first hand cell, which the hands hold.
     private Cell? HookInHands() =>
-        activities.GetWeaponParameters().Cell is { } held && held.Thing?.Uid == HookUid ? held : null;
+        bags.GetBeltStorage().Cells[PlayerStorages.FirstHand] is { } held && held.Thing?.Uid == HookUid ? held : null;
 
     public void Tick()
     {

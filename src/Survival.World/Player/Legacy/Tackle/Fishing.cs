@@ -103,11 +103,11 @@ public sealed class Fishing : Weapon, IDisposable
             case State.None or State.Action:
                 _state = State.Action;
                 PlayRandomInAudio();
-                if (!Kit.Arms.Use(Cast, null, 0.3f))
+                if (!_arms.Use(Cast, null, 0.3f))
                     Cast();
                 break;
             case State.Collide:
-                Kit.Arms.Use(null, null, 1);
+                _arms.Use(null, null, 1);
                 Take(_bobber.IsCatchable);
                 break;
         }

@@ -36,8 +36,7 @@ public sealed class Hook : Weapon, IActivity, IDisposable
     private Routine? _routine;
     private Cell? _cell;
     private bool _isSwim,
-        _defence,
-        _isUse;
+        _defence;
 
     public Hook(
         WeaponKit kit,
@@ -91,11 +90,8 @@ public sealed class Hook : Weapon, IActivity, IDisposable
         Press();
     }
 
-    /// <summary>Busy from the throw until the hook is back in the hand, or a swing's.</summary>
-    public new bool IsUse() => _isUse || base.IsUse();
-
     /// <summary>Putting the hook away calls off the throw and brings the hook back.</summary>
-    public new void Disable()
+    public override void Disable()
     {
         base.Disable();
         Reset();
@@ -181,7 +177,7 @@ public sealed class Hook : Weapon, IActivity, IDisposable
                 PlayRandomInAudio();
                 _state = State.DropDone;
                 // The hook leaves with the swing of the hands; with nothing in them it is not thrown.
-                if (!Kit.Arms.Use(_hook.Drop))
+                if (!_arms.Use(_hook.Drop))
                     OnMiss();
                 break;
         }

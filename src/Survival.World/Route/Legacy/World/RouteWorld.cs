@@ -20,7 +20,15 @@ public static class RouteWorld
 
     public static void Register(AssetCatalog assets)
     {
-        assets.AddScene(SceneName, scene => scene.Add(new SceneObject(SceneName)), () => [new RouteWorldInstaller()]);
+        assets.AddScene(
+            SceneName,
+            scene =>
+            {
+                scene.Add(new SceneObject(SceneName));
+                scene.Add(new SceneObject("Environment") { Tag = "Environment" });
+            },
+            () => [new RouteWorldInstaller()]
+        );
         foreach (var (uid, build) in RoutePlaces.All)
             assets.AddScene(uid, scene => scene.Add(build()));
         foreach (var (uid, model) in Scenery)

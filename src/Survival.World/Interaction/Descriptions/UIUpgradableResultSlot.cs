@@ -1,8 +1,7 @@
-using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Ui;
 
-namespace Survival.Crafting;
+namespace Survival.Interaction;
 
 /// <summary>An item with a count, or with "held/needed". Resting the pointer on it names it; a long press describes it.</summary>
 public class UIUpgradableResultSlot : ItemCell, IItemSlot
