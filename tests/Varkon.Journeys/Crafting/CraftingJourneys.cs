@@ -425,6 +425,23 @@ public sealed class CraftingJourneys
         }
     }
 
+    [Fact]
+    public void An_offer_for_what_is_short_says_what_of_it_waits_in_the_mail()
+    {
+        using var game = Camp.Start().Give("Stone", 12);
+        game.Get<MailManager>().PutMessage("Plank", 20, "Test");
+        var texts = game.Get<LocalizationManager>();
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5);
+
+        Assert.True(game.IsOpen<ThingsOfferWindowManager>());
+        Assert.True(
+            game.Reads(texts.GetText("Offers.InMail", $"{texts.Get("Plank.Name")} 20")),
+            "the offer does not say the planks wait in the mail"
+        );
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
