@@ -130,6 +130,21 @@ internal sealed class AreaBatches
     }
 
     /// <summary>
+    /// The floors of a moving raft straight under the eye, with the way from the world into the raft's space; null when
+    /// the eye stands over none.
+    /// </summary>
+    public (Deck Deck, Matrix4x4 FromWorld)? DeckUnder(Vector3 eye)
+    {
+        foreach (var (anchor, plan) in _plans)
+            if (
+                Matrix4x4.Invert(anchor.LocalToWorld, out var fromWorld)
+                && plan.DeckUnder(Vector3.Transform(eye, fromWorld)) is { } deck
+            )
+                return (deck, fromWorld);
+        return null;
+    }
+
+    /// <summary>
     /// What of a batch lies under the floors that cover it, with how far around them they reach now; null while that
     /// is not known, and for a batch with nothing under a floor.
     /// </summary>

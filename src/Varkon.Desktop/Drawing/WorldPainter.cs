@@ -213,6 +213,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
     {
         var reach = quality.DetailReach;
         var renderers = RenderWorld.Current.Renderers;
+        // From a raft's deck, what lies under it is hidden as far as the deck reaches.
+        var deck = camera.Target is null && !camera.Orthographic ? _areas.DeckUnder(view.Position) : null;
         _areas.BeginPass();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -243,6 +245,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 (gap * DrawDistanceWeights).Length() > renderer.DrawDistance * reach
                 || (renderer is MeshRenderer && distance > radius * VanishingRadii * reach)
                 || !isSeen
+                || (deck is { } under && Under(under.Deck, under.FromWorld, view.Position, bounds))
             )
                 continue;
             mesh ??= renderer.Shape(view, out toWorld);
@@ -311,7 +314,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         }
         if (camera.Target is not null)
             return;
-        CollectBatches(camera, view, seen, quality, castShadows, towardsLight);
+        CollectBatches(camera, view, seen, quality, castShadows, towardsLight, deck);
         _areas.EndPass(camera.CullingMask);
     }
 
@@ -397,7 +400,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         in Frustum seen,
         QualityLevel quality,
         bool castShadows,
-        Vector3 towardsLight
+        Vector3 towardsLight,
+        (Deck Deck, Matrix4x4 FromWorld)? deck
     )
     {
         var reach = quality.DetailReach;
@@ -431,7 +435,11 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     unlit ? (batch.NearCovered, batch.DistantCovered) : null
                 );
             }
-            if (!isSeen || distance > radius * VanishingRadii * reach)
+            if (
+                !isSeen
+                || distance > radius * VanishingRadii * reach
+                || (deck is { } raft && Under(raft.Deck, raft.FromWorld, view.Position, bounds))
+            )
                 continue;
             var simple = mesh.Distant ?? mesh;
             var shape =
@@ -475,6 +483,23 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 }
             );
         }
+    }
+
+    /// <summary>Whether the eye sees nothing of the box past the floors, which lie in the space that the matrix leads into.</summary>
+    private static bool Under(Deck floors, in Matrix4x4 fromWorld, Vector3 eye, Bounds bounds)
+    {
+        var (low, high) = (bounds.Center - bounds.Size / 2, bounds.Center + bounds.Size / 2);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < 8; i++)
+            corners[i] = Vector3.Transform(
+                new Vector3(
+                    (i & 1) == 0 ? low.X : high.X,
+                    (i & 2) == 0 ? low.Y : high.Y,
+                    (i & 4) == 0 ? low.Z : high.Z
+                ),
+                fromWorld
+            );
+        return floors.Hides(Vector3.Transform(eye, fromWorld), corners);
     }
 
     /// <summary>Where the eye is in the space of a mesh placed so, and how far from it the mesh's farthest corner may be.</summary>

@@ -135,4 +135,83 @@ public sealed class UndersidesTests
         Assert.False(floor.Hides(new(0, -0.2f, 0), new(1, -0.1f, 0), new(0, -0.035f, 1)));
         Assert.False(floor.Hides(new(0, -0.04f, 0), new(1, -0.04f, 0), new(0, -0.04f, 1)));
     }
+
+    [Fact]
+    public void The_deck_under_the_eye_is_covered_and_grows_until_no_side_can()
+    {
+        // An L of floors, with a hole, and a floor higher up at one end.
+        var (plan, _) = Floors("#####.", "#.###.", "######", "######");
+        plan.Add(new Cover(new(2, 0), new(4, 2), 2));
+        (Vector3 Eye, float? Height)[] cases =
+        [
+            (new(-3, 1.7f, 1), 0),
+            (new(3, 4, 1), 2),
+            (new(3, 1, 1), 0),
+            (new(-3, -1, 1), null),
+            (new(-3, 1.7f, -1), null),
+            (new(20, 1.7f, 0), null),
+        ];
+        foreach (var (eye, height) in cases)
+        {
+            var deck = plan.DeckUnder(eye);
+            Assert.Equal(height is null, deck is null);
+            if (deck is not { } found)
+                continue;
+            Assert.Equal(height!.Value, found.Height, 0.01f);
+            Assert.InRange(eye.X, found.Min.X, found.Max.X);
+            Assert.InRange(eye.Z, found.Min.Y, found.Max.Y);
+            Assert.Equal(1, Grown(plan, found.Min, found.Max, found.Height));
+            // Each side stops at a cell that is not covered.
+            foreach (
+                var (min, max) in (ReadOnlySpan<(Vector2, Vector2)>)
+                    [
+                        (found.Min - new Vector2(CoveredPlan.Cell, 0), found.Max),
+                        (found.Min, found.Max + new Vector2(CoveredPlan.Cell, 0)),
+                        (found.Min - new Vector2(0, CoveredPlan.Cell), found.Max),
+                        (found.Min, found.Max + new Vector2(0, CoveredPlan.Cell)),
+                    ]
+            )
+                Assert.Equal(0, Grown(plan, min, max, found.Height));
+        }
+    }
+
+    /// <summary>1 when the floors at that height cover the whole rectangle.</summary>
+    private static int Grown(CoveredPlan plan, Vector2 min, Vector2 max, float height) =>
+        plan.MarginAround(min + new Vector2(0.5f), max - new Vector2(0.5f), height) > 0 ? 1 : 0;
+
+    [Fact]
+    public void What_the_deck_hides_is_behind_it_on_every_line_of_sight()
+    {
+        var deck = new Deck(new(-10, -6), new(10, 6), 0);
+        var dice = new Random(9);
+        var hidden = 0;
+        for (var i = 0; i < 4000; i++)
+        {
+            var eye = new Vector3(dice.NextSingle() * 16 - 8, dice.NextSingle() * 3 - 0.5f, dice.NextSingle() * 10 - 5);
+            var center = new Vector3(
+                dice.NextSingle() * 400 - 200,
+                -dice.NextSingle() * 60,
+                dice.NextSingle() * 400 - 200
+            );
+            var size = new Vector3(dice.NextSingle(), dice.NextSingle(), dice.NextSingle()) * 30;
+            Span<Vector3> corners = stackalloc Vector3[8];
+            for (var k = 0; k < 8; k++)
+                corners[k] = center + size / 2 * new Vector3((k & 1) * 2 - 1, (k & 2) - 1, (k & 4) / 2f - 1);
+            if (!deck.Hides(eye, corners))
+                continue;
+            hidden++;
+            for (var k = 0; k < 20; k++)
+            {
+                var point =
+                    center
+                    + size * new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f);
+                var crossing = point + (eye - point) * (-point.Y / (eye.Y - point.Y));
+                Assert.True(
+                    point.Y < 0 && crossing.X >= -10 && crossing.X <= 10 && crossing.Z >= -6 && crossing.Z <= 6,
+                    $"{point} seen from {eye} past the deck at {crossing}"
+                );
+            }
+        }
+        Assert.InRange(hidden, 500, 3000);
+    }
 }

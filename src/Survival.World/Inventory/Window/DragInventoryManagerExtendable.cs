@@ -104,7 +104,7 @@ public sealed class DragInventoryManagerExtendable : IBackpack
         _view.Listen(OnInventoryClick, OnInventoryDrag, OnBuy, OnBuyVideo, _dragItem);
         _view.ListenExtendButton(OnExtendQuestion);
         // The bank button has no opener of its own in this panel's make-up, so the panel connects it.
-        _view.BankButton.Listen(() => _transitions.Bank.Fire("Resources"));
+        _view.ListenBankButton(() => _transitions.Bank.Fire("Resources"));
         _lowStatus.Listen(Blink);
         _onConsume.Listen(OnConsume);
         RefreshNext();

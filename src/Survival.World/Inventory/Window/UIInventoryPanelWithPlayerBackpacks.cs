@@ -5,25 +5,28 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The player's three grids, and beside them the selected item with its actions.</summary>
-public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
+public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtendable
 {
-    private readonly UIDragContainerDisplay _inventory = NewGrid("Pockets");
     private readonly UIDragContainerDisplay _playerBackpack = NewGrid("WornBackpack");
     private readonly ExtendView _extend = new(NewGrid("Extension"));
     private readonly Label _backpackTitle = Labels.Section("Inventory.Backpack");
     private readonly Label _noBackpack = Labels.Small("Inventory.NoBackpack");
+    private readonly UISimpleButton _bankButton = Buttons.Plain("Inventory.Shop", Icons.Shop).Compact();
+    private readonly List<InteractableComponentInventory> _interactableList = [];
+    private readonly List<InteractableComponent> _inventorySimple = [];
     private Action<int, IStorage>? _onInventory;
     private Action<int, IStorage>? _onInventoryDrag;
     private UIDragItem? _dragItem;
 
     public UIInventoryPanelWithPlayerBackpacks()
+        : base(NewGrid("Pockets"))
     {
         var grids = Parts
             .ScrollList(Gap.Small)
             .Grow()
             .With(
                 Labels.Section("Inventory.Pockets"),
-                _inventory,
+                Inventory,
                 _extend,
                 _backpackTitle,
                 _playerBackpack,
@@ -31,7 +34,7 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
                 _extend.BlockedLine[2],
                 _noBackpack
             );
-        ActionWithItemsView.Add(BankButton);
+        ActionWithItemsView.Add(_bankButton);
         Add(
             new Row(Gap.Medium) { Parts.Well(grids).Wide(GridPanel.Width), ActionWithItemsView.Grow() }.Aligned(
                 Align.Stretch
@@ -40,27 +43,11 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
     }
 
     public ActionWithItemsView ActionWithItemsView { get; } = new();
-    public UISimpleButton BankButton { get; } = Buttons.Plain("Inventory.Shop", Icons.Shop).Compact();
-
-    /// <summary>The buttons that sell the next size of the pockets. The game's own panel has none.</summary>
-    public InventoryBuyButtons? BuyButtons
-    {
-        get;
-        init
-        {
-            field = value;
-            if (value is not null)
-                _inventory.ParentWidget?.Add(value);
-        }
-    }
 
     public List<AbstractDragCell> GetCells() =>
-        [.. new[] { _inventory, _extend.ExtendContainer, _playerBackpack }.SelectMany(Shown)];
+        [.. new[] { Inventory, _extend.ExtendContainer, _playerBackpack }.SelectMany(Shown)];
 
-    /// <summary>The main grid over the pockets, with every cell.</summary>
-    public void SetInventory(IStorage storage) => _inventory.Initialize(storage, true);
-
-    public void Listen(
+    public override void Listen(
         Action<int, IStorage> onInventory,
         Action<int, IStorage> onInventoryDrag,
         Action onBuy,
@@ -68,14 +55,14 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
         UIDragItem dragItem
     )
     {
-        _inventory.Listen(onInventory, onInventoryDrag, dragItem);
-        BuyButtons?.Listen(onBuy, onBuyVideo);
+        base.Listen(onInventory, onInventoryDrag, onBuy, onBuyVideo, dragItem);
         (_onInventory, _onInventoryDrag, _dragItem) = (onInventory, onInventoryDrag, dragItem);
     }
 
+    /// <summary>Also forgets the bank button's callback, which the panel connects.</summary>
     public override void Unlisten()
     {
-        _inventory.Unlisten();
+        base.Unlisten();
         _playerBackpack.Unlisten();
         _extend.ExtendContainer.Unlisten();
         _extend.ExtendButton.Unlisten();
@@ -88,21 +75,33 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
 
     public void ListenExtendButton(Action onExtend) => _extend.ExtendButton.Listen(onExtend);
 
-    /// <summary>The main grid drawn again, with the uids that the tutorial's hand points at.</summary>
-    public void Refresh()
+    public void ListenBankButton(Action onBank) => _bankButton.Listen(onBank);
+
+    public override void InitializeInteractableInventory()
     {
-        _inventory.Refresh();
-        SetInteractableUids(_inventory);
+        _interactableList.Clear();
+        _inventorySimple.Clear();
+        if (InventoryStorage is not { } storage)
+            return;
+        for (var i = 0; i < storage.Length; i++)
+        {
+            var element = ElementOf(Inventory.Cells[i]);
+            element.SetComponentUid(UidOf(storage.Cells[i], i));
+            _inventorySimple.Add(element);
+        }
     }
 
-    /// <summary>The price of the next size of the pockets.</summary>
-    public void Refresh(int cost, IStorage storage) => BuyButtons?.SetCost(cost);
-
-    public void SetButtonVisible(bool buy, bool videoBuy, float extendSize) =>
-        BuyButtons?.SetButtonVisible(buy, videoBuy, extendSize);
-
-    /// <summary>Cell <paramref name="index"/> of the main grid blinks or stops.</summary>
-    public void SetBlink(bool cond, int index) => (_inventory.Cells[index] as UIDragItemCell)?.SetBlink(cond);
+    public override void RefreshInteractable()
+    {
+        if (InventoryStorage is not { } storage)
+            return;
+        for (var i = 0; i < storage.Length; i++)
+        {
+            var uid = UidOf(storage.Cells[i], i);
+            _inventorySimple.ElementAtOrDefault(i)?.SetComponentUid(uid);
+            _interactableList.ElementAtOrDefault(i)?.SetComponentUid(uid);
+        }
+    }
 
     public void SetBackpack(IStorage? backpack, IStorage? extend)
     {
@@ -142,7 +141,7 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
         _extend.ShowExtendButton(sizeExtend < extendMax, sizeExtend);
     }
 
-    public void ShowBankButton(bool show) => BankButton.Visible = show;
+    public void ShowBankButton(bool show) => _bankButton.Visible = show;
 
     public void SetVisibleBackpack(bool visible)
     {
@@ -172,19 +171,22 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : AbstractPanel
         if (grid.Storage is null)
             return;
         foreach (var (i, cell) in Shown(grid).Index())
-        {
-            var element =
-                cell.SceneObject.Get<InteractableComponent>()
-                ?? cell.SceneObject.Add(
-                    new InteractableComponent
-                    {
-                        ForcedDirection = InteractableHandForcedDirection.FromParentCenter,
-                        ParentUp = true,
-                    }
-                );
-            element.SetComponentUid(cell.Item is { } item ? "Backpack_" + item.Uid.Uid : $"{i}");
-        }
+            ElementOf(cell).SetComponentUid(UidOf(grid.Storage.Cells[i], i));
     }
+
+    /// <summary>The cell's own pointer target, or a new one aimed from its parent's centre with the parent's shadow.</summary>
+    private static InteractableComponent ElementOf(AbstractDragCell cell) =>
+        cell.SceneObject.Get<InteractableComponent>()
+        ?? cell.SceneObject.Add(
+            new InteractableComponent
+            {
+                ForcedDirection = InteractableHandForcedDirection.FromParentCenter,
+                ParentUp = true,
+            }
+        );
+
+    private static string UidOf(Cell cell, int index) =>
+        cell.Thing is { } item ? "Backpack_" + item.Uid.Uid : $"{index}";
 
     private static UIDragContainerDisplay NewGrid(string name) =>
         new UIDragContainerDisplay(newCell: () => new UIDragItemCell().With(new InteractableComponent(""))).Named(name);
