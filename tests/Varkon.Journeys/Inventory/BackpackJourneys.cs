@@ -22,6 +22,14 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void The_shop_button_beside_the_pockets_opens_the_shop_on_its_supplies()
+    {
+        using var game = Camp.Start().Press(Key.Tab);
+
+        game.Click("Bank").Until(game.IsOpen<BankManager>, 2);
+    }
+
+    [Fact]
     public void Stacks_move_merge_swap_split_and_are_thrown_away()
     {
         using var game = Camp.Start().Give("Log", 25).Give("Log", 12).Give("Stone", 2).Press(Key.Tab);

@@ -12,10 +12,18 @@ public interface INewBuildHelper
 public abstract partial class AbstractBuildHelper(NewBuildSettings settings, NewBuildData data, Transform raft)
     : INewBuildHelper
 {
+    protected readonly NewBuildSettings _settings = settings;
+    protected readonly NewBuildData _data = data;
     private PreviewTrigger? _trigger;
 
-    protected NewBuildSettings Settings => settings;
-    protected NewBuildData Data => data;
+    /// <summary>Left, right, forward and back.</summary>
+    protected static readonly IReadOnlyList<Vector3> _near = RaftGrid.Near;
+
+    /// <summary>The four sides, then the four corners: left and right of forward, then of back.</summary>
+    protected static readonly IReadOnlyList<Vector3> _extendedNear = RaftGrid.ExtendedNear;
+
+    protected NewBuildSettings Settings => _settings;
+    protected NewBuildData Data => _data;
     protected Transform Raft => raft;
     protected bool IsCollideByTrigger => _trigger is { IsCollide: true };
 
@@ -25,6 +33,10 @@ public abstract partial class AbstractBuildHelper(NewBuildSettings settings, New
         trigger.AddExpectTag("Head");
     }
 
+    public void AddExpectTagsInTrigger(params string[] texts) => _trigger?.AddExpectTags(texts);
+
+    public void AddExpectLayersInTrigger(params string[] layers) => _trigger?.AddExpectLayers(layers);
+
     public abstract Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction);
 
     public abstract bool CheckPlace(Vector3 position, Vector3 size);
@@ -33,8 +45,8 @@ public abstract partial class AbstractBuildHelper(NewBuildSettings settings, New
         _trigger is { IsCollide: true } && tags.Contains(_trigger.CollideTag);
 
     protected bool IsDataCollideWithLadder(Vector3 size, Vector3 position) =>
-        data.IsDataCollide(size, position, NewConstructionTypes.Ladder)
-        || data.IsDataCollide(size, position + settings.Storey, NewConstructionTypes.Ladder);
+        _data.IsDataCollide(size, position, NewConstructionTypes.Ladder)
+        || _data.IsDataCollide(size, position + _settings.Storey, NewConstructionTypes.Ladder);
 
     protected bool IsCollideWithLayer(Vector3 position, Vector3 size, string layer) =>
         Collisions
@@ -46,7 +58,7 @@ public abstract partial class AbstractBuildHelper(NewBuildSettings settings, New
             )
             .Count > 0;
 
-    protected int Level(float y) => (int)MathF.Round(y / settings.Height);
+    protected int Level(float y) => (int)MathF.Round(y / _settings.Height);
 
     /// <summary>Which of the four quarter turns a half floor has; none when it is askew.</summary>
     protected static int? Quarter(NewBuildValue half) =>

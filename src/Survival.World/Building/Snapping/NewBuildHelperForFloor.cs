@@ -17,8 +17,8 @@ public class NewBuildHelperForFloor(NewBuildSettings settings, NewBuildData data
         && (Settings.IsGroundFloor(position) ? CheckOnGroundFloor(position, size) : IsLadderNear(position, size));
 
     protected virtual bool CheckOnGroundFloor(Vector3 position, Vector3 size) =>
-        RaftGrid
-            .Near.Select(side => position + side * size.X)
+        _near
+            .Select(side => position + side * size.X)
             .Any(place =>
                 Data.IsDataCollide(size, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place)
             );
@@ -28,7 +28,7 @@ public class NewBuildHelperForFloor(NewBuildSettings settings, NewBuildData data
 
     private bool IsLadderNear(Vector3 position, Vector3 size)
     {
-        if (RaftGrid.ExtendedNear.Any(side => Data.IsDataCollide(size, position + side * Settings.Grid, Ladder)))
+        if (_extendedNear.Any(side => Data.IsDataCollide(size, position + side * Settings.Grid, Ladder)))
             return true;
         for (var x = -SupportReach; x <= SupportReach; x++)
         for (var z = -SupportReach; z <= SupportReach; z++)

@@ -28,8 +28,8 @@ public sealed class NewBuildHelperForFloorHalf(NewBuildSettings settings, NewBui
             ? [(first.Angle.Y + 180) % 360]
             :
             [
-                .. RaftGrid
-                    .Near.Where(side => Supports(position + side * size.X, side))
+                .. _near
+                    .Where(side => Supports(position + side * size.X, side))
                     .SelectMany(side => POSSIBLE_ANGLES[side])
                     .Distinct(),
             ];

@@ -36,8 +36,8 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
 
         HideFloors(position, size);
         var probe = new Vector3(Settings.Grid, ProbeHeight, Settings.Grid);
-        return RaftGrid
-            .Near.Select(side => position + side * Settings.Grid)
+        return _near
+            .Select(side => position + side * Settings.Grid)
             .Any(place =>
                 Data.IsDataCollide(probe, place, Floor, InWater, SupportFloor) || IsDataCollideWithLadder(size, place)
             );

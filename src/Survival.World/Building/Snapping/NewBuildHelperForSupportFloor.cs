@@ -9,7 +9,7 @@ public sealed class NewBuildHelperForSupportFloor(NewBuildSettings settings, New
     public override bool CheckPlace(Vector3 position, Vector3 size)
     {
         var probe = size with { Y = ProbeHeight };
-        var beside = RaftGrid.Near.Select(side => position + side * Settings.Grid).ToList();
+        var beside = _near.Select(side => position + side * Settings.Grid).ToList();
         return Level(position.Y) < 0
             && Level(position.Y) >= Settings.MaxFloor
             && Data.IsDataCollide(probe, position + new Vector3(0, size.Y, 0), Floor, SupportFloor)

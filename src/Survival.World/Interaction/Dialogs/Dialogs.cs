@@ -7,19 +7,33 @@ public sealed class Dialogs : DownloadableScriptableObject
 {
     public const string PlayerUid = "Player";
 
-    public List<Character> Characters = [];
-    public List<Dialog> Conversations = [];
+    private List<Character> _characters = [];
+    private List<Dialog> _dialogs = [];
 
-    public Character? GetCharacter(string uid) => Characters.Find(character => character.Uid == uid);
+    /// <summary>The speakers; the files name the list "Characters".</summary>
+    public List<Character> Characters
+    {
+        get => _characters;
+        set => _characters = value;
+    }
 
-    public Dialog? GetDialog(string eventKey) => Conversations.Find(dialog => dialog.Event == eventKey);
+    /// <summary>The dialogs; the files name the list "Conversations".</summary>
+    public List<Dialog> Conversations
+    {
+        get => _dialogs;
+        set => _dialogs = value;
+    }
 
-    public Dialog GetDialog(int index) => Conversations[index];
+    public Character? GetCharacter(string uid) => _characters.Find(character => character.Uid == uid);
+
+    public Dialog? GetDialog(string eventKey) => _dialogs.Find(dialog => dialog.Event == eventKey);
+
+    public Dialog GetDialog(int index) => _dialogs[index];
 
     public override void Clear()
     {
-        Characters.Clear();
-        Conversations.Clear();
+        _characters.Clear();
+        _dialogs.Clear();
     }
 
     public sealed class Character

@@ -12,9 +12,10 @@ public sealed class StartDialogManager(Dialogs table, WindowsController windows)
 
     private ScreenState _screenState;
     private bool _isGamePaused;
-    private bool _isWindowOpened;
+    private bool _isDialogWindowOpened;
     private Dialog? _delayed;
-    private Dialog? _deferred;
+    private Dialog? _deferredDialog;
+    private bool _isDeferredDialog;
     private float _timer;
 
     public bool IsPaused => _screenState != ScreenState.None || _isGamePaused;
@@ -23,36 +24,48 @@ public sealed class StartDialogManager(Dialogs table, WindowsController windows)
     {
         if (_delayed is not { } dialog || (_timer += Time.Delta) < TimePeriod)
             return;
-        _delayed = null;
+        (_delayed, _timer) = (null, 0);
         Start(dialog);
     }
 
     [Inject]
-    private void Listen(StatisticsHappened happened, StartDialog start, ScreenStateChange stateChange, Pause pause) =>
+    private void Listen(
+        StatisticsHappened happened,
+        StartDialog start,
+        ScreenStateChange stateChange,
+        Pause pause,
+        UnloadLevel unload
+    ) =>
         Keep(
             happened.Subscribe(OnStatistics),
             start.Subscribe(key => (_delayed, _timer) = (table.GetDialog(key), 0)),
             stateChange.Subscribe(state => _screenState = state),
-            pause.Subscribe(isPaused => _isGamePaused = isPaused)
+            pause.Subscribe(isPaused => _isGamePaused = isPaused),
+            unload.Subscribe(Dispose)
         );
 
     private void OnStatistics(string key, int amount)
     {
-        var dialog = table.GetDialog(key);
         if (key == ClosedEvent)
-            (dialog, _deferred, _isWindowOpened) = (_deferred, null, false);
-        if (dialog is not null)
+        {
+            _isDialogWindowOpened = false;
+            if (_isDeferredDialog && _deferredDialog is { } deferred)
+                Start(deferred);
+            _isDeferredDialog = false;
+            return;
+        }
+        if (table.GetDialog(key) is { } dialog)
             Start(dialog);
     }
 
     private void Start(Dialog dialog)
     {
-        if (_isWindowOpened)
+        if (_isDialogWindowOpened)
         {
-            _deferred = dialog;
+            (_deferredDialog, _isDeferredDialog) = (dialog, true);
             return;
         }
-        _isWindowOpened = true;
+        _isDialogWindowOpened = true;
         windows.Window<DialogWindowManager, Dialog>().Fire(dialog);
     }
 }

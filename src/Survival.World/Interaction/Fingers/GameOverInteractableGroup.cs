@@ -1,3 +1,4 @@
+using System.Collections;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -22,78 +23,102 @@ public sealed class GameOverInteractableGroup : Widget
     private const float StepSeconds = 5;
     private const float DeafSeconds = 3.5f;
 
-    private readonly GameOverInteractable[] _boxes;
+    private readonly GameOverInteractable[] _interactables;
     private readonly UISimpleButton _tapButton = new UISimpleButton { BlocksPointer = true }
         .Named("NextHint")
         .Hidden();
-    private readonly Widget? _closingPanel;
-    private Action? _onTutorialDone;
+    private readonly Widget? _tutorRect;
+    private readonly List<IEnumerator> _enumerators = [];
     private int _currentStep;
-    private float _nextStep;
+    private Action? _onTutorialDone;
 
-    /// <param name="closingPanel">Shown once the last hint has had its time.</param>
-    /// <param name="boxes">Already anchored where they belong; one at the top when none is given.</param>
-    public GameOverInteractableGroup(Widget? closingPanel = null, params GameOverInteractable[] boxes)
+    /// <param name="tutorRect">Shown once the last hint has had its time.</param>
+    /// <param name="interactables">Already anchored where they belong; one at the top when none is given.</param>
+    public GameOverInteractableGroup(Widget? tutorRect = null, params GameOverInteractable[] interactables)
     {
-        (_closingPanel, _boxes) = (
-            closingPanel,
-            boxes is [] ? [new GameOverInteractable().At(Anchor.Top, 0, Gap.Large)] : boxes
+        (_tutorRect, _interactables) = (
+            tutorRect,
+            interactables is [] ? [new GameOverInteractable().At(Anchor.Top, 0, Gap.Large)] : interactables
         );
         _tapButton.DisableTransform(true);
-        this.Floating(Anchor.Fill).With(_boxes).With(_tapButton);
-        if (closingPanel is not null)
-            Add(closingPanel);
-        Reset();
+        this.Floating(Anchor.Fill).With(_interactables).With(_tapButton);
+        if (tutorRect is not null)
+            Add(tutorRect);
     }
 
     public void Show(IReadOnlyList<GameOverInteractable.Data> datas, Action onTutorialDone)
     {
-        Reset();
+        foreach (var box in _interactables)
+            box.Visible = false;
+        _tutorRect?.Visible = false;
+        _tapButton.Visible = false;
         if (datas.Count == 0)
             return;
         _onTutorialDone = onTutorialDone;
-        if (datas.Count != _boxes.Length)
+        if (datas.Count != _interactables.Length)
             throw new ArgumentException("Длины массивов не равны!");
-        foreach (var (box, data) in _boxes.Zip(datas))
+        foreach (var (box, data) in _interactables.Zip(datas))
             box.Set(data);
-
-        float hearsFrom = Time.RealTime + DeafSeconds;
-        (_nextStep, _tapButton.Visible) = (Time.RealTime + StepSeconds, true);
-        _tapButton.Listen(() =>
-        {
-            if (Time.RealTime >= hearsFrom)
-                Next();
-        });
+        _tapButton.Visible = true;
+        Run(ClickRoutine());
+        Run(StepRoutine());
     }
 
-    protected override void OnUpdate()
+    protected override void OnStart()
     {
-        if (_tapButton.Visible && Time.RealTime >= _nextStep)
-            Next();
+        foreach (var routine in _enumerators)
+            StartRoutine(routine);
+        _enumerators.Clear();
     }
 
-    /// <summary>Hides everything; the step count goes on from where it was.</summary>
-    private void Reset()
+    /// <summary>Taps are heard only after a moment, so that one meant for the window before does not skip a hint.</summary>
+    private IEnumerator ClickRoutine()
     {
-        _tapButton.Visible = false;
-        _closingPanel?.Visible = false;
-        foreach (var box in _boxes)
-            box.Visible = false;
+        yield return Wait.RealSeconds(DeafSeconds);
+        _tapButton.Listen(OnTap);
+    }
+
+    private IEnumerator StepRoutine()
+    {
+        yield return Wait.RealSeconds(StepSeconds);
+        Next();
+        // The last step stops the routines, this one among them; started again after that stop, it would end the
+        // hints, and call back, every five seconds more.
+        if (_currentStep <= _interactables.Length)
+            Run(StepRoutine());
+    }
+
+    private void OnTap()
+    {
+        StopAllRoutines();
+        Next();
+        if (_currentStep <= _interactables.Length)
+            Run(StepRoutine());
     }
 
     private void Next()
     {
-        _nextStep = Time.RealTime + StepSeconds;
-        if (_currentStep < _boxes.Length)
+        int count = _interactables.Length;
+        if (_currentStep >= 1 && _currentStep < count)
+            _interactables[_currentStep - 1].Visible = false;
+        if (_currentStep < count)
+            _interactables[_currentStep].Visible = true;
+        else
         {
-            foreach (var (index, box) in _boxes.Index())
-                box.Visible = index == _currentStep;
-            _currentStep++;
-            return;
+            _tutorRect?.Visible = true;
+            _tapButton.Visible = false;
+            _onTutorialDone?.Invoke();
+            StopAllRoutines();
         }
-        _closingPanel?.Visible = true;
-        _tapButton.Visible = false;
-        _onTutorialDone?.Invoke();
         _currentStep++;
+    }
+
+    /// <summary>Starts a routine now, or, while the window is not up yet, when it first runs.</summary>
+    private void Run(IEnumerator routine)
+    {
+        if (SceneObject.IsActive)
+            StartRoutine(routine);
+        else
+            _enumerators.Add(routine);
     }
 }

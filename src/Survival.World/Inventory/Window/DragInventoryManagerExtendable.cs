@@ -103,7 +103,7 @@ public sealed class DragInventoryManagerExtendable : IBackpack
         _selection.Listen(Refresh);
         _view.Listen(OnInventoryClick, OnInventoryDrag, OnBuy, OnBuyVideo, _dragItem);
         _view.ListenExtendButton(OnExtendQuestion);
-        // The bank button has no opener of its own in this panel's make-up, so the panel connects it.
+        // Nothing else wires the shop button that the panel shows after the tutorial: left alone it would do nothing.
         _view.ListenBankButton(() => _transitions.Bank.Fire("Resources"));
         _lowStatus.Listen(Blink);
         _onConsume.Listen(OnConsume);

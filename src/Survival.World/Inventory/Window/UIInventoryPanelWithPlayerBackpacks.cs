@@ -11,7 +11,7 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtend
     private readonly ExtendView _extend = new(NewGrid("Extension"));
     private readonly Label _backpackTitle = Labels.Section("Inventory.Backpack");
     private readonly Label _noBackpack = Labels.Small("Inventory.NoBackpack");
-    private readonly UISimpleButton _bankButton = Buttons.Plain("Inventory.Shop", Icons.Shop).Compact();
+    private readonly UISimpleButton _bankButton = Buttons.Plain("Inventory.Shop", Icons.Shop).Compact().Named("Bank");
     private readonly List<InteractableComponentInventory> _interactableList = [];
     private readonly List<InteractableComponent> _inventorySimple = [];
     private Action<int, IStorage>? _onInventory;

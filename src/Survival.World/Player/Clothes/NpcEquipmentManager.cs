@@ -22,11 +22,11 @@ public sealed class NpcEquipmentManager(Items items)
         if (clothes is not null)
             clothes.Equip(clothSet);
         else
-            Log.Error("Неправильный бот! У него не хватает BotClothEquipment компонента");
+            Log.Info("Неправильный бот! У него не хватает BotClothEquipment компонента");
 
         if (hands is null)
         {
-            Log.Error("Неправильный бот! У него не хватает BotWeaponEquipment компонента");
+            Log.Info("Неправильный бот! У него не хватает BotWeaponEquipment компонента");
             return;
         }
         hands.Equip(weapon);

@@ -89,10 +89,15 @@ public class DamageView : Component, IDamageView
             return;
         if (SceneObject.Get<DropContainerComponent>() is not { } loot)
         {
-            Log.Error($"[{GetType().Name}] can't find DropContainerComponent in {SceneObject.Name}");
+            Log.Info($"[{GetType().Name}] can't find DropContainerComponent in {SceneObject.Name}");
             return;
         }
-        (_onPickupDropContainer ??= Resolve<OnPickupDropContainer>()).Fire(loot);
+        if ((_onPickupDropContainer ??= TryResolve<OnPickupDropContainer>()) is not { } pickUp)
+        {
+            Log.Info($"[{GetType().Name}] _onPickupDropContainer == null in {SceneObject.Name}");
+            return;
+        }
+        pickUp.Fire(loot);
         (_sceneMarkerSystem ??= Resolve<SceneMarkerSystem>()).ChangeForDrop(SceneObject);
     }
 }
