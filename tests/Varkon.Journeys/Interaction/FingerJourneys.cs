@@ -144,4 +144,17 @@ public sealed class FingerJourneys
         Assert.False(game.ReadsKey(fingerKey), $"\"{game.Get<LocalizationManager>().Get(fingerKey)}\" still shows");
         Assert.Null(selecter.Target);
     }
+
+    [Fact]
+    public void The_hint_to_take_the_first_rope_goes_once_it_is_taken()
+    {
+        using var game = Game.StartAt("CraftRope").SkipDialogs().BackToHud().Give("Fiber", 3);
+        game.Get<StationManager>().Open("Workbench", null);
+        game.Click("RopeRecipe").Click("Start").Wait(21).Until(() => game.ReadsKey("Finger.Take"), 3);
+
+        game.Click("Take").Wait(1.5);
+
+        Assert.False(QuestsChecker.IsQuestRun("CraftRope"));
+        Assert.False(game.ReadsKey("Finger.Take"), "\"Take it\" still shows over the empty place of the button");
+    }
 }

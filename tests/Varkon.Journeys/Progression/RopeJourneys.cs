@@ -27,9 +27,11 @@ public sealed class RopeJourneys
         game.Click("FallInsurance");
         Assert.False(game.Sees("BuyCharge"));
         Assert.Equal((true, false), (game.Sees("RopeFull"), game.Sees("RopeTimer")));
+        Assert.True(game.Widget<UISimpleButton>("FallInsurance").IsBlocked);
 
         StepOff(game);
         Assert.Equal((false, true), (game.Sees("RopeFull"), game.Sees("RopeTimer")));
+        Assert.False(game.Widget<UISimpleButton>("FallInsurance").IsBlocked);
         game.Click("FallInsurance");
         Assert.True(game.Sees("BuyCharge"));
         game.Click("FallInsurance");

@@ -47,6 +47,22 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void The_helms_buttons_are_docked_so_that_the_quests_pointer_keeps_off_them()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var docked = HudDock.Placed();
+
+        foreach (var button in new[] { "FlightButton", "LeaveHelm" })
+        {
+            var rect = game.Widget<Widget>(button).ScreenRect;
+            Assert.True(
+                docked.Exists(panel => panel.Overlaps(rect)),
+                $"{button} at {rect} is not among the docked panels"
+            );
+        }
+    }
+
+    [Fact]
     public void Back_from_the_options_the_helm_fades_in_again_with_its_drive_unchanged()
     {
         using var game = AtTheHelm(SceneNames.Resources);

@@ -102,7 +102,9 @@ public sealed class InteractableFingersManager : Subscriber
             if (IsMarker(uid))
                 _markerHint.Fire(uid, false);
             _saver.SetShowEnabled(uid, false);
-            if (ElementOf(uid) is not null)
+            // A button that went away with its step (the station's Take) is no longer among the elements, yet the
+            // frame still stands where it was.
+            if (ElementOf(uid) is not null || IsFramed(uid))
                 Deselect();
             return;
         }
@@ -145,6 +147,9 @@ public sealed class InteractableFingersManager : Subscriber
             element.IsTextUp
         );
     }
+
+    private bool IsFramed(string uid) =>
+        _view.Selecter.Target?.SceneObject.Get<InteractableComponent>()?.ComponentUid == uid;
 
     private void Deselect()
     {

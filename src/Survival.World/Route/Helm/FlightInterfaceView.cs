@@ -33,12 +33,9 @@ public sealed class FlightInterfaceView : AbstractWindowPrefab
         this.With(
             Touchpad,
             Panels,
-            new Row(Gap.Medium) { _flyRotation.Left, _goButton, _flyRotation.Right }.Floating(
-                Anchor.Bottom,
-                0,
-                Gap.Large
-            ),
-            new Row { _optionsButton, _questButton, _exitButton }.Floating(Anchor.BottomRight, Gap.Medium, Gap.Large)
+            // Docked, so that the quest's round pointer and the HUD's other words keep off them.
+            new Row(Gap.Medium) { _flyRotation.Left, _goButton, _flyRotation.Right }.Docked(HudRegion.BottomCenter),
+            new Row { _optionsButton, _questButton, _exitButton }.Docked(HudRegion.BottomRight)
         );
     }
 

@@ -89,7 +89,7 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
     }
 
     public void Set(int cost, int chargesForVideo) =>
-        (_buy.Caption.Text, _video.Caption.Text) = (cost.ToString(), $"+{chargesForVideo}");
+        (_buy.Caption.Text, _video.Caption.Text) = (cost.ToString(), chargesForVideo.ToString());
 
     public void Listen(Action onBuy, Action onClose, Action onWatchVideo)
     {

@@ -102,6 +102,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
         var isNotFull = value < max;
         (_counter.Text, _isNeedToShowTimer) = ($"{value}/{max}", isNotFull);
         HintView.Button.SetBlocked(!isNotFull);
+        Button.SetBlocked(!isNotFull);
         _hintAbout.Visible = !isNotFull;
         if (!isNotFull)
             HintView.Hide();

@@ -13,6 +13,9 @@ public sealed class MarketController(
 ) : IMarketController
 {
     private const string FallbackCurrency = "$";
+    private readonly MarketUidsDataBase _uids = uids;
+    private readonly GoodsDataBase _goods = goodsTable;
+    private readonly IStoreProvider _store = store;
 
     private readonly HashSet<Action<bool>> _onInitialize = [];
     private readonly Dictionary<MarketUid, Action<Response>> _await = [];
@@ -31,7 +34,7 @@ public sealed class MarketController(
     public void Initialize()
     {
         if (!IsStoreInitialized)
-            store.Initialize(OnInitialize, OnBought, OnBoughtFail, OnDeferred);
+            _store.Initialize(OnInitialize, OnBought, OnBoughtFail, OnDeferred);
     }
 
     public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
@@ -54,7 +57,7 @@ public sealed class MarketController(
             if (response == Response.Ok)
                 analytics.Value.Revenue(price, currency, uid.PlatformUid ?? uid.Uid);
         };
-        store.Buy(uid);
+        _store.Buy(uid);
     }
 
     /// <summary>Hands out each pending purchase, and only then confirms it to the store.</summary>
@@ -71,14 +74,14 @@ public sealed class MarketController(
     public void Restore(Action<bool> callback)
     {
         if (IsStoreInitialized)
-            store.Restore(callback);
+            _store.Restore(callback);
         else
             callback(false);
     }
 
     public bool CanBuy(Goods goods) => CanBuy(goods.Uid);
 
-    public bool CanBuy(string uid) => IsStoreInitialized && GetUid(uid) is { } market && store.CanBuy(market);
+    public bool CanBuy(string uid) => IsStoreInitialized && GetUid(uid) is { } market && _store.CanBuy(market);
 
     public string Price(Goods goods) =>
         GetUid(goods) is { } uid && !IsStoreInitialized
@@ -107,9 +110,9 @@ public sealed class MarketController(
 
     public bool IsCurrencyFirstSymbol(string uid) => StorePriceOf(uid)?.Text is [var first, ..] && !char.IsDigit(first);
 
-    public Goods? GetGoods(string uid) => goodsTable.Get(uid);
+    public Goods? GetGoods(string uid) => _goods.Get(uid);
 
-    public MarketUid? GetUid(string uid) => uids.Get(uid);
+    public MarketUid? GetUid(string uid) => _uids.Get(uid);
 
     public MarketUid? GetUid(Goods goods) => GetUid(goods.Uid);
 
@@ -120,7 +123,7 @@ public sealed class MarketController(
             return null;
         try
         {
-            return store.GetMetaData(market);
+            return _store.GetMetaData(market);
         }
         catch (Exception exception)
         {
@@ -155,7 +158,7 @@ public sealed class MarketController(
     private void Complete(MarketUid uid, StoreProduct product)
     {
         OnInventoryTake?.Invoke(uid);
-        store.CompleteProduct(product);
+        _store.CompleteProduct(product);
     }
 
     private void Answer(MarketUid uid, Response response)

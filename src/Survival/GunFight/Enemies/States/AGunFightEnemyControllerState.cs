@@ -7,6 +7,7 @@ public interface IGunFightEnemyControllerState
     void Enter(GunFightEnemyController enemy);
     void Tick(GunFightEnemyController enemy) { }
     void Exit(GunFightEnemyController enemy) { }
+    void ExitToNextState(GunFightEnemyController enemy) { }
 }
 
 /// <summary>A state of the fight proper: it ends for good once the rider has passed the gunman.</summary>
@@ -18,7 +19,7 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
 
     // A gunman disabled here does nothing more this frame: the rest of his state's step would leave the state a second
     // time, firing the aim's shot again and taking him back into his sequence after the rider has passed him.
-    public void Tick(GunFightEnemyController enemy)
+    public virtual void Tick(GunFightEnemyController enemy)
     {
         if (enemy.View.TargetLine is { } line && !IsInRange(enemy, line))
             enemy.Disable();

@@ -26,11 +26,23 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
 
     protected abstract float GetTargetHeight(IGunFightEnemyModel model);
 
+    /// <summary>The state's own turn and height step come first; the move's step, with the range check, after.</summary>
+    public override void Tick(GunFightEnemyController enemy)
+    {
+        TurnAndCrouch(enemy);
+        base.Tick(enemy);
+    }
+
+    /// <summary>Turning to what the state looks at, and one step of the body's height toward the point's.</summary>
+    protected virtual void TurnAndCrouch(GunFightEnemyController enemy)
+    {
+        if (HeightUtil.IsWrongBodyHeight(enemy.Model, GetTargetHeight(enemy.Model)))
+            HeightUtil.UpdateBodyHeight(enemy.Model, enemy.View, GetTargetHeight(enemy.Model));
+    }
+
     protected override void Act(GunFightEnemyController enemy)
     {
         var (model, animator, movement) = (enemy.Model, enemy.View.Animator, enemy.View.Movement);
-        if (HeightUtil.IsWrongBodyHeight(model, GetTargetHeight(model)))
-            HeightUtil.UpdateBodyHeight(model, enemy.View, GetTargetHeight(model));
         if (GetTargetPoint(model)?.Position is not { } target)
             return;
 
@@ -92,11 +104,11 @@ public sealed class HideGunFightEnemyControllerState : AMoveToTargetEnemyControl
     protected override float GetTargetHeight(IGunFightEnemyModel model) =>
         model.TargetHidePoint?.BodyHeight ?? model.BodyHeight;
 
-    protected override void Act(GunFightEnemyController enemy)
+    protected override void TurnAndCrouch(GunFightEnemyController enemy)
     {
         if (enemy.View.Cover is { } cover)
             TurnTo(enemy, cover.Position, withVerticalLook: false);
-        base.Act(enemy);
+        base.TurnAndCrouch(enemy);
     }
 }
 
@@ -117,9 +129,9 @@ public sealed class PeekGunFightEnemyControllerState : AMoveToTargetEnemyControl
 
     protected override float GetTargetHeight(IGunFightEnemyModel model) => 0;
 
-    protected override void Act(GunFightEnemyController enemy)
+    protected override void TurnAndCrouch(GunFightEnemyController enemy)
     {
         TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
-        base.Act(enemy);
+        base.TurnAndCrouch(enemy);
     }
 }

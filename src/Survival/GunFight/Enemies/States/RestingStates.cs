@@ -1,11 +1,11 @@
 namespace Survival.GunFight;
 
 /// <summary>Waiting to be activated.</summary>
-public sealed class IdleGunFightEnemyControllerState : IGunFightEnemyControllerState
+public sealed class IdleGunFightEnemyControllerState : AGunFightEnemyControllerState
 {
-    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Idle;
+    public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Idle;
 
-    public void Enter(GunFightEnemyController enemy)
+    public override void Enter(GunFightEnemyController enemy)
     {
         var animator = enemy.View.Animator;
         animator.SetCombat(false);
@@ -14,19 +14,29 @@ public sealed class IdleGunFightEnemyControllerState : IGunFightEnemyControllerS
             animator.MainToolId = shooter.Current.ToolId;
         enemy.EnableOutline(false);
     }
+
+    /// <summary>Nothing happens here from frame to frame, and the range is not checked.</summary>
+    public override void Tick(GunFightEnemyController enemy) { }
+
+    protected override void Act(GunFightEnemyController enemy) { }
 }
 
 /// <summary>Fallen; the body goes after a while.</summary>
-public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : IGunFightEnemyControllerState
+public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : AGunFightEnemyControllerState
 {
-    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Death;
+    public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Death;
 
-    public void Enter(GunFightEnemyController enemy)
+    public override void Enter(GunFightEnemyController enemy)
     {
         enemy.View.Animator.SetDeath();
         enemy.EnableOutline(false);
         Delay.Seconds(Rng.Range(5f, 7f), () => enemy.View.Enable(false), host);
     }
+
+    /// <summary>Nothing happens here from frame to frame, and the range is not checked.</summary>
+    public override void Tick(GunFightEnemyController enemy) { }
+
+    protected override void Act(GunFightEnemyController enemy) { }
 }
 
 /// <summary>Out of the fight, though he can still be shot.</summary>
