@@ -63,12 +63,14 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
         Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
 
+        // The look-up starts nothing; the request is the routine, which answers on the next frame.
         List<string?> handed = [];
         BundlesManager.Load<string>("rafts", "dummy", handed.Add);
-        BundlesManager.Load<string>("elsewhere", "dummy", handed.Add);
-        Assert.Equal([null], handed);
+        Routine.Start(BundlesManager.Load<string>(BundlesManager.Bundles["rafts"], "dummy", handed.Add));
+        Routine.Start(BundlesManager.Load<string>((Dictionary<string, string>?)null, "dummy", handed.Add));
+        Assert.Empty(handed);
         _run.Step(2);
-        Assert.Equal([null, "{}"], handed.Select(text => text?.Trim()));
+        Assert.Equal(["{}", null], handed.Select(text => text?.Trim()));
     }
 
     [Fact]

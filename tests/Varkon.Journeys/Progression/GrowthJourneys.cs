@@ -72,6 +72,20 @@ public sealed class GrowthJourneys
         Assert.Equal(keys, ModernDialogWindowView.NamedKeys(text));
 
     [Fact]
+    public void A_level_bought_after_the_player_has_gone_past_it_is_not_taken_back()
+    {
+        using var game = Start.AtCamp();
+        var (experience, shop) = (game.Get<ExperienceManager>(), game.Get<ExpBuyWindowManager>());
+        shop.Open(new ExpBuyOpenData(3, null));
+
+        game.Give("Experience", experience.NeedExpForGetLevel(4) + 5).BackToHud();
+        shop.OnBuyComplete(new Goods(), Response.Ok);
+        game.BackToHud();
+
+        Assert.Equal((4, 5), (experience.PlayerLevel, experience.CurrentExperience));
+    }
+
+    [Fact]
     public void A_skill_that_needed_a_higher_level_is_sold_for_coins_once_that_level_is_reached()
     {
         using var game = Start.AtCamp();

@@ -3,16 +3,17 @@ namespace Survival.Core;
 /// <summary>Remembers the moment of the last save, so that the time spent away can be played back once.</summary>
 public sealed class TimeExit(BaseTimeProvider timeProvider, IDataService dataService)
 {
-    private const string SaveKey = "TimeExit.Data";
-
-    private long _tick = dataService.GetLong(SaveKey, timeProvider.GetTicks());
+    private readonly BaseTimeProvider _baseTimeProvider = timeProvider;
+    private readonly IDataService _dataService = dataService;
+    private long _tick = dataService.GetLong(nameof(TimeExit) + ".Data", timeProvider.GetTicks());
+    private readonly string _saveKey = nameof(TimeExit) + ".Data";
 
     public long GetTick() => _tick;
 
     public long GetSecond() => BaseTimeProvider.GetSecond(_tick);
 
     /// <summary>Whole seconds since the last save; negative when the clock has been set back.</summary>
-    public long GetSecondAfterExit() => timeProvider.GetSeconds() - GetSecond();
+    public long GetSecondAfterExit() => _baseTimeProvider.GetSeconds() - GetSecond();
 
     /// <summary>
     /// Also moves the remembered moment: the effects replay the time away each time a game scene starts, and counted
@@ -20,7 +21,7 @@ public sealed class TimeExit(BaseTimeProvider timeProvider, IDataService dataSer
     /// </summary>
     public void Save()
     {
-        _tick = timeProvider.GetTicks();
-        dataService.SetLong(SaveKey, _tick);
+        _tick = _baseTimeProvider.GetTicks();
+        _dataService.SetLong(_saveKey, _tick);
     }
 }

@@ -23,8 +23,9 @@ public sealed class BundlesManager : IDisposable
     public static T? Get<T>(string bundleName, string objectName)
         where T : class
     {
-        // Every asset that is not built in is looked for in its folder's package, and most folders have none: a
-        // package or an asset that is not there is the look-up's normal answer, so it is a warning, not an error.
+        // Every asset that is not built in is looked for in its folder's package, and most of our folders have none:
+        // a package that is not there is the look-up's normal answer for the optional assets (far models of the
+        // islands, the dune boulders), so it is a warning; as an error it stops every map and landing in the tests.
         try
         {
             if (Bundles.TryAdd(bundleName, null))
@@ -34,7 +35,12 @@ public sealed class BundlesManager : IDisposable
         {
             Log.Warning($"[{nameof(BundlesManager)}] can't load {bundleName} for {objectName}: {error.Message}");
         }
-        return Bundles[bundleName]?.GetValueOrDefault(objectName) as T;
+        if (Bundles[bundleName] is not { } bundle)
+            return null;
+        var asset = bundle.GetValueOrDefault(objectName) as T;
+        if (asset is null)
+            Log.Error($"[{nameof(BundlesManager)}] there is no {objectName} in the package {bundleName}");
+        return asset;
     }
 
     /// <summary>A template from a package, or none.</summary>
@@ -59,16 +65,16 @@ public sealed class BundlesManager : IDisposable
         return package.Entries.ToDictionary(entry => Path.GetFileNameWithoutExtension(entry.Name), ReadText);
     }
 
-    /// <summary>Hands the asset of a loaded package to <paramref name="onLoad"/> on the next frame; null when either is missing.</summary>
-    // The look-up also starts the request and answers a missing package at once: a look-up that started nothing
-    // would leave its caller waiting for ever.
+    /// <summary>Only looks the package up: the request itself is the routine below. Nothing in the game calls either.</summary>
     public static void Load<T>(string bundleName, string objectName, Action<T?> onLoad)
+        where T : class => Bundles.TryGetValue(bundleName, out _);
+
+    /// <summary>Hands the asset of a loaded package to <paramref name="onLoad"/> on the next frame, as <typeparamref name="T"/>.</summary>
+    public static IEnumerator Load<T>(Dictionary<string, string>? bundle, string objectName, Action<T?> onLoad)
         where T : class
     {
-        if (Bundles.TryGetValue(bundleName, out var bundle))
-            Routine.Start(Load(bundle, objectName, onLoad));
-        else
-            onLoad(null);
+        yield return null;
+        onLoad(bundle?.GetValueOrDefault(objectName) as T);
     }
 
     public static bool UnloadBundle(string bundleName) => Bundles.Remove(bundleName);
@@ -82,13 +88,6 @@ public sealed class BundlesManager : IDisposable
     public void Dispose() => _unloadLevel.Unlisten(OnUnloadLevel);
 
     private static void OnUnloadLevel() => Bundles.Clear();
-
-    private static IEnumerator Load<T>(Dictionary<string, string>? bundle, string objectName, Action<T?> onLoad)
-        where T : class
-    {
-        yield return null;
-        onLoad(bundle?.GetValueOrDefault(objectName) as T);
-    }
 
     private static string ReadText(ZipArchiveEntry entry)
     {

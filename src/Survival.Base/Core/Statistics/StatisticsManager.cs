@@ -8,9 +8,12 @@ public sealed class StatisticsManager : IInitializable
     private readonly Storage<double> _local;
     private readonly Storage<StatisticEntry> _localEntries;
     private readonly Storage<StatisticEntry> _globalEntries;
+    private readonly StatisticsAdd _add;
+    private readonly StatisticsInc _inc;
     private readonly StatisticEvent _event;
     private readonly StatisticsChange _change;
     private readonly StatisticsHappened _happened;
+    private readonly StatisticsSet _set;
     private readonly Dictionary<string, int> _keyEvents = [];
     private bool _isLoaded;
 
@@ -24,13 +27,13 @@ public sealed class StatisticsManager : IInitializable
         StatisticsSet set
     )
     {
-        (_event, _change, _happened) = (statisticEvent, change, happened);
+        (_add, _inc, _event, _change, _happened, _set) = (add, inc, statisticEvent, change, happened, set);
         _local = new("Player.Statistic", data, (a, b) => a + b);
         _localEntries = new("Player.StatisticEntry", data, (a, b) => a + b);
         _globalEntries = new("Player.GlobalStatistic", data, (a, b) => a + b);
-        inc.Listen(OnInc);
-        add.Listen(OnAdd);
-        set.Listen(OnSet);
+        _inc.Listen(OnInc);
+        _add.Listen(OnAdd);
+        _set.Listen(OnSet);
         _local.Load();
         _localEntries.Load();
         _globalEntries.Load();

@@ -5,9 +5,12 @@ public sealed class Storage<T>(string saveKey, IDataService db, Func<T, T, T> co
     : IEnumerable<KeyValuePair<string, T>>
 {
     private SerializableDictionary<T> _entries = [];
+    private readonly string _key = saveKey;
+    private readonly IDataService _db = db;
+    private readonly Func<T, T, T> _add = combine;
 
     public void Add(string key, T value) =>
-        _entries[key] = _entries.TryGetValue(key, out var stored) ? combine(stored, value) : value;
+        _entries[key] = _entries.TryGetValue(key, out var stored) ? _add(stored, value) : value;
 
     public void Set(string key, T value) => _entries[key] = value;
 
@@ -21,16 +24,16 @@ public sealed class Storage<T>(string saveKey, IDataService db, Func<T, T, T> co
 
     public void Save()
     {
-        db.SetObject(saveKey, _entries);
-        db.Save();
+        _db.SetObject(_key, _entries);
+        _db.Save();
     }
 
-    public void Load() => _entries = db.GetObject<SerializableDictionary<T>>(saveKey) ?? [];
+    public void Load() => _entries = _db.GetObject<SerializableDictionary<T>>(_key) ?? [];
 
     public void Delete()
     {
         Clear();
-        db.Delete(saveKey);
+        _db.Delete(_key);
     }
 
     public void DrawAllKeys()

@@ -8,32 +8,54 @@ public sealed class HintView : Widget
     public const string HINT_SHOW = "hint.show";
     private const float DelaySeconds = 6;
 
-    private readonly Label _hint = Labels.Body().Centered().Named("Tip");
     private readonly Widget _hintPanel;
+    private readonly Label _hint = Labels.Body().Centered().Named("Tip");
+    private bool _isRandom;
+    private IDataService? _dataService;
+    private LocalizationManager? _localization;
+    private ILocalizationLanguage? _language;
+    private Hints? _hints;
+    private int _index;
 
-    public HintView() =>
-        Add(_hintPanel = Parts.HudPlate(_hint).Wide(Sizes.PopupWide).At(Anchor.Bottom, 0, Gap.Large).Hidden());
+    public HintView() => Add(_hintPanel = Parts.HudPlate(_hint).Wide(Sizes.PopupWide).At(Anchor.Bottom, 0, Gap.Large));
 
-    public bool IsRandom { get; init; }
+    /// <summary>A random tip instead of the next one in order.</summary>
+    public bool IsRandom
+    {
+        get => _isRandom;
+        init => _isRandom = value;
+    }
 
     protected override void OnCreated()
     {
-        var data = Resolve<IDataService>();
-        Resolve<ILocalizationLanguage>().RestoreSaved(data);
-        if (!data.Has(HINT_SHOW))
-            data.SetInt(HINT_SHOW, 0);
-        StartRoutine(ShowTip(data));
+        (_dataService, _localization, _language, _hints) = (
+            Resolve<IDataService>(),
+            Resolve<LocalizationManager>(),
+            Resolve<ILocalizationLanguage>(),
+            Resolve<Hints>()
+        );
+        _hintPanel.Visible = false;
+        _language.RestoreSaved(_dataService);
+        if (!_dataService.Has(HINT_SHOW))
+            _dataService.SetInt(HINT_SHOW, 0);
+        _index = _dataService.GetInt(HINT_SHOW);
+        StartRoutine(ShowTip());
     }
 
-    private IEnumerator ShowTip(IDataService data)
+    private IEnumerator ShowTip()
     {
         yield return Wait.RealSeconds(DelaySeconds);
         _hintPanel.Visible = true;
-        var (hints, index) = (Resolve<Hints>(), data.GetInt(HINT_SHOW));
-        var key = $"Hints.{(IsRandom ? hints.GetRandom() : hints.Get(index))}";
-        if (!IsRandom)
-            data.SetInt(HINT_SHOW, index + 1);
-        _hint.Localize(key);
+        string key;
+        if (_isRandom)
+            key = "Hints." + _hints!.GetRandom();
+        else
+        {
+            key = "Hints." + _hints!.Get(_index);
+            _index += 1;
+            _dataService!.SetInt(HINT_SHOW, _index);
+        }
+        _hint.Text = _localization!.Get(key);
     }
 }
 

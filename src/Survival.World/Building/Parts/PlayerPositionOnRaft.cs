@@ -10,6 +10,10 @@ public sealed class PlayerPositionOnRaft(
     NewBuildProxyHelper buildHelper
 )
 {
+    private readonly Movement _movement = movement;
+    private readonly PlayerManager _playerManager = playerManager;
+    private readonly NewBuildProxyHelper _newBuildHelper = buildHelper;
+
     private const float BodyWidth = 0.15f;
     private const float BodyHeight = 1.6f;
     private const float FloorReach = 0.75f;
@@ -37,27 +41,27 @@ public sealed class PlayerPositionOnRaft(
 
     public void SavePosition()
     {
-        if (IsGameActive && movement is { IsDestroyed: false, IsOutRaftNow: false })
-            playerManager.Record?.Position = movement.Transform.LocalPosition;
+        if (IsGameActive && _movement is { IsDestroyed: false, IsOutRaftNow: false })
+            _playerManager.Record?.Position = _movement.Transform.LocalPosition;
     }
 
     public void SetOnFreePosition()
     {
-        if (!IsGameActive || playerManager.Record is not { } player)
+        if (!IsGameActive || _playerManager.Record is not { } player)
             return;
         var position = FreePositionNear(player.Position.Y < 0 ? player.Position with { Y = 1 } : player.Position);
-        player.Position = movement.Transform.LocalPosition = position is { X: 0, Z: 0 } ? Fallback : position;
+        player.Position = _movement.Transform.LocalPosition = position is { X: 0, Z: 0 } ? Fallback : position;
     }
 
     private Vector3 FreePositionNear(Vector3 saved)
     {
         var size = new Vector3(BodyWidth, saved.Y + BodyHeight, BodyWidth);
         if (
-            !buildHelper.IsDataCollide(size, saved, Obstacles)
-            && buildHelper.IsDataCollide(size, saved + Vector3.Down, Floors)
+            !_newBuildHelper.IsDataCollide(size, saved, Obstacles)
+            && _newBuildHelper.IsDataCollide(size, saved + Vector3.Down, Floors)
         )
             return saved;
-        var floors = buildHelper
+        var floors = _newBuildHelper
             .GetFreeWaterConstructions()
             .Where(x => x.Type == NewConstructionTypes.Floor)
             .Select(x => x.Value.Position)

@@ -6,25 +6,46 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Makes the music follow the story in the start location.</summary>
-public sealed class QuestMusicManager(
-    PlayMusicSignal play,
-    StopMusicSignal stop,
-    MusicPreventionSignal prevention,
-    MapLocationManager locations,
-    QuestMusicData table
-) : Subscriber, IInitializable
+public sealed class QuestMusicManager : IInitializable, IDisposable
 {
     public const string START_QUEST_SIGNAL = QuestKeys.Start;
     public const string END_QUEST_SIGNAL = QuestKeys.End;
     public const string START_LOC = StoryLocations.Start;
 
+    private readonly StatisticsHappened _statisticsHappened;
+    private readonly PlayMusicSignal _playMusicSignal;
+
     // Held beside the other music signals; the story's music is never stopped from here.
-    private readonly StopMusicSignal _stop = stop;
+    private readonly StopMusicSignal _stopMusicSignal;
+    private readonly MusicPreventionSignal _musicPreventionSignal;
+    private readonly MapLocationManager _mapLocationManager;
+    private readonly QuestMusicData _questMusicData;
 
-    [Inject]
-    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
+    public QuestMusicManager(
+        StatisticsHappened statisticsHappened,
+        PlayMusicSignal playMusicSignal,
+        StopMusicSignal stopMusicSignal,
+        MusicPreventionSignal musicPreventionSignal,
+        MapLocationManager mapLocationManager,
+        QuestMusicData questMusicData
+    )
+    {
+        (_statisticsHappened, _playMusicSignal, _stopMusicSignal) = (
+            statisticsHappened,
+            playMusicSignal,
+            stopMusicSignal
+        );
+        (_musicPreventionSignal, _mapLocationManager, _questMusicData) = (
+            musicPreventionSignal,
+            mapLocationManager,
+            questMusicData
+        );
+        _statisticsHappened.Listen(OnStatistics);
+    }
 
-    public void Initialize() => Play(table.Values.Find(MayPlayNow));
+    public void Initialize() => Play(_questMusicData.Values.Find(MayPlayNow));
+
+    public void Dispose() => _statisticsHappened.Unlisten(OnStatistics);
 
     private static bool MayPlayNow(QuestMusicValue row)
     {
@@ -33,20 +54,29 @@ public sealed class QuestMusicManager(
             || QuestsChecker.IsQuestCompleted(start.Uid) && !QuestsChecker.IsQuestCompleted(row.QuestConditionEnd.Uid);
     }
 
-    private static string KeyOf(QuestCondition moment) =>
-        (moment.PlayOn == PlayOn.Start ? START_QUEST_SIGNAL : END_QUEST_SIGNAL) + moment.Uid;
-
     private void OnStatistics(string key, int amount)
     {
-        if (locations.CurrentLocation == START_LOC)
-            Play(table.Values.Find(row => KeyOf(row.QuestConditionStart) == key));
+        if (_mapLocationManager.CurrentLocation != START_LOC)
+            return;
+        var (uid, moment) =
+            key.StartsWith(START_QUEST_SIGNAL, StringComparison.Ordinal)
+                ? (key[START_QUEST_SIGNAL.Length..], PlayOn.Start)
+            : key.StartsWith(END_QUEST_SIGNAL, StringComparison.Ordinal) ? (key[END_QUEST_SIGNAL.Length..], PlayOn.End)
+            : ((string?)null, PlayOn.Start);
+        if (uid is null)
+            return;
+        Play(
+            _questMusicData.Values.Find(row =>
+                row.QuestConditionStart.Uid == uid && row.QuestConditionStart.PlayOn == moment
+            )
+        );
     }
 
     private void Play(QuestMusicValue? row)
     {
         if (row is null)
             return;
-        prevention.Fire(true);
-        play.Fire(row.Type, true, false);
+        _musicPreventionSignal.Fire(true);
+        _playMusicSignal.Fire(row.Type, true, false);
     }
 }

@@ -10,11 +10,13 @@ public sealed class DublonOffersManager : Subscriber
     public const string SAVE_KEY = "dublons.offer.buy";
 
     private readonly WindowsController _windows;
-    private readonly IDataService _data;
-    private readonly IAPsDataBase _catalogue;
-    private readonly IReadOnlyList<string> _packs;
-    private readonly OnBack _back;
-    private readonly AlreadyPurchasedDublonOffers _bought;
+    private readonly IDataService _dataService;
+    private readonly OffersData _offersData;
+    private readonly AdvancedShopHelper _advancedShopHelper;
+    private readonly DublonSignals _signals;
+    private readonly OnBack _onBack;
+    private readonly IReadOnlyList<string> _dublonOffers;
+    private readonly AlreadyPurchasedDublonOffers _alreadyPurchased;
     private IDisposable? _followUp;
 
     // The pack offered last and the placement of its shortage, which the follow-up offer takes.
@@ -23,23 +25,31 @@ public sealed class DublonOffersManager : Subscriber
 
     public DublonOffersManager(
         WindowsController windows,
-        IDataService data,
-        OffersData offers,
-        IAPsDataBase catalogue,
+        IDataService dataService,
+        OffersData offersData,
+        AdvancedShopHelper advancedShopHelper,
         DublonSignals signals,
-        OnBack back
+        OnBack onBack
     )
     {
-        (_windows, _data, _catalogue, _back) = (windows, data, catalogue, back);
-        _packs = offers.GetDublonOffers();
-        _bought = data.GetObject<AlreadyPurchasedDublonOffers>(SAVE_KEY) ?? new();
-        Keep(signals.ShowOffer.Subscribe(Open));
+        (_windows, _dataService, _offersData, _advancedShopHelper, _signals, _onBack) = (
+            windows,
+            dataService,
+            offersData,
+            advancedShopHelper,
+            signals,
+            onBack
+        );
+        _dublonOffers = _offersData.GetDublonOffers();
+        _alreadyPurchased = _dataService.GetObject<AlreadyPurchasedDublonOffers>(SAVE_KEY) ?? new();
+        Keep(_signals.ShowOffer.Subscribe(Open));
     }
 
     public string FindRightOffer(int coinsCount) =>
-        _packs.FirstOrDefault(pack => SizeOf(pack) >= coinsCount && !_bought.Purchased.Contains(pack)) ?? _packs[^1];
+        _dublonOffers.FirstOrDefault(pack => SizeOf(pack) >= coinsCount && !_alreadyPurchased.Purchased.Contains(pack))
+        ?? _dublonOffers[^1];
 
-    private int SizeOf(string pack) => _catalogue.Get(pack).Rewards[0].Amount;
+    private int SizeOf(string pack) => _advancedShopHelper.GetQuantity(pack);
 
     private void Open(int coinsCount, string placement, Action? onBuy)
     {
@@ -57,10 +67,10 @@ public sealed class DublonOffersManager : Subscriber
 
     private void OnBuy()
     {
-        _bought.Purchased.Add(_rightOffer);
+        _alreadyPurchased.Purchased.Add(_rightOffer);
         Save();
         _followUp?.Dispose();
-        _followUp = _back.Subscribe(OnPurchaseDoneWindowClose);
+        _followUp = _onBack.Subscribe(OnPurchaseDoneWindowClose);
     }
 
     // The next back after a purchase is the offer window closing itself.
@@ -74,10 +84,10 @@ public sealed class DublonOffersManager : Subscriber
     /// <summary>One more offer after a purchase: the first pack not bought yet of at least the bought one's size.</summary>
     private void OpenNext()
     {
-        var position = _packs.ToList().IndexOf(_rightOffer);
-        if (position == _packs.Count - 1)
+        var position = _dublonOffers.ToList().IndexOf(_rightOffer);
+        if (position == _dublonOffers.Count - 1)
             return;
-        var next = FindRightOffer(SizeOf(_packs[position]));
+        var next = FindRightOffer(SizeOf(_dublonOffers[position]));
         if (_prevPlacement == "")
         {
             Log.Error("[DublonOfferWindowManager] Incorrect previous placement than open next dublon offer");
@@ -89,8 +99,8 @@ public sealed class DublonOffersManager : Subscriber
 
     private void Save()
     {
-        _data.SetObject(SAVE_KEY, _bought);
-        _data.Save();
+        _dataService.SetObject(SAVE_KEY, _alreadyPurchased);
+        _dataService.Save();
     }
 
     private void Show(string pack, string placement, Action? onBought) =>
