@@ -64,6 +64,9 @@ public sealed class CoveredPlan
     /// <summary>Goes up whenever a floor is added or taken away.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether no floor covers any cell.</summary>
+    public bool IsEmpty => _cells.Count == 0;
+
     public void Add(Cover cover) => Change(cover, 1);
 
     public void Remove(Cover cover) => Change(cover, -1);

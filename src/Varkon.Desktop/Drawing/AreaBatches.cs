@@ -150,9 +150,12 @@ internal sealed class AreaBatches
     /// </summary>
     public Underside? UndersideOf(Batch batch)
     {
-        if (batch.Underside is not { } underside || batch.Key.Anchor is not { } anchor)
+        if (
+            batch.Underside is not { } underside
+            || batch.Key.Anchor is not { } anchor
+            || !_plans.TryGetValue(anchor, out var plan)
+        )
             return null;
-        var plan = _plans[anchor];
         if (batch.PlanVersion != plan.Version)
         {
             // Finding the margin looks at many cells, so a raft that has just changed finds them over a few frames.
@@ -382,6 +385,9 @@ internal sealed class AreaBatches
         foreach (var (key, batch) in _batches.ToArray())
             if (batch.Members.Count == 0)
                 _batches.Remove(key);
+        foreach (var (root, plan) in _plans.ToArray())
+            if (plan.IsEmpty)
+                _plans.Remove(root);
     }
 
     /// <summary>

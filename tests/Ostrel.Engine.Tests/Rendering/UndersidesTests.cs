@@ -50,6 +50,13 @@ public sealed class UndersidesTests
         plan.Remove(floors[8]);
         Assert.Equal(0, plan.MarginAround(middle.Min, middle.Max, 0));
         Assert.NotEqual(version, plan.Version);
+        // A floor added and taken away leaves nothing behind.
+        var lone = new CoveredPlan();
+        lone.Add(floors[0]);
+        Assert.NotNull(lone.DeckUnder(new(floors[0].Min.X + 1, 1, floors[0].Min.Y + 1)));
+        lone.Remove(floors[0]);
+        Assert.True(lone.IsEmpty);
+        Assert.Null(lone.DeckUnder(new(floors[0].Min.X + 1, 1, floors[0].Min.Y + 1)));
         // A floor off the cells covers only the cells wholly within it.
         var shifted = new CoveredPlan();
         shifted.Add(new Cover(new(-1.25f), new(1.25f), 0));

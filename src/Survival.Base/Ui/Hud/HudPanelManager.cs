@@ -8,6 +8,7 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
 {
     private readonly HudPanelView _view;
     private readonly OnInterfaceInitialized _onInterfaceInitialized;
+    private readonly List<IPanel> _allPanels;
     private readonly IPanel _health;
     private readonly IPanel _splash;
     private readonly IPanel _timeOfferIcon;
@@ -22,7 +23,7 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
     )
         : base(view, panels)
     {
-        (_view, _onInterfaceInitialized) = (view, onInterfaceInitialized);
+        (_view, _onInterfaceInitialized, _allPanels) = (view, onInterfaceInitialized, allPanels);
         (_health, _splash, _timeOfferIcon, _dailyRewardIcon, _questHint) = (
             Named("Health"),
             Named("Splash"),
@@ -32,7 +33,7 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
         );
 
         IPanel Named(string uid) =>
-            allPanels.Find(panel => panel.Uid == uid)
+            _allPanels.Find(panel => panel.Uid == uid)
             ?? throw new InvalidOperationException($"The HUD needs the panel {uid}.");
     }
 

@@ -6,52 +6,70 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>The HUD's switch for sneaking; it is put away while the player builds.</summary>
-public sealed class StealthButtonManager(StealthButtonView view, StealthManager stealth, IFallInsuranceSystem insurance)
-    : Subscriber,
-        IHud
+public sealed class StealthButtonManager : Subscriber, IHud
 {
+    private readonly StealthButtonView _panel;
+    private readonly StealthManager _stealthManager;
+    private readonly ReplaceSignals _replaceSignals;
+    private readonly IFallInsuranceSystem _fallInsurance;
+    private readonly StealthEnable _stealthEnable;
+
+    public StealthButtonManager(
+        StealthButtonView panel,
+        StealthManager stealthManager,
+        ReplaceSignals replaceSignals,
+        IFallInsuranceSystem fallInsurance,
+        StealthEnable stealthEnable
+    )
+    {
+        (_panel, _stealthManager, _replaceSignals, _fallInsurance, _stealthEnable) = (
+            panel,
+            stealthManager,
+            replaceSignals,
+            fallInsurance,
+            stealthEnable
+        );
+        Keep(
+            _replaceSignals.InitReplace.Subscribe(OnInitBuild),
+            _replaceSignals.CraftBuilding.Subscribe(OnInitBuild),
+            _replaceSignals.ResetReplace.Subscribe(OnResetBuild),
+            _stealthEnable.Subscribe(OnStealthChange)
+        );
+    }
+
     public string Uid => "StealthButton";
 
     public void Attach(Transform parent)
     {
-        view.Attach(parent);
-        view.BringToFront();
-        view.Listen(OnClick);
+        _panel.Attach(parent);
+        _panel.BringToFront();
+        _panel.Listen(OnClick);
         // The mode outlives a reload of the scene, so the new button starts in it.
-        view.SetButtonState(StealthManager.IsStealth);
+        _panel.SetButtonState(StealthManager.IsStealth);
     }
 
-    public void Detach() => view.Detach();
+    public void Detach() => _panel.Detach();
 
     public void Listen() { }
 
     public void Unlisten() { }
 
-    [Inject]
-    private void Subscribe(ReplaceSignals replace, StealthEnable stealthEnable) =>
-        Keep(
-            replace.InitReplace.Subscribe(OnInitBuild),
-            replace.CraftBuilding.Subscribe(OnInitBuild),
-            replace.ResetReplace.Subscribe(OnResetBuild),
-            stealthEnable.Subscribe(OnStealthChange)
-        );
-
     private void OnClick()
     {
-        if (!insurance.IsReturning)
-            stealth.Switch();
+        if (!_fallInsurance.IsReturning)
+            _stealthManager.Switch();
     }
 
     // The button shows the flag itself, not what the signal carried.
     private void OnStealthChange(bool isStealth)
     {
-        if (!view.IsDestroyed)
-            view.SetButtonState(StealthManager.IsStealth);
+        if (!_panel.IsDestroyed)
+            _panel.SetButtonState(StealthManager.IsStealth);
     }
 
-    private void OnInitBuild() => view.Visible = false;
+    private void OnInitBuild() => _panel.Visible = false;
 
-    private void OnResetBuild() => view.Visible = true;
+    private void OnResetBuild() => _panel.Visible = true;
 }
 
 /// <summary>The stealth button.</summary>

@@ -8,6 +8,8 @@ public sealed class StealthManager(StealthEnable stealthEnable)
 {
     private static readonly RunLocal<bool> Stealth = new();
 
+    private readonly StealthEnable _stealthEnable = stealthEnable;
+
     public static bool IsStealth
     {
         get => Stealth.Value;
@@ -17,7 +19,7 @@ public sealed class StealthManager(StealthEnable stealthEnable)
     public void Set(bool isStealth)
     {
         IsStealth = isStealth;
-        stealthEnable.Fire(isStealth);
+        _stealthEnable.Fire(isStealth);
     }
 
     public void Switch() => Set(!IsStealth);

@@ -23,6 +23,7 @@ public sealed class ProcessesManager(
     public const string STATE = "Status";
 
     private readonly List<StationInstance> _stations = [];
+    private readonly List<StationInstance> _forDeleteStations = [];
     private Action<int, int>? _onRefresh;
     private float _nextTimeUpdate;
 
@@ -128,7 +129,16 @@ public sealed class ProcessesManager(
     }
 
     /// <summary>Drops the stations whose work has ended; true when there were any.</summary>
-    public bool CorrectStations() => _stations.RemoveAll(station => !IsWorking(station)) > 0;
+    public bool CorrectStations()
+    {
+        _forDeleteStations.Clear();
+        foreach (var station in _stations)
+            if (!IsWorking(station))
+                _forDeleteStations.Add(station);
+        foreach (var station in _forDeleteStations)
+            _stations.Remove(station);
+        return _forDeleteStations.Count > 0;
+    }
 
     /// <summary>Keeps the bought extra processes to the stations working beyond the limit; true when that changed them.</summary>
     public bool CorrectExtended()

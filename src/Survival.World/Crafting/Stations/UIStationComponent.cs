@@ -6,25 +6,31 @@ namespace Survival.Crafting;
 /// <summary>Marks a station's object in the world.</summary>
 public sealed class UIStationComponent(string station) : Component, IDestroyable
 {
+    private readonly string _station = station;
+    private string _uid = station;
     private IChangesOnStation? _changer;
-    private bool _searched;
+    private bool _notGrowOnComponent;
 
     /// <summary>Raised when the station is taken off the raft.</summary>
-    public event Action? Disposed;
+    public event Action Disposed = () => { };
 
     /// <summary>The uid of the table row.</summary>
-    public string Station { get; } = station;
+    public string Station => _station;
 
     /// <summary>The placed uid: the row's uid, which the building code completes with the part's id.</summary>
-    public string Uid { get; set; } = station;
+    public string Uid
+    {
+        get => _uid;
+        set => _uid = value;
+    }
 
-    /// <summary>Shows growth, on the stations that have a child for it.</summary>
+    /// <summary>Shows growth, on the stations that have a child for it; one without is not searched again.</summary>
     public void Change(int percent)
     {
-        if (!_searched)
-            (_changer, _searched) = (SceneObject.GetInChildren<IChangesOnStation>(), true);
+        if (_changer is null && !_notGrowOnComponent)
+            _notGrowOnComponent = (_changer = SceneObject.GetInChildren<IChangesOnStation>()) is null;
         _changer?.Change(percent);
     }
 
-    void IDestroyable.OnDestroyed() => Disposed?.Invoke();
+    void IDestroyable.OnDestroyed() => Disposed();
 }

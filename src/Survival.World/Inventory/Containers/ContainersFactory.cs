@@ -25,12 +25,17 @@ public sealed class ContainersFactory(Items database, IDataService service)
         "SantaBoots",
     ];
 
+    private readonly Items _database = database;
+    private readonly IDataService _service = service;
+    private readonly Dictionary<string, IStorage> _storages = [];
     private readonly Dictionary<string, AbstractContainer> _containers = [];
+    private readonly Dictionary<string, LongEntry> _entries = [];
+    private readonly Dictionary<string, StringEntry> _stringEntries = [];
     private int _combinedCount;
 
-    public Dictionary<string, IStorage> Storages { get; } = [];
-    public Dictionary<string, LongEntry> Entries { get; } = [];
-    public Dictionary<string, StringEntry> StringEntries { get; } = [];
+    public Dictionary<string, IStorage> Storages => _storages;
+    public Dictionary<string, LongEntry> Entries => _entries;
+    public Dictionary<string, StringEntry> StringEntries => _stringEntries;
 
     /// <summary>The storage of that uid, made on first use. An existing one keeps its size.</summary>
     public IStorage Container(Storage.Settings settings) =>
@@ -80,13 +85,13 @@ public sealed class ContainersFactory(Items database, IDataService service)
 
     public CellContainer Cell(Storage.Settings settings) => Cell(Container(settings));
 
-    public CellContainer Cell(IStorage storage) => new(storage, database);
+    public CellContainer Cell(IStorage storage) => new(storage, _database);
 
-    public LongUnlockContainer LongUnlock(IStorage storage) => new(storage, database);
+    public LongUnlockContainer LongUnlock(IStorage storage) => new(storage, _database);
 
     public StackContainer Stack(Storage.Settings settings) => Stack(Container(settings));
 
-    public StackContainer Stack(IStorage storage) => new(storage, database);
+    public StackContainer Stack(IStorage storage) => new(storage, _database);
 
     public StackContainer SuperStack(Storage.Settings a, Storage.Settings b) => SuperStack(Container(a), Container(b));
 
@@ -121,8 +126,8 @@ public sealed class ContainersFactory(Items database, IDataService service)
 
     public void Save(PlayerJson playerJson)
     {
-        if (service.Has(LegacyKey))
-            service.Delete(LegacyKey);
+        if (_service.Has(LegacyKey))
+            _service.Delete(LegacyKey);
         playerJson.Containers =
         [
             .. Storages.Select(pair => new StorageJson { U = pair.Key, C = [.. pair.Value.Cells.Select(Snapshot)] }),
@@ -169,12 +174,12 @@ public sealed class ContainersFactory(Items database, IDataService service)
         if (RetiredItems.Contains(data.U ?? "") || data.Q <= 0)
             return;
         var uid = data.U == "WoodenHammer" ? "Hammer" : data.U;
-        if (!database.Contains(uid))
+        if (!_database.Contains(uid))
         {
             SetAside.Add(data);
             return;
         }
-        var item = database.Get(uid)!;
+        var item = _database.Get(uid)!;
         var most = item.Kind == ThingClass.Build ? int.MaxValue : Math.Max(1, item.StackSize);
         var durability = item.Durability > 0 ? Math.Clamp(data.D, 0, item.Durability) : data.D;
         cell.Set(item, Math.Min(data.Q, most), durability);
@@ -199,10 +204,10 @@ public sealed class ContainersFactory(Items database, IDataService service)
     {
         if (SetAside.Count == 0)
             return;
-        service.SetList(SetAsideKey, [.. (service.GetList<CellData>(SetAsideKey) ?? []), .. SetAside]);
+        _service.SetList(SetAsideKey, [.. (_service.GetList<CellData>(SetAsideKey) ?? []), .. SetAside]);
         var (unknown, surplus) = (
-            SetAside.Where(cell => !database.Contains(cell.U)).ToList(),
-            SetAside.Where(cell => database.Contains(cell.U)).ToList()
+            SetAside.Where(cell => !_database.Contains(cell.U)).ToList(),
+            SetAside.Where(cell => _database.Contains(cell.U)).ToList()
         );
         Log.Warning(
             $"[{nameof(ContainersFactory)}] {SetAside.Count} saved cells were kept aside, unknown: {string.Join(", ", unknown.Select(cell => cell.U).Distinct())}; beyond their stacks: {string.Join(", ", surplus.Select(cell => $"{cell.Q} {cell.U}"))}"

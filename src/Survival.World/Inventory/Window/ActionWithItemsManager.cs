@@ -13,9 +13,15 @@ public sealed class ActionWithItemsManager(
     PlayerBackpacksManager backpacks
 ) : IStepable
 {
-    private readonly List<ActionWithItemsView> _views = [];
+    /// <summary>The attached views, by their own identity.</summary>
+    private readonly Dictionary<ActionWithItemsView, ActionWithItemsView> _views = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private int _selectedIndex;
+    private IStorage? _selectedStorage;
 
-    public bool IsPaused => _views.Count == 0;
+    /// <summary>Never set: the manager is stepped every frame, and does nothing with no view attached.</summary>
+    public bool IsPaused { get; }
     public bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
 
     public bool CanRemove =>
@@ -31,7 +37,7 @@ public sealed class ActionWithItemsManager(
 
     public void AttachView(ActionWithItemsView view)
     {
-        _views.Add(view);
+        _views[view] = view;
         view.Listen(OnUse, OnRemove, OnSplit);
     }
 
@@ -43,7 +49,7 @@ public sealed class ActionWithItemsManager(
 
     public void Step()
     {
-        foreach (var view in _views)
+        foreach (var view in _views.Values)
             view.Set(selection.Selected?.Thing, CanUse, CanRemove, CanSplit);
     }
 
@@ -63,12 +69,13 @@ public sealed class ActionWithItemsManager(
 
     public void OnRemove()
     {
-        var index = selection.GetIndex();
+        _selectedIndex = selection.GetIndex();
         if (selection.SelectedContainer?.Storage is not { } storage)
             return;
+        _selectedStorage = storage;
         windows
             .Window<YesNoPopupManager, YesNoPopupManager.Data>()
-            .Fire(new() { Uid = "RemoveConstruction", OnYes = () => OnRemoveYes(index, storage) });
+            .Fire(new() { Uid = "RemoveConstruction", OnYes = OnRemoveYes });
     }
 
     /// <summary>
@@ -87,9 +94,11 @@ public sealed class ActionWithItemsManager(
 
     private static bool IsWearable(Item item) => item.IsHandHeld || item.IsClothing || item.Kind == ThingClass.Backpack;
 
-    private void OnRemoveYes(int index, IStorage storage)
+    private void OnRemoveYes()
     {
-        selection.Select(index, storage);
+        if (_selectedStorage is null)
+            return;
+        selection.Select(_selectedIndex, _selectedStorage);
         selection.OnRemove();
         audio.Play("delete_item");
     }

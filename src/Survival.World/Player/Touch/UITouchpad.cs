@@ -7,7 +7,7 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 {
     private Action<float>? _axisX,
         _axisY;
-    private PointerEvent? _pointer;
+    private PointerEvent? _eventData;
     private float _sens = 0.03f;
 
     public Action? OnTouch { get; set; }
@@ -33,7 +33,7 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 
     public void StopMove()
     {
-        _pointer = null;
+        _eventData = null;
         Report(Vector2.Zero);
     }
 
@@ -42,21 +42,21 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
     {
         OnTouch?.Invoke();
         if (pointer is { IsSimulated: false })
-            _pointer = pointer;
+            _eventData = pointer;
     }
 
-    public void OnDrag(PointerEvent pointer) => _pointer = pointer;
+    public void OnDrag(PointerEvent pointer) => _eventData = pointer;
 
-    public void OnEndDrag(PointerEvent pointer) => _pointer = null;
+    public void OnEndDrag(PointerEvent pointer) => _eventData = null;
 
     protected override void OnDisabled() => StopMove();
 
     protected override void OnUpdate()
     {
-        if (_pointer is { IsSimulated: false } && !Input.IsDown(Key.MouseLeft))
-            _pointer = null;
-        Report(_pointer?.Delta ?? Vector2.Zero);
-        if (_pointer is not null)
+        if (_eventData is { IsSimulated: false } && !Input.IsDown(Key.MouseLeft))
+            _eventData = null;
+        Report(_eventData?.Delta ?? Vector2.Zero);
+        if (_eventData is not null)
             OnDragAction?.Invoke();
     }
 

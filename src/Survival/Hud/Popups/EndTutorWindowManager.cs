@@ -1,4 +1,5 @@
 using Survival.Building;
+using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Hud;
@@ -6,7 +7,8 @@ namespace Survival.Hud;
 /// <summary>Tells the player that the tutorial is over.</summary>
 public sealed class EndTutorWindowManager(EndTutorWindow view, OnBack onBack, ReplaceSignals replace)
     : AbstractWindowManager(view),
-        IPopUp
+        IPopUp,
+        IEndTutorWindow
 {
     public override void Show()
     {

@@ -1,6 +1,7 @@
 using Survival.Building;
 using Survival.Core;
 using Survival.Player;
+using Survival.Quests;
 using Survival.Services;
 using Survival.Startup;
 using Survival.Ui;
@@ -8,7 +9,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Keeps the status bars up to date, under windows too, and can offer to refill one for a video.</summary>
-public sealed class HealthManager : IHud, IStepable
+public sealed class HealthManager : IHud, IStepable, IStatusBars
 {
     private readonly UIHudStatusBar _view;
     private readonly PlayerStatus _status;

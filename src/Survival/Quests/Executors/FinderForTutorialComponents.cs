@@ -14,7 +14,7 @@ public sealed class FinderForTutorialComponents : MarkerFinder<TutorialComponent
 {
     /// <summary>Waits for the component of another type that sits beside the marker.</summary>
     public void WaitFor<TPart>(string uid, Action<TPart> answer)
-        where TPart : Component => SetMarkerWait(uid, marker => answer(marker.SceneObject.Require<TPart>()));
+        where TPart : class => SetMarkerWait(uid, marker => answer(marker.SceneObject.Require<TPart>()));
 
     protected override IEnumerable<TutorialComponent> Candidates() => SceneObject.FindAll<TutorialComponent>();
 

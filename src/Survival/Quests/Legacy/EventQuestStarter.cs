@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -98,7 +97,7 @@ public sealed class EventQuestStarter
     public void CheckMapOpenWindow(string name)
     {
         if (name == END_TUTORIAL)
-            _windows.Open<EndTutorWindowManager>();
+            _windows.Open<IEndTutorWindow>();
     }
 
     public void SaveLastQuests(string name)

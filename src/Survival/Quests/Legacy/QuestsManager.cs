@@ -1,5 +1,4 @@
 using Survival.Building;
-using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -10,7 +9,7 @@ public sealed class QuestsManager : AbstractWindowManager, IRootWindow, IOpen<Qu
     private readonly UIQuestsView _view;
     private readonly OnBack _back;
     private readonly IQuest _panel;
-    private readonly HealthManager _health;
+    private readonly IStatusBars _health;
     private readonly ReplaceSignals _replace;
     private Action? _onClose;
 
@@ -18,7 +17,7 @@ public sealed class QuestsManager : AbstractWindowManager, IRootWindow, IOpen<Qu
         UIQuestsView view,
         OnBack back,
         List<IQuest> panels,
-        HealthManager health,
+        IStatusBars health,
         ReplaceSignals replace
     )
         : base(view)

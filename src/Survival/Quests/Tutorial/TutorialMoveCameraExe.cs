@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -13,7 +12,7 @@ public sealed class TutorialMoveCameraExe(
 {
     private const int TIME_TOUCH = 20;
 
-    private UIHudControlsPanel? _controls;
+    private IHudTouchpads? _controls;
     private int _touchCounter;
 
     protected override void OnStart() =>
@@ -23,7 +22,7 @@ public sealed class TutorialMoveCameraExe(
             {
                 view.StartTutorial(UITutorialView.CameraHint);
                 guide.ShowLastingAlert("Tutorial.1");
-                finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
+                finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
             }
         );
 
@@ -33,7 +32,7 @@ public sealed class TutorialMoveCameraExe(
             view => view.HideTutorial(UITutorialView.CameraHint)
         );
 
-    private void Watch(UIHudControlsPanel controls)
+    private void Watch(IHudTouchpads controls)
     {
         _controls = controls;
         controls.MoveTouchpad.Block = true;

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.Hud;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -14,7 +13,7 @@ public sealed class TutorialMovePlayerExe(
     private const int TIME_TOUCH = 50;
     private static readonly Vector2 StickPlace = new(300, 300);
 
-    private UIHudControlsPanel? _controls;
+    private IHudTouchpads? _controls;
     private int _touchCounter;
 
     protected override void OnStart() =>
@@ -23,7 +22,7 @@ public sealed class TutorialMovePlayerExe(
             view =>
             {
                 view.StartTutorial(UITutorialView.MoveHint);
-                finder.WaitFor<UIHudControlsPanel>(TutorialComponent.Controls, Watch);
+                finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
                 guide.ShowLastingAlert("Tutorial.2");
             }
         );
@@ -34,7 +33,7 @@ public sealed class TutorialMovePlayerExe(
             TutorialComponent.TutorialView,
             view => view.HideTutorial(UITutorialView.MoveHint)
         );
-        finder.WaitFor<UIHudControlsPanel>(
+        finder.WaitFor<IHudTouchpads>(
             TutorialComponent.Controls,
             controls =>
             {
@@ -45,7 +44,7 @@ public sealed class TutorialMovePlayerExe(
         guide.HideAlert();
     }
 
-    private void Watch(UIHudControlsPanel controls)
+    private void Watch(IHudTouchpads controls)
     {
         _controls = controls;
         if (App.IsMobile)
