@@ -9,28 +9,33 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
     private const float FrameHeight = 560;
 
     private readonly WindowFrame _frame = new("GunFight.SelectStage", height: FrameHeight);
-    private readonly StagePanel[] _panels =
-    [
-        .. Enumerable.Range(1, SelectStageWindowManager.Stages).Select(stage => new StagePanel(stage).Grow()),
-    ];
+    private readonly StagePanel _stage1Panel = new StagePanel(1).Grow();
+    private readonly StagePanel _stage2Panel = new StagePanel(2).Grow();
+    private readonly StagePanel _stage3Panel = new StagePanel(3).Grow();
+    private readonly UISimpleButton _closeButton;
     private readonly Widget _shadow = new Widget().Skinned(Theme.Curtain);
 
-    public SelectStageWindow() =>
+    public SelectStageWindow()
+    {
+        _closeButton = _frame.Close;
         this.With(
             _frame.With(
-                new Row(Gap.Medium) { _panels }
+                new Row(Gap.Medium) { Panels }
                     .Aligned(Align.Stretch)
                     .Grow(),
                 Labels.Small("GunFight.Controls").Centered()
             ),
             _shadow
         );
+    }
+
+    private StagePanel[] Panels => [_stage1Panel, _stage2Panel, _stage3Panel];
 
     public void Listen(Action<int> onStage, Action onClose)
     {
-        foreach (var (index, panel) in _panels.Index())
+        foreach (var (index, panel) in Panels.Index())
             panel.Listen(() => onStage(index + 1));
-        _frame.Close.Listen(onClose);
+        _closeButton.Listen(onClose);
         ListenClose(onClose);
         (_shadow.Alpha, _shadow.BlocksPointer) = (0, false);
     }
@@ -38,13 +43,13 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
     /// <summary>The stages let go of their listeners; the close button keeps its own until the next opening.</summary>
     public override void Unlisten()
     {
-        foreach (var panel in _panels)
+        foreach (var panel in Panels)
             panel.Unlisten();
     }
 
     public void SetPanels(IEnumerable<StagePanel.Data> stages)
     {
-        foreach (var (panel, data) in _panels.Zip(stages))
+        foreach (var (panel, data) in Panels.Zip(stages))
             panel.SetPanel(data);
     }
 

@@ -11,6 +11,12 @@ public sealed class SelectStageWindowManager(
     IGunFightBestScores bestScores
 ) : AbstractWindowManager(view)
 {
+    private readonly SelectStageWindow _view = view;
+    private readonly GunFightLevelLoad _gunFightLevelLoad = levelLoad;
+    private readonly OnBack _onBack = onBack;
+    private readonly WindowsController _windows = windows;
+    private readonly IGunFightBestScores _bestScores = bestScores;
+
     public const string GUNFIGHT_SCENES_NAME = "Loc_GunFight";
     public const int Stages = 3;
 
@@ -20,32 +26,32 @@ public sealed class SelectStageWindowManager(
 
     public override void Listen()
     {
-        view.Listen(OnStage, OnClose);
+        _view.Listen(OnStage, OnClose);
         SetPanels();
     }
 
     public void SetPanels() =>
-        view.SetPanels(
+        _view.SetPanels(
             Enumerable
                 .Range(1, Stages)
                 .Select(stage => new StagePanel.Data(GetBestScore(stage), GetRankMedalName(stage)))
         );
 
-    public int GetBestScore(int stage) => bestScores.GetBestScore(GetLevelName(stage));
+    public int GetBestScore(int stage) => _bestScores.GetBestScore(GetLevelName(stage));
 
     /// <summary>The medal of the stage's best score; none before a first win.</summary>
-    public string GetRankMedalName(int stage) => bestScores.GetMedalName(GetLevelName(stage), GetBestScore(stage));
+    public string GetRankMedalName(int stage) => _bestScores.GetMedalName(GetLevelName(stage), GetBestScore(stage));
 
     public void OnStage(int stage) => StartScene(stage);
 
     /// <summary>The curtain falls and takes every touch, so only the first choice counts.</summary>
-    public void StartScene(int stage) => view.ShowFromLight(() => OnStartScene(stage), CurtainSeconds);
+    public void StartScene(int stage) => _view.ShowFromLight(() => OnStartScene(stage), CurtainSeconds);
 
-    public void OnStartScene(int stage) => levelLoad.Fire(GetLevelName(stage));
+    public void OnStartScene(int stage) => _gunFightLevelLoad.Fire(GetLevelName(stage));
 
     public void OnClose()
     {
-        onBack.Fire();
-        windows.Open<IMainScreenWindow>();
+        _onBack.Fire();
+        _windows.Open<IMainScreenWindow>();
     }
 }
