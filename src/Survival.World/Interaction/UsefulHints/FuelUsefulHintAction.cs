@@ -15,6 +15,9 @@ public sealed class FuelUsefulHintAction(
     private readonly FuelSettings _fuelSettings = fuelSettings;
     private readonly BurnerManager _burnerManager = burnerManager;
 
+    /// <summary>What the hint's plate writes on its currency button: the price this action charges.</summary>
+    public static int PriceLabel => Tables.Get<FuelSettings>().CostHint;
+
     public override UsefulHintsType Type => UsefulHintsType.Fuel;
     protected override string VideoValue => "fuel";
     protected override int? Price => _fuelSettings.CostHint;

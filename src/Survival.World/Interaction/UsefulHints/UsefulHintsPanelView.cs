@@ -1,4 +1,3 @@
-using Survival.Crafting;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -14,8 +13,9 @@ public sealed class UsefulHintsPanelView : AbstractPanel
 
     public UsefulHintsPanelView()
     {
-        var fuelPrice = Tables.Get<FuelSettings>().CostHint;
-        Place(new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Fuel, fuelPrice, "Log", "Charcoal"));
+        Place(
+            new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Fuel, FuelUsefulHintAction.PriceLabel, "Log", "Charcoal")
+        );
         Place(new UsefulHintsBaseBlock(UsefulHintsType.Axe, new Image("BigAxe", Sizes.Button), null));
         Place(new UsefulHintsBaseBlock(UsefulHintsType.PickAxe, new Image("PickAxe", Sizes.Button), null));
         Place(new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Health, PRICE, "Bandage", "Medkit"));
