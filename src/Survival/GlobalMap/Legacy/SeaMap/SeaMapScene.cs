@@ -396,6 +396,7 @@ public sealed class MapWindowInstaller : Installer
         Container.Single<SpawingObjectsManagerForIsland>();
         Container.Single<EnemySpawingManagerForIsland>();
         Container.Single<PlaceStarter>().NonLazy();
+        Container.Single<MapPointEntrance>().NonLazy();
         Container.DeclareSignal<EnterMapPoint>();
         Container.DeclareSignal<PlayerOnIsland>();
         Container.Single<MarkerInstaller>();
