@@ -18,7 +18,6 @@ public sealed class PlayerModule : GameModule
             assets.Add("Pickables/" + pickable.Uid, () => PlayerTemplates.Pickable(pickable.Uid));
         foreach (var decal in Enum.GetValues<DecalType>())
             assets.Add("Environment/" + decal, () => Models.Create($"Props/{decal}"));
-        Locations.EnvironmentScenery.Register(assets);
         assets.Add("Windows/EffectPanel", () => new UiEffectPanel());
         assets.Add("Windows/ModernHealthBar", () => new ModernHealthBarView());
         assets.Add("Windows/PhotoMode", () => new UIPhotoModeView());
