@@ -103,7 +103,8 @@ public sealed partial class LegacyFolderTests
                 .GetSequencePoints()
                 .Select(point => point.Document)
                 .Distinct()
-                .Select(document => symbols.GetString(symbols.GetDocument(document).Name).Replace('\\', '/'));
+                .Select(document => symbols.GetString(symbols.GetDocument(document).Name).Replace('\\', '/'))
+                .Select(path => path[(Math.Max(path.LastIndexOf("/tests/"), path.LastIndexOf("/tools/")) + 1)..]);
         IEnumerable<Type> Around(Type inner) => inner.DeclaringType is { } outer ? Around(outer) : [inner];
         IEnumerable<Type> Inside(Type outer) => [outer, .. outer.GetNestedTypes(Everything).SelectMany(Inside)];
         List<string> made = site is null ? [] : [.. Of(site)];
