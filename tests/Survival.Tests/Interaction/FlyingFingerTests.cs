@@ -71,6 +71,17 @@ public sealed class FlyingFingerTests : IDisposable
     }
 
     [Fact]
+    public void An_anchor_destroyed_before_its_cell_ever_woke_is_left_off_the_path()
+    {
+        var shown = Cell(0, "Path", 0);
+        var asleep = new Widget();
+        asleep.SceneObject.Add(new FlyingFingerComponent()).Set("Path", 1);
+        asleep.SceneObject.Destroy();
+
+        Assert.Equal([shown], FlyingFingerComponentKeeper.Get("Path"));
+    }
+
+    [Fact]
     public void The_finger_flies_on_the_game_clock_in_each_targets_time_and_starts_over_from_the_first()
     {
         var start = Cell(0, "Flying.Log", 0, time: 3);
