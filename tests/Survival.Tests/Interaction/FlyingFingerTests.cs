@@ -71,14 +71,15 @@ public sealed class FlyingFingerTests : IDisposable
     }
 
     [Fact]
-    public void An_anchor_destroyed_before_its_cell_ever_woke_is_left_off_the_path()
+    public void An_anchor_gone_with_a_cell_that_never_woke_is_no_stop_of_the_path()
     {
-        var shown = Cell(0, "Path", 0);
-        var asleep = new Widget();
-        asleep.SceneObject.Add(new FlyingFingerComponent()).Set("Path", 1);
-        asleep.SceneObject.Destroy();
+        var (first, second) = (Cell(0, "Path", 0), Cell(1, "Path", 1));
+        var loose = new Widget();
+        loose.SceneObject.Add(new FlyingFingerComponent()).Set("Path", 2);
+        loose.SceneObject.Destroy();
+        _run.Step();
 
-        Assert.Equal([shown], FlyingFingerComponentKeeper.Get("Path"));
+        Assert.Equal([first, second], FlyingFingerComponentKeeper.Get("Path"));
     }
 
     [Fact]
