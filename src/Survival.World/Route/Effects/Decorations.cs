@@ -9,16 +9,29 @@ public interface IChangesOnStation
 }
 
 /// <summary>Plants that grow with their station's work.</summary>
-public sealed class Grow(params SceneObject[] plants) : Component, IChangesOnStation
+public sealed class Grow : Component, IChangesOnStation
 {
-    private readonly Vector3[] _fullSizes = [.. plants.Select(plant => plant.Transform.LocalScale)];
+    private readonly List<SceneObject> _objects;
+    private readonly List<Vector3> _startScales;
+
+    public Grow(params SceneObject[] objects)
+    {
+        _objects = [.. objects];
+        _startScales = [.. _objects.Select(plant => plant.Transform.LocalScale)];
+    }
 
     public void Change(int percent)
     {
-        foreach (var (plant, fullSize) in plants.Zip(_fullSizes))
+        if (percent == 0)
         {
-            plant.SetActive(percent != 0);
-            plant.Transform.LocalScale = percent == 0 ? fullSize : fullSize * percent / 100;
+            foreach (var plant in _objects)
+                plant.SetActive(false);
+            return;
+        }
+        foreach (var (plant, startScale) in _objects.Zip(_startScales))
+        {
+            plant.Transform.LocalScale = startScale * percent / 100;
+            plant.SetActive(true);
         }
     }
 }
@@ -82,38 +95,54 @@ public sealed class OpenDoor : Component
 /// <summary>A crate that bursts into its pieces.</summary>
 public sealed class Explosion : Component
 {
+    private List<RigidBody>? _bodies;
+    private InteractionEnable? _interactionEnable;
+
+    protected override void OnStart() => _bodies = SceneObject.GetAllInChildren<RigidBody>();
+
     public void Boom()
     {
-        foreach (var piece in SceneObject.GetAllInChildren<RigidBody>())
+        foreach (var piece in _bodies ??= SceneObject.GetAllInChildren<RigidBody>())
         {
             (piece.IsKinematic, piece.UseGravity) = (false, true);
             piece.AddForce(new(Rng.Range(-20, 20), Rng.Range(-20, 20), -40));
         }
         Enabled = false;
-        Resolve<InteractionEnable>().Fire("VodkaBox1");
+        (_interactionEnable ??= Resolve<InteractionEnable>()).Fire("VodkaBox1");
     }
 }
 
 /// <summary>A string of lights whose pattern steps along it.</summary>
 public sealed class ChristmasLights(float period, float distance) : Component
 {
-    private float _nextStep;
+    private Material? _material;
+    private Vector2 _offset;
 
-    protected override void OnStart() => _nextStep = Time.Now + period;
-
-    protected override void OnUpdate()
+    protected override void OnStart()
     {
-        if (Time.Now < _nextStep)
-            return;
-        _nextStep = Time.Now + period;
-        SceneObject.GetInChildren<Renderer>()?.Material.TextureOffset += new Vector2(0, distance);
+        _material = SceneObject.GetInChildren<Renderer>()?.Material;
+        StartRoutine(Step());
+    }
+
+    protected override void OnDisabled() => StopAllRoutines();
+
+    private IEnumerator Step()
+    {
+        while (SceneObject.IsActive)
+        {
+            yield return Wait.Seconds(period);
+            _offset += new Vector2(0, distance);
+            _material?.TextureOffset = _offset;
+        }
     }
 }
 
 /// <summary>The toys on a festive tree.</summary>
 public sealed class ChristmasTreeView(params SceneObject[] toys) : Component
 {
-    public void Show(int index) => toys[index].SetActive(true);
+    private readonly List<SceneObject> _toys = [.. toys];
 
-    public void Hide(int index) => toys[index].SetActive(false);
+    public void Show(int index) => _toys[index].SetActive(true);
+
+    public void Hide(int index) => _toys[index].SetActive(false);
 }

@@ -1,0 +1,64 @@
+using Ostrel.Engine;
+using Survival.Core;
+using Survival.Locations;
+using Survival.Route;
+using Survival.Ui;
+
+namespace Survival.Tests.Locations;
+
+/// <summary>Where the raft is put in a location, and what a crash or the border does to the spot kept for it.</summary>
+public sealed class LandingPositionTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private readonly FlyView _raft = new();
+    private readonly FlyManager _flights;
+    private readonly FlySaver _saver = new(new MockDataService());
+    private readonly WorldBorderReached _border = new();
+    private readonly MapLocationsPositionManager _positions;
+
+    public LandingPositionTests()
+    {
+        _ = new SceneObject("Raft") { _raft };
+        _flights = new FlyManager(
+            _raft,
+            new RegenerateLocation(),
+            new LocationSettings(),
+            new StatisticsAdd(),
+            new AlertsShow(),
+            new AlertsHide()
+        );
+        _positions = new MapLocationsPositionManager(_flights, _saver, _border, new CorrectorPositionIfNonStopZone());
+    }
+
+    public void Dispose()
+    {
+        _positions.Dispose();
+        _run.Dispose();
+    }
+
+    [Fact]
+    public void A_crash_outside_a_location_throws_the_raft_fifteen_back_too()
+    {
+        _flights.SetStartPosition(new(100, 5, 0), 90);
+        var backward = _flights.GetBackward();
+
+        _positions.SetPositionBeforeAbnormal();
+
+        Assert.Equal(new Vector3(100, 5, 0) + backward * 15, FlyManager.Position);
+        Assert.Equal(90, FlyManager.Angle);
+    }
+
+    [Fact]
+    public void The_raft_flying_into_the_border_voids_the_location_s_spot_and_the_player_doing_so_does_not()
+    {
+        var root = new SceneObject("Loc_Oasis") { new SceneObject("Spot") { new LocationEnterPlace() } };
+        _positions.EnterLocation("Loc_Oasis", root);
+        _saver.Set("Loc_Oasis", new(1, 0, 1), 0);
+
+        FlyManager.IsFly = true;
+        _border.Fire(true);
+        Assert.False(_saver.Get("Loc_Oasis")!.DeleteMark);
+        _border.Fire(false);
+        Assert.True(_saver.Get("Loc_Oasis")!.DeleteMark);
+    }
+}
