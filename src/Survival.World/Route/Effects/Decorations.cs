@@ -37,11 +37,15 @@ public sealed class Grow : Component, IChangesOnStation
 }
 
 /// <summary>Spins its object, in degrees a second.</summary>
-public sealed class AxisRotator(Vector3 axis, float smooth = 1) : Component
+public sealed class AxisRotator : Component
 {
+    public Vector3 Axis { get; init; }
+
+    public float smooth { get; init; } = 1;
+
     protected override void OnUpdate()
     {
-        var turn = axis * Time.Delta * smooth;
+        var turn = Axis * Time.Delta * smooth;
         Transform.LocalRotation = Quaternion.Normalize(
             Transform.LocalRotation * Quaternion.Euler(turn.X, turn.Y, turn.Z)
         );
@@ -61,15 +65,32 @@ public sealed class AnimationMoveCircle(float speed, float radius, Vector3 offse
             + new Vector3(-MathF.Sin(Time.Now * speed) * radius, -MathF.Cos(Time.Now * speed) * radius, offset.Z);
 }
 
-/// <summary>Slides the texture of a water surface.</summary>
-public sealed class WaterAnimate(Vector2 textureSpeed) : Component
+/// <summary>Slides the textures of a water surface.</summary>
+public sealed class WaterAnimate : Component
 {
-    public bool WaterActive { get; set; } = true;
+    private Renderer? _renderer;
 
+    public Vector2 Texture1Speed { get; init; }
+    public Vector2 Texture2Speed { get; init; }
+    public Vector2 BumpMap1Speed { get; init; }
+    public Vector2 BumpMap2Speed { get; init; }
+    public Vector2 DistortSpeed { get; init; }
+    public Vector2 Distort1Speed { get; init; }
+    public Vector2 Distort2Speed { get; init; }
+    public bool WaterActive { get; set; }
+
+    protected override void OnStart()
+    {
+        _renderer = SceneObject.Get<Renderer>();
+        WaterActive = true;
+    }
+
+    // Our materials have one texture and one offset: the first texture's is the one that shows; the bump and
+    // distortion maps have none to slide.
     protected override void OnUpdate()
     {
         if (WaterActive)
-            SceneObject.Get<Renderer>()?.Material.TextureOffset = Time.Now * textureSpeed;
+            _renderer?.Material.TextureOffset = Time.Now * Texture1Speed;
     }
 }
 
