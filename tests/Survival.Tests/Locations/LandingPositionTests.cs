@@ -36,16 +36,22 @@ public sealed class LandingPositionTests : IDisposable
         _run.Dispose();
     }
 
-    [Fact]
-    public void A_crash_outside_a_location_throws_the_raft_fifteen_back_too()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Loc_Resources")]
+    public void A_rock_throws_the_raft_fifteen_back_and_stops_it_and_only_a_location_remembers_the_spot(
+        string? location
+    )
     {
-        _flights.SetStartPosition(new(100, 5, 0), 90);
-        var backward = _flights.GetBackward();
+        _flights.SetStartPosition(new Vector3(100, 20, 0), 90);
+        if (location is not null)
+            _positions.EnterLocation(location, new SceneObject("Location"));
+        var expected = FlyManager.Position + _flights.GetBackward() * 15;
 
         _positions.SetPositionBeforeAbnormal();
 
-        Assert.Equal(new Vector3(100, 5, 0) + backward * 15, FlyManager.Position);
-        Assert.Equal(90, FlyManager.Angle);
+        Assert.Equal((expected, 90f), (FlyManager.Position, FlyManager.Angle));
+        Assert.Equal(location is null ? null : expected, _saver.Get(location ?? "")?.Position.Vector);
     }
 
     [Fact]

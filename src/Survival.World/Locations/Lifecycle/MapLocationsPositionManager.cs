@@ -83,12 +83,14 @@ public class MapLocationsPositionManager : ITickable, IDisposable
     public void SetPositionBeforeAbnormal()
     {
         var position = FlyManager.Position + _flyManager.GetBackward() * ThrowBack;
-        // Outside a location (the route's strip has rocks too) there is no location whose zones could move it.
+        // Outside a location (the route's strip has rocks too) no zones keep the raft out and, as ever outside one, no
+        // spot is remembered.
         if (_currentRoot is { } root)
             position = _corrector.CorrectPositionIfNeed(root, position);
         _flyManager.StopFlight();
         _flyManager.SetStartPosition(position, FlyManager.Angle);
-        _flySaver.Set(_currentLocation, position, FlyManager.Angle);
+        if (_currentLocation != "")
+            _flySaver.Set(_currentLocation, position, FlyManager.Angle);
     }
 
     protected virtual bool NeedToStopFlight(string uid) => uid == SceneNames.Base;
