@@ -61,7 +61,19 @@ public sealed class ContentDeliveryTests : IDisposable
         ResourceManager.UnloadBundle(ResourceFolders.Rafts, false);
 
         Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
+        Assert.Empty(Log.Errors);
+
+        // A package that is not there is kept as none until the next change of scene, and each ask for it is told.
         Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
+        Assert.Null(BundlesManager.Get<string>("nowhere", "other"));
+        Assert.Null(BundlesManager.Bundles["nowhere"]);
+        Assert.Equal(
+            ["can't load the package nowhere for dummy", "can't load the package nowhere for other"],
+            Log.Errors.Select(entry => entry.Message[(entry.Message.IndexOf(']') + 2)..].Split(':')[0])
+        );
+        Assert.Null(BundlesManager.Get<string>("rafts", "missing"));
+        Assert.EndsWith("there is no missing in the package rafts", Log.Errors[^1].Message);
+        Log.Errors.Clear();
 
         // The look-up starts nothing; the request is the routine, which answers on the next frame.
         List<string?> handed = [];
