@@ -8,16 +8,25 @@ public readonly record struct SplashSub(string Icon, string Text, string Backgro
 /// <summary>Passes every announced prize to the card.</summary>
 public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
 {
-    private readonly IDisposable _subscription;
+    private readonly ScreenMessage _screenMessage;
+    private readonly SplashView _view;
 
     public SplashPanelManager(SplashView view, ScreenMessage screenMessage)
-        : base(view) => _subscription = screenMessage.Subscribe(view.ShowItemGet);
+        : base(view)
+    {
+        _view = view;
+        _screenMessage = screenMessage;
+        _screenMessage.Listen(OnMessage);
+    }
 
     public override string Uid => "Splash";
 
     public override void Listen() { }
 
-    public void Dispose() => _subscription.Dispose();
+    /// <summary>The card is handed its own copy of the prize.</summary>
+    public void OnMessage(ItemAdd item) => _view.ShowItemGet(item with { });
+
+    public void Dispose() => _screenMessage.Unlisten(OnMessage);
 }
 
 /// <summary>The card that announces a prize, taking turns with the level-up banner.</summary>
