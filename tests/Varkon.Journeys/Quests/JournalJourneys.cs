@@ -42,8 +42,12 @@ public sealed class JournalJourneys
         Assert.NotEqual(Theme.Badge.Fill, badge.Skin?.Fill);
     }
 
+    /// <summary>
+    /// The card stands in the margin above the window: at the top edge it used to stand on the window's frame and on
+    /// the tabs along it, for a full window leaves no clear place for the whole card.
+    /// </summary>
     [Fact]
-    public void The_quest_complete_card_of_a_prize_taken_in_the_journal_keeps_off_its_rows()
+    public void The_quest_complete_card_of_a_prize_taken_in_the_journal_keeps_off_its_rows_and_its_frame()
     {
         using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);
         game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower"));
@@ -56,6 +60,10 @@ public sealed class JournalJourneys
         var rows = SceneObject.FindAll<VarkonQuestInLine>().Where(row => row.Visible).ToList();
         Assert.NotEmpty(rows);
         Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(card));
+        var window = game.Widget<Widget>(Frame.MainName).ScreenRect;
+        // The screen's y runs up.
+        Assert.True(card.Y >= window.Max.Y, $"the card {card} stands on the window {window}");
+        Assert.True(game.Reads("+2 Rope") && game.ReadsKey("QuestDone.Name"), "the card does not say what was won");
     }
 
     [Fact]
