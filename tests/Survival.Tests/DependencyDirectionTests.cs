@@ -1,67 +1,95 @@
 namespace Survival.Tests;
 
 /// <summary>
-/// The subsystems stand in layers, and a subsystem may use those below it. What runs the other way is an old debt
-/// listed in WrongWayDependencies.txt: it may shrink, never grow.
+/// The compiler holds the lines between the game's three assemblies. Inside an assembly the subsystems stand in tiers,
+/// and a type uses only its own tier and those below it in the same assembly, with no list of exceptions.
 /// </summary>
 public sealed class DependencyDirectionTests
 {
-    /// <summary>From the bottom up. Core knows only the engine; those above reach it through its signals and tables.</summary>
-    public static readonly string[] Layers =
+    /// <summary>The world's subsystems, which use one another both ways and so stand in one tier.</summary>
+    private static readonly string[] World =
     [
-        "Core",
-        "Ui",
-        "Services",
         "Inventory",
         "Player",
         "Building",
         "Interaction",
-        "Startup",
+        "Crafting",
         "Locations",
         "Route",
         "Ai",
-        "Shop",
-        "Crafting",
-        "Quests",
-        "GlobalMap",
-        "GunFight",
-        "Progression",
-        "Hud",
     ];
 
-    [Fact]
-    public void No_subsystem_uses_one_above_it_beyond_the_listed_debt()
+    /// <summary>
+    /// For each assembly, its tiers from the bottom up. In the world everything stands in one tier; in the game above
+    /// it the world's modules and answers come last, since they bind what the layers above give.
+    /// </summary>
+    public static readonly Dictionary<string, string[][]> Tiers = new()
     {
-        var known = Debt();
+        ["Survival.Base"] =
+        [
+            ["Core"],
+            ["Ui"],
+            ["Services"],
+        ],
+        ["Survival.World"] =
+        [
+            ["Core", "Ui", "Services", .. World],
+        ],
+        ["Survival"] =
+        [
+            ["Core", "Ui", "Services"],
+            ["Quests"],
+            ["Startup"],
+            ["Shop"],
+            ["Hud"],
+            ["GunFight"],
+            ["GlobalMap"],
+            ["Progression"],
+            World,
+        ],
+    };
 
-        var added = WrongWay(SubsystemDependencies.Uses()).Except(known).Order();
+    [Fact]
+    public void No_subsystem_uses_a_higher_tier_of_its_own_assembly()
+    {
+        var upwards = WrongWay(SubsystemDependencies.Uses()).Order();
 
         Assert.True(
-            !added.Any(),
-            "These types use a subsystem above their own. Move the type up to the feature that it serves, or let the "
-                + "lower subsystem declare a signal or an interface that the upper one fills:\n"
-                + string.Join("\n", added)
+            !upwards.Any(),
+            "These types use a higher tier of their own assembly. Move the type up to the feature that it serves, or "
+                + "let the lower subsystem declare a signal or an interface that the upper one fills:\n"
+                + string.Join("\n", upwards)
         );
     }
 
     [Fact]
-    public void Every_subsystem_stands_in_one_layer()
+    public void Every_subsystem_of_an_assembly_stands_in_one_of_its_tiers()
     {
-        var subsystems = VarkonGame
-            .Assemblies.SelectMany(assembly => assembly.GetTypes())
-            .Select(SubsystemDependencies.SubsystemOf)
-            .OfType<string>()
-            .Distinct();
+        foreach (var assembly in VarkonGame.Assemblies)
+        {
+            var tiers = Tiers[assembly.GetName().Name!];
+            var named = tiers.SelectMany(tier => tier).ToList();
+            var subsystems = assembly.GetTypes().Select(SubsystemDependencies.SubsystemOf).OfType<string>().Distinct();
 
-        Assert.Equal(subsystems.Order(), Layers.Order());
+            Assert.Equal(named.Distinct().Count(), named.Count);
+            Assert.Empty(subsystems.Except(named));
+        }
     }
 
     [Fact]
-    public void A_use_that_runs_down_passes_and_one_that_runs_up_is_named()
+    public void A_use_within_a_tier_or_down_passes_and_one_up_is_named()
     {
-        (Type, Type)[] uses = [(typeof(Items), typeof(ExtraSettings)), (typeof(ExtraSettings), typeof(FundedBoxShop))];
+        (Type, Type)[] uses =
+        [
+            (typeof(FundedBoxShop), typeof(QuestsChecker)),
+            (typeof(QuestsChecker), typeof(FundedBoxShop)),
+            (typeof(Items), typeof(PlayerManager)),
+            (typeof(PlayerManager), typeof(Items)),
+            (typeof(Items), typeof(ExtraSettings)),
+            (typeof(UIUpgradableResultSlot), typeof(IItemSlot)),
+        ];
 
-        Assert.Equal(["Survival.Core.ExtraSettings -> Shop"], WrongWay(uses));
+        Assert.Equal(["Survival.Quests.QuestsChecker -> Shop"], WrongWay(uses));
     }
 
     [Fact]
@@ -90,34 +118,19 @@ public sealed class DependencyDirectionTests
         );
     }
 
-    /// <summary>Each type that uses a subsystem above its own, with that subsystem, as the debt lists them.</summary>
+    /// <summary>Each type that uses a higher tier of its own assembly, with the subsystem that it uses.</summary>
     private static List<string> WrongWay(IEnumerable<(Type User, Type Used)> uses) =>
         [
-            .. uses.Select(use =>
-                    (
-                        use.User,
-                        From: SubsystemDependencies.SubsystemOf(use.User)!,
-                        To: SubsystemDependencies.SubsystemOf(use.Used)!
-                    )
-                )
-                .Where(use => Array.IndexOf(Layers, use.From) < Array.IndexOf(Layers, use.To))
-                .Select(use => $"{use.User.FullName} -> {use.To}")
+            .. uses.Where(use => use.User.Assembly == use.Used.Assembly)
+                .Where(use => Tier(use.User) < Tier(use.Used))
+                .Select(use => $"{use.User.FullName} -> {SubsystemDependencies.SubsystemOf(use.Used)}")
                 .Distinct(),
         ];
 
-    private static HashSet<string> Debt()
-    {
-        using var stream = typeof(DependencyDirectionTests).Assembly.GetManifestResourceStream(
-            "WrongWayDependencies.txt"
-        )!;
-        using var reader = new StreamReader(stream);
-        return
-        [
-            .. reader
-                .ReadToEnd()
-                .Split('\n')
-                .Select(line => line.Trim())
-                .Where(line => line is not "" && line[0] != '#'),
-        ];
-    }
+    /// <summary>The tier of a type's subsystem within its assembly.</summary>
+    private static int Tier(Type type) =>
+        Array.FindIndex(
+            Tiers[type.Assembly.GetName().Name!],
+            tier => tier.Contains(SubsystemDependencies.SubsystemOf(type))
+        );
 }

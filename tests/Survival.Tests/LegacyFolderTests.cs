@@ -7,13 +7,12 @@ namespace Survival.Tests;
 
 /// <summary>
 /// A Legacy folder holds code that the running game does not reach: no type of a live folder may use one of its
-/// types. The files that live code still used when this was first measured are listed in LegacyNamedByLiveCode.txt;
-/// the list only shrinks.
+/// types.
 /// </summary>
 public sealed partial class LegacyFolderTests
 {
     [Fact]
-    public void No_live_type_uses_a_Legacy_file_beyond_the_listed_ones()
+    public void No_live_type_uses_a_Legacy_file()
     {
         var files = new SourceFiles();
         bool InLegacy(string file) => file.Contains("/Legacy/");
@@ -24,7 +23,7 @@ public sealed partial class LegacyFolderTests
             .Where(use => use is { User: { } user, Used: { } used } && !InLegacy(user) && InLegacy(used))
             .Distinct()
             .GroupBy(use => use.Used!, use => use.User!);
-        var added = named.Where(file => !Listed().Contains(file.Key)).OrderBy(file => file.Key, StringComparer.Ordinal);
+        var added = named.OrderBy(file => file.Key, StringComparer.Ordinal);
 
         Assert.True(
             !added.Any(),
@@ -136,20 +135,6 @@ public sealed partial class LegacyFolderTests
             }
             return files;
         }
-    }
-
-    private static HashSet<string> Listed()
-    {
-        using var stream = typeof(LegacyFolderTests).Assembly.GetManifestResourceStream("LegacyNamedByLiveCode.txt")!;
-        using var reader = new StreamReader(stream);
-        return
-        [
-            .. reader
-                .ReadToEnd()
-                .Split('\n')
-                .Select(line => line.Trim())
-                .Where(line => line is not "" && line[0] != '#'),
-        ];
     }
 
     [GeneratedRegex(@"^namespace\s+([\w.]+);", RegexOptions.Multiline)]

@@ -12,10 +12,7 @@ public sealed class BootStrapSceneInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<BootstrapSceneSystem>().Order(AfterQuests);
-        Container.FromMethod<IBootstrapSceneDao>(container => new BootstrapSceneDao(
-            container.Resolve<IDataService>(),
-            "bootstrapScene"
-        ));
+        Container.Single<BootstrapSceneDao>().WithArguments(Container.Resolve<IDataService>(), "bootstrapScene");
         Container.Single<BootstrapSceneState>().Order(StateOrder);
     }
 }

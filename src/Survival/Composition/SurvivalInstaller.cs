@@ -203,7 +203,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<SurvivalPauseManager>();
         Container.Single<SurvivalPauseManager.Transitions>();
         Container.Single<PauseManager.Transitions>();
-        Container.Single<PauseManager.Services>();
         Container.Single<ExitFromGameManager>();
         Container.Single<CraftingStudiedManager>();
         Container.Single<CraftUpgradableManager>();

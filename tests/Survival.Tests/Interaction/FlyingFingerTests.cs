@@ -71,6 +71,18 @@ public sealed class FlyingFingerTests : IDisposable
     }
 
     [Fact]
+    public void An_anchor_gone_with_a_cell_that_never_woke_is_no_stop_of_the_path()
+    {
+        var (first, second) = (Cell(0, "Path", 0), Cell(1, "Path", 1));
+        var loose = new Widget();
+        loose.SceneObject.Add(new FlyingFingerComponent()).Set("Path", 2);
+        loose.SceneObject.Destroy();
+        _run.Step();
+
+        Assert.Equal([first, second], FlyingFingerComponentKeeper.Get("Path"));
+    }
+
+    [Fact]
     public void The_finger_flies_on_the_game_clock_in_each_targets_time_and_starts_over_from_the_first()
     {
         var start = Cell(0, "Flying.Log", 0, time: 3);

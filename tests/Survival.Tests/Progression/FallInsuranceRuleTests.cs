@@ -44,7 +44,10 @@ public sealed class FallInsuranceRuleTests : IDisposable
 
     private (FallInsuranceChargeModel, FallInsuranceChargeSystem) Start()
     {
-        var model = new FallInsuranceChargeModel(new FallInsuranceChargeDao(_store), new FallInsuranceSettings());
+        var model = new FallInsuranceChargeModel(
+            new FallInsuranceChargeDao(_store, "fallInsurance.chargeReload"),
+            new FallInsuranceSettings()
+        );
         model.Initialize();
         return (model, new FallInsuranceChargeSystem(model));
     }

@@ -97,6 +97,7 @@ public sealed class DailyRewardsTests : IDisposable
             new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1)] }),
             new Items()
         );
+        state.Initialize();
         List<string> told = [];
         state.OnRewardChanged += reward =>
             told.Add($"{reward.Idx} {reward.Status} with {state.AvailableRewardsAmount} waiting");
@@ -121,6 +122,7 @@ public sealed class DailyRewardsTests : IDisposable
             new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1), new("C", 1)] }),
             new Items()
         );
+        state.Initialize();
         var unlocks = new DailyRewardsUnlockSystem(_clock, state);
         unlocks.Initialize();
         return (state, unlocks);

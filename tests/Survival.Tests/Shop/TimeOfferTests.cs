@@ -145,7 +145,7 @@ public sealed class TimeOfferTests : IDisposable
 
     private TimeOfferStates States()
     {
-        var states = new TimeOfferStates(new TimeOffersDao(_data), new TimeOfferSettingsService(_table));
+        var states = new TimeOfferStates(new TimeOffersDao(_data, "timeOffers"), new TimeOfferSettingsService(_table));
         states.Initialize();
         return states;
     }

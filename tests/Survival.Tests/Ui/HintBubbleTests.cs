@@ -32,4 +32,18 @@ public sealed class HintBubbleTests : IDisposable
         Assert.Equal(["Hunger"], closed);
         Assert.False(view.Visible);
     }
+
+    [Fact]
+    public void Tapping_another_element_takes_the_open_mark_from_the_first()
+    {
+        var (health, hunger) = (new HintStatusComponent("Health"), new HintStatusComponent("Hunger"));
+        foreach (var hint in new[] { health, hunger })
+            Scene.Active.Add(new Widget()).SceneObject.Add(hint);
+        _run.Step();
+
+        health.Click();
+        hunger.Click();
+
+        Assert.Equal((false, true), (health.IShowNow, hunger.IShowNow));
+    }
 }

@@ -32,6 +32,33 @@ public sealed class TravelJourneys
         Assert.True(game.Until(() => game.Body.Grounded).IsOpen<HudPanelManager>());
     }
 
+    /// <summary>
+    /// The Keeper speaks as the card opens, and her words stand over the card's lower half, its Fly button too. The
+    /// hand that points at Fly waits under her words: it used to stand on them, over nothing that could be pressed.
+    /// </summary>
+    [Fact]
+    public void The_hand_pointing_at_the_cards_button_waits_while_the_keepers_words_cover_it()
+    {
+        using var game = OnMap("FlyToLoc");
+        var frame = game.Get<InteractableView>().Selecter;
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
+        game.Wait(1.1)
+            .Click("Loc_Resources/Select")
+            .Until(() => game.IsOpen<ModernDialogWindowManager>() && game.Windows.Contains(nameof(TravelWindowManager)))
+            .Wait(1.5);
+        var fly = game.Widget<UISimpleButton>("Fly");
+        Assert.Same(fly, frame.Target);
+        Assert.Null(InterfaceSystem.Current.ReachablePoint(fly));
+        Assert.True(
+            !frame.Marks().Any(),
+            $"the hand and its words stand at {string.Join(", ", frame.Marks())}, on the Keeper's words"
+        );
+
+        game.SkipDialogs().Wait(0.5);
+        Assert.Same(fly, frame.Target);
+        Assert.NotEmpty(frame.Marks());
+    }
+
     [Fact]
     public void A_travel_goes_on_by_the_clock_while_the_game_is_closed()
     {

@@ -542,7 +542,7 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
-    public void A_useful_hint_fades_in_over_two_seconds_and_one_closed_early_leaves_the_next_its_own_seven_seconds()
+    public void A_useful_hint_fades_in_over_two_seconds_and_one_closed_early_leaves_the_next_only_the_rest_of_its_seven_seconds()
     {
         using var game = Game.StartAt("CollectForWarehouse");
         var (panel, show) = (game.Get<UsefulHintsPanelManager>(), game.Get<UsefulHintsShow>());
@@ -555,8 +555,8 @@ public sealed class InteractionJourneys
         panel.Hide();
         show.Fire(UsefulHintsType.PickAxe);
 
-        Assert.True(game.Wait(4).ReadsKey("UsefulHint.PickAxe"));
-        Assert.False(game.Wait(3.5).ReadsKey("UsefulHint.PickAxe"));
+        Assert.True(game.Wait(2).ReadsKey("UsefulHint.PickAxe"));
+        Assert.False(game.Wait(1.5).ReadsKey("UsefulHint.PickAxe"));
     }
 
     /// <summary>How much of a widget shows through its own and its holders' fades.</summary>

@@ -269,7 +269,7 @@ public sealed class LocationJourneys
     [Theory]
     [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
     [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Right)]
-    public void The_use_key_just_outside_a_ring_or_at_its_building_says_to_step_into_the_ring_and_where_it_is(
+    public void The_use_key_a_step_from_a_ring_opens_its_building_and_farther_off_says_where_the_ring_is(
         string uid,
         float behind,
         float beside,
@@ -301,17 +301,23 @@ public sealed class LocationJourneys
                 );
             var seen = (told, game.Windows.Count() > windows, place.IsBeckoning);
             game.Wait(4);
+            if (seen.Item2)
+                game.BackToHud();
             return seen;
         }
 
-        // Far off, looking at it: nothing. Just outside the ring, looking down at it, or at the building's back or
-        // side, or turned away from it: the hint, which says where the ring lies, and the ring rises to be seen. In
-        // the ring: the building opens.
+        // Far off, looking at it: nothing. A couple of steps outside the ring, looking down at it, or at the
+        // building's back or side, or turned away from it: the hint, which says where the ring lies, and the ring
+        // rises to be seen. In the ring, or a step from it whichever way the player looks: the building opens (a
+        // player told to step in, with the ring already under the view, walked past it as often as into it).
         var middle = Vector3.UnitY;
         Assert.Equal((null, false, false), PressAt(ring * (1 + 12 / ring.Length()), middle));
-        Assert.Equal((RingSide.Ahead, false, true), PressAt(ring * (1 + (radius + 1) / ring.Length()), ring));
+        Assert.Equal((RingSide.Ahead, false, true), PressAt(ring * (1 + (radius + 1.6f) / ring.Length()), ring));
         Assert.Equal((side, false, true), PressAt(new(beside, 0, behind), middle));
-        var outside = ring * (1 + (radius + 1) / ring.Length());
+        var step = ring * (1 + (radius + 0.7f) / ring.Length());
+        Assert.Equal((null, true, false), PressAt(step, ring));
+        Assert.Equal((null, true, false), PressAt(step, step * 2));
+        var outside = ring * (1 + (radius + 1.6f) / ring.Length());
         Assert.Equal((RingSide.Behind, false, true), PressAt(outside, outside * 2));
         // Looking a little past it, the ring a step away lies at the view's corner: beside, not ahead.
         var past = outside + Vector3.Transform(ring - outside, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.6f));

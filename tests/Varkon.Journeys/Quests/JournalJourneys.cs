@@ -1,3 +1,5 @@
+using Varkon.Journeys.Inventory;
+
 namespace Varkon.Journeys.Quests;
 
 public sealed class JournalJourneys
@@ -240,6 +242,21 @@ public sealed class JournalJourneys
         game.Wait(1);
 
         Assert.True(game.Reads("2/5"));
+    }
+
+    [Fact]
+    public void A_quest_that_pays_a_superbox_opens_the_box_free()
+    {
+        using var game = Camp.Start();
+        var coins = game.Dublons();
+        var quest = new ModernQuest { Uid = "BoxQuest", Rewards = [new() { Item = "SuperBox" }] };
+
+        game.Get<ModernQuestGivePrize>().Fire(new FullInfoQuest(new() { Uid = quest.Uid }, quest));
+        game.Until(game.IsOpen<SuperboxManager>).Wait(0.3);
+        Assert.False(game.Sees("SuperboxWindow/Continue"));
+        game.Click("SuperboxWindow/Open").Until(game.IsOpen<SuperboxReceivePrizeManager>);
+
+        Assert.Equal(coins, game.Dublons());
     }
 
     private static List<ModernQuest> DailyLinesShown(Game game) =>

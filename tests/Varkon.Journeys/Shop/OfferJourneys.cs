@@ -229,8 +229,14 @@ public sealed class OfferJourneys
         using var game = Camp.Start();
         var gifts = game.Get<IDailyRewardsState>();
         var last = gifts.Rewards.Count;
+        // Nineteen days unlocked and taken, the twentieth waiting, as the days would leave them.
         for (var idx = 0; idx < 20; idx++)
-            gifts.SetRewardStatus(idx, idx < 19 ? ERewardStatus.Collected : ERewardStatus.Available);
+        {
+            if (gifts.Rewards[idx].Status != ERewardStatus.Available)
+                gifts.SetRewardStatus(idx, ERewardStatus.Available);
+            if (idx < 19)
+                gifts.SetRewardStatus(idx, ERewardStatus.Collected);
+        }
 
         // The strip stands a moment as it opens, then scrolls to the day that waits.
         game.Click("DailyGift").Until(() => game.Top() == nameof(DailyRewardsWindowManager));

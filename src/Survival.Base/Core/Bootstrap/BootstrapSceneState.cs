@@ -23,7 +23,7 @@ public sealed class BootstrapSceneState(IBootstrapSceneDao dao)
 
     private BootstrapSceneVo _vo = new();
 
-    public void Initialize() => _vo = Dao.Load() ?? new();
+    public void Initialize() => _vo = (Dao.IsExist() ? Dao.Load() : null) ?? new();
 
     public string GetSceneName() => _vo.name;
 

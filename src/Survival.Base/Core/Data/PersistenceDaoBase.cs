@@ -12,11 +12,20 @@ public interface IDao<TVo>
 }
 
 /// <summary>Keeps a value object under one key of the store; it reaches the disk with the next flush by anyone.</summary>
-public abstract class PersistenceDaoBase<TVo>(IDataService dataService, string saveKey) : IDao<TVo>
+public abstract class PersistenceDaoBase<TVo> : IDao<TVo>
 {
-    public void Save(TVo vo) => dataService.SetObject(saveKey, vo);
+    private readonly IDataService _dataService;
+    private readonly string _saveKey;
 
-    public TVo? Load() => dataService.GetObject<TVo>(saveKey);
+    protected PersistenceDaoBase(IDataService dataService, string saveKey)
+    {
+        _dataService = dataService;
+        _saveKey = saveKey;
+    }
 
-    public bool IsExist() => dataService.Has(saveKey);
+    public void Save(TVo vo) => _dataService.SetObject(_saveKey, vo);
+
+    public TVo? Load() => _dataService.GetObject<TVo>(_saveKey);
+
+    public bool IsExist() => _dataService.Has(_saveKey);
 }

@@ -1,10 +1,12 @@
 namespace Survival.Core;
 
 /// <summary>Owns a value object in memory and writes it back through its DAO after each change.</summary>
-public abstract class PersistenceStateBase<TDao, TVo>(TDao dao)
+public abstract class PersistenceStateBase<TDao, TVo>
     where TDao : IDao<TVo>
 {
-    protected TDao Dao { get; } = dao;
+    protected readonly TDao Dao;
+
+    protected PersistenceStateBase(TDao dao) => Dao = dao;
 
     protected void Save() => Dao.Save(ConvertToVo());
 

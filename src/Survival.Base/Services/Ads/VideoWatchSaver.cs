@@ -13,17 +13,20 @@ public interface IVideoWatchSaver
     void RemoveKey(string key);
 }
 
-public sealed class VideoWatchSaver(IDataService dataService) : IVideoWatchSaver, IInitializable
+public sealed class VideoWatchSaver : IVideoWatchSaver, IInitializable
 {
     private const string SAVE_KEY = "watched.video.in.game";
 
+    private readonly IDataService _dataService;
     private List<SaveValue> _list = [];
+
+    public VideoWatchSaver(IDataService dataService) => _dataService = dataService;
 
     public void Initialize()
     {
-        _list = dataService.GetList<SaveValue>(SAVE_KEY) ?? [];
+        _list = _dataService.GetList<SaveValue>(SAVE_KEY) ?? [];
         // A wiped store forgets the counts: kept in memory, the next watch would write them all back.
-        dataService.Cleared += _list.Clear;
+        _dataService.Cleared += _list.Clear;
     }
 
     public int GetWatchCount(string key) => Find(key)?.WatchCount ?? 0;
@@ -51,8 +54,8 @@ public sealed class VideoWatchSaver(IDataService dataService) : IVideoWatchSaver
 
     private void Save()
     {
-        dataService.SetList(SAVE_KEY, _list);
-        dataService.Save();
+        _dataService.SetList(SAVE_KEY, _list);
+        _dataService.Save();
     }
 
     public sealed class SaveValue

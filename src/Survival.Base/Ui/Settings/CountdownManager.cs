@@ -3,13 +3,24 @@ using Survival.Core;
 namespace Survival.Ui;
 
 /// <summary>Counts three seconds down before a gun fight starts or goes on.</summary>
-public sealed class CountdownManager(CountdownView view, OnBack onBack, Pause pause, LocalizationManager localization)
-    : AbstractWindowManager(view),
-        IOpen<CountdownManager.Data>
+public sealed class CountdownManager : AbstractWindowManager, IOpen<CountdownManager.Data>
 {
     public const int SECONDS = 3;
 
+    private readonly CountdownView _view;
+    private readonly OnBack _onBack;
+    private readonly Pause _pause;
+    private readonly LocalizationManager _localization;
     private Data _data = new(Place.None);
+
+    public CountdownManager(CountdownView view, OnBack onBack, Pause pause, LocalizationManager localization)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _pause = pause;
+        _localization = localization;
+    }
 
     public enum Place
     {
@@ -24,18 +35,18 @@ public sealed class CountdownManager(CountdownView view, OnBack onBack, Pause pa
 
     public override void Show()
     {
-        view.StartUpdating(
+        _view.StartUpdating(
             OnClose,
             SECONDS,
-            localization.Get("Countdown", _data.Place == Place.Start ? "BeforeStart" : "ContinuedThrough")
+            _localization.Get("Countdown", _data.Place == Place.Start ? "BeforeStart" : "ContinuedThrough")
         );
         base.Show();
     }
 
     private void OnClose()
     {
-        pause.Fire(false);
-        onBack.Fire();
+        _pause.Fire(false);
+        _onBack.Fire();
     }
 
     public sealed record Data(Place Place);
@@ -46,37 +57,44 @@ public sealed class CountdownView : AbstractWindowPrefab
 {
     private readonly Label _header = Labels.Title().Shadowed();
     private readonly Label _leftSeconds = Labels.Display().Do(label => label.FontSize = Sizes.Picture);
-    private Action? _onFinish;
-    private int _left;
-    private float _nextTick;
+
+    // The ticks waiting to come, dropped when the window stops listening.
+    private readonly List<IDisposable> _disposable = [];
+    private PlaySoundSignal? _playSound;
 
     public CountdownView() => this.Skinned(Theme.Backdrop).Add(new Column { _header, _leftSeconds }.Centered());
 
     public void StartUpdating(Action onFinish, int seconds, string header)
     {
-        (_onFinish, _header.Text, _nextTick) = (onFinish, header.ToUpperInvariant(), Time.RealTime);
-        ShowSecond(seconds);
+        _playSound ??= Resolve<PlaySoundSignal>();
+        _header.Text = header.ToUpperInvariant();
+        var left = seconds;
+        ShowSecond(left);
+        // The count runs on real time: the fight stands paused until it ends.
+        void Tick()
+        {
+            if (left > 1)
+            {
+                ShowSecond(--left);
+                _disposable.Add(Delay.RealSeconds(1, Tick, this));
+                return;
+            }
+            onFinish();
+        }
+        _disposable.Add(Delay.RealSeconds(1, Tick, this));
     }
 
-    public override void Unlisten() => _onFinish = null;
-
-    protected override void OnUpdate()
+    public override void Unlisten()
     {
-        if (_onFinish is not { } finish || Time.RealTime < _nextTick)
-            return;
-        if (_left > 1)
-        {
-            ShowSecond(_left - 1);
-            return;
-        }
-        _onFinish = null;
-        finish();
+        foreach (var tick in _disposable)
+            tick.Dispose();
+        _disposable.Clear();
     }
 
     private void ShowSecond(int left)
     {
-        (_left, _leftSeconds.Text, _nextTick) = (left, left.ToString(), _nextTick + 1);
+        _leftSeconds.Text = left.ToString();
         _leftSeconds.PopIn();
-        Resolve<PlaySoundSignal>().Fire("countdown");
+        _playSound!.Fire("countdown");
     }
 }

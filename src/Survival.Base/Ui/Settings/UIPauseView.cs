@@ -33,10 +33,19 @@ public sealed class UIPauseView : AbstractWindowPrefab
     private readonly WindowFrame _frame = new("Settings.Header", 920, 560);
     private readonly UISimpleButton _newGame = Buttons.Danger("Settings.NewGame").Hidden();
     private readonly UISimpleButton _mainMenuButton = Buttons.Plain("Settings.MainMenu", Icons.Home);
-    private readonly UISimpleButton _resume = Buttons.Primary("Buttons.Continue");
-    private readonly UISimpleButton _sound = Buttons.Plain().Compact().Named("Sound");
-    private readonly UISimpleButton _music = Buttons.Plain().Compact().Named("Music");
-    private readonly UISimpleButton _fps = Buttons.Plain().Compact().Named("Fps");
+    private readonly UISimpleButton _close = Buttons.Primary("Buttons.Continue");
+
+    // Each pair shares one place: the button of the state in force is shown, and either one toggles it.
+    private readonly UISimpleButton _soundOff = Toggle("Sound", "Settings.Off", ButtonLook.Plain);
+    private readonly UISimpleButton _soundOn = Toggle("Sound", "Settings.On", ButtonLook.Good);
+    private readonly UISimpleButton _musicOff = Toggle("Music", "Settings.Off", ButtonLook.Plain);
+    private readonly UISimpleButton _musicOn = Toggle("Music", "Settings.On", ButtonLook.Good);
+
+    // The rate's button reads the rate in force: "_fps30" turns 60 down to 30, "_fps60" turns 30 up to 60.
+    private readonly UISimpleButton _fps30 = Toggle("Fps", null, ButtonLook.Plain)
+        .Do(button => button.Caption.Text = "60");
+    private readonly UISimpleButton _fps60 = Toggle("Fps", null, ButtonLook.Plain)
+        .Do(button => button.Caption.Text = "30");
     private readonly UISimpleButton _languageBack = Small(Icons.ArrowLeft, "PreviousLanguage");
     private readonly UISimpleButton _languageFwd = Small(Icons.ArrowRight, "NextLanguage");
     private readonly UISimpleButton _copy = new UISimpleButton()
@@ -47,6 +56,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
     private readonly Label _graphicsLevel = Labels.Small().OneLine().Named("GraphicsLevel");
     private readonly Slider _sensivity = Parts.Slider(0.5f, 5).Named("Sensitivity");
     private readonly Label _userId = Labels.Small().OneLine();
+    private readonly Label _versionName = Labels.Small().OneLine().Named("Version");
     private readonly Widget _waiting = new Widget { new Image(Icons.Rotate, Sizes.IconLarge).With(new Spin()) }
         .Named("Waiting")
         .Skinned(Theme.Backdrop)
@@ -57,18 +67,19 @@ public sealed class UIPauseView : AbstractWindowPrefab
         .. FightReminders.Select(Reminder).Select(row => row.Hidden()),
         Labels.Small("Controls.Pickups").Hidden(),
     ];
-    private readonly Dictionary<string, UISimpleButton> _social = (
-        (string[])["Facebook", "Vk", "Instagram", "Discord"]
-    ).ToDictionary(id => id, id => Buttons.Plain().Compact().Named(id).Do(button => button.Caption.Text = id));
+    private readonly UISimpleButton _facebookButton = Social("Facebook");
+    private readonly UISimpleButton _vkButton = Social("Vk");
+    private readonly UISimpleButton _instagramButton = Social("Instagram");
+    private readonly UISimpleButton _discordButton = Social("Discord");
 
     public UIPauseView()
     {
         var options = Parts.Well(
-            Option(Icons.Sound, "Sound", _sound),
-            Option(Icons.Music, "Music", _music),
+            Option(Icons.Sound, "Sound", new Row { _soundOff.Grow(), _soundOn.Grow() }),
+            Option(Icons.Music, "Music", new Row { _musicOff.Grow(), _musicOn.Grow() }),
             Option(Icons.Eye, "Sensitivity", _sensivity),
             Option(Icons.Star, "Graphics", new Row(Gap.Small) { _graphics.Grow(), _graphicsLevel }),
-            Option(Icons.Fast, "Fps", _fps),
+            Option(Icons.Fast, "Fps", new Row { _fps30.Grow(), _fps60.Grow() }),
             Option(
                 "GlyphLink",
                 "Language",
@@ -76,9 +87,8 @@ public sealed class UIPauseView : AbstractWindowPrefab
             )
         );
         var reminders = Parts.Well([Labels.Section("Settings.Controls"), .. _walkingControls, .. _fightControls]);
-        var version = Labels.Small().Localize("GameOver.Version", App.Version);
         _frame.Close.Add(new HotKey(Key.O));
-        _frame.Header.Add(_social.Values);
+        _frame.Header.Add([_facebookButton, _vkButton, _instagramButton, _discordButton]);
         _frame.With(
             new Row(Gap.Medium)
             {
@@ -91,12 +101,12 @@ public sealed class UIPauseView : AbstractWindowPrefab
             {
                 new Column(0)
                 {
-                    version,
+                    _versionName,
                     new Row(Gap.Tiny) { _userId, _copy },
                 }.Grow(),
                 _newGame,
                 _mainMenuButton,
-                _resume,
+                _close,
             }
         );
         this.With(_frame, _waiting);
@@ -119,8 +129,8 @@ public sealed class UIPauseView : AbstractWindowPrefab
         Action onMainMenu
     )
     {
+        _close.Listen(onClose);
         _frame.Close.Listen(onClose);
-        _resume.Listen(onClose);
         ListenClose(onClose);
         _graphics.ListenChange(value =>
         {
@@ -130,13 +140,31 @@ public sealed class UIPauseView : AbstractWindowPrefab
         _sensivity.ListenChange(_onSensivity = onSensivity);
         _languageFwd.Listen(onLanguage, 1);
         _languageBack.Listen(onLanguage, -1);
-        _music.Listen(onMusic);
-        _sound.Listen(onSound);
-        _fps.Listen(onFps);
-        _copy.Listen(onCopy);
+        _fps30.Listen(onFps);
+        _fps60.Listen(onFps);
+        _soundOff.Listen(onSound);
+        _soundOn.Listen(onSound);
+        _musicOff.Listen(onMusic);
+        _musicOn.Listen(onMusic);
+        foreach (var button in (UISimpleButton[])[_facebookButton, _vkButton, _instagramButton, _discordButton])
+            button.ListenClick(onSocial, button.SceneObject.Name);
         _mainMenuButton.Listen(onMainMenu);
-        foreach (var (id, button) in _social)
-            button.ListenClick(onSocial, id);
+        _copy.Listen(onCopy);
+    }
+
+    public override void Show(Action? listen)
+    {
+        Alpha = 1;
+        foreach (var part in Descendants())
+            part.Alpha = 1;
+        base.Show(listen);
+    }
+
+    public override void Hide(Action? onComplete)
+    {
+        foreach (var part in Descendants())
+            part.Alpha = 0;
+        base.Hide(onComplete);
     }
 
     public override void Unlisten() => this.UnlistenControls();
@@ -145,24 +173,32 @@ public sealed class UIPauseView : AbstractWindowPrefab
 
     public void SetId(string text) => (_userId.Text, _copy.Visible) = (text, text.Length > 0);
 
-    public void SetFps(bool on) => _fps.Caption.Text = on ? "60" : "30";
+    public void SetVersionName(string text) => _versionName.Text = text;
+
+    public void SetFps(bool on) => (_fps30.Visible, _fps60.Visible) = (on, !on);
+
+    public void SetMusic(bool on) => (_musicOn.Visible, _musicOff.Visible) = (on, !on);
+
+    public void SetSound(bool on) => (_soundOn.Visible, _soundOff.Visible) = (on, !on);
 
     /// <summary>A volume counts as on only when it is exactly 1.</summary>
     public void SetVolume(float sound, float music)
     {
-        Switch(_sound, sound == 1);
-        Switch(_music, music == 1);
+        SetMusic(music == 1.0);
+        SetSound(sound == 1.0);
     }
 
     public void SetVisibleVkontakteButton(bool visible) =>
-        (_social["Vk"].Visible, _social["Facebook"].Visible, _social["Instagram"].Visible, _social["Discord"].Visible) =
-            (visible, !visible, true, true);
+        (_vkButton.Visible, _facebookButton.Visible) = (visible, !visible);
 
-    /// <summary>Hides the buttons of the pages that have no address.</summary>
+    /// <summary>Hides the buttons of the pages that have no address; the two of them that follow the language
+    /// keep what <see cref="SetVisibleVkontakteButton"/> chose.</summary>
     public void ShowSocialButtons(Func<string, bool> hasPage)
     {
-        foreach (var (id, button) in _social)
-            button.Visible &= hasPage(id);
+        _vkButton.Visible &= hasPage("Vk");
+        _facebookButton.Visible &= hasPage("Facebook");
+        _instagramButton.Visible = hasPage("Instagram");
+        _discordButton.Visible = hasPage("Discord");
     }
 
     public void ShowMainMenuButton(bool show) => _mainMenuButton.Visible = show;
@@ -217,11 +253,11 @@ public sealed class UIPauseView : AbstractWindowPrefab
             Delay.RealSeconds(WaitSeconds, callback, this);
     }
 
-    private static void Switch(UISimpleButton button, bool on)
-    {
-        button.Look = on ? ButtonLook.Good : ButtonLook.Plain;
-        button.Caption.Localize(on ? "Settings.On" : "Settings.Off");
-    }
+    private static UISimpleButton Toggle(string name, string? key, ButtonLook look) =>
+        new UISimpleButton().Dressed(look, key, null).Compact().Named(name);
+
+    private static UISimpleButton Social(string id) =>
+        Buttons.Plain().Compact().Named(id).Do(button => button.Caption.Text = id);
 
     private static UISimpleButton Small(string icon, string name) =>
         new UISimpleButton().Square(ButtonLook.Plain, icon, 40).Named(name);

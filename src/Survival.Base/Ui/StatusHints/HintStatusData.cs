@@ -43,9 +43,31 @@ public class HintStatusDataBase
 /// <summary>A bubble together with its place on the screen.</summary>
 public sealed class HintStatusData : HintStatusDataBase
 {
+    public HintStatusData() { }
+
+    public HintStatusData(
+        string localKey,
+        Vector2 point,
+        HintDirection direction,
+        bool isNoCloseByPress,
+        Action? onClose,
+        string header,
+        string text
+    ) =>
+        (LocalKey, Point, Direction, IsNoCloseByPress, OnClose, Header, Text) = (
+            localKey,
+            point,
+            direction,
+            isNoCloseByPress,
+            onClose,
+            header,
+            text
+        );
+
     public Vector2 Point { get; set; }
     public HintDirection Direction { get; set; }
     public bool WithHeader { get; set; }
     public bool IsNoCloseByPress { get; set; }
     public Action? OnClose { get; set; }
+    public HintType Type { get; set; }
 }

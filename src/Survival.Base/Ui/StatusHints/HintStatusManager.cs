@@ -1,14 +1,24 @@
 namespace Survival.Ui;
 
 /// <summary>Shows one explaining bubble at a time, with its texts looked up by uid.</summary>
-public sealed class HintStatusManager(
-    LocalizationManager localization,
-    HintStatusView? view = null,
-    HintWithButtonView? viewButton = null
-)
+public sealed class HintStatusManager
 {
+    private readonly HintStatusView? _view;
+    private readonly HintWithButtonView? _viewButton;
+    private readonly LocalizationManager _localizationManager;
     private IHintStatusView? _iView;
     private string _previous = "";
+
+    public HintStatusManager(
+        LocalizationManager localization,
+        HintStatusView? view = null,
+        HintWithButtonView? viewButton = null
+    )
+    {
+        _localizationManager = localization;
+        _view = view;
+        _viewButton = viewButton;
+    }
 
     public void Show(
         Vector2 point,
@@ -20,13 +30,18 @@ public sealed class HintStatusManager(
         bool noCloseByPress = false
     )
     {
-        var bubble = viewType == HintViewType.CenterWithButton ? viewButton : view;
+        IHintStatusView? bubble = viewType == HintViewType.CenterWithButton ? _viewButton : _view;
+        onClose += () => bubble?.Visible = false;
+        _iView = bubble;
         if (!Init(uid, bubble))
             return;
         var (header, text) = type switch
         {
-            HintType.Status => (localization.Get("Hint.Header", uid), localization.Get("Hint.Text", uid)),
-            HintType.Item => (localization.Get(uid, "Name"), localization.Get(uid, "Description")),
+            HintType.Status => (
+                _localizationManager.Get("Hint.Header", uid),
+                _localizationManager.Get("Hint.Text", uid)
+            ),
+            HintType.Item => (_localizationManager.Get(uid, "Name"), _localizationManager.Get(uid, "Description")),
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
         bubble!.Show(
@@ -48,17 +63,18 @@ public sealed class HintStatusManager(
     /// <summary>Explains a status without a header.</summary>
     public void ShowStatus(Vector2 point, string uid, HintDirection direction, bool noCloseByPress = false)
     {
-        if (!Init(uid, view))
+        _iView = _view;
+        if (!Init(uid, _view))
             return;
-        view!.Show(
+        _view!.Show(
             new HintStatusData
             {
                 Point = point,
                 Direction = direction,
                 Uid = uid,
                 LocalKey = uid,
-                Header = localization.Get("Hint.Header", uid),
-                Text = localization.Get("Hint.Text", uid),
+                Header = _localizationManager.Get("Hint.Header", uid),
+                Text = _localizationManager.Get("Hint.Text", uid),
                 IsNoCloseByPress = noCloseByPress,
                 OnClose = Close,
             }
@@ -67,29 +83,45 @@ public sealed class HintStatusManager(
 
     public void ShowHintButton(HintStatusData data)
     {
-        data.VideoButtonText = localization.Get("Hint.Text", $"{data.LocalKey}.Video").ToUpperInvariant();
-        if (!Init(data.LocalKey, viewButton))
+        _iView = _viewButton;
+        data.OnClose += () =>
+        {
+            if (_viewButton is { IsDestroyed: false })
+                _viewButton.Visible = false;
+        };
+        data.VideoButtonText = _localizationManager.Get("Hint.Text", $"{data.LocalKey}.Video").ToUpperInvariant();
+        if (!Init(data.LocalKey, _viewButton))
             return;
-        (data.Direction, data.Text) = (HintDirection.Above, localization.Get("Hint.Text", data.LocalKey));
-        viewButton!.Show(data);
+        data.Direction = HintDirection.Above;
+        data.Text = _localizationManager.Get("Hint.Text", data.LocalKey);
+        _viewButton!.Show(data);
     }
 
     public void Close()
     {
-        if (_iView is { IsDestroyed: false, Visible: true })
-            _iView.Unshow();
+        try
+        {
+            if (_iView is not { IsDestroyed: false, Visible: true } view)
+                return;
+            view.Visible = false;
+            view.Unshow();
+        }
+        catch (Exception error) when (error is NullReferenceException or ObjectDisposedException)
+        {
+            Log.Info($"Null in hint close {error.Message}");
+        }
     }
 
     /// <summary>
-    /// Takes the bubble as the one in use, and refuses when it is gone or already shows this uid. Another bubble
-    /// shown in the same view takes the place of the one before it.
+    /// Refuses a bubble whose view is gone, or that already shows this uid. Another bubble shown in the same view
+    /// takes the place of the one before it.
     /// </summary>
     private bool Init(string uid, IHintStatusView? bubble)
     {
-        _iView = bubble;
         if (bubble is not { IsDestroyed: false } || (bubble.Visible && _previous == uid))
             return false;
         _previous = uid;
+        bubble.Show();
         return true;
     }
 }

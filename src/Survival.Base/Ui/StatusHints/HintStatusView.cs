@@ -4,7 +4,10 @@ namespace Survival.Ui;
 public interface IHintStatusView
 {
     bool IsDestroyed { get; }
-    bool Visible { get; }
+    bool Visible { get; set; }
+
+    /// <summary>Opens the window.</summary>
+    void Show();
     void Show(HintStatusData data);
     void Unshow();
 }
@@ -16,7 +19,10 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 
     private readonly HintStatusObject _bubble;
     private HintStatusData? _data;
-    private float? _closeAt;
+
+    // The bubble is up and waits for its time or a press.
+    private bool _isWait;
+    private float _closeAt;
 
     public HintStatusView()
         : this(new HintStatusObject().ClickThrough()) { }
@@ -36,10 +42,11 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 
     public override void Unlisten() { }
 
+    public void Show() => Show(listen: null);
+
     public void Show(HintStatusData data)
     {
-        Show(listen: null);
-        (_data, _closeAt) = (data, Time.RealTime + ShownSeconds);
+        (_data, _isWait, _closeAt) = (data, true, Time.RealTime + ShownSeconds);
         _bubble.SetData(data);
         (_bubble.Visible, _bubble.Scale, _bubble.Anchor) = (true, 1, AnchorFor(data.Direction));
         _bubble.ScreenPosition = data.Point;
@@ -52,18 +59,18 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
     {
         var onClose = _data?.OnClose;
         Tween.Kill(_bubble);
-        (_data, _closeAt, Visible) = (null, null, false);
+        (_data, _isWait) = (null, false);
         onClose?.Invoke();
     }
 
     protected override void OnUpdate()
     {
-        if (_closeAt is not { } closeAt)
+        if (!_isWait)
             return;
         var pressed = _data is { IsNoCloseByPress: false } && Input.WasPressed(Key.MouseLeft);
-        if (pressed || Time.RealTime >= closeAt)
+        if (pressed || Time.RealTime >= _closeAt)
         {
-            _closeAt = null;
+            _isWait = false;
             _bubble.FadeAway(Unshow);
         }
     }
@@ -95,20 +102,36 @@ public class HintStatusObjectButton : HintStatusObject
 {
     private readonly UIButtonTextIconCount _button = new UIButtonTextIconCount().Named("HintUse").Compact();
     private readonly UISimpleButton _paidButton = Buttons.Good().Named("HintPay").Compact();
+    private readonly Image _videoVariantButton = new Image(Icons.Video, 28).Named("VideoVariant");
+    private readonly Image _iconPaid = new(null, 28);
+    private readonly Widget _dublonVariantButton;
+    private readonly Label _textVideoButton;
 
-    public HintStatusObjectButton() => this.With(_button.Hidden(), _paidButton.Hidden());
+    public HintStatusObjectButton()
+    {
+        _dublonVariantButton = new Row(0) { _iconPaid }.Named("DublonVariant");
+        _textVideoButton = _paidButton.Caption;
+        _paidButton.Face.Add(_videoVariantButton);
+        _paidButton.Face.Add(_dublonVariantButton);
+        this.With(_button.Hidden(), _paidButton.Hidden());
+    }
 
     public override void SetData(HintStatusData data)
     {
         base.SetData(data);
-        (_paidButton.Visible, _paidButton.Icon.Sprite, _paidButton.Caption.Text) = (
-            data.IsVideoButton,
-            data.ButtonIcon,
-            data.VideoButtonText
-        );
+        _textVideoButton.Text = data.VideoButtonText;
+        _paidButton.Visible = data.IsVideoButton;
+        if (data.IsVideoButton)
+        {
+            _paidButton.Listen(data.OnButtonClick);
+            (_videoVariantButton.Visible, _dublonVariantButton.Visible) = (false, true);
+            _iconPaid.Sprite = data.ButtonIcon;
+        }
         _button.Visible = data.ButtonIcon is not null;
-        _button.SetData(data.ButtonIcon, 1);
-        _paidButton.Listen(data.OnButtonClick);
-        _button.Listen(data.OnButtonClick);
+        if (data.ButtonIcon is not null)
+        {
+            _button.SetData(data.ButtonIcon, 1);
+            _button.Listen(data.OnButtonClick);
+        }
     }
 }

@@ -66,9 +66,9 @@ public interface IMortal : IDamage, IDestroy, IEnemyModel, IEnemyHealth
 
 public interface IMover : IPause
 {
+    void Initialize(IMoveController controller, float speed);
     Vector3 Point { set; }
     float MinDistance { set; }
-    void Initialize(IMoveController controller, float speed);
 }
 
 public interface IMoveController
@@ -109,13 +109,14 @@ public interface IAttackAnimation
     void Attack();
 }
 
-public interface IMortalAnimation : IPause
+public interface IMortalAnimation
 {
-    bool Move { get; set; }
-    bool Alarm { set; }
     void GetHit();
     void Die();
     void Fear();
+    bool Move { get; set; }
+    bool Alarm { set; }
+    bool Pause { set; }
 
     /// <summary>The state that a layer of the creature's animator is in.</summary>
     StateInfo GetState(int layer);

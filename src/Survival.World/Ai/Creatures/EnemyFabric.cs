@@ -7,23 +7,47 @@ using Survival.Route;
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of the open world, and finds a creature's manager by its body.</summary>
-public sealed class EnemyFabric(
-    IPlayerLevel experience,
-    EnemyModels models,
-    Injector injector,
-    StatisticsInc statistics,
-    DropContainerManager containers,
-    EnemyDestroy enemyDestroy,
-    GameTimer timer
-) : IInitializable
+public sealed class EnemyFabric : IInitializable
 {
     public const string Tag = "Enemy";
 
+    private readonly Managers _managers;
+    private readonly SceneMarkerSystem _sceneMarkerSystem;
+    private readonly IPlayerLevel _experienceManager;
+    private readonly EnemyModels _enemy;
+    private readonly Injector _di;
+    private readonly StatisticsInc _statisticsInc;
+    private readonly DropContainerManager _containerManager;
+    private readonly EnemyDestroy _enemyDestroy;
+    private readonly GameTimer _gameTimer;
     private readonly Dictionary<int, IEnemyManager> _enemies = [];
-    private SceneObject? _parent;
+    private Transform? _parent;
+
+    public EnemyFabric(
+        Managers managers,
+        SceneMarkerSystem sceneMarkerSystem,
+        IPlayerLevel experienceManager,
+        EnemyModels enemy,
+        Injector di,
+        StatisticsInc statisticsInc,
+        DropContainerManager containerManager,
+        EnemyDestroy enemyDestroy,
+        GameTimer gameTimer
+    )
+    {
+        _managers = managers;
+        _sceneMarkerSystem = sceneMarkerSystem;
+        _experienceManager = experienceManager;
+        _enemy = enemy;
+        _di = di;
+        _statisticsInc = statisticsInc;
+        _containerManager = containerManager;
+        _enemyDestroy = enemyDestroy;
+        _gameTimer = gameTimer;
+    }
 
     /// <summary>Makes the holder every creature is put under.</summary>
-    public void Initialize() => SceneManager.Active.Add(_parent = new SceneObject("Enemies"));
+    public void Initialize() => _parent = SceneManager.Active.Add(new SceneObject("Enemies")).Transform;
 
     public Dictionary<int, IEnemyManager> GetManagers() => _enemies;
 
@@ -35,8 +59,8 @@ public sealed class EnemyFabric(
     public IEnemyManager GetManager(TypeManager type) =>
         type switch
         {
-            TypeManager.Crab => injector.Create<CrabManager>(),
-            TypeManager.Spider or TypeManager.Monster => injector.Create<EnemyManager>(),
+            TypeManager.Crab => _di.Create<CrabManager>(),
+            TypeManager.Spider or TypeManager.Monster => _di.Create<EnemyManager>(),
             _ => throw new ArgumentOutOfRangeException(
                 nameof(type),
                 type,
@@ -45,39 +69,46 @@ public sealed class EnemyFabric(
         };
 
     /// <summary>The kind of manager the managers table gives a creature; none when it has no row.</summary>
-    public TypeManager? GetTypeManager(string uid) => Tables.Get<Managers>().Get(uid)?.Manager;
+    public TypeManager? GetTypeManager(string uid) => _managers.Get(uid)?.Manager;
 
     /// <summary>A new manager of the creature's kind, registered nowhere.</summary>
     public IEnemyManager? GetManager(string uid) => GetTypeManager(uid) is { } kind ? GetManager(kind) : null;
 
     public IEnemyManager? GetEnemy(string uid) =>
-        _enemies.Values.FirstOrDefault(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.OrdinalIgnoreCase));
+        _enemies.Values.FirstOrDefault(enemy =>
+            enemy.GetTruncateUid.ToLowerInvariant().Contains(uid.ToLowerInvariant(), StringComparison.Ordinal)
+        );
 
-    public bool HasManager(string uid) => _enemies.Values.Any(enemy => enemy.GetTruncateUid.Contains(uid));
+    public bool HasManager(string uid) =>
+        _enemies.Values.Any(enemy => enemy.GetTruncateUid.Contains(uid, StringComparison.Ordinal));
 
     public IEnemyManager? Create(string uid, Vector3 point, Vector3 eulerAngles)
     {
-        if (models.GetModel(uid, experience.PlayerLevel) is not { } model)
+        if (_enemy.GetModel(uid, _experienceManager.PlayerLevel) is not { } model)
         {
             Log.Error("Не найдена модель врага " + uid);
             return null;
         }
+        // The kind is known before the template is made, so a creature without a manager leaves nothing behind.
         if (GetManager(uid) is not { } manager)
             return null;
 
         var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build();
-        (_parent ?? throw new InvalidOperationException("EnemyFabric is not initialized")).Add(root);
+        root.Transform.SetParent(
+            _parent ?? throw new InvalidOperationException("EnemyFabric is not initialized"),
+            false
+        );
         root.On(Tag, Tag);
         var body = root.Transform.GetChild(0).SceneObject;
         (body.Transform.Position, body.Transform.EulerAngles) = (point, eulerAngles);
         var loot = body.Add(new DropContainerComponent(model.ContainerId) { Enabled = false });
-        containers.CreateContainer(body);
+        _containerManager.CreateContainer(body);
 
         loot.Removed += () => Destroy(body, true);
         manager.Initialiaze(body, model);
-        _enemies[body.Id] = manager;
+        _enemies.Add(body.Id, manager);
         manager.StartEnemy();
-        if (timer.IsPause)
+        if (_gameTimer.IsPause)
             manager.Pause();
         return manager;
     }
@@ -85,20 +116,27 @@ public sealed class EnemyFabric(
     /// <param name="player">Whether it counts as the player's kill.</param>
     public void Destroy(SceneObject? body, bool player)
     {
-        // The entry goes first: destroying the root switches its loot container off, which comes back here
-        // as the player's kill and would count the creature a second time.
-        if (
-            body is not { IsDestroyed: false, Transform.Parent: not null }
-            || !_enemies.Remove(body.Id, out var manager)
-        )
-            return;
-        if (player)
-            statistics.Fire("player.enemyKills");
-        else
-            enemyDestroy.Fire(manager, true);
-        body.Transform.Parent?.SceneObject.Destroy();
-        ResourceManager.DisposeUid(ResourceFolders.Enemy, manager.GetTruncateUid);
-        manager.Destroy();
+        try
+        {
+            if (body is not { IsDestroyed: false, Transform.Parent: { } root } || !_enemies.ContainsKey(body.Id))
+                return;
+            var manager = _enemies[body.Id];
+            if (player)
+                _statisticsInc.Fire("player.enemyKills");
+            else
+                _enemyDestroy.Fire(manager, true);
+            root.SceneObject.Destroy();
+            ResourceManager.DisposeUid(ResourceFolders.Enemy, manager.GetModel.Uid);
+            if (_enemies.ContainsKey(body.Id))
+            {
+                manager.Destroy();
+                _enemies.Remove(body.Id);
+            }
+        }
+        catch (KeyNotFoundException error)
+        {
+            Log.Info("[EnemyFabric] Destroy| Not key " + error.Message);
+        }
     }
 
     public void PauseAll(bool isPause)
@@ -112,17 +150,25 @@ public sealed class EnemyFabric(
     {
         lock (_enemies)
         {
-            // A walk over a copy: each entry leaves the registry before its root goes, for the reason in Destroy.
-            foreach (var (id, enemy) in _enemies.ToList())
+            try
             {
-                _enemies.Remove(id);
-                enemyDestroy.Fire(enemy, true);
-                if (enemy.GetObject is { IsDestroyed: false } body)
-                    body.Transform.Parent?.SceneObject.Destroy();
-                enemy.Destroy();
+                foreach (var (_, manager) in _enemies)
+                {
+                    _enemyDestroy.Fire(manager, true);
+                    if (manager.GetObject is { IsDestroyed: false } body)
+                        body.Transform.Parent?.SceneObject.Destroy();
+                    manager.Destroy();
+                }
             }
-            _enemies.Clear();
-            ResourceManager.DisposeAllFolder(ResourceFolders.Enemy);
+            catch (InvalidOperationException error)
+            {
+                Log.Info("[EnemyFabric] DestroyAllEnemies|" + error.Message);
+            }
+            finally
+            {
+                _enemies.Clear();
+                ResourceManager.DisposeAllFolder(ResourceFolders.Enemy);
+            }
         }
     }
 }

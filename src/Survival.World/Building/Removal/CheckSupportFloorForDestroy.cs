@@ -11,10 +11,14 @@ public sealed class CheckSupportFloorForDestroy(
 {
     private const float Slack = 0.1f;
 
+    // Left, right, forward, back; then the same and the four corners between them.
+    private static readonly IReadOnlyList<Vector3> _directions = RaftGrid.Near;
+    private static readonly IReadOnlyList<Vector3> _extendedDirections = RaftGrid.ExtendedNear;
+
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building)
     {
         var size = construction.Size;
-        var beside = RaftGrid.Near.SelectMany(side => data.GetColliding(size, value.Position + side * size.X, Floor));
+        var beside = _directions.SelectMany(side => data.GetColliding(size, value.Position + side * size.X, Floor));
         if (beside.Any(floor => DependsOn(floor, value.Position)) || !connectivity.CanBeDeleted(value, construction))
             return false;
         var above = data.GetColliding(size, value.Position + settings.Storey, Wall, Pillar);
@@ -23,8 +27,8 @@ public sealed class CheckSupportFloorForDestroy(
 
     private bool DependsOn(NewBuildValue floor, Vector3 support) =>
         MathF.Abs(floor.Position.Y - support.Y) <= Slack
-        && !RaftGrid
-            .ExtendedNear.Select(side => floor.Position + side * settings.Grid)
+        && !_extendedDirections
+            .Select(side => floor.Position + side * settings.Grid)
             .Any(place =>
                 Vector3.Distance(place, support) >= Slack
                 && data.IsDataCollide(data.GetSize(floor.Uid), place, SupportFloor, Ladder)

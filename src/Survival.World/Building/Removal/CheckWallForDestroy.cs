@@ -27,18 +27,15 @@ public sealed class CheckWallForDestroy(NewBuildData data, NewBuildSettings sett
     public bool CheckFoundation(Vector3 position) =>
         !data.IsDataCollide(new Vector3(TestSize), position + settings.Storey, [.. settings.FloorGroup]);
 
-    /// <summary>True when no floor touches the wall's head collider, if it has one.</summary>
+    /// <summary>True when no floor touches the box of the wall's head, if it has one, taken at the part's place.</summary>
     public bool CheckHead(NewBuildValue value, SceneObject building) =>
-        building
-            .GetAllInChildren<BoxCollider>()
-            .FirstOrDefault(box => box.SceneObject.Name.Contains("head", StringComparison.OrdinalIgnoreCase))
+        building.Tree().FirstOrDefault(part => part.Name.ToLowerInvariant().Contains("head"))?.Get<BoxCollider>()
             is not { } head
         || Collisions
             .OverlapBox(
-                head.Bounds.Center,
+                value.Position + head.Center,
                 head.Size / 2 - new Vector3(0.1f, 0, 0.1f),
-                LayerMask.Of(settings.LayerForFloor),
-                rotation: head.Transform.Rotation
+                LayerMask.Of(settings.LayerForFloor)
             )
             .Count == 0;
 }

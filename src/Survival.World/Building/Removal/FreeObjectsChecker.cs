@@ -1,3 +1,4 @@
+using Survival.Ai;
 using static Survival.Building.NewConstructionTypes;
 
 namespace Survival.Building;
@@ -7,56 +8,76 @@ public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings setti
 {
     private const float SameLevel = 0.001f,
         Reach = 1.1f;
+    private const sbyte Blocked = -1,
+        Open = 1;
+
+    // The state of one call, made anew by each.
+    private NewBuildValue? _value;
+    private NewConstructionsValue? _construction;
+    private sbyte _row;
+    private sbyte _col;
+    private sbyte[,] _map = new sbyte[0, 0];
 
     public bool CanBeDeleted(NewBuildValue value, NewConstructionsValue construction)
     {
+        (_value, _construction) = (value, construction);
+        (_row, _col) = ((sbyte)(2 * settings.MaxX), (sbyte)(2 * settings.MaxZ));
+        _map = new sbyte[_row, _col];
+        for (var x = 0; x < _row; x++)
+        for (var y = 0; y < _col; y++)
+            _map[x, y] = Blocked;
+
         var level = value.Position.Y;
-        var floors = data.GetAllType(Floor, SupportFloor)
-            .Where(part => MathF.Abs(part.Position.Y - level) <= SameLevel);
-        var ladders = data.GetAllType(Ladder)
-            .Where(part =>
+        foreach (var part in data.GetAllType(Floor, SupportFloor))
+            if (MathF.Abs(part.Position.Y - level) <= SameLevel)
+                Mark(part, Open);
+        foreach (var part in data.GetAllType(Ladder))
+            if (
                 part.Position.Y - level is var above
                 && above >= -SameLevel
                 && above <= data.GetSize(part.Uid).Y + SameLevel
-            );
-        var open = floors.Concat(ladders).SelectMany(GetTiles).ToHashSet();
-        open.ExceptWith(GetTiles(value));
+            )
+                Mark(part, Open);
 
-        var size = RaftGrid.Turned(construction.Size, value.Angle.Y);
+        var size = _construction.Size;
         var around = data.GetColliding(
                 new Vector3(size.X * Reach, 0.01f, size.Z * Reach),
-                value.Position,
+                _value.Position,
                 Floor,
                 Ladder,
                 SupportFloor
             )
-            .Where(part => part != value)
-            .SelectMany(GetTiles)
+            .Where(part => part != _value)
             .ToList();
+        Mark(_value, Blocked);
         if (around.Count == 0)
             return true;
 
-        // A neighbour's cell that is not open on this storey cannot be reached, so the part stays.
-        HashSet<Tile> reached = open.Contains(around[0]) ? [around[0]] : [];
-        for (Queue<Tile> queue = new(reached); queue.TryDequeue(out var tile); )
-            foreach (var side in RaftGrid.Near)
-                if (
-                    new Tile(tile.X + (int)side.X, tile.Y + (int)side.Z) is var next
-                    && open.Contains(next)
-                    && reached.Add(next)
-                )
-                    queue.Enqueue(next);
-        return around.TrueForAll(reached.Contains);
+        var cells = around.SelectMany(GetTiles).ToList();
+        var from = new Vector2Int(cells[0].X, cells[0].Y);
+        return cells.TrueForAll(cell => AStar.FindPath(_map, from, new(cell.X, cell.Y)) is not null);
+    }
+
+    /// <summary>Sets the part's cells; a cell beyond the building area is not on the map and stays as it is.</summary>
+    private void Mark(NewBuildValue part, sbyte value)
+    {
+        foreach (var tile in GetTiles(part))
+            if (tile.X >= 0 && tile.Y >= 0 && tile.X < _row && tile.Y < _col)
+                _map[tile.X, tile.Y] = value;
     }
 
     private IEnumerable<Tile> GetTiles(NewBuildValue part)
     {
         var cells = RaftGrid.Turned(data.GetSize(part.Uid), part.Angle.Y) / settings.Grid;
         var center = part.Position / settings.Grid;
-        for (var x = -cells.X / 2; x < cells.X / 2; x++)
-        for (var z = -cells.Z / 2; z < cells.Z / 2; z++)
-            yield return new Tile((int)MathF.Round(center.X + x - 0.01f), (int)MathF.Round(center.Z + z - 0.01f));
+        for (var b = -cells.X / 2; b < cells.X / 2; b++)
+        for (var d = -cells.Z / 2; d < cells.Z / 2; d++)
+            yield return new Tile(
+                (sbyte)MathF.Round(center.X + _row / 2 + b - 0.01f),
+                (sbyte)MathF.Round(center.Z + _col / 2 + d - 0.01f)
+            );
     }
 
-    private readonly record struct Tile(int X, int Y);
+    /// <summary>A cell of the map.</summary>
+    private readonly record struct Tile(sbyte X, sbyte Y);
 }

@@ -2,97 +2,187 @@ using Survival.Ui;
 
 namespace Survival.Building;
 
+/// <summary>Marks the cell that starts a rubric in the list of a <see cref="ScrollToObject2"/>.</summary>
+public interface IStartRubricMarker;
+
+/// <summary>What a rubric list needs of the table of its cells' holders.</summary>
+public interface IRubricCellTable
+{
+    /// <summary>Whether the widget is one of the list's cells.</summary>
+    bool IsCell(Widget widget);
+
+    /// <summary>How many cells of this cell's type a holder of the table takes; null when no holder takes the type.</summary>
+    int? PlacesPerRow(Widget cell);
+}
+
 /// <summary>A sideways list of rubrics that glides to one when asked, and tells which one the player has scrolled to.</summary>
 public sealed class ScrollToObject2 : Widget
 {
-    private const float GlideSeconds = 0.25f;
+    private const float ScrollSeconds = 0.25f;
+    private const float CheckSeconds = 0.25f;
 
     /// <summary>The select listener counts from the third rubric.</summary>
     private const int SelectShift = 2;
 
-    private readonly MyScrollRect _scroll = Parts.Themed(
-        new MyScrollRect(new Row(Gap.Large).Aligned(Align.Start), isHorizontal: true)
-    );
-    private readonly List<Widget> _rubrics = [];
-    private Action<int>? _onEndDrag,
-        _onSelect;
-    private bool _isGliding;
-    private int _lastReported = -1;
+    private const float RubricPadding = 30;
+    private const float CellGap = 24;
+    private const float EdgeReach = 60;
 
-    public ScrollToObject2()
+    private readonly Widget _objectsParent = new Row(Gap.Large).Aligned(Align.Start);
+    private readonly MyScrollRect _scrollRect;
+    private readonly IRubricCellTable _containers;
+    private Widget? _mask;
+    private Widget? _rect;
+    private Widget? _content;
+    private Action<int>? _onSelect;
+    private Action<int>? _onEndDrag;
+    private int _oldSelected = -1;
+    private int _newSelected;
+    private float _lastCheckTime;
+    private int _lastReported;
+    private Tween? _scrolling;
+    private float? _scrolledTo;
+
+    /// <summary>The cells go into the list through <see cref="Widget.Add(Widget)"/>.</summary>
+    public ScrollToObject2(IRubricCellTable containers)
     {
-        _scroll.Scrolled += OnScrolled;
-        Add(_scroll);
+        _containers = containers;
+        _scrollRect = Parts.Themed(new MyScrollRect(_objectsParent, isHorizontal: true));
+        AddOwn(_scrollRect);
     }
 
-    public void AddRubric(Widget rubric)
-    {
-        _rubrics.Add(rubric);
-        _scroll.Add(rubric);
-    }
+    protected override Widget Content => _objectsParent;
 
-    public void ListenEndDrag(Action<int> action) => _onEndDrag = action;
+    public void ScrollTo(int index, bool pause)
+    {
+        if (!pause)
+        {
+            Scroll(index);
+            return;
+        }
+        _oldSelected = -1;
+        if (SceneObject.IsActive)
+            StartRoutine(ScrollAtEndOfFrame(index));
+    }
 
     public void ListenSelect(Action<int> action) => _onSelect = action;
 
-    public void ListenBeginDrag(Action action) => _scroll.ListenBeginDrag(action);
+    public void ListenEndDrag(Action<int> action) => _onEndDrag = action;
 
-    public void ListenScrollUp(Action action) => _scroll.ListenDragUp(action);
+    public void ListenBeginDrag(Action action) => _scrollRect.ListenBeginDrag(action);
 
-    public void ListenScrollDown(Action action) => _scroll.ListenDragDown(action);
+    public void ListenScrollUp(Action action) => _scrollRect.ListenDragUp(action);
 
-    public void SetEnableScroll(bool enabled) => _scroll.IsLocked = !enabled;
+    public void ListenScrollDown(Action action) => _scrollRect.ListenDragDown(action);
 
-    public int ScoreObjects() => _rubrics.Count(rubric => rubric.Visible);
+    public void SetEnableScroll(bool enabled) => _scrollRect.IsLocked = !enabled;
 
-    /// <summary>A list that is no longer than its view stays where it is. A pause lets this frame's changes to the list come first.</summary>
-    public void ScrollTo(int index, bool pause = false)
+    public int ScoreObjects() => _objectsParent.Children.Count(child => child.Visible);
+
+    protected override void OnUpdate()
     {
-        if (!pause)
-            Glide(index);
-        else if (SceneObject.IsActive)
-            StartRoutine(GlideAtEndOfFrame(index));
-    }
-
-    private IEnumerator GlideAtEndOfFrame(int index)
-    {
-        yield return Wait.EndOfFrame;
-        Glide(index);
-    }
-
-    private void Glide(int index)
-    {
-        if (index < 0 || index >= _rubrics.Count)
+        if (Time.Now - _lastCheckTime < CheckSeconds)
             return;
-        Tween.Kill(this);
-        _isGliding = true;
-        var from = _scroll.Offset;
-        Tween
-            .To(() => 0f, share => _scroll.Offset = float.Lerp(from, StartOf(index), share), 1, GlideSeconds)
-            .SetTarget(this)
-            .Unscaled()
-            .OnComplete(() =>
-            {
-                (_isGliding, _lastReported) = (false, index);
-                _onSelect?.Invoke(index - SelectShift);
-            });
-    }
-
-    private float StartOf(int index) =>
-        _rubrics.Take(index).Where(rubric => rubric.Visible).Sum(rubric => rubric.Size.X + Gap.Large);
-
-    // The rubric is read as the player scrolls, not polled: read at once, it would undo the tab chosen before the
-    // list has glided to it.
-    private void OnScrolled()
-    {
-        if (_isGliding || _rubrics.Count == 0)
+        _lastCheckTime = Time.Now;
+        // A list that a rubric's tab has moved reports nothing until the player moves it: read there, the last rubric
+        // (in view once the list is near its end) or the one before the chosen rubric would light up in place of the
+        // tab that was tapped, and the shop would come back to that rubric after a purchase.
+        if (_scrolling is { IsPlaying: true } || _scrollRect.Offset == _scrolledTo)
             return;
-        // The point that is read moves across the view, so that the first and the last rubric can both be reached.
-        var point = _scroll.Offset + _scroll.Size.X * _scroll.Progress;
-        var atEdge = Enumerable.Range(0, _rubrics.Count).Last(index => index == 0 || StartOf(index) < point);
-        if (atEdge == _lastReported)
+        var atEdge = RubricAtEdge();
+        if (atEdge < 0 || atEdge == _lastReported)
             return;
         _lastReported = atEdge;
         _onEndDrag?.Invoke(atEdge);
     }
+
+    private IEnumerator ScrollAtEndOfFrame(int index)
+    {
+        yield return Wait.EndOfFrame;
+        Scroll(index);
+    }
+
+    private void Scroll(int index)
+    {
+        _newSelected = index;
+        var starts = RubricStarts();
+        if (index < 0 || index >= starts.Count)
+            return;
+        var target = starts[index];
+        _rect ??= _scrollRect;
+        _content ??= _scrollRect.Body;
+        _mask ??= Descendants().First(widget => widget.Masks);
+        var offset = CentreInView(_mask) - CentreInView(target);
+        var horizontal = _scrollRect.IsHorizontal;
+        var (spanX, spanY) = (_content.Size.X - _rect.Size.X, _content.Size.Y - _rect.Size.Y);
+        // A list no longer than its view has nowhere to go: it stays where it is.
+        var shiftX =
+            spanX > 0
+                ? ((horizontal ? offset.X : 0) - (_rect.Size.X / 2 - target.Size.X / 2 - _rect.Position.X)) / spanX
+                : 0;
+        var shiftY = spanY > 0 ? (horizontal ? 0 : offset.Y) / spanY : 0;
+        // Our progress counts from the top where a vertical position counts from the bottom, so that shift is added.
+        var goal = Math.Clamp(horizontal ? _scrollRect.Progress - shiftX : _scrollRect.Progress + shiftY, 0, 1);
+        _scrolling = Tween
+            .To(() => _scrollRect.Progress, progress => _scrollRect.Progress = progress, goal, ScrollSeconds)
+            .SetTarget(this)
+            .OnComplete(() =>
+            {
+                _onSelect?.Invoke(_newSelected - SelectShift);
+                _oldSelected = _newSelected;
+                _scrolledTo = _scrollRect.Offset;
+            });
+    }
+
+    private int RubricAtEdge()
+    {
+        var starts = RubricStarts();
+        if (starts.Count == 0)
+            return -1;
+        if (CentreInView(starts[^1]).X < Screen.Width / 2)
+            return starts.Count - 1;
+        // A desktop window has no notch or rounded corner: its safe area is the whole of it.
+        var safeAreaWidth = Screen.Width;
+        for (var index = 0; index < starts.Count; index++)
+            if (CentreInView(starts[index]).X > -(safeAreaWidth / 2f) - RubricWidth(starts, index) + EdgeReach)
+                return index;
+        return -1;
+    }
+
+    private float RubricWidth(List<Widget> starts, int index)
+    {
+        var width = RubricPadding;
+        var (start, next) = (starts[index], index + 1 < starts.Count ? starts[index + 1] : null);
+        var after = false;
+        foreach (var cell in _objectsParent.Descendants().Where(_containers.IsCell))
+        {
+            if (cell == next)
+                break;
+            if (after)
+                width += (cell.Size.X + CellGap) / (_containers.PlacesPerRow(cell) ?? 1);
+            after |= cell == start;
+        }
+        return width;
+    }
+
+    /// <summary>The cells that carry a rubric's marker and are shown, in the order of the list.</summary>
+    private List<Widget> RubricStarts() =>
+        [
+            .. _objectsParent
+                .Descendants()
+                .OfType<IStartRubricMarker>()
+                .Cast<Widget>()
+                .Where(IsShown)
+                .Select(marker => marker.ParentWidget!),
+        ];
+
+    private bool IsShown(Widget widget)
+    {
+        for (var step = widget; step != _objectsParent; step = step.ParentWidget)
+            if (step is null || !step.Visible)
+                return false;
+        return true;
+    }
+
+    private Vector2 CentreInView(Widget widget) => _scrollRect.ScreenToLocal(widget.ScreenRect.Center);
 }

@@ -48,6 +48,7 @@ public sealed class InteractableSelecter : Widget
     private float _canvasScaleY = 1;
     private Routine? _sizing;
     private bool _isMeasured;
+    private bool _isSized;
 
     public InteractableSelecter()
     {
@@ -138,7 +139,7 @@ public sealed class InteractableSelecter : Widget
         ScreenPosition = WorldPosition(objectTransform);
         (Scale, Angle) = (1, 0);
         HandAnimationStart();
-        _canvas.Alpha = 0;
+        (_canvas.Alpha, _isSized) = (0, false);
 
         bool hasText = txt.Length > 0;
         _textPush.Visible = _line.Visible = _point1.Visible = _point2.Visible = hasText;
@@ -207,7 +208,7 @@ public sealed class InteractableSelecter : Widget
         Transform.SetParent(null);
         (SceneManager.Find(SceneNames.Game) ?? Scene.Active).Add(SceneObject);
         SceneObject.SetActive(false);
-        _canvas.Alpha = 0;
+        (_canvas.Alpha, _isSized) = (0, false);
     }
 
     protected override void OnLateUpdate()
@@ -217,7 +218,15 @@ public sealed class InteractableSelecter : Widget
         var at = WorldPosition(element);
         if (ScreenPosition != at)
             ScreenPosition = at;
+        if (_isSized)
+            _canvas.Alpha = IsCovered(element) ? 0 : 1;
     }
+
+    /// <summary>
+    /// A window opened over the framed element (the Keeper's words over the travel card's Fly) hides it: the hand and
+    /// its words wait under that window until it goes, rather than stand on it over nothing that can be pressed.
+    /// </summary>
+    private static bool IsCovered(Widget element) => InterfaceSystem.Current.ReachablePoint(element) is null;
 
     private static Widget Outline(Skin skin) => new Widget().Floating(Anchor.Center).Skinned(skin);
 
@@ -242,7 +251,7 @@ public sealed class InteractableSelecter : Widget
         yield return Wait.EndOfFrame;
         if (IsDestroyed || _objectTransform is not { IsDestroyed: false } element || _forMagnify is null)
             yield break;
-        _canvas.Alpha = 1;
+        (_canvas.Alpha, _isSized) = (IsCovered(element) ? 0 : 1, true);
         var size = element.Size;
         switch (_type)
         {

@@ -1,18 +1,23 @@
 using Survival.Core;
-using Survival.Crafting;
 using Survival.Inventory;
-using Survival.Player;
+using Survival.Services;
 
 namespace Survival.Interaction;
 
 /// <summary>Gives an axe for a video; coins buy nothing here.</summary>
-public class AxeUsefulHintAction(UsefulHintPayment payment, AddItemGroup give)
-    : UsefulHintAction(UsefulHintsType.Axe, "create_axe", null, payment)
+public class AxeUsefulHintAction(AdvertiseShow advertiseShow, DublonSignals dublonSignals, AddItemGroup addItemGroup)
+    : UsefulHintAction(advertiseShow, dublonSignals)
 {
-    public override UsefulHintsType Type => UsefulHintsType.Axe;
-    public override IReadOnlyList<string> Pictures => [Item];
-    public virtual string Item => "BigAxe";
+    private readonly AddItemGroup _addItemGroup = addItemGroup;
 
-    protected override void Give(int percent) =>
-        give.Fire(new AddItemData(Item, 1) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true });
+    public override UsefulHintsType Type => UsefulHintsType.Axe;
+    public virtual string Item => "BigAxe";
+    protected override string VideoValue => "create_axe";
+    protected override int? Price => null;
+    protected override string DublonPlacement => "";
+
+    protected override void GiveForVideo() =>
+        _addItemGroup.Fire(new AddItemData(Item, 1) { Placement = PLACEMENT, IfNotEnoughPlaceThenSendToMail = true });
+
+    protected override void GivePaid() { }
 }

@@ -1,52 +1,72 @@
 using Survival.Core;
-using Survival.Crafting;
 using Survival.Player;
 using Survival.Services;
 
 namespace Survival.Interaction;
 
-/// <summary>Takes the payment and asks for a refill in percent.</summary>
-public abstract class UsefulHintAction(
-    UsefulHintsType type,
-    string tag,
-    int? price,
-    UsefulHintPayment payment,
-    params string[] pictures
-) : IUsefulHintAction
+/// <summary>Shows the video or takes the coins for a remedy, and gives it when the video was watched or the coins were paid.</summary>
+public abstract class UsefulHintAction(AdvertiseShow advertiseShow, DublonSignals dublonSignals) : IUsefulHintAction
 {
-    protected const string Placement = "useful_hint";
-    protected const int RefillPrice = 20;
+    protected const string PLACEMENT = "useful_hint";
 
-    private const int VideoPercent = 20;
-    private const int PaidPercent = 100;
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
 
-    public virtual UsefulHintsType Type => type;
-    public int? Price => price;
-    public virtual IReadOnlyList<string> Pictures => pictures;
+    public abstract UsefulHintsType Type { get; }
 
-    public void OnVideo() => payment.Videos.ShowVideo(Placement, OnWatched, tag);
+    /// <summary>The extra analytics value of the video.</summary>
+    protected abstract string VideoValue { get; }
+
+    /// <summary>Null when coins buy nothing.</summary>
+    protected abstract int? Price { get; }
+
+    protected abstract string DublonPlacement { get; }
+
+    public void OnVideo() => _advertiseShow.ShowVideo(PLACEMENT, OnVideoEnd, VideoValue);
 
     public void OnDublon()
     {
-        if (price is { } coins)
-            payment.Coins.SubtractExtended.Fire(
-                new DublonSubtractValue
-                {
-                    Dublon = coins,
-                    Placement = $"{Placement}.{tag}",
-                    OnEnough = OnPaid,
-                    OnBuyOffer = OnPaid,
-                }
-            );
+        if (Price is not { } price)
+            return;
+        _dublonSignals.SubtractExtended.Fire(
+            new DublonSubtractValue
+            {
+                Dublon = price,
+                Placement = DublonPlacement,
+                OnEnough = GivePaid,
+                OnBuyOffer = GivePaid,
+            }
+        );
     }
 
-    protected abstract void Give(int percent);
+    protected abstract void GiveForVideo();
 
-    private void OnPaid() => Give(PaidPercent);
+    protected abstract void GivePaid();
 
-    private void OnWatched(Result result)
+    private void OnVideoEnd(Result result)
     {
         if (result == Result.Success)
-            Give(VideoPercent);
+            GiveForVideo();
+    }
+}
+
+/// <summary>Raises a characteristic of the player towards its maximum, never past it.</summary>
+public abstract class CharacteristicUsefulHintAction(
+    AdvertiseShow advertiseShow,
+    DublonSignals dublonSignals,
+    ICharacteristicManager characteristicManager
+) : UsefulHintAction(advertiseShow, dublonSignals)
+{
+    private readonly ICharacteristicManager _characteristicManager = characteristicManager;
+
+    protected void Raise(string characteristic, int maximum, int amount)
+    {
+        if (_characteristicManager.GetCharacteristic(characteristic) is not { Value: var value })
+            return;
+        int goal = Math.Min(maximum, value + amount);
+        _characteristicManager.Change(
+            characteristic,
+            new ChangesData(EffectType.increment, goal, goal - value, PLACEMENT)
+        );
     }
 }

@@ -11,12 +11,11 @@ public sealed class UsefulHintsInstaller : SimpleBaseMonoInstaller
         Container.Single<UsefulHintsListener>().NonLazy();
         Container.Single<UsefulHintsPanelManager>();
         BindWindow<UsefulHintsPanelView>("UsefulHints");
-        Container.Single<UsefulHintPayment>();
-        Container.Single<FuelUsefulHintAction>();
-        Container.Single<AxeUsefulHintAction>();
-        Container.Single<PickaxeUsefulHintAction>();
-        Container.Single<HealthUsefulHintAction>();
-        Container.Single<WaterUsefulHintAction>();
-        Container.Single<FoodUsefulHintAction>();
+        Container.Bind<IUsefulHintAction, FuelUsefulHintAction>();
+        Container.Bind<IUsefulHintAction, AxeUsefulHintAction>();
+        Container.Bind<IUsefulHintAction, PickaxeUsefulHintAction>();
+        Container.Bind<IUsefulHintAction, HealthUsefulHintAction>();
+        Container.Bind<IUsefulHintAction, WaterUsefulHintAction>();
+        Container.Bind<IUsefulHintAction, FoodUsefulHintAction>();
     }
 }

@@ -2,41 +2,51 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>The HUD plate that says what is lacking and offers a video or a price.</summary>
+/// <summary>The HUD plates that say what is lacking and offer a video or a price: one plate for each need.</summary>
 public sealed class UsefulHintsPanelView : AbstractPanel
 {
-    private const float FadeSeconds = 2;
+    private const int PRICE = 20;
 
-    private readonly Image _icon = new(null, Sizes.Button);
-    private readonly Label _text = Labels.Strong().Grow();
-    private readonly UISimpleButton _video = Buttons.Video().Compact().WithKey(Key.V);
-    private readonly UISimpleButton _buy = Buttons.Price().Compact();
-    private readonly Widget _plate;
+    private List<UsefulHintsBaseBlock> _blocks = [];
+    private Action? _onVideo;
+    private Action? _onDublon;
 
     public UsefulHintsPanelView()
     {
-        _plate = Parts
-            .HudPlate(new Row { _icon, _text }, Buttons.Row(_video, _buy).Padded(0, Gap.Tiny))
-            .Wide(Sizes.HudPanel + Gap.Huge);
-        Add(_plate.Docked(HudRegion.TopRight, 90).Hidden());
+        Place(
+            new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Fuel, FuelUsefulHintAction.PriceLabel, "Log", "Charcoal")
+        );
+        Place(new UsefulHintsBaseBlock(UsefulHintsType.Axe, new Image("BigAxe", Sizes.Button), null));
+        Place(new UsefulHintsBaseBlock(UsefulHintsType.PickAxe, new Image("PickAxe", Sizes.Button), null));
+        Place(new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Health, PRICE, "Bandage", "Medkit"));
+        Place(new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Water, PRICE, "Bottle", "Tea"));
+        Place(new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Food, PRICE, "Canned", "GrilledMeat", "Stew"));
     }
 
-    public void Listen(Action onVideo, Action onDublon)
+    public void Listen(Action onVideo, Action onDublon) => (_onVideo, _onDublon) = (onVideo, onDublon);
+
+    public void Show(UsefulHintsType type)
     {
-        _video.Listen(onVideo);
-        _buy.Listen(onDublon);
+        foreach (var block in _blocks)
+        {
+            if (type != UsefulHintsType.None)
+            {
+                block.VideoButton?.Listen(_onVideo);
+                block.DublonButton?.Listen(_onDublon);
+            }
+            else
+            {
+                block.VideoButton?.Unlisten();
+                block.DublonButton?.Unlisten();
+            }
+        }
+        if (_blocks.Count == 0)
+            _blocks = GetAllInChildren<UsefulHintsBaseBlock>(includeInactive: true);
+        BringToFront();
+        foreach (var block in _blocks)
+            block.Show(block.Type == type);
     }
 
-    /// <summary>Null hides the plate.</summary>
-    public void Show(IUsefulHintAction? hint)
-    {
-        Tween.Kill(_plate);
-        (_plate.Visible, _plate.Alpha) = (hint is not null, 0);
-        if (hint is null)
-            return;
-        _icon.SpriteName = hint.Pictures[Rng.Range(0, hint.Pictures.Count)];
-        _text.Localize($"UsefulHint.{hint.Type}");
-        (_buy.Visible, _buy.Caption.Text) = (hint.Price is not null, $"{hint.Price}");
-        _plate.FadeTo(1, FadeSeconds);
-    }
+    private void Place(UsefulHintsBaseBlock block) =>
+        Add(block.Wide(Sizes.HudPanel + Gap.Huge).Docked(HudRegion.TopRight, 90).Hidden());
 }

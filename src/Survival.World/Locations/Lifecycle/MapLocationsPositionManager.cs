@@ -53,14 +53,19 @@ public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, Correct
         saver.Set(uid, FlyManager.Position, FlyManager.Angle);
     }
 
+    /// <summary>
+    /// Throws the raft back from what it flew into and stops it there. Outside a location there are no no-landing
+    /// zones to keep it out of and, as ever outside one, no spot to remember.
+    /// </summary>
     public void SetPositionBeforeAbnormal()
     {
-        if (_current is not var (uid, root))
-            return;
-        var position = corrector.CorrectPositionIfNeed(root, FlyManager.Position + fly.GetBackward() * ThrowBack);
+        var position = FlyManager.Position + fly.GetBackward() * ThrowBack;
+        if (_current is var (_, root))
+            position = corrector.CorrectPositionIfNeed(root, position);
         fly.StopFlight();
         fly.SetStartPosition(position, FlyManager.Angle);
-        saver.Set(uid, position, FlyManager.Angle);
+        if (_current is { Uid: var uid })
+            saver.Set(uid, position, FlyManager.Angle);
     }
 
     protected virtual bool NeedToStopFlight(string uid) => uid == SceneNames.Base;

@@ -112,8 +112,9 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     }
 
     /// <summary>
-    /// With nothing under the crosshair, the use key does what the action button offers here; pressed just outside a
-    /// building's ring, or at the building itself, it says where to stand.
+    /// With nothing under the crosshair, the use key does what the action button offers here; pressed a step outside a
+    /// building's ring it opens the building, and from a little farther, or at the building itself, it says where to
+    /// stand.
     /// </summary>
     private void Use(Ray ray)
     {
@@ -122,7 +123,17 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             CanHit();
         else if (Seen(ray) is var seen && AbstractBaseBuildingEnterPlaceComponent.Missed(ray, seen) is { } place)
-            SendTo(place, place.SideFrom(ray));
+        {
+            // A step from the ring the player means the building, as in it; farther off, the hint says where it is.
+            if (
+                place is BaseBuildingEnterPlaceComponent
+                && place.IsAStepFrom(ray.Origin)
+                && TryResolve<IBaseBuildingsManager>() is { } buildings
+            )
+                buildings.OpenBuilding(place.Uid, place.State);
+            else
+                SendTo(place, place.SideFrom(ray));
+        }
     }
 
     /// <summary>The ring calls out, and the hint says which way it lies.</summary>

@@ -18,7 +18,8 @@ public sealed class Grow(params SceneObject[] plants) : Component, IChangesOnSta
         foreach (var (plant, fullSize) in plants.Zip(_fullSizes))
         {
             plant.SetActive(percent != 0);
-            plant.Transform.LocalScale = percent == 0 ? fullSize : fullSize * percent / 100;
+            if (percent != 0)
+                plant.Transform.LocalScale = fullSize * percent / 100;
         }
     }
 }

@@ -52,15 +52,14 @@ public sealed class Waypoints(float radius = 0) : Component
     private int _index;
 
     public Vector3 Center { get; private set; }
-    public int Length => Points.Length;
 
-    private Vector3[] Points
+    public int Length
     {
         get
         {
             if (_points.Length == 0)
-                SetSizeArea(radius = radius >= 1 ? radius : DefaultRadius);
-            return _points;
+                SetSizeArea(radius);
+            return _points.Length;
         }
     }
 
@@ -88,14 +87,30 @@ public sealed class Waypoints(float radius = 0) : Component
         ];
     }
 
-    public Vector3 GetPoint(int index) => Points[index];
+    public Vector3 GetPoint(int index) => _points[index];
 
-    public Vector3 GetCurrentPoint() => Points[_index = Math.Min(_index, Length - 1)];
+    /// <summary>An unset ring is drawn at the default radius first.</summary>
+    public Vector3 GetCurrentPoint()
+    {
+        if (_points.Length == 0)
+        {
+            if (radius <= 0)
+                radius = DefaultRadius;
+            SetSizeArea(radius);
+        }
+        return _points[_index = Math.Min(_index, _points.Length - 1)];
+    }
 
     public Vector3 GetNextPoint()
     {
         var point = GetCurrentPoint();
-        _index = (_index + 1) % Length;
+        _index = (_index + 1) % _points.Length;
         return point;
+    }
+
+    protected override void OnCreated()
+    {
+        _index = 0;
+        SetSizeArea(radius);
     }
 }

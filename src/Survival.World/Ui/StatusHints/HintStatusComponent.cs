@@ -7,21 +7,36 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
     : Component,
         IPointerClick
 {
-    private HintDirection _direction = direction;
+    // Every hint that has woken, so that a tap can take the open mark from the others.
+    private static readonly RunLocal<List<HintStatusComponent>> _list = new(() => []);
+
+    private string _uid = uid;
     private Transform? _point;
     private Vector3 _shift;
     private bool _isCellAsItem;
+    private HintDirection _direction = direction;
+    private HintViewType _viewType = HintViewType.Base;
+
+    // The tap: the widget's own click here, bound to what the hint does (none while unbound).
+    private Action? _button;
+    private UIDragItemCell? _cell;
+    private IItemSlot? _slot;
     private bool _isClickDisable;
-    private bool _isListening = true;
+    private Action? _onButtonClick;
     private HintStatusData? _data;
+    private HintStatusManager? _hintStatusManager;
 
     /// <summary>The key of the texts; an empty one shows nothing.</summary>
-    public string Uid { get; set; } = uid;
+    public string Uid
+    {
+        get => _uid;
+        set => _uid = value;
+    }
 
     /// <summary>Whether this widget's bubble is open.</summary>
-    public bool IShowNow { get; private set; }
+    public bool IShowNow { get; set; }
 
-    protected HintStatusManager? Manager => TryResolve<HintStatusManager>();
+    protected HintStatusManager? Manager => _hintStatusManager;
 
     /// <summary>The given point, or else the middle of the widget's side that faces the bubble.</summary>
     private Vector2 Point
@@ -29,7 +44,11 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
         get
         {
             var rect = SceneObject.Get<Widget>()?.ScreenRect ?? default;
-            var side = Vector2.One - HintStatusView.AnchorFor(_data is null ? _direction : HintDirection.Above).Pivot;
+            var side =
+                Vector2.One
+                - HintStatusView
+                    .AnchorFor(_viewType == HintViewType.CenterWithButton ? HintDirection.Above : _direction)
+                    .Pivot;
             var point = _point is null
                 ? rect.Min + rect.Size * side
                 : new Vector2(_point.Position.X, _point.Position.Y);
@@ -37,16 +56,23 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
         }
     }
 
+    [Inject]
+    private void Construct(HintStatusManager? hintStatusManager = null) => _hintStatusManager = hintStatusManager;
+
+    protected override void OnCreated() => Init();
+
+    protected override void OnDestroyed() => _list.Value.Remove(this);
+
     public void Set(
         string uid,
         Transform? point = null,
         Vector3 shift = default,
         HintDirection direction = HintDirection.Above
-    ) => (Uid, _point, _shift, _direction) = (uid, point, shift, direction);
+    ) => (_uid, _point, _shift, _direction) = (uid, point, shift, direction);
 
     public void SetCellAsItem() => _isCellAsItem = true;
 
-    public void SetUid(string uid) => Uid = uid;
+    public void SetUid(string uid) => _uid = uid;
 
     public void ChangeDataUid(string uid) => _data?.Uid = uid;
 
@@ -54,9 +80,18 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
 
     public void SetButtonTransformDisable(bool on) => SceneObject.Get<UISimpleButton>()?.DisableTransform(on);
 
-    public void Init() => _isListening = true;
+    /// <summary>The wake-up: the cell and slot on the object, the shared list, and the tap bound to <see cref="Click"/>.</summary>
+    public void Init()
+    {
+        _cell = SceneObject.Get<UIDragItemCell>();
+        _slot = SceneObject.Get<IItemSlot>();
+        if (!_list.Value.Contains(this))
+            _list.Value.Add(this);
+        if (_viewType != HintViewType.CenterWithButton)
+            _button = Click;
+    }
 
-    public void UnListen() => _isListening = false;
+    public void UnListen() => _button = null;
 
     public void SetHintWithButton(
         string uid,
@@ -65,55 +100,65 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
         Action<HintStatusDataBase>? onHintClick
     )
     {
-        (Uid, _isListening) = (uid, true);
+        _uid = uid;
+        _onButtonClick = onButtonClick;
+        _viewType = HintViewType.CenterWithButton;
         _data = new HintStatusData
         {
             Uid = uid,
             LocalKey = localKey,
             OnHintClick = onHintClick,
-            OnButtonClick = onButtonClick,
+            OnButtonClick = () => _onButtonClick?.Invoke(),
         };
+        _button = OnButtonHintClick;
     }
 
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (!_isListening)
-            return;
-        if (_data is null)
-            Click();
-        else if (!_isClickDisable)
-            ShowWithButton(_data);
-    }
+    public void OnPointerClick(PointerEvent pointer) => _button?.Invoke();
 
     public void Click()
     {
+        if (_uid.Length == 0)
+            return;
+        if (_isCellAsItem)
+        {
+            IShowNow = true;
+            Show(HintType.Item, noCloseByPress: false);
+            return;
+        }
         // A cell that holds an item describes the item itself.
-        if (Uid.Length > 0 && (_isCellAsItem || SceneObject.Get<UIDragItemCell>()?.Item is null))
-            Show(noCloseByPress: false);
+        if (_cell?.Item is not null)
+            return;
+        MarkShown();
+        Show(_slot is not null ? HintType.Item : HintType.Status, noCloseByPress: false);
     }
 
-    public void ShowNow() => Show(noCloseByPress: true);
+    public void ShowNow()
+    {
+        MarkShown();
+        Show(_slot is not null ? HintType.Item : HintType.Status, noCloseByPress: true);
+    }
 
     public void CloseHint() => IShowNow = false;
 
-    protected override void OnDisabled()
-    {
-        if (IShowNow)
-            Manager?.Close();
-    }
+    protected override void OnDisabled() => _hintStatusManager?.Close();
 
-    private void Show(bool noCloseByPress)
+    private void MarkShown()
     {
-        var type = _isCellAsItem || SceneObject.Get<IItemSlot>() is not null ? HintType.Item : HintType.Status;
-        Manager?.Show(Point, Uid, _direction, type, HintViewType.Base, CloseHint, noCloseByPress);
+        foreach (var hint in _list.Value)
+            hint.IShowNow = false;
         IShowNow = true;
     }
 
-    private void ShowWithButton(HintStatusData data)
+    private void Show(HintType type, bool noCloseByPress) =>
+        _hintStatusManager?.Show(Point, _uid, _direction, type, _viewType, CloseHint, noCloseByPress);
+
+    private void OnButtonHintClick()
     {
+        if (_isClickDisable || _data is not { } data)
+            return;
         data.OnHintClick?.Invoke(data);
-        (data.Point, data.OnClose) = (Point, CloseHint);
-        Manager?.ShowHintButton(data);
         IShowNow = true;
+        (data.Point, data.OnClose) = (Point, CloseHint);
+        _hintStatusManager?.ShowHintButton(data);
     }
 }

@@ -75,8 +75,35 @@ public sealed class GunFightDefeatWindowManager(GunFightDefeatView view, GunFigh
 }
 
 /// <summary>The settings window of a fight, which halts it and can leave it.</summary>
-public sealed class GunFightPauseManager(UIPauseView view, PauseManager.Services services, Pause pause)
-    : PauseManager(view, services)
+public sealed class GunFightPauseManager(
+    UIPauseView view,
+    OnBack onBack,
+    PauseSettings onPauseSettings,
+    GameSettings settings,
+    PauseManager.Transitions transitions,
+    AnalyticsManager analytics,
+    SocialButtonSettings socialSettings,
+    ILocalizationLanguage language,
+    AdvertiseManager advertiseManager,
+    GraphicsChange graphicsChange,
+    Loading loading,
+    LocalizationManager localization,
+    Pause pause
+)
+    : PauseManager(
+        view,
+        onBack,
+        onPauseSettings,
+        settings,
+        transitions,
+        analytics,
+        socialSettings,
+        language,
+        advertiseManager,
+        graphicsChange,
+        loading,
+        localization
+    )
 {
     private readonly UIPauseView _view = view;
 

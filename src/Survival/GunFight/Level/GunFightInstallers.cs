@@ -100,7 +100,6 @@ public sealed class GunFightSettingsInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<GunFightPauseManager>();
-        Container.Single<PauseManager.Services>();
         Container.Single<PauseManager.Transitions>();
         Container.Single<TimeOfferHelper>();
         Container.Single<GameSettings>().NonLazy();

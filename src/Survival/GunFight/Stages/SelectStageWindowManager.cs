@@ -1,3 +1,4 @@
+using Survival.Startup;
 using Survival.Ui;
 
 namespace Survival.GunFight;
@@ -9,7 +10,7 @@ public sealed class SelectStageWindowManager(
     OnBack onBack,
     WindowsController windows,
     IGunFightBestScores bestScores
-) : AbstractWindowManager(view)
+) : AbstractWindowManager(view), ISelectStageWindow
 {
     private readonly SelectStageWindow _view = view;
     private readonly GunFightLevelLoad _gunFightLevelLoad = levelLoad;

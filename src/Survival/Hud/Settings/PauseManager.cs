@@ -7,35 +7,79 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>The settings window. A new graphics level is applied on closing, behind a short wait.</summary>
-public class PauseManager(UIPauseView view, PauseManager.Services services) : AbstractWindowManager(view)
+public class PauseManager : AbstractWindowManager
 {
-    private readonly GameSettings _settings = services.Settings;
-    private int? _newGraphicsSettings;
+    private readonly UIPauseView _view;
+    private readonly OnBack _onBack;
+    private readonly PauseSettings _onPauseSettings;
+    private readonly GameSettings _settings;
+    private readonly Transitions _transitions;
+    private readonly AnalyticsManager _analytics;
+    private readonly SocialButtonSettings _socialSettings;
+    private readonly ILocalizationLanguage _language;
+    private readonly AdvertiseManager _advertiseManager;
+    private readonly GraphicsChange _graphicsChange;
+    private readonly Loading _loading;
+    private readonly LocalizationManager _localization;
+
+    // The level chosen on the slider and not applied yet; -1 until the slider first moves.
+    private int _newGraphicsSettings = -1;
+
+    public PauseManager(
+        UIPauseView view,
+        OnBack onBack,
+        PauseSettings onPauseSettings,
+        GameSettings settings,
+        Transitions transitions,
+        AnalyticsManager analytics,
+        SocialButtonSettings socialSettings,
+        ILocalizationLanguage language,
+        AdvertiseManager advertiseManager,
+        GraphicsChange graphicsChange,
+        Loading loading,
+        LocalizationManager localization
+    )
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _onPauseSettings = onPauseSettings;
+        _settings = settings;
+        _transitions = transitions;
+        _analytics = analytics;
+        _socialSettings = socialSettings;
+        _language = language;
+        _advertiseManager = advertiseManager;
+        _graphicsChange = graphicsChange;
+        _loading = loading;
+        _localization = localization;
+    }
 
     public override void Show()
     {
-        services.PauseSettings.Fire(true);
-        view.SetFps(_settings.Fps);
-        view.SetSensitivity(_settings.Sensitivity);
-        view.SetVolume(_settings.Volume1, _settings.Volume2);
-        view.SetGraphics(_newGraphicsSettings ?? _settings.Level);
-        view.SetId(services.Advertise.Controller.UserID);
-        view.SetVisibleVkontakteButton(services.Language.CurrentLanguage == Language.Russian);
+        _onPauseSettings.Fire(true);
+        _view.SetFps(_settings.Fps);
+        _view.SetSensitivity(_settings.Sensitivity);
+        _view.SetVolume(_settings.Volume1, _settings.Volume2);
+        _view.SetGraphics(_settings.Level);
+        _view.SetId(_advertiseManager.Controller.UserID);
+        SetVersionName();
+        _view.SetVisibleVkontakteButton(_language.CurrentLanguage == Language.Russian);
         // The links of the social pages are the designer's, and the table holds none yet: a button without its
         // page would open nothing, so it is left out.
-        view.ShowSocialButtons(id => !string.IsNullOrEmpty(services.Social.GetUrl(id)));
-        view.ShowWaiting(false);
+        _view.ShowSocialButtons(id => !string.IsNullOrEmpty(_socialSettings.GetUrl(id)));
+        _view.ShowWaiting(false);
         base.Show();
     }
 
     public override void Hide(Action? onComplete)
     {
-        services.PauseSettings.Fire(false);
+        _onPauseSettings.Fire(false);
         base.Hide(onComplete);
     }
 
     public override void Listen() =>
-        view.Listen(
+        _view.Listen(
             onClose: OnClose,
             onGraphics: OnGraphics,
             onSensivity: OnSensitivity,
@@ -48,6 +92,10 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
             onMainMenu: OnMainMenu
         );
 
+    /// <summary>The version line, in the current language.</summary>
+    public void SetVersionName() =>
+        _view.SetVersionName(string.Format(_localization.Get("GameOver", "Version"), App.Version));
+
     public void OnClose()
     {
         ChangeQualityIfNeed(TryShowCountdown);
@@ -55,7 +103,11 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
     }
 
     /// <summary>The slider's level, applied when the window closes.</summary>
-    public void OnGraphics(float value) => _newGraphicsSettings = (int)MathF.Round(value);
+    public void OnGraphics(float value)
+    {
+        _newGraphicsSettings = (int)MathF.Round(value);
+        _view.SetGraphics(_newGraphicsSettings);
+    }
 
     public void OnSensitivity(float value) => _settings.Sensitivity = value;
 
@@ -65,43 +117,53 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
             _settings.NextLanguage();
         else
             _settings.PrevLanguage();
+        SetVersionName();
     }
 
-    public void OnMusic() => SetVolumes(_settings.Volume1, _settings.Volume2 > 0 ? 0 : 1);
+    public void OnMusic()
+    {
+        _settings.Volume2 = _settings.Volume2 > 0 ? 0 : 1;
+        _view.SetVolume(_settings.Volume1, _settings.Volume2);
+    }
 
-    public void OnSound() => SetVolumes(_settings.Volume1 > 0 ? 0 : 1, _settings.Volume2);
+    public void OnSound()
+    {
+        _settings.Volume1 = _settings.Volume1 > 0 ? 0 : 1;
+        _view.SetVolume(_settings.Volume1, _settings.Volume2);
+    }
 
-    public void OnFps() => view.SetFps(_settings.ChangeFps());
+    public void OnFps() => _view.SetFps(_settings.ChangeFps());
 
     public void OnSocial(string id)
     {
-        services.Analytics.Event("social.in_pause_click", new() { ["url"] = id });
-        if (services.Social.GetUrl(id) is { Length: > 0 } url)
+        _analytics.Event("social.in_pause_click", new() { ["url"] = id });
+        if (_socialSettings.GetUrl(id) is { Length: > 0 } url)
             App.OpenUrl(url);
     }
 
-    public void OnCopy() => App.Clipboard = services.Advertise.Controller.UserID;
+    public void OnCopy() => App.Clipboard = _advertiseManager.Controller.UserID;
 
     public void OnMainMenu() =>
-        services.Transitions.YesNo.Fire(
+        _transitions.YesNo.Fire(
             new()
             {
                 // From a ride the main screen opens on the choice of rides, so the question says where it leads.
                 Uid = FightProgress.IsGunFight ? "LeaveRide" : "MainMenu",
                 OnYes = OnGoMainMenu,
+                GrayIcons = false,
                 YesAfter = false,
             }
         );
 
-    public void OnGoMainMenu() => services.Loading.LoadScene(SceneNames.Map);
+    public void OnGoMainMenu() => _loading.LoadScene(SceneNames.Map);
 
     /// <summary>Applies a new graphics level behind the wait and then closes, or closes at once; then <paramref name="then"/>.</summary>
     public void ChangeQualityIfNeed(Action then)
     {
-        if (_newGraphicsSettings is { } level && level != _settings.Graphics)
+        if (_newGraphicsSettings != _settings.Graphics && _newGraphicsSettings != -1)
         {
-            _settings.Graphics = level;
-            view.ShowWaiting(
+            _settings.Graphics = _newGraphicsSettings;
+            _view.ShowWaiting(
                 true,
                 () =>
                 {
@@ -111,7 +173,7 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
             );
             return;
         }
-        services.OnBack.Fire();
+        _onBack.Fire();
         then();
     }
 
@@ -119,36 +181,19 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
     public void TryShowCountdown()
     {
         if (FightProgress.IsGunFight)
-            services.Transitions.Countdown.Fire(new CountdownManager.Data(CountdownManager.Place.Settings));
+            ShowCountdown();
     }
+
+    public void ShowCountdown() =>
+        _transitions.Countdown.Fire(new CountdownManager.Data(CountdownManager.Place.Settings));
 
     private void ChangeGraphic()
     {
         _settings.SetGraphics();
-        view.ShowWaiting(false);
-        services.GraphicsChange.Fire(_settings.Graphics);
-        services.OnBack.Fire();
+        _view.ShowWaiting(false);
+        _graphicsChange.Fire(_settings.Graphics);
+        _onBack.Fire();
     }
-
-    private void SetVolumes(float sound, float music)
-    {
-        (_settings.Volume1, _settings.Volume2) = (sound, music);
-        view.SetVolume(sound, music);
-    }
-
-    /// <summary>What every kind of settings window needs, gathered so that a subclass need not repeat it.</summary>
-    public sealed record Services(
-        OnBack OnBack,
-        PauseSettings PauseSettings,
-        GameSettings Settings,
-        Transitions Transitions,
-        AnalyticsManager Analytics,
-        SocialButtonSettings Social,
-        ILocalizationLanguage Language,
-        AdvertiseManager Advertise,
-        GraphicsChange GraphicsChange,
-        Loading Loading
-    );
 
     public sealed class Transitions(WindowsController windows)
     {
@@ -160,28 +205,63 @@ public class PauseManager(UIPauseView view, PauseManager.Services services) : Ab
 }
 
 /// <summary>The settings of the survival game, which after the tutorial also lead to a new game and to the main menu.</summary>
-public sealed class SurvivalPauseManager(
-    UIPauseView view,
-    PauseManager.Services services,
-    ReplaceSignals replaceSignals,
-    SurvivalPauseManager.Transitions transitions
-) : PauseManager(view, services), IPauseWindow
+public sealed class SurvivalPauseManager : PauseManager, IPauseWindow
 {
-    private readonly UIPauseView _view = view;
+    private readonly UIPauseView _view;
+    private readonly ReplaceSignals _replaceSignals;
+    private readonly Transitions _survivalTransitions;
+
+    public SurvivalPauseManager(
+        UIPauseView view,
+        OnBack onBack,
+        PauseSettings onPauseSettings,
+        GameSettings settings,
+        PauseManager.Transitions transitions,
+        AnalyticsManager analytics,
+        SocialButtonSettings socialSettings,
+        ILocalizationLanguage language,
+        AdvertiseManager advertiseManager,
+        GraphicsChange graphicsChange,
+        Loading loading,
+        LocalizationManager localization,
+        ReplaceSignals replaceSignals,
+        Transitions survivalTransitions
+    )
+        : base(
+            view,
+            onBack,
+            onPauseSettings,
+            settings,
+            transitions,
+            analytics,
+            socialSettings,
+            language,
+            advertiseManager,
+            graphicsChange,
+            loading,
+            localization
+        )
+    {
+        _view = view;
+        _replaceSignals = replaceSignals;
+        _survivalTransitions = survivalTransitions;
+    }
 
     public override void Listen()
     {
-        _view.SetNewGame(transitions.NewGame.Fire);
+        _view.SetNewGame(OnNewGame);
         base.Listen();
     }
 
     public override void Show()
     {
-        replaceSignals.ResetReplace.Fire();
+        _replaceSignals.ResetReplace.Fire();
         _view.ShowNewGameButton(QuestsChecker.TutorialDone);
         _view.ShowMainMenuButton(QuestsChecker.TutorialDone);
         base.Show();
     }
+
+    public void OnNewGame() => _survivalTransitions.NewGame.Fire();
 
     public new sealed class Transitions(WindowsController windows)
     {

@@ -12,7 +12,7 @@ public sealed class VarkonDiaryPanelManager(
     GameTimer timer,
     EndGameTimer endTimer,
     ThemesWithNewRecords unread
-) : AbstractPanelManager(view), IQuest
+) : AbstractPanelManager(view), IQuest, IDiaryTab
 {
     private const float MarkReadSeconds = 5;
 

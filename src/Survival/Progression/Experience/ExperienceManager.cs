@@ -9,7 +9,7 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>Keeps the level and the experience in the player's record, shows them on the HUD and raises levels.</summary>
-public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlayerLevel
+public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlayerLevel, IExperienceAmounts
 {
     private readonly UIHudStatusBar _view;
     private readonly ExpData _data;

@@ -9,12 +9,17 @@ public sealed class FallInsuranceChargeVo
     public float reloadTimer;
 }
 
-public sealed class FallInsuranceChargeDao(IDataService dataService)
-    : PersistenceDaoBase<FallInsuranceChargeVo>(dataService, "fallInsurance.chargeReload");
+/// <summary>Reads and writes the rope's charges.</summary>
+public interface IFallInsuranceChargeDao : IDao<FallInsuranceChargeVo>;
+
+/// <inheritdoc cref="IFallInsuranceChargeDao"/>
+public sealed class FallInsuranceChargeDao(IDataService dataService, string saveKey)
+    : PersistenceDaoBase<FallInsuranceChargeVo>(dataService, saveKey),
+        IFallInsuranceChargeDao;
 
 /// <summary>The charges of the rope and the time to the next one.</summary>
-public sealed class FallInsuranceChargeModel(FallInsuranceChargeDao dao, FallInsuranceSettings settings)
-    : PersistenceStateBase<FallInsuranceChargeDao, FallInsuranceChargeVo>(dao),
+public sealed class FallInsuranceChargeModel(IFallInsuranceChargeDao dao, FallInsuranceSettings settings)
+    : PersistenceStateBase<IFallInsuranceChargeDao, FallInsuranceChargeVo>(dao),
         IInitializable
 {
     private readonly Observable<float> _reloadTimer = new("FallInsurance _reloadTimer");

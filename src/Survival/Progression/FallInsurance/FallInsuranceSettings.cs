@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Progression;
@@ -31,12 +32,15 @@ public sealed class ShowFallInsuranceReloadOfferSignal : Signal;
 
 public sealed class FallInsuranceInstaller : Installer
 {
+    /// <summary>The store's key of the charges.</summary>
+    public string chargeReloadSaveKey = "fallInsurance.chargeReload";
+
     public override void InstallBindings()
     {
         Container.FromScene<FallInsuranceRope>();
         Container.Single<ClosestBuildService>();
-        Container.Single<FallInsuranceChargeDao>();
-        Container.Single<FallInsuranceChargeModel>().Order(-10);
+        var dao = new FallInsuranceChargeDao(Container.Resolve<IDataService>(), chargeReloadSaveKey);
+        Container.Single<FallInsuranceChargeModel>().WithArguments(dao).Order(-10);
         Container.Single<FallInsuranceChargeSystem>();
         Container.Table<FallInsuranceSettings>();
         Container.Single<FallInsuranceSystem>();

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Quests;
 using Survival.Services;
 
 namespace Survival.Progression;
@@ -9,7 +10,7 @@ public sealed class SkillsUpSaver(
     SkillsData data,
     SkillEffectChange effectChange,
     VavizavidIvur analytics
-) : IInitializable
+) : IInitializable, ISkillLevels
 {
     public const string SAVE_KEY = "skills.now";
     public const int SkillsInLine = 3;

@@ -1,5 +1,4 @@
 using Survival.Locations;
-using Survival.Shop;
 
 namespace Survival.Quests;
 
@@ -15,7 +14,7 @@ public sealed class TutorialTreasurePlace(string uid, float lift = 0) : Componen
     public static TutorialTreasurePlace? Find(string uid) =>
         SceneObject.FindAll<TutorialTreasurePlace>().FirstOrDefault(place => place.Uid == uid);
 
-    public SceneObject CreateSkull(ITreasuresCreator creator)
+    public SceneObject CreateSkull(IQuestSkulls creator)
     {
         SitOnGround();
         if (SceneObject.Get<TreasurePlace>() is not { } place)

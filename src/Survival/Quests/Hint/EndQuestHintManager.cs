@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -10,7 +9,7 @@ namespace Survival.Quests;
 public sealed class EndQuestHintManager(
     EndQuestHintView view,
     Items items,
-    ExperienceManager experience,
+    IExperienceAmounts experience,
     WindowsController windows,
     PlaySoundSignal playSound
 ) : Subscriber, IHud

@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.Progression;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -9,8 +8,8 @@ namespace Survival.Quests;
 public sealed class ModernQuestsVarkonJournalManager(
     ModernQuestsVarkonJournalPanel view,
     VarkonQuestPanelManager quests,
-    VarkonDiaryPanelManager diary,
-    PerksPanelManager perks,
+    IDiaryTab diary,
+    IPerksTab perks,
     Pause pause,
     ReplaceSignals replace,
     OnBack back,

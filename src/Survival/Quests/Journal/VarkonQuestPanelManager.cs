@@ -2,7 +2,6 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
-using Survival.Progression;
 using Survival.Services;
 using Survival.Ui;
 
@@ -17,7 +16,7 @@ public sealed class VarkonQuestPanelManager(
     Movement player,
     IModernQuestManager quests,
     AdvertiseShow videos,
-    ExperienceManager experience,
+    IExperienceAmounts experience,
     Items items
 ) : Subscriber, IQuest, ITickable
 {

@@ -1,10 +1,9 @@
 using Survival.Inventory;
-using Survival.Shop;
 
 namespace Survival.Quests;
 
 /// <summary>Hands back the items that a change of the inventory's layout moved aside.</summary>
-public sealed class AddItemAfterSetNewInterface(ModernShopManager modernShop) : IInitializable
+public sealed class AddItemAfterSetNewInterface(IShopDelivery modernShop) : IInitializable
 {
     private const int BeltCells = 5;
     private const int BackpackCells = 60;

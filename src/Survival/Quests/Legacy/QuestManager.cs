@@ -1,7 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -332,7 +331,7 @@ public sealed partial class QuestManager : ITickable, IDisposable
                 continue;
             if (item.Uid.Is("SuperBox"))
             {
-                _transitions.Superbox.Fire(new(TypeSuperbox.Free, "SuperBox"));
+                _transitions.Superbox.Fire("SuperBox");
                 break;
             }
             lines.Add(
@@ -558,8 +557,8 @@ public sealed partial class QuestManager : ITickable, IDisposable
     /// <summary>The windows that the older quests open.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<SuperboxManager, SuperboxWindowValue> Superbox { get; } =
-            windows.Window<SuperboxManager, SuperboxWindowValue>();
+        public OpenSignal<IFreeSuperboxWindow, string> Superbox { get; } =
+            windows.Window<IFreeSuperboxWindow, string>();
     }
 
     private sealed class Flags

@@ -1,13 +1,12 @@
 using Survival.Core;
 using Survival.Locations;
-using Survival.Shop;
 
 namespace Survival.Quests;
 
 /// <summary>Finding four more skulls, which appear one at a time, each under its own smoke.</summary>
 public sealed class MainQuestsSearchFourArtifacts(
     IDataService data,
-    ITreasuresCreator creator,
+    IQuestSkulls creator,
     StatisticsAdd statistics,
     QuestGuide guide
 ) : QuestExe("SearchFourArtefacts")

@@ -1,13 +1,12 @@
 using Survival.Ai;
 using Survival.Core;
 using Survival.Locations;
-using Survival.Shop;
 
 namespace Survival.Quests;
 
 /// <summary>Taking the first skull from its guards under the mountain.</summary>
 public sealed class MainQuestsSearchMountain(
-    ITreasuresCreator creator,
+    IQuestSkulls creator,
     ITreasuresCollector collector,
     StatisticsAdd statistics,
     MapLocationKilledEnemiesSaver killed,

@@ -1,13 +1,12 @@
 using Survival.Core;
 using Survival.Locations;
-using Survival.Shop;
 
 namespace Survival.Quests;
 
 /// <summary>Bringing the first skull home, where the sanctuary turns out to lack just that one.</summary>
 public sealed class MainQuestsStrangeRelic(
     ITreasuresCollector collector,
-    ITreasureReceiver sanctuary,
+    ISanctuarySkulls sanctuary,
     StatisticsAdd statistics,
     QuestGuide guide
 ) : QuestExe("StrangeRelic")

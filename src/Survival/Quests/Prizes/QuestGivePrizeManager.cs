@@ -2,7 +2,6 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Shop;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -54,7 +53,7 @@ public sealed class QuestGivePrizeManager(
         {
             if (reward.Item == SuperBox)
             {
-                windows.Window<SuperboxManager, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, SuperBox));
+                windows.Open<IFreeSuperboxWindow, string>(SuperBox);
                 break;
             }
             if (items.Get(reward.Item) is { } item)

@@ -1,11 +1,10 @@
 using Survival.Core;
 using Survival.Inventory;
-using Survival.Shop;
 
 namespace Survival.Quests;
 
 /// <summary>Tops the backpack up with the items that the running quests give for free.</summary>
-public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, MailManager mail, Items items)
+public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, IMailBox mail, Items items)
     : IFreeResources
 {
     private int _forceFillCellCount;
@@ -47,7 +46,7 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, M
         // The quest cannot go on without its items, so they take a cell and what was there goes to the mail.
         var cells = backpack.Storage.Cells;
         if (cells[_forceFillCellCount] is { Thing: { } displaced } cell)
-            mail.PutMessage(new MailMessage(displaced.Uid, cell.Quantity, "Quest"));
+            mail.PutMessage(displaced.Uid, cell.Quantity, "Quest");
         backpack.Set(itemUid, quantity, _forceFillCellCount);
         backpack.Storage.Fire();
         _forceFillCellCount = Math.Min(_forceFillCellCount + 1, backpack.Storage.Length - 1);

@@ -1,10 +1,9 @@
 using Survival.Core;
-using Survival.Progression;
 
 namespace Survival.Quests;
 
 /// <summary>Starts the talk about skills when the journal is first closed during that quest.</summary>
-public sealed class SkillsExe(StatisticsHappened happened, SkillsUpSaver skills) : QuestExe("LearnSkill")
+public sealed class SkillsExe(StatisticsHappened happened, ISkillLevels skills) : QuestExe("LearnSkill")
 {
     private bool _needShowDialog;
 
@@ -12,8 +11,8 @@ public sealed class SkillsExe(StatisticsHappened happened, SkillsUpSaver skills)
     {
         _needShowDialog = true;
         // Only the first level is free, and the perks wait behind this quest.
-        if (skills.GetLevelUp(SkillBuyWindowManager.TUTORIAL_SKILL) > 0)
-            happened.Fire("skill.buy." + SkillBuyWindowManager.TUTORIAL_SKILL, 1);
+        if (skills.GetLevelUp(ISkillLevels.TutorialSkill) > 0)
+            happened.Fire("skill.buy." + ISkillLevels.TutorialSkill, 1);
     }
 
     protected override void OnEnd() => _needShowDialog = false;

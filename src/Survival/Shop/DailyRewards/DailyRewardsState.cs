@@ -35,66 +35,64 @@ public sealed class DailyRewardsDataService(DailyRewardsData table) : IDailyRewa
 }
 
 /// <inheritdoc />
-public sealed class DailyRewardsState : IDailyRewardsState
+public sealed class DailyRewardsState(IDataService saveService, IDailyRewardsDataService dataService, Items items)
+    : IDailyRewardsState,
+        IInitializable
 {
     public const string SAVE_KEY = "dailyRewards";
 
-    private readonly IDataService _data;
-    private readonly DailyRewardsVo _vo;
+    private readonly IDataService _saveService = saveService;
+    private readonly IDailyRewardsDataService _dataService = dataService;
+    private readonly List<DailyReward> _rewards = [];
     private readonly Observable<int> _availableRewardsCounter = new("[DailyRewardsState].[_availableRewardsCounter]");
-
-    public DailyRewardsState(IDataService data, IDailyRewardsDataService gifts, Items items)
-    {
-        _data = data;
-        Rewards =
-        [
-            .. gifts
-                .GetAll()
-                .Select(
-                    (gift, i) =>
-                        new DailyReward(
-                            i,
-                            new(gift.Uid, gift.Quantity, items.Get(gift.Uid)?.Icon ?? ""),
-                            ERewardStatus.Locked
-                        )
-                ),
-        ];
-        _vo = (data.Has(SAVE_KEY) ? data.GetObject<DailyRewardsVo>(SAVE_KEY) : null) ?? new();
-        // Statuses past the end of a shortened table stay in the record with no gift.
-        foreach (var reward in Rewards.Take(_vo.Statuses.Count))
-            reward.Status = _vo.Statuses[reward.Idx];
-        _availableRewardsCounter.Value = Rewards.Count(reward => reward.Status == ERewardStatus.Available);
-    }
+    private readonly Items _items = items;
+    private DailyRewardsVo _vo = new();
 
     public event Action<DailyReward>? OnRewardChanged;
 
     public long LastEnterTick => _vo.LastEnterTick;
     public int NextRewardIdx => _vo.Statuses.Count;
     public int AvailableRewardsAmount => _availableRewardsCounter.Value;
-    public IReadOnlyList<DailyReward> Rewards { get; }
+    public IReadOnlyList<DailyReward> Rewards => _rewards;
     public IObserverLite<int> AvailableRewardsCounter => _availableRewardsCounter;
+
+    public void Initialize()
+    {
+        foreach (var (i, entry) in _dataService.GetAll().Index())
+        {
+            entry.Icon = _items.Get(entry.Uid)?.Icon ?? "";
+            _rewards.Add(new DailyReward(i, entry, ERewardStatus.Locked));
+        }
+        _vo = (_saveService.Has(SAVE_KEY) ? _saveService.GetObject<DailyRewardsVo>(SAVE_KEY) : null) ?? new();
+        // Statuses past the end of a shortened table stay in the record with no gift.
+        foreach (var reward in _rewards.Take(_vo.Statuses.Count))
+        {
+            reward.Status = _vo.Statuses[reward.Idx];
+            if (reward.Status == ERewardStatus.Available)
+                _availableRewardsCounter.Value++;
+        }
+    }
 
     /// <summary>Written to the store; it reaches the disk with the next flush.</summary>
     public void SetRewardStatus(int idx, ERewardStatus status)
     {
-        if (idx >= Rewards.Count)
+        if (idx >= _rewards.Count)
             throw new InvalidOperationException("[DailyRewardsState] has no data for reward");
-        var wasAvailable = Rewards[idx].Status == ERewardStatus.Available;
-        Rewards[idx].Status = status;
+        _rewards[idx].Status = status;
         if (idx == _vo.Statuses.Count)
             _vo.Statuses.Add(status);
         else
             _vo.Statuses[idx] = status;
-        _data.SetObject(SAVE_KEY, _vo);
-        OnRewardChanged?.Invoke(Rewards[idx]);
-        // Counted by what the gift was and is, so a status set twice or skipped over cannot throw the count off.
-        var change = (status == ERewardStatus.Available ? 1 : 0) - (wasAvailable ? 1 : 0);
-        _availableRewardsCounter.SetValue(_availableRewardsCounter.Value + change);
+        _saveService.SetObject(SAVE_KEY, _vo);
+        OnRewardChanged?.Invoke(_rewards[idx]);
+        _availableRewardsCounter.SetValue(
+            _availableRewardsCounter.Value + (status == ERewardStatus.Available ? 1 : -1)
+        );
     }
 
     public void SetLastEnter(long tick)
     {
         _vo.LastEnterTick = tick;
-        _data.SetObject(SAVE_KEY, _vo);
+        _saveService.SetObject(SAVE_KEY, _vo);
     }
 }

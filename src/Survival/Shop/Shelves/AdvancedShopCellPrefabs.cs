@@ -1,3 +1,4 @@
+using Survival.Building;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -6,7 +7,7 @@ namespace Survival.Shop;
 /// The recipes of the shop's cells by kind, of the holders that stand small cells two by two, of the ribbons and of
 /// the separators.
 /// </summary>
-public sealed class AdvancedShopCellPrefabs
+public sealed class AdvancedShopCellPrefabs : IRubricCellTable
 {
     private const int SmallCellsPerColumn = 2;
     private const int ColumnsPerBlock = 2;
@@ -49,7 +50,8 @@ public sealed class AdvancedShopCellPrefabs
                             SmallCellsPerColumn
                         )),
                 ]),
-            AbstractAdvancedShopCell.SmallKinds
+            AbstractAdvancedShopCell.SmallKinds,
+            ColumnsPerBlock * SmallCellsPerColumn
         ),
     ];
 
@@ -78,6 +80,11 @@ public sealed class AdvancedShopCellPrefabs
 
     public ShopCellContainerTemplate? GetContainer(AdvancedShopCellType type) =>
         _containers.Find(container => container.ForCells.Contains(type));
+
+    public bool IsCell(Widget widget) => widget is AbstractAdvancedShopCell;
+
+    public int? PlacesPerRow(Widget cell) =>
+        cell is AbstractAdvancedShopCell shop ? GetContainer(shop.Type)?.MaxPlaces : null;
 
     public Func<string, AdvancedShopCellSeparator>? GetSeparator(AdvancedShopCellType type) =>
         _separators.Find(separator => separator.Type == type).Prefab;

@@ -6,11 +6,15 @@ namespace Survival.Shop;
 /// <summary>Cells in a list that scrolls sideways, one titled section to a rubric. Small cells stand two to a column.</summary>
 public sealed class AdvancedShopCells : Widget
 {
-    private readonly ScrollToObject2 _scroll = new();
+    private readonly ScrollToObject2 _scroll;
     private readonly AdvancedShopCellPrefabs _dataPrefabs = new();
     private readonly OrderedDictionary<string, Section> _sections = [];
 
-    public AdvancedShopCells() => Add(_scroll);
+    public AdvancedShopCells()
+    {
+        _scroll = new(_dataPrefabs);
+        Add(_scroll);
+    }
 
     /// <summary>Reports the rubric that the player has dragged the list to.</summary>
     public void ListenScrollToRubric(Action<string> onRubric) =>
@@ -105,7 +109,7 @@ public sealed class AdvancedShopCells : Widget
 
     /// <summary>Glides to the rubric's section, or to the first for an unknown uid.</summary>
     public void Scroll(string rubricUid) =>
-        _scroll.ScrollTo(Math.Max(0, RubricStarts().FindIndex(marker => marker.Rubric == rubricUid)));
+        _scroll.ScrollTo(Math.Max(0, RubricStarts().FindIndex(marker => marker.Rubric == rubricUid)), false);
 
     // Every section starts with a marked cell, so the markers come in the order of the sections.
     private List<StartRubricMarker> RubricStarts() => [.. _scroll.Descendants().OfType<StartRubricMarker>()];
@@ -141,7 +145,7 @@ public sealed class AdvancedShopCells : Widget
             container.Increment();
             container.GetPlace().Add(cell);
         }
-        _scroll.AddRubric(section.Root);
+        _scroll.Add(section.Root);
         return section;
     }
 

@@ -1,3 +1,4 @@
+using Survival.Building;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -55,8 +56,12 @@ public sealed class CompositContainer : ContainerForShopCells
     }
 }
 
-/// <summary>A recipe for the holder of some kinds of cell.</summary>
-public sealed record ShopCellContainerTemplate(Func<ContainerForShopCells> Create, AdvancedShopCellType[] ForCells);
+/// <summary>A recipe for the holder of some kinds of cell, and how many cells each holder it makes takes.</summary>
+public sealed record ShopCellContainerTemplate(
+    Func<ContainerForShopCells> Create,
+    AdvancedShopCellType[] ForCells,
+    int MaxPlaces
+);
 
 /// <summary>A thin upright rule between groups of cells: a shop cell that shows nothing else and does nothing.</summary>
 public sealed class AdvancedShopCellSeparator : AbstractAdvancedShopCell
@@ -84,7 +89,7 @@ public sealed class AdvancedShopCellSeparator : AbstractAdvancedShopCell
 }
 
 /// <summary>Marks the first cell of a rubric, so that the scrolling can tell where each rubric starts.</summary>
-public sealed class StartRubricMarker : Widget
+public sealed class StartRubricMarker : Widget, IStartRubricMarker
 {
     public StartRubricMarker(string rubric)
     {

@@ -1,6 +1,7 @@
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
+using Survival.Quests;
 using Survival.Services;
 using Survival.Ui;
 
@@ -112,9 +113,12 @@ public sealed class SuperboxManager(
     SuperboxServices services,
     TryRemoveItems tryRemove,
     RemoveItem remove
-) : SuperboxManagerBase(view, services)
+) : SuperboxManagerBase(view, services), IFreeSuperboxWindow
 {
     private const string Lockpick = KnownItems.Lockpick;
+
+    /// <summary>A quest's reward opens the box for free.</summary>
+    public void Open(string uid) => Open(new SuperboxWindowValue(TypeSuperbox.Free, uid));
 
     protected override void OnLockpick() =>
         tryRemove.Fire(

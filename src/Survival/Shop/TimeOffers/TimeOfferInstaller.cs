@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -37,7 +38,7 @@ public sealed class TimeOfferInstaller : Installer
     // The record is loaded before the systems bring back the offers that were on show.
     private void BindDao()
     {
-        Container.Single<TimeOffersDao>();
+        Container.Single<TimeOffersDao>().WithArguments(Container.Resolve<IDataService>(), "timeOffers");
         Container.Single<TimeOfferStates>().InitializeOrder(-10);
     }
 }

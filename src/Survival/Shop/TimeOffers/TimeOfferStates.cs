@@ -110,8 +110,8 @@ public sealed class TimeOfferVo
 public interface ITimeOffersDao : IDao<TimeOffersVo>;
 
 /// <inheritdoc cref="ITimeOffersDao" />
-public sealed class TimeOffersDao(IDataService data)
-    : PersistenceDaoBase<TimeOffersVo>(data, "timeOffers"),
+public sealed class TimeOffersDao(IDataService dataService, string saveKey)
+    : PersistenceDaoBase<TimeOffersVo>(dataService, saveKey),
         ITimeOffersDao;
 
 /// <summary>The pause after an offer ends, during which it cannot start again.</summary>

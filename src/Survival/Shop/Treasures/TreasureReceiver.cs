@@ -1,16 +1,14 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
+using Survival.Quests;
 
 namespace Survival.Shop;
 
 /// <summary>The skulls that stand in the sanctuary.</summary>
-public interface ITreasureReceiver
+public interface ITreasureReceiver : ISanctuarySkulls
 {
-    int GetReceived();
     void Reset();
-    int GetMax();
-    void Add();
 }
 
 /// <summary>Takes the carried skulls when the player steps on the delivery place, and keeps the sanctuary's look up to date.</summary>

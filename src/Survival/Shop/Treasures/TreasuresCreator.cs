@@ -1,14 +1,14 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
+using Survival.Quests;
 
 namespace Survival.Shop;
 
 /// <summary>Puts the skulls of the treasure hunt on a location.</summary>
-public interface ITreasuresCreator : ILocationTreasures
+public interface ITreasuresCreator : ILocationTreasures, IQuestSkulls
 {
     SceneObject CreateInPlace(string locationUid, TreasurePlace place);
-    SceneObject CreateInPlace(string templateName, string locationUid, TreasurePlace place);
 
     /// <summary>A new treasure day begins.</summary>
     void ReNew();

@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.GunFight;
 using Survival.Services;
 using Survival.Ui;
 
@@ -29,7 +28,7 @@ public abstract class AMainScreenManager(
         }
         else if (LoadLevelManager.LastScene.Contains("Loc_GunFight"))
         {
-            windows.Open<SelectStageWindowManager>();
+            windows.Open<ISelectStageWindow>();
         }
         else
         {

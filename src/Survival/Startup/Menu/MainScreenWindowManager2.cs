@@ -1,5 +1,4 @@
 using Survival.Core;
-using Survival.GunFight;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Services;
@@ -89,6 +88,6 @@ public sealed class MainScreenWindowManager2(
         Hide(null);
         analytics.StartGunFightMode(_currentLevel < EarlyPlayerBelow);
         back.Fire();
-        windows.Open<SelectStageWindowManager>();
+        windows.Open<ISelectStageWindow>();
     }
 }

@@ -6,9 +6,12 @@ namespace Survival.Services;
 public sealed class VideoToRefillWindowView : FramedPopup
 {
     private readonly UISimpleButton _videoButton = Buttons.Video();
+    private readonly UISimpleButton _closeButton;
 
     public VideoToRefillWindowView()
-        : base("VideoToRefill.Header") =>
+        : base("VideoToRefill.Header")
+    {
+        _closeButton = Frame.Close;
         Frame.With(
             Buttons.Row(
                 new Image(Icons.Health, Sizes.IconLarge),
@@ -18,10 +21,12 @@ public sealed class VideoToRefillWindowView : FramedPopup
             Labels.Body("VideoToRefill.Description").Centered(),
             Buttons.Row(_videoButton)
         );
+    }
 
     public void Listen(Action onVideo, Action onClose)
     {
         _videoButton.Listen(onVideo);
-        CloseWith(onClose);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 }

@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Route;
 using Survival.Services;
 using Survival.Ui;
 

@@ -14,6 +14,12 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     public const float Beside = 2.5f,
         LookReach = 8;
 
+    /// <summary>
+    /// How far outside its ring a use key still opens the building. The ring lies at the player's feet: a step from it,
+    /// it is already under the view's lower edge, and a player told to step in walked past it as often as into it.
+    /// </summary>
+    public const float Step = 1;
+
     /// <summary>The shaft of light under the ring's marker that shows where the ring is while it calls out.</summary>
     public const string BeamName = "Beam";
 
@@ -59,6 +65,10 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
         var isBeyond = toRing.Length() > toOwner.Length() + 0.5f && MathF.Abs(Angle(toOwner, toRing)) < 30;
         return isBeyond ? RingSide.FarSide : RingSide.Ahead;
     }
+
+    /// <summary>True for an eye within a step of the ring, outside it or in it.</summary>
+    public bool IsAStepFrom(Vector3 eye) =>
+        zone is CapsuleCollider ring && Flat(eye - Transform.Position).Length() < ring.Radius + Step;
 
     private static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
 

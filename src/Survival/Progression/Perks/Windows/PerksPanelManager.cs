@@ -15,7 +15,7 @@ public sealed class PerksPanelManager(
     PerksManager perks,
     VarkonPrizeSequenceManager prizes,
     VavizavidIvur analytics
-) : AbstractPanelManager(view), IQuest
+) : AbstractPanelManager(view), IQuest, IPerksTab
 {
     private const string TutorialQuest = "LearnPerk";
     private const int TutorialCards = 10;

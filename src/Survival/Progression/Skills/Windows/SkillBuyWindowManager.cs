@@ -8,7 +8,7 @@ namespace Survival.Progression;
 /// <summary>Shows the selected skill and sells its next level: for coins, for videos or, once in the tutorial, for nothing.</summary>
 public sealed class SkillBuyWindowManager : IPanel
 {
-    public const string TUTORIAL_SKILL = "IronStomach";
+    public const string TUTORIAL_SKILL = ISkillLevels.TutorialSkill;
     public const string SKILL_QUEST = "LearnSkill";
 
     private readonly SkillBuyWindowView _view;
