@@ -68,7 +68,6 @@ public sealed record ServiceSettings
                     ("PromotionServer", addresses.PromotionServer, false),
                     ("Time.TimeFile", addresses.Time.TimeFile, false),
                     ("Time.TimeService", addresses.Time.TimeService, false),
-                    ("PrivacyPage", addresses.PrivacyPage, true),
                     ("StorePage", addresses.StorePage, true),
                     ("SiblingStorePage", addresses.SiblingStorePage, true),
                 ]

@@ -10,6 +10,7 @@ public sealed class LocationsModule : GameModule
         BuildingKinds.Register();
         foreach (var uid in LocationFile.Uids)
             assets.AddScene(uid, scene => scene.Add(LocationBuilder.Build(uid)));
+        EnvironmentScenery.Register(assets);
 
         assets.Add("Windows/CloseDropPopup", () => new CloseDropPopup());
         assets.Add("Windows/CompassPanel", () => new CompassPanelView());

@@ -36,8 +36,18 @@ public sealed class ResourceLookupTests : IDisposable
 
         Assert.Equal(found, templates.Count);
         Assert.Equal(present, templates.Select(template => template.Name));
-        Assert.Equal(errors, Log.Errors.Count);
-        Assert.All(Log.Errors, error => Assert.Contains("GetSameUidPrefabs can't find Grass in Grass", error.Message));
+        // Each missing variant is also looked for in the folder's package, which is not there.
+        Assert.Equal(2 * errors, Log.Errors.Count);
+        Assert.Equal(
+            errors,
+            Log.Errors.Count(error => error.Message == "[ResourceManager] GetSameUidPrefabs can't find Grass in Grass")
+        );
+        Assert.Equal(
+            errors,
+            Log.Errors.Count(error =>
+                error.Message.StartsWith("[BundlesManager] can't load the package grass for ", StringComparison.Ordinal)
+            )
+        );
     }
 
     [Fact]

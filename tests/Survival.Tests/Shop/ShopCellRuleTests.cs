@@ -77,7 +77,9 @@ public sealed class ShopCellRuleTests : IDisposable
     [Fact]
     public void A_cell_hands_its_uid_to_the_listener_unless_it_is_blocked()
     {
-        var cell = new AdvancedShopCellPrefabs().Get(AdvancedShopCellType.Big)(new() { PurchaseUid = "Pack" });
+        var cell = new AdvancedShopCellPrefabs().Get(AdvancedShopCellType.Big)(
+            new() { PurchaseUid = "Pack", Uid = "PackCell" }
+        );
         List<string> clicked = [];
         cell.Listen(clicked.Add);
 
@@ -85,7 +87,7 @@ public sealed class ShopCellRuleTests : IDisposable
         cell.SetBlocked(true);
         cell.Click();
 
-        Assert.Equal(["Pack"], clicked);
+        Assert.Equal(["PackCell"], clicked);
     }
 
     [Fact]

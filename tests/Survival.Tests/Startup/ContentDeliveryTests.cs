@@ -61,7 +61,19 @@ public sealed class ContentDeliveryTests : IDisposable
         ResourceManager.UnloadBundle(ResourceFolders.Rafts, false);
 
         Assert.NotNull(BundlesManager.Get<string>("rafts", "dummy"));
+        Assert.Empty(Log.Errors);
+
+        // A package that is not there is kept as none until the next change of scene, and each ask for it is told.
         Assert.Null(BundlesManager.Get<string>("nowhere", "dummy"));
+        Assert.Null(BundlesManager.Get<string>("nowhere", "other"));
+        Assert.Null(BundlesManager.Bundles["nowhere"]);
+        Assert.Equal(
+            ["can't load the package nowhere for dummy", "can't load the package nowhere for other"],
+            Log.Errors.Select(entry => entry.Message[(entry.Message.IndexOf(']') + 2)..].Split(':')[0])
+        );
+        Assert.Null(BundlesManager.Get<string>("rafts", "missing"));
+        Assert.EndsWith("there is no missing in the package rafts", Log.Errors[^1].Message);
+        Log.Errors.Clear();
 
         // The look-up starts nothing; the request is the routine, which answers on the next frame.
         List<string?> handed = [];
@@ -102,29 +114,6 @@ public sealed class ContentDeliveryTests : IDisposable
             lines[^1]
         );
         Log.Written -= lines.Add;
-    }
-
-    [Fact]
-    public void Unpacking_a_whole_archive_refuses_an_entry_that_leads_outside_the_folder()
-    {
-        Directory.CreateDirectory(App.DataFolder);
-        using (var zip = ZipFile.Open(ArchivePath, ZipArchiveMode.Create))
-        {
-            zip.CreateEntry("good");
-            zip.CreateEntry("../evil");
-        }
-        List<ArchiveExtractState> reports = [];
-        var extractor = new AwaitArchiveManager();
-        extractor.Listen(reports.Add);
-
-        extractor.ExtractAll(ArchivePath, Constants.PathToExtract);
-
-        Assert.Equal(
-            [ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error],
-            reports
-        );
-        Assert.True(File.Exists(Constants.PathToExtractFull("good")));
-        Assert.False(File.Exists(Constants.PathToDownloadFull("evil")));
     }
 
     [Fact]
@@ -195,27 +184,6 @@ public sealed class ContentDeliveryTests : IDisposable
     [InlineData(86_399, "23H 59M")]
     public void The_time_left_is_told_in_its_two_largest_units(int seconds, string text) =>
         Assert.Equal(text, ProgressPanelView.FromSecondToText(seconds, key => key[^1..]));
-
-    [Theory]
-    [InlineData("0 50 90", 95, "90")]
-    [InlineData("0 50 90", 50, "50")]
-    [InlineData("0 50 90", 10, "0")]
-    [InlineData("60 20", 10, "20")]
-    [InlineData("60 20", 70, "60")]
-    public void A_progress_text_is_the_highest_mark_reached_or_else_the_lowest(string marks, int percent, string key)
-    {
-        var texts = new ProgressTexts
-        {
-            Texts =
-            [
-                .. marks
-                    .Split(' ')
-                    .Select(mark => new ProgressText { Percent = int.Parse(mark), LocalizationKey = mark }),
-            ],
-        };
-
-        Assert.Equal(key, texts.GetLocalizationKey(percent));
-    }
 
     [Theory]
     [InlineData(false)]

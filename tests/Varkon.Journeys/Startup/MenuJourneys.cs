@@ -41,22 +41,34 @@ public sealed class MenuJourneys
         Assert.True(game.CanClick("Play") && game.CanClick("Sandbox") && game.CanClick("GunFight"));
     }
 
-    [Fact]
-    public void Where_consent_is_asked_only_accepting_closes_the_notice_and_it_never_returns()
+    [Theory]
+    [InlineData("asks for consent")]
+    [InlineData("answers null")]
+    public void Where_consent_is_asked_only_accepting_closes_the_notice_and_it_never_returns(string geo)
     {
         var asked = 0;
+        var browser = new Browser();
+        var body = geo == "answers null" ? "null" : Json.Write(new Geo.GeoData { gdpr = true });
         using var game = Game.Boot(run =>
+        {
+            run.Services.Set<IAppHost>(browser);
             run.Services.Set(
                 new HttpClient(
-                    new ConsentAsked(() => asked++) { InnerHandler = new LocalWebServer(new ContentArchive()) }
+                    new ConsentAsked(() => asked++, body) { InnerHandler = new LocalWebServer(new ContentArchive()) }
                 )
-            )
-        );
+            );
+        });
+        // An answer that cannot be read counts as one that asks for consent.
+        if (geo == "answers null")
+            game.Expect("[Zavu] Geo Error in GetGdpr, message = The answer is empty.");
         game.Until(() => game.CanClick("Accept"), 15);
         var player = game.Get<PlayerManager>();
         Assert.Equal((App.Version, ""), (player.IsGameUpdate, player.OldVersion));
 
         game.Press(Key.Escape).Wait(0.5);
+        Assert.True(game.IsOpen<PrivacyUpdateWindowManager>() && !game.CanClick("Play"));
+        game.Click("More").Wait(0.5);
+        Assert.Equal([$"http://{ServiceAddresses.Current.WebHost}/privacy.html"], browser.Opened);
         Assert.True(game.IsOpen<PrivacyUpdateWindowManager>() && !game.CanClick("Play"));
 
         game.Click("Accept").Until(() => game.CanClick("Play"));
@@ -123,17 +135,22 @@ public sealed class MenuJourneys
     /// <summary>The turn about the vertical axis, from -180 to 180 degrees.</summary>
     private static float Turn(Widget panel) => (panel.Transform.LocalEulerAngles.Y + 540) % 360 - 180;
 
-    /// <summary>A geo service that always asks for consent; everything else is answered as usual.</summary>
-    private sealed class ConsentAsked(Action onAsked) : DelegatingHandler
+    /// <summary>A geo service that always gives the same answer; everything else is answered as usual.</summary>
+    private sealed class ConsentAsked(Action onAsked, string body) : DelegatingHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken stop)
         {
             if (request.RequestUri?.AbsolutePath.EndsWith("/geo", StringComparison.Ordinal) != true)
                 return base.SendAsync(request, stop);
             onAsked();
-            return Task.FromResult(
-                new HttpResponseMessage { Content = new StringContent(Json.Write(new Geo.GeoData { gdpr = true })) }
-            );
+            return Task.FromResult(new HttpResponseMessage { Content = new StringContent(body) });
         }
+    }
+
+    private sealed class Browser : IAppHost
+    {
+        public List<string> Opened { get; } = [];
+
+        void IAppHost.OpenUrl(string url) => Opened.Add(url);
     }
 }

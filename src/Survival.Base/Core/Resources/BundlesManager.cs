@@ -19,24 +19,35 @@ public sealed class BundlesManager : IDisposable
     /// <summary>The loaded packages by name; none where loading the package failed.</summary>
     public static Dictionary<string, Dictionary<string, string>?> Bundles => Table.Value;
 
-    /// <summary>Loads the package if need be. One that cannot be loaded is not tried again in this scene, except by a delivery.</summary>
+    /// <summary>
+    /// The asset of a package, loading the package from the unpacked folder if need be (kept also when it cannot be
+    /// loaded, until the next change of scene). Never fails outward: every failure is told and answers none.
+    /// </summary>
     public static T? Get<T>(string bundleName, string objectName)
         where T : class
     {
-        // Every asset that is not built in is looked for in its folder's package, and most of our folders have none:
-        // a package that is not there is the look-up's normal answer for the optional assets (far models of the
-        // islands, the dune boulders), so it is a warning; as an error it stops every map and landing in the tests.
+        Dictionary<string, string>? bundle = null;
         try
         {
-            if (Bundles.TryAdd(bundleName, null))
+            if (!Bundles.TryGetValue(bundleName, out bundle))
+            {
+                Bundles[bundleName] = null;
                 Load(bundleName);
+                bundle = Bundles[bundleName];
+            }
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            Log.Warning($"[{nameof(BundlesManager)}] can't load {bundleName} for {objectName}: {error.Message}");
-        }
-        if (Bundles[bundleName] is not { } bundle)
+            Log.Error(
+                $"[{nameof(BundlesManager)}] can't load the package {bundleName} for {objectName}: {error.Message}"
+            );
             return null;
+        }
+        if (bundle is null)
+        {
+            Log.Error($"[{nameof(BundlesManager)}] can't load the package {bundleName} for {objectName}");
+            return null;
+        }
         var asset = bundle.GetValueOrDefault(objectName) as T;
         if (asset is null)
             Log.Error($"[{nameof(BundlesManager)}] there is no {objectName} in the package {bundleName}");

@@ -7,6 +7,7 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
 {
     // The designer tables it binds, taken when it installs.
     private AdvancedShopData? _data;
+    private AdvancedShopCellPrefabs? _cellPrefabs;
     private AdvancedShopTopOfferData? _topOffersData;
 
     public override void InstallBindings()
@@ -50,6 +51,8 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         Container.Single<LootBoxItems>();
         _data = Tables.Get<AdvancedShopData>();
         Container.Instance(_data);
+        _cellPrefabs = new AdvancedShopCellPrefabs();
+        Container.Instance(_cellPrefabs);
     }
 
     private void InstallMail()

@@ -55,7 +55,7 @@ public sealed class LootBoxes : DownloadableScriptableObject
 }
 
 /// <summary>The content of a lootbox as offers show it, rarest first.</summary>
-public sealed class LootBoxItems(LootBoxes boxes, AdvancedShopHelper helper)
+public sealed class LootBoxItems(LootBoxes boxes, Items items)
 {
     /// <summary>The kind named by what comes before the first dot of the product's uid.</summary>
     public LootBoxModel? GetLootBox(string purchaseUid) => boxes.GetLootBox(MailManager.GetLootboxHeader(purchaseUid));
@@ -68,14 +68,23 @@ public sealed class LootBoxItems(LootBoxes boxes, AdvancedShopHelper helper)
         return [];
     }
 
-    /// <summary>The prizes that can be drawn, least likely first; prizes of equal chance keep the table's order.</summary>
-    public List<ItemForAdd> GetItems(IEnumerable<LootBoxItemEntry> entries) =>
+    /// <summary>
+    /// The prizes that can be drawn, least likely first (prizes of equal chance keep the table's order), each with its
+    /// item's picture; an item the game does not know has none.
+    /// </summary>
+    public List<ItemForAdd> GetItems(IEnumerable<LootBoxItemEntry> entries)
+    {
+        List<ItemForAdd> lines =
         [
             .. entries
                 .Where(entry => entry.IsAvailable)
                 .OrderBy(entry => entry.Chance)
-                .Select(entry => helper.Line(entry.Name, entry.Count)),
+                .Select(entry => new ItemForAdd(entry.Name, entry.Count)),
         ];
+        foreach (var line in lines)
+            line.Icon = items.Get(line.Uid)?.Icon ?? "";
+        return lines;
+    }
 
     public List<ItemForAdd> GetLootBoxItemsByUid(string purchaseUid) => GetItems(GetLootBoxItems(purchaseUid));
 }

@@ -41,15 +41,11 @@ public enum AdvancedShopRibbonType
 public sealed class AdvancedShopCellValue
 {
     public string PurchaseUid = "";
+
+    /// <summary>The cell's own name, one of its own over both lists of the table.</summary>
+    public string Uid = "";
     public AdvancedShopCellType Type;
     public AdvancedShopRibbonType Ribbon;
-
-    /// <summary>The cell's own name; its product's unless the table says otherwise.</summary>
-    public string Uid
-    {
-        get => field ?? PurchaseUid;
-        set;
-    }
 
     /// <summary>What the cell shows, filled when the scene starts; never in the table.</summary>
     public AdditionalCellData? AdditionalData;

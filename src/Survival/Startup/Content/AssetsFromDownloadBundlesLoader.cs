@@ -76,7 +76,6 @@ public sealed class ManifestFromFileGetter : IManifestGetter
             catch (Exception error)
                 when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
             {
-                Log.Warning($"[{nameof(ManifestFromFileGetter)}] {error.Message}");
                 Report(ManifestGetState.Error);
                 return;
             }
@@ -111,7 +110,7 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     private AssetLoadState _currentState;
     private int _currentLoaded;
     private Action<AssetLoadState> _extractProgressCallback = _ => { };
-    private Routine? _run;
+    private readonly List<Routine> _runs = [];
 
     public int CurrentLoaded => _currentLoaded;
     public int TotalLoad { get; private set; }
@@ -124,11 +123,11 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     {
         (_currentState, TotalLoad) = (AssetLoadState.LoadStart, paths.Count);
         Report();
-        _run?.Stop();
-        _run = Routine.Start(Load(paths));
+        _runs.Add(Routine.Start(Load(paths)));
     }
 
-    public void Dispose() => _run?.Stop();
+    /// <summary>The loader ends with its scene, and every load it runs with it.</summary>
+    public void Dispose() => _runs.ForEach(run => run.Stop());
 
     /// <summary>The package's name: the last part of its path.</summary>
     public static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
@@ -145,6 +144,8 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             // The archive is sound, so unpacking this one again at the next run is enough.
+            BundlesManager.UnloadBundle(name);
+            FileHelper.DeleteFile(path);
             BundlesManager.ClearBundleFromCache(name);
             throw new AssetLoadException($"can't load the package {name}: {error.Message}");
         }
@@ -237,9 +238,8 @@ public sealed class AssetsFromDownloadBundlesSortedLoader
         {
             sorted = _manifestSorter.SortRecursively(manifest, _bundles, GetName);
         }
-        catch (CircularException error)
+        catch (CircularException)
         {
-            Log.Warning($"[{nameof(AssetsFromDownloadBundlesSortedLoader)}] {error.Message}");
             _getAssetsProgressCallback(AssetLoadState.Error);
             return;
         }

@@ -2,20 +2,12 @@ using Survival.Core;
 
 namespace Survival.Startup;
 
-/// <summary>What delivery adds to the loaded packages: throwing a package's files away with it.</summary>
+/// <summary>What delivery adds to the loaded packages: the way to their downloaded versions.</summary>
 public static class BundleCacheClearing
 {
     extension(BundlesManager)
     {
-        /// <summary>
-        /// Forgets the package and throws its unpacked file and every downloaded version of it away, so that the next
-        /// delivery unpacks or fetches it again.
-        /// </summary>
-        public static void ClearBundleFromCache(string bundleName)
-        {
-            BundlesManager.UnloadBundle(bundleName);
-            FileHelper.DeleteFile(Constants.PathToExtractFull(bundleName));
-            PackageCache.ClearAllCachedVersions(bundleName);
-        }
+        /// <summary>Throws every downloaded version of the package out of the cache of downloads.</summary>
+        public static void ClearBundleFromCache(string bundleName) => PackageCache.ClearAllCachedVersions(bundleName);
     }
 }

@@ -12,8 +12,8 @@ public sealed class PrivacyUpdateWindowManager(PrivacyUpdateWindow view, IDataSe
 
     public override void Listen() => view.Listen(OnAccept, OnMore);
 
-    /// <summary>Opens the privacy policy; the notice stays, to be accepted.</summary>
-    public void OnMore() => App.OpenUrl(ServiceAddresses.Current.PrivacyPage);
+    /// <summary>Opens the privacy policy on the publisher's site; the notice stays, to be accepted.</summary>
+    public void OnMore() => App.OpenUrl($"http://{ServiceAddresses.Current.WebHost}/privacy.html");
 
     public void OnAccept()
     {
@@ -36,16 +36,17 @@ public sealed class PrivacyUpdateWindow : FramedPopup
     {
         _accept.Listen(onAccept);
         _more.Listen(onMore);
-        _more.SetBlocked(ServiceAddresses.Current.PrivacyPage == "");
     }
 }
 
 /// <summary>Binds the privacy notice of the main menu.</summary>
 public sealed class PrivacyUpdateUIInstaller : SimpleBaseMonoInstaller
 {
+    private readonly string privacyWindowPrefab = "PrivacyUpdateWindow";
+
     public override void InstallBindings()
     {
         Container.Single<PrivacyUpdateWindowManager>();
-        BindWindow<PrivacyUpdateWindow>("PrivacyUpdateWindow");
+        BindWindow<PrivacyUpdateWindow>(privacyWindowPrefab);
     }
 }

@@ -39,7 +39,7 @@ public static class Geo
         try
         {
             var answer = request.Error is null
-                ? Json.Read<GeoData>(request.Text) ?? new()
+                ? Json.Read<GeoData>(request.Text) ?? throw new JsonException("The answer is empty.")
                 : throw new JsonException(request.Error);
             Known.Value.tier = answer.tier;
             // The prefix becomes part of a host name, so anything else could send the download elsewhere.

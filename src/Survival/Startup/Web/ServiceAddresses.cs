@@ -7,7 +7,7 @@ public sealed record ServiceAddresses
 {
     public static ServiceAddresses Current => Runtime.Current.Services.Find<ServiceAddresses>() ?? new();
 
-    /// <summary>The publisher's site, for the geo lookup and the feedback form.</summary>
+    /// <summary>The publisher's site, for the geo lookup, the privacy policy and the feedback form.</summary>
     public string WebHost { get; init; } = "www.varkon.invalid";
 
     /// <summary>The domain of the content servers; the geo lookup names the one to use.</summary>
@@ -15,7 +15,6 @@ public sealed record ServiceAddresses
 
     /// <summary>Replaces the game server's address of <see cref="ExtraSettings"/>.</summary>
     public string? GameServer { get; init; }
-    public string PrivacyPage { get; init; } = "";
     public string StorePage { get; init; } = "";
     public string SiblingStorePage { get; init; } = "";
 

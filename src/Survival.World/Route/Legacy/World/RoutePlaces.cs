@@ -76,18 +76,6 @@ public static class RoutePlaces
         return root;
     }
 
-    /// <summary>A piece of scattered scenery, solid so that a new place can clear it off its ground.</summary>
-    public static SceneObject Scenery(string uid, string model)
-    {
-        var look = Models.Create(model);
-        var box = LocationBuilder.BoundsOf(look);
-        return new SceneObject(uid)
-        {
-            look,
-            new BoxCollider { Size = box.Size, Center = box.Center },
-        };
-    }
-
     private static SceneObject Ground(string uid, PlaceComponent place)
     {
         var sand = new SceneObject("Sand")

@@ -31,17 +31,7 @@ public static class RouteWorld
         );
         foreach (var (uid, build) in RoutePlaces.All)
             assets.AddScene(uid, scene => scene.Add(build()));
-        foreach (var (uid, model) in Scenery)
-            assets.Add($"Environment/{uid}", () => RoutePlaces.Scenery(uid, model));
     }
-
-    /// <summary>What the route scatters beside its way, by template name and model.</summary>
-    private static readonly (string Uid, string Model)[] Scenery =
-    [
-        ("DuneBoulder", "Nature/Boulder"),
-        ("DuneDeadTree", "Nature/DeadTree"),
-        ("DuneCactus", "Nature/Cactus"),
-    ];
 }
 
 /// <summary>Binds the places beside the route and everything that listens to them.</summary>

@@ -290,7 +290,6 @@ public sealed class CurrentLocationInformer(
 )
 {
     private Action<MapPoint>? _onChange;
-    private bool _isListen;
 
     public MapPoint CurrentLocation
     {
@@ -308,9 +307,6 @@ public sealed class CurrentLocationInformer(
     {
         _onChange += onChange;
         CurrentLocation = position.PlayerPosition.Orvane.Point;
-        if (_isListen)
-            return;
-        _isListen = true;
         unloadLevel.Listen(Unlisten);
         pathCreated.Listen(OnPathCreated);
         position.ListenOnChange(OnPositionChanged);
@@ -320,9 +316,6 @@ public sealed class CurrentLocationInformer(
     public void Unlisten()
     {
         _onChange = null;
-        if (!_isListen)
-            return;
-        _isListen = false;
         pathCreated.Unlisten(OnPathCreated);
         unloadLevel.Unlisten(Unlisten);
         languageChanged.Unlisten(OnLanguageChanged);
@@ -344,11 +337,8 @@ public sealed class PlaceStarter : IDisposable
     private readonly PlayerPositionManager _position;
     private readonly UnloadLevel _unloadLevel;
     private readonly CreatePath _createPath;
-    private readonly EnterMapPoint _enter;
     private Action? _onFinish;
     private bool _unloaded;
-    private readonly MovementController _movement;
-    private (Vector3 Position, Vector3 Forward)? _raftSpot;
 
     public PlaceStarter(
         IslandsGenerator generator,
@@ -356,23 +346,12 @@ public sealed class PlaceStarter : IDisposable
         PlayerOnIsland playerOnIsland,
         SpawingObjectsManagerForIsland spawner,
         UnloadLevel unloadLevel,
-        CreatePath createPath,
-        EnterMapPoint enter,
-        MovementController movement
+        CreatePath createPath
     )
     {
-        _movement = movement;
-        (_generator, _position, _unloadLevel, _createPath, _enter) = (
-            generator,
-            position,
-            unloadLevel,
-            createPath,
-            enter
-        );
+        (_generator, _position, _unloadLevel, _createPath) = (generator, position, unloadLevel, createPath);
         createPath.Listen(ClearCurrent);
         unloadLevel.Listen(Unload);
-        // The map's enter button is what starts a place in this build.
-        enter.Listen(OnEnter);
     }
 
     public MapPoint Current { get; private set; }
@@ -426,32 +405,65 @@ public sealed class PlaceStarter : IDisposable
         _generator.IslandManagers.Find(manager => manager.GetModel().Index.Island == id);
 
     // A path begun means the next start builds its place anew.
-    private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp)
-    {
+    private void ClearCurrent(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp) =>
         Current = new(MapPointType.PlayerAnchor, -404);
-        if (owner == PathOwner.Player && _position.IsPlayerOnRaft())
-            _raftSpot = (_movement.GetPosition(), Vector3.Transform(Vector3.UnitZ, _movement.GetRotation()));
-    }
-
-    // Coming back to an anchor stands the player where they stood aboard when they swam off.
-    private void OnEnter(MapPoint point) =>
-        StartPlace(point, point.Type == MapPointType.PlayerAnchor ? StandAboard : null);
-
-    private void StandAboard()
-    {
-        if (_raftSpot is not { } spot)
-            return;
-        _movement.SetPositionAndLookAt(spot.Position, spot.Position + spot.Forward, 0.5f);
-    }
 
     private void Unload()
     {
         if (_unloaded)
             return;
         _unloaded = true;
-        _enter.Unlisten(OnEnter);
         _createPath.Unlisten(ClearCurrent);
         _unloadLevel.Unlisten(Unload);
+    }
+}
+
+/// <summary>
+/// What starts a place in this build: the map's enter button. Coming back to an anchor stands the player where they
+/// stood aboard when they swam off.
+/// </summary>
+public sealed class MapPointEntrance : IDisposable
+{
+    private readonly PlaceStarter _starter;
+    private readonly PlayerPositionManager _position;
+    private readonly MovementController _movement;
+    private readonly EnterMapPoint _enter;
+    private readonly CreatePath _createPath;
+    private (Vector3 Position, Vector3 Forward)? _raftSpot;
+
+    public MapPointEntrance(
+        PlaceStarter starter,
+        PlayerPositionManager position,
+        MovementController movement,
+        EnterMapPoint enter,
+        CreatePath createPath
+    )
+    {
+        (_starter, _position, _movement, _enter, _createPath) = (starter, position, movement, enter, createPath);
+        enter.Listen(OnEnter);
+        createPath.Listen(OnPathCreated);
+    }
+
+    public void Dispose()
+    {
+        _enter.Unlisten(OnEnter);
+        _createPath.Unlisten(OnPathCreated);
+    }
+
+    private void OnPathCreated(PathOwner owner, MapPoint start, MapPoint end, bool isSpeedUp)
+    {
+        if (owner == PathOwner.Player && _position.IsPlayerOnRaft())
+            _raftSpot = (_movement.GetPosition(), Vector3.Transform(Vector3.UnitZ, _movement.GetRotation()));
+    }
+
+    private void OnEnter(MapPoint point) =>
+        _starter.StartPlace(point, point.Type == MapPointType.PlayerAnchor ? StandAboard : null);
+
+    private void StandAboard()
+    {
+        if (_raftSpot is not { } spot)
+            return;
+        _movement.SetPositionAndLookAt(spot.Position, spot.Position + spot.Forward, 0.5f);
     }
 }
 

@@ -37,7 +37,10 @@ public static class SeaMapScene
     {
         assets.AddScene(MapComplexStarter.Scene, Build, () => [new MapWindowInstaller()]);
         foreach (var type in new[] { IslandTypes.Tutorial, IslandTypes.Sandbank, IslandTypes.Sandbank2 })
+        {
             assets.Add($"Islands/{type}", () => Island(type));
+            assets.Add($"Islands/{type}Far", () => FarImage(type));
+        }
         assets.Add("Drop/IslandCrate", () => Crate("IslandCrate", "Props/Crate"));
         assets.Add(
             $"Drop/{DropContainersForIsland.Useful}",
@@ -261,6 +264,10 @@ public static class SeaMapScene
         };
     }
 
+    /// <summary>What the raft sees of an island before it is loaded: its ground alone, with nothing to touch.</summary>
+    private static SceneObject FarImage(IslandTypes type) =>
+        new($"{type}Far") { Flattened(Models.Create("Nature/Plateau"), IslandSide, IslandHeight) };
+
     /// <summary>Scales a model to a low island of the given side whose top is at the given height.</summary>
     private static SceneObject Flattened(SceneObject model, float side, float height)
     {
@@ -389,6 +396,7 @@ public sealed class MapWindowInstaller : Installer
         Container.Single<SpawingObjectsManagerForIsland>();
         Container.Single<EnemySpawingManagerForIsland>();
         Container.Single<PlaceStarter>().NonLazy();
+        Container.Single<MapPointEntrance>().NonLazy();
         Container.DeclareSignal<EnterMapPoint>();
         Container.DeclareSignal<PlayerOnIsland>();
         Container.Single<MarkerInstaller>();
