@@ -167,7 +167,7 @@ public sealed class OlderHelperTests
     {
         using var run = Runtime.Headless();
         var rig = new Gaze { HeadWeight = 0.3f };
-        Scene.Active.Add(new LookAtIKDynamic(rig) { BodyWeight = 0.8f });
+        Scene.Active.Add(new LookAtIKDynamic(rig) { bodyWeight = 0.8f, bodyWeightEnabled = true });
         run.Step(2);
         Assert.Equal(0, rig.BodyWeight);
 
