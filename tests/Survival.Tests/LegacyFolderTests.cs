@@ -34,7 +34,7 @@ public sealed partial class LegacyFolderTests
     }
 
     [Fact]
-    public void Only_the_Legacy_folders_of_the_tests_and_tools_name_a_Legacy_type()
+    public void Only_the_Legacy_folders_of_the_other_projects_name_a_Legacy_type()
     {
         var files = new SourceFiles();
 
@@ -54,13 +54,16 @@ public sealed partial class LegacyFolderTests
 
         Assert.True(
             !named.Any(),
-            "These files of the tests and tools use Legacy types of the game. What tries or composes a dormant part "
+            "These files outside the game use Legacy types of it. What tries or composes a dormant part "
                 + "stands in a Legacy folder of its own project:\n"
                 + string.Join("\n", named.Select(file => $"{file.Key} -> {string.Join(", ", file.Distinct())}"))
         );
     }
 
-    /// <summary>This project, the scripted player and, built beside them, the journeys and the tools.</summary>
+    /// <summary>
+    /// This project, the scripted player, the local stand-ins and, built beside them, the journeys, the tools and the
+    /// window.
+    /// </summary>
     private static IEnumerable<Assembly> TestsAndTools()
     {
         string separator = Path.DirectorySeparatorChar.ToString();
@@ -81,8 +84,10 @@ public sealed partial class LegacyFolderTests
         [
             typeof(LegacyFolderTests).Assembly,
             typeof(Varkon.Driver.Game).Assembly,
+            typeof(Varkon.Offline.OfflineWeb).Assembly,
             Built("tests/Varkon.Journeys", "Varkon.Journeys"),
             Built("tools/Varkon.Tools", "Varkon.Tools"),
+            Built("tools/Varkon.Tools", "Varkon.Desktop"),
         ];
     }
 
