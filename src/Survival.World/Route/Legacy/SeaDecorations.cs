@@ -97,9 +97,14 @@ public sealed class Waypoints : Component
 
     public float GetRadius() => _radius;
 
+    /// <remarks>
+    /// The ring is laid again about the new centre: kept because it already had as many points, a ring made before
+    /// its centre was given would stay about the origin, and the shark would swim off to it.
+    /// </remarks>
     public void SetCenter(Vector3 center, float radius)
     {
         _center = center;
+        _points = [];
         SetSizeArea(radius);
     }
 

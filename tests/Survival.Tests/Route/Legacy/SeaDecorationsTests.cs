@@ -1,13 +1,10 @@
-using Ostrel.Engine;
-using Survival.Route;
-
 namespace Survival.Tests.Route;
 
 /// <summary>The older sea's patrol rings.</summary>
 public sealed class SeaDecorationsTests
 {
     [Fact]
-    public void A_ring_has_five_points_a_metre_keeps_an_equal_size_and_wraps_at_its_end()
+    public void A_ring_has_five_points_a_metre_moves_with_its_centre_and_wraps_at_its_end()
     {
         using var run = Runtime.Headless();
         var ring = new Waypoints(3);
@@ -17,7 +14,7 @@ public sealed class SeaDecorationsTests
 
         var first = ring.GetPoint(0);
         ring.SetCenter(new Vector3(10, 0, 0), 3);
-        Assert.Equal(first, ring.GetPoint(0));
+        Assert.Equal((15, first + new Vector3(10, 0, 0)), (ring.Length, ring.GetPoint(0)));
         ring.SetSizeArea(4);
         Assert.Equal(20, ring.Length);
 
