@@ -33,6 +33,103 @@ public sealed partial class LegacyFolderTests
         );
     }
 
+    [Fact]
+    public void Only_the_Legacy_folders_of_the_other_projects_name_a_Legacy_type()
+    {
+        var files = new SourceFiles();
+
+        var named = TestsAndTools()
+            .SelectMany(assembly =>
+            {
+                var symbols = Symbols(assembly);
+                return SubsystemDependencies
+                    .UsesOfTheGame(assembly)
+                    .Where(use => files.OnlyInLegacy(use.Used))
+                    .SelectMany(use => WrittenIn(symbols, use.User, use.Site).Select(file => (file, use.Used)));
+            })
+            .Where(use => !use.file.Contains("/Legacy/"))
+            .Distinct()
+            .GroupBy(use => use.file, use => use.Used.Name)
+            .OrderBy(file => file.Key, StringComparer.Ordinal);
+
+        Assert.True(
+            !named.Any(),
+            "These files outside the game use Legacy types of it. What tries or composes a dormant part "
+                + "stands in a Legacy folder of its own project:\n"
+                + string.Join("\n", named.Select(file => $"{file.Key} -> {string.Join(", ", file.Distinct())}"))
+        );
+    }
+
+    /// <summary>
+    /// This project, the scripted player, the local stand-ins and, built beside them, the journeys, the tools and the
+    /// window.
+    /// </summary>
+    private static IEnumerable<Assembly> TestsAndTools()
+    {
+        string separator = Path.DirectorySeparatorChar.ToString();
+        string here = $"{separator}tests{separator}Survival.Tests{separator}";
+        Assembly Built(string project, string name)
+        {
+            var path = Path.Combine(
+                AppContext.BaseDirectory.Replace(
+                    here,
+                    $"{separator}{project.Replace('/', Path.DirectorySeparatorChar)}{separator}"
+                ),
+                $"{name}.dll"
+            );
+            Assert.True(File.Exists(path), $"{path} is not built: build the whole solution first");
+            return Assembly.LoadFrom(path);
+        }
+        return
+        [
+            typeof(LegacyFolderTests).Assembly,
+            typeof(Varkon.Driver.Game).Assembly,
+            typeof(Varkon.Offline.OfflineWeb).Assembly,
+            Built("tests/Varkon.Journeys", "Varkon.Journeys"),
+            Built("tools/Varkon.Tools", "Varkon.Tools"),
+            Built("tools/Varkon.Tools", "Varkon.Desktop"),
+        ];
+    }
+
+    private static MetadataReader Symbols(Assembly assembly) =>
+        MetadataReaderProvider
+            .FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assembly.Location, ".pdb")))
+            .GetMetadataReader();
+
+    /// <summary>
+    /// The files that a use is written in: those of the method that makes it, or else those of every method of the
+    /// type and of the types around and inside it.
+    /// </summary>
+    private static IEnumerable<string> WrittenIn(MetadataReader symbols, Type type, MethodBase? site)
+    {
+        IEnumerable<string> Of(MethodBase method) =>
+            symbols
+                .GetMethodDebugInformation(MetadataTokens.MethodDefinitionHandle(method.MetadataToken))
+                .GetSequencePoints()
+                .Select(point => point.Document)
+                .Distinct()
+                .Select(document => symbols.GetString(symbols.GetDocument(document).Name).Replace('\\', '/'))
+                .Select(path => path[(Math.Max(path.LastIndexOf("/tests/"), path.LastIndexOf("/tools/")) + 1)..]);
+        IEnumerable<Type> Around(Type inner) => inner.DeclaringType is { } outer ? Around(outer) : [inner];
+        IEnumerable<Type> Inside(Type outer) => [outer, .. outer.GetNestedTypes(Everything).SelectMany(Inside)];
+        List<string> made = site is null ? [] : [.. Of(site)];
+        return made.Count > 0
+            ? made
+            : Around(type)
+                .SelectMany(Inside)
+                .SelectMany(each => each.GetMethods(Everything).Concat<MethodBase>(each.GetConstructors(Everything)))
+                .Where(method => method.DeclaringType is { } owner && owner.Assembly == type.Assembly)
+                .SelectMany(Of)
+                .Distinct();
+    }
+
+    private const BindingFlags Everything =
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
     /// <summary>
     /// Where the types of the game are written, as paths under src/Survival, src/Survival.World or src/Survival.Base. A type written across several files (a
     /// live class with a part kept in Legacy) is placed by the method at hand, through the debug symbols, and
@@ -76,6 +173,10 @@ public sealed partial class LegacyFolderTests
                 return naming;
             return candidates.OrderBy(file => file.Contains("/Legacy/")).First();
         }
+
+        /// <summary>Whether every file that a type of the game is written in stands in a Legacy folder.</summary>
+        public bool OnlyInLegacy(Type type) =>
+            _files.GetValueOrDefault(Name(type)) is { } files && files.All(file => file.Contains("/Legacy/"));
 
         /// <summary>The files that a method's lines stand in; a constructor's field initialisers can span several.</summary>
         private IEnumerable<string> Documents(MethodBase method)

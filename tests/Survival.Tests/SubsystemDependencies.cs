@@ -38,6 +38,17 @@ internal static class SubsystemDependencies
         where Game.Contains(used.Assembly) && used != user
         select (user, use.Site, used, use.Member);
 
+    /// <summary>
+    /// Each type of another assembly (a test or a tool), with every type of the game that it uses and the method
+    /// whose signature or body makes the use (none for a base, an interface, a field's type or an attribute).
+    /// </summary>
+    public static IEnumerable<(Type User, MethodBase? Site, Type Used)> UsesOfTheGame(Assembly assembly) =>
+        from type in assembly.GetTypes()
+        from use in Named(type)
+        let used = Outermost(use.Used)
+        where Game.Contains(used.Assembly)
+        select (type, use.Site, used);
+
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 
     private const BindingFlags Declared =

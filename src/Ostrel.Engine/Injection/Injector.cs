@@ -210,10 +210,10 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
         return _bindings[^1];
     }
 
-    private Binding[] Serving(Type type) =>
-        _byType.TryGetValue(type, out var known)
-            ? known
-            : _byType[type] = [.. _bindings.Where(binding => binding.Serves(type))];
+    // Asked at every resolve: the list is made apart, so that a known type costs no closure.
+    private Binding[] Serving(Type type) => _byType.TryGetValue(type, out var known) ? known : Learn(type);
+
+    private Binding[] Learn(Type type) => _byType[type] = [.. _bindings.Where(binding => binding.Serves(type))];
 
     private Provider? Find(Type type, string? id, Type? consumer)
     {

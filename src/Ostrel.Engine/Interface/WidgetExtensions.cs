@@ -6,26 +6,56 @@ public static class WidgetExtensions
     extension<T>(T widget)
         where T : Widget
     {
-        public T Named(string name) => widget.Do(w => w.SceneObject.Name = name);
+        // The setters that take a value set it themselves rather than through a closure of it: some are used at
+        // every step (a bar's fill is set by its width).
+        public T Named(string name)
+        {
+            widget.SceneObject.Name = name;
+            return widget;
+        }
 
         public T Sized(float width, float height) => widget.Wide(width).Tall(height);
 
         public T Sized(float side) => widget.Sized(side, side);
 
-        public T Wide(float width) => widget.Do(w => w.Width = width);
+        public T Wide(float width)
+        {
+            widget.Width = width;
+            return widget;
+        }
 
-        public T Tall(float height) => widget.Do(w => w.Height = height);
+        public T Tall(float height)
+        {
+            widget.Height = height;
+            return widget;
+        }
 
-        public T Padded(Edges padding) => widget.Do(w => w.Padding = padding);
+        public T Padded(Edges padding)
+        {
+            widget.Padding = padding;
+            return widget;
+        }
 
         public T Padded(float horizontal, float vertical) => widget.Padded(new Edges(horizontal, vertical));
 
-        public T Inset(Edges margin) => widget.Do(w => w.Margin = margin);
+        public T Inset(Edges margin)
+        {
+            widget.Margin = margin;
+            return widget;
+        }
 
-        public T Skinned(Skin? skin) => widget.Do(w => w.Skin = skin);
+        public T Skinned(Skin? skin)
+        {
+            widget.Skin = skin;
+            return widget;
+        }
 
         /// <summary>Takes a share of the spare room in a row or a column.</summary>
-        public T Grow(float weight = 1) => widget.Do(w => w.Weight = weight);
+        public T Grow(float weight = 1)
+        {
+            widget.Weight = weight;
+            return widget;
+        }
 
         public T Hidden() => widget.Do(w => w.Visible = false);
 
@@ -33,7 +63,11 @@ public static class WidgetExtensions
 
         public T ClickThrough() => widget.Do(w => w.IgnoresPointer = true);
 
-        public T OnTop(int order) => widget.Do(w => w.Order = order);
+        public T OnTop(int order)
+        {
+            widget.Order = order;
+            return widget;
+        }
 
         /// <summary>Anchors the widget, moved inwards from the anchored sides; along a centred axis, right and up.</summary>
         public T At(Anchor anchor, float x = 0, float y = 0)

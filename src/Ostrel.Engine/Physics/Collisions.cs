@@ -151,9 +151,29 @@ public static class Collisions
         bool triggers = true
     ) => PhysicsWorld.Current.Overlap(Convex.Capsule(from, to, radius), new(mask, triggers));
 
-    private static List<RayHit> All(in Convex shape, bool isRay, Vector3 direction, float distance, QueryFilter filter)
+    /// <summary>As <see cref="RaycastAll(Ray, float, LayerMask?, bool)"/>, into a list of the caller's, which is emptied first.</summary>
+    public static List<RayHit> RaycastAll(
+        Ray ray,
+        List<RayHit> into,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    )
     {
-        List<RayHit> hits = [];
+        into.Clear();
+        return All(Convex.Sphere(ray.Origin, 0), true, ray.Direction, distance, new(mask, triggers), into);
+    }
+
+    private static List<RayHit> All(
+        in Convex shape,
+        bool isRay,
+        Vector3 direction,
+        float distance,
+        QueryFilter filter,
+        List<RayHit>? into = null
+    )
+    {
+        var hits = into ?? [];
         PhysicsWorld.Current.Cast(shape, isRay, direction, distance, filter, hits, out _);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return hits;

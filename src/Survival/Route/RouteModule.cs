@@ -66,7 +66,8 @@ public sealed class LocationInstaller : Installer
         Container.Single<ResDrop>().NonLazy();
         Container.DeclareSignal<RegenerateLocation>();
         Container.Table<LocationSettings>();
-        Container.Single<DropGeneratorForPlaces>();
+        Container.Bind<IDropGenerator, DropGeneratorForPlaces>();
+        Container.Bind<IDisposable, DropGeneratorForPlaces>();
         Container.Single<DropGeneratorSaver>();
         Container.Single<GardenBedMarkerAction>();
         Container.Single<GardenbedTickSpawner>();

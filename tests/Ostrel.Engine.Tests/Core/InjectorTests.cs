@@ -20,6 +20,20 @@ public sealed class InjectorTests : IDisposable
     }
 
     [Fact]
+    public void AServiceFoundOnceIsFoundAgainWithoutTakingFromTheHeap()
+    {
+        _context.Single<Leaf>();
+        var child = new Injector(new Injector(_context));
+        var leaf = child.Resolve<Leaf>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Assert.Same(leaf, child.Resolve<Leaf>());
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AMissingServiceNamesWhoNeededIt()
     {
         _context.Single<Hen>();

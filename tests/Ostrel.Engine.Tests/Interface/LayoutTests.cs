@@ -149,7 +149,8 @@ public sealed class LayoutTests : IDisposable
         );
         void LayOutTaller(int height)
         {
-            growing.Height = height;
+            // Through the setter that bars use at every step to follow what they show.
+            growing.Tall(height);
             _ = column.Bounds;
         }
         LayOutTaller(11);

@@ -48,6 +48,15 @@ public sealed class CollisionsTests : PhysicsStage
             [trigger, wall, far],
             Collisions.RaycastAll(Vector3.Zero, Vector3.Forward).Select(hit => hit.Collider)
         );
+        // Into a list of the caller's, emptied first, for a cast made at every step.
+        List<RayHit> hits = [new(far, default, default, 0)];
+        var ray = new Ray(Vector3.Zero, Vector3.Forward);
+        Assert.Same(hits, Collisions.RaycastAll(ray, hits, triggers: false));
+        Assert.Equal([wall, far], hits.Select(hit => hit.Collider));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Collisions.RaycastAll(ray, hits, triggers: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, hits.Count);
         Assert.True(Collisions.SphereCast(Vector3.Zero, 0.3f, Vector3.Forward, out var solid, triggers: false));
         Assert.Same(wall, solid.Collider);
         Assert.True(Collisions.Raycast(Vector3.Zero, Vector3.Forward, out var masked, mask: new LayerMask(1 << 9)));

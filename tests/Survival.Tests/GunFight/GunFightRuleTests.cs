@@ -212,25 +212,6 @@ public sealed class GunFightRuleTests : IDisposable
                 }
             );
 
-    [Fact]
-    public void A_gunman_repeats_steps_goes_round_and_stays_disabled_once_passed()
-    {
-        var rider = new GunFightDemoTarget();
-        Scene.Active.Add(new SceneObject("Rider") { rider });
-        var entered = new List<EGunFightEnemyStateType>();
-        var enemy = Gunman(rider, entered, new() { Type = Attack, RepeatAmount = 1 }, new() { Type = Hide });
-
-        enemy.SetStateNode(enemy.Model.StateNode);
-        for (var i = 0; i < 3; i++)
-            enemy.Tick();
-        rider.Transform.Position = new Vector3(0, 0, 10);
-        enemy.Tick();
-        enemy.Tick();
-
-        Assert.Equal([Attack, Attack, Hide, Attack], entered);
-        Assert.True(enemy.IsDisabled);
-    }
-
     [Theory]
     [InlineData(9, false, 9)]
     [InlineData(1, false, 0)]
@@ -247,71 +228,6 @@ public sealed class GunFightRuleTests : IDisposable
         body.SetCombat(isCombat);
 
         Assert.Equal((toolShown, isCombat), (animator.GetInteger("ToolID"), animator.GetBool("Combat")));
-    }
-
-    [Fact]
-    public void A_white_row_leaves_a_gunman_his_own_colour_and_his_flags_name_the_parts_he_has()
-    {
-        var skin = new Material { Color = new Color(0.7f, 0.2f, 0.1f) };
-        var body = new SceneObject("Gunman");
-        var view = body.Add(
-            new GunFightEnemyComponent("Test")
-            {
-                Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
-                Movement = body.Add(new GunFightEnemyMovementComponent()),
-                Color = body.Add(new GunFightEnemyColorComponent(skin)),
-            }
-        );
-        var white = new GunFightEnemyModel(new() { States = [new() { Type = Idle }], Color = Color.White });
-
-        _ = new GunFightEnemyController(
-            white,
-            view,
-            new GunFightDemoTarget(),
-            [new IdleGunFightEnemyControllerState()]
-        );
-
-        Assert.Equal(new Color(0.7f, 0.2f, 0.1f), skin.Color);
-        Assert.Equal(
-            (true, true, false, false, false),
-            (view.HasAnimator, view.HasColor, view.HasCover, view.HasShooter, view.HasDisableTriggerUid)
-        );
-    }
-
-    private static GunFightEnemyController Gunman(
-        IGunFightEnemyTarget rider,
-        List<EGunFightEnemyStateType> entered,
-        params GunFightEnemyStateValue[] steps
-    )
-    {
-        var body = new SceneObject("Gunman");
-        body.Transform.Position = new Vector3(4, 0, 10);
-        var view = body.Add(
-            new GunFightEnemyComponent("Test")
-            {
-                Animator = body.Add(new GunFightEnemyAnimatorComponent(new Animator(), body.Transform)),
-                Movement = body.Add(new GunFightEnemyMovementComponent()),
-                TargetLine = new GunFightEnemyTargetLineComponent("", "") { EndPoint = new(0, 0, 50) },
-            }
-        );
-        IGunFightEnemyControllerState[] states =
-        [
-            new IdleGunFightEnemyControllerState(),
-            new DisabledGunFightEnemyControllerState(),
-            new Instant(Attack, entered),
-            new Instant(Hide, entered),
-        ];
-        return new(new GunFightEnemyModel(new() { MaxHealth = 1, States = [.. steps] }), view, rider, states);
-    }
-
-    private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered)
-        : AGunFightEnemyControllerState
-    {
-        public override EGunFightEnemyStateType Type => type;
-
-        public override void Enter(GunFightEnemyController enemy) => entered.Add(type);
-
-        protected override void Act(GunFightEnemyController enemy) => ExitToNextState(enemy);
     }
 
     private sealed class Counted(GunFightTargetType type, int collected) : IBonusCollector

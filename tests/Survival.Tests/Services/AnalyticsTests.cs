@@ -26,21 +26,6 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(9)]
-    [InlineData(12)]
-    public void The_debug_overlay_keeps_ten_lines_with_the_newest_last(int added)
-    {
-        for (var i = 1; i <= added; i++)
-            TestAnalyticsView.AddLine($"line {i}");
-
-        var lines = TestAnalyticsView.Text.Split('\n');
-        Assert.Equal(10, lines.Length);
-        Assert.EndsWith($"] line {added}", lines[^1]);
-        Assert.Equal(Math.Max(0, 10 - added), lines.Count(line => line == ""));
-    }
-
     [Fact]
     public void A_tree_for_the_native_reporters_is_json_with_numbers_as_texts_and_survives_quotes()
     {

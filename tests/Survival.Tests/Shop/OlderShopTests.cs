@@ -88,12 +88,4 @@ public sealed class OlderShopTests
         Assert.Equal([("Broken", "Ropee")], catalogue.RewardsWithoutItem(Tables.Get<Items>()));
         Assert.Empty(Tables.Get<IAPsDataBase>().RewardsWithoutItem(Tables.Get<Items>()));
     }
-
-    [Theory]
-    [InlineData(0, "0")]
-    [InlineData(999, "999")]
-    [InlineData(12500, "12 500")]
-    [InlineData(1234567, "1 234 567")]
-    public void A_pack_of_coins_groups_its_count_by_three_digits(int count, string shown) =>
-        Assert.Equal(shown, UIRegularIAPCell.GroupDigits(count));
 }

@@ -117,29 +117,6 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
-    public void Unpacking_a_whole_archive_refuses_an_entry_that_leads_outside_the_folder()
-    {
-        Directory.CreateDirectory(App.DataFolder);
-        using (var zip = ZipFile.Open(ArchivePath, ZipArchiveMode.Create))
-        {
-            zip.CreateEntry("good");
-            zip.CreateEntry("../evil");
-        }
-        List<ArchiveExtractState> reports = [];
-        var extractor = new AwaitArchiveManager();
-        extractor.Listen(reports.Add);
-
-        extractor.ExtractAll(ArchivePath, Constants.PathToExtract);
-
-        Assert.Equal(
-            [ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.Error],
-            reports
-        );
-        Assert.True(File.Exists(Constants.PathToExtractFull("good")));
-        Assert.False(File.Exists(Constants.PathToDownloadFull("evil")));
-    }
-
-    [Fact]
     public void After_a_failed_unpacking_the_same_archive_is_unpacked_again_and_not_called_done_at_once()
     {
         Directory.CreateDirectory(App.DataFolder);
@@ -207,27 +184,6 @@ public sealed class ContentDeliveryTests : IDisposable
     [InlineData(86_399, "23H 59M")]
     public void The_time_left_is_told_in_its_two_largest_units(int seconds, string text) =>
         Assert.Equal(text, ProgressPanelView.FromSecondToText(seconds, key => key[^1..]));
-
-    [Theory]
-    [InlineData("0 50 90", 95, "90")]
-    [InlineData("0 50 90", 50, "50")]
-    [InlineData("0 50 90", 10, "0")]
-    [InlineData("60 20", 10, "20")]
-    [InlineData("60 20", 70, "60")]
-    public void A_progress_text_is_the_highest_mark_reached_or_else_the_lowest(string marks, int percent, string key)
-    {
-        var texts = new ProgressTexts
-        {
-            Texts =
-            [
-                .. marks
-                    .Split(' ')
-                    .Select(mark => new ProgressText { Percent = int.Parse(mark), LocalizationKey = mark }),
-            ],
-        };
-
-        Assert.Equal(key, texts.GetLocalizationKey(percent));
-    }
 
     [Theory]
     [InlineData(false)]

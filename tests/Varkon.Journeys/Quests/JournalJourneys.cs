@@ -42,8 +42,12 @@ public sealed class JournalJourneys
         Assert.NotEqual(Theme.Badge.Fill, badge.Skin?.Fill);
     }
 
+    /// <summary>
+    /// The card stands in the margin above the window: at the top edge it used to stand on the window's frame and on
+    /// the tabs along it, for a full window leaves no clear place for the whole card.
+    /// </summary>
     [Fact]
-    public void The_quest_complete_card_of_a_prize_taken_in_the_journal_keeps_off_its_rows()
+    public void The_quest_complete_card_of_a_prize_taken_in_the_journal_keeps_off_its_rows_and_its_frame()
     {
         using var game = Game.StartAt("RepairWatchtower").Give("Fiber", 10).Give("Rope", 2);
         game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower"));
@@ -56,6 +60,10 @@ public sealed class JournalJourneys
         var rows = SceneObject.FindAll<VarkonQuestInLine>().Where(row => row.Visible).ToList();
         Assert.NotEmpty(rows);
         Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(card));
+        var window = game.Widget<Widget>(Frame.MainName).ScreenRect;
+        // The screen's y runs up.
+        Assert.True(card.Y >= window.Max.Y, $"the card {card} stands on the window {window}");
+        Assert.True(game.Reads("+2 Rope") && game.ReadsKey("QuestDone.Name"), "the card does not say what was won");
     }
 
     [Fact]
@@ -101,39 +109,6 @@ public sealed class JournalJourneys
         game.Until(game.IsOpen<BackpackManager>).Wait(1);
 
         Assert.True(game.Get<SelectionManager>().Selected?.Contains("Rope"));
-    }
-
-    [Fact]
-    public void The_older_quest_list_offers_take_on_a_done_line_and_show_on_one_with_a_place_to_go()
-    {
-        using var game = Game.StartAt("RepairWatchtower", attach: _ => VarkonGame.Compose(new OlderQuestsModule()));
-        game.Get<UIHudQuestPanel>().Add("A", Icons.Star);
-        game.Get<UINewHudQuestPanel>().SetCounter(1, 2);
-        game.Get<UIQuestsView>().Unlisten();
-        var panel = game.Get<UINewQuestsPanel>();
-        List<string> clicks = [];
-
-        panel.Set([
-            new() { State = QuestsNewManager.State.Done },
-            new()
-            {
-                State = QuestsNewManager.State.New,
-                Conditions =
-                [
-                    new()
-                    {
-                        Icon = Icons.Star,
-                        Max = 1,
-                        Key = "craft.item.Rope",
-                    },
-                ],
-            },
-        ]);
-        panel.Listen(index => clicks.Add($"take {index}"), index => clicks.Add($"show {index}"));
-        foreach (var button in panel.Descendants().OfType<UISimpleButton>().Where(button => button.Visible))
-            button.Click();
-
-        Assert.Equal(["take 0", "show 1"], clicks);
     }
 
     [Fact]

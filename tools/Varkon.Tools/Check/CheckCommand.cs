@@ -43,8 +43,7 @@ internal static class CheckCommand
         void Compose(Runtime run)
         {
             Log.Written += faults.AddIfMissing;
-            SeaMap.Compose(run);
-            Survival.VarkonGame.Compose(new Survival.Route.RouteWorldModule());
+            DormantContent.Compose(run);
         }
     }
 

@@ -14,7 +14,7 @@ namespace Varkon.Tools;
 /// <summary>
 /// The gun fight's windows, filled by a real fight: the stages to choose from, the fight's own controls, the first
 /// stage won by shooting every gunman, then
-/// played again and lost by standing in the open after one kill.
+/// played again and lost by standing in the open after one kill; and the gunman trial ground beside it.
 /// </summary>
 internal static class FightWindowsInPlay
 {
@@ -33,41 +33,12 @@ internal static class FightWindowsInPlay
                 ("Gun fight lost", LoseAfterOneKill),
             ]
         ),
-        Trial(Language.English, "EN"),
-        Trial(Language.Russian, "RU"),
+        GunmanTrialInPlay.Visit(Language.English, "EN"),
+        GunmanTrialInPlay.Visit(Language.Russian, "RU"),
     ];
 
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
         HandedWindows.Shots(host, Visits);
-
-    /// <summary>The gunman trial ground with its panel of buttons, beside the survival game.</summary>
-    private static HandedWindows.Visit Trial(Language language, string tag) =>
-        new(
-            host =>
-            {
-                var game = Game.StartAt(
-                    "SawPlanks",
-                    attach: runtime =>
-                    {
-                        VarkonGame.Compose(new GunFightEnemyTrialModule());
-                        host.Attach(runtime);
-                    }
-                );
-                game.Get<GameSettings>().Language = language;
-                SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
-                game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);
-                return game.Teleport(GunFightEnemyTrial.Origin + new Vector3(0, 0.2f, 4))
-                    .Face(GunFightEnemyTrial.Origin + new Vector3(0, 1.2f, 11))
-                    .Wait(0.5);
-            },
-            [
-                ($"Gunman trial, the wave begun ({tag})", game => game.Click("TrialActivate").Wait(2.5)),
-                (
-                    $"Gunman trial, peeking out, tinted ({tag})",
-                    game => game.Click("TrialSetColor").Click("TrialPeek").Wait(1.2)
-                ),
-            ]
-        );
 
     /// <summary>Plays the stage again, downs one gunman and then stops shooting until the gunmen win.</summary>
     private static void LoseAfterOneKill(Game game)

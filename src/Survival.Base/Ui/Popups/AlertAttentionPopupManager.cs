@@ -1,32 +1,45 @@
 namespace Survival.Ui;
 
 /// <summary>Gives the notice whose text lies under "Popups." and a uid.</summary>
-public sealed class AlertAttentionPopupManager(
-    UIAlertAttentionPopup view,
-    OnBack onBack,
-    LocalizationManager localization
-) : AbstractWindowManager(view), IOpen<string>, IPopUp
+public sealed class AlertAttentionPopupManager : AbstractWindowManager, IOpen<string>, IPopUp
 {
+    private readonly UIAlertAttentionPopup _view;
+    private readonly OnBack _onBack;
+    private readonly LocalizationManager _localization;
+
+    public AlertAttentionPopupManager(UIAlertAttentionPopup view, OnBack onBack, LocalizationManager localization)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _localization = localization;
+    }
+
     public void Open(string uid) =>
-        view.Refresh(
-            localization.Get("Popups.Alert.Header").ToUpperInvariant(),
-            localization.Get("Popups.Alert.Attention"),
-            localization.Get($"Popups.{uid}.Description")
+        _view.Refresh(
+            _localization.Get("Popups.Alert.Header").ToUpperInvariant(),
+            _localization.Get("Popups.Alert.Attention"),
+            _localization.Get($"Popups.{uid}.Description")
         );
 
-    public override void Listen() => view.Listen(onBack.Fire, onBack.Fire);
+    public override void Listen() => _view.Listen(_onBack.Fire, _onBack.Fire);
 }
 
 public sealed class UIAlertAttentionPopup : UIPopupWindow1Button
 {
+    private readonly Label _header;
     private readonly Label _attention = Labels.Heading();
+    private readonly Label _descr;
+    private readonly UISimpleButton _okButton;
+    private readonly UISimpleButton _closeButton;
 
     public UIAlertAttentionPopup()
     {
+        (_header, _descr, _okButton, _closeButton) = (Popup.Title, Description, Ok, Popup.Close);
         Details.Add(new Row { new Image(Icons.Warning, Sizes.Icon), _attention }.Centered());
-        Description.BringToFront();
+        _descr.BringToFront();
     }
 
     public void Refresh(string header, string attention, string description) =>
-        (Popup.Title.Text, _attention.Text, Description.Text) = (header, attention, description);
+        (_header.Text, _attention.Text, _descr.Text) = (header, attention, description);
 }

@@ -5,23 +5,34 @@ public sealed class YesNoPopup : SlidingWindowPrefab
 {
     private readonly PopupFrame _frame = new();
     private readonly Label _descr = Labels.Body().Centered();
+    private readonly Label _header;
     private readonly UISimpleButton _yesButton = Buttons.Primary("Buttons.Yes");
+    private readonly UISimpleButton _closeButton;
     private readonly UISimpleButton _noButton = Buttons.Plain("Buttons.No");
 
-    public YesNoPopup() => Add(_frame.With(_descr.Padded(Gap.Small), Buttons.Row(_noButton, _yesButton)));
+    public YesNoPopup()
+    {
+        (_header, _closeButton) = (_frame.Title, _frame.Close);
+        Add(_frame.With(_descr.Padded(Gap.Small), Buttons.Row(_noButton, _yesButton)));
+    }
 
     public void Listen(Action onYes, Action onNo)
     {
-        _yesButton.Listen(onYes);
+        _closeButton.Listen(onNo);
         _noButton.Listen(onNo);
-        _frame.Close.Listen(onNo);
+        _yesButton.Listen(onYes);
         ListenClose(onNo);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten()
+    {
+        _yesButton.Unlisten();
+        _closeButton.Unlisten();
+        _noButton.Unlisten();
+    }
 
     public void Refresh(string description, string header) =>
-        (_descr.Text, _frame.Title.Text) = (description, header.ToUpperInvariant());
+        (_descr.Text, _header.Text) = (description, header.ToUpperInvariant());
 
     public void SetGrayButtons(bool gray) => _yesButton.Look = gray ? ButtonLook.Plain : ButtonLook.Primary;
 

@@ -1,40 +1,48 @@
 namespace Survival.Ui;
 
 /// <summary>Asks the question whose texts lie under "Popups." and a uid.</summary>
-public sealed class YesNoPopupManager(YesNoPopup view, OnBack onBack, LocalizationManager localization)
-    : AbstractWindowManager(view),
-        IOpen<YesNoPopupManager.Data>,
-        IPopUp
+public sealed class YesNoPopupManager : AbstractWindowManager, IOpen<YesNoPopupManager.Data>, IPopUp
 {
+    private readonly YesNoPopup _view;
+    private readonly OnBack _onBack;
+    private readonly LocalizationManager _localization;
     private Action _onYes = Data.Nothing;
     private Action? _onNo = Data.Nothing;
     private bool _yesAfter = true;
 
+    public YesNoPopupManager(YesNoPopup view, OnBack onBack, LocalizationManager localization)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _localization = localization;
+    }
+
     public void Open(Data data)
     {
         (_onYes, _onNo, _yesAfter) = (data.OnYes, data.OnNo, data.YesAfter);
-        view.Refresh(localization.Get($"Popups.{data.Uid}.Description"), localization.PopupHeader(data.Uid));
-        view.SetGrayButtons(data.GrayIcons);
+        _view.Refresh(_localization.Get($"Popups.{data.Uid}.Description"), _localization.PopupHeader(data.Uid));
+        _view.SetGrayButtons(data.GrayIcons);
         // The view is shared with windows that colour this button.
-        view.SetNoGreen(false);
+        _view.SetNoGreen(false);
     }
 
-    public override void Listen() => view.Listen(OnYes, OnNo);
+    public override void Listen() => _view.Listen(OnYes, OnNo);
 
-    private void OnYes()
+    public void OnYes()
     {
         var (onYes, yesAfter) = (_onYes, _yesAfter);
         if (!yesAfter)
             onYes();
-        onBack.Fire();
+        _onBack.Fire();
         if (yesAfter)
             onYes();
     }
 
-    private void OnNo()
+    public void OnNo()
     {
         var onNo = _onNo;
-        onBack.Fire();
+        _onBack.Fire();
         onNo?.Invoke();
     }
 

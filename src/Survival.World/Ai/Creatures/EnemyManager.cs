@@ -71,8 +71,11 @@ public sealed class CheckAggressiveEnemyNear(EnemyFabric fabric, Movement player
 
     public bool IsAggressiveEnemyNear()
     {
-        foreach (var enemy in _enemyFabric.GetManagers().Values.Where(enemy => enemy.IsAggressiveNow()))
+        // Asked at every step by the action buttons: the managers are walked without an iterator on the heap.
+        foreach (var enemy in _enemyFabric.GetManagers().Values)
         {
+            if (!enemy.IsAggressiveNow())
+                continue;
             if (enemy.GetObject.IsDestroyed)
                 break;
             if (IsNear(enemy.GetObject.Transform.Position))

@@ -154,11 +154,17 @@ public sealed class NoiseIndicatorView : AbstractPanel
 
     public void Show(bool isShow) => Visible = isShow;
 
-    public void ShowNoise(float value) => _noiseLines.ForEach(line => line.Set(value));
+    // The bars are told at every step, so they are walked without closures.
+    public void ShowNoise(float value)
+    {
+        foreach (var line in _noiseLines)
+            line.Set(value);
+    }
 
     public void ShowAnxiety(float value)
     {
-        _anxietyLines.ForEach(line => line.Set(value));
+        foreach (var line in _anxietyLines)
+            line.Set(value);
         if (value < 1)
             ShowEndAnimation(false);
     }
@@ -173,7 +179,11 @@ public sealed class NoiseIndicatorView : AbstractPanel
         _isDiveruBlink = isBlink;
     }
 
-    public void ShowArrows(bool isShow) => _arrows.ForEach(arrow => arrow.Visible = isShow);
+    public void ShowArrows(bool isShow)
+    {
+        foreach (var arrow in _arrows)
+            arrow.Visible = isShow;
+    }
 
     /// <summary>A track with a fill that grows from its left end.</summary>
     private static Widget Line(string name, Color color, List<FillLine> lines)

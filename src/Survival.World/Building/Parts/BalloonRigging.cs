@@ -24,7 +24,12 @@ public sealed class BalloonRigging : Component
         if (now == _tiedFor)
             return;
         _tiedFor = now;
+        Tie();
+    }
 
+    // Apart from the step's check, whose every call would otherwise make the closures' state.
+    private void Tie()
+    {
         var burner = Transform.LocalPosition;
         var floors = Resolve<NewBuildData>()
             .GetAllType(NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor)

@@ -25,6 +25,9 @@ public sealed class SaveGameManager(
     private readonly IObserverLite<float> _worldTime = observers.GetObserver<float>("WorldTime");
     private readonly IObserverLite<float> _totalPlayerTime = observers.GetObserver<float>("TotalPlayerTime");
     private float _previous = Time.RealTime;
+
+    // The record being played: the one the player manager held when it was last taken here.
+    private PlayerJson? _playerJson;
     private float _playTimeCountedTo = Time.RealTime;
     private bool _isRunning;
 
@@ -42,17 +45,21 @@ public sealed class SaveGameManager(
         set => Suspended.Value = value;
     }
 
-    public PlayerJson GetPlayer() => game.GetPlayer();
+    public PlayerJson GetPlayer() => _playerJson ?? game.GetPlayer();
 
     public void Load()
     {
-        if (game.Record is not null && SandboxEnabled)
+        _playerJson = game.Record;
+        if (_playerJson is not null && SandboxEnabled)
         {
             LoadSandbox();
             return;
         }
         if (!game.IsNewPlayer)
+        {
             game.Reload();
+            _playerJson = game.Record;
+        }
         // A dead player who has not chosen a respawn goes to the game over screen. This scene's clock, statuses and
         // position are not the player's, so the manager does not start listening: saving on the way out would write
         // them over the record that the respawn needs.
@@ -160,13 +167,14 @@ public sealed class SaveGameManager(
     private void Create()
     {
         game.Create(!SandboxEnabled);
+        _playerJson = game.Record;
         statisticsInc.Fire(LaunchKey);
     }
 
     private void LoadSandbox()
     {
         Begin();
-        var player = game.CreateSandbox(!SandboxEnabled);
+        var player = _playerJson = game.CreateSandbox(!SandboxEnabled);
         Save();
         game.SetOnFreePosition();
         if (game.LoadData() is { } stored)

@@ -9,6 +9,10 @@ public sealed class UIBackpackInfoPanel : FramedPopup
     private readonly Image _icon = new(null, Sizes.Icon * 2);
     private readonly Label _backpackLevel = Labels.Strong().Centered();
     private readonly Label _slots = Labels.Body().Centered();
+
+    // The price is not written: the buttons carry it.
+    private readonly Label _cost = Labels.Body().Centered().Hidden();
+    private readonly UISimpleButton _close;
     private readonly UISimpleButton _dublons = Buttons.Price();
     private readonly UISimpleButton _video = Buttons.Video();
     private readonly UISimpleButton _extend = Buttons.Good("Station.Chest.MoreCells");
@@ -16,13 +20,24 @@ public sealed class UIBackpackInfoPanel : FramedPopup
     private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
 
     public UIBackpackInfoPanel()
-        : base("Inventory.Pockets") =>
-        Frame.With(_icon, _backpackLevel, _slots, Buttons.Row(_video, _dublons, _extend), Buttons.Row(_cancel, _ok));
+        : base("Inventory.Pockets")
+    {
+        _close = Frame.Close;
+        Frame.With(
+            _icon,
+            _backpackLevel,
+            _slots,
+            _cost,
+            Buttons.Row(_video, _dublons, _extend),
+            Buttons.Row(_cancel, _ok)
+        );
+    }
 
     public void Listen(Action onClose, Action onDublons, Action onCancel, Action onOk, Action onVideo, Action onExtend)
     {
         _icon.SpriteName = "rukzak";
-        CloseWith(onClose);
+        _close.Listen(onClose);
+        ListenClose(onClose);
         _dublons.Listen(onDublons);
         _extend.Listen(onExtend);
         _cancel.Listen(onCancel);
@@ -34,7 +49,7 @@ public sealed class UIBackpackInfoPanel : FramedPopup
     /// <summary>The video and extend buttons keep their callbacks.</summary>
     public override void Unlisten()
     {
-        Frame.Close.Unlisten();
+        _close.Unlisten();
         _dublons.Unlisten();
         _cancel.Unlisten();
         _ok.Unlisten();

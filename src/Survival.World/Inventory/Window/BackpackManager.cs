@@ -7,19 +7,22 @@ namespace Survival.Inventory;
 /// <summary>The inventory window: the player's own cells beside the panel that the opener names.</summary>
 public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRootWindow, IDisposable
 {
+    private const string MainPanel = "DragInventoryExtendable";
+
     private readonly UIBackpackView _view;
-    private readonly Lazy<List<IBackpack>> _panels;
-    private readonly DragInventoryManagerExtendable _inventory;
-    private readonly StationUpgradePanelManager _stationUpgrade;
-    private readonly SplashPanelManager _splash;
-    private readonly StationManager _stations;
-    private readonly Lazy<AvailableInventory> _available;
-    private readonly IFreeResources _freeResources;
+    private readonly List<IBackpack> _panels;
+    private readonly IBackpack _inventory;
+    private readonly IPanel? _stationUpgrade;
+    private readonly IPanel? _splash;
     private readonly OnBackWindow _onBackWindow;
-    private readonly ScreenStateChange _screenState;
-    private readonly BackpackClose _closed;
-    private readonly StatisticsInc _statistics;
+    private readonly ScreenStateChange _stateChange;
+    private readonly BackpackClose _backpackClose;
+    private readonly StatisticsInc _statisticsInc;
     private readonly LowStatusSignal _lowStatus;
+    private readonly DragInventoryManagerExtendable _inventoryManager;
+    private readonly StationManager _stationManager;
+    private readonly IFreeResources _checkAndAddFreeResources;
+    private readonly AvailableInventory _availableInventory;
     private IBackpack? _active;
     private string _panel = "";
     private bool _isListen;
@@ -29,40 +32,37 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
 
     public BackpackManager(
         UIBackpackView view,
-        Lazy<List<IBackpack>> panels,
-        DragInventoryManagerExtendable inventory,
-        StationUpgradePanelManager stationUpgrade,
-        SplashPanelManager splash,
-        StationManager stations,
-        Lazy<AvailableInventory> available,
-        IFreeResources freeResources,
         OnBackWindow onBackWindow,
-        ScreenStateChange screenState,
-        BackpackClose closed,
-        StatisticsInc statistics,
+        List<IBackpack> panels,
+        List<IPanel> allPanels,
+        ScreenStateChange stateChange,
+        BackpackClose backpackClose,
         UIDragItem dragItem,
-        LowStatusSignal lowStatus
+        StatisticsInc statisticsInc,
+        DragInventoryManagerExtendable inventoryManager,
+        LowStatusSignal lowStatus,
+        StationManager stationManager,
+        IFreeResources checkAndAddFreeResources,
+        AvailableInventory availableInventory
     )
         : base(view)
     {
-        (_view, _panels, _inventory, _stationUpgrade, _splash, _stations) = (
-            view,
-            panels,
-            inventory,
-            stationUpgrade,
-            splash,
-            stations
-        );
-        (_available, _freeResources, _onBackWindow, _screenState, _closed, _statistics, _lowStatus) = (
-            available,
-            freeResources,
-            onBackWindow,
-            screenState,
-            closed,
-            statistics,
-            lowStatus
-        );
+        _view = view;
+        _onBackWindow = onBackWindow;
+        _panels = [.. panels];
+        _stateChange = stateChange;
+        _backpackClose = backpackClose;
+        _statisticsInc = statisticsInc;
+        _inventoryManager = inventoryManager;
+        _lowStatus = lowStatus;
+        _stationManager = stationManager;
+        _checkAndAddFreeResources = checkAndAddFreeResources;
+        _availableInventory = availableInventory;
         dragItem.Visible = true;
+        _inventory = Find(MainPanel);
+        _panels.Remove(_inventory);
+        _stationUpgrade = allPanels.FirstOrDefault(panel => panel.Uid == "StationUpgrade");
+        _splash = allPanels.FirstOrDefault(panel => panel.Uid == "Splash");
         _lowStatus.Listen(SomeMethod);
     }
 
@@ -73,22 +73,23 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         _active?.Detach();
         _panel = uid;
         _view.AttachMain(_inventory);
-        _view.Attach(_splash);
+        if (_splash is not null)
+            _view.Attach(_splash);
         AttachStationUpgrade(uid);
         _active = Find(uid);
         _view.AttachSecondary(_active);
-        _available.Value.SetAvailable(uid);
-        _freeResources.CheckAndAdd();
+        _availableInventory.SetAvailable(uid);
+        _checkAndAddFreeResources.CheckAndAdd();
     }
 
     public override void Listen()
     {
-        if (_isListen || _active is null)
+        if (_isListen)
             return;
         _view.Listen(OnClose);
-        _active.Listen();
+        _active!.Listen();
         _inventory.Listen();
-        _stationUpgrade.Listen();
+        _stationUpgrade?.Listen();
         SendOpenStatistics();
         _isListen = true;
     }
@@ -100,9 +101,9 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         try
         {
             _view.Unlisten();
-            _active?.Unlisten();
+            _active!.Unlisten();
             _inventory.Unlisten();
-            _stationUpgrade.Unlisten();
+            _stationUpgrade?.Unlisten();
         }
         catch (Exception error)
         {
@@ -112,47 +113,47 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         _isListen = false;
     }
 
-    private IBackpack Find(string uid) =>
-        _panels.Value.Where(panel => panel != _inventory).SingleOrDefault(panel => panel.Uid == uid)
+    public IBackpack Find(string uid) =>
+        _panels.SingleOrDefault(panel => panel.Uid == uid)
         ?? throw new InvalidOperationException($"The backpack window has no panel \"{uid}\".");
 
-    private void AttachStationUpgrade(string uid)
+    public void AttachStationUpgrade(string uid)
     {
-        if (uid != BurnerPanelManager.PanelUid)
+        if (uid != BurnerPanelManager.PanelUid || _stationUpgrade is not StationUpgradePanelManager strip)
             return;
-        _stationUpgrade.Init(_stations.Current);
-        _view.AttachTop(_stationUpgrade);
+        strip.Init(_stationManager.Current);
+        _view.AttachTop(strip);
     }
 
-    private void SendOpenStatistics()
+    public void SendOpenStatistics()
     {
-        _statistics.Fire("window.open.backpack");
-        _statistics.Fire("window.open." + _panel);
+        _statisticsInc.Fire("window.open.backpack");
+        _statisticsInc.Fire("window.open." + _panel);
     }
 
-    private void OnClose()
+    public void OnClose()
     {
-        _stationUpgrade.Detach();
+        _view.DettachTop(_stationUpgrade);
         switch (_panel)
         {
             case "InventoryInfo" or InventoryInfoManagerNEW.PanelUid:
-                _statistics.Fire("window.backpack.close");
+                _statisticsInc.Fire("window.backpack.close");
                 break;
             case DropContainerPanel.Uid or "DropContainerClosed":
-                _statistics.Fire("dropcontainers.get");
+                _statisticsInc.Fire("dropcontainers.get");
                 break;
             case "StationBonfire":
-                _inventory.ResetAvailable();
-                _closed.Fire();
+                _inventoryManager.ResetAvailable();
+                _backpackClose.Fire();
                 break;
             case BurnerPanelManager.PanelUid:
-                _statistics.Fire("window.burner.close");
+                _statisticsInc.Fire("window.burner.close");
                 break;
             default:
-                _closed.Fire();
+                _backpackClose.Fire();
                 break;
         }
-        _screenState.Fire(ScreenState.None);
+        _stateChange.Fire(ScreenState.None);
         _onBackWindow.Fire(_panel);
         if (!_bool)
             return;
@@ -160,12 +161,12 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         _bool = false;
     }
 
-    private void SomeMethod(bool low, string statusUid)
+    public void SomeMethod(bool low, string statusUid)
     {
         if (!_onBackWindow.Contains(OnBack))
             _onBackWindow.Listen(OnBack);
         _bool = true;
     }
 
-    private void OnBack(string name) => _inventory.ResetBlink();
+    public void OnBack(string name) => _inventoryManager.ResetBlink();
 }

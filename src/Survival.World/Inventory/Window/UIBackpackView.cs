@@ -9,6 +9,7 @@ public sealed class UIBackpackView : AbstractWindowPrefab
     private const float SecondaryWidth = 416;
 
     private readonly WindowFrame _frame = new("Inventory.Header");
+    private readonly UISimpleButton _close;
     private readonly Widget _main = new Widget().Grow();
     private readonly Widget _secondary = new Widget().Grow();
     private readonly Column _top = new();
@@ -16,7 +17,7 @@ public sealed class UIBackpackView : AbstractWindowPrefab
     public UIBackpackView()
     {
         _frame.Backdrop.Add(new BackForClose());
-        _frame.Close.With(new HotKey(Key.Tab), new InteractableComponent("CloseButton"));
+        _close = _frame.Close.With(new HotKey(Key.Tab), new InteractableComponent("CloseButton"));
         Add(
             _frame.With(
                 new Row(Gap.Medium) { _main, new Column(Gap.None) { _top, _secondary }.Wide(SecondaryWidth) }
@@ -28,11 +29,11 @@ public sealed class UIBackpackView : AbstractWindowPrefab
 
     public void Listen(Action onClose)
     {
-        _frame.Close.Listen(onClose);
+        _close.Listen(onClose);
         ListenClose(onClose);
     }
 
-    public override void Unlisten() => _frame.Close.Unlisten();
+    public override void Unlisten() => _close.Unlisten();
 
     public void AttachMain(IPanel panel) => panel.Attach(_main.Transform);
 
@@ -41,4 +42,6 @@ public sealed class UIBackpackView : AbstractWindowPrefab
     public void AttachTop(IPanel panel) => panel.Attach(_top.Transform);
 
     public void Attach(IPanel panel) => panel.Attach(Transform);
+
+    public void DettachTop(IPanel? panel) => panel?.Detach();
 }

@@ -14,103 +14,147 @@ public sealed class LocationEnterPlace : Component
 }
 
 /// <summary>Puts the raft down in a location, and remembers where it is for the next visit.</summary>
-public class MapLocationsPositionManager(FlyManager fly, FlySaver saver, CorrectorPositionIfNonStopZone corrector)
-    : ITickable
+public class MapLocationsPositionManager : ITickable, IDisposable
 {
-    private const float SAVE_REPEAT_TIME = 3,
-        ThrowBack = 15;
+    private const float SAVE_REPEAT_TIME = 3;
+    private const float ThrowBack = 15;
 
-    private (string Uid, SceneObject Root)? _current;
-    private float _nextSave;
+    private readonly FlyManager _flyManager;
+    private readonly FlySaver _flySaver;
+    private readonly WorldBorderReached _worldBorderReached;
+    private readonly CorrectorPositionIfNonStopZone _corrector;
+    private string _currentLocation = "";
+    private SceneObject? _currentRoot;
+    private float _nextSaveTime;
+
+    public MapLocationsPositionManager(
+        FlyManager flyManager,
+        FlySaver flySaver,
+        WorldBorderReached worldBorderReached,
+        CorrectorPositionIfNonStopZone corrector
+    )
+    {
+        (_flyManager, _flySaver, _worldBorderReached, _corrector) = (
+            flyManager,
+            flySaver,
+            worldBorderReached,
+            corrector
+        );
+        // Made with the location manager, as the scene starts, this listens before the helm, which stops the raft when
+        // it hears the border.
+        _worldBorderReached.Listen(OnWorldBorderReached);
+    }
+
+    public void Dispose() => _worldBorderReached.Unlisten(OnWorldBorderReached);
 
     public void EnterLocation(string uid, SceneObject root)
     {
-        _current = (uid, root);
+        (_currentLocation, _currentRoot) = (uid, root);
         if (NeedToStopFlight(uid))
-            fly.StopFlight();
-        var places = root.GetAllInChildren<LocationEnterPlace>().ToList();
-        var saved = IsConstantStartPlace(places) ? null : saver.Get(uid);
-        if (saved is { DeleteMark: false })
-            fly.SetStartPosition(corrector.CorrectPositionIfNeed(root, saved.Position.Vector), saved.Angle);
-        else if (places.Count == 0)
-            Log.Error($"[{GetType().Name}] location [{root.Name}] has no start places");
-        else
-            LandOn(ChooseStartPlace(places, saved));
+            _flyManager.StopFlight();
+        FlySaveValue? record = null;
+        if (!IsConstantStartPlace(root))
+        {
+            record = _flySaver.Get(uid);
+            if (record is { DeleteMark: false })
+            {
+                _flyManager.SetStartPosition(
+                    _corrector.CorrectPositionIfNeed(root, record.Position.Vector),
+                    record.Angle
+                );
+                return;
+            }
+        }
+        SetStartPlace(root, record);
     }
 
-    public void Exit() => _current = null;
+    public void Exit() => (_currentLocation, _currentRoot) = ("", null);
 
     public void Tick()
     {
-        if (
-            _current is not { Uid: var uid }
-            || !StoryProgress.TutorialDone
-            || NonStopZonesManager.IsNonStopZoneNow
-            || Time.RealTime < _nextSave
-        )
+        if (!StoryProgress.TutorialDone || _currentLocation == "" || NonStopZonesManager.IsNonStopZoneNow)
             return;
-        _nextSave = Time.RealTime + SAVE_REPEAT_TIME;
-        saver.Set(uid, FlyManager.Position, FlyManager.Angle);
+        if (Time.RealTime < _nextSaveTime)
+            return;
+        _nextSaveTime = Time.RealTime + SAVE_REPEAT_TIME;
+        _flySaver.Set(_currentLocation, FlyManager.Position, FlyManager.Angle);
     }
 
-    /// <summary>
-    /// Throws the raft back from what it flew into and stops it there. Outside a location there are no no-landing
-    /// zones to keep it out of and, as ever outside one, no spot to remember.
-    /// </summary>
     public void SetPositionBeforeAbnormal()
     {
-        var position = FlyManager.Position + fly.GetBackward() * ThrowBack;
-        if (_current is var (_, root))
-            position = corrector.CorrectPositionIfNeed(root, position);
-        fly.StopFlight();
-        fly.SetStartPosition(position, FlyManager.Angle);
-        if (_current is { Uid: var uid })
-            saver.Set(uid, position, FlyManager.Angle);
+        var position = FlyManager.Position + _flyManager.GetBackward() * ThrowBack;
+        // Outside a location (the route's strip has rocks too) no zones keep the raft out and, as ever outside one, no
+        // spot is remembered.
+        if (_currentRoot is { } root)
+            position = _corrector.CorrectPositionIfNeed(root, position);
+        _flyManager.StopFlight();
+        _flyManager.SetStartPosition(position, FlyManager.Angle);
+        if (_currentLocation != "")
+            _flySaver.Set(_currentLocation, position, FlyManager.Angle);
     }
 
     protected virtual bool NeedToStopFlight(string uid) => uid == SceneNames.Base;
 
-    protected virtual bool IsConstantStartPlace(List<LocationEnterPlace> places) =>
-        places is [{ IsConstant: true }, ..];
+    protected virtual bool IsConstantStartPlace(SceneObject root) => StartPlaces(root) is [{ IsConstant: true }, ..];
 
-    protected virtual LocationEnterPlace ChooseStartPlace(List<LocationEnterPlace> places, FlySaveValue? voided)
+    protected virtual void SetStartPlace(SceneObject root, FlySaveValue? record)
     {
-        if (voided is null || places.Count == 1)
-            return places[StoryProgress.IsQuestCompleted("SearchMountain") ? Rng.Range(0, places.Count) : 0];
-        saver.UnDelete(voided.LocationUid);
-        return places.OrderBy(place => Vector3.Distance(place.Transform.Position, voided.Position.Vector)).First();
+        var places = StartPlaces(root);
+        if (places.Count == 0)
+        {
+            Log.Error($"[MapLocationsPositionManager] location [{root.Name}] has no start places");
+            return;
+        }
+        if (record is { DeleteMark: true } && places.Count > 1)
+        {
+            _flySaver.UnDelete(record.LocationUid);
+            LandOn(places.MinBy(place => Vector3.Distance(place.Transform.Position, record.Position.Vector))!);
+        }
+        else
+            LandOn(places[StoryProgress.IsQuestCompleted("SearchMountain") ? Rng.Range(0, places.Count) : 0]);
     }
 
-    /// <summary>
-    /// A flying raft that reaches the border voids its saved spot, so the next visit lands on the nearest landing spot;
-    /// the player reaching it does not. Called before the crossing ends the visit and the flight.
-    /// </summary>
-    public void OnWorldBorderReached(bool isPlayer)
-    {
-        if (!isPlayer && FlyManager.IsFly && _current is { Uid: var uid })
-            saver.Delete(uid);
-    }
+    /// <summary>The location's active landing spots, in the order of its hierarchy.</summary>
+    protected static List<LocationEnterPlace> StartPlaces(SceneObject root) =>
+        root.GetAllInChildren<LocationEnterPlace>();
 
-    private void LandOn(LocationEnterPlace place)
+    protected void LandOn(LocationEnterPlace place)
     {
         if (place.WatchPoint is { } watch)
-            fly.SetStartPosition(place.Transform.Position, watch.Position);
+            _flyManager.SetStartPosition(place.Transform.Position, watch.Position);
         else
-            fly.SetStartPosition(place.Transform.Position, 0);
+            _flyManager.SetStartPosition(place.Transform.Position, 0);
+    }
+
+    /// <summary>A flying raft that reaches the border voids its saved spot, so the next visit lands on the nearest spot.</summary>
+    private void OnWorldBorderReached(bool isPlayer)
+    {
+        if (!isPlayer && FlyManager.IsFly && _currentLocation != "")
+            _flySaver.Delete(_currentLocation);
     }
 }
 
 /// <summary>At the crash site the raft is always parked, past the barricade once the player has got that far.</summary>
 public sealed class StartLocationPositionManager(
-    FlyManager fly,
-    FlySaver saver,
+    FlyManager flyManager,
+    FlySaver flySaver,
+    WorldBorderReached worldBorderReached,
     CorrectorPositionIfNonStopZone corrector
-) : MapLocationsPositionManager(fly, saver, corrector)
+) : MapLocationsPositionManager(flyManager, flySaver, worldBorderReached, corrector)
 {
     protected override bool NeedToStopFlight(string uid) => true;
 
-    protected override bool IsConstantStartPlace(List<LocationEnterPlace> places) => false;
+    protected override bool IsConstantStartPlace(SceneObject root) => false;
 
-    protected override LocationEnterPlace ChooseStartPlace(List<LocationEnterPlace> places, FlySaveValue? voided) =>
-        places is [_, var second, ..] && StoryProgress.IsQuestCompleted("MoveToPoint") ? second : places[0];
+    protected override void SetStartPlace(SceneObject root, FlySaveValue? record)
+    {
+        var places = StartPlaces(root);
+        if (places.Count == 0)
+        {
+            Log.Error($"[StartLocationPositionManager] location [{root.Name}] has no start places");
+            return;
+        }
+        // A site with one spot has no second one to go to: the raft lands on the first rather than on none.
+        LandOn(places.Count > 1 && StoryProgress.IsQuestCompleted("MoveToPoint") ? places[1] : places[0]);
+    }
 }

@@ -66,7 +66,8 @@ public abstract class PickWithItem(GatheringKit kit)
     public virtual bool CheckItem()
     {
         _checkedItem = FindUsedCell()?.Thing;
-        return Carried().Any(cell => cell.Thing?.Use == ItemForPick);
+        var (belt, backpack) = Carried();
+        return Carries(belt) || Carries(backpack);
     }
 
     public virtual void Act(Cell? cell)
@@ -118,10 +119,32 @@ public abstract class PickWithItem(GatheringKit kit)
         kit.Arms.DisableCurrentObject();
     }
 
-    private Cell? FindUsedCell() => Carried().FirstOrDefault(cell => cell.Thing is { } item && IsTool(item));
+    // Both are asked at every step by the action buttons, so the cells are walked by hand, without closures.
+    private bool Carries(Cell[] cells)
+    {
+        foreach (var cell in cells)
+            if (cell.Thing?.Use == ItemForPick)
+                return true;
+        return false;
+    }
 
-    private IEnumerable<Cell> Carried() =>
-        kit.Backpacks.GetBeltStorage().Cells.Concat(kit.Backpacks.GetLargeBackpack().Storage.Cells);
+    private Cell? FindUsedCell()
+    {
+        var (belt, backpack) = Carried();
+        return FirstTool(belt) ?? FirstTool(backpack);
+    }
+
+    private Cell? FirstTool(Cell[] cells)
+    {
+        foreach (var cell in cells)
+            if (cell.Thing is { } item && IsTool(item))
+                return cell;
+        return null;
+    }
+
+    /// <summary>The belt's cells, then the large backpack's.</summary>
+    private (Cell[], Cell[]) Carried() =>
+        (kit.Backpacks.GetBeltStorage().Cells, kit.Backpacks.GetLargeBackpack().Storage.Cells);
 }
 
 public sealed class PickWithAxe(GatheringKit kit) : PickWithItem(kit)

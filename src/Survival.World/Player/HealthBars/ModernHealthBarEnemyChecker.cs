@@ -26,6 +26,7 @@ public sealed class ModernHealthBarEnemyChecker(
         DefaultHeight = 1.5f;
 
     private readonly Dictionary<int, bool> _monstersUnderground = [];
+    private readonly List<RayHit> _hits = [];
     private IDisposable? _subscriptions;
     private SceneObject? _lastEnemy;
     private Vector3 _lastEnemyPos;
@@ -94,15 +95,23 @@ public sealed class ModernHealthBarEnemyChecker(
     /// Of everything solid on the ray through the middle of the screen, the one nearest to the eye: a creature behind
     /// something else shows no bar.
     /// </summary>
-    private static SceneObject? CastToEnemy()
+    private SceneObject? CastToEnemy()
     {
         if (Camera.Main is not { } camera || Crosshair.Ray is not { } ray)
             return null;
-        var hits = Collisions.RaycastAll(ray, MAX_DIST, LayerMask.All, triggers: false);
+        // Cast at every step, so into a list of its own, and the nearest found by hand rather than through a closure.
+        var hits = Collisions.RaycastAll(ray, _hits, MAX_DIST, LayerMask.All, triggers: false);
         if (hits.Count == 0)
             return null;
         var centre = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0));
-        var nearest = hits.MinBy(hit => Vector3.DistanceSquared(hit.Collider.Transform.Position, centre));
+        var nearest = hits[0];
+        var nearestDistance = Vector3.DistanceSquared(nearest.Collider.Transform.Position, centre);
+        for (var i = 1; i < hits.Count; i++)
+            if (
+                Vector3.DistanceSquared(hits[i].Collider.Transform.Position, centre) is var distance
+                && distance < nearestDistance
+            )
+                (nearest, nearestDistance) = (hits[i], distance);
         return Targets.EnemyOf(nearest.Object);
     }
 

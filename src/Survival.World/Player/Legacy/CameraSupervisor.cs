@@ -7,20 +7,24 @@ public sealed class CameraSupervisor(ISeaMapPoints map) : Component
 {
     private static readonly Vector2 OffScreen = new(-30000);
 
+    private readonly ISeaMapPoints _mapIslandGenerator = map;
+    private Camera? _camera;
     private List<InteractableComponent> _components = [];
 
     protected override void OnStart() => _components = SceneObject.GetAllInChildren<InteractableComponent>();
 
     protected override void OnUpdate()
     {
-        if (map.GetCamera() is not { } camera)
+        if ((_camera ??= _mapIslandGenerator.GetCamera()) is not { } camera)
             return;
         foreach (var marker in _components)
             if (marker.ComponentUid == "TutorialIsland")
-                marker.Widget.ScreenPosition = camera.WorldToScreenPoint(map.GetIslandPos()).AsVector2();
+                marker.Widget.ScreenPosition = camera
+                    .WorldToScreenPoint(_mapIslandGenerator.GetIslandPos())
+                    .AsVector2();
             else if (marker.ComponentUid == "Enter")
-                marker.Widget.ScreenPosition = map.IsEnterButton()
-                    ? camera.WorldToScreenPoint(map.GetEnterPos()).AsVector2()
+                marker.Widget.ScreenPosition = _mapIslandGenerator.IsEnterButton()
+                    ? camera.WorldToScreenPoint(_mapIslandGenerator.GetEnterPos()).AsVector2()
                     : OffScreen;
     }
 }

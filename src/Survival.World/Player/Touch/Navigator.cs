@@ -11,31 +11,40 @@ public sealed class Navigator : Widget
         TurnSeconds = 0.05f;
 
     private readonly Image _arrow = new Image(Icons.ArrowUp, Sizes.IconLarge).Hidden();
+    private Movement? _player;
+    private InteractionManager? _interaction;
+    private bool _show;
 
     public Navigator() => this.ClickThrough().Add(_arrow);
 
-    public void ShowNearInteractionObject() => Visible = _arrow.Visible = true;
+    public void ShowNearInteractionObject() => Visible = _arrow.Visible = _show = true;
 
     public void Hide() => _arrow.Visible = false;
 
+    protected override void OnCreated() =>
+        (_player, _interaction) = (TryResolve<Movement>(), TryResolve<InteractionManager>());
+
     protected override void OnUpdate()
     {
-        if (!_arrow.Visible)
+        if (!_arrow.Visible || !_show || _player is null || _interaction is null)
             return;
-        var player = Resolve<Movement>().Transform;
-        var places = Resolve<InteractionManager>()
-            .MyComponents.Select(target => target.Transform.Position)
-            .NearestTo(player.Position);
-        if (places.Take(1).ToList() is not [var place] || Vector3.Distance(place, player.Position) >= Reach)
+        var body = _player.Transform;
+        var places = _interaction.MyComponents.Select(target => target.Transform.Position).NearestTo(body.Position);
+        if (places.Take(1).ToList() is not [var place] || Vector3.Distance(place, body.Position) >= Reach)
             Hide();
         else if (
-            Vector3.Dot(player.Forward, place - player.Position) >= 0
+            Vector3.Dot(body.Forward, Vector3.Normalize(place - body.Position)) >= 0
             && Camera.Main?.WorldToScreenPoint(place) is { } onScreen
         )
         {
-            var way = new Vector2(onScreen.X, onScreen.Y) - _arrow.ScreenPosition;
-            var angle = -float.RadiansToDegrees(MathF.Atan2(way.X, MathF.Abs(way.Y)));
-            _arrow.Angle += Maths.DeltaAngle(_arrow.Angle, angle) * MathF.Min(1, Time.Delta / TurnSeconds);
+            var (dx, dy) = (onScreen.X - _arrow.ScreenPosition.X, onScreen.Y - _arrow.ScreenPosition.Y);
+            var angle = Math.Clamp(
+                -MathF.Sign(dx) * float.RadiansToDegrees(MathF.Atan(MathF.Abs(dx) / MathF.Abs(dy))),
+                -90,
+                90
+            );
+            Tween.Kill(_arrow);
+            Tween.To(() => _arrow.Angle, turn => _arrow.Angle = turn, angle, TurnSeconds).SetTarget(_arrow);
         }
     }
 }

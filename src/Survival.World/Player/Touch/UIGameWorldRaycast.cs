@@ -25,17 +25,33 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// <summary>How many times its reach a lever or station may stand off and still be what the player aims at.</summary>
     private const float ComeCloserReach = 2;
 
+    private readonly LayerMask _layerMaskReplace = LayerMask.Of(
+        "Station",
+        "Foundation",
+        "Barricade",
+        "Wall",
+        "Switcher"
+    );
+
+    private Camera? _cam;
     private Dictionary<int, RaycastRule> _rules = [];
     private LayerMask _ruleLayers;
     private IObserverLite<ReplaceCondition>? _replaceCondition;
+    private Switchers? _switcherActivity;
+    private IDisposable[] _replaceListeners = [];
 
-    private static bool MayWorkRaft => !SaveGameManager.SandboxEnabled && !ReplaceSignals.IsReplace;
+    // The raft-building mode has started; a building part is being crafted and placed.
+    private bool _isReplace;
+    private bool _isCraft;
+
+    private bool IsBuilding => _isReplace || _isCraft;
+    private bool MayWorkRaft => !SaveGameManager.SandboxEnabled && !IsBuilding;
 
     public void OnPointerClick(PointerEvent pointer)
     {
         if (
             !Input.IsPointerCaptured
-            && Camera.Main is { } camera
+            && _cam is { IsDestroyed: false } camera
             && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels
         )
             _ = Tap(camera.ScreenPointToRay(pointer.Position), out var tooFar) || SayComeCloser(tooFar);
@@ -61,7 +77,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                     2,
                     hit =>
                         MayWorkRaft
-                        && Resolve<Switchers>() is var levers
+                        && _switcherActivity is { } levers
                         && levers.CheckNow()
                         && Act(hit.Get<AbstractSwitcher>(), levers.ActWithCurrent)
                 )
@@ -78,7 +94,18 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         _rules = rules.ToDictionary(rule => Layers.Get(rule.Layer), rule => rule.Rule);
         _ruleLayers = LayerMask.Of([.. rules.Select(rule => rule.Layer)]);
         _replaceCondition = TryResolve<ObserverManager>()?.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
+        _cam = Camera.Main;
+        _switcherActivity = TryResolve<List<IActivity>>()?.OfType<Switchers>().FirstOrDefault();
+        if (TryResolve<ReplaceSignals>() is { } replace)
+            _replaceListeners =
+            [
+                replace.InitReplace.Subscribe(() => _isReplace = true),
+                replace.CraftBuilding.Subscribe(() => _isCraft = true),
+                replace.ResetReplace.Subscribe(() => _isReplace = _isCraft = false),
+            ];
     }
+
+    protected override void OnDestroyed() => Array.ForEach(_replaceListeners, listener => listener.Dispose());
 
     protected override void OnUpdate()
     {
@@ -93,12 +120,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         if (
             _replaceCondition?.Value == ReplaceCondition.Init
             && Crosshair.Ray is { } aim
-            && Collisions.Raycast(
-                aim,
-                out var part,
-                ReplaceReach,
-                LayerMask.Of("Station", "Foundation", "Barricade", "Wall", "Switcher")
-            )
+            && Collisions.Raycast(aim, out var part, ReplaceReach, _layerMaskReplace)
         )
             Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
     }
@@ -118,7 +140,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </summary>
     private void Use(Ray ray)
     {
-        if (Tap(ray, out var tooFar) || UseNear(ray) || ReplaceSignals.IsReplace || SayComeCloser(tooFar))
+        if (Tap(ray, out var tooFar) || UseNear(ray) || IsBuilding || SayComeCloser(tooFar))
             return;
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             CanHit();
@@ -180,11 +202,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                 .RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers)
                 .Take(MaxHits)
             let owner = hit.Collider.Body?.SceneObject
-            let target = owner is not null
-            && _rules.ContainsKey(owner.Layer)
-            && hit.Object.Layer != Layers.Get("Switcher")
-                ? owner
-                : hit.Object
+            let target = owner is not null && _rules.ContainsKey(owner.Layer) ? owner : hit.Object
             let rule = _rules[target.Layer]
             select (Target: target, hit.Distance, Rule: rule)
         ).ToList();
@@ -248,7 +266,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         var view = enemy.Get<IDamageView>();
         if (view is null && enemy.Get<IDamage>() is null)
             return false;
-        if (ReplaceSignals.IsReplace)
+        if (IsBuilding)
             return true;
         var target = view?.ViewDamage ?? enemy.Transform;
         if (Resolve<IHudBelt>().PressCellWeapon() is { } weapon)

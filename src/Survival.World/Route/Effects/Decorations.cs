@@ -9,27 +9,43 @@ public interface IChangesOnStation
 }
 
 /// <summary>Plants that grow with their station's work.</summary>
-public sealed class Grow(params SceneObject[] plants) : Component, IChangesOnStation
+public sealed class Grow : Component, IChangesOnStation
 {
-    private readonly Vector3[] _fullSizes = [.. plants.Select(plant => plant.Transform.LocalScale)];
+    private readonly List<SceneObject> _objects;
+    private readonly List<Vector3> _startScales;
+
+    public Grow(params SceneObject[] objects)
+    {
+        _objects = [.. objects];
+        _startScales = [.. _objects.Select(plant => plant.Transform.LocalScale)];
+    }
 
     public void Change(int percent)
     {
-        foreach (var (plant, fullSize) in plants.Zip(_fullSizes))
+        if (percent == 0)
         {
-            plant.SetActive(percent != 0);
-            if (percent != 0)
-                plant.Transform.LocalScale = fullSize * percent / 100;
+            foreach (var plant in _objects)
+                plant.SetActive(false);
+            return;
+        }
+        foreach (var (plant, startScale) in _objects.Zip(_startScales))
+        {
+            plant.Transform.LocalScale = startScale * percent / 100;
+            plant.SetActive(true);
         }
     }
 }
 
 /// <summary>Spins its object, in degrees a second.</summary>
-public sealed class AxisRotator(Vector3 axis, float smooth = 1) : Component
+public sealed class AxisRotator : Component
 {
+    public Vector3 Axis { get; init; }
+
+    public float smooth { get; init; } = 1;
+
     protected override void OnUpdate()
     {
-        var turn = axis * Time.Delta * smooth;
+        var turn = Axis * Time.Delta * smooth;
         Transform.LocalRotation = Quaternion.Normalize(
             Transform.LocalRotation * Quaternion.Euler(turn.X, turn.Y, turn.Z)
         );
@@ -49,15 +65,32 @@ public sealed class AnimationMoveCircle(float speed, float radius, Vector3 offse
             + new Vector3(-MathF.Sin(Time.Now * speed) * radius, -MathF.Cos(Time.Now * speed) * radius, offset.Z);
 }
 
-/// <summary>Slides the texture of a water surface.</summary>
-public sealed class WaterAnimate(Vector2 textureSpeed) : Component
+/// <summary>Slides the textures of a water surface.</summary>
+public sealed class WaterAnimate : Component
 {
-    public bool WaterActive { get; set; } = true;
+    private Renderer? _renderer;
 
+    public Vector2 Texture1Speed { get; init; }
+    public Vector2 Texture2Speed { get; init; }
+    public Vector2 BumpMap1Speed { get; init; }
+    public Vector2 BumpMap2Speed { get; init; }
+    public Vector2 DistortSpeed { get; init; }
+    public Vector2 Distort1Speed { get; init; }
+    public Vector2 Distort2Speed { get; init; }
+    public bool WaterActive { get; set; }
+
+    protected override void OnStart()
+    {
+        _renderer = SceneObject.Get<Renderer>();
+        WaterActive = true;
+    }
+
+    // Our materials have one texture and one offset: the first texture's is the one that shows; the bump and
+    // distortion maps have none to slide.
     protected override void OnUpdate()
     {
         if (WaterActive)
-            SceneObject.Get<Renderer>()?.Material.TextureOffset = Time.Now * textureSpeed;
+            _renderer?.Material.TextureOffset = Time.Now * Texture1Speed;
     }
 }
 
@@ -83,38 +116,54 @@ public sealed class OpenDoor : Component
 /// <summary>A crate that bursts into its pieces.</summary>
 public sealed class Explosion : Component
 {
+    private List<RigidBody>? _bodies;
+    private InteractionEnable? _interactionEnable;
+
+    protected override void OnStart() => _bodies = SceneObject.GetAllInChildren<RigidBody>();
+
     public void Boom()
     {
-        foreach (var piece in SceneObject.GetAllInChildren<RigidBody>())
+        foreach (var piece in _bodies ??= SceneObject.GetAllInChildren<RigidBody>())
         {
             (piece.IsKinematic, piece.UseGravity) = (false, true);
             piece.AddForce(new(Rng.Range(-20, 20), Rng.Range(-20, 20), -40));
         }
         Enabled = false;
-        Resolve<InteractionEnable>().Fire("VodkaBox1");
+        (_interactionEnable ??= Resolve<InteractionEnable>()).Fire("VodkaBox1");
     }
 }
 
 /// <summary>A string of lights whose pattern steps along it.</summary>
 public sealed class ChristmasLights(float period, float distance) : Component
 {
-    private float _nextStep;
+    private Material? _material;
+    private Vector2 _offset;
 
-    protected override void OnStart() => _nextStep = Time.Now + period;
-
-    protected override void OnUpdate()
+    protected override void OnStart()
     {
-        if (Time.Now < _nextStep)
-            return;
-        _nextStep = Time.Now + period;
-        SceneObject.GetInChildren<Renderer>()?.Material.TextureOffset += new Vector2(0, distance);
+        _material = SceneObject.GetInChildren<Renderer>()?.Material;
+        StartRoutine(Step());
+    }
+
+    protected override void OnDisabled() => StopAllRoutines();
+
+    private IEnumerator Step()
+    {
+        while (SceneObject.IsActive)
+        {
+            yield return Wait.Seconds(period);
+            _offset += new Vector2(0, distance);
+            _material?.TextureOffset = _offset;
+        }
     }
 }
 
 /// <summary>The toys on a festive tree.</summary>
 public sealed class ChristmasTreeView(params SceneObject[] toys) : Component
 {
-    public void Show(int index) => toys[index].SetActive(true);
+    private readonly List<SceneObject> _toys = [.. toys];
 
-    public void Hide(int index) => toys[index].SetActive(false);
+    public void Show(int index) => _toys[index].SetActive(true);
+
+    public void Hide(int index) => _toys[index].SetActive(false);
 }

@@ -15,15 +15,8 @@ public sealed class LandingLocator : Component, ITriggerListener, IDisabledCompo
     {
         if (other.SceneObject.Tag == "Sand")
             FlyManager.StopLanding = true;
-        else if (other.SceneObject.Tag == "Rock")
+        if (other.SceneObject.Tag == "Rock")
             FlyObstaclesManager.CurrentObstacle = FlyObstacleType.Rock;
-    }
-
-    // A raft told to land while it still brushes the ground gets no new contact.
-    public void OnTriggerStay(Collider other)
-    {
-        if (other.SceneObject.Tag == "Sand" && Resolve<FlyView>().DirectionY < 0)
-            FlyManager.StopLanding = true;
     }
 }
 

@@ -22,8 +22,7 @@ public sealed class FlightInterfaceManager(
     NewBuildProxyHelper parts,
     AlertsShow alerts,
     StatisticsAdd statistics,
-    MapLocationExit exit,
-    MapLocationsPositionManager position
+    MapLocationExit exit
 ) : AbstractWindowManager(view), IOpen<bool>, ITickable, IDisposable
 {
     private const float FadeTime = 0.6f;
@@ -165,7 +164,6 @@ public sealed class FlightInterfaceManager(
     // the map.
     private void OnBorder(bool isPlayer)
     {
-        position.OnWorldBorderReached(isPlayer);
         Exit();
         if (!isPlayer)
             raft.StopFlight();

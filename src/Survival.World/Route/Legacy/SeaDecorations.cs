@@ -28,89 +28,124 @@ public sealed class WaterMove(Transform water) : Component
 }
 
 /// <summary>Swims to and fro past the raft.</summary>
-public sealed class Dolphin(float deep = -2, float tripTime = 600, float distance = 100) : Component
+public sealed class Dolphin : Component
 {
     private const float Lane = -7;
 
-    private float _age;
+    public float DEEP { get; init; } = -2;
 
-    protected override void OnUpdate()
+    /// <summary>Seconds a trip.</summary>
+    public float TIME { get; init; } = 600;
+    public float DISTANCE { get; init; } = 100;
+
+    protected override void OnStart()
     {
-        var trips = (_age += Time.Delta) / tripTime % 2;
-        Transform.Position = new(Lane, deep, distance * (1 - 2 * MathF.Abs(trips - 1)));
-        Transform.Rotation = Quaternion.LookRotation(new(0, 0.5f, trips < 1 ? distance : -distance));
+        Transform.Position = new(Lane, DEEP, -DISTANCE);
+        Swim();
+    }
+
+    private void Swim()
+    {
+        Transform.LookAt(new(Lane, DEEP + 0.5f, 0));
+        Tween
+            .To(() => Transform.Position, position => Transform.Position = position, new(Lane, DEEP, DISTANCE), TIME)
+            .SetTarget(this)
+            .OnComplete(() =>
+            {
+                Transform.LookAt(new(Lane, DEEP + 0.5f, 0));
+                Tween
+                    .To(
+                        () => Transform.Position,
+                        position => Transform.Position = position,
+                        new(Lane, DEEP, -DISTANCE),
+                        TIME
+                    )
+                    .SetTarget(this)
+                    .OnComplete(Swim);
+            });
     }
 }
 
 /// <summary>A ring of patrol points, five to each metre of its radius.</summary>
-public sealed class Waypoints(float radius = 0) : Component
+public sealed class Waypoints : Component
 {
     private const int PointsPerMetre = 5;
     private const float DefaultRadius = 8;
 
-    private Vector3[] _points = [];
+    private float _radius;
+    private Vector3 _center;
+    private List<Vector3> _points = [];
     private int _index;
 
-    public Vector3 Center { get; private set; }
+    public Waypoints(float radius = 0)
+    {
+        _radius = radius;
+        SetSizeArea(_radius);
+    }
+
+    public Vector3 Center => _center;
 
     public int Length
     {
         get
         {
-            if (_points.Length == 0)
-                SetSizeArea(radius);
-            return _points.Length;
+            if (_points.Count == 0)
+                SetSizeArea(_radius);
+            return _points.Count;
         }
     }
 
-    public float GetRadius() => radius;
+    public float GetRadius() => _radius;
 
-    public void SetCenter(Vector3 center, float size)
+    /// <remarks>
+    /// The ring is laid again about the new centre: kept because it already had as many points, a ring made before
+    /// its centre was given would stay about the origin, and the shark would swim off to it.
+    /// </remarks>
+    public void SetCenter(Vector3 center, float radius)
     {
-        Center = center;
-        SetSizeArea(size);
+        _center = center;
+        _points = [];
+        SetSizeArea(radius);
     }
 
-    public void SetSizeArea(float size)
+    public void SetSizeArea(float radius)
     {
-        var count = (int)size * PointsPerMetre;
-        if (radius == 0 || _points.Length == count)
+        var count = (int)radius * PointsPerMetre;
+        if (_radius == 0 || _points.Count == count)
             return;
-        radius = size;
+        _radius = radius;
         _points =
         [
             .. Enumerable
                 .Range(0, count)
-                .Select(i =>
-                    Center + new Vector3(MathF.Cos(MathF.Tau * i / count), 0, MathF.Sin(MathF.Tau * i / count)) * size
+                .Select(j =>
+                    _center
+                    + new Vector3(MathF.Cos(MathF.Tau * j / count), 0, MathF.Sin(MathF.Tau * j / count)) * radius
                 ),
         ];
     }
 
     public Vector3 GetPoint(int index) => _points[index];
 
-    /// <summary>An unset ring is drawn at the default radius first.</summary>
     public Vector3 GetCurrentPoint()
     {
-        if (_points.Length == 0)
+        if (_points.Count == 0)
         {
-            if (radius <= 0)
-                radius = DefaultRadius;
-            SetSizeArea(radius);
+            if (_radius <= 0)
+                _radius = DefaultRadius;
+            SetSizeArea(_radius);
         }
-        return _points[_index = Math.Min(_index, _points.Length - 1)];
+        if (_index < 0 || _index >= _points.Count)
+            _index = _points.Count - 1;
+        return _points[_index];
     }
 
     public Vector3 GetNextPoint()
     {
-        var point = GetCurrentPoint();
-        _index = (_index + 1) % _points.Length;
+        if (_index < 0 || _index >= _points.Count)
+            _index = _points.Count - 1;
+        var point = _points[_index];
+        _index = _index + 1 < _points.Count ? _index + 1 : 0;
         return point;
-    }
-
-    protected override void OnCreated()
-    {
-        _index = 0;
-        SetSizeArea(radius);
     }
 }

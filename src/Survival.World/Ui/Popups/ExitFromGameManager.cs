@@ -3,24 +3,35 @@ using Survival.Core;
 namespace Survival.Ui;
 
 /// <summary>Asks before saving and quitting.</summary>
-public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, IPlayerSave player, IDataService data)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class ExitFromGameManager : AbstractWindowManager, IPopUp
 {
+    private readonly UIExitFromGameView _view;
+    private readonly OnBack _onBack;
+    private readonly IPlayerSave _playerManager;
+    private readonly IDataService _dataService;
+
+    public ExitFromGameManager(UIExitFromGameView view, OnBack onBack, IPlayerSave player, IDataService data)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _playerManager = player;
+        _dataService = data;
+    }
+
     public override void Listen()
     {
-        player.Save();
-        data.Save();
-        view.ShowWhetherSaved();
-        view.Listen(
-            onBack.Fire,
-            onBack.Fire,
-            () =>
-            {
-                player.Save();
-                view.QuitGame();
-            }
-        );
+        // Saved on opening, so that the question can say whether the game is kept.
+        _playerManager.Save();
+        _dataService.Save();
+        _view.ShowWhetherSaved();
+        _view.Listen(_onBack.Fire, _onBack.Fire, OnOk);
+    }
+
+    public void OnOk()
+    {
+        _playerManager.Save();
+        _view.QuitGame();
     }
 }
 
@@ -28,28 +39,40 @@ public sealed class ExitFromGameManager(UIExitFromGameView view, OnBack onBack, 
 /// Asks before quitting from the main menu, where there is nothing to save. The menu's exit button opens it on the
 /// window stack, so it closes through the stack: hiding it by itself would leave a hidden window on top.
 /// </summary>
-public sealed class ExitFromGameManagerForMap(UIExitFromGameView view, OnBack onBack)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class ExitFromGameManagerForMap : AbstractWindowManager, IPopUp
 {
+    private readonly UIExitFromGameView _view;
+    private readonly OnBack _onBack;
+
+    public ExitFromGameManagerForMap(UIExitFromGameView view, OnBack onBack)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+    }
+
     public override void Listen()
     {
-        view.ShowWhetherSaved();
-        view.Listen(
-            onBack.Fire,
-            onBack.Fire,
-            () =>
-            {
-                onBack.Fire();
-                view.QuitGame();
-            }
-        );
+        _view.ShowWhetherSaved();
+        _view.Listen(_onBack.Fire, _onBack.Fire, OnOk);
+    }
+
+    public void OnOk()
+    {
+        _onBack.Fire();
+        _view.QuitGame();
     }
 }
 
 public sealed class UIExitFromGameView()
     : UIPopupWindow2Buttons("Popups.Exit.Header", "Popups.Exit.Description", "Popups.Exit.Quit")
 {
+    public override void Listen(Action onClose, Action onCancel, Action onOk)
+    {
+        base.Listen(onClose, onCancel, onOk);
+        BringToFront();
+    }
+
     public void QuitGame() => App.Quit();
 
     /// <summary>Says that the game is saved only when the last save reached the disk, and otherwise why it did not.</summary>

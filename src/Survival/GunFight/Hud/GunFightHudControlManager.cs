@@ -97,6 +97,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
             return;
         // The aim's fill and the hands' reload take the short pause; the gun answers again only after the long one.
         _view.ShowReloadText(false);
+        _view.ShowPauseAim(ReloadSeconds);
         _view.ShowPauseAim(ReloadPause);
         _weapon.ShowReload(ReloadPause);
         _playSound.Fire("revolver_reload");
@@ -112,8 +113,8 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     private void Fire()
     {
         _weapon.ShowShoot();
-        if (_playerShoot.Shoot() is { } hit)
-            _weapon.ShowCollisionFx(hit.Object, hit.Point);
+        if (_playerShoot.Shoot(out var hitObject, out var hitPoint))
+            _weapon.ShowCollisionFx(hitObject!, hitPoint);
         if (!_magazine.ReduceAmmo())
         {
             _view.ShowReloadText(true);

@@ -6,6 +6,8 @@ namespace Survival.GunFight;
 /// <summary>The rider's hands and the weapon in them.</summary>
 public sealed class GunFightArmsDrawer(Transform placeForWeapon, HandsAnimator handsAnimator) : Component
 {
+    private readonly Transform _placeForWeapon = placeForWeapon;
+    private readonly HandsAnimator _handsAnimator = handsAnimator;
     private readonly Dictionary<string, SceneObject> _weapons = [];
     private string _currentWeapon = "";
 
@@ -15,33 +17,38 @@ public sealed class GunFightArmsDrawer(Transform placeForWeapon, HandsAnimator h
     {
         if (!_weapons.ContainsKey(uid) && !Create(uid))
             return;
-        _weapons[uid].SetActive(true);
-        handsAnimator.PlayIdle((int)tool, () => TakeInHand(uid), uid);
+        Show(uid, true);
+        _handsAnimator.PlayIdle((int)tool, () => TakeInHand(uid), uid);
     }
 
-    public void ShowAttack() => handsAnimator.PlayUse(TypeArmsAnimation.Attack, 1);
-
-    public void ShowReload(float seconds)
-    {
-        handsAnimator.SetReload(true);
-        Delay.RealSeconds(seconds, () => handsAnimator.SetReload(false), this);
-    }
-
-    private bool Create(string uid)
+    /// <summary>Makes the weapon's object from the tools' template of its name, under the hand.</summary>
+    public bool Create(string uid)
     {
         if (ResourceManager.FindPrefab(ResourceFolders.Tools, uid) is not { } template)
         {
             Log.Error($"this is an error. weapon with name {uid} didn't found");
             return false;
         }
-        (_weapons[uid] = template.Build()).Transform.SetParent(placeForWeapon, false);
+        (_weapons[uid] = template.Build()).Transform.SetParent(_placeForWeapon, false);
         return true;
     }
 
+    public void Show(string uid, bool show) => _weapons.GetValueOrDefault(uid)?.SetActive(show);
+
+    public void ShowAttack() => _handsAnimator.PlayUse(TypeArmsAnimation.Attack, 1);
+
+    public void ShowReload(float seconds)
+    {
+        _handsAnimator.SetReload(true);
+        Delay.RealSeconds(seconds, HideReload, this);
+    }
+
+    public void HideReload() => _handsAnimator.SetReload(false);
+
     private void TakeInHand(string uid)
     {
-        foreach (var (name, weapon) in _weapons)
-            weapon.SetActive(name == uid);
+        foreach (var name in _weapons.Keys)
+            Show(name, name == uid);
         _currentWeapon = uid;
     }
 }

@@ -1,14 +1,22 @@
 namespace Survival.GunFight;
 
 /// <summary>Finds what lies under the middle of the screen and reports the hit.</summary>
-public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHit, GunFightStatistics statistics)
+public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHitSignal, GunFightStatistics gunFightStatistics)
 {
     public const float Range = 500;
 
     private const float Radius = 0.1f;
 
-    public static Ray GetRay() =>
-        (Camera.Main ?? throw new InvalidOperationException("There is no main camera.")).ViewportPointToRay(new(0.5f));
+    private readonly GunFightTargetHitSignal _targetHitSignal = targetHitSignal;
+    private readonly GunFightStatistics _gunFightStatistics = gunFightStatistics;
+    private Camera? _camera;
+
+    /// <summary>From the main camera, found at the first shot and kept, through the middle of the screen.</summary>
+    public Ray GetRay()
+    {
+        _camera ??= Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+        return _camera.ViewportPointToRay(new(0.5f));
+    }
 
     /// <summary>The hits nearest first.</summary>
     public static List<RayHit> Sort(List<RayHit> hits)
@@ -18,17 +26,22 @@ public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHit, GunFi
     }
 
     /// <summary>The nearest thing in the line of fire other than the player, if any.</summary>
-    public RayHit? Shoot()
+    public bool Shoot(out SceneObject? hitObject, out Vector3 hitPoint)
     {
         var ray = GetRay();
-        var hits = Sort(Collisions.SphereCastAll(ray.Origin, Radius, ray.Direction, Range, triggers: false));
-        RayHit? hit = hits.FindIndex(candidate => candidate.Object.Tag != "Player") is >= 0 and var nearest
-            ? hits[nearest]
-            : null;
-        var target = hit?.Object.Get<GunFightTarget>();
-        if (target is not null)
-            targetHit.Fire(target);
-        statistics.Shoot(target is not null);
-        return hit;
+        foreach (var hit in Sort(Collisions.SphereCastAll(ray.Origin, Radius, ray.Direction, Range, triggers: false)))
+        {
+            if (hit.Object.Tag == "Player")
+                continue;
+            var target = hit.Object.Get<GunFightTarget>();
+            if (target is not null)
+                _targetHitSignal.Fire(target);
+            _gunFightStatistics.Shoot(target is not null);
+            (hitObject, hitPoint) = (hit.Object, hit.Point);
+            return true;
+        }
+        _gunFightStatistics.Shoot(false);
+        (hitObject, hitPoint) = (null, Vector3.Zero);
+        return false;
     }
 }

@@ -11,40 +11,53 @@ public sealed class GunFightWeaponManager(WeaponModels weaponModels, Localizatio
 {
     public const string CurrentWeapon = KnownItems.GunFightRevolver;
 
-    private Action<int, int>? _changeAmmo;
+    private readonly WeaponModels _weaponModels = weaponModels;
+    private readonly LocalizationManager _localization = localization;
+    private readonly List<Action<int, int>> _changeAmmo = [];
+    private int _maxAmmo;
     private int _currentAmmo;
 
     private WeaponModel Model =>
-        weaponModels.Get(CurrentWeapon)
+        _weaponModels.Get(CurrentWeapon)
         ?? throw new KeyNotFoundException($"There is no weapon record {CurrentWeapon}.");
 
-    public void Initialize() => Reload();
+    public void Initialize()
+    {
+        _maxAmmo = _currentAmmo = Model.MagazineCapacity;
+        Tell();
+    }
 
     public int GetCurrentAmmo() => _currentAmmo;
 
-    public int GetMaxAmmo() => Model.MagazineCapacity;
+    public int GetMaxAmmo() => _maxAmmo;
 
-    public string GetCurrentWeaponName() => localization.Get(CurrentWeapon + ".Name");
+    public string GetCurrentWeaponName() => _localization.Get(CurrentWeapon + ".Name");
 
     public string GetCurrentWeaponIcon() => Model.Icon;
 
-    public void ListenChangeAmmo(Action<int, int> onChange) => _changeAmmo += onChange;
+    public void ListenChangeAmmo(Action<int, int> onChange) => _changeAmmo.Add(onChange);
 
     /// <summary>Takes a cartridge, and tells whether any remain.</summary>
     public bool ReduceAmmo()
     {
-        if (_currentAmmo > 0)
-            SetAmmo(_currentAmmo - 1);
+        if (_currentAmmo == 0)
+            return false;
+        _currentAmmo--;
+        Tell();
         return _currentAmmo > 0;
     }
 
-    public void Reload() => SetAmmo(GetMaxAmmo());
-
-    public void Dispose() => _changeAmmo = null;
-
-    private void SetAmmo(int ammo)
+    public void Reload()
     {
-        _currentAmmo = ammo;
-        _changeAmmo?.Invoke(ammo, GetMaxAmmo());
+        _currentAmmo = _maxAmmo;
+        Tell();
+    }
+
+    public void Dispose() => _changeAmmo.Clear();
+
+    private void Tell()
+    {
+        foreach (var listener in _changeAmmo.ToList())
+            listener(_currentAmmo, _maxAmmo);
     }
 }

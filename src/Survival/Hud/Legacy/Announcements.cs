@@ -5,81 +5,146 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Invites the player to the sandbox game. No scene binds it.</summary>
-public sealed class SandboxWindowManager(SandboxWindow view, OnBack onBack, VavizavidIvur analytics, Loading loading)
-    : AbstractWindowManager(view)
+public sealed class SandboxWindowManager : AbstractWindowManager
 {
+    private readonly SandboxWindow _view;
+    private readonly OnBack _onBack;
+    private readonly VavizavidIvur _analytics;
+    private readonly Loading _loading;
+
+    public SandboxWindowManager(SandboxWindow view, OnBack onBack, VavizavidIvur analytics, Loading loading)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _analytics = analytics;
+        _loading = loading;
+    }
+
     public override void Show()
     {
-        analytics.SandboxUnlock();
+        _analytics.SandboxUnlock();
         base.Show();
     }
 
-    public override void Listen() =>
-        view.Listen(
-            onBack.Fire,
-            () =>
-            {
-                SaveGameManager.SandboxEnabled = true;
-                loading.LoadScene(SceneNames.Game);
-            }
-        );
+    public override void Listen() => _view.Listen(_onBack.Fire, OnPlay);
+
+    public void OnPlay()
+    {
+        SaveGameManager.SandboxEnabled = true;
+        _loading.LoadScene(SceneNames.Game);
+    }
 }
 
-public sealed class SandboxWindow()
-    : UIPopupWindow1Button("Popups.Sandbox.Header", "Popups.Sandbox.Description", Icons.Craft);
+public sealed class SandboxWindow : UIPopupWindow1Button
+{
+    private readonly UISimpleButton _playButton;
+    private readonly UISimpleButton _closeButton;
+
+    public SandboxWindow()
+        : base("Popups.Sandbox.Header", "Popups.Sandbox.Description", Icons.Craft) =>
+        (_playButton, _closeButton) = (Ok, Popup.Close);
+}
 
 /// <summary>Announces an update and links to its news. No scene binds it.</summary>
-public sealed class UpdatesAnnounceManager(
-    UIUpdatesAnnounceView view,
-    OnBack onBack,
-    LocalizationManager localization,
-    AnalyticsManager analytics,
-    SocialButtonSettings social
-) : AbstractWindowManager(view)
+public sealed class UpdatesAnnounceManager : AbstractWindowManager
 {
+    private readonly UIUpdatesAnnounceView _view;
+    private readonly OnBack _onBack;
+    private readonly LocalizationManager _localization;
+    private readonly AnalyticsManager _analytics;
+    private readonly SocialButtonSettings _socialSettings;
     private DateTime _openedAt;
+
+    public UpdatesAnnounceManager(
+        UIUpdatesAnnounceView view,
+        OnBack onBack,
+        LocalizationManager localization,
+        AnalyticsManager analytics,
+        SocialButtonSettings social
+    )
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _localization = localization;
+        _analytics = analytics;
+        _socialSettings = social;
+    }
 
     public override void Listen()
     {
-        view.SetHeader(localization.Get("UpdatesAnnounce", "Header"));
-        view.SetDescription(localization.GetText("GameOver.Version", App.Version));
-        view.Listen(OnClose, OnMore);
+        _view.Set(
+            string.Format(_localization.Get("GameOver", "Version"), App.Version),
+            _localization.Get("UpdatesAnnounce", "Header")
+        );
+        _view.Listen(OnClose, OnMore);
         _openedAt = WallClock.Now;
     }
 
-    private void OnClose()
+    public void OnClose()
     {
-        analytics.Event(
+        _analytics.Event(
             "window.look.Announce",
             new() { ["Time"] = TimeManager.RoundTime((WallClock.Now - _openedAt).TotalSeconds) }
         );
-        onBack.Fire();
+        _onBack.Fire();
     }
 
-    private void OnMore()
+    public void OnMore()
     {
         if (
-            localization.Get("Social.Networks").Split(',', StringSplitOptions.RemoveEmptyEntries) is not [var id, ..]
-            || social.GetUrl(id) is not { Length: > 0 } url
+            _localization.Get("Social.Networks").Split(',', StringSplitOptions.RemoveEmptyEntries) is not [var id, ..]
+            || _socialSettings.GetUrl(id) is not { Length: > 0 } url
         )
             return;
-        analytics.Event("social.click", new() { ["url"] = url });
+        _analytics.Event("social.click", new() { ["url"] = url });
         App.OpenUrl(url);
     }
 }
 
 public sealed class UIUpdatesAnnounceView : UIPopupWindow1Button
 {
-    public UIUpdatesAnnounceView() => Ok.Caption.Localize("UpdatesAnnounce.More");
+    private readonly Label _version;
+    private readonly Label _header;
+    private readonly UISimpleButton _close;
+    private readonly UISimpleButton _more;
+
+    public UIUpdatesAnnounceView()
+    {
+        (_version, _header, _close, _more) = (Description, Popup.Title, Popup.Close, Ok);
+        _more.Caption.Localize("UpdatesAnnounce.More");
+    }
+
+    public void Set(string version, string header) => (_version.Text, _header.Text) = (version, header);
 }
 
 /// <summary>Says that a purchase ends the adverts, and leads to the bank. No scene binds it.</summary>
-public sealed class NoAdvManager(UIInfoWindowNoAdv view, OnBack onBack, Action<string> openBank)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class NoAdvManager : AbstractWindowManager, IPopUp
 {
-    public override void Listen() => view.Listen(onBack.Fire, () => openBank("Best"));
+    private readonly UIInfoWindowNoAdv _view;
+    private readonly OnBack _onBack;
+    private readonly Action<string> _openBank;
+
+    public NoAdvManager(UIInfoWindowNoAdv view, OnBack onBack, Action<string> openBank)
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _openBank = openBank;
+    }
+
+    public override void Listen() => _view.Listen(_onBack.Fire, OnOk);
+
+    public void OnOk() => _openBank("Best");
 }
 
-public sealed class UIInfoWindowNoAdv()
-    : UIPopupWindow1Button("Popups.NoAdverts.Header", "Popups.NoAdverts.Description", Icons.Video);
+public sealed class UIInfoWindowNoAdv : UIPopupWindow1Button
+{
+    private readonly UISimpleButton _okButton;
+    private readonly UISimpleButton _closeButton;
+
+    public UIInfoWindowNoAdv()
+        : base("Popups.NoAdverts.Header", "Popups.NoAdverts.Description", Icons.Video) =>
+        (_okButton, _closeButton) = (Ok, Popup.Close);
+}

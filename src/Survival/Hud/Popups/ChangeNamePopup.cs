@@ -7,22 +7,32 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Lets the player rename the courier. The name is written by the next save.</summary>
-public sealed class ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
-    : AbstractWindowManager(view),
-        IPopUp,
-        IChangeNameWindow
+public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, IChangeNameWindow
 {
-    public override void Listen() => view.Listen(onBack.Fire, OnAccept, onBack.Fire, player.Record?.Name ?? "");
+    private readonly ChangeNamePopup _view;
+    private readonly OnBack _onBack;
+    private readonly PlayerManager _playerManager;
 
-    private void OnAccept(string name)
+    public ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
+        : base(view)
     {
-        if (player.Record is not { } record)
+        _view = view;
+        _onBack = onBack;
+        _playerManager = player;
+    }
+
+    public override void Listen() =>
+        _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _playerManager.Record?.Name ?? "");
+
+    public void OnAccept(string name)
+    {
+        if (_playerManager.Record is not { } record)
         {
             Log.Error($"[{nameof(ChangeNamePopupManager)}] There is no player to rename");
             return;
         }
         record.Name = name;
-        onBack.Fire();
+        _onBack.Fire();
     }
 }
 
@@ -31,18 +41,28 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
 {
     private const int NameLimit = 21;
 
+    // A name starts with a letter or an underscore, never a digit, and goes on with letters, digits, underscores,
+    // white space, hyphens or plus signs.
+    private static readonly Regex _alphaNumeric = AlphaNumeric();
+    private static readonly Regex _notNumber = NotNumber();
+
     private readonly PopupFrame _frame = new("Popups.ChangeName.Header");
+    private readonly UISimpleButton _close;
     private readonly TextInput _inputField = Parts.TextField("Popups.ChangeName.Hint").Named("Name");
     private readonly UISimpleButton _accept = Buttons.Primary("Buttons.Ok");
     private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
     private string _prevNick = "";
     private string _mainPrevNick = "";
 
-    public ChangeNamePopup() => Add(_frame.With(_inputField, Buttons.Row(_cancel, _accept)));
+    public ChangeNamePopup()
+    {
+        _close = _frame.Close;
+        Add(_frame.With(_inputField, Buttons.Row(_cancel, _accept)));
+    }
 
     public void Listen(Action onClose, Action<string> onAccept, Action onCancel, string currentName)
     {
-        _frame.Close.Listen(onClose);
+        _close.Listen(onClose);
         _cancel.Listen(onCancel);
         _accept.Listen(() => onAccept(_inputField.Text));
         _inputField.Limit = NameLimit;
@@ -66,9 +86,9 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
             _inputField.Text = _mainPrevNick;
     }
 
-    private void CheckName(string text)
+    public void CheckName(string text)
     {
-        if (text.Length == 0 || ValidName().IsMatch(text))
+        if (text.Length == 0 || (_alphaNumeric.IsMatch(text) && _notNumber.IsMatch(text)))
             _prevNick = text;
         else
         {
@@ -77,6 +97,9 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
         }
     }
 
-    [GeneratedRegex(@"^(?!\d)\w[\s\w+-]*$")]
-    private static partial Regex ValidName();
+    [GeneratedRegex(@"^[\w][\s\w-+]*$")]
+    private static partial Regex AlphaNumeric();
+
+    [GeneratedRegex(@"^[\D]")]
+    private static partial Regex NotNumber();
 }

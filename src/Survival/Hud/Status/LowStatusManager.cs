@@ -100,7 +100,7 @@ public sealed class LowStatusManager(
     {
         if (_isShow)
             return;
-        if (Array.Find(ParamsFor(nameof(CheckZero)), one => one.EventParam.Status == status.Uid) is not { } param)
+        if (FirstFor(ParamsFor(nameof(CheckZero)), status, threshold: false) is not { } param)
             return;
         if (status.Normalized() > 0)
             return;
@@ -110,14 +110,25 @@ public sealed class LowStatusManager(
 
     private void CheckThresholds(IStatus status)
     {
-        var param = Array.Find(
-            ParamsFor(nameof(CheckThresholds)),
-            one => one.EventParam.Status == status.Uid && one.EventParam.Value >= status.Normalized() && !one.IsHappen
-        );
-        if (param is null)
+        if (FirstFor(ParamsFor(nameof(CheckThresholds)), status, threshold: true) is not { } param)
             return;
         _alertsShow.Fire(param.EventParam.Status + param.EventParam.MessageKey);
         param.IsHappen = true;
+    }
+
+    /// <summary>
+    /// The first row of a status; with <paramref name="threshold"/>, the first that it has fallen to and that has not
+    /// been told. Asked at every step, so the rows are walked by hand rather than through closures.
+    /// </summary>
+    private static Param? FirstFor(Param[] rows, IStatus status, bool threshold)
+    {
+        foreach (var one in rows)
+            if (
+                one.EventParam.Status == status.Uid
+                && (!threshold || (one.EventParam.Value >= status.Normalized() && !one.IsHappen))
+            )
+                return one;
+        return null;
     }
 
     private void OnConsume(Item item)

@@ -114,9 +114,11 @@ public static class ResourceKinds
 
     private static SceneObject PerkCard()
     {
-        var card = new SceneObject("Card") { Models.Create("Props/PerkCard"), new AxisRotator(new(0, 60, 0)) }.Placed(
-            Vector3.Up * 0.5f
-        );
+        var card = new SceneObject("Card")
+        {
+            Models.Create("Props/PerkCard"),
+            new AxisRotator { Axis = new(0, 60, 0) },
+        }.Placed(Vector3.Up * 0.5f);
         return Loose("PerkCard", card, new PerkCardComponent());
     }
 

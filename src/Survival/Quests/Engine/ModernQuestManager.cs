@@ -13,42 +13,63 @@ public interface IModernQuestManager
 }
 
 /// <summary>Turns statistics events into quest progress.</summary>
-public sealed class ModernQuestManager(
-    IEventsSourceForQuests events,
-    ISourceDataAboutSort sortData,
-    IModernQuestSaver saver,
-    ModernQuestsChange changed,
-    ModernQuestStart started,
-    ModernQuestComplete completed,
-    ModernQuestGivePrize givePrize,
-    QuestsChecker checker
-) : IModernQuestManager, IInitializable
+public sealed class ModernQuestManager : IModernQuestManager, IInitializable
 {
     private const int CompletedSortBonus = 10_000;
 
+    private readonly IEventsSourceForQuests _eventsSource;
+    private readonly ISourceDataAboutSort _sourceDataAboutSort;
+    private readonly IModernQuestSaver _saver;
+    private readonly ModernQuestsChange _modernQuestsChange;
+    private readonly ModernQuestStart _modernQuestStart;
+    private readonly ModernQuestComplete _modernQuestComplete;
+    private readonly ModernQuestGivePrize _modernQuestGivePrize;
+    private readonly QuestsChecker _questsChecker;
+
+    public ModernQuestManager(
+        IEventsSourceForQuests eventsSource,
+        ISourceDataAboutSort sourceDataAboutSort,
+        IModernQuestSaver saver,
+        ModernQuestsChange modernQuestsChange,
+        ModernQuestStart modernQuestStart,
+        ModernQuestComplete modernQuestComplete,
+        ModernQuestGivePrize modernQuestGivePrize,
+        QuestsChecker questsChecker
+    )
+    {
+        _eventsSource = eventsSource;
+        _sourceDataAboutSort = sourceDataAboutSort;
+        _saver = saver;
+        _modernQuestsChange = modernQuestsChange;
+        _modernQuestStart = modernQuestStart;
+        _modernQuestComplete = modernQuestComplete;
+        _modernQuestGivePrize = modernQuestGivePrize;
+        _questsChecker = questsChecker;
+    }
+
     public void Initialize()
     {
-        saver.Load();
-        var values = saver.GetAll();
+        _saver.Load();
+        var values = _saver.GetAll();
         if (values.Count > 0 && values.TrueForAll(value => value.State == ModernQuestState.PendingStart))
             values[0].State = ModernQuestState.Run;
         StartStrandedQuests();
 
         foreach (var quest in InState(ModernQuestState.Run))
-            started.Fire(quest);
+            _modernQuestStart.Fire(quest);
         FireChange();
-        events.ListenOnEvents(OnEvent);
+        _eventsSource.ListenOnEvents(OnEvent);
     }
 
     public void Restart()
     {
-        saver.Clear();
-        checker.Clear();
+        _saver.Clear();
+        _questsChecker.Clear();
     }
 
     public void DoubleQuest(string uid)
     {
-        if (saver.Get(uid) is not { State: ModernQuestState.Completed } quest)
+        if (_saver.Get(uid) is not { State: ModernQuestState.Completed } quest)
             return;
         quest.SaveValue.IsDoubled = true;
         SaveAndFireChange();
@@ -58,16 +79,16 @@ public sealed class ModernQuestManager(
     // first was seen, would otherwise give the prize twice.
     public void QuestTakeReward(string uid)
     {
-        if (saver.Get(uid) is not { State: ModernQuestState.Completed, SaveValue.IsTookReward: false } quest)
+        if (_saver.Get(uid) is not { State: ModernQuestState.Completed, SaveValue.IsTookReward: false } quest)
             return;
         quest.SaveValue.IsTookReward = true;
         SaveAndFireChange();
-        givePrize.Fire(quest);
+        _modernQuestGivePrize.Fire(quest);
     }
 
     public void ForcedStartQuest(string uid)
     {
-        if (saver.Get(uid) is not { } quest)
+        if (_saver.Get(uid) is not { } quest)
             return;
         if (quest.State != ModernQuestState.PendingStart)
         {
@@ -80,14 +101,14 @@ public sealed class ModernQuestManager(
 
     public void ForcedStopQuest(string uid)
     {
-        if (saver.Get(uid) is not { } quest)
+        if (_saver.Get(uid) is not { } quest)
             return;
         if (quest.State == ModernQuestState.PendingStart)
         {
             Log.Error($"Квест {uid} уже {quest.State}. Не могу его принудительно остановить");
             return;
         }
-        saver.Renew(uid);
+        _saver.Renew(uid);
         FireChange();
     }
 
@@ -111,7 +132,7 @@ public sealed class ModernQuestManager(
     private bool CountConditions(string key, int amount)
     {
         bool anyChange = false;
-        foreach (var value in saver.GetAll().FindAll(value => value.State == ModernQuestState.Run))
+        foreach (var value in _saver.GetAll().FindAll(value => value.State == ModernQuestState.Run))
         {
             foreach (var condition in value.Remaining)
             {
@@ -120,12 +141,14 @@ public sealed class ModernQuestManager(
                 condition.Count = Math.Max(0, condition.Count - amount);
                 anyChange = true;
             }
-            if (value.Remaining.Exists(condition => condition.Count >= 1) || saver.Get(value.Uid) is not { } quest)
+            if (value.Remaining.Exists(condition => condition.Count >= 1))
                 continue;
 
             value.State = ModernQuestState.Completed;
             anyChange = true;
-            completed.Fire(quest);
+            if (_saver.Get(value.Uid) is not { } quest)
+                continue;
+            _modernQuestComplete.Fire(quest);
             if (quest.DbValue.KindByReward == ModernQuestKindByReward.InstantReward)
                 QuestTakeReward(quest.Uid);
         }
@@ -142,32 +165,32 @@ public sealed class ModernQuestManager(
         foreach (var quest in starting)
         {
             quest.SaveValue.State = ModernQuestState.Run;
-            started.Fire(quest);
+            _modernQuestStart.Fire(quest);
         }
         return starting.Count > 0;
     }
 
     private List<FullInfoQuest> InState(ModernQuestState state) =>
-        saver.GetFullInfo().FindAll(quest => quest.State == state);
+        _saver.GetFullInfo().FindAll(quest => quest.State == state);
 
     private void SaveAndFireChange()
     {
-        saver.Save();
+        _saver.Save();
         FireChange();
     }
 
     private void FireChange()
     {
-        var quests = saver.GetFullInfo();
+        var quests = _saver.GetFullInfo();
         Sort(quests, ModernQuestKind.Normal);
         Sort(quests, ModernQuestKind.Daily);
-        changed.Fire(quests);
+        _modernQuestsChange.Fire(quests);
     }
 
     // Quests of one kind trade places among themselves; all others stay where they are.
     private void Sort(List<FullInfoQuest> quests, ModernQuestKind kind)
     {
-        var priorities = sortData.GetData(kind);
+        var priorities = _sourceDataAboutSort.GetData(kind);
         int Key(FullInfoQuest quest) =>
             (priorities.Find(row => row.Type == quest.DbValue.Type)?.Priority ?? 0)
             + (quest.State == ModernQuestState.Completed ? CompletedSortBonus : 0);

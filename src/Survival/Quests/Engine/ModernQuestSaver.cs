@@ -15,41 +15,50 @@ public interface IModernQuestSaver
 }
 
 /// <summary>Keeps one progress record for each row of the quest table in the saved game.</summary>
-public sealed class ModernQuestSaver(IDataService data, QuestsChangerAfterLoad changer, ModernQuestsDb db)
-    : IModernQuestSaver
+public sealed class ModernQuestSaver : IModernQuestSaver
 {
     public const string SAVE_KEY = "moder.quest.saver";
 
     private List<ModernQuestSaveValue> _values = [];
+    private readonly IDataService _dataService;
+    private readonly QuestsChangerAfterLoad _questsChangerAfterLoad;
+    private readonly ModernQuestsDb _db;
+
+    public ModernQuestSaver(IDataService dataService, QuestsChangerAfterLoad questsChangerAfterLoad, ModernQuestsDb db)
+    {
+        _dataService = dataService;
+        _questsChangerAfterLoad = questsChangerAfterLoad;
+        _db = db;
+    }
 
     public void Load()
     {
-        _values = data.GetList<ModernQuestSaveValue>(SAVE_KEY) ?? _values;
-        changer.AddNewValuesInList(_values);
-        changer.RefreshConditionsFromDb(_values);
-        changer.RemoveUnused(_values);
+        _values = _dataService.GetList<ModernQuestSaveValue>(SAVE_KEY) ?? _values;
+        _questsChangerAfterLoad.AddNewValuesInList(_values);
+        _questsChangerAfterLoad.RefreshConditionsFromDb(_values);
+        _questsChangerAfterLoad.RemoveUnused(_values);
     }
 
     public void Save()
     {
-        data.SetList(SAVE_KEY, _values);
-        data.Save();
+        _dataService.SetList(SAVE_KEY, _values);
+        _dataService.Save();
     }
 
     public void Clear()
     {
         _values.Clear();
-        changer.AddNewValuesInList(_values);
+        _questsChangerAfterLoad.AddNewValuesInList(_values);
         Save();
     }
 
     public FullInfoQuest? Get(string uid) =>
-        db.Get(uid) is { } row && _values.Find(value => value.Uid == uid) is { } saved ? new(saved, row) : null;
+        _db.Get(uid) is { } row && _values.Find(value => value.Uid == uid) is { } saved ? new(saved, row) : null;
 
     public List<FullInfoQuest> GetFullInfo() =>
         [
             .. _values
-                .Select(value => db.Get(value.Uid) is { } row ? new FullInfoQuest(value, row) : null)
+                .Select(value => _db.Get(value.Uid) is { } row ? new FullInfoQuest(value, row) : null)
                 .OfType<FullInfoQuest>(),
         ];
 
@@ -58,7 +67,7 @@ public sealed class ModernQuestSaver(IDataService data, QuestsChangerAfterLoad c
     public void Renew(string uid)
     {
         _values.RemoveAll(value => value.Uid == uid);
-        changer.AddNewValuesInList(_values);
+        _questsChangerAfterLoad.AddNewValuesInList(_values);
         Save();
     }
 }

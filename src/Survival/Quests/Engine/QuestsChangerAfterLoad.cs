@@ -1,21 +1,26 @@
 namespace Survival.Quests;
 
 /// <summary>Brings a quest list saved by an older table in line with the present one.</summary>
-public sealed class QuestsChangerAfterLoad(ModernQuestsDb db)
+public sealed class QuestsChangerAfterLoad
 {
+    private readonly ModernQuestsDb _db;
+
+    public QuestsChangerAfterLoad(ModernQuestsDb db) => _db = db;
+
     public void AddNewValuesInList(List<ModernQuestSaveValue> values)
     {
-        foreach (var row in db.GetAll())
+        foreach (var row in _db.GetAll())
             if (!values.Exists(value => value.Uid == row.Uid))
                 values.Add(new ModernQuestSaveValue { Uid = row.Uid, Remaining = row.CopyConditions() });
     }
 
     public void RefreshConditionsFromDb(List<ModernQuestSaveValue> values)
     {
-        foreach (var row in db.GetAll())
+        foreach (var row in _db.GetAll())
             if (values.Find(value => value.Uid == row.Uid) is { State: ModernQuestState.PendingStart } waiting)
                 waiting.Remaining = row.CopyConditions();
     }
 
-    public void RemoveUnused(List<ModernQuestSaveValue> values) => values.RemoveAll(value => db.Get(value.Uid) is null);
+    public void RemoveUnused(List<ModernQuestSaveValue> values) =>
+        values.RemoveAll(value => _db.Get(value.Uid) is null);
 }

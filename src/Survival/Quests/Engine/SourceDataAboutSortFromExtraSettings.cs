@@ -9,8 +9,12 @@ public interface ISourceDataAboutSort
 }
 
 /// <summary>Reads the quest order from the global constants.</summary>
-public sealed class SourceDataAboutSortFromExtraSettings(ExtraSettings settings) : ISourceDataAboutSort
+public sealed class SourceDataAboutSortFromExtraSettings : ISourceDataAboutSort
 {
+    private readonly ExtraSettings _extraSettings;
+
+    public SourceDataAboutSortFromExtraSettings(ExtraSettings extraSettings) => _extraSettings = extraSettings;
+
     public List<AboutSortValue> GetData(ModernQuestKind kind) =>
-        settings.SortQuestsData.Find(row => row.QuestKind == kind)?.SortData ?? [];
+        _extraSettings.SortQuestsData.Find(row => row.QuestKind == kind)?.SortData ?? [];
 }

@@ -6,17 +6,22 @@ namespace Survival.Quests;
 /// <summary>Passes statistics events on at once.</summary>
 public sealed class StatisticsEventsSourceForDialogs : IEventsSourceForDialogs, IDisposable
 {
-    private readonly IDisposable _subscription;
+    private readonly StatisticsHappened _statisticsHappened;
     private Action<string, int>? _onEvent;
 
-    public StatisticsEventsSourceForDialogs(StatisticsHappened happened) =>
-        _subscription = happened.Subscribe((key, amount) => _onEvent?.Invoke(key, amount));
+    public StatisticsEventsSourceForDialogs(StatisticsHappened statisticsHappened)
+    {
+        _statisticsHappened = statisticsHappened;
+        _statisticsHappened.Listen(OnStatisticsHappened);
+    }
 
     public void ListenOnEvents(Action<string, int> onEvent) => _onEvent = onEvent;
 
     public void Dispose()
     {
-        _subscription.Dispose();
+        _statisticsHappened.Unlisten(OnStatisticsHappened);
         _onEvent = null;
     }
+
+    private void OnStatisticsHappened(string key, int amount) => _onEvent?.Invoke(key, amount);
 }

@@ -13,19 +13,23 @@ public sealed class StatisticsEventsSourceForQuests : IEventsSourceForQuests, ID
 {
     private const float DelaySeconds = 0.01f;
 
-    private readonly IDisposable _subscription;
+    private readonly StatisticsHappened _statisticsHappened;
     private Action<string, int>? _onEvent;
 
-    public StatisticsEventsSourceForQuests(StatisticsHappened happened) =>
-        _subscription = happened.Subscribe(
-            (key, amount) => Delay.Call(DelaySeconds, () => _onEvent?.Invoke(key, amount))
-        );
+    public StatisticsEventsSourceForQuests(StatisticsHappened statisticsHappened)
+    {
+        _statisticsHappened = statisticsHappened;
+        _statisticsHappened.Listen(OnStatisticsHappened);
+    }
 
     public void ListenOnEvents(Action<string, int> onEvent) => _onEvent = onEvent;
 
     public void Dispose()
     {
-        _subscription.Dispose();
+        _statisticsHappened.Unlisten(OnStatisticsHappened);
         _onEvent = null;
     }
+
+    private void OnStatisticsHappened(string key, int amount) =>
+        Delay.Call(DelaySeconds, () => _onEvent?.Invoke(key, amount));
 }

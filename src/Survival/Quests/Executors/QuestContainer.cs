@@ -24,7 +24,7 @@ public sealed class QuestContainer(string containerUid)
 
     public string ContainerUid => containerUid;
     public string CloseEvent => CLOSED_EVENT + containerUid;
-    public DropContainerComponent? ContainerComponent { get; private set; }
+    public DropContainerComponent? ContainerComponent { get; set; }
     public bool IsUsed { get; set; }
 
     private SceneObject? Root => ContainerComponent is { IsDestroyed: false } component ? component.SceneObject : null;

@@ -1,66 +1,106 @@
 using Survival.Core;
+using Survival.Interaction;
 using Survival.Locations;
 using Survival.Route;
 
 namespace Survival.Quests;
 
-/// <summary>A retired executor that acts in the resource location, at its quest's start or on arrival there.</summary>
-public abstract class ResourceLocationExe(string quest) : QuestExe(quest)
-{
-    protected SceneObject? Location { get; private set; }
-
-    protected abstract void OnReady(SceneObject location);
-
-    protected override void OnStart()
-    {
-        if (Location is not null)
-            OnReady(Location);
-    }
-
-    [Inject]
-    private void ListenToLocations(MapLocationCreated created, MapLocationDestroyed destroyed) =>
-        Keep(created.Subscribe(OnLocationCreated), destroyed.Subscribe(_ => Location = null));
-
-    private void OnLocationCreated(string uid, SceneObject root)
-    {
-        if (uid != StoryLocations.Resources)
-            return;
-        Location = root;
-        if (IsRunning)
-            OnReady(root);
-    }
-}
-
-/// <summary>A retired quest: arrows over the trees nearest to the raft.</summary>
-public sealed class MainQuestsCollectLog(StatisticsAdd statistics, FlyView raft, QuestGuide guide)
-    : ResourceLocationExe("CollectLog")
+/// <summary>A retired quest: arrows over the trees nearest to the raft in the resource location.</summary>
+public sealed class MainQuestsCollectLog : Subscriber, ITutorialExe
 {
     private const int QUANTITY_LOGS_WITH_ARROWS = 10;
 
-    private List<ResComponentMarker> _logs = [];
+    private readonly MapLocationCreated _mapLocationCreated;
+    private readonly MapLocationDestroyed _mapLocationDestroyed;
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly FlyView _flyView;
+    private readonly PlayerLookAt _playerLookAt;
+    private bool _questStarted;
+    private SceneObject? _location;
+    private bool _arrowsCreated;
 
-    protected override void OnReady(SceneObject location)
+    public MainQuestsCollectLog(
+        MapLocationCreated mapLocationCreated,
+        MapLocationDestroyed mapLocationDestroyed,
+        StatisticsAdd statisticsAdd,
+        FlyView flyView,
+        PlayerLookAt playerLookAt
+    )
     {
-        statistics.Fire("show.collect.log.dialog", 1);
-        _logs = GetLogs(location);
-        ResourceUtil.SetArrows(_logs, QUANTITY_LOGS_WITH_ARROWS);
-        if (_logs is [var nearest, ..])
-            guide.LookAt(nearest.Transform.Position, 1.5f);
-    }
-
-    /// <summary>The location's logs, nearest to the raft first.</summary>
-    public List<ResComponentMarker> GetLogs(SceneObject location)
-    {
-        var logs = ResourceUtil.SortAroundPoint(
-            location
-                .GetAllInChildren<ResComponentMarker>()
-                .Where(log => log.Uid.Contains("log", StringComparison.OrdinalIgnoreCase)),
-            raft.Position
+        _mapLocationCreated = mapLocationCreated;
+        _mapLocationDestroyed = mapLocationDestroyed;
+        _statisticsAdd = statisticsAdd;
+        _flyView = flyView;
+        _playerLookAt = playerLookAt;
+        Keep(
+            _mapLocationCreated.Subscribe(OnMapLocationCreated),
+            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed)
         );
-        if (logs.Count == 0)
-            Log.Error("Нет деревьев на земле для квеста");
-        return logs;
     }
 
-    protected override void OnEnd() => ResourceUtil.DestroyArrows(_logs.Where(log => !log.IsDestroyed));
+    public string Quest => "CollectLog";
+
+    public void StartQuest()
+    {
+        _questStarted = true;
+        if (_location is null || _arrowsCreated)
+            return;
+        ShowDialog();
+        SetArrows(_location);
+    }
+
+    public void EndQuest()
+    {
+        _questStarted = false;
+        DestroyArrows();
+    }
+
+    /// <summary>The location's logs, nearest to the raft first; none when it has no log.</summary>
+    public List<ResComponentMarker>? GetLogs(SceneObject location)
+    {
+        List<ResComponentMarker> logs =
+        [
+            .. location
+                .GetAllInChildren<ResComponentMarker>()
+                .Where(log => log.Uid.ToLowerInvariant().Contains("log", StringComparison.Ordinal))
+                .OrderBy(log => Vector3.Distance(log.Transform.Position, _flyView.Position)),
+        ];
+        if (logs.Count > 0)
+            return logs;
+        Log.Error("Нет деревьев на земле для квеста");
+        return null;
+    }
+
+    private void OnMapLocationCreated(string uid, SceneObject root)
+    {
+        if (uid != StoryLocations.Resources)
+            return;
+        _location = root;
+        if (!_questStarted)
+            return;
+        ShowDialog();
+        SetArrows(root);
+    }
+
+    private void OnMapLocationDestroyed(string uid) => _location = null;
+
+    private void ShowDialog() => _statisticsAdd.Fire("show.collect.log.dialog", 1);
+
+    private void SetArrows(SceneObject location)
+    {
+        if (GetLogs(location) is not { } logs)
+            return;
+        foreach (var log in logs.Take(QUANTITY_LOGS_WITH_ARROWS))
+            QuestArrows.PlaceOver(log.SceneObject, 1);
+        _playerLookAt.Fire(logs[0].Transform.Position, 1.5f);
+        _arrowsCreated = true;
+    }
+
+    private void DestroyArrows()
+    {
+        if (_location is not null && GetLogs(_location) is { } logs)
+            foreach (var log in logs)
+                QuestArrows.Find(log.SceneObject)?.SceneObject.Destroy();
+        _arrowsCreated = false;
+    }
 }

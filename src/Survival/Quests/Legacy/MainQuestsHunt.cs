@@ -1,63 +1,161 @@
 using Survival.Ai;
+using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
 using Survival.Route;
 
 namespace Survival.Quests;
 
-/// <summary>A retired kind of quest: hunting a creature that is put on the sand near the raft.</summary>
-public abstract class MainQuestsHunt(
-    string quest,
-    string enemy,
-    IIndependentEnemyFabric enemies,
-    FindFreePlaceOnSandForQuests sand,
-    QuestGuide guide
-) : ResourceLocationExe(quest)
+/// <summary>A retired quest: hunting a wolf that is put on the sand near the raft.</summary>
+public sealed class MainQuestsGetLeather : Subscriber, ITutorialExe
 {
-    private SceneObject? _prey;
+    private readonly MapLocationCreated _mapLocationCreated;
+    private readonly MapLocationDestroyed _mapLocationDestroyed;
+    private readonly IIndependentEnemyFabric _enemyFabric;
+    private readonly FindFreePlaceOnSandForQuests _findFreePlaceOnSandForQuests;
+    private readonly PlayerLookAt _playerLookAt;
+    private bool _questStarted;
+    private SceneObject? _location;
+    private SceneObject? _wolf;
 
-    protected void Spawn(float? lookHeight = null)
+    public MainQuestsGetLeather(
+        MapLocationCreated mapLocationCreated,
+        MapLocationDestroyed mapLocationDestroyed,
+        IIndependentEnemyFabric enemyFabric,
+        FindFreePlaceOnSandForQuests findFreePlaceOnSandForQuests,
+        PlayerLookAt playerLookAt
+    )
     {
-        if (
-            _prey is { IsDestroyed: false }
-            || enemies.Create(enemy, sand.Find() + Vector3.Up * 1.5f, true) is not { } prey
-        )
-            return;
-        _prey = prey;
-        QuestArrows.PlaceOver(prey, 0.9f);
-        var place = prey.Transform.Position;
-        guide.LookAt(place with { Y = lookHeight ?? place.Y }, 1.5f);
+        _mapLocationCreated = mapLocationCreated;
+        _mapLocationDestroyed = mapLocationDestroyed;
+        _enemyFabric = enemyFabric;
+        _findFreePlaceOnSandForQuests = findFreePlaceOnSandForQuests;
+        _playerLookAt = playerLookAt;
+        Keep(
+            _mapLocationCreated.Subscribe(OnMapLocationCreated),
+            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed)
+        );
     }
 
-    protected override void OnEnd() => _prey?.Destroy();
+    public string Quest => "GetLeather";
+
+    public void StartQuest()
+    {
+        _questStarted = true;
+        if (_location is not null)
+            SetArrows();
+    }
+
+    public void EndQuest()
+    {
+        _questStarted = false;
+        if (_location is not null && _wolf is { IsDestroyed: false })
+            _wolf.Destroy();
+    }
+
+    private void OnMapLocationCreated(string uid, SceneObject root)
+    {
+        if (uid != StoryLocations.Resources)
+            return;
+        _location = root;
+        if (_questStarted)
+            SetArrows();
+    }
+
+    private void OnMapLocationDestroyed(string uid) => (_location, _wolf) = (null, null);
+
+    private void SetArrows()
+    {
+        if (_wolf is { IsDestroyed: false } || CreateWolf() is not { } wolf)
+            return;
+        QuestArrows.PlaceOver(wolf, 0.9f);
+        _playerLookAt.Fire(wolf.Transform.Position, 1.5f);
+    }
+
+    private SceneObject? CreateWolf() =>
+        _wolf = _enemyFabric.Create("WolfTutorial", _findFreePlaceOnSandForQuests.Find() + Vector3.Up * 1.5f, true);
 }
 
-/// <summary>Hunting a wolf for its hide.</summary>
-public sealed class MainQuestsGetLeather(
-    IIndependentEnemyFabric enemies,
-    FindFreePlaceOnSandForQuests sand,
-    QuestGuide guide
-) : MainQuestsHunt("GetLeather", "WolfTutorial", enemies, sand, guide)
+/// <summary>A retired quest: hunting a snake, which appears only once the raft has landed.</summary>
+public sealed class MainQuestsGetMeat : Subscriber, ITutorialExe, ITickable
 {
-    protected override void OnReady(SceneObject location) => Spawn();
-}
-
-/// <summary>Hunting a snake, which appears only once the raft has landed.</summary>
-public sealed class MainQuestsGetMeat(
-    IIndependentEnemyFabric enemies,
-    FindFreePlaceOnSandForQuests sand,
-    QuestGuide guide,
-    FlyView raft
-) : MainQuestsHunt("GetMeat", "SnakeTutorial", enemies, sand, guide), ITickable
-{
+    private readonly MapLocationCreated _mapLocationCreated;
+    private readonly MapLocationDestroyed _mapLocationDestroyed;
+    private readonly IIndependentEnemyFabric _enemyFabric;
+    private readonly FindFreePlaceOnSandForQuests _findFreePlaceOnSandForQuests;
+    private readonly PlayerLookAt _playerLookAt;
+    private readonly FlyView _flyView;
+    private bool _questStarted;
+    private SceneObject? _location;
+    private SceneObject? _snake;
     private bool _needCreateObject;
+
+    public MainQuestsGetMeat(
+        MapLocationCreated mapLocationCreated,
+        MapLocationDestroyed mapLocationDestroyed,
+        IIndependentEnemyFabric enemyFabric,
+        FindFreePlaceOnSandForQuests findFreePlaceOnSandForQuests,
+        PlayerLookAt playerLookAt,
+        FlyView flyView
+    )
+    {
+        _mapLocationCreated = mapLocationCreated;
+        _mapLocationDestroyed = mapLocationDestroyed;
+        _enemyFabric = enemyFabric;
+        _findFreePlaceOnSandForQuests = findFreePlaceOnSandForQuests;
+        _playerLookAt = playerLookAt;
+        _flyView = flyView;
+        Keep(
+            _mapLocationCreated.Subscribe(OnMapLocationCreated),
+            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed)
+        );
+    }
+
+    public string Quest => "GetMeat";
+
+    public void StartQuest()
+    {
+        _questStarted = true;
+        if (_location is not null)
+            _needCreateObject = true;
+    }
 
     public void Tick()
     {
-        _needCreateObject &= IsRunning && Location is not null;
-        if (!_needCreateObject || FlyManager.IsFly || FlyManager.IsLandingOrTakeOff)
+        if (!_questStarted || !_needCreateObject || FlyManager.IsFly || FlyManager.IsLandingOrTakeOff)
             return;
         _needCreateObject = false;
-        Spawn(raft.Position.Y);
+        SetArrows();
     }
 
-    protected override void OnReady(SceneObject location) => _needCreateObject = true;
+    public void EndQuest()
+    {
+        _questStarted = false;
+        _needCreateObject = false;
+        if (_location is not null && _snake is { IsDestroyed: false })
+            _snake.Destroy();
+    }
+
+    private void OnMapLocationCreated(string uid, SceneObject root)
+    {
+        if (uid != StoryLocations.Resources)
+            return;
+        _location = root;
+        if (_questStarted)
+            _needCreateObject = true;
+    }
+
+    private void OnMapLocationDestroyed(string uid) => (_location, _snake, _needCreateObject) = (null, null, false);
+
+    private void SetArrows()
+    {
+        if (_snake is { IsDestroyed: false } || CreateSnake() is not { } snake)
+            return;
+        QuestArrows.PlaceOver(snake, 0.9f);
+        var place = snake.Transform.Position;
+        _playerLookAt.Fire(place with { Y = _flyView.Position.Y }, 1.5f);
+    }
+
+    private SceneObject? CreateSnake() =>
+        _snake = _enemyFabric.Create("SnakeTutorial", _findFreePlaceOnSandForQuests.Find() + Vector3.Up * 1.5f, true);
 }

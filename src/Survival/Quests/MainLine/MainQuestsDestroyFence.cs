@@ -1,54 +1,107 @@
 using Survival.Core;
+using Survival.Interaction;
+using Survival.Locations;
 using Survival.Player;
+using Survival.Ui;
 
 namespace Survival.Quests;
 
 /// <summary>Breaking down the base's gate.</summary>
-public sealed class MainQuestsDestroyFence(
-    FinderInteractionObjects finder,
-    StatisticsHappened happened,
-    BaseRuins ruins,
-    ActivityController activities,
-    QuestGuide guide
-) : MainQuestsExeWithObjectEnable("DestroyFence", Fence, finder), ITickable
+public sealed class MainQuestsDestroyFence : Subscriber, ITutorialExe, ITickable
 {
-    private const string Fence = "Fence1";
+    private const string FENCE = "Fence1";
 
     /// <summary>Setting the gate up reports its saved damage as a hit, which must not raise the alert.</summary>
-    private const float QuietSeconds = 7;
+    private const float DELAY = 7;
 
-    private float _alertFrom;
-    private float _nextCheck;
-    private bool _hasLooked;
+    private readonly StatisticsHappened _statisticsHappened;
+    private readonly FinderInteractionObjects _finderInteractionObjects;
+    private readonly PlayerLookAt _playerLookAt;
+    private readonly PlayerStopLookAt _playerStopLookAt;
+    private readonly IBaseBuildingsManager _baseBuildings;
+    private readonly ActivityController _activityController;
+    private readonly AlertsShow _alertsShow;
+    private readonly PlayerDoesDamage _playerDoesDamage;
+    private bool _isActive;
+    private bool _markerCreated;
+    private float _timeTick;
+    private SceneObject? _marker;
+    private float _delay;
+
+    public MainQuestsDestroyFence(
+        StatisticsHappened statisticsHappened,
+        FinderInteractionObjects finderInteractionObjects,
+        PlayerLookAt playerLookAt,
+        PlayerStopLookAt playerStopLookAt,
+        IBaseBuildingsManager baseBuildings,
+        ActivityController activityController,
+        AlertsShow alertsShow,
+        PlayerDoesDamage playerDoesDamage
+    )
+    {
+        _statisticsHappened = statisticsHappened;
+        _finderInteractionObjects = finderInteractionObjects;
+        _playerLookAt = playerLookAt;
+        _playerStopLookAt = playerStopLookAt;
+        _baseBuildings = baseBuildings;
+        _activityController = activityController;
+        _alertsShow = alertsShow;
+        _playerDoesDamage = playerDoesDamage;
+        Keep(_playerDoesDamage.Subscribe(OnPlayerDamage));
+    }
+
+    public string Quest => "DestroyFence";
+
+    public void StartQuest()
+    {
+        // Straight to the listeners, so that the gate's guard is set up at once; the statistics do not count it.
+        _statisticsHappened.Fire("create.gate.enemy", 1);
+        _isActive = true;
+        _delay = Time.RealTime + DELAY;
+    }
 
     public void Tick()
     {
-        if (!IsRunning || _hasLooked || Time.Now < _nextCheck)
+        if (!_isActive || Time.Now < _timeTick)
             return;
-        _nextCheck = Time.Now + 1;
-        if (ruins.Find(Fence) is not { } fence)
-            return;
-        _hasLooked = true;
-        guide.TurnTo(fence.Transform.Position, 1);
+        _timeTick = Time.Now + 1;
+        if (!_markerCreated)
+            CreateMarker();
     }
 
-    protected override void OnStart()
+    public void EndQuest()
     {
-        _alertFrom = Time.RealTime + QuietSeconds;
-        happened.Fire("create.gate.enemy", 1);
-        base.OnStart();
+        _isActive = false;
+        if (_marker is { IsDestroyed: false })
+            _marker.SetActive(false);
     }
 
-    [Inject]
-    private void Listen(PlayerDoesDamage damage) => Keep(damage.Subscribe(OnPlayerDamage));
+    private void CreateMarker()
+    {
+        if (_baseBuildings.Components is not { } buildings)
+            return;
+        if (buildings.Find(building => building.Uid == FENCE) is not { } fence)
+            return;
+        _finderInteractionObjects.SetMarkerWait(
+            FENCE,
+            found =>
+            {
+                _marker = found.SceneObject;
+                _marker.SetActive(true);
+            }
+        );
+        _markerCreated = true;
+        _playerStopLookAt.Fire();
+        _playerLookAt.Fire(fence.Transform.Position, 1);
+    }
 
     private void OnPlayerDamage(SceneObject target, float damage)
     {
         if (
-            Time.RealTime >= _alertFrom
-            && target.Name.Contains("gate", StringComparison.OrdinalIgnoreCase)
-            && activities.ActiveActivities[0] is null
+            Time.RealTime >= _delay
+            && target.Name.ToLowerInvariant().Contains("gate", StringComparison.Ordinal)
+            && _activityController.ActiveActivities[0] is null
         )
-            guide.ShowAlert("MainQuest26.TakeAWeapon");
+            _alertsShow.Fire("MainQuest26.TakeAWeapon");
     }
 }

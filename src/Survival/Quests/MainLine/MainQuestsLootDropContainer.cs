@@ -1,3 +1,4 @@
+using System.Collections;
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
@@ -5,62 +6,111 @@ using Survival.Locations;
 namespace Survival.Quests;
 
 /// <summary>Looting the two containers under the first smoke.</summary>
-public sealed class MainQuestsLootDropContainer(DropContainerManager loot, StatisticsAdd statistics, QuestGuide guide)
-    : QuestExe("LootDropContainer")
+public sealed class MainQuestsLootDropContainer : Subscriber, ITutorialExe
 {
-    private readonly QuestContainer[] _containers = [new("Tutorial_drop_01"), new("Tutorial_drop_02")];
+    /// <summary>Written when the spots are not there, as at every load, where the quest starts before its location.</summary>
+    public const string SpotsMissing = "[MainQuestsLootDropContainer] tutorial dropcontainers haven't found";
 
-    protected override void OnStart()
+    private const string QUEST = "LootDropContainer";
+    private const float MARKER_DISTANCE = 20;
+
+    private readonly QuestContainer[] _containers = [new("Tutorial_drop_01"), new("Tutorial_drop_02")];
+    private readonly DropContainerManager _dropContainerManager;
+    private readonly PlayerLookAt _playerLookAtSignal;
+    private readonly StatisticsAdd _statisticsAddSignal;
+    private readonly StatisticsHappened _statisticsHappenedSignal;
+    private readonly RoutineHost _routineHost;
+    private readonly MapLocationCreated _mapLocationCreated;
+    private readonly RoundPointerShow _roundPointerShow;
+    private readonly RoundPointerHide _roundPointerHide;
+    private bool _questStart;
+
+    public MainQuestsLootDropContainer(
+        DropContainerManager dropContainerManager,
+        PlayerLookAt playerLookAtSignal,
+        StatisticsAdd statisticsAddSignal,
+        StatisticsHappened statisticsHappenedSignal,
+        RoutineHost routineHost,
+        MapLocationCreated mapLocationCreated,
+        RoundPointerShow roundPointerShow,
+        RoundPointerHide roundPointerHide
+    )
     {
-        // At a load the quest starts before its location is there; looking for the spots then would report them
-        // missing, an error at every load, though they come with the location a moment later.
-        if (SceneObject.FindAll<HelpTutorialDropContainers>().Any())
-            CreateContainers();
+        _dropContainerManager = dropContainerManager;
+        _playerLookAtSignal = playerLookAtSignal;
+        _statisticsAddSignal = statisticsAddSignal;
+        _statisticsHappenedSignal = statisticsHappenedSignal;
+        _routineHost = routineHost;
+        _mapLocationCreated = mapLocationCreated;
+        _roundPointerShow = roundPointerShow;
+        _roundPointerHide = roundPointerHide;
+        Keep(_statisticsHappenedSignal.Subscribe(OnStatistic), _mapLocationCreated.Subscribe(OnMapLocationCreated));
     }
 
-    protected override void OnEnd() => guide.HidePointer();
+    public string Quest => QUEST;
 
-    [Inject]
-    private void Listen(StatisticsHappened happened, MapLocationCreated created) =>
-        Keep(happened.Subscribe(OnStatistics), created.Subscribe(OnLocationCreated));
-
-    private void OnLocationCreated(string uid, SceneObject root)
+    public void StartQuest()
     {
-        if (IsRunning && uid == StoryLocations.Resources)
+        _questStart = true;
+        CreateContainers();
+    }
+
+    public void EndQuest()
+    {
+        _questStart = false;
+        _roundPointerHide.Fire();
+    }
+
+    private void OnMapLocationCreated(string uid, SceneObject root)
+    {
+        if (uid == StoryLocations.Resources && _questStart)
             CreateContainers();
     }
 
     private void CreateContainers()
     {
         HelpTutorialDropContainers[] spots = [.. SceneObject.FindAll<HelpTutorialDropContainers>()];
-        if (spots.Length < _containers.Length)
+        if (spots.Length < 2)
         {
-            Log.Error("[MainQuestsLootDropContainer] tutorial dropcontainers haven't found");
+            Log.Error(SpotsMissing);
             return;
         }
         if (spots[0].SceneObject.Get<DropContainerComponent>() is not null)
             return;
 
-        guide.LookAt(spots[0].Transform.Position, 1);
-        foreach (var (container, spot) in _containers.Zip(spots))
+        _playerLookAtSignal.Fire(spots[0].Transform.Position, 1);
+        for (int index = 0; index < 2; index++)
         {
-            container.CreateOn(spot.SceneObject, loot);
-            spot.ShowArrow();
+            _containers[index].ContainerComponent = SetDropContainer(spots[index], index);
+            spots[index].ShowArrow(true);
         }
-        guide.PointAt(_containers[0].ContainerComponent?.SceneObject);
-        Delay.NextFrame(() => statistics.Fire(Quest + ".ShowDialog", 1));
+        _roundPointerShow.Fire(_containers[0].ContainerComponent!.SceneObject);
+        _routineHost.StartRoutine(ShowDialog());
     }
 
-    private void OnStatistics(string key, int amount)
+    private DropContainerComponent SetDropContainer(HelpTutorialDropContainers spot, int index)
     {
-        if (
-            !IsRunning
-            || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted
-        )
+        var component = spot.SceneObject.Add(new DropContainerComponent { Uid = _containers[index].ContainerUid });
+        spot.SceneObject.Layer = Layers.Get("DropContainer");
+        _dropContainerManager.CreateContainer(component, true, MARKER_DISTANCE, null, true);
+        return component;
+    }
+
+    private IEnumerator ShowDialog()
+    {
+        yield return Wait.EndOfFrame;
+        _statisticsAddSignal.Fire(QUEST + ".ShowDialog", 1);
+    }
+
+    private void OnStatistic(string key, int amount)
+    {
+        if (!_questStart)
             return;
-        looted.IsUsed = true;
-        looted.RemoveArrow();
-        looted.RemoveInteractions();
-        statistics.Fire(QuestContainer.LootedEvent, 1);
+        if (Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } container)
+            return;
+        container.IsUsed = true;
+        container.RemoveArrow();
+        container.RemoveInteractions();
+        _statisticsAddSignal.Fire(QuestContainer.LootedEvent, 1);
     }
 }

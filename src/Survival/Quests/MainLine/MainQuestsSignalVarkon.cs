@@ -1,26 +1,51 @@
 using Survival.Core;
+using Survival.Locations;
 
 namespace Survival.Quests;
 
 /// <summary>Flying to the first column of smoke.</summary>
-public sealed class MainQuestsSignalVarkon(FinderInteractionObjects finder)
-    : MainQuestsExeWithObjectEnable("SignalVarkon", "LandingPlace", finder)
+public sealed class MainQuestsSignalVarkon : MainQuestsExeWithObjectEnable
 {
-    private const string Smoke = "First";
+    private const string SMOKE = "First";
+
+    private readonly MapLocationCreated _mapLocationCreated;
+    private bool _needShowSmoke;
+
+    public MainQuestsSignalVarkon(FinderInteractionObjects finder, MapLocationCreated mapLocationCreated)
+        : base("SignalVarkon", "LandingPlace", finder)
+    {
+        _mapLocationCreated = mapLocationCreated;
+        Keep(_mapLocationCreated.Subscribe(OnLocationCreated));
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
-        TutorialSmoke.Show(Smoke, true);
+        ShowSmoke();
     }
 
     protected override void OnEnd()
     {
         base.OnEnd();
-        TutorialSmoke.Show(Smoke, false);
+        SceneObject.FindAll<TutorialSmoke>().FirstOrDefault(smoke => smoke.Uid == SMOKE)?.Show(false);
     }
 
-    [Inject]
-    private void Listen(MapLocationCreated created) =>
-        Keep(created.Subscribe((_, _) => TutorialSmoke.Show(Smoke, IsRunning)));
+    /// <summary>With no smoke in the scenes yet, the smoke is started once the resource location is made.</summary>
+    private void ShowSmoke()
+    {
+        var smokes = SceneObject.FindAll<TutorialSmoke>();
+        if (smokes.Count == 0)
+        {
+            _needShowSmoke = true;
+            return;
+        }
+        smokes.FirstOrDefault(smoke => smoke.Uid == SMOKE)?.Show(true);
+        _needShowSmoke = false;
+    }
+
+    private void OnLocationCreated(string uid, SceneObject root)
+    {
+        if (_needShowSmoke && uid == StoryLocations.Resources)
+            ShowSmoke();
+    }
 }

@@ -12,7 +12,6 @@ public sealed class ModernVarkonTutorialInstaller : SimpleBaseMonoInstaller
         Container.Single<QuestDescriptionWindowManager>();
         BindControllerWindow<QuestDescriptionWindowView>("QuestDescriptionWindow");
         Container.Single<QuestGuide>();
-        Container.Single<FinderForTutorialComponents>();
         Container.Single<TutorialViewManager>();
         BindControllerWindow<UITutorialView>("TutorialView");
         InstallTrainingPrompt();

@@ -9,34 +9,40 @@ namespace Survival.Shop;
 public sealed class DublonChestOpenManager(
     UIDublonChestOpenView view,
     AdvertiseShow advertise,
-    DublonSignals dublons,
     ScreenMessage message,
     LocalizationManager localization,
     StatisticsAdd statistics,
     StatisticsInc count,
     ScreenStateChange screenState,
+    SaveGameManager saveGame,
+    DropContainerManager containers,
     RemoveDropContainer remove,
-    DestroyDropContainer destroy,
     OnBack back
 ) : AbstractWindowManager(view), IPopUp, IDublonChestWindow
 {
-    private const int Coins = 3;
+    private readonly int _value = 3;
 
-    public override void Listen() => view.Listen(Coins, () => advertise.ShowVideo("box", OnComplete), back.Fire);
+    public override void Listen() => view.Listen(_value, OnVideo, OnClose);
 
+    public void OnVideo() => advertise.ShowVideo("box", OnComplete);
+
+    public void OnClose() => back.Fire();
+
+    /// <summary>The coins go straight onto the balance of the saved record; the window closes either way.</summary>
     private void OnComplete(Result result)
     {
-        // A failed video has put its own notice on top, which is the player's to close.
-        if (result != Result.Success)
-            return;
-        remove.Fire();
-        dublons.DublonAdd.Fire(Coins, "DublonChest");
-        message.Fire(new("ProductCoins1", $"+{Coins} {localization.Get("Dublon", "Name")}"));
-        statistics.Fire("player.collected.dublon", Coins);
-        count.Fire("player.loot.Dublons");
-        screenState.Fire(ScreenState.None);
-        destroy.Fire();
-        back.Fire();
+        if (result == Result.Success)
+        {
+            remove.Fire();
+            saveGame.GetPlayer().Dublon += _value;
+            // The chest's picture of the atlas, which names it by what it shows.
+            message.Fire(new("ProductCoins1", $"+{_value} {localization.Get("Dublon", "Name")}"));
+            statistics.Fire("player.collected.dublon", _value);
+            count.Fire("player.loot.Dublons");
+            screenState.Fire(ScreenState.None);
+            containers.DestroyCurrent();
+        }
+        OnClose();
     }
 }
 

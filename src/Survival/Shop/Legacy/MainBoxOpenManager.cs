@@ -16,69 +16,141 @@ public sealed class MainBoxOpenManager(
     RemoveDropContainer remove,
     DestroyDropContainer destroy,
     StatisticsInc statistics,
-    WindowsController windows,
-    OnBack back
+    MainBoxOpenManager.Transitions transitions
 ) : AbstractWindowManager(view), IOpen<Locations.Container>
 {
     private readonly int[] _costs = settings.Get("MainBox").Costs;
     private Locations.Container? _container;
-
-    // The emptied cells of the container are the record of the steps taken, so a reopened box goes on where it was.
-    private List<Cell> Remaining =>
-        [.. _container?.ItemsToDrop.Cells.Take(_costs.Length).Where(cell => !cell.IsEmpty()) ?? []];
-    private int Step => _costs.Length - Remaining.Count;
+    private List<PrizeItem>? _prizeItems;
+    private int _stepOpenPrize;
+    private bool _isListen;
 
     public void Open(Locations.Container container) => _container = container;
 
-    public override void Listen()
+    public override void Show()
     {
-        view.Set(Remaining.ConvertAll(PrizeIn), Step < _costs.Length ? _costs[Step] : null);
-        view.Listen(OnPay, OnClose);
+        base.Show();
+        CreateWindow();
     }
 
-    private static ItemForAdd PrizeIn(Cell cell) => new(cell.Thing?.Uid ?? "", cell.Quantity, cell.Thing?.Icon ?? "");
+    // The view hands its controls over once it is shown.
+    public override void Listen() => ListenWindow();
 
-    private void OnPay()
+    public override void Unlisten()
     {
-        if (_costs[Step] == 0)
-            advertise.ShowVideo("box", OnOpen);
-        else
-            dublons.DublonSubtract.Fire(Math.Max(0, _costs[Step]), () => OnOpen(Result.Success), null, "open_mainbox");
+        view.Unlisten();
+        _isListen = false;
     }
 
-    private void OnOpen(Result result)
+    /// <summary>A box opened before goes on where it was; a new one lays out a prize for each price.</summary>
+    public void CreateWindow()
     {
-        if (result != Result.Success || _container is null)
+        if (_container is null || (_prizeItems is not null && !IsNew(_container)))
             return;
-        if (Step == 0)
+        _stepOpenPrize = 0;
+        _prizeItems = [];
+        view.ClearPrizes();
+        foreach (var cell in _container.ItemsToDrop.Cells.Take(_costs.Length))
+            if (cell.Thing is { } item)
+            {
+                var prize = new PrizeItem(item, cell.Quantity);
+                _prizeItems.Add(prize);
+                view.AddPrize(new ItemForAdd(item, prize.Count));
+            }
+        ShowButtons();
+    }
+
+    public void ShowButtons()
+    {
+        if (_stepOpenPrize >= _costs.Length)
+            view.HideOpen();
+        else
+            view.ShowOpen(_costs[_stepOpenPrize]);
+    }
+
+    public void OnVideo()
+    {
+        if (_stepOpenPrize >= _costs.Length)
+            return;
+        var price = _costs[_stepOpenPrize];
+        if (price == -1)
+            OnOpen(Result.Success);
+        else if (price > 0)
+        {
+            dublons.DublonSubtract.Fire(price, () => OnOpen(Result.Success), null, "open_mainbox");
+            ShowButtons();
+        }
+        else
+            advertise.ShowVideo("box", OnOpen);
+    }
+
+    public void OnOpen(Result result)
+    {
+        if (result != Result.Success || _container is null || _prizeItems is not { Count: > 0 } prizes)
+            return;
+        ShowButtons();
+        if (_stepOpenPrize == 0)
             statistics.Fire("player.loot." + _container.Uid);
-        var cell = Step == 1 && Rng.Range(0, 100) < _container.ProbalityMainPrize ? Remaining[^1] : Rng.Pick(Remaining);
-        var prize = PrizeIn(cell);
-        cell.Reset();
+        var position =
+            _stepOpenPrize == 1 && Rng.Range(0, 100) < _container.ProbalityMainPrize
+                ? prizes.Count - 1
+                : Rng.Range(0, prizes.Count);
+        var prize = prizes[position];
         addItems.Fire(
-            new(prize.Uid, prize.Quantity, sendToMail: true)
+            new(prize.Item.Uid, prize.Count, sendToMail: true)
             {
                 Placement = "MainBox",
-                OnSpaceEnough = _ => OnPlaced(prize),
+                OnSpaceEnough = _ => OnPlaced(prize, position),
             }
         );
     }
 
-    private void OnPlaced(ItemForAdd prize)
+    public void OnClose()
     {
-        Listen();
-        if (Remaining.Count > 0)
-            windows.Open<MainBoxPrizeOpenManager, PrizeForMainBox>(new(Step, prize, back.Fire));
-    }
-
-    private void OnClose()
-    {
-        if (Remaining.Count == 0)
+        if (_stepOpenPrize >= _costs.Length)
         {
             remove.Fire();
             destroy.Fire();
         }
-        back.Fire();
+        transitions.Back.Fire();
+    }
+
+    // A box none of whose cells has been emptied has not been opened yet.
+    private static bool IsNew(Locations.Container container) =>
+        container.ItemsToDrop.Cells.All(cell => cell.Thing is not null);
+
+    private void ListenWindow()
+    {
+        if (_isListen)
+            return;
+        _isListen = true;
+        view.Listen(OnVideo, OnClose);
+    }
+
+    private void OnPlaced(PrizeItem prize, int position)
+    {
+        _stepOpenPrize++;
+        _prizeItems?.Remove(prize);
+        _container
+            ?.ItemsToDrop.Cells.FirstOrDefault(cell => cell.Thing == prize.Item && cell.Quantity == prize.Count)
+            ?.Reset();
+        view.RemovePrize(position);
+        if (_stepOpenPrize < _costs.Length)
+            transitions.OpenPrize.Fire(new(_stepOpenPrize, prize.Item, prize.Count, transitions.Back.Fire));
+        else
+            view.HideOpen();
+        ShowButtons();
+    }
+
+    /// <summary>One prize of the box.</summary>
+    public sealed record PrizeItem(Item Item, int Count);
+
+    /// <summary>The way back, and the popup of a prize won.</summary>
+    public sealed class Transitions(WindowsController windows, OnBack back)
+    {
+        public OnBack Back { get; } = back;
+        public OpenSignal<MainBoxPrizeOpenManager, PrizeForMainBox> OpenPrize { get; } =
+            windows.Window<MainBoxPrizeOpenManager, PrizeForMainBox>();
     }
 }
 
@@ -86,21 +158,36 @@ public sealed class MainBoxOpenManager(
 public sealed class UIMainBoxOpenView : FramedPopup
 {
     private readonly ShopSlots _prizes = new(4, 4, Sizes.Cell);
+    private readonly List<ItemForAdd> _shown = [];
     private readonly ButtonWithCost _open = new();
 
     public UIMainBoxOpenView()
         : base("Loot.Crate") => Frame.With(Parts.Well(_prizes), Buttons.Row(_open));
 
-    public void Set(List<ItemForAdd> prizes, int? cost)
+    public void ClearPrizes() => Show([]);
+
+    public void AddPrize(ItemForAdd prize) => Show([.. _shown, prize]);
+
+    public void RemovePrize(int position) => Show([.. _shown.Where((_, i) => i != position)]);
+
+    public void ShowOpen(int cost)
     {
-        _prizes.Set(prizes);
-        _open.Visible = cost is not null;
-        _open.SetType(cost ?? 0);
+        _open.Visible = true;
+        _open.SetType(cost);
     }
+
+    public void HideOpen() => _open.Visible = false;
 
     public void Listen(Action onOpen, Action onClose)
     {
         _open.Listen(onOpen);
         CloseWith(onClose);
+    }
+
+    private void Show(List<ItemForAdd> prizes)
+    {
+        _shown.Clear();
+        _shown.AddRange(prizes);
+        _prizes.Set(_shown);
     }
 }

@@ -50,6 +50,7 @@ public sealed class OlderShopInstaller : SimpleBaseMonoInstaller
         BindWindow<NewYearItemPurchaseView>("NewYearItemPurchase");
 
         Container.Single<MainBoxOpenManager>();
+        Container.Single<MainBoxOpenManager.Transitions>();
         Container.Single<ArmyBoxOpenManager>();
         Container.Single<DublonChestOpenManager>();
         Container.Single<InfoWindowManager>();

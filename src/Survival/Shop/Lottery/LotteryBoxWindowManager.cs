@@ -13,7 +13,7 @@ public sealed class LotteryBoxWindowManager(
     Lazy<StationManager> stations,
     BoxSettings settings,
     DropContainersData loot,
-    AdvancedShopHelper helper,
+    Items items,
     AddItemGroup addItems,
     DublonSignals dublons,
     AdvertiseShow advertise,
@@ -86,9 +86,13 @@ public sealed class LotteryBoxWindowManager(
     }
 
     public List<PrizeForMainBox> GetPrizes() =>
-        loot.Get(Uid)
-            .Content.GetEntries(AnyLevel)
-            .ConvertAll(entry => new PrizeForMainBox(AgainCount, helper.Line(entry.Name, entry.Count), OnClose));
+        [
+            .. loot.Get(Uid)
+                .Content.GetEntries(AnyLevel)
+                .Select(entry => (Item: items.Get(entry.Name), entry.Count))
+                .Where(entry => entry.Item is not null)
+                .Select(entry => new PrizeForMainBox(AgainCount, entry.Item!, entry.Count, OnClose)),
+        ];
 
     private void RefreshButtons()
     {
@@ -114,9 +118,9 @@ public sealed class LotteryBoxWindowManager(
         if (_currentPrizes is not { Count: > 0 } prizes)
             return;
         var position = Rng.Range(0, prizes.Count);
-        var prize = prizes[position].Item;
+        var prize = prizes[position];
         addItems.Fire(
-            new(prize.Uid, prize.Quantity, sendToMail: true)
+            new(prize.Item.Uid, prize.Count, sendToMail: true)
             {
                 Placement = Uid,
                 OnSpaceEnough = _ => OnEnoughSpace(position),
@@ -185,9 +189,10 @@ public sealed class UILotteryBoxWindow : FramedPopup
 {
     private readonly ShopSlots _prizes = new(12, 6, Sizes.Cell + Gap.Medium);
     private readonly Label _timer = Labels.Muted().Centered().Named("Timer");
-    private readonly ButtonWithCost _open = new ButtonWithCost().Named("Draw");
+    private readonly ButtonWithCost _openFree = Open(ButtonWithCost.CostType.Free);
+    private readonly ButtonWithCost _openVideo = Open(ButtonWithCost.CostType.Video);
+    private readonly ButtonWithCost _open = Open(ButtonWithCost.CostType.Dublon);
     private readonly UISimpleButton _pause = Buttons.Plain(null, Icons.Clock).Named("Pause");
-    private int _cost;
 
     public UILotteryBoxWindow()
         : base("LotteryBox.Name", Sizes.PopupWide)
@@ -197,23 +202,28 @@ public sealed class UILotteryBoxWindow : FramedPopup
             Labels.Body("Lottery.Description").Centered(),
             Parts.Well(_prizes),
             _timer,
-            Buttons.Row(_open, _pause)
+            Buttons.Row(_openFree, _openVideo, _open, _pause)
         );
     }
 
-    public void SetPrizes(List<PrizeForMainBox> prizes) => _prizes.Set(prizes.ConvertAll(prize => prize.Item));
+    public void SetPrizes(List<PrizeForMainBox> prizes) => _prizes.Set(prizes.ConvertAll(prize => prize.ItemForAdd));
 
-    /// <summary>The open button for this price: a video for 0, free for -1, otherwise its price in coins.</summary>
+    /// <summary>The open button of this price: a video for 0, free for -1, otherwise its price in coins.</summary>
     public void SetCost(int cost)
     {
-        (_pause.Visible, _open.Visible) = (false, true);
-        _open.SetType(cost);
-        _cost = cost;
+        _pause.Visible = false;
+        (_openVideo.Visible, _openFree.Visible, _open.Visible) = (cost == 0, cost == -1, cost >= 1);
+        if (cost >= 1)
+            _open.SetType(cost);
     }
 
-    public void SetClose() => _open.Visible = false;
+    public void SetClose() => _openFree.Visible = _openVideo.Visible = _open.Visible = false;
 
-    public void SetPause() => (_pause.Visible, _open.Visible) = (true, false);
+    public void SetPause()
+    {
+        _pause.Visible = true;
+        SetClose();
+    }
 
     public void SetPauseTime(string text) => _pause.Caption.Text = text;
 
@@ -221,17 +231,26 @@ public sealed class UILotteryBoxWindow : FramedPopup
     public void SetTimer(string text)
     {
         if (_timer.Visible)
-            _timer.Localize("Lottery.NewListIn", text);
+            _timer.Text = text;
         else
             _timer.Visible = true;
     }
 
     public void DeactivateTimer() => _timer.Visible = false;
 
-    /// <summary>One button opens: by a video at the price 0, otherwise for the price shown.</summary>
+    /// <summary>The free and the paid buttons open; the video button shows a video first.</summary>
     public void Listen(Action onOpen, Action onOpenVideo, Action onClose)
     {
-        _open.Listen(() => (_cost == 0 ? onOpenVideo : onOpen)());
+        _openFree.Listen(onOpen);
+        _open.Listen(onOpen);
+        _openVideo.Listen(onOpenVideo);
         CloseWith(onClose);
+    }
+
+    private static ButtonWithCost Open(ButtonWithCost.CostType type)
+    {
+        var button = new ButtonWithCost().Named("Draw");
+        button.SetType(type, 0);
+        return button;
     }
 }

@@ -4,7 +4,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>A prize that was won, and how to close the box that it came from.</summary>
-public sealed record PrizeForMainBox(int AgainCount, ItemForAdd Item, Action? OnClose);
+public sealed record PrizeForMainBox(int AgainCount, Item Item, int Count, Action? OnClose)
+{
+    public ItemForAdd ItemForAdd { get; } = new(Item.Uid, Count, Item.Icon);
+}
 
 /// <summary>Shows one won prize. "Again" returns to the box; closing leaves both.</summary>
 public sealed class MainBoxPrizeOpenManager(UIMainBoxPrizeOpen view, LocalizationManager localization, OnBack back)
@@ -12,22 +15,23 @@ public sealed class MainBoxPrizeOpenManager(UIMainBoxPrizeOpen view, Localizatio
         IPopUp,
         IOpen<PrizeForMainBox>
 {
-    private Action? _closeBox;
+    private PrizeForMainBox? _prize;
 
     public void Open(PrizeForMainBox prize)
     {
-        _closeBox = prize.OnClose;
-        view.SetItem(
-            prize.Item,
-            $"{localization.Get("MainBox.OpenYouTake")} <b>{localization.Get(prize.Item.Uid + ".Name")}</b>"
-        );
+        _prize = prize;
+        view.HideAgainText();
+        view.SetItem(prize.ItemForAdd, localization);
     }
 
-    public override void Listen() => view.Listen(back.Fire, OnClose);
+    public override void Listen() => view.Listen(OnAgain, OnClose);
+
+    /// <summary>Only the popup closes.</summary>
+    private void OnAgain() => back.Fire();
 
     private void OnClose()
     {
-        _closeBox?.Invoke();
+        _prize?.OnClose?.Invoke();
         back.Fire();
     }
 }
@@ -37,15 +41,18 @@ public sealed class UIMainBoxPrizeOpen : FramedPopup
 {
     private readonly UISimpleCell _cell = new(Sizes.Picture);
     private readonly Label _name = Labels.Body().Centered();
+    private readonly Label _againText = Labels.Muted().Centered().Hidden();
     private readonly UISimpleButton _again = Buttons.Primary("Lottery.Again");
 
     public UIMainBoxPrizeOpen()
-        : base("Purchase.Header.Reward") => Frame.With(Parts.Showcase(_cell), _name, Buttons.Row(_again));
+        : base("Purchase.Header.Reward") => Frame.With(Parts.Showcase(_cell), _name, _againText, Buttons.Row(_again));
 
-    public void SetItem(ItemForAdd item, string text)
+    public void HideAgainText() => _againText.Visible = false;
+
+    public void SetItem(ItemForAdd item, LocalizationManager localization)
     {
         _cell.Set(item);
-        _name.Text = text;
+        _name.Text = $"{localization.Get("MainBox.OpenYouTake")} <b>{localization.Get(item.Uid + ".Name")}</b>";
     }
 
     public void Listen(Action onAgain, Action onClose)

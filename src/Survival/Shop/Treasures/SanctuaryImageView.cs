@@ -79,11 +79,13 @@ public sealed class SanctuaryImageView : Component
 
     protected override void OnUpdate() => ShowSimpleLines();
 
-    // Lines at their share are not touched again.
+    // Lines at their share are not touched again. Asked at every step, so the lines are walked without an iterator.
     private void ShowSimpleLines()
     {
-        foreach (var value in _values.Where(value => value.Value < value.Max))
+        foreach (var value in _values)
         {
+            if (value.Value >= value.Max)
+                continue;
             value.Value = Math.Min(value.Max, value.Value + value.Speed * Time.Delta);
             Light(value.Name, value.Value);
         }

@@ -32,10 +32,15 @@ public sealed class Fanfare : Column
     /// Drops the picture and moves to the top edge, below the compass and the alerts, so that an open window stays
     /// readable.
     /// </summary>
-    public void StandAside(bool aside)
+    /// <param name="top">How far below the screen's top edge it stands aside, if not below the HUD's top panels.</param>
+    public void StandAside(bool aside, float? top = null)
     {
         _showcase.Visible = !aside;
-        this.At(aside ? Anchor.Top : Anchor.Center, 0, aside ? Gap.Medium + HudDock.Taken(HudRegion.TopCenter) : Lift);
+        this.At(
+            aside ? Anchor.Top : Anchor.Center,
+            0,
+            aside ? top ?? Gap.Medium + HudDock.Taken(HudRegion.TopCenter) : Lift
+        );
     }
 
     public void Play()

@@ -8,16 +8,25 @@ public readonly record struct SplashSub(string Icon, string Text, string Backgro
 /// <summary>Passes every announced prize to the card.</summary>
 public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
 {
-    private readonly IDisposable _subscription;
+    private readonly ScreenMessage _screenMessage;
+    private readonly SplashView _view;
 
     public SplashPanelManager(SplashView view, ScreenMessage screenMessage)
-        : base(view) => _subscription = screenMessage.Subscribe(view.ShowItemGet);
+        : base(view)
+    {
+        _view = view;
+        _screenMessage = screenMessage;
+        _screenMessage.Listen(OnMessage);
+    }
 
     public override string Uid => "Splash";
 
     public override void Listen() { }
 
-    public void Dispose() => _subscription.Dispose();
+    /// <summary>The card is handed its own copy of the prize.</summary>
+    public void OnMessage(ItemAdd item) => _view.ShowItemGet(item with { });
+
+    public void Dispose() => _screenMessage.Unlisten(OnMessage);
 }
 
 /// <summary>The card that announces a prize, taking turns with the level-up banner.</summary>
@@ -29,6 +38,15 @@ public sealed class SplashView : AbstractPanel
     private readonly Label _itemTitle = Labels.Title().Shadowed();
     private readonly SubMessage[] _messages = [.. Enumerable.Range(0, SubLines).Select(_ => new SubMessage())];
     private readonly Widget _itemDescription;
+    private readonly Widget _plate;
+
+    // Over a full window the card is a strip of the same words in the window's top margin.
+    private readonly Label _stripTitle = Labels.Strong().OneLine().Tinted(Theme.Gold);
+    private readonly SubMessage[] _stripMessages =
+    [
+        .. Enumerable.Range(0, SubLines).Select(_ => new SubMessage(Sizes.IconSmall)),
+    ];
+    private readonly Widget _strip;
     private readonly Fanfare _card;
 
     // The windows open when the prize was announced, and whether the card waits for those opened since to close.
@@ -38,7 +56,15 @@ public sealed class SplashView : AbstractPanel
     public SplashView()
     {
         _itemDescription = new Row { _messages };
-        Add(_card = new Fanfare(_itemImage, 2.6f) { Parts.HudPlate(_itemTitle), _itemDescription }.Named("RewardCard"));
+        _strip = new Row(Gap.Small) { _stripTitle.Skinned(Theme.HudPill).Padded(12, 6), _stripMessages }.Hidden();
+        Add(
+            _card = new Fanfare(_itemImage, 2.6f)
+            {
+                (_plate = Parts.HudPlate(_itemTitle)),
+                _itemDescription,
+                _strip,
+            }.Named("RewardCard")
+        );
     }
 
     public bool IsAnimate() => _card.IsPlaying || _isWaiting;
@@ -48,11 +74,13 @@ public sealed class SplashView : AbstractPanel
         if (item.Icon is not null)
             _itemImage.SetSprite(item.Icon);
         if (!string.IsNullOrEmpty(item.Name))
-            _itemTitle.Text = item.Name;
+            _itemTitle.Text = _stripTitle.Text = item.Name;
         var subs = item.Subs ?? [];
         _itemDescription.Visible = subs.Length > 0;
         DisableAllSubs();
         foreach (var (slot, sub) in _messages.Zip(subs))
+            slot.Set(sub.Icon, sub.Text, sub.Background);
+        foreach (var (slot, sub) in _stripMessages.Zip(subs))
             slot.Set(sub.Icon, sub.Text, sub.Background);
         _announcedUnder = OpenWindows;
         Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, () => _isWaiting = true, this);
@@ -60,7 +88,11 @@ public sealed class SplashView : AbstractPanel
 
     private int OpenWindows => TryResolve<WindowsController>()?.OpenWindows() ?? 1;
 
-    public void DisableAllSubs() => Array.ForEach(_messages, slot => slot.Visible = false);
+    public void DisableAllSubs()
+    {
+        Array.ForEach(_messages, slot => slot.Visible = false);
+        Array.ForEach(_stripMessages, slot => slot.Visible = false);
+    }
 
     protected override void OnLateUpdate()
     {
@@ -77,24 +109,38 @@ public sealed class SplashView : AbstractPanel
             _card.Play();
         }
         // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so
-        // that the rows it speaks of stay readable under it.
+        // that the rows it speaks of stay readable under it. Over a full window it is a strip in the margin above the
+        // window's frame: a card at the top edge stood on the frame and on the tabs along it.
         if (_card.IsPlaying)
+        {
+            var overWindow = InterfaceSystem
+                .Current.FindAll(Frame.MainName)
+                .Any(main => main.ParentWidget is WindowFrame or PopupFrame);
             _card.StandAside(
-                TryResolve<WindowsController>()?.OpenWindows() > 1
-                    || SceneObject.GetInParents<AbstractWindowPrefab>() is not null
+                overWindow
+                    || TryResolve<WindowsController>()?.OpenWindows() > 1
+                    || SceneObject.GetInParents<AbstractWindowPrefab>() is not null,
+                overWindow ? Gap.Tiny : null
             );
+            _strip.Visible = overWindow;
+            _plate.Visible = !overWindow;
+            _itemDescription.Visible = !overWindow && _messages.Any(slot => slot.Visible);
+        }
     }
 }
 
 /// <summary>One line under the title of a prize.</summary>
 public sealed class SubMessage : Row
 {
-    private readonly Image _background = new(null, Sizes.Icon);
-    private readonly Image _icon = new(null, Sizes.Icon);
-    private readonly Label _lable = Labels.Strong();
+    private readonly Image _background;
+    private readonly Image _icon;
+    private readonly Label _lable = Labels.Strong().OneLine();
 
-    public SubMessage() =>
+    public SubMessage(float iconSize = Sizes.Icon)
+    {
+        (_background, _icon) = (new(null, iconSize), new(null, iconSize));
         this.With(_background.With(_icon.Inset(0)), _lable).Skinned(Theme.HudPill).Padded(12, Gap.Tiny);
+    }
 
     /// <summary>The icon stands on the line's background picture, where it has one.</summary>
     public void Set(string spriteName, string text, string background = "") =>
