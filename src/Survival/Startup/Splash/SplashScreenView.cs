@@ -44,7 +44,7 @@ public sealed class SplashScreenView : Widget
         Resolve<AnalyticsManager>().Event(player.IsNewPlayer ? "game.session.start" : "game.session.continue");
         (_loader.Max, _loader.Value) = (_pause, 0);
         Resolve<VavizavidIvur>().PlayerInGameRetention();
-        _labelVersion.Localize("GameOver.Version", App.Version);
+        _labelVersion.Text = string.Format(Resolve<LocalizationManager>().Get("GameOver", "Version"), App.Version);
         Resolve<StatisticsAdd>().Fire("player.gameStart", 1);
         if (data.Has(InterstitialCountKey))
             data.SetInt(InterstitialCountKey, 0);
