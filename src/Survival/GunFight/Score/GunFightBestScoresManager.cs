@@ -24,8 +24,8 @@ public sealed class GunFightBestScoresManager : IGunFightBestScores
 
     public static string GetSaveKey(string level) => $"{SAVE_KEY}.{level}";
 
-    /// <summary>The level being played: the loaded gun-fight location.</summary>
-    public static string GetLevel() => GunFightLoadManager.CurrentLocation;
+    /// <summary>The level being played: the active scene, which a gun-fight level replaces the menu with.</summary>
+    public static string GetLevel() => SceneManager.Active.Name;
 
     public int GetBestScore(string level) => _dataService.GetInt(GetSaveKey(level));
 

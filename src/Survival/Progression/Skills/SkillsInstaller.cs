@@ -14,12 +14,12 @@ public sealed class SkillsInstaller : SimpleBaseMonoInstaller
         Container.Single<SkillEffectsManager>().NonLazy();
         Container.Single<SkillEffectsHelper>();
         Container.Single<SkillsPanelManager>();
-        Container.Single<SkillsWindowManager>();
-        Container.Single<SkillBuyWindowManager>();
-        Container.Single<SkillAnimationWindowManager>();
         BindWindow<SkillsPanelView>("SkillsPanel");
+        Container.Single<SkillsWindowManager>();
         BindWindow<SkillsWindowView>("SkillsWindow");
+        Container.Single<SkillBuyWindowManager>();
         BindWindow<SkillBuyWindowView>("SkillBuyPopup");
+        Container.Single<SkillAnimationWindowManager>();
         BindWindow<SkillAnimationWindowView>("SkillAnimation");
         Container.DeclareSignal<SkillEffectChange>();
         Container.DeclareSignal<SkillCellSelected>();

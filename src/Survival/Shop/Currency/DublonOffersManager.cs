@@ -69,7 +69,8 @@ public sealed class DublonOffersManager : Subscriber
     {
         _alreadyPurchased.Purchased.Add(_rightOffer);
         Save();
-        _followUp = _onBack.Subscribe(OnPurchaseDoneWindowClose);
+        // A signal takes a listener once: a second purchase before the window closes waits for the same close.
+        _followUp ??= _onBack.Subscribe(OnPurchaseDoneWindowClose);
     }
 
     /// <summary>The next back after a purchase is the offer window closing itself.</summary>
