@@ -160,7 +160,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.Tag == "Player" && !IsDestroyed)
+        if (other.SceneObject.Tag == "Player")
             OnTriggerExitNow();
     }
 
