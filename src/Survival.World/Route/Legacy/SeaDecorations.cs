@@ -99,6 +99,10 @@ public sealed class Waypoints : Component
 
     public void SetCenter(Vector3 center, float radius)
     {
+        // The ring is laid as it is made, round the object's own origin; a ring of the same size would otherwise keep
+        // its points there and never come to the new centre, so a new centre lays it again.
+        if (center != _center)
+            _points = [];
         _center = center;
         SetSizeArea(radius);
     }
