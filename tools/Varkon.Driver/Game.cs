@@ -186,9 +186,13 @@ public sealed partial class Game : IDisposable
     /// <summary>Leaves the game for the main menu from the pause window, and waits until the menu offers to resume.</summary>
     public Game LeaveToMenu() => Press(Key.O).Click("MainMenu").Click("Yes").Until(() => ReadsKey("Interface.Resume"));
 
-    /// <summary>Presses Play in the main menu and waits until the game can be played.</summary>
+    /// <summary>
+    /// Presses Play in the main menu and waits until the game can be played. A game continued in the loot step of the
+    /// first smoke says, as it loads, that the step finds no spots: the step starts before its location is there.
+    /// </summary>
     public Game Play()
     {
+        Expect(MainQuestsLootDropContainer.SpotsMissing);
         Click("Play");
         Until(() => SceneManager.IsLoaded(SceneNames.Game) || SceneManager.IsLoaded(SceneNames.GameOver), 30);
         return Settle();

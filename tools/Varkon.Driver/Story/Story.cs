@@ -138,9 +138,6 @@ public sealed partial class Story
             // Each start during the fence's step asks for its gate again, and the level under way refuses it.
             if (quest == "DestroyFence")
                 _game.Expect(BiomeManager.RefusedStart);
-            // At a load the loot quest starts before its location is there, and says that it finds no spots.
-            if (quest == "LootDropContainer")
-                _game.Expect(MainQuestsLootDropContainer.SpotsMissing);
             _game.Restart(Absence);
         }
         var hasRestartedMidway = false;

@@ -5,6 +5,6 @@ namespace Survival.Interaction;
 /// <summary>Opens dialog windows.</summary>
 public interface IModernDialogStarter
 {
-    void Start(IEnumerable<ModernDialogWindowValue> values);
+    void Start(List<ModernDialogWindowValue> values);
     void StartInstantly(ModernDialogWindowValue value);
 }

@@ -5,12 +5,26 @@ namespace Survival.Interaction;
 /// <summary>The conversations of the story, and who speaks in them.</summary>
 public sealed class ModernDialogData : DownloadableScriptableObject
 {
-    public List<ModernDialogValue> Data = [];
-    public List<ModernDialogCharacter> Chars = [];
+    private List<ModernDialogValue> _data = [];
+    private List<ModernDialogCharacter> _chars = [];
 
-    public ModernDialogValue? Get(string startKey) => Data.Find(dialog => dialog.StartKey == startKey);
+    /// <summary>The dialogs; the table's files name the list "Data".</summary>
+    public List<ModernDialogValue> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
 
-    public ModernDialogCharacter? GetCharacter(string uid) => Chars.Find(character => character.Uid == uid);
+    /// <summary>The speakers; the table's files name the list "Chars".</summary>
+    public List<ModernDialogCharacter> Chars
+    {
+        get => _chars;
+        set => _chars = value;
+    }
+
+    public ModernDialogValue? Get(string startKey) => _data.Find(dialog => dialog.StartKey == startKey);
+
+    public ModernDialogCharacter? GetCharacter(string uid) => _chars.Find(character => character.Uid == uid);
 }
 
 public sealed class ModernDialogValue

@@ -36,16 +36,20 @@ public sealed class ModernDialogListener
         }
         // A quest that is picked up again when a save is loaded asks again for the dialog it opened with; one that
         // was read to its last line is not played twice. One cut short by a quit or a crash is played again.
-        if (_isDisabled || _table.Get(key) is not { Phrases: [.., var last] } dialog || Heard().Contains(dialog.Uid))
+        if (_isDisabled || _table.Get(key) is not { Phrases: [_, ..] } dialog || Heard().Contains(dialog.Uid))
             return;
-        var values = dialog.Phrases.Select(phrase => new ModernDialogWindowValue(
-            dialog.Uid,
-            _table.GetCharacter(phrase.Character),
-            phrase.Text,
-            phrase == last,
-            dialog.Instantly
-        ));
-        if (values.First() is { IsInstantly: true } first)
+        List<ModernDialogWindowValue> values =
+        [
+            .. dialog.Phrases.Select(phrase => new ModernDialogWindowValue(
+                dialog.Uid,
+                _table.GetCharacter(phrase.Character),
+                phrase.Text,
+                false,
+                dialog.Instantly
+            )),
+        ];
+        values[^1] = values[^1] with { IsLast = true };
+        if (values[0] is { IsInstantly: true } first)
             _starter.StartInstantly(first);
         else
             _starter.Start(values);

@@ -6,7 +6,7 @@ namespace Survival.Interaction;
 public sealed class ModernDialogStarter(WindowsOpenSequencer sequencer, WindowsController windows)
     : IModernDialogStarter
 {
-    public void Start(IEnumerable<ModernDialogWindowValue> values)
+    public void Start(List<ModernDialogWindowValue> values)
     {
         foreach (var value in values)
             sequencer.AddInQueue<ModernDialogWindowManager, ModernDialogWindowValue>(value);

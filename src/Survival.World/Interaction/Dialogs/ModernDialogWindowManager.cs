@@ -17,7 +17,12 @@ public sealed class ModernDialogWindowManager(
     public void Open(ModernDialogWindowValue value)
     {
         var speaker = value.Character ?? new ModernDialogCharacter();
-        view.Set(speaker, localization.Get(value.Text), value.IsLast);
+        view.ShowButtons(value.IsLast);
+        view.SetName(localization.Get(speaker.Name));
+        var text = localization.Get(value.Text);
+        view.SetBlocker(true);
+        view.RunningText.Set(text, () => view.SetBlocker(false));
+        view.SetNamedKeys(text, value.IsLast);
         ShowPortrait(speaker, _value?.Character?.Asset);
         _value = value;
     }
@@ -27,7 +32,7 @@ public sealed class ModernDialogWindowManager(
     {
         if (!speaker.IsAnimated || skeletons.GetSkeleton(speaker.Asset) is not { } skeleton)
             view.ShowImage(speaker.Asset);
-        else if (view.Skeleton is null || shownAsset != speaker.Asset)
+        else if (shownAsset != speaker.Asset)
             view.ShowSkeleton(skeleton);
     }
 

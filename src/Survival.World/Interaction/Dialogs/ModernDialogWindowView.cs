@@ -18,12 +18,16 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     private readonly Image _portrait = new(null, PortraitSide);
     private readonly SkeletonGraphic _skeleton = new SkeletonGraphic(PortraitSide).Hidden();
     private readonly Label _name = Labels.Heading().Tinted(Theme.Gold);
-    private readonly RunningTextView _text = new();
+    private readonly RunningTextView _runningText = new() { PauseBetweenLetters = 0.016f };
     private readonly UISimpleButton _next = Buttons
         .Primary("Buttons.Continue")
         .Named("Next")
         .Compact()
         .WithKey(Key.Space);
+    private readonly UISimpleButton _close = Buttons.Primary("Buttons.Close").Compact().WithKey(Key.Space);
+    private readonly Widget _blocker = new Widget { BlocksPointer = true }
+        .Floating(Anchor.Fill)
+        .Hidden();
     private readonly Widget _panel;
     private Action? _onNext;
     private Key[] _namedKeys = [];
@@ -33,8 +37,12 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         var speech = new Column
         {
             _name,
-            _text.Grow(),
-            new Row { new Spacer(), _next },
+            _runningText.Grow(),
+            new Row
+            {
+                new Spacer(),
+                new Widget { _next, _close, _blocker },
+            },
         }.Grow();
         _panel = new Row(Gap.Large) { new Widget { _portrait, _skeleton }.Sized(PortraitSide), speech }
             .Aligned(Align.Stretch)
@@ -45,7 +53,9 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         Add(_panel.Wide(PanelWidth).At(Anchor.Bottom, 0, Gap.Large));
     }
 
-    public bool IsTyping => _text.IsRunning;
+    public bool IsTyping => _runningText.IsRunning;
+
+    public RunningTextView RunningText => _runningText;
 
     /// <summary>The rig that the portrait plays, or null while it is a still picture.</summary>
     public NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
@@ -62,13 +72,16 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         _skeleton.Initialize(skeleton);
     }
 
-    public void Set(ModernDialogCharacter speaker, string text, bool isLast)
-    {
-        _name.Localize(speaker.Name);
-        _next.Caption.Localize(isLast ? "Buttons.Close" : "Buttons.Continue");
-        _text.Set(text);
-        _namedKeys = isLast ? NamedKeys(text) : [];
-    }
+    /// <summary>The last phrase has the close button, every other the next one.</summary>
+    public void ShowButtons(bool isLast) => (_close.Visible, _next.Visible) = (isLast, !isLast);
+
+    public void SetName(string name) => _name.Text = name;
+
+    /// <summary>Holds the next and close buttons while the text is typed.</summary>
+    public void SetBlocker(bool isActive) => _blocker.Visible = isActive;
+
+    /// <summary>The keys that the last phrase names answer while it is shown.</summary>
+    public void SetNamedKeys(string text, bool isLast) => _namedKeys = isLast ? NamedKeys(text) : [];
 
     /// <summary>The keys that a phrase tells the player to press, written as "[Tab]".</summary>
     public static Key[] NamedKeys(string text) =>
@@ -84,13 +97,22 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     public void Listen(Action onNext)
     {
         _onNext = onNext;
-        _next.Listen(Advance);
+        _next.Listen(onNext);
+        _close.Listen(onNext);
         ListenClose(Advance);
     }
 
-    public override void Unlisten() => _next.Unlisten();
+    public override void Unlisten()
+    {
+        _next.Unlisten();
+        _close.Unlisten();
+    }
 
-    public void OnPointerDown(PointerEvent pointer) => _text.End();
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (_runningText.IsRunning)
+            _runningText.End();
+    }
 
     protected override void OnUpdate()
     {
@@ -143,8 +165,8 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     private void Advance()
     {
         ListenClose(Advance);
-        if (_text.IsRunning)
-            _text.End();
+        if (_runningText.IsRunning)
+            _runningText.End();
         else
             _onNext?.Invoke();
     }

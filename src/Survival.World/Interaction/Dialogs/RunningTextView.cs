@@ -2,63 +2,86 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>A text that is typed out letter by letter.</summary>
-public sealed class RunningTextView : Label
+/// <summary>A text that is typed out letter by letter; its end-running button shows it whole at once.</summary>
+public sealed class RunningTextView : Widget
 {
-    private const float PauseBetweenLetters = 0.016f;
-
-    private string _full = "";
-    private int _currentLength;
-    private bool _isColorEnd;
+    private readonly Label _text;
+    private readonly UISimpleButton _endRunningButton;
+    private float _pauseBetweenLetters = 0.25f;
+    private string _txt = "";
+    private Action? _onEnd;
     private bool _show;
     private float _nextLetterTime;
-    private Action? _onEnd;
+    private int _currentLength;
+    private bool _isColorEnd;
 
-    public RunningTextView() => (FontSize, Color, VerticalAlign) = (19, Theme.Text, Align.Start);
+    public RunningTextView()
+    {
+        _text = new Label
+        {
+            FontSize = 19,
+            Color = Theme.Text,
+            VerticalAlign = Align.Start,
+        };
+        _endRunningButton = new UISimpleButton().Named("EndRunning").WithKey(Key.Space);
+        _endRunningButton.DisableTransform(true);
+        Add(_text);
+        Add(_endRunningButton.Floating(Anchor.Fill).Hidden());
+    }
+
+    /// <summary>Seconds between two steps of the typing.</summary>
+    public float PauseBetweenLetters
+    {
+        get => _pauseBetweenLetters;
+        set => _pauseBetweenLetters = value;
+    }
+
+    /// <summary>What is displayed so far.</summary>
+    public string Text => _text.Text;
 
     public bool IsRunning => _show;
 
     /// <summary>Starts typing the text; <paramref name="onEnd"/> is called once it stands whole, typed or skipped.</summary>
-    public void Set(string text, Action? onEnd = null) =>
-        (Text, _full, _onEnd, _currentLength, _isColorEnd, _show, _nextLetterTime) = (
-            "",
-            text,
-            onEnd,
-            1,
-            false,
-            true,
-            Time.Now + PauseBetweenLetters
-        );
+    public void Set(string text, Action? onEnd = null)
+    {
+        _text.Text = "";
+        (_txt, _onEnd) = (text, onEnd);
+        _endRunningButton.Visible = true;
+        _endRunningButton.Listen(End);
+        (_currentLength, _isColorEnd, _show) = (1, false, true);
+        _nextLetterTime = Time.Now + _pauseBetweenLetters;
+    }
 
     public void End()
     {
-        (_show, Text) = (false, _full);
-        var onEnd = _onEnd;
-        _onEnd = null;
-        onEnd?.Invoke();
+        _endRunningButton.Visible = false;
+        _endRunningButton.Unlisten();
+        _show = false;
+        _text.Text = _txt;
+        _onEnd?.Invoke();
     }
 
-    /// <summary>One letter more; a tag comes whole, and an open colour is closed after the letters shown so far.</summary>
+    /// <summary>One step more; a tag comes whole, and an open colour is closed after the letters shown so far.</summary>
     protected override void OnUpdate()
     {
         if (!_show || Time.Now < _nextLetterTime)
             return;
-        _nextLetterTime = Time.Now + PauseBetweenLetters;
-        string shown = _full[..Math.Min(_currentLength, _full.Length)];
+        _nextLetterTime = Time.Now + _pauseBetweenLetters;
+        string shown = _txt[..Math.Min(_currentLength, _txt.Length)];
         // A "<" with no ">" after it is a letter like any other; taken for a tag it would send the typing back.
         if (
-            _currentLength < _full.Length
-            && _full[_currentLength] == '<'
-            && _full.IndexOf('>', _currentLength) is var end and >= 0
+            _currentLength < _txt.Length
+            && _txt[_currentLength] == '<'
+            && _txt.IndexOf('>', _currentLength) is var end and >= 0
         )
         {
             _currentLength = end + 1;
-            shown = _full[.._currentLength];
+            shown = _txt[.._currentLength];
             _isColorEnd = !_isColorEnd;
         }
         _currentLength++;
-        Text = _isColorEnd ? shown + "</color>" : shown;
-        if (_currentLength >= _full.Length)
+        _text.Text = _isColorEnd ? shown + "</color>" : shown;
+        if (_currentLength >= _txt.Length)
             End();
     }
 }

@@ -8,9 +8,9 @@ public sealed class ModernDialogsInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {
-        Container.Table<ModernDialogData>();
         Container.Single<StatisticsEventsSourceForDialogs>();
         Container.Single<ModernDialogListener>().NonLazy();
+        Container.Table<ModernDialogData>();
         Container.Single<ModernDialogStarter>();
         Container.Single<ModernDialogWindowManager>();
         BindWindow<ModernDialogWindowView>("ModernDialogWindow");
