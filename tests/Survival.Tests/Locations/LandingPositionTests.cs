@@ -1,5 +1,6 @@
 using Ostrel.Engine;
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Locations;
 using Survival.Route;
 using Survival.Ui;
@@ -66,5 +67,28 @@ public sealed class LandingPositionTests : IDisposable
         Assert.False(_saver.Get("Loc_Oasis")!.DeleteMark);
         _border.Fire(false);
         Assert.True(_saver.Get("Loc_Oasis")!.DeleteMark);
+    }
+
+    [Fact]
+    public void At_the_crash_site_the_raft_takes_the_second_spot_once_the_point_is_reached_and_the_first_when_it_is_alone()
+    {
+        using var start = new StartLocationPositionManager(
+            _flights,
+            _saver,
+            _border,
+            new CorrectorPositionIfNonStopZone()
+        );
+        StoryProgress.QuestsCompleted.Add("MoveToPoint");
+        static SceneObject Spot(string name, float x)
+        {
+            var spot = new SceneObject(name) { new LocationEnterPlace() };
+            spot.Transform.Position = new(x, 0, 0);
+            return spot;
+        }
+
+        start.EnterLocation("Loc_Start", new SceneObject("Loc_Start") { Spot("First", 10), Spot("Second", 20) });
+        Assert.Equal(20, FlyManager.Position.X);
+        start.EnterLocation("Loc_Start", new SceneObject("Loc_Start") { Spot("Only", 30) });
+        Assert.Equal(30, FlyManager.Position.X);
     }
 }

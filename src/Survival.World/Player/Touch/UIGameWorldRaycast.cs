@@ -202,11 +202,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                 .RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers)
                 .Take(MaxHits)
             let owner = hit.Collider.Body?.SceneObject
-            let target = owner is not null
-            && _rules.ContainsKey(owner.Layer)
-            && hit.Object.Layer != Layers.Get("Switcher")
-                ? owner
-                : hit.Object
+            let target = owner is not null && _rules.ContainsKey(owner.Layer) ? owner : hit.Object
             let rule = _rules[target.Layer]
             select (Target: target, hit.Distance, Rule: rule)
         ).ToList();

@@ -32,13 +32,9 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     public List<EnvironmentValue> Objects { get; } = [];
 
-    /// <summary>The object tagged for the scenery, looked up once; a scene without one gets one.</summary>
-    private SceneObject Parent =>
-        _parent is { IsDestroyed: false }
-            ? _parent
-            : _parent =
-                SceneObject.FindWithTag(ParentTag)
-                ?? SceneManager.Active.Add(new SceneObject(ParentTag) { Tag = ParentTag });
+    /// <summary>The object tagged for the scenery, looked up on first use and kept.</summary>
+    private SceneObject? Parent =>
+        _parent is { IsDestroyed: false } ? _parent : _parent = SceneObject.FindWithTag(ParentTag);
 
     public void FirstGeneration()
     {
@@ -92,11 +88,9 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
         var scale = Rng.Range(0.5f, 1f);
         var angle = 30 * Rng.Range(0, 13);
         var name = _names[Rng.Range(0, _names.Length)];
-        var made = Make(name);
         if (keepCorridor)
         {
-            var size = made.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default;
-            var half = MathF.Max(size.X, size.Z) / 2;
+            var half = HalfWidth(name);
             if (MathF.Abs(z) - half < settings.WIDTH_FOR_FLY / 2)
                 z = (z < 0 ? -1 : 1) * (half + settings.WIDTH_FOR_FLY / 2);
         }
@@ -105,16 +99,30 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
             && hit.Object.Tag is "Sand" or "Ground"
             && !places.IsPointInLocation(hit.Point)
         )
+        {
+            var made = Make(name);
             Add(new(name, hit.Point + Vector3.Down * Sink, scale, angle), made, made.Transform.LocalEulerAngles);
-        else
-            made.Destroy();
+        }
+    }
+
+    /// <summary>Half the larger of the template's first mesh's width and depth, 0 without one.</summary>
+    /// <remarks>A template is a recipe, so its mesh is measured on a copy that is thrown away.</remarks>
+    private static float HalfWidth(string name)
+    {
+        var copy = ResourceManager.GetPrefab(ResourceFolders.Environment, name).Build();
+        var size = copy.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default;
+        copy.Destroy();
+        return MathF.Max(size.X, size.Z) / 2;
     }
 
     private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
     {
         made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
         made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
-        Parent.Add(made);
+        if (Parent is { } parent)
+            parent.Add(made);
+        else
+            SceneManager.Active.Add(made);
         Objects.Add(value with { Object = made });
     }
 }

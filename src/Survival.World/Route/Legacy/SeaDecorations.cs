@@ -97,13 +97,14 @@ public sealed class Waypoints : Component
 
     public float GetRadius() => _radius;
 
+    /// <remarks>
+    /// The ring is laid again about the new centre: kept because it already had as many points, a ring made before
+    /// its centre was given would stay about the origin, and the shark would swim off to it.
+    /// </remarks>
     public void SetCenter(Vector3 center, float radius)
     {
-        // The ring is laid as it is made, round the object's own origin; a ring of the same size would otherwise keep
-        // its points there and never come to the new centre, so a new centre lays it again.
-        if (center != _center)
-            _points = [];
         _center = center;
+        _points = [];
         SetSizeArea(radius);
     }
 

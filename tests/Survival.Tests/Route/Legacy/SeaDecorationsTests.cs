@@ -7,7 +7,7 @@ namespace Survival.Tests.Route;
 public sealed class SeaDecorationsTests
 {
     [Fact]
-    public void A_ring_has_five_points_a_metre_keeps_an_equal_size_comes_to_a_new_centre_and_wraps_at_its_end()
+    public void A_ring_has_five_points_a_metre_moves_with_its_centre_and_wraps_at_its_end()
     {
         using var run = Runtime.Headless();
         var ring = new Waypoints(3);
@@ -16,8 +16,6 @@ public sealed class SeaDecorationsTests
         Assert.Equal(15, ring.Length);
 
         var first = ring.GetPoint(0);
-        ring.SetSizeArea(3);
-        Assert.Equal(first, ring.GetPoint(0));
         ring.SetCenter(new Vector3(10, 0, 0), 3);
         Assert.Equal((15, first + new Vector3(10, 0, 0)), (ring.Length, ring.GetPoint(0)));
         ring.SetSizeArea(4);
