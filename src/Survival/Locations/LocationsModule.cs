@@ -12,6 +12,7 @@ public sealed class LocationsModule : GameModule
             assets.AddScene(uid, scene => scene.Add(LocationBuilder.Build(uid)));
         EnvironmentScenery.Register(assets);
 
+        assets.Add($"Player/{CreateDropManGameObject.PrefabName}", CreateDropManGameObject.Prefab);
         assets.Add("Windows/CloseDropPopup", () => new CloseDropPopup());
         assets.Add("Windows/CompassPanel", () => new CompassPanelView());
         assets.Add("Windows/RoundPointer", () => new RoundPointerPanelView());

@@ -639,13 +639,14 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         if (item.Material.Texture is { } texture)
             store.Bind(texture);
         Span<Lamp> lamps = stackalloc Lamp[WorldShaders.LampsPerThing];
+        var lit = NearestLamps(item.Bounds, lamps);
         _shaders.Use(
-            item.Features,
+            item.Features | (lit > 0 && item.Features.HasFlag(ShaderFeatures.Sunlit) ? ShaderFeatures.Lamplit : 0),
             item.ToWorld,
             item.Material,
             item.Tint,
             item.Fading,
-            lamps[..NearestLamps(item.Bounds, lamps)]
+            lamps[..lit]
         );
         if (item.Facings is { } facings)
         {

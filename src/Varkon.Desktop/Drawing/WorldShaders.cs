@@ -13,6 +13,9 @@ internal enum ShaderFeatures
     Ground = 4,
     Rippled = 8,
     Textured = 16,
+
+    /// <summary>Lit by lamps as well: a program without them leaves their loop out, which costs each corner even when no lamp is near.</summary>
+    Lamplit = 32,
 }
 
 /// <summary>A point light as the shader takes it.</summary>
@@ -58,7 +61,13 @@ internal sealed unsafe class WorldShaders(Gl gl)
     )
     {
         if (!_variants.TryGetValue(features, out var variant))
+        {
             _variants[features] = variant = Build(features);
+            // Its twin with or without lamps is built with it, so that lamps coming on at dusk cause no stall.
+            var twin = features ^ ShaderFeatures.Lamplit;
+            if (features.HasFlag(ShaderFeatures.Sunlit) && !_variants.ContainsKey(twin))
+                _variants[twin] = Build(twin);
+        }
         if (variant != _current)
             gl.UseProgram((_current = variant).Program);
         if (variant.ViewVersion != _viewVersion)

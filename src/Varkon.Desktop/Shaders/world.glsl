@@ -102,6 +102,7 @@ void main() {
   // Moonlight drains a little colour, so the sand turns grey-blue, while rock, leaf and timber keep their own hue.
   vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), night * NightBlindness);
   vec3 lamplight = vec3(0.0);
+#ifdef LAMPLIT
   for (int i = 0; i < Lamps && thing[9 + i * 2].w > 0.0; i++) {
     vec4 lamp = thing[9 + i * 2];
     vec3 toLamp = lamp.xyz - world;
@@ -109,6 +110,7 @@ void main() {
     float reach = max(1.0 - away * lamp.w, 0.0);
     lamplight += thing[10 + i * 2].rgb * reach * reach * (0.35 + 0.65 * max(dot(normal, toLamp) / away, 0.0));
   }
+#endif
   shaded = vec4((mix(seen * light + paint.rgb * lamplight, paint.rgb, glow) + emission) * clear + air, paint.a);
   sunlit = seen * sunlight * facing * (1.0 - glow) * clear;
 #else

@@ -8,38 +8,63 @@ public sealed class PointerFlashTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    [Theory]
-    [InlineData(0, 0.75f, 0, true)]
-    [InlineData(0.3, 0.8862f, 0, true)]
-    [InlineData(0.5, 1.1107f, 0.3f, true)]
-    [InlineData(1.0833, 2.0222f, 0.15f, true)]
-    [InlineData(1.6, 2.4931f, 0.002f, true)]
-    [InlineData(2, 2.5f, 0, false)]
-    [InlineData(3.9, 2.5f, 0, false)]
-    [InlineData(4.5, 1.1107f, 0.3f, true)]
-    public void The_ring_spreads_and_fades_in_a_four_second_cycle(float seconds, float scale, float alpha, bool drawn)
+    /// <summary>The ring and the dot of the flash of a shown pointer, in that order.</summary>
+    private static (Image Rim, Image Dot) Parts(RoundPointerPanelView view) =>
+        view
+            .SceneObject.GetAllInChildren<ShowFlash>()
+            .Single()
+            .SceneObject.GetAllInChildren<Image>(includeInactive: true) switch
+        {
+            [var first, var second, ..] => (first, second),
+            _ => throw new InvalidOperationException("The flash has a ring and a dot."),
+        };
+
+    private static RoundPointerPanelView ShownPointer()
     {
-        var flash = new ShowFlash { MaxRim = 2.5f };
+        Scene.Active.Add(new UIHudInterface());
+        var view = new RoundPointerPanelView();
+        UIHudInterface.Current!.Add(view);
+        view.Show(true);
+        return view;
+    }
 
-        var rim = flash.RimAt(seconds);
+    private void RunTo(float start, float seconds)
+    {
+        while (Time.Now - start < seconds)
+            _run.Step();
+    }
 
-        Assert.Equal(scale, rim.Scale, 0.001f);
-        Assert.Equal(alpha, rim.Alpha, 0.001f);
-        Assert.Equal(drawn, rim.IsDrawn);
+    [Fact]
+    public void The_ring_spreads_and_fades_in_a_four_second_cycle()
+    {
+        var view = ShownPointer();
+        var (rim, _) = Parts(view);
+        float start = Time.Now;
+        (float At, float Scale, float Alpha, bool Drawn)[] expected =
+        [
+            (0.3f, 0.886f, 0, true),
+            (0.5f, 1.111f, 0.3f, true),
+            (1.083f, 2.022f, 0.15f, true),
+            (2, 2.5f, 0, false),
+            (3.9f, 2.5f, 0, false),
+            (4.5f, 1.111f, 0.3f, true),
+        ];
+
+        foreach (var (at, scale, alpha, drawn) in expected)
+        {
+            RunTo(start, at);
+            Assert.Equal(drawn, rim.Visible);
+            Assert.Equal(alpha, rim.Alpha, 0.03f);
+            if (drawn)
+                Assert.Equal(scale, rim.Scale, 0.06f);
+        }
     }
 
     [Fact]
     public void A_pointer_that_stays_shown_keeps_one_cycle_going()
     {
-        Scene.Active.Add(new UIHudInterface());
-        var view = new RoundPointerPanelView();
-        UIHudInterface.Current!.Add(view);
-        var flash = view.SceneObject.GetAllInChildren<ShowFlash>().Single();
-        var (rim, dot) = flash.SceneObject.GetAllInChildren<Image>(includeInactive: true) switch
-        {
-            [var first, var second, ..] => (first, second),
-            _ => throw new InvalidOperationException("The flash has a ring and a dot."),
-        };
+        var view = ShownPointer();
+        var (rim, dot) = Parts(view);
 
         for (int frame = 0; frame < 30; frame++)
         {

@@ -100,6 +100,26 @@ public sealed class TutorialJourneys
         Assert.True(game.Within(2, () => !game.Sees("QuestPointer")), "the pointer stayed on the looted crate");
     }
 
+    /// <summary>
+    /// A player who walks past the crate, a step beside it with it under the view, and on without opening it, is
+    /// pointed back to it: the pointer put itself away at the crate and never came back, and the player was lost.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_comes_back_to_a_crate_walked_past_without_opening_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var first = SceneObject.FindAll<HelpTutorialDropContainers>().Single(spot => spot.SceneObject.Name == "Drop1");
+        var crate = first.Transform.Position;
+        game.Teleport(crate + new Vector3(0, 0.5f, -8)).AimAt(crate - Vector3.UnitZ * 20).Wait(1);
+        Assert.True(game.Sees("QuestPointer"), "nothing pointed at the crate behind the player");
+
+        // Past it, the crate under the view and behind, and on.
+        game.Teleport(crate + new Vector3(1.2f, 0.5f, 0.6f)).AimAt(crate + new Vector3(1.2f, 1.6f, 20)).Wait(1);
+        game.Teleport(crate + new Vector3(1.2f, 0.5f, 7)).AimAt(crate + new Vector3(1.2f, 1.6f, 20)).Wait(1);
+
+        Assert.True(game.Sees("QuestPointer"), "the pointer did not come back to the crate walked past");
+    }
+
     [Fact]
     public void Walking_up_to_the_axe_to_take_it_keeps_the_view_where_the_player_aimed_it()
     {

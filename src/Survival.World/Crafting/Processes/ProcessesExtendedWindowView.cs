@@ -9,6 +9,10 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
     private readonly Image _recipeSlot = new(null, Sizes.CellLarge);
     private readonly UISimpleButton _dublonsBuyButton = Buttons.Price();
     private readonly Label _costDublonText;
+    private readonly UISimpleButton _closeButton;
+
+    // The offer's other ways to pay, which this window never shows.
+    private readonly UISimpleButton[] _otherButtons = [Buttons.Price(), Buttons.Price()];
     private readonly Widget _showcase;
 
     public ProcessesExtendedWindowView()
@@ -16,10 +20,11 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
     {
         // The price is written on the button that pays it.
         _costDublonText = _dublonsBuyButton.Caption;
+        _closeButton = Frame.Close;
         Frame.With(
             _showcase = Parts.Showcase(_recipeSlot),
             Labels.Body("Popups.ExtraProcess.Description").Centered(),
-            Buttons.Row(_dublonsBuyButton)
+            Buttons.Row(_dublonsBuyButton, _otherButtons[0], _otherButtons[1])
         );
     }
 
@@ -28,12 +33,15 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
         (_recipeSlot.SpriteName, _showcase.Visible) = (product?.Icon, product is not null);
         _costDublonText.Text = $"{cost}";
         _dublonsBuyButton.Visible = true;
+        foreach (var button in _otherButtons)
+            button.Visible = false;
     }
 
     public void Listen(Action onBuy, Action onClose)
     {
         _dublonsBuyButton.Listen(onBuy);
-        CloseWith(onClose);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 }
 
@@ -42,12 +50,12 @@ public sealed class ProcessesInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Table<ProcessesSettings>();
         Container.Single<ProcessesExtendedManager>();
-        Container.Single<ProcessesManager>();
-        Container.Single<ProcessesWindowsStarter>();
         Container.Single<ProcessesExtendedWindowManager>();
         Container.BindWindow<ProcessesExtendedWindowView>("ProcessesExtendedWindow");
+        Container.Table<ProcessesSettings>();
+        Container.Single<ProcessesManager>();
+        Container.Single<ProcessesWindowsStarter>();
         Container.Single<NeedMoreProcessesManager>();
         Container.Single<NeedMoreProcessesManager2>();
         Container.Single<BuyMoreManager>();

@@ -24,7 +24,8 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
         IHud,
         ITickable
 {
-    private const float Arrived = 2;
+    /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
+    public const float Arrived = 2;
 
     private SceneObject? _target;
 

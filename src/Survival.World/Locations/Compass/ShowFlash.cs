@@ -5,43 +5,40 @@ namespace Survival.Locations;
 /// <summary>A faint dot inside the round pointer's circle, from which a ring spreads every four seconds to catch the eye.</summary>
 public sealed class ShowFlash : Widget
 {
-    private const float CycleSeconds = 4;
-    private const float SpreadSeconds = 5f / 3;
-    private const float MinRim = 0.75f;
-    private const float ScaledRim = 2.5f;
-    private const float DimSeconds = 0.3f;
-    private const float BrightenSeconds = 0.2f;
-    private const float FadeOutSeconds = 7f / 6;
+    private const float MIN_RIM = 0.75f;
+    private const float SCALED_RIM = 2.5f;
+    private const float SPREAD_TIME = 5f / 3;
+    private const float REST_TIME = 7f / 3;
 
-    private readonly Image _rim = new Image(Icons.Ring, Sizes.IconSmall) { Color = Theme.Gold, Alpha = 0 }.At(
-        Anchor.Center
-    );
-    private readonly Image _dot = new Image(Theme.Gold, Gap.Tiny) { Alpha = 0 }
-        .Sized(Gap.Small)
-        .At(Anchor.Center);
-    private float _shownAt;
-    private float _rimAlphaAtShow;
-    private bool _isCycling;
+    private readonly Image _dot;
+    private readonly Image _rim;
+    private readonly Transform _dotTransform;
+    private readonly Transform _rimTransform;
+    private readonly float _time = 0.2f;
+    private readonly Ease _scaleType = Ease.InOutSine;
+    private readonly Ease _fadeType = Ease.InOutQuad;
+    private readonly float _alpha = 0.3f;
+    private float _maxRim = 4;
+    private Tween? _scale;
+    private Tween? _fade;
+    private bool _isShown;
 
-    public ShowFlash() => this.Floating(Anchor.Center).ClickThrough().With(_rim, _dot);
+    public ShowFlash()
+    {
+        _rim = new Image(Icons.Ring, Sizes.IconSmall) { Color = Theme.Gold, Alpha = 0 }.At(Anchor.Center);
+        _dot = new Image(Theme.Gold, Gap.Tiny) { Alpha = 0 }
+            .Sized(Gap.Small)
+            .At(Anchor.Center);
+        (_rimTransform, _dotTransform) = (_rim.Transform, _dot.Transform);
+        this.Floating(Anchor.Center).ClickThrough().With(_rim, _dot);
+    }
 
-    /// <summary>How long the dot takes to appear or go.</summary>
-    public float FadeTime { get; init; } = 0.2f;
-
-    public Ease ScaleType { get; init; } = Ease.InOutSine;
-    public Ease FadeType { get; init; } = Ease.InOutQuad;
-
-    /// <summary>The opacity of the dot, and of the ring at its brightest.</summary>
-    public float FlashAlpha { get; init; } = 0.3f;
-
-    /// <summary>The ring's largest scale; the pointer sets it when it shows or hides the flash.</summary>
-    public float MaxRim { get; set; } = 4;
-
-    public bool IsShown => _isCycling;
+    /// <summary>Whether the flash is on, so that the pointer starts it only once while it stays shown.</summary>
+    public bool IsShown => _isShown;
 
     public void SetScaling(bool isScaling)
     {
-        MaxRim = ScaledRim;
+        _maxRim = SCALED_RIM;
         if (isScaling)
             Show();
         else
@@ -51,56 +48,63 @@ public sealed class ShowFlash : Widget
     /// <param name="angle">Degrees anticlockwise from straight up.</param>
     public void SetAngle(float angle, float radius)
     {
+        // The dot and its ring stand together on this widget, so it is the widget that is placed.
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle + 90));
         Position = new Vector2(cos, sin) * radius;
     }
 
-    /// <summary>The ring's scale and opacity, and whether it is drawn, at a time into the show.</summary>
-    public (float Scale, float Alpha, bool IsDrawn) RimAt(float seconds, float alphaAtShow = 0)
-    {
-        bool firstCycle = seconds < CycleSeconds;
-        float t = seconds % CycleSeconds;
-        bool isDrawn = t < SpreadSeconds;
-        float scale = isDrawn ? float.Lerp(MinRim, MaxRim, ScaleType.At(t / SpreadSeconds)) : MaxRim;
-        float start = firstCycle ? alphaAtShow : 0;
-        float alpha = t switch
-        {
-            < DimSeconds => float.Lerp(start, 0, Ease.OutQuad.At(t / DimSeconds)),
-            < DimSeconds + BrightenSeconds => float.Lerp(
-                0,
-                FlashAlpha,
-                Ease.OutQuad.At((t - DimSeconds) / BrightenSeconds)
-            ),
-            < DimSeconds + BrightenSeconds + FadeOutSeconds => float.Lerp(
-                FlashAlpha,
-                0,
-                FadeType.At((t - DimSeconds - BrightenSeconds) / FadeOutSeconds)
-            ),
-            _ => 0,
-        };
-        return (scale, alpha, isDrawn);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!_isCycling)
-            return;
-        (_rim.Scale, _rim.Alpha, _rim.Visible) = RimAt(Time.RealTime - _shownAt, _rimAlphaAtShow);
-    }
-
     private void Show()
     {
-        Visible = true;
-        Tween.Kill(_dot);
-        _dot.FadeTo(FlashAlpha, FadeTime).SetEase(Ease.Linear);
-        (_shownAt, _rimAlphaAtShow, _isCycling) = (Time.RealTime, _rim.Alpha, true);
-        (_rim.Scale, _rim.Visible) = (MinRim, true);
+        _isShown = true;
+        _dot.FadeTo(_alpha, _time).SetEase(Ease.Linear);
+        _scale?.Kill();
+        Spread();
+        FadeCycle();
     }
 
     private void Hide()
     {
-        Tween.Kill(_dot);
-        _dot.FadeTo(0, FadeTime).SetEase(Ease.Linear);
-        (_rim.Alpha, _rim.Scale, _isCycling) = (0, MinRim, false);
+        _isShown = false;
+        _dot.FadeTo(0, _time).SetEase(Ease.Linear);
+        (_rim.Alpha, _rimTransform.LocalScale) = (0, new Vector3(MIN_RIM));
+        _scale?.Kill();
+        _fade?.Kill();
     }
+
+    /// <summary>One round of the endless loop: the ring grows out of sight, then rests.</summary>
+    private void Spread()
+    {
+        (_rimTransform.LocalScale, _rim.Visible) = (new Vector3(MIN_RIM), true);
+        _scale = Tween
+            .To(
+                () => _rimTransform.LocalScale.X,
+                scale => _rimTransform.LocalScale = new Vector3(scale),
+                _maxRim,
+                SPREAD_TIME
+            )
+            .SetEase(_scaleType)
+            .SetTarget(_rim)
+            .OnComplete(() =>
+            {
+                _rim.Visible = false;
+                _scale = Delay.Seconds(REST_TIME, Spread, _rim);
+            });
+    }
+
+    private void FadeCycle()
+    {
+        _fade?.Kill();
+        _fade = FadeRim(0, 0.3f)
+            .OnComplete(() =>
+                _fade = FadeRim(_alpha, 0.2f)
+                    .OnComplete(() =>
+                        _fade = FadeRim(0, 7f / 6)
+                            .SetEase(_fadeType)
+                            .OnComplete(() => _fade = Delay.Seconds(REST_TIME, FadeCycle, _rim))
+                    )
+            );
+    }
+
+    private Tween FadeRim(float alpha, float seconds) =>
+        Tween.To(() => _rim.Alpha, value => _rim.Alpha = value, alpha, seconds).SetTarget(_rim);
 }

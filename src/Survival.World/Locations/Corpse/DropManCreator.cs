@@ -9,15 +9,63 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>Leaves the player's things on a body at the place of death, for a while.</summary>
-public sealed class DropManCreator(
-    DropManSaver saver,
-    CreateDropManGameObject bodies,
-    DropContainerManager containers,
-    ExtraSettings settings,
-    IDataService data
-) : Subscriber
+public sealed class DropManCreator : IDisposable
 {
+    private readonly DropManSaver _saver;
+    private readonly CreateDropManGameObject _createDropManGameObject;
+    private readonly CreateDropFromPlayer _createDropFromPlayer;
+    private readonly DropContainerManager _dropContainerManager;
+    private readonly ExtraSettings _extraSettings;
+    private readonly MapLocationCreated _mapLocationCreated;
+    private readonly MapLocationDestroyed _mapLocationDestroyed;
+    private readonly IDataService _dataService;
+
+    // Heard only to store the open body with the inventory (below).
+    private readonly ApplicationQuit _applicationQuit;
+    private readonly Pause _pause;
     private DropContainerComponent? _current;
+
+    public DropManCreator(
+        DropManSaver saver,
+        CreateDropManGameObject createDropManGameObject,
+        CreateDropFromPlayer createDropFromPlayer,
+        DropContainerManager dropContainerManager,
+        ExtraSettings extraSettings,
+        MapLocationCreated mapLocationCreated,
+        MapLocationDestroyed mapLocationDestroyed,
+        IDataService dataService,
+        ApplicationQuit applicationQuit,
+        Pause pause
+    )
+    {
+        (_saver, _createDropManGameObject, _createDropFromPlayer, _dropContainerManager) = (
+            saver,
+            createDropManGameObject,
+            createDropFromPlayer,
+            dropContainerManager
+        );
+        (_extraSettings, _mapLocationCreated, _mapLocationDestroyed, _dataService) = (
+            extraSettings,
+            mapLocationCreated,
+            mapLocationDestroyed,
+            dataService
+        );
+        (_applicationQuit, _pause) = (applicationQuit, pause);
+        _createDropFromPlayer.Listen(Create);
+        _mapLocationCreated.Listen(OnMapLocationCreated);
+        _mapLocationDestroyed.Listen(HandleLocationDestroyed);
+        _applicationQuit.Listen(Store);
+        _pause.Listen(OnPause);
+    }
+
+    public void Dispose()
+    {
+        _createDropFromPlayer.Unlisten(Create);
+        _mapLocationCreated.Unlisten(OnMapLocationCreated);
+        _mapLocationDestroyed.Unlisten(HandleLocationDestroyed);
+        _applicationQuit.Unlisten(Store);
+        _pause.Unlisten(OnPause);
+    }
 
     public DropContainerComponent? Get() => _current is { IsDestroyed: false } ? _current : null;
 
@@ -25,80 +73,69 @@ public sealed class DropManCreator(
     {
         if (itemsForAdd.Items.Count == 0)
             return;
-        saver.Delete();
+        _saver.Delete();
         var (position, location) = (GetDeathPosition(), GetDeathLocation());
         var (pose, angle) = (Rng.Range(1, 4), Rng.Range(0, 360));
-        saver.Create(location, itemsForAdd.Items, position, pose, angle);
+        _saver.Create(location, itemsForAdd.Items, position, pose, angle);
     }
 
-    public Vector3 GetDeathPosition() => data.GetVector3("death.position.key");
+    public Vector3 GetDeathPosition() => _dataService.GetVector3("death.position.key");
 
-    public string GetDeathLocation() => data.GetString("death.location.key") ?? "";
+    public string GetDeathLocation() => _dataService.GetString("death.location.key") ?? "";
 
     public void OnMapLocationCreated(string locationUid, SceneObject root) => Load(locationUid);
 
     public void Load(string locationUid)
     {
-        if (!saver.Load() || saver.Get() is not { } body)
+        if (!_saver.Load() || _saver.Get() is not { } body)
             return;
         if (IsTimeOver())
-            saver.Delete();
+            _saver.Delete();
         else if (body.Items.Count > 0 && body.locationUid == locationUid)
             CreateDropContainer(body.Items, body.Position, body.Pose, body.Angle);
     }
 
     /// <summary>Whether the body has lain longer than its time; asked only when a location is entered.</summary>
     public bool IsTimeOver() =>
-        saver.Get() is not { } body
-        || WallClock.Now.Ticks >= body.CreateTime + settings.DropManTime * TimeSpan.TicksPerSecond;
+        _saver.Get() is not { } body
+        || WallClock.Now.Ticks >= body.CreateTime + _extraSettings.DropManTime * TimeSpan.TicksPerSecond;
 
-    public void CreateDropContainer(List<ItemForAdd> items, Vector3 position, int pose, float angle) =>
-        containers.CreatePlayerDrop(_current = bodies.CreateDrop(position, pose, angle), items, OnDestroy);
+    public void CreateDropContainer(List<ItemForAdd> items, Vector3 position, int pose, float angle)
+    {
+        _current = _createDropManGameObject.CreateDrop(position, pose, angle);
+        _dropContainerManager.CreatePlayerDrop(_current, items, OnDestroy);
+    }
 
     /// <summary>Leaving the location takes the holder of the bodies with it; the record stays for the next visit.</summary>
     public void HandleLocationDestroyed(string uid)
     {
         if (Get() is not null)
-            bodies.GetTransform().Destroy();
+            _createDropManGameObject.GetTransform().Destroy();
     }
 
     public void ChangeDrop(string uid, IStorage storage)
     {
         if (Get() is not null && uid.Contains(DropContainerManager.CorpseUid))
-            saver.Refresh(CreateItems(storage.Cells));
+            _saver.Refresh(CreateItems(storage.Cells));
     }
 
     /// <summary>The lines of the cells that hold something that can be lost, in cell order.</summary>
     public static List<ItemForAdd> CreateItems(IEnumerable<Cell> cells) =>
         new ItemsForAdd(cells.Where(cell => cell.Thing is { IsDesctructable: true, IsSpecial: false })).Items;
 
-    [Inject]
-    private void Subscribe(
-        CreateDropFromPlayer died,
-        MapLocationCreated created,
-        MapLocationDestroyed destroyed,
-        ApplicationQuit quit,
-        Pause pause
-    ) =>
-        Keep(
-            died.Subscribe(Create),
-            created.Subscribe(OnMapLocationCreated),
-            destroyed.Subscribe(HandleLocationDestroyed),
-            quit.Subscribe(Store),
-            pause.Subscribe(_ => Store())
-        );
+    private void OnPause(bool _) => Store();
 
     // The inventory is saved at these moments, so the body must be too, or what was taken from it would exist twice.
     private void Store()
     {
-        if (containers.Current is { } open && containers.CurrentObject == Get()?.SceneObject)
+        if (_dropContainerManager.Current is { } open && _dropContainerManager.CurrentObject == Get()?.SceneObject)
             ChangeDrop(open.Uid, open.ItemsToDrop);
     }
 
     /// <summary>Run by the containers when the emptied body is removed.</summary>
     public void OnDestroy()
     {
-        saver.Delete();
+        _saver.Delete();
         _current = null;
     }
 }
@@ -109,29 +146,37 @@ public sealed class CreateDropManGameObject
     private const float ProbeLift = 0.1f,
         ProbeLength = 150;
 
+    public const string PrefabName = "PlayerDropsPrefab";
+
     private const string PlaceName = "PlayerDrops";
 
     private SceneObject? _place;
 
     public DropContainerComponent CreateDrop(Vector3 position, int pose, float angle)
     {
+        var made = ResourceManager.GetPrefab(ResourceFolders.Player, PrefabName).Instantiate(GetTransform().Transform);
+        made.Transform.Position = position;
+        var tilt = made.Transform.EulerAngles;
+        made.Transform.EulerAngles = new(tilt.X, angle, tilt.Z);
+        SetPose(made, pose);
+        Putdown(made.Transform);
+        return made.Get<DropContainerComponent>()!;
+    }
+
+    /// <summary>The template of the body, in the player's folder.</summary>
+    public static SceneObject Prefab()
+    {
         var loot = new DropContainerComponent(DropContainerManager.CorpseUid);
-        var body = new PlayerDropPrefab(loot);
         var reach = new BoxCollider
         {
             IsTrigger = true,
             Size = new(1.6f, 0.7f, 1.6f),
             Center = Vector3.Up * 0.35f,
         };
-        var made = Models
+        return Models
             .Create("Creatures/PlayerCorpse")
-            .With(loot, body, reach)
-            .On(DropContainerManager.Tag, DropContainerManager.Tag)
-            .Placed(position, angle);
-        GetTransform().Add(made);
-        SetPose(made, pose);
-        Putdown(made.Transform);
-        return loot;
+            .With(loot, new PlayerDropPrefab(loot), reach)
+            .On(DropContainerManager.Tag, DropContainerManager.Tag);
     }
 
     /// <summary>The holder of the bodies: kept while it exists, else the scene's object of that name, made when missing.</summary>

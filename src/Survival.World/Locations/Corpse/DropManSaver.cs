@@ -58,9 +58,5 @@ public sealed class DropManSaver(IDataService data)
         _dataService.Save();
     }
 
-    public void Delete()
-    {
-        _value = null;
-        _dataService.Delete(SAVE_KEY);
-    }
+    public void Delete() => _dataService.Delete(SAVE_KEY);
 }

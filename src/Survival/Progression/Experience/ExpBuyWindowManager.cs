@@ -21,36 +21,38 @@ public sealed class ExpBuyWindowManager(
 
     private ExpBuyOpenData _data = new(0, null);
     private int _needExp;
-    private string? _iapUid;
+    private string _iapUid = "";
 
     public void Open(ExpBuyOpenData data)
     {
         _data = data;
         _needExp = experience.NeedExpForGetLevel(data.NeedLevel);
+        view.SetExperience(localization.GetText("Need.Exp", _needExp));
+        view.SetLevel(localization.GetText("Exp.ForLevel", data.NeedLevel));
         _iapUid = FindProduct(products.Iaps, _needExp);
-        if (_iapUid is null)
-        {
-            Log.Error($"Не найдена покупка для {_needExp} опыта!!!");
-            Log.Error("Это чрезвычайно плохо. Проверьте таблицу покупок");
-        }
-        view.Set(
-            localization.GetText("Need.Exp", _needExp),
-            localization.GetText("Exp.ForLevel", data.NeedLevel),
-            _iapUid is null ? "" : market.Price(_iapUid)
-        );
+        view.SetCost(market.Price(_iapUid));
     }
 
     /// <summary>The first experience offer of the catalogue that grants enough, not the smallest one that does.</summary>
-    public static string? FindProduct(IEnumerable<IAPItem> iaps, int needExp) =>
-        iaps.FirstOrDefault(item =>
-            item.Type == IAPsType.ExpBuy && item.Uid.Contains("offer") && item.Rewards[0].Amount >= needExp
-        )?.Uid;
+    public static string FindProduct(IEnumerable<IAPItem> iaps, int needExp)
+    {
+        if (
+            iaps.FirstOrDefault(item =>
+                item.Type == IAPsType.ExpBuy && item.Uid.Contains("offer") && item.Rewards[0].Amount >= needExp
+            ) is
+            { } product
+        )
+            return product.Uid;
+        Log.Error($"Не найдена покупка для {needExp} опыта!!!");
+        Log.Error("Это чрезвычайно плохо. Проверьте таблицу покупок");
+        return "";
+    }
 
     public override void Listen() => view.Listen(onBack.Fire, OnBuy);
 
     public void OnBuy()
     {
-        if (_iapUid is not null)
+        if (_iapUid.Length > 0)
             market.Buy(_iapUid, OnBuyComplete, "exp_buy_window.ExpBuyWindow");
     }
 
@@ -72,16 +74,33 @@ public sealed class ExpBuyWindowManager(
 
 public sealed class ExpBuyWindowView : UIPopupWindow1Button
 {
+    private readonly UISimpleButton _closeButton;
+    private readonly UISimpleButton _buyButton;
+    private readonly Label _cost;
+    private readonly Label _descr;
     private readonly Label _plusExpText = Labels.Title();
 
     public ExpBuyWindowView()
         : base("Exp.Header", null, ExpBuyWindowManager.Picture)
     {
+        (_closeButton, _buyButton, _descr) = (Popup.Close, Ok, Description);
+        _cost = _buyButton.Caption;
         Details.Add(_plusExpText);
-        Description.BringToFront();
-        Ok.Named("Buy").Look = ButtonLook.Good;
+        _descr.BringToFront();
+        _buyButton.Named("Buy").Look = ButtonLook.Good;
     }
 
-    public void Set(string experience, string level, string price) =>
-        (_plusExpText.Text, Description.Text, Ok.Caption.Text) = (experience, level, price);
+    public void SetExperience(string text) => _plusExpText.Text = text;
+
+    public void SetLevel(string text) => _descr.Text = text;
+
+    public void SetCost(string text) => _cost.Text = text;
+
+    /// <summary>The back key closes the popup as its close button does.</summary>
+    public new void Listen(Action onClose, Action onBuy)
+    {
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
+        _buyButton.Listen(onBuy);
+    }
 }

@@ -1,9 +1,11 @@
 using Survival.Interaction;
+using Survival.Locations;
+using Survival.Player;
 
 namespace Survival.Quests;
 
 /// <summary>Shows the round pointer while the newest marked interaction object is off the screen.</summary>
-public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITickable
+public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player) : Subscriber, ITickable
 {
     private InteractionObjectComponent? _followed;
     private Camera? _flyCamera;
@@ -17,6 +19,13 @@ public sealed class InteractionObjectsExtend(QuestGuide guide) : Subscriber, ITi
         if (_followed is null || (Camera.Main ?? FlyCamera()) is not { } camera)
             return;
 
+        // Within reach the pointer puts itself away. A player who walks on without using the object, past it with it
+        // under the view, is pointed back to it once out of reach again.
+        if (Vector3.Distance(player.Position, _followed.Transform.Position) <= RoundPointerPanelManager.Arrived)
+        {
+            _isShown = false;
+            return;
+        }
         bool offScreen =
             camera.WorldToViewportPoint(_followed.Transform.Position)
             is not { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };

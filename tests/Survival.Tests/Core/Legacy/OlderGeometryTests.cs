@@ -1,6 +1,5 @@
 using System.Drawing;
 using Survival.Core.Legacy;
-using Survival.Player;
 
 namespace Survival.Tests.Core;
 

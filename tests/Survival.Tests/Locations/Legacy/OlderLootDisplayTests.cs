@@ -1,10 +1,3 @@
-using Ostrel.Engine;
-using Ostrel.Engine.Storage;
-using Survival.Core;
-using Survival.Inventory;
-using Survival.Locations;
-using Survival.Route;
-
 namespace Survival.Tests.Locations;
 
 /// <summary>The older display of a storage's cells.</summary>

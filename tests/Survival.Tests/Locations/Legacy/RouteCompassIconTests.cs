@@ -1,5 +1,3 @@
-using Survival.Locations;
-
 namespace Survival.Tests.Locations;
 
 /// <summary>The compass's icons of the route's places and houses.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Ostrel.Engine;
-using Ostrel.Engine.Rendering;
-using Survival.Core;
-using Survival.Route;
-
 namespace Survival.Tests.Route;
 
 /// <summary>The strips of scenery beside the raft's way.</summary>

@@ -1,6 +1,3 @@
-using Ostrel.Engine;
-using Survival.Route;
-
 namespace Survival.Tests.Route;
 
 /// <summary>The older sea's patrol rings.</summary>

@@ -1,13 +1,3 @@
-using System.Numerics;
-using Ostrel.Engine;
-using Ostrel.Engine.Platform;
-using Ostrel.Engine.Storage;
-using Ostrel.Engine.Timing;
-using Survival.Core;
-using Survival.Quests;
-using Survival.Services;
-using Varkon.Offline;
-
 namespace Survival.Tests.Services;
 
 /// <summary>The analytics' debug overlay.</summary>

@@ -1,5 +1,3 @@
-using Survival.Shop;
-
 namespace Survival.Tests.Shop;
 
 /// <summary>The older shop's packs of coins.</summary>

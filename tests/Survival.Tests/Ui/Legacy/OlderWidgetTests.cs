@@ -1,10 +1,3 @@
-using System.Numerics;
-using Ostrel.Engine;
-using Ostrel.Engine.Interface;
-using Ostrel.Engine.Platform;
-using Ostrel.Engine.Scenes;
-using Survival.Ui;
-
 namespace Survival.Tests.Ui;
 
 /// <summary>The older info text over a marked range.</summary>
