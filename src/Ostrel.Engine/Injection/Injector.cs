@@ -75,6 +75,10 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
     public Binding FromNewObject<T>()
         where T : Component, new() => FromObject(() => (scene ?? Scene.Active).Add(new T()));
 
+    /// <summary>A new object made from the template, with its component, in the context's scene.</summary>
+    public Binding FromNewObject<T>(Template<T> template)
+        where T : Component => FromObject(() => (scene ?? Scene.Active).Add(template.Build()));
+
     /// <summary>Declaring a signal that this context or a parent already has changes nothing.</summary>
     public void DeclareSignal<T>()
         where T : class

@@ -17,6 +17,22 @@ namespace Survival;
 /// <summary>Binds the survival game's views. Each is made when it is first asked for.</summary>
 public sealed class PrefabsInstaller : BaseViewInstaller
 {
+    // The scene objects made from templates.
+    private readonly Template<InteractableView> _interactableView = Made<InteractableView>();
+    private readonly Template<WoodChop> _woodChop = Made<WoodChop>();
+    private readonly Template<InteractableSelecterInventory> _inventorySelecter = Made<InteractableSelecterInventory>();
+    private readonly Template<FishingDrawer> _fishing = Made<FishingDrawer>();
+    private readonly Template<OpeningWithLock> _opening = Made<OpeningWithLock>();
+
+    // The marker templates, bound as they are: the markers copy them.
+    private readonly Template<WinkPref> _winkPref = Made<WinkPref>();
+    private readonly Template<StationMarker> _stationMarker = Made<StationMarker>();
+    private readonly Template<DropContainerMarker> _dropContainerMarker = Made<DropContainerMarker>();
+    private readonly Template<StationSequenceMarker> _stationSequenceMarker = Made<StationSequenceMarker>();
+    private readonly Template<SpriteMarker> _spriteMarker = Made<SpriteMarker>();
+    private readonly Template<DotMarker> _dotMarker = Made<DotMarker>();
+    private readonly Template<DotListenMarker> _dotListenMarker = Made<DotListenMarker>();
+
     // The no-internet window is made from this template, not looked up among the windows.
     private readonly Template<NoInternetView> _noInternetView = new(
         "NoInternet",
@@ -35,7 +51,7 @@ public sealed class PrefabsInstaller : BaseViewInstaller
         BindSceneObjects();
         Container.BindInterfaceWindow(_noInternetView);
         BindMarkers();
-        Container.FromNewObject<OpeningWithLock>();
+        Container.FromNewObject(_opening);
         Container.FromMethod<Opening>(container => container.Resolve<OpeningWithLock>());
     }
 
@@ -152,22 +168,25 @@ public sealed class PrefabsInstaller : BaseViewInstaller
 
     private void BindSceneObjects()
     {
-        Container.FromNewObject<InteractableView>();
-        Container.FromNewObject<WoodChop>();
-        Container.FromNewObject<InteractableSelecterInventory>();
-        Container.FromNewObject<FishingDrawer>();
+        Container.FromNewObject(_interactableView);
+        Container.FromNewObject(_woodChop);
+        Container.FromNewObject(_inventorySelecter);
+        Container.FromNewObject(_fishing);
         Container.FromScene<Sun>().NonLazy();
         Container.FromScene<FlyView>();
     }
 
     private void BindMarkers()
     {
-        Container.BindTemplate<WinkPref>();
-        Container.BindTemplate<StationMarker>();
-        Container.BindTemplate<DropContainerMarker>();
-        Container.BindTemplate<StationSequenceMarker>();
-        Container.BindTemplate<SpriteMarker>();
-        Container.BindTemplate<DotMarker>();
-        Container.BindTemplate<DotListenMarker>();
+        Container.Instance(_winkPref);
+        Container.Instance(_stationMarker);
+        Container.Instance(_dropContainerMarker);
+        Container.Instance(_stationSequenceMarker);
+        Container.Instance(_spriteMarker);
+        Container.Instance(_dotMarker);
+        Container.Instance(_dotListenMarker);
     }
+
+    private static Template<T> Made<T>()
+        where T : Component, new() => new(typeof(T).Name, () => new T());
 }

@@ -146,6 +146,24 @@ public sealed class FingerJourneys
     }
 
     [Fact]
+    public void The_burner_finger_starts_from_the_log_again_once_the_log_is_dragged_to_another_cell()
+    {
+        using var game = Game.StartAt("RefuelBurner");
+        game.Step(3).SkipDialogs().BackToHud().Give("Log", 3);
+        game.Use("Burner").Wait(1.5);
+        var cells = game.Get<DragInventoryManagerExtendable>().GetCells();
+        static bool Anchored(AbstractDragCell cell) => cell.SceneObject.Get<FlyingFingerComponent>() is not null;
+        var from = cells.First(cell => cell.Item?.Uid == "Log");
+        var to = cells.Last(cell => cell.Item is null && !cell.IsLocked && cell.SceneObject.IsActive);
+        Assert.True(Anchored(from), "the finger does not start from the log");
+
+        game.Drag(from.ScreenRect.Center, to.ScreenRect.Center).Wait(0.5);
+
+        Assert.Equal("Log", to.Item?.Uid);
+        Assert.True(Anchored(to) && !Anchored(from), "the finger did not follow the log");
+    }
+
+    [Fact]
     public void The_hint_to_take_the_first_rope_goes_once_it_is_taken()
     {
         using var game = Game.StartAt("CraftRope").SkipDialogs().BackToHud().Give("Fiber", 3);

@@ -9,11 +9,32 @@ public interface IDestroyable
 /// <summary>A moored boat, which announces the removal of its building.</summary>
 public sealed class UIBoatComponent : Component, IDestroyable
 {
-    public event Action? Disposed;
+    private string _sprite = "";
+    private string _station = "";
+    private string _uid = "";
 
-    public string Icon { get; init; } = "";
-    public string Station { get; init; } = "";
-    public string Uid { get; set; } = "";
+    /// <summary>Starts with a callback that does nothing, so that raising it never fails.</summary>
+    public event Action Disposed = () => { };
 
-    void IDestroyable.OnDestroyed() => Disposed?.Invoke();
+    /// <summary>The name of the picture.</summary>
+    public string Icon
+    {
+        get => _sprite;
+        init => _sprite = value;
+    }
+
+    public string Station
+    {
+        get => _station;
+        init => _station = value;
+    }
+
+    public string Uid
+    {
+        get => _uid;
+        set => _uid = value;
+    }
+
+    // The engine has its own OnDestroyed on every component, so the removal's call is the interface's alone.
+    void IDestroyable.OnDestroyed() => Disposed();
 }

@@ -6,17 +6,33 @@ public sealed class FpsDisplay : Component
     private const int LinesPerScreen = 28;
     private const int Margin = 2;
 
-    public string? Background { get; init; }
-    public float Interval { get; init; } = 0.2f;
-    public Color TextColor { get; } = Color.White;
-    public int FontSize { get; private set; }
-    public Rect Area { get; private set; }
+    // Designer values, the counters of a measure that never runs, and the services the container fills in: none
+    // of them is read.
+    public string? _backgroung;
+    public float _interval = 0.2f;
+    public float _startTime;
+    public float _dt;
+    public int _flameCnt;
+    public int _fps;
+    public object? _characteristicsManager;
+    public object? _analyticsSystem;
+    public object? _movement;
+    private Rect _rect;
+    private TextStyle _style;
+
+    public Rect Area => _rect;
+    public int FontSize => _style.FontSize;
+    public TextStyle Style => _style;
 
     protected override void OnStart()
     {
-        FontSize = Screen.Height / LinesPerScreen;
-        Area = new(0, Screen.Height - FontSize - Margin, Screen.Width, 2 * FontSize);
+        var h28 = Screen.Height / LinesPerScreen;
+        _rect = new(0, Screen.Height - h28 - Margin, Screen.Width, 2 * h28);
+        _style = new(h28, Color.White, _backgroung);
     }
+
+    /// <summary>A text style of the upper-left corner: its size, colour and background picture.</summary>
+    public readonly record struct TextStyle(int FontSize, Color TextColor, string? Background);
 }
 
 /// <summary>The settings of the former cheat buttons; it has no behaviour.</summary>
@@ -24,10 +40,11 @@ public sealed class TestGUI : Component
 {
     public const int ItemStackSize = 5;
 
-    public int ButtonHeightProportion { get; init; } = 3;
-    public int ButtonWidthProportion { get; init; } = 8;
-    public bool IsTest { get; init; }
-    public string? TextureForButton { get; init; }
+    public int _buttonHeightProportion = 3;
+    public int _buttonWidthProportion = 8;
+    public bool _isTest;
+    public string? _textureForButton;
+    public FpsDisplay.TextStyle _style;
 }
 
 /// <summary>A component without behaviour.</summary>

@@ -55,9 +55,7 @@ public static class Ftp
     }
 
     private static Uri Address(string server, string folder, string file) =>
-        new(
-            $"ftp://{server}/{string.Join('/', $"{folder}/{file}".Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.EscapeDataString))}"
-        );
+        new("ftp://" + server + "/" + Path.Combine(folder, file));
 
     private static System.Net.FtpWebRequest Request(string method, Uri address, string username, string password)
     {

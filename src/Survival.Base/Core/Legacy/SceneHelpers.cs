@@ -73,11 +73,25 @@ public sealed class Persistent : Component
 }
 
 /// <summary>Removes or hides its object on every platform but the listed ones.</summary>
-public sealed class GameObjectActivator(bool destroy, params AppPlatform[] enabledIn) : Component
+public sealed class GameObjectActivator(bool destroy, params GameObjectActivator.Platform[] enabledIn) : Component
 {
+    public bool destroy = destroy;
+    public Platform[] enabledIn = enabledIn;
+
+    // The platform of this build; not a designer value.
+    public readonly Platform current = Platform.Android;
+
+    public enum Platform
+    {
+        Any,
+        Android,
+        Ios,
+        Metro,
+    }
+
     protected override void OnCreated()
     {
-        if (enabledIn.Contains(App.Platform))
+        if (current == Platform.Any || enabledIn.Contains(current))
             return;
         if (destroy)
             SceneObject.Destroy();

@@ -3,9 +3,12 @@ namespace Survival.Core.Legacy;
 /// <summary>A camera and a canvas set aside for drawing pictures into a texture.</summary>
 public sealed class ScreenShotEnvironment(Camera camera, Canvas canvasRoot) : Component
 {
-    public Transform Root => canvasRoot.Transform;
+    private readonly Camera _camera = camera;
+    private readonly Canvas _canvasRoot = canvasRoot;
 
-    public void SetCameraSize(float orthographicSize) => camera.OrthographicSize = orthographicSize;
+    public Transform Root => _canvasRoot.Transform;
 
-    public void SetTargetTexture(RenderTexture? texture) => camera.Target = texture;
+    public void SetCameraSize(float orthographicSize) => _camera.OrthographicSize = orthographicSize;
+
+    public void SetTargetTexture(RenderTexture? texture) => _camera.Target = texture;
 }

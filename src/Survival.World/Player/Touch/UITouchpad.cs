@@ -9,6 +9,7 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
         _axisY;
     private PointerEvent? _eventData;
     private float _sens = 0.03f;
+    private bool _isBlock;
 
     public Action? OnTouch { get; set; }
 
@@ -17,11 +18,11 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 
     public bool Block
     {
-        get;
+        get => _isBlock;
         set
         {
             StopMove();
-            field = value;
+            _isBlock = value;
         }
     }
 
@@ -62,7 +63,7 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 
     private void Report(Vector2 delta)
     {
-        if (Block)
+        if (_isBlock)
             return;
         _axisX?.Invoke(_sens * delta.X);
         _axisY?.Invoke(_sens * delta.Y);

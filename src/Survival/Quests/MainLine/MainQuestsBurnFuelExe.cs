@@ -2,17 +2,19 @@ using Survival.Core;
 using Survival.Crafting;
 using Survival.Interaction;
 using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Quests;
 
 /// <summary>Fuelling the burner: a finger flies from the fuel to an empty cell until something is in.</summary>
 public sealed class MainQuestsBurnFuelExe(
     QuestGuide guide,
+    StatisticsHappened statisticsHappened,
     BurnerPanelManager burner,
     DragInventoryManagerExtendable inventory,
     FlyingFingerSignal finger,
     StatisticsAdd statistics,
-    SpecialQuestDescription description
+    WindowsOpenSequencer windowsOpenSequencer
 ) : AbstractExeWithLookAtStation(NAME, "Tutorial.8", guide, QuestGuide.Burner, height: 1.85f), ITickable
 {
     public const string NAME = "RefuelBurner";
@@ -23,18 +25,20 @@ public sealed class MainQuestsBurnFuelExe(
     private const float FlightSeconds = 3;
     private const long CheckPeriod = TimeSpan.TicksPerSecond / 2;
 
+    private readonly StatisticsHappened _statisticsHappened = statisticsHappened;
     private readonly BurnerPanelManager _burnerPanelManager = burner;
     private readonly DragInventoryManagerExtendable _inventoryManager = inventory;
     private readonly FlyingFingerSignal _fingerSignal = finger;
     private readonly StatisticsAdd _statisticsAdd = statistics;
-    private readonly SpecialQuestDescription _windowsOpenSequencer = description;
+    private readonly WindowsOpenSequencer _windowsOpenSequencer = windowsOpenSequencer;
+    private bool _isStart;
     private bool _needFireSignal;
     private string? _lastStateBurner;
     private long _delayPing;
 
     public void Tick()
     {
-        if (!IsRunning || !_needFireSignal || WallClock.Ticks < _delayPing)
+        if (!_isStart || !_needFireSignal || WallClock.Ticks < _delayPing)
             return;
         SendPutStatistics();
         _delayPing = WallClock.Ticks + CheckPeriod;
@@ -79,19 +83,28 @@ public sealed class MainQuestsBurnFuelExe(
         );
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _isStart = true;
+    }
+
     protected override void OnEnd()
     {
         base.OnEnd();
+        _isStart = false;
         _fingerSignal.Fire(FINGER_UID, false);
-        _windowsOpenSequencer.Explain(QuestDescriptionType.Burner);
+        _windowsOpenSequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(
+            new QuestDescriptionValue(QuestDescriptionType.Burner)
+        );
     }
 
     [Inject]
-    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
+    private void Listen() => Keep(_statisticsHappened.Subscribe(OnStatistics));
 
     private void OnStatistics(string key, int amount)
     {
-        if (!IsRunning)
+        if (!_isStart)
             return;
         switch (key)
         {
@@ -106,7 +119,7 @@ public sealed class MainQuestsBurnFuelExe(
                 AddFlyingFingerInInventory();
                 _fingerSignal.Fire(FINGER_UID, true);
                 break;
-            case "_inventoryManager.drag":
+            case "inventory.drag":
                 AddFlyingFingerInInventory();
                 break;
         }

@@ -78,9 +78,9 @@ public sealed class OlderHelperTests
     {
         using var run = Runtime.Headless();
         var (removed, hidden, kept, unlisted) = (
-            Made(true, AppPlatform.Ios),
-            Made(false, AppPlatform.Ios),
-            Made(true, AppPlatform.Desktop, AppPlatform.Ios),
+            Made(true, GameObjectActivator.Platform.Ios),
+            Made(false, GameObjectActivator.Platform.Ios),
+            Made(true, GameObjectActivator.Platform.Android, GameObjectActivator.Platform.Ios),
             Made(true)
         );
         run.Step(1);
@@ -91,7 +91,7 @@ public sealed class OlderHelperTests
         );
         Assert.Equal((false, true), (hidden.ActiveSelf, kept.ActiveSelf));
 
-        static SceneObject Made(bool destroy, params AppPlatform[] enabledIn)
+        static SceneObject Made(bool destroy, params GameObjectActivator.Platform[] enabledIn)
         {
             var made = Scene.Active.Add(new SceneObject());
             made.Add(new GameObjectActivator(destroy, enabledIn));
@@ -167,7 +167,7 @@ public sealed class OlderHelperTests
     {
         using var run = Runtime.Headless();
         var rig = new Gaze { HeadWeight = 0.3f };
-        Scene.Active.Add(new LookAtIKDynamic(rig) { BodyWeight = 0.8f });
+        Scene.Active.Add(new LookAtIKDynamic(rig) { bodyWeight = 0.8f, bodyWeightEnabled = true });
         run.Step(2);
         Assert.Equal(0, rig.BodyWeight);
 

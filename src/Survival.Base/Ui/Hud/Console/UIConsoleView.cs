@@ -64,25 +64,38 @@ public sealed class UIConsoleElementComponent : Row
     private const float Lifetime = FadeIn + 1 + FadeOut;
     private const float GlideSpeed = 100;
 
-    private readonly Image _background = new(null, 28);
-    private readonly Image _icon = new(null, 28);
-    private readonly Label _text = Labels.Strong().OneLine();
+    private readonly Image _background;
+    private readonly Image _icon;
+    private readonly Label _label = Labels.Strong().OneLine();
+
+    // The size of the line's pictures.
+    private readonly float _size = 28;
+
+    // The height the line glides to.
+    private float _position;
     private float _age;
     private Action? _onHide;
 
     public UIConsoleElementComponent()
-        : base(2) =>
+        : base(2)
+    {
+        (_background, _icon) = (new Image(null, _size), new Image(null, _size));
         this.Named("ItemLine")
-            .With(_background.With(_icon.Inset(0)), _text)
+            .With(_background.With(_icon.Inset(0)), _label)
             .Skinned(Theme.HudPill)
             .Padded(new Edges(8, 3, 14, 3))
             .At(Anchor.BottomLeft)
             .Hidden();
+    }
 
     public bool IsFree => !Visible;
 
     /// <summary>The height it glides to.</summary>
-    public float Target { get; set; }
+    public float Target
+    {
+        get => _position;
+        set => _position = value;
+    }
 
     /// <summary>The icon stands on its item's background, where the item has one.</summary>
     public void Show(float height, string icon, string text, string background = "", Action? onHide = null)
@@ -90,12 +103,12 @@ public sealed class UIConsoleElementComponent : Row
         _onHide = onHide;
         _background.SetSprite(background);
         _icon.SetSprite(icon);
-        (_text.Text, Position, _age, Alpha, Visible) = (text, new Vector2(0, height), 0, 0, true);
+        (_label.Text, Position, _age, Alpha, Visible) = (text, new Vector2(0, height), 0, 0, true);
         BringToFront();
     }
 
     /// <summary>Sets the height it glides to.</summary>
-    public void Move(float height) => Target = height;
+    public void Move(float height) => _position = height;
 
     public void Hide()
     {
@@ -106,7 +119,7 @@ public sealed class UIConsoleElementComponent : Row
     protected override void OnUpdate()
     {
         _age += Time.Delta;
-        Position = new Vector2(0, Maths.MoveTowards(Position.Y, Target, GlideSpeed * Time.Delta));
+        Position = new Vector2(0, Maths.MoveTowards(Position.Y, _position, GlideSpeed * Time.Delta));
         Alpha = Math.Clamp(MathF.Min(_age / FadeIn, (Lifetime - _age) / FadeOut), 0, 1);
         if (_age >= Lifetime && Visible)
             Hide();
