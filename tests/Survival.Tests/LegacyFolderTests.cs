@@ -62,13 +62,13 @@ public sealed partial class LegacyFolderTests
 
     /// <summary>
     /// This project, the scripted player, the local stand-ins and, built beside them, the journeys, the tools and the
-    /// window.
+    /// window. One that is missing, or older than a file of its sources, fails: it would be read as it was.
     /// </summary>
     private static IEnumerable<Assembly> TestsAndTools()
     {
         string separator = Path.DirectorySeparatorChar.ToString();
         string here = $"{separator}tests{separator}Survival.Tests{separator}";
-        Assembly Built(string project, string name)
+        Assembly Built(string project, string name, string sources)
         {
             var path = Path.Combine(
                 AppContext.BaseDirectory.Replace(
@@ -78,6 +78,17 @@ public sealed partial class LegacyFolderTests
                 $"{name}.dll"
             );
             Assert.True(File.Exists(path), $"{path} is not built: build the whole solution first");
+            var newer = Directory
+                .EnumerateFiles(
+                    Path.GetFullPath(Path.Combine(ContentFiles.Root, "..", sources)),
+                    "*.cs",
+                    SearchOption.AllDirectories
+                )
+                .Where(file =>
+                    !file.Contains($"{separator}obj{separator}") && !file.Contains($"{separator}bin{separator}")
+                )
+                .FirstOrDefault(file => File.GetLastWriteTimeUtc(file) > File.GetLastWriteTimeUtc(path));
+            Assert.True(newer is null, $"{newer} is newer than {path}: build the whole solution first");
             return Assembly.LoadFrom(path);
         }
         return
@@ -85,9 +96,9 @@ public sealed partial class LegacyFolderTests
             typeof(LegacyFolderTests).Assembly,
             typeof(Varkon.Driver.Game).Assembly,
             typeof(Varkon.Offline.OfflineWeb).Assembly,
-            Built("tests/Varkon.Journeys", "Varkon.Journeys"),
-            Built("tools/Varkon.Tools", "Varkon.Tools"),
-            Built("tools/Varkon.Tools", "Varkon.Desktop"),
+            Built("tests/Varkon.Journeys", "Varkon.Journeys", "tests/Varkon.Journeys"),
+            Built("tools/Varkon.Tools", "Varkon.Tools", "tools/Varkon.Tools"),
+            Built("tools/Varkon.Tools", "Varkon.Desktop", "src/Varkon.Desktop"),
         ];
     }
 

@@ -33,6 +33,7 @@ internal sealed unsafe class WorldShaders(Gl gl)
     private readonly Vector4[] _thing = new Vector4[FirstLampRow + LampsPerThing * 2];
     private Variant? _current;
     private int _viewVersion;
+    private int _lampsBuiltAt = -1;
 
     public void SetView(in Matrix4x4 toClip, Vector3 eye, Atmosphere air, in KeyLight key, ShadowMap shadows)
     {
@@ -62,11 +63,14 @@ internal sealed unsafe class WorldShaders(Gl gl)
     {
         if (!_variants.TryGetValue(features, out var variant))
         {
-            _variants[features] = variant = Build(features);
-            // Its twin with or without lamps is built with it, so that lamps coming on at dusk cause no stall.
-            var twin = features ^ ShaderFeatures.Lamplit;
-            if (features.HasFlag(ShaderFeatures.Sunlit) && !_variants.ContainsKey(twin))
-                _variants[twin] = Build(twin);
+            // The programs with lamps are built one a view, so that lamps coming on at dusk cause no stall; until
+            // then the lamps' light, faint as it comes on, is left out.
+            if (features.HasFlag(ShaderFeatures.Lamplit) && _lampsBuiltAt == _viewVersion)
+                features &= ~ShaderFeatures.Lamplit;
+            else if (features.HasFlag(ShaderFeatures.Lamplit))
+                _lampsBuiltAt = _viewVersion;
+            if (!_variants.TryGetValue(features, out variant))
+                _variants[features] = variant = Build(features);
         }
         if (variant != _current)
             gl.UseProgram((_current = variant).Program);

@@ -252,6 +252,8 @@ public sealed class CraftingJourneys
     {
         using var game = Camp.Start().WithDublons(15).Give("Fiber", 3);
         game.Get<ProcessesSettings>().Start = 0;
+        // The limit is taken from the table when it is loaded or refreshed.
+        game.Get<ProcessesManager>().RefreshProcesses();
 
         game.Enter("Workbench1").Click("RopeRecipe").Click("Start");
         Assert.Equal(3, game.Carried("Fiber"));

@@ -145,6 +145,28 @@ public sealed class FingerJourneys
         Assert.Null(selecter.Target);
     }
 
+    /// <summary>
+    /// The words of a hint stand clear of the window's cells and words: "Start the work" stood on the fibre the rope
+    /// is made of, hiding its picture and count.
+    /// </summary>
+    [Fact]
+    public void The_words_of_the_hint_to_start_the_rope_leave_its_fibre_in_sight()
+    {
+        using var game = Game.StartAt("CraftRope").SkipDialogs().BackToHud().Give("Fiber", 3);
+        game.Get<StationManager>().Open("Workbench", null);
+        game.Click("RopeRecipe").Until(() => game.ReadsKey("Finger.Start"), 3).Wait(0.5);
+
+        var words = SceneObject.FindAll<InteractableText>().Single(text => text.SceneObject.IsActive).ScreenRect;
+        var cells = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<ItemCell>()
+            .Where(cell => cell.Window == game.Widget<UISimpleButton>("Start").Window)
+            .Select(cell => cell.ScreenRect)
+            .ToList();
+        Assert.NotEmpty(cells);
+        Assert.DoesNotContain(cells, cell => cell.Overlaps(words));
+    }
+
     [Fact]
     public void The_burner_finger_starts_from_the_log_again_once_the_log_is_dragged_to_another_cell()
     {

@@ -156,7 +156,7 @@ public sealed class InteractionJourneys
 
         foreach (var key in new[] { "test.first", "test.skipped", "test.waiting" })
             game.Get<StatisticsHappened>().Fire(key, 1);
-        game.Until(game.IsOpen<DialogWindowManager>).Click("Next").Wait(0.5);
+        game.Until(game.IsOpen<DialogWindowManager>).Click("Close").Wait(0.5);
 
         // Only the last one asked for while the window was open waits its turn.
         game.Until(game.IsOpen<DialogWindowManager>);
@@ -167,7 +167,7 @@ public sealed class InteractionJourneys
             game.Click("Next").Wait(0.1);
             sides.Add(view.IsLeft);
         }
-        game.Click("Next").Until(game.IsOpen<HudPanelManager>, 2);
+        game.Click("Close").Until(game.IsOpen<HudPanelManager>, 2);
 
         Assert.Equal([true, false, false, false, true], sides);
         string[] Of(string uid) => [.. told.Where(key => key.StartsWith(uid + "."))];

@@ -490,17 +490,22 @@ public sealed class LocationJourneys
     }
 
     [Fact]
-    public void A_refresh_for_a_building_without_a_zone_says_so_and_one_with_a_zone_does_not()
+    public void A_refresh_for_a_building_without_a_zone_says_so_on_the_console_and_one_with_a_zone_does_not()
     {
         using var game = Outing.To(SceneNames.Base);
         var refresh = game.Get<NeedRefreshEnterPlace>();
-        Log.Errors.Clear();
+        List<LogEntry> said = [];
+        void Said(LogEntry entry) => said.Add(entry);
+        Log.Written += Said;
 
         refresh.Fire("Workbench1", false);
-        Assert.Empty(Log.Errors);
+        Assert.DoesNotContain(said, entry => entry.Message.Contains("для рефреша"));
         refresh.Fire("NoSuchBuilding", false);
-        Assert.Equal(["Нет простройки NoSuchBuilding для рефреша"], Log.Errors.Select(error => error.Message));
-        Log.Errors.Clear();
+        Log.Written -= Said;
+        Assert.Equal(
+            [(LogLevel.Info, "Нет простройки NoSuchBuilding для рефреша")],
+            said.Where(entry => entry.Message.Contains("для рефреша")).Select(entry => (entry.Level, entry.Message))
+        );
     }
 
     [Fact]

@@ -30,6 +30,20 @@ public sealed class MidgameJourneys
         Assert.Equal(3, game.Get<IBaseBuildingsManager>().GetBuildingLevel("LandingZone"));
     }
 
+    /// <summary>Each of the landing zone's raises says what it brings: the last said nothing at all.</summary>
+    [Theory]
+    [InlineData(1, "Bonus.HomePlus1")]
+    [InlineData(2, "Bonus.Harbour")]
+    public void Each_raise_of_the_landing_zone_says_what_it_brings(int level, string bonus)
+    {
+        using var game = Game.StartAt("UpgradeLandingZone", buildings: new() { ["LandingZone"] = level }).Wait(1);
+        var ring = game.Thing("LandingZoneZone");
+
+        game.WalkTo(ring, within: 0.6f).Press(Key.E).Wait(1).Click("UpgradeBuilding").Wait(1);
+
+        Assert.True(game.ReadsKey(bonus), $"the window for level {level + 1} does not say what it brings");
+    }
+
     [Fact]
     public void The_landing_zone_ring_lies_a_few_steps_from_the_gate_and_is_pointed_at_with_an_arrow_over_it()
     {

@@ -261,6 +261,23 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_graphics_slider_moved_and_back_closes_at_once_and_the_level_still_fits_the_machine()
+    {
+        using var game = Start.AtCamp();
+        var settings = game.Get<GameSettings>();
+        Quality.MachineLevel = 0;
+
+        game.Press(Key.O);
+        var slider = game.Widget<Slider>("Graphics");
+        (slider.Value, slider.Value) = (2, 1);
+        game.Press(Key.Escape);
+
+        Assert.False(game.Sees("Waiting"));
+        game.Until(game.IsOpen<HudPanelManager>, 1);
+        Assert.Equal(0, settings.Graphics);
+    }
+
+    [Fact]
     public void The_settings_offer_only_the_social_pages_that_have_an_address()
     {
         using var game = Start.AtCamp();

@@ -73,7 +73,8 @@ public sealed class Persistent : Component
 }
 
 /// <summary>Removes or hides its object on every platform but the listed ones.</summary>
-public sealed class GameObjectActivator(bool destroy, params GameObjectActivator.Platform[] enabledIn) : Component
+public sealed class GameObjectActivator(bool destroy = true, params GameObjectActivator.Platform[] enabledIn)
+    : Component
 {
     public bool destroy = destroy;
     public Platform[] enabledIn = enabledIn;

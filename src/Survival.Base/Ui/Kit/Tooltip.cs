@@ -41,8 +41,32 @@ public sealed class Tooltip(Action<Label> write) : Component, IPointerEnter, IPo
         _bubble.Visible = true;
         write(_bubble);
         _bubble.Visible = _bubble.Text.Length > 0;
-        _bubble
-            .At(owner.ScreenRect.Center.Y > Screen.Height * 0.75f ? Anchor.Below : Anchor.Above, 0, Gap.Small)
-            .KeepOnScreen();
+        var first = owner.ScreenRect.Center.Y > Screen.Height * 0.75f ? Anchor.Below : Anchor.Above;
+        Place(_bubble, first);
+        // Over the words beside the widget (an offer's description above its cells) it goes to the other side,
+        // unless that side hides words too.
+        if (!CoversWords(owner, _bubble))
+            return;
+        Place(_bubble, first == Anchor.Above ? Anchor.Below : Anchor.Above);
+        if (CoversWords(owner, _bubble))
+            Place(_bubble, first);
+    }
+
+    private static void Place(Label bubble, Anchor side) => bubble.At(side, 0, Gap.Small).KeepOnScreen();
+
+    private static bool CoversWords(Widget owner, Label bubble)
+    {
+        var (box, window) = (bubble.ScreenRect, owner.Window);
+        foreach (var widget in InterfaceSystem.Current.ShownWidgets())
+            if (
+                widget is Label { Text.Length: > 0 } label
+                && label != bubble
+                && label.Alpha > 0
+                && (window is null || label.IsWithin(window))
+                && !label.IsWithin(owner)
+                && label.InView(label.LettersRect).Overlaps(box)
+            )
+                return true;
+        return false;
     }
 }

@@ -171,7 +171,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
 
     public void SetNewGame(Action callback) => _newGame.Listen(callback);
 
-    public void SetId(string text) => (_userId.Text, _copy.Visible) = (text, text.Length > 0);
+    public void SetId(string text) => _userId.Text = text;
 
     public void SetVersionName(string text) => _versionName.Text = text;
 

@@ -15,7 +15,7 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
     private readonly NoiseIndicatorView _view;
     private readonly NoiseSettings _noiseSettings;
     private readonly ShowHintFirstTime _showHintFirstTime;
-    private readonly IDisposable _playerOutRaft;
+    private readonly PlayerOutRaft _playerOutRaft;
     private bool _isPlayerOutRaft;
     private bool _isShowEndAnimation;
     private bool _isHintShowed;
@@ -28,8 +28,13 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
     )
         : base(view)
     {
-        (_view, _noiseSettings, _showHintFirstTime) = (view, noiseSettings, showHintFirstTime);
-        _playerOutRaft = playerOutRaft.Subscribe(isOut => _isPlayerOutRaft = isOut);
+        (_view, _playerOutRaft, _noiseSettings, _showHintFirstTime) = (
+            view,
+            playerOutRaft,
+            noiseSettings,
+            showHintFirstTime
+        );
+        _playerOutRaft.Listen(OnPlayerOutRaft);
     }
 
     public override string Uid => "NoiseIndicator";
@@ -42,7 +47,7 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
         _isPlayerOutRaft = false;
     }
 
-    public void Dispose() => _playerOutRaft.Dispose();
+    public void Dispose() => _playerOutRaft.Unlisten(OnPlayerOutRaft);
 
     /// <param name="isShow">Whether anxiety or noise is above 0.</param>
     public void ShowIndicator(bool isShow) =>
@@ -74,6 +79,8 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
     }
 
     public void ShowArrows(bool isShow) => _view.ShowArrows(isShow);
+
+    private void OnPlayerOutRaft(bool isOut) => _isPlayerOutRaft = isOut;
 
     private void ShowHint()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Survival.Ai;
 
 /// <summary>Names one kind of creature at one level.</summary>
@@ -12,7 +14,7 @@ public sealed class EnemyIndex(string uid, int level) : IEquatable<EnemyIndex>
     public EnemyIndex()
         : this("", 0) { }
 
-    public string Index => $"{Uid}.{Level}";
+    public string Index => $"{Uid}.{Level.ToString(CultureInfo.InvariantCulture)}";
 
     public static bool operator ==(EnemyIndex? a, EnemyIndex? b) => Equals(a, b);
 

@@ -6,8 +6,6 @@ namespace Survival.Ai;
 /// <summary>One creature at one level.</summary>
 public sealed class EnemyModel
 {
-    /// <summary>The creature again; its managers read it from the variant they were given.</summary>
-    public string Uid = "";
     public int Level;
     public int PlayerLevelMin;
     public int PlayerLevelMax;
@@ -20,6 +18,9 @@ public sealed class EnemyModel
     public AdditionalEnemyData AdditionalEnemyData = new();
     public List<string> Weapons = [];
     public List<EnemyWeaponEntity> WeaponEntities = [];
+
+    /// <summary>The creature again; its managers read it from the variant they were given.</summary>
+    public string Uid = "";
 
     public EnemyWeaponEntity GetFirstWeapon() => WeaponEntities[0];
 
@@ -75,11 +76,11 @@ public sealed class AdditionalEnemyData
     public float GetAddFloatValue(string key)
     {
         var text = GetAddStringValue(key);
-        if (
-            !float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value)
-            && !string.IsNullOrEmpty(text)
-        )
-            Log.Error($"Значение ключа {key} не FLOAT!");
-        return value;
+        if (string.IsNullOrEmpty(text))
+            return 0;
+        if (float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value))
+            return value;
+        Log.Error($"Значение ключа {key} не FLOAT!");
+        return 0;
     }
 }

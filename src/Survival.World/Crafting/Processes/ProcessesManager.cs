@@ -12,9 +12,10 @@ public sealed class ProcessesManager(
     ProcessesExtendedManager extended,
     ISequenceStationManager queue,
     Lazy<NewBuildProxyHelper> raft,
+    BaseTimeProvider time,
     EndGameTimer timerEnded,
     ReplaceSignals replace
-) : Subscriber, IInitializable, ITickable
+) : IInitializable, ITickable, ILateDisposable
 {
     public const string SAVE_CURRENT = "data.processes";
     public const float UPDATE_PERIOD = 2;
@@ -22,38 +23,33 @@ public sealed class ProcessesManager(
     public const string TIMESTAMP = "Timestamp";
     public const string STATE = "Status";
 
-    private readonly List<StationInstance> _stations = [];
-    private readonly List<StationInstance> _forDeleteStations = [];
-    private Action<int, int>? _onRefresh;
+    private readonly List<StationData> _stations = [];
+    private readonly List<StationData> _forDeleteStations = [];
+    private Data? _data;
+    private bool _isListen;
     private float _nextTimeUpdate;
+    private Action<int, int>? _onRefresh;
 
     public int Count => _stations.Count;
 
-    private Data? _record;
-
-    private Data Record => _record ?? Load();
-
     public void Initialize()
     {
-        Keep(timerEnded.Subscribe(OnTimerEnded), replace.ResetReplace.Subscribe(RefreshProcesses));
+        if (_isListen)
+            return;
+        _isListen = true;
+        timerEnded.Listen(OnTimerEnded);
+        replace.ResetReplace.Listen(RefreshProcesses);
         _nextTimeUpdate = Time.RealTime + UPDATE_PERIOD;
         Load();
     }
 
-    /// <summary>Reads the record and tells the listeners, or makes and saves a new one.</summary>
-    private Data Load()
+    public void LateDispose()
     {
-        extended.Load();
-        if (store.GetObject<Data>(SAVE_CURRENT) is { } saved)
-        {
-            _record = saved;
-            saved.Max = GetMax();
-            _onRefresh?.Invoke(Count, saved.Max);
-            return saved;
-        }
-        _record = new Data();
-        Save();
-        return _record;
+        if (!_isListen)
+            return;
+        _isListen = false;
+        timerEnded.Unlisten(OnTimerEnded);
+        replace.ResetReplace.Unlisten(RefreshProcesses);
     }
 
     public void Tick()
@@ -68,7 +64,7 @@ public sealed class ProcessesManager(
     {
         if (_stations.Exists(other => other.Uid == station.Uid))
             return;
-        _stations.Add(station);
+        _stations.Add(new StationData(station));
         Save();
         Correct();
     }
@@ -84,7 +80,9 @@ public sealed class ProcessesManager(
     /// <summary>Raises the limit by one until that countdown ends.</summary>
     public void AddTimedProcess(int row, int timerId)
     {
-        Record.PurchasedIds.Add(new() { Id = row, TimerId = timerId });
+        var data = Record();
+        data.PurchasedIds.Add(new() { Id = row, TimerId = timerId });
+        data.Max++;
         Save();
     }
 
@@ -92,7 +90,7 @@ public sealed class ProcessesManager(
 
     public int GetCurrent() => Count;
 
-    public int GetMax() => GetStartMax() + Record.PurchasedIds.Count;
+    public int GetMax() => Record().Max;
 
     /// <summary>What every player has, and one more with a generator on the raft.</summary>
     public int GetStartMax() =>
@@ -108,79 +106,103 @@ public sealed class ProcessesManager(
 
     public List<int> GetCostsInTimers() => settings.Timers.ConvertAll(timer => timer.Cost);
 
-    public List<PurchasedProcesses> GetPurchasedProcesses() => Record.PurchasedIds;
+    public List<PurchasedProcesses> GetPurchasedProcesses() => Record().PurchasedIds;
 
-    public List<int> GetCurrentTimes() => Record.PurchasedIds.ConvertAll(process => GetTimer(process.Id).Time);
+    public List<int> GetCurrentTimes() => Record().PurchasedIds.ConvertAll(process => GetTimer(process.Id).Time);
 
-    /// <summary>Adds a listener of (running, maximum).</summary>
-    public void ListenRefresh(Action<int, int> callback)
-    {
-        _onRefresh -= callback;
-        _onRefresh += callback;
-        callback(Count, GetMax());
-    }
+    /// <summary>Adds a listener of (running, maximum), told after every save.</summary>
+    public void ListenRefresh(Action<int, int> callback) => _onRefresh += callback;
 
     /// <summary>Drops the stations that have finished; a bought extra process lasts only while it is needed.</summary>
     public void Correct()
     {
-        if (CorrectStations())
-            Save();
+        CorrectStations();
         CorrectExtended();
     }
 
-    /// <summary>Drops the stations whose work has ended; true when there were any.</summary>
-    public bool CorrectStations()
+    /// <summary>Drops the stations whose work has ended, saving when there were any.</summary>
+    public void CorrectStations()
     {
         _forDeleteStations.Clear();
         foreach (var station in _stations)
-            if (!IsWorking(station))
+            if (IsEnded(station))
                 _forDeleteStations.Add(station);
         foreach (var station in _forDeleteStations)
             _stations.Remove(station);
-        return _forDeleteStations.Count > 0;
+        if (_forDeleteStations.Count > 0)
+            Save();
     }
 
-    /// <summary>Keeps the bought extra processes to the stations working beyond the limit; true when that changed them.</summary>
-    public bool CorrectExtended()
+    /// <summary>Keeps the bought extra processes to the stations working beyond the limit.</summary>
+    public void CorrectExtended()
     {
         var beyondLimit = Math.Max(0, Count - GetMax());
-        var changed = beyondLimit != extended.ProcessesPurchased;
-        if (changed)
+        if (beyondLimit != extended.ProcessesPurchased)
         {
             extended.CorrectExtendedProcesses(beyondLimit);
             RefreshProcesses();
         }
         Save();
-        return changed;
     }
 
     /// <summary>Takes the limit anew and tells the listeners, in the survival scene only.</summary>
     public void RefreshProcesses()
     {
-        if (Scene.Active.Name == SceneNames.Game && _record is not null)
-            Save();
+        if (Scene.Active.Name != SceneNames.Game || _data is null)
+            return;
+        _data.Max = GetStartMax() + _data.PurchasedIds.Count;
+        Save();
     }
 
-    private bool IsWorking(StationInstance station) =>
+    /// <summary>Reads the record and tells the listeners, or makes and saves a new one.</summary>
+    private Data Load()
+    {
+        extended.Load();
+        if (store.GetObject<Data>(SAVE_CURRENT) is { } saved)
+        {
+            _data = saved;
+            saved.Max = GetStartMax() + saved.PurchasedIds.Count;
+            _onRefresh?.Invoke(Count, saved.Max);
+            return saved;
+        }
+        _data = new Data { Max = GetStartMax() };
+        Save();
+        return _data;
+    }
+
+    private Data Record() => _data ?? Load();
+
+    private bool IsEnded(StationData station) =>
         station.Kind switch
         {
-            StationKinds.Sequence => queue.Inspect(station, () => station.HasWaitingOrder),
-            StationKinds.Grower or StationKinds.Upgradable => station.HasRunningTimedCell(),
-            _ => false,
+            StationKinds.Grower or StationKinds.Upgradable => !station
+                .Durations.Zip(station.Timestamps)
+                .Any(pair => pair.First.Value != 0 && pair.Second.Value + pair.First.Value > time.GetTicks()),
+            StationKinds.Sequence => queue.Inspect(
+                station.Instance,
+                () => !station.States.Any(state => state.Value == (long)SequenceStationCellState.Waiting)
+            ),
+            _ => true,
         };
 
     private void OnTimerEnded(int timerId)
     {
-        if (Record.PurchasedIds.RemoveAll(process => process.TimerId == timerId) > 0)
-            Save();
+        var data = Record();
+        if (!data.PurchasedIds.Exists(process => process.TimerId == timerId))
+            return;
+        if (data.Max > settings.Start)
+            data.Max--;
+        data.PurchasedIds.RemoveAll(process => process.TimerId == timerId);
+        Save();
     }
 
     private void Save()
     {
-        Record.Max = GetMax();
-        store.SetObject(SAVE_CURRENT, Record);
+        if (_data is null)
+            return;
+        store.SetObject(SAVE_CURRENT, _data);
         store.Save();
-        _onRefresh?.Invoke(Count, Record.Max);
+        _onRefresh?.Invoke(Count, _data.Max);
     }
 
     /// <summary>The saved record.</summary>
@@ -190,6 +212,22 @@ public sealed class ProcessesManager(
         public List<PurchasedProcesses> PurchasedIds = [];
         public List<int> ProcessesIds = [];
     }
+}
+
+/// <summary>
+/// A working station as the count sees it. The numbers are the station's own entries, so the count sees their changes.
+/// </summary>
+public sealed class StationData(StationInstance instance)
+{
+    public string Uid { get; } = instance.Uid;
+    public string Kind { get; } = instance.Kind;
+    public LongEntry[] Durations { get; } = [.. Entries(instance, ProcessesManager.DURATION)];
+    public LongEntry[] Timestamps { get; } = [.. Entries(instance, ProcessesManager.TIMESTAMP)];
+    public LongEntry[] States { get; } = [.. Entries(instance, ProcessesManager.STATE)];
+    public StationInstance Instance { get; } = instance;
+
+    private static IEnumerable<LongEntry> Entries(StationInstance instance, string part) =>
+        instance.Data.Where(entry => entry.Key.Contains(part));
 }
 
 /// <summary>A timed additional process: its row of the timer table and its countdown.</summary>

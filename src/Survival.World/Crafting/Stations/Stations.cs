@@ -61,4 +61,7 @@ public enum StationBonus
     MapExtension1,
     MapExtension2,
     HomePlus1,
+
+    /// <summary>The landing zone's last raise, which makes it the camp's harbour; it unlocks nothing else.</summary>
+    Harbour,
 }

@@ -7,12 +7,13 @@ public sealed class DialogInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {
-        Container.Table<Dialogs>();
         Container.DeclareSignal<StartDialog>();
-        Container.Single<DialogSignals>();
-        Container.Single<StartDialogManager>().NonLazy();
-        Container.Single<DialogWindowManager>();
         BindWindow<DialogWindowView>("DialogWindow");
+        Container.Single<StartDialogManager>().NonLazy();
+        Container.Single<StartDialogManager.Transitions>();
+        Container.Single<DialogWindowManager>();
+        Container.Single<DialogSignals>();
+        Container.Table<Dialogs>();
     }
 }
 

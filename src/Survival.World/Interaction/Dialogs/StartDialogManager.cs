@@ -4,7 +4,9 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Opens the older dialogs one at a time; the last to be asked for meanwhile waits its turn.</summary>
-public sealed class StartDialogManager(Dialogs table, WindowsController windows) : Subscriber, IStepable
+public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transitions transitions)
+    : Subscriber,
+        IStepable
 {
     public const string ClosedEvent = "dialogwindow.closed";
 
@@ -66,6 +68,13 @@ public sealed class StartDialogManager(Dialogs table, WindowsController windows)
             return;
         }
         _isDialogWindowOpened = true;
-        windows.Window<DialogWindowManager, Dialog>().Fire(dialog);
+        transitions.DialogWindow.Fire(dialog);
+    }
+
+    /// <summary>The window that the manager opens.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<DialogWindowManager, Dialog> DialogWindow { get; } =
+            windows.Window<DialogWindowManager, Dialog>();
     }
 }

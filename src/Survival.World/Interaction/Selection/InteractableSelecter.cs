@@ -377,6 +377,8 @@ public sealed class InteractableText : Widget
     private float _newSizeX;
     private float _newSizeY;
     private float _newPosX;
+    private float _side = 1;
+    private bool _isUp;
 
     public InteractableText()
     {
@@ -407,7 +409,7 @@ public sealed class InteractableText : Widget
             at.X + side * (half + 150 * _canvasScaleX),
             upPos ? at.Y - 150 * _canvasScaleY : at.Y + 150 * _canvasScaleY
         );
-        _onSet = onSet;
+        (_onSet, _side, _isUp) = (onSet, side, upPos);
         SetBackSize();
     }
 
@@ -430,7 +432,35 @@ public sealed class InteractableText : Widget
         _back.Sized(_newSizeX, _newSizeY);
         this.Sized(_newSizeX, _newSizeY);
         if (!_withPos)
+        {
             KeepOnScreen();
+            KeepOffWords();
+        }
+    }
+
+    /// <summary>
+    /// Words set down on the window's cells and texts (the fibre that a rope is made of, under "Start the work") hide
+    /// what they speak of: they go to the first of the other corners round the element that covers none, keeping
+    /// the first place when each covers something.
+    /// </summary>
+    private void KeepOffWords()
+    {
+        if (_obj is not { IsDestroyed: false } element || element.Window is not { } window)
+            return;
+        var size = new Vector2(_newSizeX * _canvasScaleX, _newSizeY * _canvasScaleY);
+        var (at, across, along) = (
+            element.ScreenRect.Center,
+            element.Size.X / 2 * _canvasScaleX + 150 * _canvasScaleX,
+            150 * _canvasScaleY
+        );
+        var first = ScreenPosition;
+        Vector2 Corner(float side, bool up) => new(at.X + side * across, up ? at.Y - along : at.Y + along);
+        var places = new[] { first, Corner(_side, !_isUp), Corner(-_side, _isUp), Corner(-_side, !_isUp) }.Select(
+            centre => ClearSpot.Around(centre, size)
+        );
+        var keep = ClearSpot.WordsAndControls(window, element, ParentWidget ?? this);
+        if (ClearSpot.Choose(element.ScreenRect, keep, places) is { } chosen && chosen.Center != first)
+            ScreenPosition = chosen.Center;
     }
 
     /// <summary>

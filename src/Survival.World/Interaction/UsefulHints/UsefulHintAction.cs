@@ -70,3 +70,25 @@ public abstract class CharacteristicUsefulHintAction(
         );
     }
 }
+
+/// <summary>Water or food: a fifth for a video, all of it for coins, on a scale of 100.</summary>
+public abstract class FillUpUsefulHintAction(
+    AdvertiseShow advertiseShow,
+    DublonSignals dublonSignals,
+    ICharacteristicManager characteristicManager,
+    UsefulHintsType type,
+    string videoValue,
+    string characteristic
+) : CharacteristicUsefulHintAction(advertiseShow, dublonSignals, characteristicManager)
+{
+    private const int PRICE = 20;
+
+    public override UsefulHintsType Type => type;
+    protected override string VideoValue => videoValue;
+    protected override int? Price => PRICE;
+    protected override string DublonPlacement => $"{PLACEMENT}.{videoValue}";
+
+    protected override void GiveForVideo() => Raise(characteristic, 100, 20);
+
+    protected override void GivePaid() => Raise(characteristic, 100, 100);
+}

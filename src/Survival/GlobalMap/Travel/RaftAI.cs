@@ -5,6 +5,9 @@ namespace Survival.GlobalMap;
 /// <summary>The small raft that flies over the map.</summary>
 public sealed class RaftAI(PathRequester seeker) : Component
 {
+    /// <summary>The path finder that lays the routes.</summary>
+    public PathRequester seeker = seeker;
+
     /// <summary>The share of a travel spent climbing, and again descending.</summary>
     public float progressToChangeHeight = 0.12f;
 
@@ -66,9 +69,7 @@ public sealed class RaftAIController(RaftAI raft, ITickService clock, FinishTrav
         raft.Position = target;
         if (progress < 1)
             return;
-        // Listeners still see the travel that ended; one that set off again keeps its new travel.
         finishTravel.Fire(travel);
-        if (raft.Travel == travel)
-            raft.Travel = null;
+        raft.Travel = null;
     }
 }

@@ -12,28 +12,35 @@ public interface IGunFightBestScores
 }
 
 /// <summary>Keeps the best scores in the store.</summary>
-public sealed class GunFightBestScoresManager(GunFightScoreTable table, IDataService data) : IGunFightBestScores
+public sealed class GunFightBestScoresManager : IGunFightBestScores
 {
     public const string SAVE_KEY = "gunfight.best.score.by.level";
 
+    private readonly GunFightScoreTable _scoreTable;
+    private readonly IDataService _dataService;
+
+    public GunFightBestScoresManager(GunFightScoreTable scoreTable, IDataService dataService) =>
+        (_scoreTable, _dataService) = (scoreTable, dataService);
+
     public static string GetSaveKey(string level) => $"{SAVE_KEY}.{level}";
 
-    /// <summary>The level being played: the loaded gun-fight location.</summary>
-    public static string GetLevel() => GunFightLoadManager.CurrentLocation;
+    /// <summary>The level being played: the active scene, which a gun-fight level replaces the menu with.</summary>
+    public static string GetLevel() => SceneManager.Active.Name;
 
-    public int GetBestScore(string level) => data.GetInt(GetSaveKey(level));
+    public int GetBestScore(string level) => _dataService.GetInt(GetSaveKey(level));
 
     public void SaveBestScore(int score)
     {
         var level = GetLevel();
         if (score < GetBestScore(level))
             return;
-        data.SetInt(GetSaveKey(level), score);
-        data.Save();
+        _dataService.SetInt(GetSaveKey(level), score);
+        _dataService.Save();
     }
 
     public int GetRank(string level, int score) =>
-        table.GetRank((int)MathF.Round(score * 100f / table.GetMaxScore(level)));
+        _scoreTable.GetRank((int)MathF.Round(score * 100f / _scoreTable.GetMaxScore(level)));
 
-    public string GetMedalName(string level, int score) => score == 0 ? "" : table.GetMedalName(GetRank(level, score));
+    public string GetMedalName(string level, int score) =>
+        score == 0 ? "" : _scoreTable.GetMedalName(GetRank(level, score));
 }

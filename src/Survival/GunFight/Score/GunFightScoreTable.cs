@@ -3,27 +3,47 @@ namespace Survival.GunFight;
 /// <summary>What each deed is worth, and which share of a level's full score earns which medal.</summary>
 public sealed class GunFightScoreTable
 {
-    public List<GunFightScoreValue> Data = [];
-    public List<GunFightScoreByLevel> Levels = [];
-
-    /// <summary>Ranks 1, 2, 3 and so on, in that order.</summary>
-    public List<GunFightRankDataValue> Ranks = [];
+    private List<GunFightScoreValue> _data = [];
+    private List<GunFightScoreByLevel> _levels = [];
+    private List<GunFightRankDataValue> _ranks = [];
     public int MaxScoreForHealth = 1000;
     public int MaxScoreForAccuracy = 5000;
 
-    public int Get(GunFightScoreEvent scored) => Data.Find(row => row.Event == scored)?.Score ?? 0;
+    /// <summary>The points of each deed, as the content lists them.</summary>
+    public List<GunFightScoreValue> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
+
+    /// <summary>The score that counts as the whole of each level.</summary>
+    public List<GunFightScoreByLevel> Levels
+    {
+        get => _levels;
+        set => _levels = value;
+    }
+
+    /// <summary>Ranks 1, 2, 3 and so on, in that order.</summary>
+    public List<GunFightRankDataValue> Ranks
+    {
+        get => _ranks;
+        set => _ranks = value;
+    }
+
+    public int Get(GunFightScoreEvent scored) => _data.Find(row => row.Event == scored)?.Score ?? 0;
 
     public int GetMaxScore(string level)
     {
-        if (Levels.Find(row => row.Level == level) is { } found)
+        if (_levels.Find(row => row.Level == level) is { } found)
             return found.MaxScore;
         Log.Error("Please define max scores for level " + level);
         return 1;
     }
 
-    public int GetRank(int percent) => Ranks.Find(row => row.ScoreFrom <= percent && percent <= row.ScoreTo)?.Rank ?? 0;
+    public int GetRank(int percent) =>
+        _ranks.Find(row => row.ScoreFrom <= percent && percent <= row.ScoreTo)?.Rank ?? 0;
 
-    public string GetMedalName(int rank) => Ranks.ElementAtOrDefault(rank - 1)?.RankMedalName ?? "";
+    public string GetMedalName(int rank) => _ranks.ElementAtOrDefault(rank - 1)?.RankMedalName ?? "";
 }
 
 public sealed class GunFightScoreValue

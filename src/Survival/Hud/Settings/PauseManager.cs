@@ -160,7 +160,9 @@ public class PauseManager : AbstractWindowManager
     /// <summary>Applies a new graphics level behind the wait and then closes, or closes at once; then <paramref name="then"/>.</summary>
     public void ChangeQualityIfNeed(Action then)
     {
-        if (_newGraphicsSettings != _settings.Graphics && _newGraphicsSettings != -1)
+        // The level compared is the one the slider was shown at: while the game fits the level to the machine, the
+        // stored choice is 0, and a slider moved back to where it stood would otherwise end the fitting.
+        if (_newGraphicsSettings != _settings.Level && _newGraphicsSettings != -1)
         {
             _settings.Graphics = _newGraphicsSettings;
             _view.ShowWaiting(

@@ -5,21 +5,23 @@ namespace Survival.Progression;
 
 public sealed class SkillsInstaller : SimpleBaseMonoInstaller
 {
+    private readonly SkillsData _data = Tables.Get<SkillsData>();
+
     public override void InstallBindings()
     {
-        Container.Table<SkillsData>();
+        Container.Instance(_data);
         Container.Single<SkillsUpSaver>();
         Container.Single<SkillsManager>().NonLazy();
         Container.Single<SkillsValueManager>();
         Container.Single<SkillEffectsManager>().NonLazy();
         Container.Single<SkillEffectsHelper>();
         Container.Single<SkillsPanelManager>();
-        Container.Single<SkillsWindowManager>();
-        Container.Single<SkillBuyWindowManager>();
-        Container.Single<SkillAnimationWindowManager>();
         BindWindow<SkillsPanelView>("SkillsPanel");
+        Container.Single<SkillsWindowManager>();
         BindWindow<SkillsWindowView>("SkillsWindow");
+        Container.Single<SkillBuyWindowManager>();
         BindWindow<SkillBuyWindowView>("SkillBuyPopup");
+        Container.Single<SkillAnimationWindowManager>();
         BindWindow<SkillAnimationWindowView>("SkillAnimation");
         Container.DeclareSignal<SkillEffectChange>();
         Container.DeclareSignal<SkillCellSelected>();

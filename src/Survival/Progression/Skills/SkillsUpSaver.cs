@@ -42,7 +42,8 @@ public sealed class SkillsUpSaver(
         if (data.Get(uid) is { } skill)
         {
             // A branch is one skill on its first line and three on each of the others.
-            var line = (data.GetSkillsForBranch(skill.Branch).IndexOf(skill) + SkillsInLine - 1) / SkillsInLine + 1;
+            int index = data.GetSkillsForBranch(skill.Branch).IndexOf(skill);
+            int line = index == 0 ? 1 : (index - 1) / SkillsInLine + 2;
             analytics.SkillUp(data.GetBranches().IndexOf(skill.Branch) + 1, line, uid, entry.Level);
         }
         analytics.AllSkillUp(_list.Sum(saved => saved.Level));

@@ -31,7 +31,14 @@ public sealed class RetiredQuestStepsModule : GameModule
             $"{ResourceFolders.Drop}/{Drop}",
             () => new SceneObject(Drop) { Models.Create("Props/Crate"), QuestSite.CrateCollider() }
         );
+        // The folder's first template, which a look-up in the folder loads at once as its fallback.
+        assets.Add(
+            $"{ResourceFolders.Drop}/{IslandCrate}",
+            () => new SceneObject(IslandCrate) { Models.Create("Props/Crate"), QuestSite.CrateCollider() }
+        );
     }
+
+    private const string IslandCrate = "IslandCrate";
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene == SceneNames.Game ? [new RetiredQuestStepsInstaller()] : [];

@@ -80,7 +80,7 @@ public sealed class MainQuestsDestroyFence : Subscriber, ITutorialExe, ITickable
     {
         if (_baseBuildings.Components is not { } buildings)
             return;
-        if (buildings.Find(building => building.Uid == FENCE) is not { } fence)
+        if (buildings.Find(building => !building.IsDestroyed && building.Uid == FENCE) is not { } fence)
             return;
         _finderInteractionObjects.SetMarkerWait(
             FENCE,
@@ -100,7 +100,7 @@ public sealed class MainQuestsDestroyFence : Subscriber, ITutorialExe, ITickable
         if (
             Time.RealTime >= _delay
             && target.Name.ToLowerInvariant().Contains("gate", StringComparison.Ordinal)
-            && _activityController.ActiveActivities[0] is null
+            && _activityController.ActiveActivities is not [{ }, ..]
         )
             _alertsShow.Fire("MainQuest26.TakeAWeapon");
     }

@@ -5,4 +5,6 @@ public interface IBankButton
 {
     /// <summary>The first caller's callback stays; the second one is not used.</summary>
     void OnBank(Action onBank, Action? onBankMoney = null);
+
+    void Unlisten();
 }

@@ -3,12 +3,19 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The button beside a station's recipes that opens the shop on its resources.</summary>
-public sealed class ShopButtonPanelManager(ShopButtonPanelView view, WindowsController windows)
-    : AbstractPanelManager(view)
+public sealed class ShopButtonPanelManager : AbstractPanelManager
 {
+    private readonly ShopButtonPanelView _view;
+    private readonly WindowsController _windows;
+
+    public ShopButtonPanelManager(ShopButtonPanelView view, WindowsController windows)
+        : base(view) => (_view, _windows) = (view, windows);
+
     public override string Uid => "ShopButton";
 
-    public override void Listen() => view.Listen(() => windows.Open<BankManager, string>("Resources"));
+    public override void Listen() => _view.Listen(OnClick);
+
+    public void OnClick() => _windows.Open<BankManager, string>("Resources");
 }
 
 /// <summary>One button with the shop's sign.</summary>

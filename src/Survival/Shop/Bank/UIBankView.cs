@@ -6,13 +6,15 @@ namespace Survival.Shop;
 public sealed class UIBankView : SlidingWindowPrefab
 {
     private readonly WindowFrame _frame = new("Shop.Header");
+    private readonly UISimpleButton _closeButton;
     private readonly Widget _shop = new Widget().Grow();
     private readonly Widget _offers = new();
     private readonly Widget _mailButton = new();
 
     public UIBankView()
     {
-        _frame.Close.Add(new HotKey(Key.K));
+        _closeButton = _frame.Close;
+        _closeButton.Add(new HotKey(Key.K));
         _frame.Header.With(_offers, _mailButton, new DelayCounterView());
         Add(_frame.With(_shop));
     }
@@ -27,9 +29,9 @@ public sealed class UIBankView : SlidingWindowPrefab
 
     public void Listen(Action onClose)
     {
-        _frame.Close.Listen(onClose);
+        _closeButton.Listen(onClose);
         ListenClose(onClose);
     }
 
-    public override void Unlisten() => _frame.Close.Unlisten();
+    public override void Unlisten() => _closeButton.Unlisten();
 }

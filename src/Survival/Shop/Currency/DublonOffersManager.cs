@@ -15,8 +15,7 @@ public sealed class DublonOffersManager : Subscriber
     private readonly AdvancedShopHelper _advancedShopHelper;
     private readonly DublonSignals _signals;
     private readonly OnBack _onBack;
-    private readonly IReadOnlyList<string> _dublonOffers;
-    private readonly AlreadyPurchasedDublonOffers _alreadyPurchased;
+    private AlreadyPurchasedDublonOffers _alreadyPurchased = new();
     private IDisposable? _followUp;
 
     // The pack offered last and the placement of its shortage, which the follow-up offer takes.
@@ -40,18 +39,12 @@ public sealed class DublonOffersManager : Subscriber
             signals,
             onBack
         );
-        _dublonOffers = _offersData.GetDublonOffers();
-        _alreadyPurchased = _dataService.GetObject<AlreadyPurchasedDublonOffers>(SAVE_KEY) ?? new();
+        Load();
         Keep(_signals.ShowOffer.Subscribe(Open));
     }
 
-    public string FindRightOffer(int coinsCount) =>
-        _dublonOffers.FirstOrDefault(pack => SizeOf(pack) >= coinsCount && !_alreadyPurchased.Purchased.Contains(pack))
-        ?? _dublonOffers[^1];
-
-    private int SizeOf(string pack) => _advancedShopHelper.GetQuantity(pack);
-
-    private void Open(int coinsCount, string placement, Action? onBuy)
+    /// <summary>The shortage's offer: the first pack not bought yet that covers it.</summary>
+    public void Open(int coinsCount, string placement, Action? onBuy)
     {
         (_rightOffer, _prevPlacement) = (FindRightOffer(coinsCount), placement);
         Show(
@@ -65,16 +58,23 @@ public sealed class DublonOffersManager : Subscriber
         );
     }
 
-    private void OnBuy()
+    /// <summary>The first pack of the list not bought yet of at least the amount; else the list's last.</summary>
+    public string FindRightOffer(int coinsCount) =>
+        _offersData
+            .GetDublonOffers()
+            .FirstOrDefault(pack => SizeOf(pack) >= coinsCount && !_alreadyPurchased.Purchased.Contains(pack))
+        ?? _offersData.GetDublonOffers()[^1];
+
+    public void OnBuy()
     {
         _alreadyPurchased.Purchased.Add(_rightOffer);
         Save();
-        _followUp?.Dispose();
-        _followUp = _onBack.Subscribe(OnPurchaseDoneWindowClose);
+        // A signal takes a listener once: a second purchase before the window closes waits for the same close.
+        _followUp ??= _onBack.Subscribe(OnPurchaseDoneWindowClose);
     }
 
-    // The next back after a purchase is the offer window closing itself.
-    private void OnPurchaseDoneWindowClose()
+    /// <summary>The next back after a purchase is the offer window closing itself.</summary>
+    public void OnPurchaseDoneWindowClose()
     {
         _followUp?.Dispose();
         _followUp = null;
@@ -82,12 +82,13 @@ public sealed class DublonOffersManager : Subscriber
     }
 
     /// <summary>One more offer after a purchase: the first pack not bought yet of at least the bought one's size.</summary>
-    private void OpenNext()
+    public void OpenNext()
     {
-        var position = _dublonOffers.ToList().IndexOf(_rightOffer);
-        if (position == _dublonOffers.Count - 1)
+        var offers = _offersData.GetDublonOffers();
+        var position = offers.IndexOf(_rightOffer);
+        if (position == offers.Count - 1)
             return;
-        var next = FindRightOffer(SizeOf(_dublonOffers[position]));
+        var next = FindRightOffer(SizeOf(offers[position]));
         if (_prevPlacement == "")
         {
             Log.Error("[DublonOfferWindowManager] Incorrect previous placement than open next dublon offer");
@@ -97,11 +98,17 @@ public sealed class DublonOffersManager : Subscriber
         _prevPlacement = "";
     }
 
-    private void Save()
+    /// <summary>The packs bought through the offer; none while the store has no record of them.</summary>
+    public void Load() => _alreadyPurchased = _dataService.GetObject<AlreadyPurchasedDublonOffers>(SAVE_KEY) ?? new();
+
+    public void Save()
     {
         _dataService.SetObject(SAVE_KEY, _alreadyPurchased);
         _dataService.Save();
     }
+
+    // A pack's amount is the amount of its first reward.
+    private int SizeOf(string pack) => _advancedShopHelper.GetQuantity(pack);
 
     private void Show(string pack, string placement, Action? onBought) =>
         _windows

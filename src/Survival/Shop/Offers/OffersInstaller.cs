@@ -8,23 +8,46 @@ namespace Survival.Shop;
 /// <summary>The products of the offers that open when something runs short.</summary>
 public sealed class OffersData
 {
-    /// <summary>Coin packs, smallest first.</summary>
-    public List<string> DublonOffers = [];
-    public string BigBackpackOfferName = "";
+    private List<string> _dublonOffers = [];
+    private string _bigBackpackOfferName = "";
+    private int _repeatBigBackpackOffer;
+
+    /// <summary>Coin packs, smallest first, as the content lists them.</summary>
+    public List<string> DublonOffers
+    {
+        get => _dublonOffers;
+        set => _dublonOffers = value;
+    }
+
+    public string BigBackpackOfferName
+    {
+        get => _bigBackpackOfferName;
+        set => _bigBackpackOfferName = value;
+    }
 
     /// <summary>The backpack is offered at every n-th time that the bag is full.</summary>
-    public int RepeatBigBackpackOffer;
+    public int RepeatBigBackpackOffer
+    {
+        get => _repeatBigBackpackOffer;
+        set => _repeatBigBackpackOffer = value;
+    }
 
-    public List<string> GetDublonOffers() => DublonOffers;
+    public List<string> GetDublonOffers() => _dublonOffers;
 }
 
 /// <summary>Binds the offers that open when the player lacks coins, things, room, keys or food.</summary>
 public sealed class OffersInstaller : SimpleBaseMonoInstaller
 {
+    // The designer tables it binds, taken when it installs.
+    private OffersData? _offersData;
+    private ThingsOfferData? _thingsOfferData;
+
     public override void InstallBindings()
     {
-        Container.Table<OffersData>();
-        Container.Table<ThingsOfferData>();
+        _offersData = Tables.Get<OffersData>();
+        Container.Instance(_offersData);
+        _thingsOfferData = Tables.Get<ThingsOfferData>();
+        Container.Instance(_thingsOfferData);
 
         Container.Single<DublonOffersManager>().NonLazy();
         Container.Single<DublonOfferWindowManager>();
@@ -34,8 +57,8 @@ public sealed class OffersInstaller : SimpleBaseMonoInstaller
         Container.DeclareSignal<ThingsOfferNeed>();
         Container.DeclareSignal<TryRemoveItems>();
         Container.Single<ThingsOfferListener>().NonLazy();
-        Container.Single<ThingsOfferWindowManager>();
         Container.Single<ThingsOfferManager>();
+        Container.Single<ThingsOfferWindowManager>();
         Container.Single<TryRemoveListener>().NonLazy();
         BindWindow<ThingsOfferWindowView>("ThingsOfferWindow");
 

@@ -20,7 +20,7 @@ public sealed class AdvancedShopCraftPanelManager(
     /// <summary>Shows the tab's craft rubric; a tab that has none shows an empty shelf.</summary>
     public void ShowTab(string tab)
     {
-        if (table.CraftData.Find(rubric => rubric.Uid == tab) is not { } rubric)
+        if (table.GetCraftAll().Find(rubric => rubric.Uid == tab) is not { } rubric)
         {
             view.Cells.HideAll();
             return;

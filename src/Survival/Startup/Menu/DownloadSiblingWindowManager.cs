@@ -4,17 +4,22 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>Advertises the sibling game and leads to its store page.</summary>
-public sealed class DownloadSiblingWindowManager(DownloadSiblingWindowView view, OnBack back, VavizavidIvur analytics)
-    : AbstractWindowManager(view),
-        IPopUp
+public sealed class DownloadSiblingWindowManager : AbstractWindowManager, IPopUp
 {
-    public override void Listen() => view.Listen(OnPlaySibling, OnClose);
+    private readonly DownloadSiblingWindowView _view;
+    private readonly OnBack _onBack;
+    private readonly VavizavidIvur _analytics;
 
-    public void OnClose() => back.Fire();
+    public DownloadSiblingWindowManager(DownloadSiblingWindowView view, OnBack onBack, VavizavidIvur analytics)
+        : base(view) => (_view, _onBack, _analytics) = (view, onBack, analytics);
+
+    public override void Listen() => _view.Listen(OnPlaySibling, OnClose);
+
+    public void OnClose() => _onBack.Fire();
 
     public void OnPlaySibling()
     {
-        analytics.SandboxStart(false);
+        _analytics.SandboxStart(false);
         App.OpenUrl(ServiceAddresses.Current.SiblingStorePage);
     }
 }
@@ -22,20 +27,26 @@ public sealed class DownloadSiblingWindowManager(DownloadSiblingWindowView view,
 /// <summary>The sibling game's picture and a line about it.</summary>
 public sealed class DownloadSiblingWindowView : FramedPopup
 {
+    private readonly UISimpleButton _closeButton;
     private readonly UISimpleButton _downloadButton = Buttons.Primary("Sibling.Download");
 
     public DownloadSiblingWindowView()
-        : base("MainScreen.Sandbox.Header") =>
+        : base("MainScreen.Sandbox.Header")
+    {
         Frame.With(
             Parts.Showcase(new Image("Sandbox_mode", Sizes.Picture)),
             Labels.Body("Sibling.Description").Centered(),
             Buttons.Row(_downloadButton)
         );
+        _closeButton = Frame.Close;
+    }
 
     public void Listen(Action onDownload, Action onClose)
     {
         _downloadButton.Listen(onDownload);
+        // A build without the sibling's store page has nowhere to send the player.
         _downloadButton.SetBlocked(ServiceAddresses.Current.SiblingStorePage == "");
-        CloseWith(onClose);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class SplashScreenDownloader : Widget
 
     /// <summary>Seconds that the bar takes to fill, in whole-second steps.</summary>
     private readonly float _loadingPause = 1;
+    private LocalizationManager? _localization;
     private LevelManager? _levelManager;
     private AnalyticsManager? _analytics;
 
@@ -53,7 +54,7 @@ public sealed partial class SplashScreenDownloader : Widget
     /// <summary>The status line is written but stays as <see cref="ResetView"/> left it.</summary>
     public void DoShowFakeLoading()
     {
-        _progressText.Localize("SplashScreen.FakeLoading");
+        _progressText.Text = (_localization ??= Resolve<LocalizationManager>()).Get("SplashScreen.FakeLoading");
         (_downloadedText.Visible, _percentText.Visible, _progressBar.Visible) = (false, false, true);
         StartRoutine(ShowFakeLoading());
     }

@@ -38,25 +38,60 @@ public sealed class SplashScreenView : Widget
                 _labelVersion.At(Anchor.BottomRight, Gap.Medium, Gap.Medium)
             );
 
-    protected override void OnStart()
+    private AnalyticsManager? _analytics;
+    private VavizavidIvur? _vavizavidIvur;
+    private LocalizationManager? _localization;
+    private PlayerManager? _playerManager;
+    private StatisticsAdd? _statisticsAdd;
+    private IDataService? _dataService;
+    private AnnounceManager? _announceManager;
+    private SplashScreenDownloader? _downloader;
+
+    [Inject]
+    private void Construct(
+        AnalyticsManager analytics,
+        VavizavidIvur vavizavidIvur,
+        LocalizationManager localization,
+        PlayerManager playerManager,
+        StatisticsAdd statisticsAdd,
+        IDataService dataService,
+        AnnounceManager announceManager,
+        SplashScreenDownloader downloader
+    )
     {
-        var (data, player) = (Resolve<IDataService>(), Resolve<PlayerManager>());
-        Resolve<AnalyticsManager>().Event(player.IsNewPlayer ? "game.session.start" : "game.session.continue");
-        (_loader.Max, _loader.Value) = (_pause, 0);
-        Resolve<VavizavidIvur>().PlayerInGameRetention();
-        _labelVersion.Localize("GameOver.Version", App.Version);
-        Resolve<StatisticsAdd>().Fire("player.gameStart", 1);
-        if (data.Has(InterstitialCountKey))
-            data.SetInt(InterstitialCountKey, 0);
-        CheckUpdateGame(data, player);
-        Resolve<AnnounceManager>().Initialize();
-        _logo.Alpha = 0;
-        _logo.FadeTo(1, LogoFadeSeconds).SetEase(Ease.OutSine).Unscaled();
-        Resolve<SplashScreenDownloader>().StartDownload(true);
+        (_analytics, _vavizavidIvur, _localization, _playerManager) = (
+            analytics,
+            vavizavidIvur,
+            localization,
+            playerManager
+        );
+        (_statisticsAdd, _dataService, _announceManager, _downloader) = (
+            statisticsAdd,
+            dataService,
+            announceManager,
+            downloader
+        );
     }
 
-    private static void CheckUpdateGame(IDataService data, PlayerManager player)
+    protected override void OnStart()
     {
+        _analytics!.Event(_playerManager!.IsNewPlayer ? "game.session.start" : "game.session.continue");
+        (_loader.Max, _loader.Value) = (_pause, 0);
+        _vavizavidIvur!.PlayerInGameRetention();
+        _labelVersion.Text = string.Format(_localization!.Get("GameOver", "Version"), App.Version);
+        _statisticsAdd!.Fire("player.gameStart", 1);
+        if (_dataService!.Has(InterstitialCountKey))
+            _dataService.SetInt(InterstitialCountKey, 0);
+        CheckUpdateGame();
+        _announceManager!.Initialize();
+        _logo.Alpha = 0;
+        _logo.FadeTo(1, LogoFadeSeconds).SetEase(Ease.OutSine).Unscaled();
+        _downloader!.StartDownload(true);
+    }
+
+    private void CheckUpdateGame()
+    {
+        var (data, player) = (_dataService!, _playerManager!);
         var stored = data.Has(SAVE_VERSION) ? data.GetString(SAVE_VERSION) : NoVersion;
         (player.IsGameUpdate, player.OldVersion) =
             stored == App.Version

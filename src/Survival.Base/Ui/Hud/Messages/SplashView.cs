@@ -47,7 +47,7 @@ public sealed class SplashView : AbstractPanel
         .. Enumerable.Range(0, SubLines).Select(_ => new SubMessage(Sizes.IconSmall)),
     ];
     private readonly Widget _strip;
-    private readonly Fanfare _card;
+    private readonly Fanfare _animItem;
 
     // The windows open when the prize was announced, and whether the card waits for those opened since to close.
     private int _announcedUnder;
@@ -58,7 +58,7 @@ public sealed class SplashView : AbstractPanel
         _itemDescription = new Row { _messages };
         _strip = new Row(Gap.Small) { _stripTitle.Skinned(Theme.HudPill).Padded(12, 6), _stripMessages }.Hidden();
         Add(
-            _card = new Fanfare(_itemImage, 2.6f)
+            _animItem = new Fanfare(_itemImage, 2.6f)
             {
                 (_plate = Parts.HudPlate(_itemTitle)),
                 _itemDescription,
@@ -67,7 +67,7 @@ public sealed class SplashView : AbstractPanel
         );
     }
 
-    public bool IsAnimate() => _card.IsPlaying || _isWaiting;
+    public bool IsAnimate() => _animItem.IsPlaying || _isWaiting;
 
     public void ShowItemGet(ItemAdd item)
     {
@@ -98,25 +98,25 @@ public sealed class SplashView : AbstractPanel
     {
         // A window that opens over the card, such as an offer that the same step set off, would hide it: the card
         // waits for it to close and then plays from the start, so that no prize goes by unseen.
-        if (_card.IsPlaying && OpenWindows > _announcedUnder)
+        if (_animItem.IsPlaying && OpenWindows > _announcedUnder)
         {
-            _card.Stop();
+            _animItem.Stop();
             _isWaiting = true;
         }
         if (_isWaiting && OpenWindows <= _announcedUnder)
         {
             _isWaiting = false;
-            _card.Play();
+            _animItem.Play();
         }
         // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so
         // that the rows it speaks of stay readable under it. Over a full window it is a strip in the margin above the
         // window's frame: a card at the top edge stood on the frame and on the tabs along it.
-        if (_card.IsPlaying)
+        if (_animItem.IsPlaying)
         {
             var overWindow = InterfaceSystem
                 .Current.FindAll(Frame.MainName)
                 .Any(main => main.ParentWidget is WindowFrame or PopupFrame);
-            _card.StandAside(
+            _animItem.StandAside(
                 overWindow
                     || TryResolve<WindowsController>()?.OpenWindows() > 1
                     || SceneObject.GetInParents<AbstractWindowPrefab>() is not null,

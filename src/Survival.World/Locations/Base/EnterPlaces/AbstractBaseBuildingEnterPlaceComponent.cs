@@ -133,10 +133,17 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
             _ => Color.White,
         };
 
+    /// <summary>Sets the state and draws it; the flag is not used.</summary>
     public void SetState(State state, bool isPlayerIntoPlace)
     {
-        _beckoning?.Stop();
         State = state;
+        DrawState(state);
+    }
+
+    /// <summary>The marker is shown, and the zone can be entered, only in a state with something to do.</summary>
+    protected void DrawState(State state)
+    {
+        _beckoning?.Stop();
         _colour = ColorOf(state).WithAlpha(Opacity);
         EndBeckoning();
         var canEnter = state != State.NoInteraction;
@@ -153,11 +160,11 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject.Tag == "Player" && !IsDestroyed)
+        if (other.SceneObject.Tag == "Player")
             OnTriggerExitNow();
     }
 
     protected abstract void OnTriggerEnterNow();
 
-    protected virtual void OnTriggerExitNow() => Resolve<BaseBuildingEnterPlaceDeactivate>().Fire();
+    protected abstract void OnTriggerExitNow();
 }

@@ -47,14 +47,11 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
     {
         if (_places is null)
             return;
-        // The places of a base that has been left are gone, and are passed over until the base is entered again.
         if (_places.Find(known => known.Uid == uid) is not { } place)
         {
-            Log.Error("Нет простройки " + uid + " для рефреша");
+            Log.Info("Нет простройки " + uid + " для рефреша");
             return;
         }
-        if (place.IsDestroyed)
-            return;
         var state = checker.GetCurrentState(uid);
         if (uid == _currentEnterPlace && (_currentEnterPlaceState = state) == State.NoInteraction)
             OnDeactivatePlace();

@@ -13,12 +13,12 @@ public sealed class StatisticsEnterBaseBuilding : Subscriber
             happened.Subscribe(
                 (key, _) =>
                 {
-                    if (
-                        key.Contains("click.building.")
-                        && key.Split('.') is [_, _, var uid, var name, ..]
-                        && Enum.GetNames<State>().Contains(name)
-                    )
-                        buildings.OpenBuilding(uid, Enum.Parse<State>(name));
+                    // A key cut short of its state's piece names no building to open.
+                    if (key.Contains("click.building.") && key.Split('.') is [_, _, var uid, var name, ..])
+                        buildings.OpenBuilding(
+                            uid,
+                            Enum.GetNames<State>().Contains(name) ? Enum.Parse<State>(name) : State.NoInteraction
+                        );
                 }
             )
         );
