@@ -67,9 +67,11 @@ public sealed class GameOverInstaller : Installer
 /// <summary>Binds the game-over scene's start kit and its windows, all under the controls canvas.</summary>
 public sealed class GameOverSettingsInstaller : Installer
 {
+    private readonly StartIngridients _startIngridients = Tables.Get<StartIngridients>();
+
     public override void InstallBindings()
     {
-        Container.Table<StartIngridients>();
+        Container.Instance(_startIngridients);
         BindWindow<StatisticsWindowView>("StatisticsWindow");
         BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
         BindWindow<WatchBuyWindow>("WatchBuyWindow");

@@ -14,6 +14,9 @@ namespace Survival;
 /// <summary>Composes the main menu.</summary>
 public sealed class MapInstaller : Installer
 {
+    private readonly Template<SidePanel> _sidePanel = new(nameof(SidePanel), () => new SidePanel());
+    private readonly GunFightScoreTable _scoreTable = Tables.Get<GunFightScoreTable>();
+
     /// <summary>A maintenance command that no game flow runs: forgets everything this device keeps for the game.</summary>
     public static void ClearPrefs() => SurvivalInstaller.ClearPrefs();
 
@@ -36,7 +39,7 @@ public sealed class MapInstaller : Installer
         Container.Single<SelectStageWindowManager>();
         Container.BindWindow<SelectStageWindow>("SelectStageWindow");
         Container.Single<GunFightBestScoresManager>();
-        Container.Table<GunFightScoreTable>();
+        Container.Instance(_scoreTable);
         Container.Single<DownloadSiblingWindowManager>();
         Container.BindWindow<DownloadSiblingWindowView>("DownloadSibling");
         // The Bank is bound in the menu too; nothing here opens it, and its shop panels are the game scene's.
@@ -44,7 +47,7 @@ public sealed class MapInstaller : Installer
         Container.BindWindow<UIBankView>("Bank", WindowType.Interface);
         Container.FromScene<MyVideoPlayer>();
         Container.Single<SidePanelManager>();
-        Container.FromNewObject<SidePanel>();
+        Container.FromNewObject(_sidePanel);
         Container.Single<MarketProxy>();
         Container.Single<MarketProxy.Transitions>();
         Container.Single<AnalyticsFirstPurchase>();

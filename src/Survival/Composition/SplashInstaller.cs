@@ -7,6 +7,8 @@ namespace Survival;
 /// <summary>Composes the first scene.</summary>
 public sealed class SplashInstaller : BaseMonoInstaller
 {
+    private readonly Hints _hints = Tables.Get<Hints>();
+
     protected override void InstallManagers()
     {
         Container.FromScene<SplashScreenDownloader>();
@@ -19,7 +21,7 @@ public sealed class SplashInstaller : BaseMonoInstaller
 
     protected override void InstallOthers()
     {
-        Container.Table<Hints>();
-        Tables.Get<Hints>().Initialize();
+        Container.Instance(_hints);
+        _hints.Initialize();
     }
 }
