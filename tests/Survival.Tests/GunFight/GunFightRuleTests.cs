@@ -38,6 +38,8 @@ public sealed class GunFightRuleTests : IDisposable
             ride.Fire(new GunFightTrigger { Type = GunFightEventType.Stop });
             Assert.Equal(shot != 3, data.Has(GunFightPrizesCollector.SAVE_KEY));
             ride.Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
+            // A second end of the same ride pays nothing more.
+            ride.Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
             // A win without coins adds nothing, yet the list is written all the same.
             Assert.True(data.Has(GunFightPrizesCollector.SAVE_KEY));
         }

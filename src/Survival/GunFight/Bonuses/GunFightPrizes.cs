@@ -42,13 +42,19 @@ public sealed class GunFightPrizesCollector : IDisposable
 }
 
 /// <summary>Hands what was set aside to the survivor, once.</summary>
-public sealed class GunFightPrizesGiver(AddItemGroup addItemGroup, IDataService data) : IInitializable
+public sealed class GunFightPrizesGiver : IInitializable
 {
+    private readonly AddItemGroup _addItemGroup;
+    private readonly IDataService _dataService;
+
+    public GunFightPrizesGiver(AddItemGroup addItemGroup, IDataService dataService) =>
+        (_addItemGroup, _dataService) = (addItemGroup, dataService);
+
     public void Initialize()
     {
-        if (data.GetList<ItemForAdd>(GunFightPrizesCollector.SAVE_KEY) is not { Count: > 0 } prizes)
+        if (_dataService.GetList<ItemForAdd>(GunFightPrizesCollector.SAVE_KEY) is not { Count: > 0 } prizes)
             return;
-        addItemGroup.Fire(
+        _addItemGroup.Fire(
             new AddItemData(prizes)
             {
                 IfNotEnoughPlaceThenSendToMail = true,
@@ -56,7 +62,7 @@ public sealed class GunFightPrizesGiver(AddItemGroup addItemGroup, IDataService 
                 Placement = "prizes_after_gunfight",
             }
         );
-        data.Delete(GunFightPrizesCollector.SAVE_KEY);
-        data.Save();
+        _dataService.Delete(GunFightPrizesCollector.SAVE_KEY);
+        _dataService.Save();
     }
 }

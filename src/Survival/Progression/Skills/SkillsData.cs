@@ -58,12 +58,7 @@ public sealed class SkillValue
     public string Uid { get; set; } = "";
     public SkillBranch Branch { get; set; }
 
-    /// <summary>"Skill" and the uid unless set.</summary>
-    public string Icon
-    {
-        get => field ?? $"Skill{Uid}";
-        set;
-    }
+    public string Icon { get; set; } = "";
 
     public List<PreviousSkill> PreviousSkills { get; set; } = [];
     public List<SkillEffectType> Effects { get; set; } = [];
@@ -73,7 +68,7 @@ public sealed class SkillValue
 public sealed class PreviousSkill
 {
     public string Skill { get; set; } = "";
-    public int Level { get; set; } = 1;
+    public int Level { get; set; }
 }
 
 /// <summary>What one level asks for: a player level, and either coins or videos.</summary>

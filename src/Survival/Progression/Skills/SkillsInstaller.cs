@@ -5,9 +5,11 @@ namespace Survival.Progression;
 
 public sealed class SkillsInstaller : SimpleBaseMonoInstaller
 {
+    private readonly SkillsData _data = Tables.Get<SkillsData>();
+
     public override void InstallBindings()
     {
-        Container.Table<SkillsData>();
+        Container.Instance(_data);
         Container.Single<SkillsUpSaver>();
         Container.Single<SkillsManager>().NonLazy();
         Container.Single<SkillsValueManager>();
