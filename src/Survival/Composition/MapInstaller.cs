@@ -39,9 +39,6 @@ public sealed class MapInstaller : Installer
         Container.Table<GunFightScoreTable>();
         Container.Single<DownloadSiblingWindowManager>();
         Container.BindWindow<DownloadSiblingWindowView>("DownloadSibling");
-        // The Bank is bound in the menu too; nothing here opens it, and its shop panels are the game scene's.
-        Container.Single<BankManager>();
-        Container.BindWindow<UIBankView>("Bank", WindowType.Interface);
         Container.FromScene<MyVideoPlayer>();
         Container.Single<SidePanelManager>();
         Container.FromNewObject<SidePanel>();
