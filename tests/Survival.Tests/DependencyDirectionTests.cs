@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Survival.Tests;
 
 /// <summary>
 /// The compiler holds the lines between the game's three assemblies. Inside an assembly the subsystems stand in tiers,
 /// and a type uses only its own tier and those below it in the same assembly, with no list of exceptions.
 /// </summary>
-public sealed class DependencyDirectionTests
+public sealed partial class DependencyDirectionTests
 {
     /// <summary>The world's subsystems, which use one another both ways and so stand in one tier.</summary>
     private static readonly string[] World =
@@ -58,6 +60,51 @@ public sealed class DependencyDirectionTests
             !upwards.Any(),
             "These types use a higher tier of their own assembly. Move the type up to the feature that it serves, or "
                 + "let the lower subsystem declare a signal or an interface that the upper one fills:\n"
+                + string.Join("\n", upwards)
+        );
+    }
+
+    [Fact]
+    public void No_file_writes_the_name_of_a_higher_tier_of_its_own_assembly()
+    {
+        var types = VarkonGame
+            .Assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.IsNested && SubsystemDependencies.SubsystemOf(type) is not null)
+            .ToLookup(type => type.FullName!.Split('`')[0]);
+        var once = types
+            .Select(name => LegacyFolderTests.SourceFiles.Simple(name.Key))
+            .CountBy(name => name)
+            .Where(name => name.Value == 1)
+            .Select(name => name.Key)
+            .ToHashSet();
+
+        var upwards = VarkonGame
+            .Assemblies.Select(assembly => assembly.GetName().Name!)
+            .SelectMany(assembly =>
+                LegacyFolderTests
+                    .SourceFiles.LiveFiles($"src/{assembly}")
+                    .Select(file =>
+                        (file, Own: Tier(assembly, Subsystem().Match(File.ReadAllText(file)).Groups[1].Value))
+                    )
+                    .Where(file => file.Own >= 0)
+                    .SelectMany(file =>
+                        LegacyFolderTests
+                            .SourceFiles.Written(file.file)
+                            .Where(use => LegacyFolderTests.SourceFiles.Meant(use, once))
+                            .SelectMany(use => types[use.Name])
+                            .Where(type => type.Assembly.GetName().Name == assembly && Tier(type) > file.Own)
+                            .Select(type =>
+                                $"{Path.GetRelativePath(Path.Combine(ContentFiles.Root, ".."), file.file)} -> {type.FullName}"
+                            )
+                    )
+            )
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+        Assert.True(
+            !upwards.Any(),
+            "These files write the names of types of a higher tier of their own assembly, in code that may leave "
+                + "nothing compiled (a nameof, a constant, an enum value):\n"
                 + string.Join("\n", upwards)
         );
     }
@@ -129,8 +176,12 @@ public sealed class DependencyDirectionTests
 
     /// <summary>The tier of a type's subsystem within its assembly.</summary>
     private static int Tier(Type type) =>
-        Array.FindIndex(
-            Tiers[type.Assembly.GetName().Name!],
-            tier => tier.Contains(SubsystemDependencies.SubsystemOf(type))
-        );
+        Tier(type.Assembly.GetName().Name!, SubsystemDependencies.SubsystemOf(type) ?? "");
+
+    /// <summary>The tier of a subsystem within an assembly, or -1 where it stands in none.</summary>
+    private static int Tier(string assembly, string subsystem) =>
+        Array.FindIndex(Tiers[assembly], tier => tier.Contains(subsystem));
+
+    [GeneratedRegex(@"^namespace\s+Survival\.(\w+)", RegexOptions.Multiline)]
+    private static partial Regex Subsystem();
 }

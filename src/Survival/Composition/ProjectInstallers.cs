@@ -8,18 +8,24 @@ namespace Survival;
 /// <summary>Binds the tables that every scene reads.</summary>
 public sealed class GameDataInstaller : Installer
 {
+    private readonly Items _items = Tables.Get<Items>();
+    private readonly LocationEventsSetting _eventsSetting = Tables.Get<LocationEventsSetting>();
+    private readonly ExtendableBackpackSettings _settings = Tables.Get<ExtendableBackpackSettings>();
+
     public override void InstallBindings()
     {
-        Container.Table<Items>();
-        Container.Table<LocationEventsSetting>();
-        Container.Table<ExtendableBackpackSettings>();
+        Container.Instance(_items);
+        Container.Instance(_eventsSetting);
+        Container.Instance(_settings);
     }
 }
 
 /// <summary>Binds the settings of the local notifications.</summary>
 public sealed class LocalPushSettingsInstaller : Installer
 {
-    public override void InstallBindings() => Container.Table<LocalPushManager.Settings>();
+    private readonly LocalPushManager.Settings _settings = Tables.Get<LocalPushManager.Settings>();
+
+    public override void InstallBindings() => Container.Instance(_settings);
 }
 
 /// <summary>Binds the statistics store and the registry of observables.</summary>

@@ -1,3 +1,5 @@
+using Varkon.Journeys.Inventory;
+
 namespace Varkon.Journeys.GlobalMap;
 
 public sealed class TravelJourneys
@@ -94,6 +96,28 @@ public sealed class TravelJourneys
         );
         Assert.Equal(before - fast.StartEnergyCoast, energy.CurrAmount, 0.05f);
         Assert.False(game.Sees("Loc_Oasis/SpeedUp"));
+    }
+
+    [Fact]
+    public void Coins_buy_what_the_bar_lacks_in_whole_units_and_a_full_bar_is_not_sold()
+    {
+        using var game = OnMap("RepairFarm").WithDublons(100);
+        var (energy, offer) = (game.Get<EnergySystem>(), Tables.Get<EnergyPurchaseData>());
+        energy.SetEnergy(37.6f);
+        game.Get<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
+        game.Until(game.IsOpen<GlobalMapEnergyOfferWindowManager>).Settle();
+        Assert.True(game.Reads($"+{offer.EnergyRewardForAd.Amount}") && game.Reads($"{offer.EnergyPurchaseAll.Coast}"));
+
+        // What is missing, in whole units, is bought (the bar refills a little meanwhile).
+        var before = energy.CurrAmount;
+        game.Click("Buy").Until(() => !game.IsOpen<GlobalMapEnergyOfferWindowManager>());
+        Assert.Equal(before + (int)(energy.MaxAmount - before), energy.CurrAmount, 0.05f);
+        Assert.True(energy.CurrAmount < energy.MaxAmount, $"energy is {energy.CurrAmount}");
+        Assert.Equal(100 - offer.EnergyPurchaseAll.Coast, game.Dublons());
+
+        game.Get<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
+        game.Until(game.IsOpen<GlobalMapEnergyOfferWindowManager>).Settle();
+        Assert.True(game.Widget<UISimpleButton>("Buy").IsBlocked);
     }
 
     [Fact]

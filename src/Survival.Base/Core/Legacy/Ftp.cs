@@ -18,10 +18,9 @@ public static class Ftp
         request.ContentLength = file.Length;
         try
         {
+            // Closing the stream waits for the server's answer, so a file it refuses fails here.
             using (var stream = request.GetRequestStream())
                 file.CopyTo(stream, BlockSize);
-            // Only the server's answer tells whether it kept the file.
-            request.GetResponse().Dispose();
             Log.Info($"Upload file {filename} to server {server} with path {initialPath} successful.");
         }
         catch (Exception error)

@@ -12,6 +12,8 @@ public sealed class LeaderboardEntry
 /// <summary>An offline leaderboard of made-up rivals around a score.</summary>
 public sealed class Leaderboard(Nicknames nicknames, IDataService db)
 {
+    private readonly Nicknames _nicknames = nicknames;
+    private readonly IDataService _db = db;
     private const float Spread = 1.4f;
     private const int LastPlace = 846;
     private const int WinningScore = 30000;
@@ -26,7 +28,7 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
         var high = low != 0 ? (int)(score * Spread) : 100;
         List<LeaderboardEntry> rows = [];
         for (var i = 0; i < count; i++)
-            rows.Add(new LeaderboardEntry { Nickname = nicknames.Get(), Score = Rng.Range(low, high) });
+            rows.Add(new LeaderboardEntry { Nickname = _nicknames.Get(), Score = Rng.Range(low, high) });
         rows = [.. rows.OrderByDescending(row => row.Score)];
         var top = rows.Count > 0 ? rows[0].Score : 0;
         for (var i = 0; i < rows.Count; i++)
@@ -37,10 +39,10 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
 
     public void Save()
     {
-        db.SetInt("Entries", Entries.Length);
+        _db.SetInt("Entries", Entries.Length);
         foreach (var (index, entry) in Entries.Index())
-            db.SetObject(index.ToString(), entry);
-        db.Save();
+            _db.SetObject(index.ToString(), entry);
+        _db.Save();
     }
 }
 

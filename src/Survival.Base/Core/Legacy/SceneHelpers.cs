@@ -132,12 +132,14 @@ public sealed class Restartable(Action restart) : Component
 /// <summary>Holds a picture only while it is shown.</summary>
 public sealed class SpriteFromResourceLoader(string spriteName) : Image
 {
-    public void LoadImage() => SpriteName = spriteName;
+    private readonly string _spriteName = spriteName;
+
+    public void LoadImage() => SpriteName = _spriteName;
 
     public void UnloadImage()
     {
         SpriteName = null;
-        ResourceManager.Dispose(ResourceFolders.WindowSprites, spriteName);
+        ResourceManager.Dispose(ResourceFolders.WindowSprites, _spriteName);
     }
 
     protected override void OnEnabled() => LoadImage();

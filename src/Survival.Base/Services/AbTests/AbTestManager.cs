@@ -13,10 +13,45 @@ public enum TestType
 /// <summary>Whether players are split into test groups, and by which weights.</summary>
 public sealed class AbTestSetting
 {
-    public bool IsActive;
-    public TestType TypeTest;
-    public string TestName = "";
-    public Group[] Groups = [];
+    [Stored]
+    private bool _isActive;
+
+    [Stored]
+    private TestType _testType;
+
+    [Stored]
+    private string _testName = "";
+
+    [Stored]
+    private Group[] _groups = [];
+
+    [NotStored]
+    public bool IsActive
+    {
+        get => _isActive;
+        init => _isActive = value;
+    }
+
+    [NotStored]
+    public TestType TypeTest
+    {
+        get => _testType;
+        init => _testType = value;
+    }
+
+    [NotStored]
+    public string TestName
+    {
+        get => _testName;
+        init => _testName = value;
+    }
+
+    [NotStored]
+    public Group[] Groups
+    {
+        get => _groups;
+        init => _groups = value;
+    }
 
     public sealed class Group
     {
@@ -27,45 +62,75 @@ public sealed class AbTestSetting
 /// <summary>Draws the player's test group once for each version of the app.</summary>
 public sealed class AbTestManager
 {
-    private const int NoGroup = -1;
+    private const string _dataKey = "AbTest.Key";
 
+    private static readonly string[] _groupsName =
+    [
+        "GroupA",
+        "GroupB",
+        "GroupC",
+        "GroupD",
+        "GroupE",
+        "GroupF",
+        "GroupG",
+    ];
+
+    private readonly IDataService _dataService;
     private readonly AbTestSetting _setting;
+    private int _group = -1;
 
     public AbTestManager(IDataService dataService, AbTestSetting setting)
     {
+        _dataService = dataService;
         _setting = setting;
-        if (!IsActive)
-            return;
-        string key = "AbTest.Key" + App.Version;
-        Group = dataService.GetInt(key, NoGroup) is not NoGroup and var stored
-            ? stored
-            : GetRandomGroup(setting.Groups);
-        dataService.SetInt(key, Group);
+        Initialize();
     }
 
-    public int Group { get; } = NoGroup;
+    public int Group => _group;
     public bool IsActive => _setting.IsActive;
     public TestType TestType => _setting.TypeTest;
     public string TestName => _setting.TestName;
 
-    public string GetGroupName() => Group == NoGroup ? "" : $"Group{(char)('A' + Group)}";
+    public string GetGroupName() => _group == -1 ? "" : _groupsName[_group];
 
     /// <summary>Picks this player's value out of one for each group.</summary>
-    public T GetGroupData<T>(T[] data) => data[IsActive ? Group : 0];
+    public T GetGroupData<T>(T[] data) => data[IsActive ? _group : 0];
+
+    private void Initialize()
+    {
+        if (!IsActive)
+            return;
+        var key = _dataKey + App.Version;
+        _group = _dataService.GetInt(key, -1);
+        if (_group == -1)
+            _group = GetRandomGroup(_setting.Groups);
+        _dataService.SetInt(key, _group);
+    }
 
     private static int GetRandomGroup(AbTestSetting.Group[] groups)
     {
-        int left = Rng.Range(1, groups.Sum(group => group.Percent) + 1);
-        return Array.FindIndex(groups, group => (left -= group.Percent) <= 0);
+        var total = groups.Sum(group => group.Percent);
+        var r = Rng.Range(1, total + 1);
+        var sum = 0;
+        for (var i = 0; i < groups.Length; i++)
+        {
+            sum += groups[i].Percent;
+            if (sum >= r)
+                return i;
+        }
+        return -1;
     }
 }
 
 /// <summary>Binds the test groups, and the store of the whole run that they are kept in.</summary>
 public sealed class AbTestInstaller : Installer
 {
+    // The designer's table of the test.
+    private readonly AbTestSetting _setting = Tables.Get<AbTestSetting>();
+
     public override void InstallBindings()
     {
-        Container.Table<AbTestSetting>();
+        Container.Instance(_setting);
         Container.Bind<IDataService, MockDataService>();
         Container.Single<AbTestManager>().NonLazy();
         Container.Single<Core.SaveValue>();

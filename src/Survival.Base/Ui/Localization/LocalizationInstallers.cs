@@ -20,5 +20,8 @@ public abstract class BaseLocalizationInstaller : Installer
 /// <summary>Installed in the project's context, so the splash and every later scene share one table.</summary>
 public sealed class GameLocalizationInstaller : BaseLocalizationInstaller
 {
-    protected override PlainLocalizationData Data => field ??= PlainLocalizationData.Load();
+    // The texts are the game's own text folder, read whole on first use and kept.
+    private PlainLocalizationData? _data;
+
+    protected override PlainLocalizationData Data => _data ??= PlainLocalizationData.Load();
 }

@@ -23,6 +23,10 @@ public sealed class Bait(
         Volume = 0.5f;
 
     private bool _isUse;
+    private Item? _item;
+
+    /// <summary>The bait last thrown, until the hands put the last of it away.</summary>
+    public Item? LastItem => _item;
 
     public ThingUse Type => ThingUse.Bait;
 
@@ -45,7 +49,10 @@ public sealed class Bait(
         CreateWorkItem(item);
         cell.UseItem(10000);
         if (cell.Thing is null or { Durability: < 1 })
+        {
             arms.DisableCurrentObject();
+            _item = null;
+        }
         _isUse = false;
         if (index == 0 && !belt[1].IsEmpty())
             pressButton.Fire(TypeButtons.Second);
@@ -68,6 +75,7 @@ public sealed class Bait(
             body.IsKinematic = false;
             body.AddForce(direction * ThrowForce);
         }
+        _item = item;
         var activator = thrown.Add(new BaitActivator());
         activator.SetDestroyParameters(settings.MaxDistanceDestroyBait, player.Transform);
         activator.Listen(bait => OnActivate(bait, item.Durability));

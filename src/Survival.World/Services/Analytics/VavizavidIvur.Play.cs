@@ -101,7 +101,7 @@ public sealed partial class VavizavidIvur
     public void SendDeathEvent(string reason, RespawnType respawnType)
     {
         if (respawnType is RespawnType.Free or RespawnType.Video or RespawnType.Watch)
-            analyticsManager.Event(
+            _analyticsManager.Event(
                 "game.death",
                 new() { ["reason"] = reason, ["resurrection"] = LowerCase(respawnType) }
             );

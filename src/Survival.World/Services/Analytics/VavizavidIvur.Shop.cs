@@ -39,14 +39,14 @@ public sealed partial class VavizavidIvur
         Send(
             header,
             id,
-            new Dictionary<string, object> { ["userId"] = identifiers.AnalyticsId, ["placement "] = placement }
+            new Dictionary<string, object> { ["userId"] = _identifiers.AnalyticsId, ["placement "] = placement }
         );
 
     public void FirstBuySend(string name, Dictionary<string, object> parameters) =>
-        analyticsManager.Event(name, parameters);
+        _analyticsManager.Event(name, parameters);
 
     public void SuperboxPrizeReceive(string item, int counter) =>
-        analyticsManager.Event("game.gacha", new() { ["drop"] = item, ["counter"] = counter });
+        _analyticsManager.Event("game.gacha", new() { ["drop"] = item, ["counter"] = counter });
 
     public void OfferShowed(string uid) => Send(OfferShowedEventName, "Other", uid);
 

@@ -10,6 +10,11 @@ public sealed partial class VavizavidIvur(
     BaseTimeProvider timeProvider
 )
 {
+    private readonly AnalyticsManager _analyticsManager = analyticsManager;
+    private readonly IDataService _dataService = dataService;
+    private readonly Identifiers _identifiers = identifiers;
+    private readonly BaseTimeProvider _timeProvider = timeProvider;
+
     private const string SAVE_EVENTS = "save.last.events";
     private const string SAVE_ISLANDS = "save.visited.islands";
     private const string SAVE_ITEMS = "save.floating.items.counter";
@@ -44,10 +49,10 @@ public sealed partial class VavizavidIvur(
 
     public void PlayerInGameRetention()
     {
-        if (!dataService.Has(SAVE_TIME_IN_GAME))
+        if (!_dataService.Has(SAVE_TIME_IN_GAME))
         {
-            dataService.SetLong(SAVE_TIME_IN_GAME, timeProvider.GetTicks());
-            dataService.Save();
+            _dataService.SetLong(SAVE_TIME_IN_GAME, _timeProvider.GetTicks());
+            _dataService.Save();
             return;
         }
         for (int days = LastRetentionDay; days > 0; days--)
@@ -82,8 +87,8 @@ public sealed partial class VavizavidIvur(
 
     private void SaveItems()
     {
-        dataService.SetObject(SAVE_ITEMS, _floatingItems);
-        dataService.Save();
+        _dataService.SetObject(SAVE_ITEMS, _floatingItems);
+        _dataService.Save();
     }
 
     /// <summary>Floating items are no longer reported, neither when taken nor when spawned.</summary>
@@ -106,7 +111,7 @@ public sealed partial class VavizavidIvur(
     private bool PlayerInGame(int days)
     {
         string name = $"tracking_retention_{days}";
-        if (timeProvider.GetTicks() - dataService.GetLong(SAVE_TIME_IN_GAME) >= days * TimeSpan.TicksPerDay)
+        if (_timeProvider.GetTicks() - _dataService.GetLong(SAVE_TIME_IN_GAME) >= days * TimeSpan.TicksPerDay)
             SendOnce(name);
         return Sent.Contains(name);
     }
@@ -116,7 +121,7 @@ public sealed partial class VavizavidIvur(
     {
         if (Sent.Contains(name))
             return;
-        analyticsManager.Event(name);
+        _analyticsManager.Event(name);
         Sent.Add(name);
     }
 
@@ -128,14 +133,14 @@ public sealed partial class VavizavidIvur(
 
     private void SaveEvents()
     {
-        dataService.SetObject(SAVE_EVENTS, _lastSendEvents);
-        dataService.Save();
+        _dataService.SetObject(SAVE_EVENTS, _lastSendEvents);
+        _dataService.Save();
     }
 
     private void SaveIslands()
     {
-        dataService.SetInt(SAVE_ISLANDS, _visitedIslands);
-        dataService.Save();
+        _dataService.SetInt(SAVE_ISLANDS, _visitedIslands);
+        _dataService.Save();
     }
 
     // A record that reads as nothing starts empty.
@@ -149,9 +154,9 @@ public sealed partial class VavizavidIvur(
 
     private int Count(string key, int amount)
     {
-        int total = dataService.GetInt(key) + amount;
-        dataService.SetInt(key, total);
-        dataService.Save();
+        int total = _dataService.GetInt(key) + amount;
+        _dataService.SetInt(key, total);
+        _dataService.Save();
         return total;
     }
 
@@ -159,9 +164,9 @@ public sealed partial class VavizavidIvur(
     private void Send(string name, params ReadOnlySpan<object> path)
     {
         if (path.IsEmpty)
-            analyticsManager.Event(name);
+            _analyticsManager.Event(name);
         else
-            analyticsManager.Event(name, ParameterTree.Of(path));
+            _analyticsManager.Event(name, ParameterTree.Of(path));
     }
 
     public sealed class LastEvents

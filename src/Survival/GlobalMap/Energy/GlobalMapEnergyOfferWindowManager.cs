@@ -6,33 +6,55 @@ using Survival.Ui;
 namespace Survival.GlobalMap;
 
 /// <summary>Sells map energy: a full bar for coins, or some for a video.</summary>
-public sealed class GlobalMapEnergyOfferWindowManager(
-    GlobalMapEnergyOfferWindowView view,
-    EnergySystem energy,
-    OnBack onBack,
-    DublonSignals dublons,
-    AdvertiseShow adverts,
-    EnergyPurchaseData offer,
-    PlayerManager player
-) : AbstractWindowManager(view), IPopUp
+public sealed class GlobalMapEnergyOfferWindowManager : AbstractWindowManager, IPopUp, IDisposable
 {
-    private int Missing => (int)(energy.MaxAmount - energy.CurrAmount);
+    private readonly GlobalMapEnergyOfferWindowView _view;
+    private readonly EnergySystem _energySystem;
+    private readonly OnBack _onBack;
+    private readonly DublonSignals _dublonSignals;
+    private readonly AdvertiseShow _advertiseShow;
+
+    public GlobalMapEnergyOfferWindowManager(
+        GlobalMapEnergyOfferWindowView view,
+        EnergySystem energySystem,
+        OnBack onBack,
+        DublonSignals dublonSignals,
+        AdvertiseShow advertiseShow
+    )
+        : base(view) =>
+        (_view, _energySystem, _onBack, _dublonSignals, _advertiseShow) = (
+            view,
+            energySystem,
+            onBack,
+            dublonSignals,
+            advertiseShow
+        );
+
+    // What a full bar would add, truncated.
+    private int Missing => (int)(_energySystem.MaxAmount - _energySystem.CurrAmount);
 
     public override void Listen()
     {
-        view.SetOffer(offer, player.GetPlayerJson().Dublon, canRefill: Missing > 0);
-        view.Listen(() => OnPurchaseAll(offer.EnergyPurchaseAll), () => OnWatchAdd(offer.EnergyRewardForAd), OnClose);
+        _view.Listen(OnPurchaseAll, OnWatchAdd, OnClose);
+        _view.BlockPurchaseAll(Missing <= 0);
     }
+
+    public void Dispose() => _view.Unlisten();
 
     /// <summary>A full bar is not sold again: with nothing missing, the coins would buy nothing.</summary>
     public void OnPurchaseAll(EnergyPurchaseAll purchase)
     {
         if (Missing > 0)
-            dublons.DublonSubtract.Fire(purchase.Coast, () => OnSuccessBuy(Missing), null, purchase.AnalyticReport);
+            _dublonSignals.DublonSubtract.Fire(
+                purchase.Coast,
+                () => OnSuccessBuy(Missing),
+                null,
+                purchase.AnalyticReport
+            );
     }
 
     public void OnWatchAdd(EnergyRewardForAd reward) =>
-        adverts.ShowVideo(
+        _advertiseShow.ShowVideo(
             reward.AnalyticReport,
             watched =>
             {
@@ -43,50 +65,103 @@ public sealed class GlobalMapEnergyOfferWindowManager(
 
     public void OnSuccessBuy(int energyAmount)
     {
-        energy.AddEnergy(energyAmount);
+        _energySystem.SetEnergy(_energySystem.CurrAmount + energyAmount);
         OnClose();
     }
 
-    public void OnClose() => onBack.Fire();
+    public void OnClose() => _onBack.Fire();
 }
 
+/// <summary>The two offers side by side, with the player's coins below them.</summary>
 public sealed class GlobalMapEnergyOfferWindowView : FramedPopup
 {
     public const string DUBLONS_INFO_LOCALIZATION = "EnergyOffer.DublonAmountInfo";
 
-    private readonly UISimpleButton _purchaseAll = Buttons.Price();
-    private readonly UISimpleButton _watchAd = Buttons.Video();
-    private readonly Label _videoAmount = Labels.Heading().Centered();
-    private readonly Label _balance = Labels.Muted().Centered();
+    private readonly UISimpleButton purchaseAllButton = Buttons.Price();
+    private readonly UISimpleButton watchAdButton = Buttons.Video();
+    private readonly UISimpleButton closeButton;
+    private readonly Label energyAmountForWatchAdTxt = Labels.Heading().Centered();
+    private readonly Label purchaseAllCoastTxt;
+    private readonly Label dublonAmountText = Labels.Muted().Centered();
+
+    // Hears the language while the window is shown, to write the balance in the new language's words.
+    private Action? dublonAmountLocalization;
+    private EnergyPurchaseData? _energyPurchaseData;
+    private LocalizationManager? _localization;
+    private PlayerManager? _playerManager;
+    private Action<EnergyPurchaseAll>? _onPurchaseAll;
+    private Action<EnergyRewardForAd>? _onWatchAd;
 
     public GlobalMapEnergyOfferWindowView()
-        : base("EnergyOffer.Header") =>
+        : base("EnergyOffer.Header")
+    {
+        (closeButton, purchaseAllCoastTxt) = (Frame.Close, purchaseAllButton.Caption);
         Frame.With(
             Labels.Body("EnergyOffer.Description").Centered(),
             new Row(Gap.Medium)
             {
-                Offer(_videoAmount, _watchAd),
-                Offer(Labels.Heading("EnergyOffer.Full").Centered(), _purchaseAll),
+                Offer(energyAmountForWatchAdTxt, watchAdButton),
+                Offer(Labels.Heading("EnergyOffer.Full").Centered(), purchaseAllButton),
             },
-            _balance
+            dublonAmountText
         );
-
-    public void SetOffer(EnergyPurchaseData offer, int balance, bool canRefill)
-    {
-        (_videoAmount.Text, _purchaseAll.Caption.Text) = (
-            $"+{offer.EnergyRewardForAd.Amount}",
-            offer.EnergyPurchaseAll.Coast.ToString()
-        );
-        _balance.Localize(DUBLONS_INFO_LOCALIZATION, balance);
-        _purchaseAll.SetBlocked(!canRefill);
     }
 
-    public void Listen(Action onPurchaseAll, Action onWatchAd, Action onClose)
+    [Inject]
+    private void Construct(
+        EnergyPurchaseData energyPurchaseData,
+        LocalizationManager localization,
+        PlayerManager playerManager
+    ) => (_energyPurchaseData, _localization, _playerManager) = (energyPurchaseData, localization, playerManager);
+
+    public override void Show(Action? listen)
     {
-        _purchaseAll.Listen(onPurchaseAll);
-        _watchAd.Listen(onWatchAd);
-        CloseWith(onClose);
+        base.Show(listen);
+        purchaseAllButton.Listen(OnPurchaseAll);
+        watchAdButton.Listen(OnWatchAdd);
+        energyAmountForWatchAdTxt.Text = $"+{_energyPurchaseData!.EnergyRewardForAd.Amount}";
+        purchaseAllCoastTxt.Text = $"{_energyPurchaseData.EnergyPurchaseAll.Coast}";
+        OnDublonAmountLocalization(_localization!.Get(DUBLONS_INFO_LOCALIZATION));
+        if (dublonAmountLocalization is null)
+            _localization.Listen(dublonAmountLocalization = OnLanguageChanged);
     }
+
+    public override void Hide(Action? onComplete)
+    {
+        base.Hide(onComplete);
+        if (dublonAmountLocalization is { } listener)
+            _localization!.Unlisten(listener);
+        dublonAmountLocalization = null;
+        purchaseAllButton.Unlisten();
+        watchAdButton.Unlisten();
+    }
+
+    /// <summary>The window's close, and the two offers' callbacks.</summary>
+    public void Listen(Action<EnergyPurchaseAll> onPurchaseAll, Action<EnergyRewardForAd> onWatchAd, Action onClose)
+    {
+        (_onPurchaseAll, _onWatchAd) = (onPurchaseAll, onWatchAd);
+        closeButton.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten()
+    {
+        closeButton.Unlisten();
+        (_onPurchaseAll, _onWatchAd) = (null, null);
+    }
+
+    /// <summary>A full bar is not offered while nothing is missing.</summary>
+    public void BlockPurchaseAll(bool blocked) => purchaseAllButton.SetBlocked(blocked);
+
+    /// <summary>The player's coins in the language's own words.</summary>
+    public void OnDublonAmountLocalization(string format) =>
+        dublonAmountText.Text = string.Format(format, _playerManager!.GetPlayerJson().Dublon);
+
+    public void OnPurchaseAll() => _onPurchaseAll?.Invoke(_energyPurchaseData!.EnergyPurchaseAll);
+
+    public void OnWatchAdd() => _onWatchAd?.Invoke(_energyPurchaseData!.EnergyRewardForAd);
+
+    private void OnLanguageChanged() => OnDublonAmountLocalization(_localization!.Get(DUBLONS_INFO_LOCALIZATION));
 
     private static Widget Offer(Label amount, UISimpleButton button) =>
         Parts

@@ -87,11 +87,15 @@ public sealed class MainQuestsBurnFuelExe(
     {
         base.OnStart();
         _isStart = true;
+        // The burner's sign shows only while the burner is in view: a player who walked off the deck past it had
+        // nothing to lead back to it.
+        Guide.PointAt(Station);
     }
 
     protected override void OnEnd()
     {
         base.OnEnd();
+        Guide.HidePointer();
         _isStart = false;
         _fingerSignal.Fire(FINGER_UID, false);
         _windowsOpenSequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(
