@@ -79,10 +79,7 @@ public sealed class MapInstaller : Installer
         Container.Single<PrefabsFactory>();
         Container.Single<NavigationStack>();
         Container.Single<WindowsController>();
-        // The Bank is bound here too, though nothing in the menu opens it: its shop panels are the game scene's. The
-        // shop inside crafting is not part of the menu, as its manager would not resolve.
-        Container.Single<BankManager>();
-        Container.BindWindow<UIBankView>("Bank", WindowType.Interface);
+        // The bank's window and the shop inside crafting are not part of the menu: their managers would not resolve.
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();

@@ -6,17 +6,24 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>Opens the offer when a catch has used the last charge.</summary>
-public sealed class ShowFallInsuranceListener : Subscriber
+public sealed class ShowFallInsuranceListener : IDisposable
 {
-    private readonly WindowsController _windows;
+    private readonly ShowFallInsuranceReloadOfferSignal _showFallInsuranceReloadOfferSignal;
+    private readonly WindowsController _windowsController;
 
     public ShowFallInsuranceListener(ShowFallInsuranceReloadOfferSignal showOffer, WindowsController windows)
     {
-        _windows = windows;
-        Keep(showOffer.Subscribe(HandleShowOffer));
+        (_showFallInsuranceReloadOfferSignal, _windowsController) = (showOffer, windows);
+        _showFallInsuranceReloadOfferSignal.Listen(HandleShowOffer);
     }
 
-    public void HandleShowOffer() => _windows.Open<FallInsuranceReloadOfferController>();
+    public void HandleShowOffer() => _windowsController.Open<FallInsuranceReloadOfferController>();
+
+    public void Dispose()
+    {
+        if (_showFallInsuranceReloadOfferSignal.Contains(HandleShowOffer))
+            _showFallInsuranceReloadOfferSignal.Unlisten(HandleShowOffer);
+    }
 }
 
 /// <summary>Refills every charge for coins, or gives some for a video.</summary>
@@ -32,11 +39,7 @@ public sealed class FallInsuranceReloadOfferController(
 {
     public const string ANALYTIC_REPORT = "FallInsuranceReloadOffer";
 
-    public override void Listen()
-    {
-        view.Set(view.ReloadAllChargesCoast, settings.ChargesForAdd);
-        view.Listen(HandleBuy, HandleClose, HandleWatchVideo);
-    }
+    public override void Listen() => view.Listen(HandleBuy, HandleClose, HandleWatchVideo);
 
     public void HandleBuy() =>
         dublons.DublonSubtract.Fire(view.ReloadAllChargesCoast, HandleSuccessBuy, null, ANALYTIC_REPORT);
@@ -68,6 +71,7 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
     private readonly PopupFrame _frame = new("FallInsurance.Offer.Header");
     private readonly UISimpleButton _buy = Buttons.Price();
     private readonly UISimpleButton _video = Buttons.Video(null);
+    private FallInsuranceSettings _settings = null!;
 
     public FallInsuranceReloadOfferView() =>
         Add(
@@ -79,17 +83,16 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
         );
 
     /// <summary>Every charge at the price of one.</summary>
-    public int ReloadAllChargesCoast
-    {
-        get
-        {
-            var settings = Resolve<FallInsuranceSettings>();
-            return settings.InstantReloadChargeCoast * settings.MaxChargeAmount;
-        }
-    }
+    public int ReloadAllChargesCoast => _settings.InstantReloadChargeCoast * _settings.MaxChargeAmount;
 
-    public void Set(int cost, int chargesForVideo) =>
-        (_buy.Caption.Text, _video.Caption.Text) = (cost.ToString(), chargesForVideo.ToString());
+    [Inject]
+    private void Construct(FallInsuranceSettings settings) => _settings = settings;
+
+    protected override void OnEnabled()
+    {
+        _buy.Caption.Text = ReloadAllChargesCoast.ToString();
+        _video.Caption.Text = _settings.ChargesForAdd.ToString();
+    }
 
     public void Listen(Action onBuy, Action onClose, Action onWatchVideo)
     {

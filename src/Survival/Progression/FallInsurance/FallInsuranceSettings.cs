@@ -49,14 +49,17 @@ public sealed class FallInsuranceInstaller : Installer
 
 public sealed class FallInsuranceUIInstaller : SimpleBaseMonoInstaller
 {
+    private readonly string _statusPanel = "FallInsuranceStatus";
+    private readonly string _reloadOfferWindow = "FallInsuranceReloadOffer";
+
     public override void InstallBindings()
     {
         Container.Single<FallInsuranceStatusController>().NonLazy();
-        BindWindow<FallInsuranceStatusView>("FallInsuranceStatus");
+        BindWindow<FallInsuranceStatusView>(_statusPanel);
         Container.DeclareSignal<FallInsuranceShowNow>();
         Container.DeclareSignal<ShowFallInsuranceReloadOfferSignal>();
         Container.Single<ShowFallInsuranceListener>().NonLazy();
         Container.Single<FallInsuranceReloadOfferController>();
-        BindWindow<FallInsuranceReloadOfferView>("FallInsuranceReloadOffer");
+        BindWindow<FallInsuranceReloadOfferView>(_reloadOfferWindow);
     }
 }

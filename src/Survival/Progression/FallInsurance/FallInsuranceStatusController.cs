@@ -20,6 +20,18 @@ public sealed class FallInsuranceStatusController(
 
     public override string Uid => "FallInsuranceStatus";
 
+    public override void Attach(Transform parent)
+    {
+        base.Attach(parent);
+        Listen();
+    }
+
+    public override void Detach()
+    {
+        base.Detach();
+        view.Unlisten();
+    }
+
     public override void Listen()
     {
         view.HintView.Button.Listen(BuyInstantReload);
@@ -51,7 +63,11 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     private readonly Label _timer = Labels.Small().Named("RopeTimer").OneLine();
     private bool _isNeedToShowTimer;
     private bool _isPlayerOutRaft;
-    private IDisposable? _playerOutRaft;
+    private FallInsuranceChargeModel _chargeModel = null!;
+    private FallInsuranceSettings _settings = null!;
+    private FlyView _flyView = null!;
+    private PlayerOutRaft _playerOutRaft = null!;
+    private FallInsuranceShowNow _fallInsuranceShowNow = null!;
 
     /// <summary>Says that the charges are full, in place of the timer.</summary>
     private readonly Image _hintAbout = new Image(Icons.Check, 14).Named("RopeFull");
@@ -80,10 +96,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
 
     /// <summary>On the raft, at cruising height, after the tutorial and away from the base.</summary>
     public bool IsActive =>
-        !_isPlayerOutRaft
-        && Resolve<FlyView>().IsOnMaxAltitude
-        && QuestsChecker.TutorialDone
-        && !MapLocationManager.IsBaseNow;
+        !_isPlayerOutRaft && _flyView.IsOnMaxAltitude && QuestsChecker.TutorialDone && !MapLocationManager.IsBaseNow;
 
     public override void Unlisten() => this.UnlistenControls();
 
@@ -93,12 +106,12 @@ public sealed class FallInsuranceStatusView : AbstractPanel
         if (Plate.Visible == IsActive)
             return;
         Plate.Visible = IsActive;
-        Resolve<FallInsuranceShowNow>().Fire(Plate.Visible);
+        _fallInsuranceShowNow.Fire(Plate.Visible);
     }
 
     public void HandleChargeCounterUpdate(int value)
     {
-        var max = Resolve<FallInsuranceSettings>().MaxChargeAmount;
+        var max = _settings.MaxChargeAmount;
         var isNotFull = value < max;
         (_counter.Text, _isNeedToShowTimer) = ($"{value}/{max}", isNotFull);
         HintView.Button.SetBlocked(!isNotFull);
@@ -111,7 +124,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     public void HandleReloadTimerUpdate(float value)
     {
         _timer.Text = TimeUtil.GetHMS((int)value);
-        _isNeedToShowTimer = Resolve<FallInsuranceChargeModel>().IsReloading;
+        _isNeedToShowTimer = _chargeModel.IsReloading;
     }
 
     public void HandlePlayerOutRaft(bool isOut)
@@ -120,30 +133,44 @@ public sealed class FallInsuranceStatusView : AbstractPanel
         HintView.Hide();
     }
 
+    [Inject]
+    private void Construct(
+        FallInsuranceChargeModel chargeModel,
+        FallInsuranceSettings settings,
+        FlyView flyView,
+        PlayerOutRaft playerOutRaft,
+        FallInsuranceShowNow fallInsuranceShowNow
+    ) =>
+        (_chargeModel, _settings, _flyView, _playerOutRaft, _fallInsuranceShowNow) = (
+            chargeModel,
+            settings,
+            flyView,
+            playerOutRaft,
+            fallInsuranceShowNow
+        );
+
     protected override void OnStart()
     {
-        var model = Resolve<FallInsuranceChargeModel>();
-        model.ChargeCounter.Update += HandleChargeCounterUpdate;
-        model.ReloadTimer.Update += HandleReloadTimerUpdate;
-        _playerOutRaft = Resolve<PlayerOutRaft>().Subscribe(HandlePlayerOutRaft);
+        _chargeModel.ChargeCounter.Update += HandleChargeCounterUpdate;
+        _chargeModel.ReloadTimer.Update += HandleReloadTimerUpdate;
+        _playerOutRaft.Listen(HandlePlayerOutRaft);
     }
 
     protected override void OnDestroyed()
     {
-        if (TryResolve<FallInsuranceChargeModel>() is { } model)
-        {
-            model.ChargeCounter.Update -= HandleChargeCounterUpdate;
-            model.ReloadTimer.Update -= HandleReloadTimerUpdate;
-        }
-        _playerOutRaft?.Dispose();
+        if (_chargeModel is null)
+            return;
+        _chargeModel.ChargeCounter.Update -= HandleChargeCounterUpdate;
+        _chargeModel.ReloadTimer.Update -= HandleReloadTimerUpdate;
+        if (_playerOutRaft.Contains(HandlePlayerOutRaft))
+            _playerOutRaft.Unlisten(HandlePlayerOutRaft);
     }
 
     protected override void OnEnabled()
     {
-        var model = Resolve<FallInsuranceChargeModel>();
-        HandleChargeCounterUpdate(model.ChargeCounter.Value);
-        HandleReloadTimerUpdate(model.ReloadTimer.Value);
-        HintView.ReloadCoastText.Text = Resolve<FallInsuranceSettings>().InstantReloadChargeCoast.ToString();
+        HandleChargeCounterUpdate(_chargeModel.ChargeCounter.Value);
+        HandleReloadTimerUpdate(_chargeModel.ReloadTimer.Value);
+        HintView.ReloadCoastText.Text = _settings.InstantReloadChargeCoast.ToString();
     }
 
     protected override void OnUpdate()
