@@ -127,6 +127,28 @@ public sealed class VideoJourneys
         Assert.DoesNotContain("""{"ad_place":"first"}""", Analytics());
     }
 
+    [Fact]
+    public void On_the_map_a_missing_video_only_says_so_and_spends_no_consolation()
+    {
+        using var game = Start.AtCamp();
+        Ads(game).Mode = VideoMode.NeverLoads;
+        game.Get<LevelManager>().LoadScene("Map");
+        game.Until(() => game.CanClick("Play"));
+        List<string> results = [];
+
+        game.Get<AdvertiseShow>().ShowVideo("map", result => results.Add(result.ToString()));
+        game.Wait(6.5);
+
+        Assert.Equal(["Fail"], results);
+        Assert.True(game.IsOpen<AlertAttentionPopupManager>());
+        Assert.Equal(
+            0,
+            game.Get<IDataService>()
+                .GetObject("video.unavailable.counter", new AdvertiseShow.VideoUnavailableCounter())
+                .Counter
+        );
+    }
+
     private static string Analytics() => File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log"));
 
     private static HouseAds Ads(Game game) => (HouseAds)game.Run.Services.Get<IAdNetwork>();

@@ -126,7 +126,8 @@ public sealed class AdvertiseShow(
 
     private bool CanShowWindowVideoUnavailable()
     {
-        // Only the game itself has an inventory to put the consolation prize in.
+        // The consolation window is bound only in the game: elsewhere its open signal is heard by nobody, so a
+        // failure would spend a day's consolation and show the player nothing. Outside the game the alert says so.
         if (!SceneManager.IsLoaded(SceneNames.Game))
             return false;
         var record = data.GetObject(VIDEO_UNAVAILABLE_COUNTER, new VideoUnavailableCounter());
