@@ -13,6 +13,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
     public const string Hammer = "Hammer";
 
     private const string BuiltAlert = "Built.Next";
+    private const float BuiltAlertSeconds = 3.5f;
 
     // Longer than the quests take to hear of an event.
     private const float QuestHearsSeconds = 0.1f;
@@ -150,6 +151,8 @@ public sealed class Build : AudioActivity, IActivityNonThing
             new()
             {
                 Uid = BuiltAlert,
+                Type = AlertTypes.First,
+                Time = BuiltAlertSeconds,
                 Icon = _items.Get(uid)?.Icon ?? Icons.Craft,
                 LocalizationTxt = string.Format(_texts.Get("Alert." + BuiltAlert), _texts.Get(uid + ".Name"), left),
             }
