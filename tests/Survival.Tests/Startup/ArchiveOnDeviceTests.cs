@@ -141,4 +141,16 @@ public sealed class ArchiveOnDeviceTests : IDisposable
         Assert.Equal((1, 1), (_extractor.CurrentExtracted, _extractor.TotalExtract));
         Assert.Equal(10, FileHelper.GetSize(Constants.PathToExtractFull("Islands/rafts")));
     }
+
+    [Fact]
+    public void A_whole_archive_that_cannot_be_read_is_reported_once_and_never_called_done()
+    {
+        File.WriteAllBytes(_archive.ArchivePath, [1, 2, 3]);
+        _extractor.Listen(_reports.Add);
+
+        _extractor.ExtractAll(_archive.ArchivePath, Constants.PathToExtract);
+        _run.Step(5);
+
+        Assert.Equal([ArchiveExtractState.Error], _reports);
+    }
 }

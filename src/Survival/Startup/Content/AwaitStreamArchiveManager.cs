@@ -37,29 +37,38 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     public void Listen(Action<ArchiveExtractState> callback) => _extractProgressCallback = callback;
 
-    public (string Name, long Size)[] GetEntries(string archivePath)
+    public (string Name, long Size)[] GetEntries(string archivePath) =>
+        TryGetEntries(archivePath, out var entries) ? entries : [];
+
+    // A folder's own entry is no file: asked for, it could not be written and every unpacking of a whole archive
+    // that lists its folders would fail. An archive that cannot be read ends here, once reported: asked for no
+    // names, the unpacking would go on to call it done.
+    public void ExtractAll(string archivePath, string extractDirectory)
+    {
+        if (TryGetEntries(archivePath, out var entries))
+            ExtractFiles(
+                archivePath,
+                [.. entries.Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
+                extractDirectory
+            );
+    }
+
+    private bool TryGetEntries(string archivePath, out (string Name, long Size)[] entries)
     {
         try
         {
             using var archive = ZipFile.OpenRead(archivePath);
-            return [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
+            entries = [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
+            return true;
         }
         catch (Exception error) when (IsArchiveFault(error))
         {
             Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
             _extractProgressCallback(ArchiveExtractState.Error);
-            return [];
+            entries = [];
+            return false;
         }
     }
-
-    // A folder's own entry is no file: asked for, it could not be written and every unpacking of a whole archive
-    // that lists its folders would fail.
-    public void ExtractAll(string archivePath, string extractDirectory) =>
-        ExtractFiles(
-            archivePath,
-            [.. GetEntries(archivePath).Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
-            extractDirectory
-        );
 
     public bool ExtractFile(string archivePath, string fileName, string extractDirectory)
     {
