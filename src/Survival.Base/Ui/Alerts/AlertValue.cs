@@ -32,7 +32,7 @@ public sealed class AlertValue
     /// <summary>A timed alert replaces the one in its slot only when its priority is at least as high.</summary>
     public int Priority { get; set; }
 
-    /// <summary>Seconds on screen; 0 for no timer.</summary>
+    /// <summary>Seconds on screen; 0 until it is hidden.</summary>
     public float Time { get; set; }
 
     /// <summary>The key of the text.</summary>
@@ -41,7 +41,7 @@ public sealed class AlertValue
     /// <summary>A ready text, shown in place of <see cref="Txt"/>.</summary>
     public string LocalizationTxt { get; set; } = "";
 
-    /// <summary>The name of a picture; empty for none.</summary>
+    /// <summary>The sprite's name; empty for none.</summary>
     public string Icon { get; set; } = "";
     public AlertActionClickType Action { get; set; }
     public string AlertActionParameter { get; set; } = "";

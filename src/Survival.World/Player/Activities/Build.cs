@@ -13,7 +13,6 @@ public sealed class Build : AudioActivity, IActivityNonThing
     public const string Hammer = "Hammer";
 
     private const string BuiltAlert = "Built.Next";
-    private const float BuiltAlertSeconds = 3.5f;
 
     // Longer than the quests take to hear of an event.
     private const float QuestHearsSeconds = 0.1f;
@@ -152,7 +151,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
             {
                 Uid = BuiltAlert,
                 Type = AlertTypes.First,
-                Time = BuiltAlertSeconds,
+                Time = 3.5f,
                 Icon = _items.Get(uid)?.Icon ?? Icons.Craft,
                 LocalizationTxt = string.Format(_texts.Get("Alert." + BuiltAlert), _texts.Get(uid + ".Name"), left),
             }
