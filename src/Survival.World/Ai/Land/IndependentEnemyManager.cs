@@ -49,12 +49,10 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
     {
         var model = Model;
         SceneObject.Get<DamageView>()?.SetModel(model);
+        var hits = Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage);
         Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
-        GetInChildren<EnemyWeaponChanger>(includeInactive: true)?.Show(Weapon.Prefab);
-        _listening = R3.Disposable.Combine(
-            Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage),
-            Resolve<PauseSettings>().Subscribe(OnPause)
-        );
+        GetInChildren<EnemyWeaponChanger>(includeInactive: true)?.SetWeapon(Weapon.Prefab);
+        _listening = R3.Disposable.Combine(hits, Resolve<PauseSettings>().Subscribe(OnPause));
     }
 
     protected virtual void OnPause(bool isPause) => IsPaused = isPause;
@@ -66,7 +64,12 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
         Target = target;
         animator.ShowGetUp();
         sounds.PlayLocate();
-        if (IsPaused || !Attacker.NeedAttack(target, Model))
+        AttackTarget();
+    }
+
+    protected virtual void AttackTarget()
+    {
+        if (IsPaused || Target is null || !Attacker.NeedAttack(Target, Model))
             return;
         if (Model.ExtraIfAny(StandardAddKeysForIndependent.AttackAnimationDelay) is { } delay)
             Delay.RealSeconds(delay, DoDamageToTarget, this);

@@ -10,6 +10,10 @@ internal static class LandEnemyTemplates
     /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
     private const float GateBarHeight = 2.9f;
 
+    // A creature's voice: no second cry within 7 s of noticing or striking, no second groan within 0.4 s of a hit.
+    private const float LocatePause = 7,
+        HitPause = 0.4f;
+
     private static readonly string[] Blades = ["Club", "Machete"],
         Guns = ["Pistol", "Longrifle"];
 
@@ -72,7 +76,9 @@ internal static class LandEnemyTemplates
             "Enemy",
             IndependentEnemyManager.Tag
         );
-        var sounds = gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
+        var sounds = gate.Add(
+            new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break", LocatePause, HitPause)
+        );
         return Marked(gate, GateBarHeight)
             .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds));
     }
@@ -109,7 +115,9 @@ internal static class LandEnemyTemplates
                 $"{kind}_attack",
                 $"{kind}_locate",
                 [$"{kind}_hit"],
-                $"{kind}_death"
+                $"{kind}_death",
+                LocatePause,
+                HitPause
             )
         );
 

@@ -91,7 +91,7 @@ public sealed class EquipmentItemsView
         foreach (var sameClass in _table.GetClothByType(cloth.Type))
             SetClothEnabled(sameClass.Uid, false);
         if (!Array.Exists(clothes, piece => piece.Uid == cloth.Uid))
-            Log.Error($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
+            Log.Info($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
         SetClothEnabled(cloth.Uid, true);
     }
 
