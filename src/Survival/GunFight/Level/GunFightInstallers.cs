@@ -97,17 +97,26 @@ public sealed class GunFightInstaller : Installer
 /// <summary>Binds a stage's pause window, countdown and settings.</summary>
 public sealed class GunFightSettingsInstaller : Installer
 {
+    private RoduRazuvIzoru? _audioMixer;
+    private SocialButtonSettings? _socialButtonSettings;
+    private GunFightSettings? _gunFightSettings;
+
     public override void InstallBindings()
     {
+        (_audioMixer, _socialButtonSettings, _gunFightSettings) = (
+            Tables.Get<RoduRazuvIzoru>(),
+            Tables.Get<SocialButtonSettings>(),
+            Tables.Get<GunFightSettings>()
+        );
         Container.Single<GunFightPauseManager>();
         Container.Single<PauseManager.Transitions>();
         Container.Single<TimeOfferHelper>();
         Container.Single<GameSettings>().NonLazy();
         Container.Single<YesNoPopupManager>();
         Container.Single<CountdownManager>();
-        Container.Table<GunFightSettings>();
-        Container.Table<SocialButtonSettings>();
-        Container.Table<RoduRazuvIzoru>();
+        Container.Instance(_gunFightSettings);
+        Container.Instance(_socialButtonSettings);
+        Container.Instance(_audioMixer);
         Container.BindGraphic();
         Container.DeclareSignal<GraphicsChange>();
         Container.DeclareSignal<Pause>();
