@@ -19,17 +19,36 @@ public sealed class TextMarkerComponent : WorldCanvas
     public TextMarkerComponent(string uid)
     {
         (Uid, Range, MinZoom, MaxZoom, Alpha) = (uid, SeenFrom, 0.8f, 1, 0);
-        _plate = Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel);
+        var text = Labels.Hud(uid).Centered();
+        TextLocalization = TextLocalization.Of(text);
+        _plate = Parts.HudPlate(text).Do(plate => plate.MaxWidth = Sizes.HudPanel);
         this.With(_plate).ClickThrough().Hidden();
     }
 
     public string Uid { get; }
 
-    public void Show(bool isShown, float seconds)
+    /// <summary>The sign's text, which follows the language.</summary>
+    public TextLocalization TextLocalization { get; }
+
+    public void Show(bool isShown, float fadeTime)
     {
-        Visible |= isShown;
+        if (!isShown)
+        {
+            Hide(fadeTime);
+            return;
+        }
+        // A fade still running is stopped first: a hide left running would put the sign out when it ends, though
+        // the sign has been shown again since.
         Tween.Kill(this);
-        this.FadeTo(isShown ? 1 : 0, seconds).OnComplete(() => Visible = isShown);
+        Visible = true;
+        this.FadeTo(1, fadeTime);
+    }
+
+    public void Hide(float fadeTime)
+    {
+        // As for a show: a show still fading in would fight the hide.
+        Tween.Kill(this);
+        this.FadeTo(0, fadeTime).OnComplete(() => Visible = false);
     }
 
     protected override void OnUpdate()

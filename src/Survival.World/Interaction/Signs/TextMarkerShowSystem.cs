@@ -7,25 +7,55 @@ public sealed class TextMarkerInitSystem(
     TextMarkerShowSystem show,
     MapLocationCreated created,
     MapLocationDestroyed destroyed
-) : Subscriber, IInitializable
+) : IInitializable, IDisposable
 {
-    public void Initialize() =>
-        Keep(
-            created.Subscribe((_, root) => show.SetMarkerComponents(root.GetAllInChildren<TextMarkerComponent>(true))),
-            destroyed.Subscribe(_ => show.ClearMarkerComponents())
-        );
+    private List<TextMarkerComponent> _components = [];
+
+    public void Initialize()
+    {
+        created.Listen(OnMapLocationCreated);
+        destroyed.Listen(OnMapLocationDestroyed);
+    }
+
+    public void Dispose()
+    {
+        created.Unlisten(OnMapLocationCreated);
+        destroyed.Unlisten(OnMapLocationDestroyed);
+    }
+
+    // Each sign's text localizes itself: its text component finds the localization when the sign is made and lets
+    // it go when the sign is.
+    private void OnMapLocationCreated(string uid, SceneObject root)
+    {
+        _components = root.GetAllInChildren<TextMarkerComponent>(true);
+        show.SetMarkerComponents(_components);
+    }
+
+    private void OnMapLocationDestroyed(string uid)
+    {
+        _components = [];
+        show.ClearMarkerComponents();
+    }
 }
 
+/// <summary>A request to show or hide a sign, kept until a location brings the signs.</summary>
+public sealed record PendingWrapper(ITextMarkerController Controller, bool IsShown);
+
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>
-public sealed class TextMarkerShowSystem : Subscriber
+public sealed class TextMarkerShowSystem : IDisposable
 {
     private readonly Dictionary<string, List<ITextMarkerController>> _showMap = [];
     private readonly Dictionary<string, List<ITextMarkerController>> _hideMap = [];
     private readonly List<ITextMarkerController> _controllers = [];
-    private readonly List<(ITextMarkerController Controller, bool IsShown)> _pending = [];
+    private readonly List<PendingWrapper> _pending = [];
+    private readonly StatisticsHappened _statisticsHappened;
     private bool _hasMarkerComponents;
 
-    public TextMarkerShowSystem(ITextMarkersDataService data, List<ITextMarkerController> special)
+    public TextMarkerShowSystem(
+        ITextMarkersDataService data,
+        StatisticsHappened statisticsHappened,
+        List<ITextMarkerController> special
+    )
     {
         foreach (var model in data.GetAll())
         {
@@ -39,10 +69,11 @@ public sealed class TextMarkerShowSystem : Subscriber
                 Add(_hideMap, key, controller);
         }
         _controllers.AddRange(special);
+        _statisticsHappened = statisticsHappened;
+        _statisticsHappened.Listen(OnStatistics);
     }
 
-    [Inject]
-    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
+    public void Dispose() => _statisticsHappened.Unlisten(OnStatistics);
 
     /// <summary>Hands each sign of a new location to its controller and plays what was asked meanwhile.</summary>
     public void SetMarkerComponents(List<TextMarkerComponent> components)
@@ -74,7 +105,7 @@ public sealed class TextMarkerShowSystem : Subscriber
         if (_hasMarkerComponents)
             controller.Show(isShown);
         else
-            _pending.Add((controller, isShown));
+            _pending.Add(new PendingWrapper(controller, isShown));
     }
 
     private static void Add(
