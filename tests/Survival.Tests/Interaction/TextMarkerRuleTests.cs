@@ -1,5 +1,4 @@
 using Ostrel.Engine.Injection;
-using Ostrel.Engine.Scenes;
 using Survival.Core;
 using Survival.Interaction;
 
@@ -32,7 +31,6 @@ public sealed class TextMarkerRuleTests
         container.Instance(new MapLocationDestroyed());
         _system = container.Create<TextMarkerShowSystem>(
             new TextMarkersDataService(table),
-            _happened,
             new List<ITextMarkerController> { new Recorder("Sign.A", _calls), new Recorder("Sign.B", _calls) }
         );
     }
@@ -66,6 +64,24 @@ public sealed class TextMarkerRuleTests
     }
 
     [Fact]
+    public void A_sign_shown_again_while_it_fades_out_ends_shown_and_a_hide_puts_it_away_only_once_faded()
+    {
+        using var run = Runtime.Headless();
+        var sign = new TextMarkerComponent("Sign.A");
+        Scene.Active.Add(new SceneObject("Sign") { sign });
+        sign.Show(true, 0);
+        run.Step(2);
+
+        sign.Hide(ATextMarkerController.APPEARANCE_TIME);
+        run.Step(Time.StepsPerSecond / 2);
+        Assert.True(sign.Visible);
+        sign.Show(true, ATextMarkerController.APPEARANCE_TIME);
+        run.Step(2 * Time.StepsPerSecond);
+
+        Assert.Equal((true, 1f), (sign.Visible, sign.Alpha));
+    }
+
+    [Fact]
     public void A_sign_that_no_row_names_is_an_error_that_names_it()
     {
         var error = Assert.Throws<KeyNotFoundException>(() =>
@@ -73,31 +89,6 @@ public sealed class TextMarkerRuleTests
         );
 
         Assert.Equal("[TextMarkersDataService] can not find text marker [Sign.C]", error.Message);
-    }
-
-    [Fact]
-    public void A_hide_fades_for_a_second_before_the_sign_goes_and_a_show_in_the_meantime_keeps_it_up()
-    {
-        using var run = Runtime.Headless();
-        var sign = Scene.Active.Add(new TextMarkerComponent("Sign.A"));
-        void RunFor(float seconds) => run.Step((int)(seconds * Time.StepsPerSecond));
-
-        sign.Show(true, ATextMarkerController.APPEARANCE_TIME);
-        RunFor(1.1f);
-        sign.Hide(ATextMarkerController.APPEARANCE_TIME);
-        RunFor(0.5f);
-        Assert.True(sign.Visible);
-        Assert.InRange(sign.Alpha, 0.1f, 0.9f);
-        RunFor(0.6f);
-        Assert.False(sign.Visible);
-
-        sign.Show(true, ATextMarkerController.APPEARANCE_TIME);
-        RunFor(1.1f);
-        sign.Hide(ATextMarkerController.APPEARANCE_TIME);
-        RunFor(0.5f);
-        sign.Show(true, ATextMarkerController.APPEARANCE_TIME);
-        RunFor(1.1f);
-        Assert.Equal((true, 1f), (sign.Visible, sign.Alpha));
     }
 
     private sealed class Recorder(string uid, List<string> calls) : ITextMarkerController

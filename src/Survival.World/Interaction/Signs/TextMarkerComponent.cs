@@ -19,36 +19,30 @@ public sealed class TextMarkerComponent : WorldCanvas
     public TextMarkerComponent(string uid)
     {
         (Uid, Range, MinZoom, MaxZoom, Alpha) = (uid, SeenFrom, 0.8f, 1, 0);
-        var text = Labels.Hud(uid).Centered();
-        TextLocalization = TextLocalization.Of(text);
-        _plate = Parts.HudPlate(text).Do(plate => plate.MaxWidth = Sizes.HudPanel);
+        _plate = Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel);
         this.With(_plate).ClickThrough().Hidden();
     }
 
     public string Uid { get; }
 
-    /// <summary>The sign's text, which follows the language.</summary>
-    public TextLocalization TextLocalization { get; }
-
-    public void Show(bool isShown, float fadeTime)
+    public void Show(bool isShown, float seconds)
     {
         if (!isShown)
         {
-            Hide(fadeTime);
+            Hide(seconds);
             return;
         }
-        // A fade still running is stopped first: a hide left running would put the sign out when it ends, though
-        // the sign has been shown again since.
-        Tween.Kill(this);
         Visible = true;
-        this.FadeTo(1, fadeTime);
+        Fade(1, seconds);
     }
 
-    public void Hide(float fadeTime)
+    public void Hide(float seconds) => Fade(0, seconds).OnComplete(() => Visible = false);
+
+    // A fade still running is stopped first: a hide whose end came after a later show would put the sign away again.
+    private Tween Fade(float alpha, float seconds)
     {
-        // As for a show: a show still fading in would fight the hide.
         Tween.Kill(this);
-        this.FadeTo(0, fadeTime).OnComplete(() => Visible = false);
+        return this.FadeTo(alpha, seconds);
     }
 
     protected override void OnUpdate()

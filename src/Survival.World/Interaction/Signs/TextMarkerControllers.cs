@@ -12,7 +12,7 @@ public abstract class ATextMarkerControllerWithItemCheck(PlayerBackpacksManager 
     public override void Show(bool isShown)
     {
         if (!isShown)
-            Component?.Hide(APPEARANCE_TIME);
+            Component?.Show(false, APPEARANCE_TIME);
         if (Carries(backpacks.GetFirstStorage()) || Carries(backpacks.GetBeltStorage()))
             return;
         base.Show(isShown);

@@ -7,53 +7,39 @@ public sealed class TextMarkerInitSystem(
     TextMarkerShowSystem show,
     MapLocationCreated created,
     MapLocationDestroyed destroyed
-) : IInitializable, IDisposable
+) : Subscriber, IInitializable
 {
+    // The signs of the location that stands now.
     private List<TextMarkerComponent> _components = [];
 
-    public void Initialize()
-    {
-        created.Listen(OnMapLocationCreated);
-        destroyed.Listen(OnMapLocationDestroyed);
-    }
+    public void Initialize() => Keep(created.Subscribe(OnLocationCreated), destroyed.Subscribe(OnLocationDestroyed));
 
-    public void Dispose()
-    {
-        created.Unlisten(OnMapLocationCreated);
-        destroyed.Unlisten(OnMapLocationDestroyed);
-    }
-
-    // Each sign's text localizes itself: its text component finds the localization when the sign is made and lets
-    // it go when the sign is.
-    private void OnMapLocationCreated(string uid, SceneObject root)
+    // Each sign's text is a localized label of its own, which follows the language by itself.
+    private void OnLocationCreated(string location, SceneObject root)
     {
         _components = root.GetAllInChildren<TextMarkerComponent>(true);
         show.SetMarkerComponents(_components);
     }
 
-    private void OnMapLocationDestroyed(string uid)
+    private void OnLocationDestroyed(string location)
     {
         _components = [];
         show.ClearMarkerComponents();
     }
 }
 
-/// <summary>A request to show or hide a sign, kept until a location brings the signs.</summary>
-public sealed record PendingWrapper(ITextMarkerController Controller, bool IsShown);
-
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>
-public sealed class TextMarkerShowSystem : IDisposable
+public sealed class TextMarkerShowSystem : Subscriber
 {
     private readonly Dictionary<string, List<ITextMarkerController>> _showMap = [];
     private readonly Dictionary<string, List<ITextMarkerController>> _hideMap = [];
     private readonly List<ITextMarkerController> _controllers = [];
     private readonly List<PendingWrapper> _pending = [];
-    private readonly StatisticsHappened _statisticsHappened;
     private bool _hasMarkerComponents;
 
     public TextMarkerShowSystem(
         ITextMarkersDataService data,
-        StatisticsHappened statisticsHappened,
+        StatisticsHappened happened,
         List<ITextMarkerController> special
     )
     {
@@ -69,11 +55,8 @@ public sealed class TextMarkerShowSystem : IDisposable
                 Add(_hideMap, key, controller);
         }
         _controllers.AddRange(special);
-        _statisticsHappened = statisticsHappened;
-        _statisticsHappened.Listen(OnStatistics);
+        Keep(happened.Subscribe(OnStatistics));
     }
-
-    public void Dispose() => _statisticsHappened.Unlisten(OnStatistics);
 
     /// <summary>Hands each sign of a new location to its controller and plays what was asked meanwhile.</summary>
     public void SetMarkerComponents(List<TextMarkerComponent> components)
@@ -105,7 +88,7 @@ public sealed class TextMarkerShowSystem : IDisposable
         if (_hasMarkerComponents)
             controller.Show(isShown);
         else
-            _pending.Add(new PendingWrapper(controller, isShown));
+            _pending.Add(new(controller, isShown));
     }
 
     private static void Add(
@@ -118,4 +101,7 @@ public sealed class TextMarkerShowSystem : IDisposable
             map[key] = list = [];
         list.Add(controller);
     }
+
+    /// <summary>A request made while no location stood, to be played at the next.</summary>
+    private sealed record PendingWrapper(ITextMarkerController Controller, bool IsShown);
 }

@@ -35,6 +35,17 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
 
     private Camera? _cam;
 
+    // Taken from the scene's context when the component is created.
+    private OpenStation? _openStation;
+    private PlayerLookAt? _playerLookAt;
+    private AutoMove? _autoMove;
+    private DoPickup? _doPickup;
+    private OnPickupDropContainer? _onPickupDropContainer;
+    private PressButton? _pressButton;
+    private ReplaceSignals? _replaceSignals;
+    private IHudBelt? _hudBelt;
+    private GardenBedMarkerAction? _gardenBedMarkerAction;
+
     // Keyed by the layer's bit.
     private Dictionary<int, RaycastRule> _rules = [];
     private readonly RayHit[] _rayHits = new RayHit[MaxHits];
@@ -89,34 +100,36 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             ),
             (
                 "Station",
-                new(
-                    4,
-                    (hit, _) =>
-                        MayWorkRaft && Act(hit.SceneObject.Get<UIStationComponent>(), Resolve<OpenStation>().Fire)
-                )
+                new(4, (hit, _) => MayWorkRaft && Act(hit.SceneObject.Get<UIStationComponent>(), _openStation!.Fire))
             ),
-            ("Item", new(40, (hit, _) => Act(hit.SceneObject.Get<PickableComponent>(), Resolve<DoPickup>().Fire))),
+            ("Item", new(40, (hit, _) => Act(hit.SceneObject.Get<PickableComponent>(), _doPickup!.Fire))),
             (
                 "DropContainer",
-                new(
-                    40,
-                    (hit, _) =>
-                        Act(hit.SceneObject.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire)
-                )
+                new(40, (hit, _) => Act(hit.SceneObject.Get<DropContainerComponent>(), _onPickupDropContainer!.Fire))
             ),
             // A garden bed is taken from as far as any resource is walked up to.
-            (
-                "ResOnIsland",
-                new((int)PlayerReach.WalkUp, (hit, _) => Resolve<GardenBedMarkerAction>().Action(hit.SceneObject))
-            ),
+            ("ResOnIsland", new((int)PlayerReach.WalkUp, (hit, _) => _gardenBedMarkerAction!.Action(hit.SceneObject))),
             ("Enemy", new(40, (hit, _) => Attack(hit.SceneObject))),
         ];
         _rules = rules.ToDictionary(rule => 1 << Layers.Get(rule.Layer), rule => rule.Rule);
         _ruleLayers = LayerMask.Of([.. rules.Select(rule => rule.Layer)]);
+        (_openStation, _playerLookAt, _autoMove, _doPickup, _onPickupDropContainer, _pressButton) = (
+            TryResolve<OpenStation>(),
+            TryResolve<PlayerLookAt>(),
+            TryResolve<AutoMove>(),
+            TryResolve<DoPickup>(),
+            TryResolve<OnPickupDropContainer>(),
+            TryResolve<PressButton>()
+        );
+        (_replaceSignals, _hudBelt, _gardenBedMarkerAction) = (
+            TryResolve<ReplaceSignals>(),
+            TryResolve<IHudBelt>(),
+            TryResolve<GardenBedMarkerAction>()
+        );
         _replaceCondition = TryResolve<ObserverManager>()?.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
         _cam = Camera.Main;
         _switcherActivity = TryResolve<List<IActivity>>()?.OfType<Switchers>().FirstOrDefault();
-        if (TryResolve<ReplaceSignals>() is { } replace)
+        if (_replaceSignals is { } replace)
             _replaceListeners =
             [
                 replace.InitReplace.Subscribe(() => _isReplace = true),
@@ -148,7 +161,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                 _layerMaskReplace
             )
         )
-            Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
+            _replaceSignals!.HighLight.Fire(true, part.Object);
     }
 
     private static bool Act<T>(T? target, Action<T> action)
@@ -312,17 +325,17 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         if (IsBuilding)
             return true;
         var target = view?.ViewDamage ?? enemy.Transform;
-        if (Resolve<IHudBelt>().PressCellWeapon() is { } weapon)
-            Resolve<AutoMove>().Fire(target, weapon.Range, QUICK_TURN_SPEED, CanHit);
+        if (_hudBelt!.PressCellWeapon() is { } weapon)
+            _autoMove!.Fire(target, weapon.Range, QUICK_TURN_SPEED, CanHit);
         else
-            Resolve<PlayerLookAt>().Fire(target.Position, QUICK_TURN_SPEED);
+            _playerLookAt!.Fire(target.Position, QUICK_TURN_SPEED);
         return true;
     }
 
     private IEnumerator PressNextFrame(TypeButtons button)
     {
         yield return null;
-        Resolve<PressButton>().Fire(button);
+        _pressButton!.Fire(button);
     }
 
     /// <summary>What a tap on one layer does, and how far off; the action says whether it dealt with the tap.</summary>
