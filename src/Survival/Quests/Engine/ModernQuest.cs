@@ -19,6 +19,9 @@ public sealed class ModernQuest
     public string LocalizationName = "";
     public string LocalizationDescr = "";
     public string LocalizationShortDescr = "";
+
+    /// <summary>The short line as the global map shows it, where the keys of the ground do nothing.</summary>
+    public string LocalizationMapDescr = "";
     public string ShortIcon = "";
     public string AnalyticsKey = "";
 
@@ -27,9 +30,6 @@ public sealed class ModernQuest
 
     /// <summary>Items that the backpack is topped up with while the quest runs.</summary>
     public List<ItemForAdd> FreeResources = [];
-
-    /// <summary>The short line as the global map shows it, where the keys of the ground do nothing.</summary>
-    public string LocalizationMapDescr = "";
 
     public List<Condition> CopyConditions() =>
         [.. EndConditions.Select(condition => new Condition { Event = condition.Event, Count = condition.Count })];

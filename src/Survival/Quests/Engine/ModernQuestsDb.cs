@@ -7,7 +7,7 @@ public sealed class ModernQuestsDb : DownloadableScriptableObject
 {
     private List<ModernQuest> _data = [];
 
-    /// <summary>The rows as the table files name them.</summary>
+    /// <summary>The rows; the files name the list "Data".</summary>
     public List<ModernQuest> Data
     {
         get => _data;
