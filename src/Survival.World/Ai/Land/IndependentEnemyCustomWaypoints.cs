@@ -25,6 +25,14 @@ public sealed class IndependentEnemyCustomWaypoints : Component, IEnemyCustomWay
             ];
         if (_route is [])
             return null;
+        return DefineWayPoint();
+    }
+
+    /// <summary>The next point of the route as gathered so far.</summary>
+    public CustomWayPointEnemyTarget? DefineWayPoint()
+    {
+        if (_route is null or [])
+            return null;
         var point = _route[_index];
         _index = (_index + 1) % _route.Count;
         return point;
