@@ -23,12 +23,10 @@ public sealed class IndependentEnemyCustomWaypoints : Component, IEnemyCustomWay
                     .OfType<CustomWayPointEnemyTarget>()
                     .Where(point => point.Unique == Unique),
             ];
-        if (_route is [])
-            return null;
         return DefineWayPoint();
     }
 
-    /// <summary>The next point of the route as gathered so far.</summary>
+    /// <summary>The next point of the gathered cycle, gathering nothing.</summary>
     public CustomWayPointEnemyTarget? DefineWayPoint()
     {
         if (_route is null or [])

@@ -140,18 +140,6 @@ public class IndependentEnemyManager : Component, IIndependentEnemyManager
     }
 }
 
-/// <summary>An enemy's health: the player's blows take it down to 0, which kills.</summary>
-public sealed class IndependentEnemyMortal : Component, IDamage, IEnemyHealth
-{
-    public float Health { get; set; }
-
-    public bool Damage(float damage)
-    {
-        Health = MathF.Max(Health - damage, 0);
-        return Health == 0;
-    }
-}
-
 /// <summary>A snake rises where it lies, and turns after its prey each time it notices it.</summary>
 public sealed class SnakeManager : IndependentEnemyManager
 {
