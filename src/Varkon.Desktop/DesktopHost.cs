@@ -30,6 +30,9 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
 
     public FrameCost LastFrame => _painter.Cost;
 
+    /// <summary>Whether the window has found the graphics level that this machine holds.</summary>
+    public bool IsLevelFitted => _painter.Fitter.IsSettled;
+
     string IAppHost.SystemLanguage => MachineLanguage;
 
     /// <summary>The English name of the machine's language, known before any window or run.</summary>

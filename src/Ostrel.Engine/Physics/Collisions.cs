@@ -164,6 +164,30 @@ public static class Collisions
         return All(Convex.Sphere(ray.Origin, 0), true, ray.Direction, distance, new(mask, triggers), into);
     }
 
+    /// <summary>
+    /// As <see cref="RaycastAll(Ray, float, LayerMask?, bool)"/>, into a buffer of the caller's: as many of the nearest
+    /// hits as it holds, nearest first; the answer is how many it took.
+    /// </summary>
+    public static int RaycastAll(
+        Ray ray,
+        RayHit[] into,
+        float distance = Far,
+        LayerMask? mask = null,
+        bool triggers = true
+    )
+    {
+        var hits = RaycastAll(ray, Scratch, distance, mask, triggers);
+        var count = Math.Min(hits.Count, into.Length);
+        hits.CopyTo(0, into, 0, count);
+        hits.Clear();
+        return count;
+    }
+
+    [ThreadStatic]
+    private static List<RayHit>? _scratch;
+
+    private static List<RayHit> Scratch => _scratch ??= [];
+
     private static List<RayHit> All(
         in Convex shape,
         bool isRay,

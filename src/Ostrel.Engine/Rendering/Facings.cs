@@ -105,48 +105,55 @@ public sealed class Facings
     public int Stretches(Vector3 eye, float farthest, Span<(int First, int Count)> stretches, bool covered = true)
     {
         var margin = (Margin + Lean * farthest) / Straight;
-        var (count, first, end) = (0, 0, _starts[1]);
+        var joined = new Joined(stretches, _starts[1]);
         for (var run = 1; run < Runs; run++)
         {
             var offsets = _offsets[run];
             var seen = SeenFrom(offsets, Vector3.Dot(eye, Axes[run]) + margin, nearFirst: run % 2 == 1);
             var (start, stop) = (_starts[run], _starts[run + 1]);
             // The seen faces of an odd run lead off it, those of an even run close it.
-            var (from, to) = run % 2 == 1 ? (start, start + seen * 3) : (stop - seen * 3, stop);
-            if (from == to)
-                continue;
-            if (from != end)
-            {
-                if (end > first)
-                    stretches[count++] = (first, end - first);
-                first = from;
-            }
-            end = to;
+            joined.Add(run % 2 == 1 ? (start, start + seen * 3) : (stop - seen * 3, stop));
         }
         // They follow on from the last run.
-        if (covered && _end > _starts[Runs])
-        {
-            if (_starts[Runs] != end)
-            {
-                if (end > first)
-                    stretches[count++] = (first, end - first);
-                first = _starts[Runs];
-            }
-            end = _end;
-        }
-        if (end > first)
-            stretches[count++] = (first, end - first);
-        return count;
+        if (covered)
+            joined.Add((_starts[Runs], _end));
+        return joined.Close();
+    }
+
+    /// <summary>
+    /// Fills in the first index and the count of each stretch of the faces whose fronts a far light, such as the sun,
+    /// does not fall on, and gives how many stretches there are. With the lit fronts culled, as a shadow is cast, these
+    /// are all that the rasteriser keeps.
+    /// </summary>
+    /// <param name="towardsLight">The way to the light, in the mesh's own space, of length 1.</param>
+    /// <param name="covered">Whether to send the faces under a floor.</param>
+    public int Unlit(Vector3 towardsLight, Span<(int First, int Count)> stretches, bool covered = true)
+    {
+        var joined = new Joined(stretches, _starts[1]);
+        for (var run = 1; run < Runs; run++)
+            // Every face of the run leans off its axis by less than the lean, and so looks at the light once the axis
+            // does by more than that.
+            if (Vector3.Dot(towardsLight, Axes[run]) <= 2 * Lean)
+                joined.Add((_starts[run], _starts[run + 1]));
+        if (covered)
+            joined.Add((_starts[Runs], _end));
+        return joined.Close();
+    }
+
+    /// <summary>The number of indices in the stretches given.</summary>
+    public static int Total(ReadOnlySpan<(int First, int Count)> stretches)
+    {
+        var total = 0;
+        foreach (var (_, count) in stretches)
+            total += count;
+        return total;
     }
 
     /// <summary>The number of indices that <see cref="Stretches"/> gives.</summary>
     public int Count(Vector3 eye, float farthest, bool covered = true)
     {
         Span<(int First, int Count)> stretches = stackalloc (int, int)[MostStretches];
-        var total = 0;
-        foreach (var (_, count) in stretches[..Stretches(eye, farthest, stretches, covered)])
-            total += count;
-        return total;
+        return Total(stretches[..Stretches(eye, farthest, stretches, covered)]);
     }
 
     /// <summary>How many faces of a run lie short of the reach, which is the eye's place along the run's direction.</summary>
@@ -162,6 +169,38 @@ public sealed class Facings
                 high = middle;
         }
         return low;
+    }
+
+    /// <summary>Stretches of indices, each added after the last, with those that follow on from the one before made one.</summary>
+    private ref struct Joined(Span<(int First, int Count)> stretches, int firstRunEnd)
+    {
+        private readonly Span<(int First, int Count)> _stretches = stretches;
+        private int _count;
+        private int _first;
+
+        // The faces that look any way lead off the mesh and are always sent.
+        private int _end = firstRunEnd;
+
+        public void Add((int From, int To) stretch)
+        {
+            var (from, to) = stretch;
+            if (from == to)
+                return;
+            if (from != _end)
+            {
+                if (_end > _first)
+                    _stretches[_count++] = (_first, _end - _first);
+                _first = from;
+            }
+            _end = to;
+        }
+
+        public int Close()
+        {
+            if (_end > _first)
+                _stretches[_count++] = (_first, _end - _first);
+            return _count;
+        }
     }
 
     /// <summary>

@@ -9,15 +9,25 @@ public sealed class GlobalMapInstaller : Installer
     /// <summary>Saved states are read before the services that use them start.</summary>
     internal const int LoadsFirst = -10;
 
+    // The designer tables that the energy and the locations are made with.
+    private EnergyPurchaseData? _energyPurchaseData;
+    private EnergySettings? _energySettings;
+    private GlobalMapLocationsData? _globalMapLocationsData;
+
     public override void InstallBindings()
     {
+        (_energyPurchaseData, _energySettings, _globalMapLocationsData) = (
+            Tables.Get<EnergyPurchaseData>(),
+            Tables.Get<EnergySettings>(),
+            Tables.Get<GlobalMapLocationsData>()
+        );
         Container.Single<GlobalMapLoadSystem>();
         Container.Single<ImmediatelyMoveOnMap>();
         Container.DeclareSignal<NeedTravelOnMapSignal>();
         Container.Single<GlobalMapExitSystem>();
         Container.Bind<IWatchTowerService, WatchTowerService>();
-        Container.Table<EnergyPurchaseData>();
-        Container.Table<EnergySettings>();
+        Container.Instance(_energyPurchaseData);
+        Container.Instance(_energySettings);
         Container.Single<EnergySystem>();
         Container.Single<EnergyDao>().WithArguments("globalMapEnergy");
         Container.Single<EnergyModel>().Order(LoadsFirst);
@@ -26,13 +36,19 @@ public sealed class GlobalMapInstaller : Installer
         Container.DeclareSignal<MoveGlobalMapCameraToSignal>();
         Container.DeclareSignal<GlobalMapInitializedSignal>();
         Container.Single<GlobalMapOpenCounterState>();
-        Container.Table<GlobalMapLocationsData>();
-        Container.Single<LocationService>();
+        Container.Bind<ILocationService, LocationService>().WithArguments(_globalMapLocationsData);
     }
 }
 
 public sealed class GlobalMapUIInstaller : Installer
 {
+    private string _globalMapWindow = "GlobalMapWindow";
+    private string _touchPad = "GlobalMapTouchPad";
+    private string _travelWindow = "GlobalMapTravelWindow";
+    private string _topPanel = "GlobalMapTopPanel";
+    private string _bottomPanel = "GlobalMapBottomPanel";
+    private string _energyOffer = "GlobalMapEnergyOffer";
+
     public override void InstallBindings()
     {
         Container.Single<GlobalMapWindowManager>().NonLazy();
@@ -42,12 +58,12 @@ public sealed class GlobalMapUIInstaller : Installer
         Container.Single<TopPanelController>();
         Container.Single<BottomPanelController>();
         Container.Single<GlobalMapEnergyOfferWindowManager>();
-        Container.BindWindow<GlobalMapWindow>("GlobalMapWindow");
-        Container.BindWindow<TravelWindowView>("GlobalMapTravelWindow");
-        Container.BindWindow<TouchPadView>("GlobalMapTouchPad", WindowType.Control);
-        Container.BindWindow<TopPanelView>("GlobalMapTopPanel", WindowType.Control);
-        Container.BindWindow<BottomPanelView>("GlobalMapBottomPanel", WindowType.Control);
-        Container.BindWindow<GlobalMapEnergyOfferWindowView>("GlobalMapEnergyOffer", WindowType.Control);
+        Container.BindWindow<GlobalMapWindow>(_globalMapWindow);
+        Container.BindWindow<TravelWindowView>(_travelWindow);
+        Container.BindWindow<TouchPadView>(_touchPad, WindowType.Control);
+        Container.BindWindow<TopPanelView>(_topPanel, WindowType.Control);
+        Container.BindWindow<BottomPanelView>(_bottomPanel, WindowType.Control);
+        Container.BindWindow<GlobalMapEnergyOfferWindowView>(_energyOffer, WindowType.Control);
     }
 }
 
@@ -63,7 +79,7 @@ public sealed class GlobalMapLocalInstaller : Installer
         Container.FromScene<RaftAI>();
         Container.Single<RaftAIController>();
         Container.Single<AITravelSystem>();
-        Container.Single<TravelService>();
+        Container.Bind<ITravelService, TravelService>();
         Container.Single<TravelDao>().WithArguments("globalMapTravel");
         Container.Single<TravelState>().Order(GlobalMapInstaller.LoadsFirst);
         Container.FromScene<LocationViewService>();

@@ -237,8 +237,13 @@ internal sealed class AreaBatches
         }
         var mesh = _near.ToMesh();
         batch.Facings = batch.Material.TwoSided ? null : Facings.Sort(mesh, mesh.Indices.Length - batch.NearCovered);
+        batch.DistantFacings = null;
         if (_distant.VertexCount < _near.VertexCount)
+        {
             mesh.Distant = _distant.ToMesh();
+            if (!batch.Material.TwoSided)
+                batch.DistantFacings = Facings.Sort(mesh.Distant, mesh.Distant.Indices.Length - batch.DistantCovered);
+        }
         else
             batch.DistantCovered = batch.NearCovered;
         batch.Mesh = mesh;
@@ -467,6 +472,9 @@ internal sealed class AreaBatches
 
         /// <summary>How the joined parts' faces look, for leaving out those that look away; null for two-sided ones.</summary>
         public Facings? Facings { get; internal set; }
+
+        /// <summary>The same for the distant shape, which casts the shadows of what is not near.</summary>
+        public Facings? DistantFacings { get; internal set; }
 
         /// <summary>The largest part's radius, which tells when the simpler shapes take over.</summary>
         public float PartRadius { get; internal set; }

@@ -111,18 +111,19 @@ internal sealed unsafe class ShadowMap
         Begin(_frame);
     }
 
-    /// <param name="indices">How many of the mesh's first indices to draw.</param>
-    public void Cast(Mesh mesh, in Matrix4x4 toWorld, int indices)
+    /// <param name="stretches">The first index and the count of each stretch of the mesh's indices to draw.</param>
+    public void Cast(Mesh mesh, in Matrix4x4 toWorld, ReadOnlySpan<(int First, int Count)> stretches)
     {
         var toClip = toWorld * ToClip;
         _gl.SetUniform(_toClipLocation, MemoryMarshal.Cast<Matrix4x4, Vector4>(new ReadOnlySpan<Matrix4x4>(in toClip)));
-        _store.Draw(mesh, indices);
+        foreach (var (first, count) in stretches)
+            _store.Draw(mesh, count, first);
     }
 
     /// <summary>Draws a mover into the frame layer, noting where, so that only there is the still layer copied back.</summary>
-    public void CastMoving(Mesh mesh, in Matrix4x4 toWorld, int indices)
+    public void CastMoving(Mesh mesh, in Matrix4x4 toWorld, ReadOnlySpan<(int First, int Count)> stretches)
     {
-        Cast(mesh, toWorld, indices);
+        Cast(mesh, toWorld, stretches);
         var onMap = Renderer.Moved(mesh.Bounds, toWorld * ToClip);
         var (low, high) = (onMap.Center - onMap.Size / 2, onMap.Center + onMap.Size / 2);
         // A texel more on each side, for rounding.

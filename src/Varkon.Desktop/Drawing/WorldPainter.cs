@@ -359,7 +359,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         (float Distance, bool Casts) now,
         float radius,
         bool isSeen,
-        (int Near, int Distant)? unhidden = null
+        (int Near, int Distant)? unhidden = null,
+        (Facings? Near, Facings? Distant, Vector3 TowardsLight)? faces = null
     )
     {
         var track = _stillness.Follow(thing, mesh, toWorld);
@@ -373,7 +374,16 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     : shape == mesh ? counts.Near
                     : shape == mesh.Distant ? counts.Distant
                     : shape.Indices.Length
-            );
+            )
+            {
+                Facings =
+                    faces is not { } sides ? null
+                    : shape == mesh ? sides.Near
+                    : shape == mesh.Distant ? sides.Distant
+                    : null,
+                TowardsLight = faces?.TowardsLight ?? Vector3.Zero,
+                Covered = unhidden is null,
+            };
 
         var inLayer = track.InLayer == _shadows.StillDraws;
         if (track.IsStill && still.Casts)
@@ -421,9 +431,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             {
                 var stillDistance = Gap(_shadows.StillEye, bounds).Length();
                 var castsNow = isSeen || seen.Touches(WithShadow(bounds, towardsLight));
-                var unlit =
-                    underside is { } under
-                    && under.HiddenFromLight(Vector3.Normalize(Vector3.TransformNormal(towardsLight, fromWorld)));
+                var lightInside = Vector3.Normalize(Vector3.TransformNormal(towardsLight, fromWorld));
+                var unlit = underside is { } under && under.HiddenFromLight(lightInside);
                 SortCaster(
                     batch,
                     mesh,
@@ -432,7 +441,11 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     (distance, castsNow),
                     radius,
                     isSeen,
-                    unlit ? (batch.NearCovered, batch.DistantCovered) : null
+                    unlit ? (batch.NearCovered, batch.DistantCovered) : null,
+                    // A mirrored mesh's fronts are its backs as the rasteriser sees them.
+                    toWorld.GetDeterminant() > 0
+                        ? (batch.Facings, batch.DistantFacings, lightInside)
+                        : null
                 );
             }
             if (
@@ -449,9 +462,13 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 && distance > (SilhouetteBeyond + radius * SilhouetteRadii) * reach
                     ? simple.Silhouette
                 : simple;
-            // Near, where the joined parts are drawn whole, the faces that look away from the eye are left out, and
+            // Whole or in their distant shape, the joined parts leave out the faces that look away from the eye, and
             // from above the floors, what lies under them.
-            var facings = shape == mesh && !camera.Orthographic ? batch.Facings : null;
+            var facings =
+                camera.Orthographic ? null
+                : shape == mesh ? batch.Facings
+                : shape == mesh.Distant ? batch.DistantFacings
+                : null;
             var covered = camera.Orthographic || underside is not { } hides || !hides.HiddenFrom(eye);
             var indices =
                 facings?.Count(eye, farthest, covered)
@@ -543,9 +560,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _shadows.BeginStill();
             foreach (var caster in _stillCasters)
             {
-                _shadows.Cast(caster.Mesh, caster.ToWorld, caster.Indices);
+                Cast(caster, moving: false);
                 caster.Track.InLayer = _shadows.StillDraws;
-                Count(caster.Indices);
             }
             _stillLayerCount = _stillCasters.Count;
         }
@@ -553,13 +569,26 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _shadows.BeginMoving();
         foreach (var caster in _movers)
         {
-            _shadows.CastMoving(caster.Mesh, caster.ToWorld, caster.Indices);
-            Count(caster.Indices);
+            Cast(caster, moving: true);
         }
         _shadows.End(withMoving: _movers.Count > 0);
         _stillCasters.Clear();
         _movers.Clear();
         _stillKept = 0;
+    }
+
+    /// <summary>Casts one thing's shadow; of a joined mesh, only the faces whose backs are to the light cast.</summary>
+    private void Cast(in Caster caster, bool moving)
+    {
+        Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+        stretches = caster.Facings is { } facings
+            ? stretches[..facings.Unlit(caster.TowardsLight, stretches, caster.Covered)]
+            : [(0, caster.Indices)];
+        if (moving)
+            _shadows.CastMoving(caster.Mesh, caster.ToWorld, stretches);
+        else
+            _shadows.Cast(caster.Mesh, caster.ToWorld, stretches);
+        Count(Facings.Total(stretches));
     }
 
     private static Vector3 Gap(Vector3 point, Bounds bounds) =>
@@ -672,7 +701,13 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
 
     private void Count(int indices) => (Triangles, DrawCalls) = (Triangles + indices / 3, DrawCalls + 1);
 
-    private readonly record struct Caster(Mesh Mesh, Matrix4x4 ToWorld, Stillness.Track Track, int Indices);
+    private readonly record struct Caster(Mesh Mesh, Matrix4x4 ToWorld, Stillness.Track Track, int Indices)
+    {
+        /// <summary>For a joined mesh: how its faces look, the way to the light in its space, and whether the faces under its floors cast.</summary>
+        public Facings? Facings { get; init; }
+        public Vector3 TowardsLight { get; init; }
+        public bool Covered { get; init; } = true;
+    }
 
     private readonly record struct Item(
         Mesh Mesh,

@@ -157,4 +157,64 @@ public sealed class FacingsTests
             Assert.Equal(some.Count * 3, facings.Count(eye, farthest, covered: false));
         }
     }
+
+    [Fact]
+    public void Every_face_whose_back_is_to_the_light_casts_and_a_flat_side_that_the_light_falls_on_does_not()
+    {
+        var mesh = Deck();
+        var covered = 12 * 3;
+        var tail = Triangles(mesh, mesh.Indices.Length - covered, covered).Select(Key).ToList();
+        var facings = Facings.Sort(mesh, covered);
+
+        var dice = new Random(11);
+        Vector3[] lights =
+        [
+            Vector3.UnitY,
+            Vector3.Normalize(new(0.3f, 1, 0.2f)),
+            // Grazing the flat sides, and the faces that lean a hair off them.
+            Vector3.Normalize(new(1, 0.003f, 0)),
+            Vector3.Normalize(new(0.004f, 1, 0)),
+            .. ((ReadOnlySpan<float>)[1, -1])
+                .ToArray()
+                .SelectMany(sign =>
+                    new[]
+                    {
+                        Vector3.Normalize(new(sign, 0, 0.002f)),
+                        Vector3.Normalize(new(sign, 0, -0.002f)),
+                        Vector3.Normalize(new(0.002f, 0, sign)),
+                        Vector3.Normalize(new(-0.002f, 0, sign)),
+                    }
+                ),
+            .. Enumerable
+                .Range(0, 300)
+                .Select(_ =>
+                    Vector3.Normalize(
+                        new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f)
+                    )
+                ),
+        ];
+        Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+        foreach (var light in lights)
+        foreach (var withCovered in (ReadOnlySpan<bool>)[true, false])
+        {
+            var found = stretches[..facings.Unlit(light, stretches, withCovered)].ToArray();
+            var cast = found.SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count)).Select(Key).ToList();
+            Assert.Equal(cast.Count, cast.Distinct().Count());
+            Assert.Equal(cast.Count * 3, Facings.Total(found));
+            Assert.Equal(withCovered, tail.All(cast.Contains));
+            foreach (var triangle in Triangles(mesh, 0, mesh.Indices.Length - covered))
+            {
+                var normal = MeshBuilder.NormalOf([triangle.A, triangle.B, triangle.C]);
+                var lit = Vector3.Dot(normal, light);
+                // With the lit fronts culled, the rasteriser keeps every face that the light does not fall on.
+                if (lit <= 0)
+                    Assert.Contains(Key(triangle), cast);
+                else if (
+                    lit > 0.01f
+                    && MathF.Max(MathF.Abs(normal.X), MathF.Max(MathF.Abs(normal.Y), MathF.Abs(normal.Z))) > 0.99999f
+                )
+                    Assert.DoesNotContain(Key(triangle), cast);
+            }
+        }
+    }
 }

@@ -15,6 +15,9 @@ public sealed class PlayerPlacementTests
     ) =>
         Assert.Equal(
             onFloor,
-            PlayerPositionOnRaft.CheckPlayerPositionFree(new(x, 9, z), [new(-6, 0, -6), new(4, 0, 2)])
+            PlayerPositionOnRaft.CheckPlayerPositionFree(new(x, 9, z), [Floor(new(-6, 0, -6)), Floor(new(4, 0, 2))])
         );
+
+    private static NewBuildFullValue Floor(Vector3 position) =>
+        new(new() { Uid = "Floor", Position = position }, null, NewConstructionTypes.Floor);
 }

@@ -152,6 +152,33 @@ public sealed class RaftRulesTests : IDisposable
         Assert.Equal([0, 1, 2, 7, 8, 3, 6, 5, 4], CreateSnakeSquare.FromLeftUpAngle(3));
     }
 
+    [Fact]
+    public void A_wall_stays_while_a_decoration_hangs_on_either_of_its_faces()
+    {
+        new BuildingModule().RegisterAssets(Assets.Catalog);
+        var part = Put("WoodenWall", 0, 0, 0);
+        var wall = SceneManager.Active.Add(
+            ResourceManager.FindPrefab(ResourceFolders.ConstructionVarkon, "WoodenWall.0")!.Build()
+        );
+        var check = new CheckWallForDestroy(_data, _settings);
+        var hooks = wall.GetAllInChildren<WallMarker>();
+        Assert.Equal(2, hooks.Count);
+        Assert.True(check.IsCan(part, Row("WoodenWall"), wall));
+
+        foreach (var hook in hooks)
+        {
+            var banner = new SceneObject("Banner") { new BoxCollider { Size = new(0.1f, 0.9f, 0.7f) } };
+            banner.Layer = Layers.Get("Station");
+            banner.Transform.Position = hook.Point!.Position + hook.Transform.Forward * 0.05f;
+            SceneManager.Active.Add(banner);
+
+            Assert.False(check.IsCan(part, Row("WoodenWall"), wall));
+
+            banner.Destroy();
+            Assert.True(check.IsCan(part, Row("WoodenWall"), wall));
+        }
+    }
+
     private NewConstructionsValue Row(string uid) => _catalogue.List.Single(row => row.Uid == uid);
 
     private bool MayPlace(string uid, Vector3 position) => _helper.CheckPlace(position, Row(uid));

@@ -47,6 +47,9 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal((1, false, 0L), (_data.GetInt("flag"), _data.GetBool("two"), _data.GetLong("word")));
         Assert.Equal(("", (LongEntry?)null), (_data.GetString("none"), _data.GetObject<LongEntry>("none")));
         Assert.Empty(_data.GetList<LongEntry>("empty")!);
+        _data.SetList<LongEntry?>("holes", [null, new LongEntry { Key = "b", Value = 2 }, null]);
+        Assert.Equal("""{"List":["","{\"Key\":\"b\",\"Value\":2}",""]}""", _data.GetString("holes"));
+        Assert.Equal([null, "b", null], _data.GetList<LongEntry>("holes")!.Select(x => x?.Key));
         Assert.Equal(
             ("", 0f, Vector3.Zero),
             (_data.GetString("missing"), _data.GetFloat("missing"), _data.GetVector3("missing"))

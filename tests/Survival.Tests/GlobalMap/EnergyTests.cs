@@ -78,7 +78,7 @@ public sealed class EnergyTests : IDisposable
         var travel = travels.CrateTravel(
             null,
             new LocationModel { Uid = "Loc_Far", TravelSpeed = 2 },
-            new([Vector3.Zero, new(600, 0, 0)])
+            new(new([Vector3.Zero, new(600, 0, 0)], true))
         );
         Assert.Equal((300f, 30f, 60f), (travel.Time, travel.StartEnergyCoast, travel.MinTime));
     }

@@ -11,7 +11,7 @@ public sealed class TravelTests
     [InlineData(11, 3, 10)]
     public void A_route_is_measured_along_its_corners_even_with_a_repeated_point(float distance, float x, float z)
     {
-        var route = new MapRoute([new(0, 0, 0), new(0, 0, 0), new(3, 0, 4), new(3, 0, 10)]);
+        var route = new MapRoute(new([new(0, 0, 0), new(0, 0, 0), new(3, 0, 4), new(3, 0, 10)], true));
         Assert.True(
             Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) < 0.001f,
             $"Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) is {Vector3.Distance(new(x, 0, z), route.GetPoint(distance))}"
@@ -21,11 +21,11 @@ public sealed class TravelTests
     [Fact]
     public void Progress_follows_the_clock_between_the_two_ticks()
     {
-        var travel = new TravelModel(new([Vector3.Zero, Vector3.UnitX]), null, new()) { Time = 100, MinTime = 20 };
+        var travel = Travel(Vector3.Zero, Vector3.UnitX);
         var start = new DateTime(2030, 1, 1).Ticks;
         Assert.Equal(1, travel.GetTravelProgress(0));
 
-        travel.SetUp(start, fast: true);
+        (travel.StartTick, travel.EndTick) = (start, start + 20 * TimeSpan.TicksPerSecond);
 
         Assert.Equal(
             [0, 0.25f, 1],
@@ -36,7 +36,8 @@ public sealed class TravelTests
     [Fact]
     public void A_travel_to_where_the_raft_stands_is_complete_and_stays_there()
     {
-        var travel = new TravelModel(new([Vector3.One, Vector3.One]), null, new()) { StartTick = 10, EndTick = 20 };
+        var travel = Travel(Vector3.One, Vector3.One);
+        (travel.StartTick, travel.EndTick) = (10, 20);
         Assert.Equal(1, travel.GetTravelProgress(10));
         Assert.Equal(Vector3.One, travel.GetWayPoint(0.5f));
     }
@@ -47,7 +48,8 @@ public sealed class TravelTests
         using var run = Runtime.Headless();
         var raft = new RaftAI(new PathRequester());
         Scene.Active.Add(new SceneObject("Raft") { raft });
-        var travel = new TravelModel(new([Vector3.Zero, Vector3.UnitX]), null, new()) { StartTick = 0, EndTick = 10 };
+        var travel = Travel(Vector3.Zero, Vector3.UnitX);
+        (travel.StartTick, travel.EndTick) = (0, 10);
         (raft.Travel, raft.Position) = (travel, Vector3.Zero);
         var finish = new FinishTravelSignal();
         List<TravelModel?> held = [];
@@ -72,11 +74,8 @@ public sealed class TravelTests
         using var run = Runtime.Headless();
         var raft = new RaftAI(new PathRequester()) { progressToChangeHeight = 0.1f, flyHeight = 10 };
         Scene.Active.Add(new SceneObject("Raft") { raft });
-        raft.Travel = new TravelModel(new([Vector3.Zero, new(100, 0, 0)]), null, new())
-        {
-            StartTick = 0,
-            EndTick = 100,
-        };
+        raft.Travel = Travel(Vector3.Zero, new(100, 0, 0));
+        (raft.Travel.StartTick, raft.Travel.EndTick) = (0, 100);
 
         new RaftAIController(raft, new Ended(tick), new FinishTravelSignal()).Tick();
 
@@ -136,4 +135,7 @@ public sealed class TravelTests
 
         public long ConvertToTick(float second) => (long)(second * TimeSpan.TicksPerSecond);
     }
+
+    private static TravelModel Travel(params Vector3[] points) =>
+        new() { Route = new MapRoute(new(points, true)), EndLocation = new() };
 }

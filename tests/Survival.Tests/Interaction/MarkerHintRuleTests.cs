@@ -70,7 +70,7 @@ public sealed class MarkerHintRuleTests : IDisposable
         var early = new StationMarker();
         early.Hint.SetOn();
         Scene.Active.Add(new SceneObject("Early") { new UIStationComponent("Chest"), early });
-        early.PostLookAt(0, null);
+        early.PostLookAt(Vector3.Zero, 0, Vector3.Zero, new Vector3(0.5f));
         _run.Step();
         Assert.Equal((false, true), (early.Hint.Children[0].Visible, early.Hint.Children[1].Visible));
     }
@@ -101,7 +101,7 @@ public sealed class MarkerHintRuleTests : IDisposable
         var root = new SceneObject("Marked") { subject, view };
         Scene.Active.Add(root);
         _hints.Add(root, view);
-        view.PostLookAt(0, null);
+        view.PostLookAt(Vector3.Zero, 0, Vector3.Zero, new Vector3(0.5f));
         return view;
     }
 }

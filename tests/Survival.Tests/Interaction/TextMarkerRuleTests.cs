@@ -64,6 +64,24 @@ public sealed class TextMarkerRuleTests
     }
 
     [Fact]
+    public void A_sign_shown_again_while_it_fades_out_ends_shown_and_a_hide_puts_it_away_only_once_faded()
+    {
+        using var run = Runtime.Headless();
+        var sign = new TextMarkerComponent("Sign.A");
+        Scene.Active.Add(new SceneObject("Sign") { sign });
+        sign.Show(true, 0);
+        run.Step(2);
+
+        sign.Hide(ATextMarkerController.APPEARANCE_TIME);
+        run.Step(Time.StepsPerSecond / 2);
+        Assert.True(sign.Visible);
+        sign.Show(true, ATextMarkerController.APPEARANCE_TIME);
+        run.Step(2 * Time.StepsPerSecond);
+
+        Assert.Equal((true, 1f), (sign.Visible, sign.Alpha));
+    }
+
+    [Fact]
     public void A_sign_that_no_row_names_is_an_error_that_names_it()
     {
         var error = Assert.Throws<KeyNotFoundException>(() =>

@@ -12,7 +12,14 @@ public sealed class CharacteristicsManagerTests : IDisposable
     {
         var items = Tables.Get<Items>();
         var statuses = new PlayerStatus([
-            .. new[] { "Health", "Hunger", "Thirst" }.Select(uid => new Status(new() { Uid = uid })),
+            .. new[] { "Health", "Hunger", "Thirst" }.Select(uid => new Status(
+                new()
+                {
+                    Uid = uid,
+                    Maximum = 100,
+                    Start = 100,
+                }
+            )),
         ]);
         _manager = new(
             Tables.Get<CharacteristicsData>(),

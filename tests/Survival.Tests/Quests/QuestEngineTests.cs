@@ -116,4 +116,32 @@ public sealed class QuestEngineTests
 
         Assert.True(QuestsChecker.TutorialDone);
     }
+
+    [Fact]
+    public void A_row_kept_in_another_record_is_written_in_the_tables_order()
+    {
+        var text = Ostrel.Engine.Storage.Json.Write(Row("A", "go", "do.A"));
+
+        Assert.Equal(
+            [
+                "Uid",
+                "Kind",
+                "KindByReward",
+                "Type",
+                "StartEvent",
+                "EndConditions",
+                "Rewards",
+                "Icon",
+                "LocalizationName",
+                "LocalizationDescr",
+                "LocalizationShortDescr",
+                "LocalizationMapDescr",
+                "ShortIcon",
+                "AnalyticsKey",
+                "FreeBuildings",
+                "FreeResources",
+            ],
+            System.Text.Json.Nodes.JsonNode.Parse(text)!.AsObject().Select(member => member.Key)
+        );
+    }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ostrel.Engine;
+using Ostrel.Engine.Scenes;
 using Survival.Route;
 
 namespace Survival.Tests.Route;
@@ -32,5 +34,25 @@ public sealed class DriftingPropsTests
             Log.Errors.Select(e => e.Message)
         );
         Log.Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.9f, 0.95f)]
+    [InlineData(0, 1, 1)]
+    public void A_geyser_rises_from_its_depth_until_it_is_within_a_tenth_of_its_place_and_then_stops(
+        float depth,
+        float lowest,
+        float highest
+    )
+    {
+        using var run = Runtime.Headless();
+        var burst = new SceneObject("Burst") { new Geyser(lifeTime: 60, speed: 2, depth) };
+        burst.Transform.Position = Vector3.UnitY;
+        SceneManager.Active.Add(burst);
+
+        for (var frame = 0; frame < 2 * Time.StepsPerSecond; frame++)
+            run.Step();
+
+        Assert.InRange(burst.Transform.Position.Y, lowest, highest);
     }
 }

@@ -120,7 +120,12 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     [Fact]
     public void A_daily_quest_reports_every_start_but_only_its_first_finish()
     {
-        var quest = new ModernQuest { Uid = "q", Kind = ModernQuestKind.Daily };
+        var quest = new ModernQuest
+        {
+            Uid = "q",
+            Kind = ModernQuestKind.Daily,
+            AnalyticsKey = "q",
+        };
         for (int day = 0; day < 2; day++)
         {
             _sender.StartQuest(quest);

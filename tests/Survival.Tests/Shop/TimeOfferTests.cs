@@ -80,11 +80,12 @@ public sealed class TimeOfferTests : IDisposable
     [InlineData(30 * Second + 1, false)]
     public void An_offer_stays_on_cooldown_up_to_and_including_its_last_tick(long sinceEnd, bool onCooldown)
     {
-        var state = States().GetOfferStates()[0];
+        var states = States();
+        var (state, cooldowns) = (states.GetOfferStates()[0], new TimeOfferCooldownService(states));
         state.StartCooldownTick = _clock.Tick;
 
-        Assert.Equal(onCooldown, TimeOfferCooldownService.IsOfferOnCooldown(state, _clock.Tick + sinceEnd));
-        Assert.False(TimeOfferCooldownService.IsOfferOnCooldown(States().GetOfferStates()[1], _clock.Tick));
+        Assert.Equal(onCooldown, cooldowns.IsOfferOnCooldown(state, _clock.Tick + sinceEnd));
+        Assert.False(cooldowns.IsOfferOnCooldown(states.GetOfferStates()[1], _clock.Tick));
     }
 
     [Fact]

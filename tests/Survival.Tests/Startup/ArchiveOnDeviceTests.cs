@@ -6,13 +6,16 @@ namespace Survival.Tests.Startup;
 public sealed class ArchiveOnDeviceTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
-    private readonly AwaitStreamArchiveManager _extractor = new();
+    private readonly AwaitStreamArchiveManager _extractor;
     private readonly OneArchiveProxyManager _archive;
     private readonly List<ArchiveExtractState> _reports = [];
 
     public ArchiveOnDeviceTests()
     {
         Directory.CreateDirectory(App.DataFolder);
+        var host = new RoutineHost();
+        Scene.Active.Add(new SceneObject("Routines") { host });
+        _extractor = new(host);
         _archive = new(_extractor, _extractor);
         _archive.Listen(_reports.Add);
     }
@@ -118,5 +121,36 @@ public sealed class ArchiveOnDeviceTests : IDisposable
             ],
             _reports
         );
+    }
+
+    [Fact]
+    public void Unpacking_a_whole_archive_writes_its_files_and_passes_over_its_folders()
+    {
+        using (var zip = ZipFile.Open(_archive.ArchivePath, ZipArchiveMode.Create))
+        {
+            zip.CreateEntry("Islands/");
+            using var stream = zip.CreateEntry("Islands/rafts").Open();
+            stream.Write(new byte[10]);
+        }
+        _extractor.Listen(_reports.Add);
+
+        _extractor.ExtractAll(_archive.ArchivePath, Constants.PathToExtract);
+        _run.Step(5);
+
+        Assert.Equal(ArchiveExtractState.ExtractDone, _reports[^1]);
+        Assert.Equal((1, 1), (_extractor.CurrentExtracted, _extractor.TotalExtract));
+        Assert.Equal(10, FileHelper.GetSize(Constants.PathToExtractFull("Islands/rafts")));
+    }
+
+    [Fact]
+    public void A_whole_archive_that_cannot_be_read_is_reported_once_and_never_called_done()
+    {
+        File.WriteAllBytes(_archive.ArchivePath, [1, 2, 3]);
+        _extractor.Listen(_reports.Add);
+
+        _extractor.ExtractAll(_archive.ArchivePath, Constants.PathToExtract);
+        _run.Step(5);
+
+        Assert.Equal([ArchiveExtractState.Error], _reports);
     }
 }

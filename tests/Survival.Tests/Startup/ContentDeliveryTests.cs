@@ -123,7 +123,9 @@ public sealed class ContentDeliveryTests : IDisposable
         using (var zip = ZipFile.Open(ArchivePath, ZipArchiveMode.Create))
             zip.CreateEntry("good");
         List<ArchiveExtractState> reports = [];
-        var extractor = new AwaitStreamArchiveManager();
+        var host = new RoutineHost();
+        Scene.Active.Add(new SceneObject("Routines") { host });
+        var extractor = new AwaitStreamArchiveManager(host);
         extractor.Listen(reports.Add);
 
         extractor.ExtractFiles(ArchivePath, ["missing"], Constants.PathToExtract);

@@ -84,7 +84,15 @@ public sealed class LowStatusTests
         _manager.Step();
     }
 
-    private static Status Vital(string uid) => new(new Status.Settings { Uid = uid });
+    private static Status Vital(string uid) =>
+        new(
+            new Status.Settings
+            {
+                Uid = uid,
+                Maximum = 100,
+                Start = 100,
+            }
+        );
 
     private static EventMessageParam Row(string status, float value, string key) =>
         new()

@@ -148,8 +148,11 @@ public sealed class TravelJourneys
         // A fast travel comes back from its record with its ticks but not its flag.
         game.Get<BeginTravelSignal>()
             .Fire(
-                new TravelModel(flown.Route, flown.StartLocation, flown.EndLocation)
+                new TravelModel
                 {
+                    Route = flown.Route,
+                    StartLocation = flown.StartLocation,
+                    EndLocation = flown.EndLocation,
                     Time = flown.Time,
                     MinTime = flown.MinTime,
                     StartTick = now,
@@ -324,6 +327,30 @@ public sealed class TravelJourneys
         Assert.Single(SceneManager.Loaded, scene => scene.Name == "GlobalMap");
         Assert.Equal(openings, game.Get<GlobalMapOpenCounterState>().Counter);
         Assert.True(game.IsOpen<GlobalMapWindowManager>());
+    }
+
+    [Fact]
+    public void A_game_that_ends_while_the_map_stands_open_leaves_the_next_one_off_the_map()
+    {
+        using var game = OnMap("FlyToLoc");
+
+        game.Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Settle();
+
+        Assert.False(GlobalMapLoadSystem.IsMapNow);
+    }
+
+    [Fact]
+    public void A_move_asked_for_before_the_map_opens_takes_the_raft_there_once_instead_of_its_saved_travel()
+    {
+        using var game = Game.StartAt("RepairFarm", buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
+        game.Get<ImmediatelyMoveOnMap>().Move("Loc_Oasis");
+
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+
+        Assert.Equal("Loc_Oasis", game.Get<ITravelService>().GetTravelVo().endLocationUid);
+        Assert.Null(game.Get<RaftAI>().Travel);
+        Assert.Null(ImmediatelyMoveOnMap.TakePending());
     }
 
     private static Game OnMap(string quest)

@@ -237,6 +237,20 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void On_a_first_start_the_new_game_takes_the_name()
+    {
+        using var game = Game.New();
+        game.Get<WindowsController>().Open<ChangeNamePopupManager>();
+        game.Wait(0.5).Click("Name");
+        for (var letters = 0; letters < 10; letters++)
+            game.Press(Key.Backspace);
+
+        game.Type("Mira").Click("Ok");
+
+        Assert.Equal("Mira", game.Get<PlayerManager>().Record?.Name);
+    }
+
+    [Fact]
     public void Hunger_warns_once_at_each_threshold_and_a_meal_raises_it()
     {
         using var game = Camp.Start().Give("Canned", 2);

@@ -147,6 +147,26 @@ public sealed class BodyJourneys
     }
 
     [Fact]
+    public void A_garment_taken_off_takes_its_armour_with_it_once_the_figure_is_dressed_again()
+    {
+        using var game = Game.StartAt(Quiet);
+        var bare = game.Vital("Armor");
+        var cape = game.Get<Items>().List.Single(item => item.Uid == "ChitinCape");
+        var cell = game.Press(Key.Tab).Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells[
+            PlayerStorages.EquipmentIndex(cape)
+        ];
+        cell.Put(cape, 1);
+        game.Step(2).Press(Key.Escape);
+        Assert.Equal(bare + 18, game.Vital("Armor"));
+
+        // Undressing shows the figure without the cape, and the armour it gave goes with it.
+        game.Press(Key.Tab);
+        cell.Reset();
+        game.Step(2).Press(Key.Escape);
+        Assert.Equal(bare, game.Vital("Armor"));
+    }
+
+    [Fact]
     public void Photo_mode_orbits_takes_a_photo_and_gives_the_view_back()
     {
         using var game = Game.StartAt(Quiet);

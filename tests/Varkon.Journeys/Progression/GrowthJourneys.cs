@@ -2,6 +2,7 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 using Survival.Progression;
 using Survival.Shop;
@@ -235,6 +236,26 @@ public sealed class GrowthJourneys
         game.Skip(TimeSpan.FromDays(3));
 
         Assert.Equal(daily, cards.GetTodayRemainingCards());
+    }
+
+    [Fact]
+    public void Taking_a_record_leaves_the_selected_cell_and_its_item_as_they_were()
+    {
+        using var game = Start.AtCamp().Give("Stone", 3);
+        var backpacks = game.Get<PlayerBackpacksManager>();
+        var cell = ((IStorage[])[backpacks.GetFirstStorage(), backpacks.GetBeltStorage()])
+            .Select(storage => storage.Find(new ThingType("Stone")))
+            .First(found => found is not null)!;
+        var held = cell.Quantity;
+        game.Get<SelectionManager>().Selected = cell;
+
+        game.Get<StatisticsHappened>().Fire("location.enter.Loc_Oasis", 1);
+
+        Assert.True(game.Get<DiarySaver>().IsRecordTaken("Oasis"));
+        Assert.Equal(
+            ("Stone", held, cell),
+            (cell.Thing?.Uid.ToString(), cell.Quantity, game.Get<SelectionManager>().Selected)
+        );
     }
 
     [Fact]

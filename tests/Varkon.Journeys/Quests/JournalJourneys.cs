@@ -224,7 +224,7 @@ public sealed class JournalJourneys
     {
         using var game = Camp.Start();
         var coins = game.Dublons();
-        var quest = new ModernQuest { Uid = "BoxQuest", Rewards = [new() { Item = "SuperBox" }] };
+        var quest = new ModernQuest { Uid = "BoxQuest", Rewards = [new() { Item = "SuperBox", Quantity = 1 }] };
 
         game.Get<ModernQuestGivePrize>().Fire(new FullInfoQuest(new() { Uid = quest.Uid }, quest));
         game.Until(game.IsOpen<SuperboxManager>).Wait(0.3);

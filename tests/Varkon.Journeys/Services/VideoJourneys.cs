@@ -101,7 +101,7 @@ public sealed class VideoJourneys
     }
 
     [Fact]
-    public void A_second_request_takes_over_the_wait_and_a_count_older_than_a_day_starts_again()
+    public void A_second_request_takes_over_the_wait_which_outlasts_the_overlay_and_an_old_count_starts_again()
     {
         using var game = Start.AtCamp();
         Ads(game).Mode = VideoMode.NeverLoads;
@@ -113,6 +113,9 @@ public sealed class VideoJourneys
         ads.ShowVideo("first", result => results.Add($"first {result}"));
         game.Wait(2);
         ads.ShowVideo("second", result => results.Add($"second {result}"));
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Assert.False(game.Sees("AdvertiseSplash") || Mixer.Current.IsPaused);
         game.Wait(5.5);
         Assert.Empty(results);
 

@@ -22,6 +22,13 @@ internal static class BenchCommand
     private const int WarmUpFrames = 240;
     private const int Frames = 300;
     private const int Steps = 1200;
+
+    // The window judges the level only once the game's code has been compiled; this bounds the wait.
+    private const int MostFittingFrames = 3000;
+
+    // The player's own setting is taken at this frame of the scene, however soon the level was judged, so that its
+    // frames show the same views in every run.
+    private const int SettingFrom = 1200;
     private const string RoundsScene = "rounds";
 
     public static Command Create()
@@ -147,14 +154,25 @@ internal static class BenchCommand
         }
 
         // As in play, the run steps on while the rasteriser fills in the frame.
-        void Frame() => host.DrawWhile(game.Run, Step);
+        var played = 0;
+        void Frame()
+        {
+            host.DrawWhile(game.Run, Step);
+            played++;
+        }
 
-        // First as a new player meets it, at the level that the window finds this machine to hold.
+        // First as a new player meets it, at the level that the window finds this machine to hold: it judges that
+        // level on frames drawn once the game's code has been compiled, and the player plays at it from then on.
         Samples(WarmUpFrames, Frame);
+        for (var frame = 0; frame < MostFittingFrames && Quality.FitsMachine && !host.IsLevelFitted; frame++)
+            Frame();
+        double fittedAfter = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         double[] fitted = Samples(Frames, Frame);
         int fittedLevel = Quality.Level + 1;
 
         // Then through the player's own setting, so that the land's grass and gravel follow it as well as the engine.
+        while (played < SettingFrom)
+            Frame();
         var settings = game.Get<GameSettings>();
         settings.Graphics = MiddleGraphics;
         settings.SetGraphics();
@@ -178,6 +196,7 @@ internal static class BenchCommand
         {
             ["default_frame_ms_median"] = Percentile(fitted, 0.5),
             ["default_level"] = fittedLevel,
+            ["default_fitted_s"] = Math.Round(fittedAfter, 1),
             ["frame_ms_median"] = Percentile(frames, 0.5),
             ["frame_ms_p99"] = Percentile(frames, 0.99),
             ["frame_cpu_ms"] = Math.Round(processMs / Frames, 2),

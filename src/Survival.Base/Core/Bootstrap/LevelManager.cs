@@ -6,6 +6,8 @@ public sealed class UnloadLevel : Signal;
 /// <summary>Replaces the loaded scenes, warning their managers first.</summary>
 public sealed class LevelManager(UnloadLevel unloadLevel)
 {
+    private readonly UnloadLevel _unLoadLevel = unloadLevel;
+
     /// <summary>The scene that was active when the last switch began.</summary>
     public string LastScene { get; private set; } = SceneNames.Splash;
 
@@ -13,7 +15,7 @@ public sealed class LevelManager(UnloadLevel unloadLevel)
 
     public SceneLoad LoadAsyncScene(string name)
     {
-        unloadLevel.Fire();
+        _unLoadLevel.Fire();
         LastScene = SceneManager.Active.Name;
         return SceneManager.Load(name);
     }

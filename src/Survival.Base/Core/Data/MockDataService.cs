@@ -50,7 +50,8 @@ public sealed class MockDataService : IDataService
         Read(
             key,
             null,
-            text => Json.Read<SaveList>(text)?.List.Where(x => x != "").Select(Json.Read<T>).OfType<T>().ToList()
+            // An element stored as none (the empty text) reads back as none, in its place.
+            text => Json.Read<SaveList>(text)?.List.Select(x => x == "" ? default! : Json.Read<T>(x)!).ToList()
         );
 
     public void SetList<T>(string key, IEnumerable<T> value) =>

@@ -1,7 +1,7 @@
 namespace Survival.Core;
 
 /// <summary>The last resort of placing the player: rays down around the origin, looking for a clear foundation.</summary>
-public static class FindPlaceForPlayer
+public sealed class FindPlaceForPlayer
 {
     private const int MaxRadius = 9;
     private const int AngleStep = 60;
@@ -12,7 +12,7 @@ public static class FindPlaceForPlayer
     private const float ColumnRadius = 0.25f;
 
     /// <summary>The nearest such place, or the zero vector.</summary>
-    public static Vector3 GetNewPlace()
+    public Vector3 GetNewPlace()
     {
         for (var radius = 1; radius <= MaxRadius; radius++)
         for (var angle = 0; angle < 360; angle += AngleStep)
@@ -24,20 +24,21 @@ public static class FindPlaceForPlayer
         return Vector3.Zero;
     }
 
-    public static bool RayCast(Vector3 point) =>
-        Hits(point, LayerMask.Of("Foundation")) && !Hits(point, LayerMask.Of("Default", "Wall", "Station"));
+    /// <summary>Whether a ray straight down meets a foundation and nothing that stands on one.</summary>
+    public bool RayCast(Vector3 point)
+    {
+        var hits = Collisions.RaycastAll(point, Vector3.Down, RayLength);
+        return Check(hits, "Foundation") && !Check(hits, "Default") && !Check(hits, "Wall") && !Check(hits, "Station");
+    }
 
     /// <summary>Whether anything of the layer stands in a slim column below the point.</summary>
-    public static bool RayCast(Vector3 point, string layerName) =>
+    public bool RayCast(Vector3 point, string layerName) =>
         Collisions
             .OverlapCapsule(point, point + Vector3.Down * ColumnDepth, ColumnRadius, LayerMask.Of(layerName))
             .Count > 0;
 
-    public static bool IsFoundationUnderPlayer(Vector3 point) => RayCast(point);
+    public bool IsFoundationUnderPlayer(Vector3 point) => RayCast(point);
 
-    public static bool Check(IEnumerable<RayHit> hits, string layerName) =>
+    public bool Check(IEnumerable<RayHit> hits, string layerName) =>
         hits.Any(hit => hit.Object.Layer == Layers.Get(layerName));
-
-    private static bool Hits(Vector3 point, LayerMask mask) =>
-        Collisions.Raycast(point, Vector3.Down, out _, RayLength, mask);
 }

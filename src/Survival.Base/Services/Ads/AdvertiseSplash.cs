@@ -5,6 +5,8 @@ namespace Survival.Services;
 /// <summary>Covers and silences the game while a video is awaited or playing.</summary>
 public sealed class AdvertiseSplash : Canvas
 {
+    private bool _show;
+
     public AdvertiseSplash()
         : base(DrawOrder.Loading)
     {
@@ -22,19 +24,26 @@ public sealed class AdvertiseSplash : Canvas
         Visible = false;
     }
 
-    public void Show() => Cover(true, "************* SHOW SPLASH ***************");
-
-    public void Hide() => Cover(false, "************* HIDE SPLASH ***************");
-
-    protected override void OnAppPause(bool isPaused)
+    public void Show()
     {
-        if (!isPaused && Visible)
-            Hide();
+        Visible = true;
+        _show = true;
+        Mixer.Current.IsPaused = true;
+        Log.Info("************* SHOW SPLASH ***************");
     }
 
-    private void Cover(bool isCovered, string line)
+    public void Hide()
     {
-        Visible = Mixer.Current.IsPaused = isCovered;
-        Log.Info(line);
+        Visible = false;
+        _show = false;
+        Mixer.Current.IsPaused = false;
+        Log.Info("************* HIDE SPLASH ***************");
+    }
+
+    // A video takes the whole screen: once the player is back, the overlay goes, before the advert's result.
+    protected override void OnAppPause(bool isPaused)
+    {
+        if (!isPaused && _show)
+            Hide();
     }
 }

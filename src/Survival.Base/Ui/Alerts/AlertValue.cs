@@ -27,24 +27,22 @@ public enum AlertActionClickType
 public sealed class AlertValue
 {
     public string Uid { get; set; } = "";
-    public AlertTypes Type { get; set; } = AlertTypes.First;
+    public AlertTypes Type { get; set; }
 
     /// <summary>A timed alert replaces the one in its slot only when its priority is at least as high.</summary>
     public int Priority { get; set; }
 
     /// <summary>Seconds on screen; 0 until it is hidden.</summary>
-    public float Time { get; set; } = 3.5f;
+    public float Time { get; set; }
 
-    /// <summary>The key of the text; "Alert." and the uid unless set.</summary>
-    public string Txt
-    {
-        get => field ?? $"Alert.{Uid}";
-        set;
-    }
+    /// <summary>The key of the text.</summary>
+    public string Txt { get; set; } = "";
 
     /// <summary>A ready text, shown in place of <see cref="Txt"/>.</summary>
     public string LocalizationTxt { get; set; } = "";
-    public string Icon { get; set; } = Icons.Warning;
+
+    /// <summary>The sprite's name; empty for none.</summary>
+    public string Icon { get; set; } = "";
     public AlertActionClickType Action { get; set; }
     public string AlertActionParameter { get; set; } = "";
 }

@@ -17,20 +17,34 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 {
     private const float ShownSeconds = 5;
 
-    private readonly HintStatusObject _bubble;
-    private HintStatusData? _data;
+    // One bubble per direction, in the order of the directions, with a header and without.
+    private readonly HintStatusObjectAbstract[] _hints;
+    private readonly HintStatusObjectAbstract[] _hintsWithoutHeader;
+    private HintStatusObjectAbstract[] _currentHints;
+    private int _direction;
 
     // The bubble is up and waits for its time or a press.
     private bool _isWait;
-    private float _closeAt;
+    private bool _isDestroyed;
+    private HintStatusData? _data;
 
     public HintStatusView()
-        : this(new HintStatusObject().ClickThrough()) { }
+        : this(withHeader => new HintStatusObject(withHeader).ClickThrough()) { }
 
-    // Each showing anchors the bubble by its direction; until then it keeps to its own size.
-    protected HintStatusView(HintStatusObject bubble) =>
-        this.OnTop(DrawOrder.Hint).Add(_bubble = bubble.At(Anchor.Center));
+    protected HintStatusView(Func<bool, HintStatusObjectAbstract> bubble)
+    {
+        HintStatusObjectAbstract[] PerDirection(bool withHeader) =>
+            [.. Enum.GetValues<HintDirection>().Select(direction => bubble(withHeader).At(AnchorFor(direction)))];
+        (_hints, _hintsWithoutHeader) = (PerDirection(true), PerDirection(false));
+        _currentHints = _hints;
+        this.OnTop(DrawOrder.Hint);
+        foreach (var hint in _hints.Concat(_hintsWithoutHeader))
+            Add(hint.Hidden());
+    }
 
+    bool IHintStatusView.IsDestroyed => _isDestroyed;
+
+    /// <summary>The side of a bubble that faces its point.</summary>
     public static Anchor AnchorFor(HintDirection direction) =>
         direction switch
         {
@@ -46,55 +60,98 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 
     public void Show(HintStatusData data)
     {
-        (_data, _isWait, _closeAt) = (data, true, Time.RealTime + ShownSeconds);
-        _bubble.SetData(data);
-        (_bubble.Visible, _bubble.Scale, _bubble.Anchor) = (true, 1, AnchorFor(data.Direction));
-        _bubble.ScreenPosition = data.Point;
-        _bubble.Position += (new Vector2(0.5f) - _bubble.Anchor.Pivot) * Gap.Huge;
-        _bubble.KeepOnScreen();
-        _bubble.PopIn();
+        _data = data;
+        (Anchor, Position) = (Anchor.Fill, Vector2.Zero);
+        _direction = (int)data.Direction;
+        var (shown, other) = data.WithHeader ? (_hints, _hintsWithoutHeader) : (_hintsWithoutHeader, _hints);
+        for (var i = 0; i < shown.Length; i++)
+            shown[i].SetActive(i == _direction);
+        foreach (var hint in other)
+            hint.SetActive(false);
+        _currentHints = shown;
+        BringToFront();
+        StopAllRoutines();
+        var bubble = _currentHints[_direction];
+        Tween.Kill(bubble);
+        (bubble.Alpha, bubble.Scale) = (0, 1);
+        bubble.SetData(data);
+        bubble.ScreenPosition = data.Point;
+        bubble.Position += (new Vector2(0.5f) - bubble.Anchor.Pivot) * Gap.Huge;
+        StartRoutine(Appear());
     }
 
     public void Unshow()
     {
-        var onClose = _data?.OnClose;
-        Tween.Kill(_bubble);
-        (_data, _isWait) = (null, false);
-        onClose?.Invoke();
+        _isWait = false;
+        _data?.OnClose?.Invoke();
     }
 
     protected override void OnUpdate()
     {
-        if (!_isWait)
-            return;
-        var pressed = _data is { IsNoCloseByPress: false } && Input.WasPressed(Key.MouseLeft);
-        if (pressed || Time.RealTime >= _closeAt)
+        if (_isWait && _data is { IsNoCloseByPress: false } && Input.WasPressed(Key.MouseLeft))
         {
-            _isWait = false;
-            _bubble.FadeAway(Unshow);
+            StopAllRoutines();
+            StartRoutine(Close());
         }
+    }
+
+    protected override void OnDestroyed() => _isDestroyed = true;
+
+    private IEnumerator Appear()
+    {
+        yield return Wait.EndOfFrame;
+        _currentHints[_direction].PopIn();
+        _isWait = true;
+        yield return Wait.Seconds(ShownSeconds);
+        yield return Close();
+    }
+
+    private IEnumerator Close()
+    {
+        _isWait = false;
+        var faded = false;
+        _currentHints[_direction].FadeAway(() => faded = true);
+        yield return Wait.Until(() => faded);
+        _data?.OnClose?.Invoke();
     }
 }
 
 /// <summary>A bubble that also offers an action.</summary>
-public sealed class HintWithButtonView() : HintStatusView(new HintStatusObjectButton());
+public sealed class HintWithButtonView() : HintStatusView(withHeader => new HintStatusObjectButton(withHeader));
 
-/// <summary>The box of a bubble: a header and a text.</summary>
-public class HintStatusObject : Column
+/// <summary>
+/// One bubble of a view. Its box is a column that measures its texts at every layout, so it fits them without being
+/// resized by hand.
+/// </summary>
+public abstract class HintStatusObjectAbstract : Column
 {
-    private readonly Label _header = Labels.Strong().Tinted(Theme.Gold);
+    protected HintStatusObjectAbstract()
+        : base(Gap.Tiny) =>
+        this.Named("HintBubble").Wide(Sizes.HudPanel + Gap.Large).Skinned(Theme.Bubble).Padded(14, 12);
+
+    public abstract void SetData(HintStatusData data);
+
+    public void SetActive(bool on) => Visible = on;
+}
+
+/// <summary>The box of a bubble: a header, when it has one, and a text.</summary>
+public class HintStatusObject : HintStatusObjectAbstract
+{
+    private readonly Label? _header;
     private readonly Label _text = Labels.Small().Tinted(Theme.Text);
 
-    public HintStatusObject()
-        : base(Gap.Tiny) =>
-        this.Named("HintBubble")
-            .Wide(Sizes.HudPanel + Gap.Large)
-            .Skinned(Theme.Bubble)
-            .Padded(14, 12)
-            .With(_header, _text);
+    public HintStatusObject(bool withHeader)
+    {
+        if (withHeader)
+            Add(_header = Labels.Strong().Tinted(Theme.Gold));
+        Add(_text);
+    }
 
-    public virtual void SetData(HintStatusData data) =>
-        (_header.Visible, _header.Text, _text.Text) = (data.WithHeader, data.Header, data.Text);
+    public override void SetData(HintStatusData data)
+    {
+        _header?.Text = data.Header;
+        _text.Text = data.Text;
+    }
 }
 
 /// <summary>The box of a bubble with a button that spends an item, and one that pays.</summary>
@@ -107,7 +164,8 @@ public class HintStatusObjectButton : HintStatusObject
     private readonly Widget _dublonVariantButton;
     private readonly Label _textVideoButton;
 
-    public HintStatusObjectButton()
+    public HintStatusObjectButton(bool withHeader)
+        : base(withHeader)
     {
         _dublonVariantButton = new Row(0) { _iconPaid }.Named("DublonVariant");
         _textVideoButton = _paidButton.Caption;

@@ -22,13 +22,15 @@ public class AbstractPanel : Widget
 /// <summary>A panel controller that only passes attaching and detaching on to its view.</summary>
 public abstract class AbstractPanelManager(AbstractPanel view) : IPanel
 {
+    private readonly AbstractPanel _view = view;
+
     public abstract string Uid { get; }
 
-    public virtual void Attach(Transform parent) => view.Attach(parent);
+    public virtual void Attach(Transform parent) => _view.Attach(parent);
 
-    public virtual void Detach() => view.Detach();
+    public virtual void Detach() => _view.Detach();
 
     public abstract void Listen();
 
-    public virtual void Unlisten() => view.Unlisten();
+    public virtual void Unlisten() => _view.Unlisten();
 }

@@ -8,8 +8,8 @@ public sealed class EnemyWeaponChanger : Component
 {
     private List<WeaponObject>? _weapons;
 
-    public void Show(string weapon) =>
-        (_weapons ??= GetAllInChildren<WeaponObject>(includeInactive: true)).ForEach(held =>
+    public void SetWeapon(string weapon) =>
+        (_weapons is null or [] ? _weapons = GetAllInChildren<WeaponObject>() : _weapons).ForEach(held =>
             held.SceneObject.SetActive(held.Weapon == weapon)
         );
 }

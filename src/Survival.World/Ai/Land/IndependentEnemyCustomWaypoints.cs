@@ -23,7 +23,13 @@ public sealed class IndependentEnemyCustomWaypoints : Component, IEnemyCustomWay
                     .OfType<CustomWayPointEnemyTarget>()
                     .Where(point => point.Unique == Unique),
             ];
-        if (_route is [])
+        return DefineWayPoint();
+    }
+
+    /// <summary>The next point of the gathered cycle, gathering nothing.</summary>
+    public CustomWayPointEnemyTarget? DefineWayPoint()
+    {
+        if (_route is null or [])
             return null;
         var point = _route[_index];
         _index = (_index + 1) % _route.Count;

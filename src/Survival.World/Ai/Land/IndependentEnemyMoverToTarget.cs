@@ -8,14 +8,16 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
 {
     private const float SpeedTolerance = 0.1f;
 
-    private Vector3 _destination;
+    private Vector3 _destination,
+        _lastPosition;
     private Action? _onReached;
     private float _targetSpeed,
         _acceleration,
         _distance = 0.05f;
     private bool _isMoving,
         _isDisabled,
-        _isPaused;
+        _isPaused,
+        _isSpeedMeasured;
 
     public float Speed { get; private set; }
 
@@ -49,6 +51,31 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
     {
         Stop();
         _isDisabled = isDisable;
+    }
+
+    public void SetMotion(bool isMoving)
+    {
+        _isMoving = isMoving;
+        agent.IsStopped = !isMoving;
+    }
+
+    /// <summary>Half the distance walked since the last call over the frame's time, from 0 to 1; 0 the first time.</summary>
+    public float CalculateSpeed()
+    {
+        var position = Transform.Position;
+        var speed =
+            _isSpeedMeasured && Time.Delta > 0
+                ? Math.Clamp(Vector3.Distance(position, _lastPosition) / Time.Delta * 0.5f, 0, 1)
+                : 0;
+        (_lastPosition, _isSpeedMeasured) = (position, true);
+        return speed;
+    }
+
+    /// <summary>Puts the walker back where its parent stands, forgetting the way it was going.</summary>
+    public void TeleportIfError()
+    {
+        Transform.Position = Transform.Parent?.Position ?? Transform.Position;
+        agent.Destination = null;
     }
 
     protected override void OnLateUpdate()

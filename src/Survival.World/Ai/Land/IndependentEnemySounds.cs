@@ -1,5 +1,6 @@
 using Survival.Art;
 using Survival.Route;
+using Survival.Ui;
 
 namespace Survival.Ai;
 
@@ -9,19 +10,19 @@ public sealed class IndependentEnemySounds(
     string attack,
     string locate,
     string[] hits,
-    string death
+    string death,
+    float locatePause,
+    float hitPause
 ) : Component, IEnemySounds
 {
-    private const float LocatePause = 7,
-        HitPause = 0.4f;
-
+    private RoduRazuvIzoru? _mixer;
     private float _nextLocate,
         _nextHit;
 
     public void PlayAttack()
     {
         Play(attack);
-        _nextLocate = Time.Now + LocatePause;
+        SetNextTimeSoundLocate();
     }
 
     public void PlayLocate()
@@ -29,7 +30,7 @@ public sealed class IndependentEnemySounds(
         if (Time.Now <= _nextLocate)
             return;
         Play(locate);
-        _nextLocate = Time.Now + LocatePause;
+        SetNextTimeSoundLocate();
     }
 
     public void PlayGetHit()
@@ -38,10 +39,21 @@ public sealed class IndependentEnemySounds(
             return;
         if (hits is not [])
             Play(hits[Rng.Range(0, Math.Max(1, hits.Length - 1))]);
-        _nextHit = Time.Now + HitPause;
+        SetNextTimeGetHitSound();
     }
 
     public void PlayDeath() => Play(death);
 
-    private void Play(string sound) => source.PlayOneShot(sound == "" ? null : Sounds.Get(sound));
+    public void SetNextTimeSoundLocate() => _nextLocate = Time.Now + locatePause;
+
+    public void SetNextTimeGetHitSound() => _nextHit = Time.Now + hitPause;
+
+    // The sounds' own group of the mixer, whose volume the settings set.
+    private void Play(string sound)
+    {
+        _mixer ??= TryResolve<RoduRazuvIzoru>();
+        if (_mixer is not null)
+            source.Group = Mixer.Current.Sounds;
+        source.PlayOneShot(sound == "" ? null : Sounds.Get(sound));
+    }
 }

@@ -10,6 +10,10 @@ internal static class LandEnemyTemplates
     /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
     private const float GateBarHeight = 2.9f;
 
+    // A creature's voice: no second cry within 7 s of noticing or striking, no second groan within 0.4 s of a hit.
+    private const float LocatePause = 7,
+        HitPause = 0.4f;
+
     private static readonly string[] Blades = ["Club", "Machete"],
         Guns = ["Pistol", "Longrifle"];
 
@@ -68,11 +72,17 @@ internal static class LandEnemyTemplates
             BoxCollider.Standing(new(6, 4, 0.6f)),
             new AudioSource { Spatial = true }
         );
-        var gate = new SceneObject("Gate") { model, shape, source, new IndependentEnemyModel() }.On(
-            "Enemy",
-            IndependentEnemyManager.Tag
+        var gate = new SceneObject("Gate")
+        {
+            model,
+            shape,
+            source,
+            new IndependentEnemyModel(),
+            new IndependentEnemyMortal(),
+        }.On("Enemy", IndependentEnemyManager.Tag);
+        var sounds = gate.Add(
+            new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break", LocatePause, HitPause)
         );
-        var sounds = gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
         return Marked(gate, GateBarHeight)
             .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds));
     }
@@ -88,7 +98,8 @@ internal static class LandEnemyTemplates
                     Center = Vector3.Up * height / 2,
                 },
                 new IndependentEnemyTargetsDetector(),
-                new IndependentEnemyModel()
+                new IndependentEnemyModel(),
+                new IndependentEnemyMortal()
             );
 
     private static SceneObject Marked(SceneObject enemy, float height) =>
@@ -109,7 +120,9 @@ internal static class LandEnemyTemplates
                 $"{kind}_attack",
                 $"{kind}_locate",
                 [$"{kind}_hit"],
-                $"{kind}_death"
+                $"{kind}_death",
+                LocatePause,
+                HitPause
             )
         );
 

@@ -24,12 +24,19 @@ public record struct Location(int X, int Y, int Z)
 /// <summary>Converts between the world and the older grid of half cells.</summary>
 public sealed class Coordinates
 {
-    private static readonly RunLocal<Settings> s_shared = new(() => new());
+    /// <summary>A section stands on a grid of half cells.</summary>
+    public const float m = 0.5f;
+
+    private static readonly RunLocal<Shared> s_shared = new(() => new(new()));
 
     private readonly Settings _settings;
     private int _rotation;
 
-    public Coordinates(Settings settings) => _settings = s_shared.Value = settings;
+    public Coordinates(Settings settings)
+    {
+        _settings = settings;
+        s_shared.Value = new(settings);
+    }
 
     private static readonly float[] Ordinary = [0, 90, 180, 270],
         WallsAlongX = [0, 180],
@@ -39,14 +46,12 @@ public sealed class Coordinates
     public static IReadOnlyList<Vector3> Rotations { get; } =
     [new(0, 0, 0), new(0, 90, 0), new(0, 180, 0), new(0, 270, 0)];
 
-    public static Vector3 ToWorld(SectionChild child)
+    public static Vector3 ToWorld(SectionChild child) => ToWorld(child.X, child.Y, child.Z);
+
+    internal static Vector3 ToWorld(int x, int y, int z)
     {
         var grid = s_shared.Value;
-        return new Vector3(
-                (child.X - grid.Width) * grid.CellWidth,
-                child.Z * grid.CellHeight,
-                (child.Y - grid.Length) * grid.CellLength
-            ) / 2;
+        return new((x - grid.Width) * grid.HalfWidth, z * grid.HalfHeight, (y - grid.Length) * grid.HalfLength);
     }
 
     public static bool IsWall(Location location) => int.IsOddInteger(location.X) != int.IsOddInteger(location.Y);
@@ -55,9 +60,9 @@ public sealed class Coordinates
 
     public Location ToGrid(Vector3 position) =>
         new(
-            _settings.Width + (int)MathF.Round(2 * position.X / _settings.CellWidth),
-            _settings.Length + (int)MathF.Floor(2 * position.Z / _settings.CellLength),
-            (int)MathF.Round(2 * position.Y / _settings.CellHeight)
+            _settings.Width + (int)MathF.Round(position.X / (_settings.CellWidth * m)),
+            _settings.Length + (int)MathF.Floor(position.Z / (_settings.CellLength * m)),
+            (int)MathF.Round(position.Y / (_settings.CellHeight * m))
         );
 
     public Vector3 ToPosition(Vector3 point, float scale) =>
@@ -84,6 +89,16 @@ public sealed class Coordinates
     public int GetIndex(int length) => _rotation % length;
 
     public void Rotate() => _rotation++;
+
+    /// <summary>What every grid reads of the last one made: the half cells and the grid's middle.</summary>
+    private sealed class Shared(Settings settings)
+    {
+        public readonly float HalfWidth = settings.CellWidth * m,
+            HalfHeight = settings.CellHeight * m,
+            HalfLength = settings.CellLength * m;
+        public readonly int Width = settings.Width,
+            Length = settings.Length;
+    }
 
     public sealed class Settings
     {

@@ -79,7 +79,8 @@ public sealed class PreviewFactory(IConstructionSource source)
             return copy;
         copy.Add(new BuilderPreviewCollider());
         foreach (var box in copy.GetAllInChildren<BoxCollider>(includeInactive: true))
-            box.Enabled = box.IsTrigger;
+            if (!box.IsTrigger)
+                box.Enabled = false;
         if (copy.Get<RigidBody>() is null)
             copy.Add(new RigidBody { IsKinematic = true, UseGravity = false });
         copy.Transform.LocalPosition = Vector3.Zero;
@@ -92,10 +93,16 @@ public sealed class PreviewFactory(IConstructionSource source)
 /// <summary>Finds the aimed point on a level of the older grid.</summary>
 public sealed class HorizontalPlane(Coordinates coordinates)
 {
+    private readonly Camera? _camera = Camera.Main;
+
     public bool Cast(Vector3 position, float alt, out Vector3 hit)
     {
         hit = default;
-        if (Crosshair.Ray is not { } ray || Maths.Approximately(ray.Direction.Y, 0))
+        if (_camera is null)
+            return false;
+        // The ray through the middle of the screen.
+        var ray = new Ray(_camera.Transform.Position, _camera.Transform.Forward);
+        if (Maths.Approximately(ray.Direction.Y, 0))
             return false;
         var distance =
             ((alt > 0 ? coordinates.Floor(position) : coordinates.Ceil(position)).Y - ray.Origin.Y) / ray.Direction.Y;

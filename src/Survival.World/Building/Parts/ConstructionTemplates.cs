@@ -139,12 +139,15 @@ internal static class ConstructionTemplates
             if (row.Uid == "DoorWall")
                 part.Add(Solid("Wall", middle + Vector3.Forward * side * (Doorway + jamb) / 2, size with { Z = jamb }));
             else if (row.Uid == "WoodenWall")
-                part.Add(
-                    new SceneObject("Hook") { new WallMarker() }.Placed(
-                        new(side * size.X / 2, HookHeight, 0),
-                        side * 90
-                    )
-                );
+                part.Add(Hook(side * size.X / 2, HookHeight, side * 90));
+    }
+
+    /// <summary>A place for a decoration on one face of a wall, turned to face out of it.</summary>
+    private static SceneObject Hook(float x, float height, float angle)
+    {
+        var hook = new SceneObject("Hook");
+        hook.Add(new WallMarker { Point = hook.Transform });
+        return hook.Placed(new(x, height, 0), angle);
     }
 
     /// <summary>The leaf is not solid: it swings out of the way of whoever walks into it.</summary>

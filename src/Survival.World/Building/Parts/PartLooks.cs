@@ -15,16 +15,31 @@ public sealed class ChangeGameobjectByAngle(SceneObject ordinary, SceneObject ro
     : Component,
         IConstructionChangerAfterBuild
 {
-    public void Change() => Apply();
+    private static readonly float[] s_angles = [45, 135, 225, 315, -45, -135, -225, -315];
+
+    private bool IsRotated => s_angles.Any(angle => RaftGrid.IsAngle(Transform.LocalEulerAngles.Y, angle));
+
+    public void Change()
+    {
+        if (IsRotated && ordinary.ActiveSelf && ordinary.IsActive)
+            Show(rotated, instead: ordinary);
+        else if (!IsRotated && rotated.ActiveSelf && rotated.IsActive)
+            Show(ordinary, instead: rotated);
+    }
 
     public void Apply()
     {
-        var isDiagonal = RaftGrid.IsAngle(Transform.LocalEulerAngles.Y % 90, 45);
-        ordinary.SetActive(!isDiagonal);
-        rotated.SetActive(isDiagonal);
+        ordinary.SetActive(!IsRotated);
+        rotated.SetActive(IsRotated);
     }
 
-    protected override void OnCreated() => Apply();
+    protected override void OnCreated() => Show(ordinary, instead: rotated);
+
+    private static void Show(SceneObject model, SceneObject instead)
+    {
+        instead.SetActive(false);
+        model.SetActive(true);
+    }
 }
 
 /// <summary>Dyes a piece of cloth one of five colours.</summary>
@@ -43,14 +58,27 @@ public sealed class ClothColor : Component
 /// <summary>Shows a part's bottom piece only while the part is near the ground.</summary>
 public sealed class FoundationChanger(SceneObject bottom) : Component
 {
-    protected override void OnCreated() => OnUpdate();
+    private Vector3 _lastPosition;
 
-    protected override void OnUpdate() => bottom.SetActive(Transform.Position.Y < 1);
+    protected override void OnCreated() => Look();
+
+    protected override void OnUpdate()
+    {
+        if (Transform.Position != _lastPosition)
+            Look();
+    }
+
+    private void Look()
+    {
+        _lastPosition = Transform.Position;
+        bottom.SetActive(_lastPosition.Y < 1);
+    }
 }
 
 /// <summary>Paints the part that replace mode is aimed at.</summary>
 public sealed class UIBuildingHighlight : Component
 {
+    private List<MeshRenderer>? _renderers;
     private Dictionary<MeshRenderer, Material> _own = [];
     private Component? _outline;
 
@@ -72,9 +100,10 @@ public sealed class UIBuildingHighlight : Component
         // Replace mode repaints the aimed part as its spot turns good or bad. Remembered afresh over the paint of the
         // last call, the part's own materials would be lost and it would keep the highlight once it is let go.
         ReturnMaterials();
-        _own = SceneObject
-            .GetAllInChildren<MeshRenderer>()
-            .ToDictionary(renderer => renderer, renderer => renderer.Material);
+        _own = (_renderers ??= SceneObject.GetAllInChildren<MeshRenderer>()).ToDictionary(
+            renderer => renderer,
+            renderer => renderer.Material
+        );
         foreach (var renderer in _own.Keys)
             renderer.Material = material;
     }

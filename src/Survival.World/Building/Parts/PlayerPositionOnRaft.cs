@@ -34,9 +34,10 @@ public sealed class PlayerPositionOnRaft(
 
     private static bool IsGameActive => SceneManager.Active.Name == SceneNames.Game;
 
-    public static bool CheckPlayerPositionFree(Vector3 position, IEnumerable<Vector3> places) =>
+    public static bool CheckPlayerPositionFree(Vector3 position, IEnumerable<NewBuildFullValue> places) =>
         places.Any(place =>
-            MathF.Abs(position.X - place.X) < FloorReach && MathF.Abs(position.Z - place.Z) < FloorReach
+            MathF.Abs(position.X - place.Value.Position.X) < FloorReach
+            && MathF.Abs(position.Z - place.Value.Position.Z) < FloorReach
         );
 
     public void SavePosition()
@@ -64,13 +65,12 @@ public sealed class PlayerPositionOnRaft(
         var floors = _newBuildHelper
             .GetFreeWaterConstructions()
             .Where(x => x.Type == NewConstructionTypes.Floor)
-            .Select(x => x.Value.Position)
             .ToList();
         if (CheckPlayerPositionFree(saved, floors))
             return saved;
         if (floors is [var first, ..])
-            return first + Vector3.Up;
-        var found = FindPlaceForPlayer.GetNewPlace();
+            return first.Value.Position + Vector3.Up;
+        var found = new FindPlaceForPlayer().GetNewPlace();
         D.Log($"[{nameof(PlayerPositionOnRaft)}] New place for the player {found}");
         return found;
     }

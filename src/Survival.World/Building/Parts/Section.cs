@@ -20,6 +20,8 @@ public enum Air
 /// <summary>A part of the older raft model, on a grid of half cells.</summary>
 public sealed class Section() : IComparable<Section>
 {
+    public const Air GroundOrientation = Air.Ground;
+    public const Air CenterOrientation = Air.Center;
     public const Air WallOrientation = Air.Top | Air.Left | Air.Right | Air.Bottom;
 
     public string Uid = Guid.NewGuid().ToString();
@@ -46,11 +48,11 @@ public sealed class Section() : IComparable<Section>
             (int)rotation.EulerAngles.Y
         );
 
-    public static SectionChild CenterChild(int x, int y, int z) => new(x, y, z, Air.Center);
+    public static SectionChild CenterChild(int x, int y, int z) => new(x, y, z, CenterOrientation);
 
     public static SectionChild WallChild(int x, int y, int z) => new(x, y, z, WallOrientation);
 
-    public static SectionChild GroundChild(int x, int y, int z) => new(x, y, z, Air.Ground);
+    public static SectionChild GroundChild(int x, int y, int z) => new(x, y, z, GroundOrientation);
 
     public void GenerateGuid() => Uid = Guid.NewGuid().ToString();
 
@@ -91,7 +93,7 @@ public sealed class Section() : IComparable<Section>
 /// <summary>A place next to a section.</summary>
 public readonly record struct SectionChild(int X, int Y, int Z, Air Orientation)
 {
-    public Vector3 Position => Coordinates.ToWorld(this);
+    public Vector3 Position { get; } = Coordinates.ToWorld(X, Y, Z);
 
     public bool CompareTo(Section section) =>
         (X, Y, Z, Orientation) == (section.X, section.Y, section.Z, section.Orientation);

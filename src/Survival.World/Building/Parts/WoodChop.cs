@@ -17,13 +17,15 @@ public sealed class WoodChop : Component
 
     public static void ShowConstructions(bool show) => SceneObject.FindWithTag("BuildFoundation")?.SetActive(show);
 
+    /// <summary>Whether the chips have been set going.</summary>
+    public bool IsPlaying { get; private set; }
+
     public void Show(Vector3 position)
     {
         Transform.Position = position;
         foreach (var burst in Transform.Children)
-        {
             burst.SceneObject.SetActive(true);
-            burst.SceneObject.GetAll<ParticleEmitter>().ForEach(emitter => emitter.Play());
-        }
+        Transform.Children[0].SceneObject.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Play());
+        IsPlaying = true;
     }
 }

@@ -7,19 +7,19 @@ public sealed class CheckWallForDestroy(NewBuildData data, NewBuildSettings sett
         ProbeLength = 0.25f,
         TestSize = 0.5f;
 
+    /// <remarks>
+    /// Our walls hang a decoration on either face, from a marker on a child of the wall turned to face out of that
+    /// face; the wall's object carries none. Probing only from a marker of the wall's own object let a wall go with a
+    /// decoration on it, which was left hanging in the air, so every marker of the wall is probed.
+    /// </remarks>
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) =>
         building is null
         || building
             .GetAllInChildren<WallMarker>()
             .All(marker =>
-                Collisions
-                    .BoxCastAll(
-                        marker.Point.Position,
-                        new Vector3(ProbeHalfSize),
-                        marker.Transform.Forward,
-                        ProbeLength,
-                        triggers: false
-                    )
+                marker.Point is not { } point
+                || Collisions
+                    .BoxCastAll(point.Position, new Vector3(ProbeHalfSize), building.Transform.Forward, ProbeLength)
                     .TrueForAll(hit => hit.Object.Layer == Layers.Get(settings.LayerForWall))
             );
 

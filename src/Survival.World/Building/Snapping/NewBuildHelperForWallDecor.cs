@@ -3,7 +3,8 @@ namespace Survival.Building;
 /// <summary>A place on a wall where a decoration can hang, facing the way its object does.</summary>
 public sealed class WallMarker : Component
 {
-    public Transform Point => Transform;
+    /// <summary>Where the decoration hangs.</summary>
+    public Transform? Point;
 }
 
 /// <summary>Wall decorations snap to the markers of the built walls.</summary>
@@ -38,7 +39,7 @@ public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBui
         Raft
             .SceneObject.GetAllInChildren<WallMarker>()
             .Select(marker => new WallDecorPoint(
-                Raft.InverseTransformPoint(marker.Point.Position),
+                Raft.InverseTransformPoint(marker.Point!.Position),
                 MathF.Round(marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360
             ));
 

@@ -1,33 +1,30 @@
 namespace Survival.Interaction;
 
 /// <summary>The views that make up the marker of one world object.</summary>
-public sealed class MarkData(SceneObject root)
+public sealed class MarkData(
+    SceneObject root,
+    Winker? winker,
+    DotMarker? dot,
+    AbstractListenMarker? icon,
+    DotListenMarker? dotListen,
+    bool isOn
+)
 {
-    public SceneObject Root => root;
-    public string Name { get; } = root.Name;
-    public bool IsOn { get; private set; }
-    public Winker? Winker { get; init; }
-    public DotMarker? Dot { get; init; }
-    public AbstractListenMarker? Icon { get; set; }
-    public DotListenMarker? DotListen { get; init; }
-    public bool IsShowBeforeRadarQuestEnd { get; set; }
-    public bool IsIgnoreMotion { get; set; }
-    public Action? OnClick { get; init; }
+    public SceneObject Root = root;
 
-    public Vector3 Pivot => Icon?.GetPivotPosition() ?? root.Transform.Position;
+    /// <summary>The object's name when the marker was made.</summary>
+    public string? Name = root?.Name;
+    public bool IsOn = isOn;
+    public Winker? Winker = winker;
+    public DotMarker? Dot = dot;
+    public AbstractListenMarker? Icon = icon;
+    public DotListenMarker? DotListen = dotListen;
 
-    public void SetOn(bool on)
-    {
-        IsOn = on;
-        Dot?.ChangeOn(on);
-        Icon?.ChangeOn(on);
-    }
+    /// <summary>A story marker's card; the story markers are retired, so no marker of this game has one.</summary>
+    public Widget? Story;
+    public bool IsShowBeforeRadarQuestEnd;
 
-    public void DestroyViews()
-    {
-        Dot?.SceneObject.Destroy();
-        Icon?.SceneObject.Destroy();
-        DotListen?.SceneObject.Destroy();
-        Winker?.Destroy();
-    }
+    /// <summary>Shown by distance alone, whatever the player's motion.</summary>
+    public bool IsIgnoreMotion;
+    public Action? OnClick;
 }

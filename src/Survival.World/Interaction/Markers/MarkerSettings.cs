@@ -3,7 +3,15 @@ namespace Survival.Interaction;
 /// <summary>What a feature asks for when it puts a marker on a world object.</summary>
 public sealed class MarkerSettings(SceneObject? root, Vector3? layerPoint, Action? onClick, string? icon, bool isOn)
 {
-    public const string DefaultIcon = "UIicon_action_02";
+    public static readonly string DefaultIcon = "UIicon_action_02";
+
+    /// <summary>The icon of the tool a resource wants.</summary>
+    private static readonly Dictionary<string, string> _typeRes = new()
+    {
+        [""] = "UIicon_action_02",
+        ["Axe"] = "icon_axe_marker",
+        ["PickAxe"] = "icon_pickaxe_marker",
+    };
 
     public SceneObject? Root = root;
 
@@ -23,13 +31,7 @@ public sealed class MarkerSettings(SceneObject? root, Vector3? layerPoint, Actio
     public Color IconColor = Color.White;
     public bool IsShowBeforeRadarQuestEnd;
 
-    public void SetIcon(string toolType) =>
-        Icon = toolType switch
-        {
-            "Axe" => "icon_axe_marker",
-            "PickAxe" => "icon_pickaxe_marker",
-            _ => DefaultIcon,
-        };
+    public void SetIcon(string toolType) => Icon = _typeRes.GetValueOrDefault(toolType, "UIicon_action_02");
 
     public void SetMaxDistance(float value) => Distance = value;
 

@@ -1,57 +1,111 @@
 using Survival.Building;
 using Survival.Core;
+using Survival.Crafting;
 using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Interaction;
 
 /// <summary>Puts clickable markers on world objects and decides, each frame, which of them are shown.</summary>
-public sealed class SceneMarkerSystem(
-    WinkFabric winks,
-    SpriteMarkerFabric views,
-    StationProgressManager progress,
-    SceneMarkerInteractionHint hints,
-    Movement movement,
-    ObserverManager observers
-) : Subscriber, ILateTickable
+public sealed class SceneMarkerSystem : ILateTickable
 {
     private const float WinkRange = 15;
 
-    /// <summary>How long icons stay away after the player has stopped.</summary>
-    private const float SettleSeconds = 0.3f;
-    private const float MotionTrigger = 2;
-    private const float VelocityTrigger = 1;
+    /// <summary>The layers a world tap casts against to hit a marker.</summary>
+    public static readonly int MarkerMask = LayerMask.Of("Marker");
 
+    private readonly WinkFabric _winkFabric;
+    private readonly SpriteMarkerFabric _spriteMarkerFabric;
+    private readonly Movement _movement;
+    private readonly PauseSettings _pause;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly UiPointer _uiPointer;
+    private readonly PlayerLookAt _playerLookAt;
+    private readonly ScreenStateChange _screenStateChange;
+    private readonly ReplaceSignals _replaceSignals;
+    private readonly StationProgressManager _stationProgressManager;
+    private readonly SceneMarkerInteractionHint _sceneMarkerInteractionHint;
+    private readonly Stations _stations;
+    private readonly IObserverLite<Vector3> _playerVelocity;
+    private readonly IObserverLite<PositionType> _playerPosition;
     private readonly OrderedDictionary<SceneObject, MarkData> _markers = [];
-    private readonly List<SceneObject> _dead = [];
-    private readonly List<bool> _lastSaveIconState = [];
-    private readonly System.Diagnostics.Stopwatch _stopWatch = new();
-    private readonly IObserverLite<Vector3> _velocity = observers.GetObserver<Vector3>("PlayerVelosity");
-    private readonly IObserverLite<PositionType> _position = observers.GetObserver<PositionType>("PlayerPosition");
     private bool _isPause;
     private bool _isReplaceNow;
+    private readonly Camera? _mainCamera;
+
+    /// <summary>How long the last frame's pass over the markers took.</summary>
+    public TimeSpan TimeLateTick;
+    public readonly System.Diagnostics.Stopwatch StopWatch;
+    private MarkerHint? _selected;
+
+    /// <summary>How long icons stay away after the player has stopped.</summary>
+    private readonly float Delay;
+    private readonly float MotionTrg;
+    private readonly float VelosityTrg;
+    private float _delay;
     private float _motion;
-    private float _settling;
+    private float _magnitude;
+    private readonly Vector3 _halfVector;
+    private ScreenState _screenState;
+    private readonly List<bool> _lastSaveIconState = [];
 
-    public static int MarkerMask => 1 << Layers.Get("Marker");
+    /// <summary>The entries whose objects were destroyed, gathered during a frame's pass.</summary>
+    private readonly List<SceneObject> _dead = [];
 
-    /// <summary>An icon, a dot and a highlight. Null when the object is missing or marked already.</summary>
+    public SceneMarkerSystem(
+        WinkFabric winkFabric,
+        SpriteMarkerFabric spriteMarkerFabric,
+        StationProgressManager stationProgressManager,
+        Movement movement,
+        SceneMarkerInteractionHint sceneMarkerInteractionHint,
+        Stations stations,
+        PauseSettings pause,
+        UnloadLevel unloadLevel,
+        ObserverManager observerManager,
+        UiPointer uiPointer,
+        PlayerLookAt playerLookAt,
+        ScreenStateChange screenStateChange,
+        ReplaceSignals replaceSignals
+    )
+    {
+        (_winkFabric, _spriteMarkerFabric, _stationProgressManager) = (
+            winkFabric,
+            spriteMarkerFabric,
+            stationProgressManager
+        );
+        (_movement, _sceneMarkerInteractionHint, _stations) = (movement, sceneMarkerInteractionHint, stations);
+        (_pause, _unloadLevel, _uiPointer, _playerLookAt) = (pause, unloadLevel, uiPointer, playerLookAt);
+        (_screenStateChange, _replaceSignals) = (screenStateChange, replaceSignals);
+        StopWatch = new System.Diagnostics.Stopwatch();
+        Delay = 0.3f;
+        MotionTrg = 2;
+        VelosityTrg = 1;
+        _halfVector = new Vector3(0.5f);
+        _unloadLevel.Listen(OnUnloadLevel);
+        _pause.Listen(OnPause);
+        _screenStateChange.Listen(OnScreenStateChange);
+        _replaceSignals.CraftBuilding.Listen(OnStartReplace);
+        _replaceSignals.InitReplace.Listen(OnStartReplace);
+        _replaceSignals.ResetReplace.Listen(OnResetReplace);
+        _playerVelocity = observerManager.GetObserver<Vector3>("PlayerVelosity");
+        _playerPosition = observerManager.GetObserver<PositionType>("PlayerPosition");
+        _mainCamera = SceneObject.FindWithTag(Camera.MainTag)?.Get<Camera>();
+    }
+
+    /// <summary>Whether the raft stands at its anchor, as "PlayerPosition" says.</summary>
+    public bool IsAnchored => _playerPosition.Value == PositionType.Anchor;
+
+    /// <summary>An icon, a dot and a highlight. None when the object is missing or marked already.</summary>
     public MarkData? Add(MarkerSettings settings, bool stickOn, float height)
     {
         if (settings.Root is not { } root || _markers.ContainsKey(root))
             return null;
-        var winker = winks.Create(root, WinkRange);
-        var (icon, dot) = views.Create(WinkMakerData.For(root, settings, stickOn, height), settings.OnClick);
-        return Register(
-            new MarkData(root)
-            {
-                Winker = winker,
-                Icon = icon,
-                Dot = dot,
-                OnClick = settings.OnClick,
-            },
-            settings
-        );
+        var data = GetWinkMakerData(root.Get<WinkMarkerComponent>(), root.Transform, height, stickOn, settings);
+        var (icon, dot) = _spriteMarkerFabric.Create(data, settings.OnClick, settings.IsOn);
+        var winker = CreateWinker(root, settings.IsOn);
+        var marker = Register(root, winker, dot, icon, null, settings.IsOn);
+        marker.OnClick = settings.OnClick;
+        return marker;
     }
 
     /// <summary>An icon that can show production; loot is also highlighted.</summary>
@@ -60,235 +114,359 @@ public sealed class SceneMarkerSystem(
         if (settings.Root is not { } root || _markers.ContainsKey(root))
             return null;
         root.Get<StationMarkerComponent>()?.Init();
-        var winker = settings.StationKind == SpriteMarkerFabric.DropKind ? winks.Create(root, WinkRange) : null;
-        var (icon, dot) = views.CreateStation(
-            WinkMakerData.For(root, settings, stickOn, height),
+        var data = GetWinkMakerData(root.Get<WinkMarkerComponent>(), root.Transform, height, stickOn, settings);
+        data.IconColor = settings.IconColor;
+        var (icon, dot) = _spriteMarkerFabric.CreateStation(
+            data,
             settings.OnClick,
+            settings.IsOn,
             settings.StationKind
         );
-        return Register(
-            new MarkData(root)
-            {
-                Winker = winker,
-                Icon = icon,
-                Dot = dot,
-            },
-            settings
-        );
+        var winker = settings.StationKind == SpriteMarkerFabric.DropKind ? CreateWinker(root, settings.IsOn) : null;
+        var marker = Register(root, winker, dot, icon, null, settings.IsOn);
+        marker.IsShowBeforeRadarQuestEnd = settings.IsShowBeforeRadarQuestEnd;
+        return marker;
     }
 
     /// <summary>A dot that can be clicked, and with <paramref name="withPure"/> one that is seen from far away.</summary>
     public MarkData AddDot(MarkerSettings settings, bool stickOn, float height, bool withPure)
     {
         var root = settings.Root ?? throw new ArgumentException("A dot needs an object to stand on.", nameof(settings));
-        Delete(root);
-        var winker = winks.Create(root, WinkRange);
-        var (tappable, pure) = views.CreateDot(
-            WinkMakerData.For(root, settings, stickOn, height),
-            settings.OnClick,
-            withPure
-        );
+        if (_markers.ContainsKey(root))
+        {
+            _sceneMarkerInteractionHint.Delete(root);
+            _stationProgressManager.Delete(root);
+            _markers.Remove(root);
+        }
+        var data = GetWinkMakerData(root.Get<WinkMarkerComponent>(), root.Transform, height, stickOn, settings);
+        var (tappable, pure) = _spriteMarkerFabric.CreateDot(data, settings.OnClick, settings.IsOn, withPure);
+        var winker = CreateWinker(root, settings.IsOn);
+        var marker = Register(root, winker, pure, null, tappable, settings.IsOn);
+        marker.OnClick = settings.OnClick;
         tappable.SetDistance(settings.Distance, settings.MinDistance);
-        return Register(
-            new MarkData(root)
-            {
-                Winker = winker,
-                DotListen = tappable,
-                Dot = pure,
-                OnClick = settings.OnClick,
-            },
-            settings
-        );
+        return marker;
     }
-
-    public MarkData? Get(SceneObject root) => _markers.GetValueOrDefault(root);
-
-    /// <summary>Whether the raft stands at its anchor, as "PlayerPosition" says.</summary>
-    public bool IsAnchored => _position.Value == PositionType.Anchor;
 
     public void InitStation(SceneObject root)
     {
-        if (Get(root) is { } marker)
-            ShowData(marker);
+        if (_markers.ContainsKey(root))
+            ShowData(root);
     }
 
     public void Delete(SceneObject root)
     {
-        hints.Delete(root);
-        if (!_markers.Remove(root, out var marker))
+        _sceneMarkerInteractionHint.Delete(root);
+        if (!_markers.TryGetValue(root, out var marker))
             return;
-        marker.DestroyViews();
-        progress.Delete(root);
+        marker.Dot?.SceneObject.Destroy();
+        marker.Icon?.SceneObject.Destroy();
+        marker.Story?.SceneObject.Destroy();
+        marker.DotListen?.SceneObject.Destroy();
+        marker.Winker?.Destroy();
+        _stationProgressManager.Delete(root);
+        _markers.Remove(root);
     }
 
-    /// <summary>Switches the marker on, with a new click.</summary>
+    /// <summary>Switches the marker on, with a new click in place of the old one.</summary>
     public void SetOnListen(SceneObject root, Action onClick)
     {
+        if (!_markers.TryGetValue(root, out var marker))
+            return;
         SetOn(root, true);
-        Get(root)?.Icon?.Listen(onClick);
+        marker.Icon?.Listen(onClick);
     }
 
     /// <summary>Leaves only the dot, for loot that has been looked into.</summary>
     public void ChangeForDrop(SceneObject root)
     {
-        if (Get(root) is not { } marker)
+        if (!_markers.TryGetValue(root, out var marker))
             return;
         marker.Icon?.SceneObject.Destroy();
         marker.Icon = null;
         marker.Dot?.SetDistance(WinkFabric.MAX, 0);
     }
 
-    public void SetOn(SceneObject root, bool on) => Get(root)?.SetOn(on);
+    public void SetOn(SceneObject root, bool on)
+    {
+        if (!_markers.TryGetValue(root, out var marker))
+            return;
+        marker.IsOn = on;
+        marker.Dot?.ChangeOn(on);
+        marker.Icon?.ChangeOn(on);
+    }
+
+    public MarkData? Get(SceneObject root) => _markers.GetValueOrDefault(root);
 
     public void ClearAll()
     {
         _markers.Clear();
-        progress.Clear();
-        hints.Clear();
+        _stationProgressManager.Clear();
+        _sceneMarkerInteractionHint.Clear();
     }
 
-    /// <summary>How long the last frame's pass over the markers took.</summary>
-    public TimeSpan TimeLateTick { get; private set; }
+    /// <summary>Story markers are not made by this game.</summary>
+    public MarkData? InitStory(ref MarkData? entry, SceneObject root, Action onClick, Vector3 pivot) => null;
 
     public void LateTick()
     {
-        _stopWatch.Restart();
-        float speed = _isPause ? 0 : (_velocity.Value with { Y = 0 }).LengthSquared();
-        _motion = speed < VelocityTrigger ? 0 : _motion + speed * Time.Delta;
+        StopWatch.Restart();
+        _selected = _sceneMarkerInteractionHint.SelectedHit;
+        SaveMotion();
         if (!_isPause)
             ShowMarkers();
-        _stopWatch.Stop();
-        TimeLateTick = _stopWatch.Elapsed;
+        StopWatch.Stop();
+        TimeLateTick = StopWatch.Elapsed;
     }
 
-    [Inject]
-    private void Listen(PauseSettings pause, ReplaceSignals replace) =>
-        Keep(
-            pause.Subscribe(isPause => _isPause = isPause),
-            replace.CraftBuilding.Subscribe(StartReplace),
-            replace.InitReplace.Subscribe(StartReplace),
-            replace.ResetReplace.Subscribe(ResetReplace)
-        );
-
-    private MarkData Register(MarkData marker, MarkerSettings settings)
+    private static WinkMakerData GetWinkMakerData(
+        WinkMarkerComponent? tuning,
+        Transform transform,
+        float height,
+        bool stickOn,
+        MarkerSettings settings
+    )
     {
-        marker.IsShowBeforeRadarQuestEnd = settings.IsShowBeforeRadarQuestEnd;
-        marker.SetOn(settings.IsOn);
-        if (!settings.IsOn)
-            marker.Winker?.SetOn(false);
-        _markers.Add(marker.Root, marker);
-        if (
-            ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { } view
-            && hints.Add(marker.Root, view) is { } report
-        )
+        WinkMakerData data;
+        if (tuning is not null)
+        {
+            data = tuning.GetMarkerData();
+            if (settings.LayerPoint is { } point && data.IsAnchorHeight)
+                data.LayerPoint = point;
+        }
+        else
+        {
+            bool noPoint = settings.LayerPoint is null;
+            data = new WinkMakerData(
+                noPoint,
+                settings.LayerPoint,
+                transform,
+                noPoint ? LayerMask.Of("Island") : 0,
+                transform,
+                false,
+                settings.LayerPoint ?? transform.Position,
+                0,
+                height,
+                1,
+                stickOn,
+                false,
+                null,
+                false
+            );
+            data.OnMinHeightStick = settings.OnMinHeightStick;
+        }
+        data.Icon = settings.Icon;
+        data.IconColor = settings.IconColor;
+        if (settings.Distance > 0)
+            data.DistanceDotIcon = settings.Distance;
+        data.MinDistanceDotIcon = settings.MinDistance;
+        return data;
+    }
+
+    private Winker CreateWinker(SceneObject root, bool isOn)
+    {
+        var winker = _winkFabric.Create(root, WinkRange);
+        if (!isOn)
+            winker.SetOn(false);
+        return winker;
+    }
+
+    private MarkData Register(
+        SceneObject root,
+        Winker? winker,
+        DotMarker? dot,
+        AbstractListenMarker? icon,
+        DotListenMarker? dotListen,
+        bool isOn
+    )
+    {
+        var marker = new MarkData(root, winker, dot, icon, dotListen, isOn);
+        _markers.Add(root, marker);
+        var view = icon ?? dotListen;
+        if (view is not null && _sceneMarkerInteractionHint.Add(root, view) is { } report)
             view.AddListen(report);
         return marker;
     }
 
-    private void StartReplace()
+    private void SaveMotion()
     {
-        _isReplaceNow = true;
-        HideMarkers();
+        var velocity = _isPause ? Vector3.Zero : _playerVelocity.Value with { Y = 0 };
+        _magnitude = velocity.LengthSquared();
+        _motion = _magnitude < VelosityTrg ? 0 : _motion + _magnitude * Time.Delta;
     }
 
-    private void ResetReplace()
+    private enum NeedAction
     {
-        ShowAgainMarkers();
-        _isReplaceNow = false;
+        Show,
+        Moving,
+        Settling,
     }
 
-    /// <summary>Hides every icon while the raft is being rebuilt, and remembers which were up.</summary>
-    private void HideMarkers()
+    private NeedAction GetNeedAction()
     {
-        ShowAgainMarkers();
-        foreach (var icon in Icons())
+        if (_playerPosition.Value != PositionType.Anchor)
+            return NeedAction.Show;
+        if (_motion > MotionTrg)
         {
-            _lastSaveIconState.Add(icon.SceneObject.ActiveSelf);
-            icon.ChangeOn(false);
+            _delay = Delay;
+            return NeedAction.Moving;
         }
+        if (_motion < 0.01f && _delay > 0)
+            _delay -= Time.Delta;
+        return NeedAction.Settling;
     }
-
-    private void ShowAgainMarkers()
-    {
-        if (_lastSaveIconState.Count == 0)
-            return;
-        foreach (var (icon, on) in Icons().Zip(_lastSaveIconState))
-            icon.ChangeOn(on);
-        _lastSaveIconState.Clear();
-    }
-
-    private IEnumerable<AbstractListenMarker> Icons() =>
-        _markers.Values.Select(marker => marker.Icon).OfType<AbstractListenMarker>();
 
     private void ShowMarkers()
     {
-        bool isAnchored = _position.Value == PositionType.Anchor;
-        bool isMoving = isAnchored && _motion > MotionTrigger;
-        if (isMoving)
-            _settling = SettleSeconds;
-        else if (isAnchored && _motion < 0.01f && _settling > 0)
-            _settling -= Time.Delta;
-
-        var eye = movement.CameraPosition;
-        // A cut-scene has switched the player's camera off, and wants no markers in its picture.
-        var camera = Camera.Main;
+        var cameraPosition = _movement.CameraPosition;
+        var cameraForward = _movement.CameraForward;
+        var action = GetNeedAction();
         foreach (var (root, marker) in _markers)
         {
-            // While the raft is rebuilt every marker keeps its look; the icons were put away when it began.
-            if (_isReplaceNow)
+            // No marker of this game has a story view, so rebuilding the raft holds every marker as it is.
+            if (_isReplaceNow && marker.Story is null)
                 continue;
             if (root.IsDestroyed)
             {
                 _dead.Add(root);
                 continue;
             }
-
-            float sqrDistance = camera is null ? float.MaxValue : Vector3.DistanceSquared(eye, marker.Pivot);
-            if (root == hints.SelectedHit?.Root)
-                ShowSelected(marker, sqrDistance);
-            else if (isAnchored && _settling > 0 && !marker.IsIgnoreMotion)
-                ShowOnlyDot(marker, sqrDistance, isMoving);
-            else if (Show(marker, sqrDistance, camera) && (isAnchored || marker.IsIgnoreMotion))
-                ShowData(marker);
+            if (_selected is not null && root == _selected.Root)
+            {
+                ShowData(root);
+                ShowIcon(marker, cameraPosition, cameraForward);
+            }
+            else if (marker.IsIgnoreMotion)
+            {
+                if (Show(marker, cameraPosition, cameraForward))
+                    ShowData(root);
+            }
+            else
+                switch (action)
+                {
+                    case NeedAction.Show:
+                        Show(marker, cameraPosition, cameraForward);
+                        break;
+                    case NeedAction.Moving:
+                        UnShow(marker);
+                        ShowDot(marker, cameraPosition);
+                        break;
+                    case NeedAction.Settling when _delay > 0:
+                        ShowDot(marker, cameraPosition);
+                        break;
+                    case NeedAction.Settling:
+                        if (Show(marker, cameraPosition, cameraForward))
+                            ShowData(root);
+                        break;
+                }
         }
         foreach (var root in _dead)
         {
-            // The views went with the object, and its station's progress stays where the station keeps it. Its hint
-            // goes too: left in the list, a later marker of the same kind could never be pointed at, since the name
-            // would keep finding the one that is gone.
+            _markers[root].Story?.SceneObject.Destroy();
             _markers.Remove(root);
-            hints.Delete(root);
+            // Its hint goes too: left in the list, a later marker of the same kind could never be pointed at, since
+            // the hint's name would keep finding the one that is gone.
+            _sceneMarkerInteractionHint.Delete(root);
         }
         _dead.Clear();
     }
 
-    private static bool Show(MarkData marker, float sqrDistance, Camera? camera)
-    {
-        bool iconShown = marker.Icon?.PostLookAt(sqrDistance, camera) ?? false;
-        marker.Dot?.LookAt(iconShown ? float.MaxValue : sqrDistance);
-        marker.DotListen?.LookAt(sqrDistance);
-        marker.Winker?.Show(sqrDistance);
-        return iconShown;
-    }
+    private static Vector3 PivotOf(MarkData marker) =>
+        marker.Icon?.GetPivotPosition() ?? marker.Root.Transform.Position;
 
-    private void ShowSelected(MarkData marker, float sqrDistance)
+    private bool Show(MarkData marker, Vector3 cameraPosition, Vector3 cameraForward)
     {
-        ShowData(marker);
-        marker.Icon?.PostLookAt(1, null);
-        marker.Dot?.UnShow();
-        marker.Winker?.Show(sqrDistance);
-    }
-
-    private static void ShowOnlyDot(MarkData marker, float sqrDistance, bool isMoving)
-    {
-        if (isMoving)
+        var pivot = PivotOf(marker);
+        float sqrDistance = Vector3.DistanceSquared(cameraPosition, pivot);
+        var viewPoint = _mainCamera is { } camera
+            ? camera.WorldToScreenPoint(pivot) / new Vector3(camera.PixelSize, 1)
+            : _halfVector;
+        bool result = marker.Icon?.PostLookAt(pivot - cameraPosition, sqrDistance, cameraForward, viewPoint) ?? false;
+        if (marker.Icon is { IsShown: true })
+            marker.Dot?.UnShow();
+        else
         {
-            marker.Icon?.UnShow();
-            marker.Winker?.SetOn(false);
+            marker.Dot?.LookAt(sqrDistance);
+            marker.DotListen?.LookAt(sqrDistance);
         }
-        marker.Dot?.LookAt(sqrDistance);
+        marker.Winker?.Show(sqrDistance);
+        return result;
     }
 
-    private void ShowData(MarkData marker) =>
-        progress.SetDataToMarker(marker.Root, marker.Icon as AbstaractStationMarker);
+    /// <summary>The selected marker is always within range, in the middle of the screen and fully seen.</summary>
+    private void ShowIcon(MarkData marker, Vector3 cameraPosition, Vector3 cameraForward)
+    {
+        var pivot = PivotOf(marker);
+        marker.Icon?.PostLookAt(pivot - cameraPosition, 1, cameraForward, _halfVector);
+        marker.Dot?.UnShow();
+        marker.Winker?.Show(Vector3.DistanceSquared(cameraPosition, pivot));
+    }
+
+    /// <summary>Dots turn to the camera by themselves; the distance alone decides whether they show.</summary>
+    private static void ShowDot(MarkData marker, Vector3 cameraPosition) =>
+        marker.Dot?.LookAt(Vector3.DistanceSquared(cameraPosition, PivotOf(marker)));
+
+    private static void UnShow(MarkData marker)
+    {
+        marker.Icon?.UnShow();
+        marker.Winker?.SetOn(false);
+    }
+
+    private void ShowData(SceneObject root)
+    {
+        if (_markers[root].Icon is AbstaractStationMarker icon)
+            _stationProgressManager.SetDataToMarker(root, icon);
+    }
+
+    private void OnPause(bool isPause) => _isPause = isPause;
+
+    private void OnScreenStateChange(ScreenState state) => _screenState = state;
+
+    private void OnStartReplace()
+    {
+        _isReplaceNow = true;
+        HideMarkers();
+    }
+
+    private void OnResetReplace()
+    {
+        ShowAgainMarkers();
+        _isReplaceNow = false;
+    }
+
+    /// <summary>Puts every icon away while the raft is being rebuilt, and remembers which were up.</summary>
+    private void HideMarkers()
+    {
+        ShowAgainMarkers();
+        foreach (var marker in _markers.Values)
+            if (marker.Icon is { } icon)
+            {
+                _lastSaveIconState.Add(icon.SceneObject.ActiveSelf);
+                icon.SceneObject.SetActive(false);
+            }
+    }
+
+    private void ShowAgainMarkers()
+    {
+        if (_lastSaveIconState.Count == 0)
+            return;
+        int i = 0;
+        foreach (var marker in _markers.Values)
+        {
+            if (i == _lastSaveIconState.Count)
+                break;
+            if (marker.Icon is { } icon)
+                icon.SceneObject.SetActive(_lastSaveIconState[i++]);
+        }
+        _lastSaveIconState.Clear();
+    }
+
+    private void OnUnloadLevel()
+    {
+        _unloadLevel.Unlisten(OnUnloadLevel);
+        _pause.Unlisten(OnPause);
+        _screenStateChange.Unlisten(OnScreenStateChange);
+        _replaceSignals.CraftBuilding.Unlisten(OnStartReplace);
+        _replaceSignals.InitReplace.Unlisten(OnStartReplace);
+        _replaceSignals.ResetReplace.Unlisten(OnResetReplace);
+    }
 }

@@ -12,7 +12,11 @@ public sealed class WinkFabric(Template<WinkPref> winkPref)
     private readonly Material _glow = winkPref.Build().Material;
 
     public Winker Create(SceneObject root, float range) =>
-        new([.. root.Get<WinkMarkerComponent>()?.WinkMeshes ?? root.GetAllInChildren<MeshRenderer>()], _glow, range);
+        new(
+            [.. root.Get<WinkMarkerComponent>()?.GetWinkMeshes() ?? root.GetAllInChildren<MeshRenderer>()],
+            _glow,
+            range
+        );
 }
 
 /// <summary>A glow over an object's meshes, shown while the camera is near.</summary>

@@ -1,43 +1,52 @@
-using Survival.Core;
-
 namespace Survival.Interaction;
 
 /// <summary>Where the views of one marker stand, and how far they are seen.</summary>
-public sealed record WinkMakerData(Transform Parent, Vector3 Pivot, float StickLength)
+public sealed class WinkMakerData(
+    bool isCastToGetPivot,
+    Vector3? layerPoint,
+    Transform parent,
+    int layer,
+    Transform pivotTransform,
+    bool isAnchorHeight,
+    Vector3 pivot,
+    float anchorHeight,
+    float height,
+    float scale,
+    bool isStickOn,
+    bool isNotAbowe,
+    string? icon,
+    bool onMinHeightStick
+)
 {
-    private const float GroundProbeHeight = 100;
+    public Transform Parent = parent;
+
+    /// <summary>Stand the views on what the ground cast finds under the pivot.</summary>
+    public bool IsCastToGetPivot = isCastToGetPivot;
+    public Vector3? LayerPoint = layerPoint;
+
+    /// <summary>The layers of the ground cast.</summary>
+    public int Layer = layer;
+    public Vector3 Pivot = pivot;
+    public Transform PivotTransform = pivotTransform;
+
+    /// <summary>The stick reaches from the pivot to this height above the ground.</summary>
+    public bool IsAnchorHeight = isAnchorHeight;
+    public float AnchorHeight = anchorHeight;
+
+    /// <summary>The stick's length.</summary>
+    public float Height = height;
+    public float Scale = scale;
+    public bool IsStickOn = isStickOn;
+    public bool OnMinHeightStick = onMinHeightStick;
+
+    /// <summary>The icon is drawn through what stands in front of it, and its dot is not.</summary>
+    public bool IsNotAbowe = isNotAbowe;
+    public string? Icon = icon;
+    public Color IconColor = Color.White;
+    public float DistanceDotIcon = WinkFabric.MIN;
+    public float MaxDistance = WinkFabric.MAX;
+    public float MinDistanceDotIcon;
 
     /// <summary>When set, a station's icon is attached to this instead of the parent.</summary>
-    public Transform? Anchor { get; init; }
-    public float Scale { get; init; } = 1;
-    public bool IsStickOn { get; init; }
-    public bool OnMinHeightStick { get; init; }
-    public string Icon { get; init; } = MarkerSettings.DefaultIcon;
-    public Color IconColor { get; init; } = Color.White;
-    public float DistanceDotIcon { get; init; }
-
-    /// <summary>The object's own tuning when it has some, otherwise what the caller asked for.</summary>
-    public static WinkMakerData For(SceneObject root, MarkerSettings settings, bool stickOn, float height)
-    {
-        var data =
-            root.Get<WinkMarkerComponent>()?.GetMarkerData(settings.LayerPoint)
-            ?? new WinkMakerData(
-                root.Transform,
-                settings.LayerPoint ?? OnGround(root.Transform.Position, 1 << Layers.Default),
-                height
-            )
-            {
-                IsStickOn = stickOn,
-                OnMinHeightStick = settings.OnMinHeightStick,
-            };
-        return data with
-        {
-            Icon = settings.Icon ?? MarkerSettings.DefaultIcon,
-            IconColor = settings.IconColor,
-            DistanceDotIcon = settings.Distance > 0 ? settings.Distance : WinkFabric.MIN,
-        };
-    }
-
-    public static Vector3 OnGround(Vector3 point, int layerMask) =>
-        PointOnLayer.Get(point.X, point.Z, GroundProbeHeight, layerMask) ?? point;
+    public Transform? Anchor;
 }

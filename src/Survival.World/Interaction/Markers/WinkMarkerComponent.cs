@@ -3,55 +3,124 @@ namespace Survival.Interaction;
 /// <summary>Tunes the marker of the object it is on.</summary>
 public sealed class WinkMarkerComponent : Component
 {
-    /// <summary>The meshes to highlight; all of the object's when null.</summary>
-    public IReadOnlyList<Renderer>? WinkMeshes { get; set; }
-    public Transform? Pivot { get; set; }
-    public Transform? Anchor { get; set; }
+    private readonly IReadOnlyList<Renderer>? _winkMeshes;
+    private readonly IReadOnlyList<Renderer>? _winkSkinMeshes;
+    private readonly bool _isNotAbowe;
+    private Transform? _pivot;
+    private readonly bool _isCastToGetPivot;
+    private readonly int _supportLayer;
+    internal bool _onMinHeightStick = true;
+    private bool _stickOn = true;
+    private float _height = 0.7f;
+    internal float _scale = 1;
+    internal bool _isAnchorHeight;
+    internal float _heightAnchor = 0.7f;
+    internal Transform? _anchor;
 
-    /// <summary>Stands the marker on whatever of <see cref="SupportLayer"/> lies under the pivot.</summary>
-    public bool IsCastToGetPivot { get; set; }
-    public int SupportLayer { get; set; }
-    public bool OnMinHeightStick { get; set; } = true;
-    public bool StickOn { get; set; } = true;
-    public float Height { get; set; } = 0.7f;
-    public float Scale { get; set; } = 1;
+    /// <summary>A level's own tuning of one object's marker; the defaults suit most objects.</summary>
+    public WinkMarkerComponent(
+        IReadOnlyList<Renderer>? winkMeshes = null,
+        IReadOnlyList<Renderer>? winkSkinMeshes = null,
+        bool isNotAbowe = false,
+        bool isCastToGetPivot = false,
+        int supportLayer = 0
+    ) =>
+        (_winkMeshes, _winkSkinMeshes, _isNotAbowe, _isCastToGetPivot, _supportLayer) = (
+            winkMeshes,
+            winkSkinMeshes,
+            isNotAbowe,
+            isCastToGetPivot,
+            supportLayer
+        );
 
-    /// <summary>When set, the icon stands this high above the ground, wherever the pivot is.</summary>
-    public float? HeightAnchor { get; private set; }
-
-    public void SetHeigtAnchor(float height) => (HeightAnchor, OnMinHeightStick) = (height, false);
-
-    public WinkMakerData GetMarkerData(Vector3? layerPoint)
+    public WinkMakerData GetMarkerData()
     {
-        var pivot = (Pivot ?? Transform).Position;
-        if (IsCastToGetPivot)
-            pivot = WinkMakerData.OnGround(pivot, SupportLayer);
-        float length = HeightAnchor is { } height
-            ? (layerPoint ?? WinkMakerData.OnGround(pivot, SupportLayer)).Y + height - pivot.Y
-            : Height;
-        return new WinkMakerData(Transform, pivot, length)
+        var pivotTransform = _pivot ?? Transform;
+        return new WinkMakerData(
+            _isCastToGetPivot,
+            null,
+            Transform,
+            _supportLayer,
+            pivotTransform,
+            _isAnchorHeight,
+            pivotTransform.Position,
+            _heightAnchor,
+            _height,
+            _scale,
+            _stickOn,
+            _isNotAbowe,
+            null,
+            _onMinHeightStick
+        )
         {
-            Anchor = Anchor,
-            Scale = Scale,
-            IsStickOn = StickOn,
-            OnMinHeightStick = OnMinHeightStick,
+            Anchor = _anchor,
         };
+    }
+
+    /// <summary>The meshes to highlight; all of the object's when none are given.</summary>
+    public IReadOnlyList<Renderer>? GetWinkMeshes() => _winkMeshes;
+
+    public IReadOnlyList<Renderer>? GetWinkSkinMeshes() => _winkSkinMeshes;
+
+    public void SetPivot(Transform? pivot) => _pivot = pivot;
+
+    public Transform? GetPivot() => _pivot;
+
+    public void SetAnchor(Transform? anchor) => _anchor = anchor;
+
+    public void SetScale(float scale) => _scale = scale;
+
+    /// <summary>The icon then stands this high above the ground, wherever the pivot is.</summary>
+    public void SetHeigtAnchor(float height)
+    {
+        _heightAnchor = height;
+        _isAnchorHeight = true;
+        _onMinHeightStick = false;
     }
 }
 
 /// <summary>Tunes the marker of the station it is on.</summary>
-public sealed class StationMarkerComponent(float height = 1) : Component
+public sealed class StationMarkerComponent : Component
 {
-    public float Height { get; set; } = height;
-    public Transform? Pivot { get; set; }
-    public bool JoinIntoPivot { get; set; }
-    public float Scale { get; set; } = 1;
+    private float _height = 1;
+    private Transform? _pivot;
+    private bool _joinIntoPivot;
+    private float _scale = 1;
+    private WinkMarkerComponent? _winkMarkerComponent;
 
+    public StationMarkerComponent(
+        float height = 1,
+        Transform? pivot = null,
+        bool joinIntoPivot = false,
+        float scale = 1
+    ) => (_height, _pivot, _joinIntoPivot, _scale) = (height, pivot, joinIntoPivot, scale);
+
+    /// <summary>Gives the station a marker tuning of its own made from these values.</summary>
     public void Init()
     {
-        if (SceneObject.Get<WinkMarkerComponent>() is not { } tuning)
-            SceneObject.Add(tuning = new WinkMarkerComponent());
-        (tuning.Pivot, tuning.Anchor, tuning.Scale) = (Pivot, JoinIntoPivot ? Pivot : null, Scale);
-        tuning.SetHeigtAnchor(Height);
+        _winkMarkerComponent = new WinkMarkerComponent();
+        SceneObject.Add(_winkMarkerComponent);
+        _winkMarkerComponent._isAnchorHeight = true;
+        _winkMarkerComponent._onMinHeightStick = false;
+        InitHeight();
+        InitPivot();
+        InitScale();
     }
+
+    public void InitHeight()
+    {
+        if (_winkMarkerComponent is not null)
+            _winkMarkerComponent._heightAnchor = _height;
+    }
+
+    public void InitPivot()
+    {
+        if (_winkMarkerComponent is null)
+            return;
+        _winkMarkerComponent.SetPivot(_pivot);
+        if (_joinIntoPivot)
+            _winkMarkerComponent._anchor = _pivot;
+    }
+
+    public void InitScale() => _winkMarkerComponent?.SetScale(_scale);
 }

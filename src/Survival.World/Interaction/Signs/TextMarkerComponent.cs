@@ -27,9 +27,22 @@ public sealed class TextMarkerComponent : WorldCanvas
 
     public void Show(bool isShown, float seconds)
     {
-        Visible |= isShown;
+        if (!isShown)
+        {
+            Hide(seconds);
+            return;
+        }
+        Visible = true;
+        Fade(1, seconds);
+    }
+
+    public void Hide(float seconds) => Fade(0, seconds).OnComplete(() => Visible = false);
+
+    // A fade still running is stopped first: a hide whose end came after a later show would put the sign away again.
+    private Tween Fade(float alpha, float seconds)
+    {
         Tween.Kill(this);
-        this.FadeTo(isShown ? 1 : 0, seconds).OnComplete(() => Visible = isShown);
+        return this.FadeTo(alpha, seconds);
     }
 
     protected override void OnUpdate()

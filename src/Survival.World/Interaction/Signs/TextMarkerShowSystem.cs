@@ -9,11 +9,23 @@ public sealed class TextMarkerInitSystem(
     MapLocationDestroyed destroyed
 ) : Subscriber, IInitializable
 {
-    public void Initialize() =>
-        Keep(
-            created.Subscribe((_, root) => show.SetMarkerComponents(root.GetAllInChildren<TextMarkerComponent>(true))),
-            destroyed.Subscribe(_ => show.ClearMarkerComponents())
-        );
+    // The signs of the location that stands now.
+    private List<TextMarkerComponent> _components = [];
+
+    public void Initialize() => Keep(created.Subscribe(OnLocationCreated), destroyed.Subscribe(OnLocationDestroyed));
+
+    // Each sign's text is a localized label of its own, which follows the language by itself.
+    private void OnLocationCreated(string location, SceneObject root)
+    {
+        _components = root.GetAllInChildren<TextMarkerComponent>(true);
+        show.SetMarkerComponents(_components);
+    }
+
+    private void OnLocationDestroyed(string location)
+    {
+        _components = [];
+        show.ClearMarkerComponents();
+    }
 }
 
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>
@@ -22,10 +34,14 @@ public sealed class TextMarkerShowSystem : Subscriber
     private readonly Dictionary<string, List<ITextMarkerController>> _showMap = [];
     private readonly Dictionary<string, List<ITextMarkerController>> _hideMap = [];
     private readonly List<ITextMarkerController> _controllers = [];
-    private readonly List<(ITextMarkerController Controller, bool IsShown)> _pending = [];
+    private readonly List<PendingWrapper> _pending = [];
     private bool _hasMarkerComponents;
 
-    public TextMarkerShowSystem(ITextMarkersDataService data, List<ITextMarkerController> special)
+    public TextMarkerShowSystem(
+        ITextMarkersDataService data,
+        StatisticsHappened happened,
+        List<ITextMarkerController> special
+    )
     {
         foreach (var model in data.GetAll())
         {
@@ -39,10 +55,8 @@ public sealed class TextMarkerShowSystem : Subscriber
                 Add(_hideMap, key, controller);
         }
         _controllers.AddRange(special);
+        Keep(happened.Subscribe(OnStatistics));
     }
-
-    [Inject]
-    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
 
     /// <summary>Hands each sign of a new location to its controller and plays what was asked meanwhile.</summary>
     public void SetMarkerComponents(List<TextMarkerComponent> components)
@@ -74,7 +88,7 @@ public sealed class TextMarkerShowSystem : Subscriber
         if (_hasMarkerComponents)
             controller.Show(isShown);
         else
-            _pending.Add((controller, isShown));
+            _pending.Add(new(controller, isShown));
     }
 
     private static void Add(
@@ -87,4 +101,7 @@ public sealed class TextMarkerShowSystem : Subscriber
             map[key] = list = [];
         list.Add(controller);
     }
+
+    /// <summary>A request made while no location stood, to be played at the next.</summary>
+    private sealed record PendingWrapper(ITextMarkerController Controller, bool IsShown);
 }

@@ -10,7 +10,7 @@ public sealed class TextMarkersInstaller : SimpleBaseMonoInstaller
         Container.Single<TextMarkerInitSystem>().NonLazy();
         Container.Table<TextMarkersData>().OnlyFor<TextMarkersDataService>();
         Container.Bind<ITextMarkersDataService, TextMarkersDataService>();
-        Container.Single<TutorialPickAxeMarker>();
         Container.Single<TextMarkerShowSystem>().NonLazy();
+        Container.Bind<ITextMarkerController, TutorialPickAxeMarker>();
     }
 }

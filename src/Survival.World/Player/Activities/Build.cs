@@ -150,6 +150,8 @@ public sealed class Build : AudioActivity, IActivityNonThing
             new()
             {
                 Uid = BuiltAlert,
+                Type = AlertTypes.First,
+                Time = 3.5f,
                 Icon = _items.Get(uid)?.Icon ?? Icons.Craft,
                 LocalizationTxt = string.Format(_texts.Get("Alert." + BuiltAlert), _texts.Get(uid + ".Name"), left),
             }

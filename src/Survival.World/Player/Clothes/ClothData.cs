@@ -31,7 +31,7 @@ public sealed class ClothData
     {
         var row = Clothes.Find(cloth => cloth.Uid == uid);
         if (row is null)
-            Log.Error($"Срочно задайте параметры одежды {uid} в таблице Cloth!!!");
+            Log.Info($"Срочно задайте параметры одежды {uid} в таблице Cloth!!!");
         return row ?? Clothes[0];
     }
 

@@ -5,19 +5,22 @@ public interface IRenderableView
     bool RenderEnabled { get; set; }
 }
 
-/// <summary>Shows or hides what its own object draws; the joints beneath it are not touched.</summary>
+/// <summary>Shows or hides the renderers it is given; the joints beneath its object are not touched.</summary>
 public class RenderableView : Component, IRenderableView
 {
+    public Renderer[] renderers = [];
+    private bool _renderEnabled = true;
+
     public bool RenderEnabled
     {
-        get;
+        get => _renderEnabled;
         set
         {
-            field = value;
-            foreach (var renderer in SceneObject.GetAll<Renderer>())
+            _renderEnabled = value;
+            foreach (var renderer in renderers)
                 renderer.Enabled = value;
         }
-    } = true;
+    }
 }
 
 public sealed class BodyPartView(EBodyPartType type) : RenderableView
@@ -27,7 +30,9 @@ public sealed class BodyPartView(EBodyPartType type) : RenderableView
 
 public sealed class ClothView(string uid) : RenderableView
 {
-    public string Uid => uid;
+    private readonly string _clothUid = uid;
+
+    public string Uid => _clothUid;
 }
 
 /// <summary>
@@ -91,7 +96,7 @@ public sealed class EquipmentItemsView
         foreach (var sameClass in _table.GetClothByType(cloth.Type))
             SetClothEnabled(sameClass.Uid, false);
         if (!Array.Exists(clothes, piece => piece.Uid == cloth.Uid))
-            Log.Error($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
+            Log.Info($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
         SetClothEnabled(cloth.Uid, true);
     }
 
@@ -100,10 +105,10 @@ public sealed class EquipmentItemsView
         if (_table.GetContainsName(piece.Name) is { } uid)
         {
             piece.SetActive(true);
-            pieces.Add(piece.Add(new ClothView(uid)));
+            pieces.Add(piece.Add(new ClothView(uid) { renderers = [.. piece.GetAll<Renderer>()] }));
         }
         else if (Enum.TryParse<EBodyPartType>(piece.Name, ignoreCase: true, out var type))
-            parts.Add(piece.Add(new BodyPartView(type)));
+            parts.Add(piece.Add(new BodyPartView(type) { renderers = [.. piece.GetAll<Renderer>()] }));
         foreach (var child in piece.Transform.Children)
             Collect(child.SceneObject, parts, pieces);
     }

@@ -8,40 +8,61 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
 {
     private static readonly RunLocal<Texture?> s_target = new();
 
-    private IDisposable? _subscription;
-    private string[]? _currentCloth;
+    private readonly SceneObject _player = figure;
+    private readonly SceneObject? _gloves = figure.Tree().FirstOrDefault(part => part.Name == "Gloves");
+    private readonly Camera _camera = camera;
+    private IDisposable? _pause;
+    private ClothData? _clothData;
+    private ArmorCorrection? _armorCorrection;
+    private PlayerBackpacksManager? _backpacks;
+    private bool _isPause;
+    private Item?[] _currentCloth = [];
+    private List<ClothView>? _clothGameobjects;
+    private List<BodyPartView>? _bodyParts;
+    private List<Cloth>? _defaultSet;
+    private bool _onceChange;
 
     public static Texture? TargetTexture => s_target.Value;
 
-    private EquipmentItemsView Wardrobe => field ??= new(figure, Resolve<ClothData>());
-    private IStorage Equipment => Resolve<PlayerBackpacksManager>().GetEquipmentStorage();
+    // The equipment is asked for at each use: a load may give the player new storages.
+    private IStorage Equipment => _backpacks!.GetEquipmentStorage();
+
+    [Inject]
+    public void Inject(
+        Pause pause,
+        ClothData clothData,
+        ArmorCorrection armorCorrection,
+        PlayerBackpacksManager equipment
+    )
+    {
+        (_clothData, _armorCorrection, _backpacks) = (clothData, armorCorrection, equipment);
+        _pause = pause.Subscribe(OnPause);
+    }
 
     public void SetAngle(float angle) =>
-        figure.Transform.LocalEulerAngles = figure.Transform.LocalEulerAngles with { Y = angle };
+        _player.Transform.LocalEulerAngles = _player.Transform.LocalEulerAngles with { Y = angle };
 
     protected override void OnCreated()
     {
-        s_target.Value = camera.Target;
-        _subscription = Resolve<Pause>().Subscribe(Show);
-        Show(false);
+        s_target.Value = _camera.Target;
+        _camera.Enabled = _isPause;
     }
 
-    protected override void OnDestroyed() => _subscription?.Dispose();
+    protected override void OnDestroyed() => _pause?.Dispose();
 
     protected override void OnStart() => UpdateCloth();
 
     protected override void OnUpdate()
     {
-        if (camera.Enabled)
+        if (_isPause && (!_onceChange || CheckClothChanged()))
             UpdateCloth();
     }
 
-    private void Show(bool isWindowOpen)
+    /// <summary>A window covers the game: only then is the figure drawn.</summary>
+    private void OnPause(bool state)
     {
-        if (!isWindowOpen && _currentCloth is not null)
-            UpdateCloth();
-        camera.Enabled = isWindowOpen;
-        figure.SetActive(isWindowOpen);
+        _isPause = state;
+        _camera.Enabled = state;
     }
 
     /// <summary>The uids of the clothes in the equipment's cells.</summary>
@@ -54,23 +75,72 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
                 .Select(item => item.Uid.Uid),
         ];
 
-    /// <summary>Whether the equipment holds other clothes than the figure was last dressed in.</summary>
-    public bool CheckClothChanged() => _currentCloth?.SequenceEqual(Worn(Equipment)) != true;
+    /// <summary>Whether a cell of the equipment holds another thing than the figure was last dressed in.</summary>
+    public bool CheckClothChanged()
+    {
+        var cells = Equipment.Cells;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var shown = i < _currentCloth.Length ? _currentCloth[i] : null;
+            if ((cells[i].Thing, shown) is (null, not null) or (not null, null))
+                return true;
+            if (cells[i].Thing is { } held && shown is not null && held.Uid != shown.Uid)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>A garment put on or taken off: the armour is taken anew.</summary>
     public void ChangeFire(Item? item, string text)
     {
         if (item is not null)
-            Resolve<ArmorCorrection>().SetArmor();
+            _armorCorrection!.SetArmor();
     }
 
     private void UpdateCloth()
     {
-        if (!CheckClothChanged())
-            return;
-        _currentCloth = Worn(Equipment);
-        Resolve<ArmorCorrection>().SetArmor();
-        Wardrobe.Dress(_currentCloth);
+        if (_clothGameobjects is null || _bodyParts is null)
+        {
+            var pieces = new EquipmentItemsView(_player, _clothData!);
+            (_clothGameobjects, _bodyParts) = ([.. pieces.clothes], [.. pieces.bodyParts]);
+        }
+        var snapshot = Equipment.Cells.Select(cell => cell.Thing).ToArray();
+        // A cell that was emptied counts as changed too: a piece taken off would otherwise leave the player with the
+        // armour of what he no longer wears.
+        for (var i = 0; i < snapshot.Length; i++)
+            if ((i < _currentCloth.Length ? _currentCloth[i] : null)?.Uid != snapshot[i]?.Uid)
+                _armorCorrection!.SetArmor();
+        _currentCloth = snapshot;
+
+        _bodyParts.ForEach(part => part.RenderEnabled = true);
+        _clothGameobjects.ForEach(piece => piece.RenderEnabled = false);
+        foreach (var item in _currentCloth)
+            if (item is not null)
+                Put(_clothData!.GetCloth(item.Uid), item.Kind);
+        foreach (var row in _defaultSet ??= _clothData!.GetDefaultSet())
+            if (!Array.Exists(_currentCloth, item => item?.Kind == row.Type))
+                Put(row, row.Type);
+            else
+                Show(row.Uid, false);
+        _gloves?.SetActive(true);
+        _onceChange = true;
+    }
+
+    private void Put(Cloth row, ThingClass type)
+    {
+        foreach (var part in _bodyParts!.Where(part => row.DisableBodyParts.Contains(part.Type)))
+            part.RenderEnabled = false;
+        foreach (var sameClass in _clothData!.GetClothByType(type))
+            Show(sameClass.Uid, false);
+        Show(row.Uid, true);
+    }
+
+    private void Show(string uid, bool visible)
+    {
+        var pieces = _clothGameobjects!.FindAll(piece => piece.Uid == uid);
+        if (pieces.Count == 0)
+            Log.Info($"Не помечена одежда {uid} маркером ClothMarker с нужным Uid");
+        pieces.ForEach(piece => piece.RenderEnabled = visible);
     }
 }
 

@@ -34,8 +34,23 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     );
 
     private Camera? _cam;
+
+    // Taken from the scene's context when the component is created.
+    private OpenStation? _openStation;
+    private PlayerLookAt? _playerLookAt;
+    private AutoMove? _autoMove;
+    private DoPickup? _doPickup;
+    private OnPickupDropContainer? _onPickupDropContainer;
+    private PressButton? _pressButton;
+    private ReplaceSignals? _replaceSignals;
+    private IHudBelt? _hudBelt;
+    private GardenBedMarkerAction? _gardenBedMarkerAction;
+
+    // Keyed by the layer's bit.
     private Dictionary<int, RaycastRule> _rules = [];
+    private readonly RayHit[] _rayHits = new RayHit[MaxHits];
     private LayerMask _ruleLayers;
+    private AimCursor? _aim;
     private IObserverLite<ReplaceCondition>? _replaceCondition;
     private Switchers? _switcherActivity;
     private IDisposable[] _replaceListeners = [];
@@ -63,40 +78,58 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             Use(ray);
     }
 
-    /// <summary>Presses the first action button, a frame from now.</summary>
-    public void CanHit() => StartRoutine(PressNextFrame());
+    /// <summary>Presses the action button that is selected, a frame from now.</summary>
+    public void CanHit() => StartRoutine(PressNextFrame(TypeButtons.Active));
 
     protected override void OnCreated()
     {
         (string Layer, RaycastRule Rule)[] rules =
         [
-            ("Marker", new(10, hit => Act(hit.GetInParents<IClick>(), marker => marker.Click(false)))),
+            ("Marker", new(10, (hit, _) => Act(hit.SceneObject.GetInParents<IClick>(), marker => marker.Click(false)))),
             (
                 "Switcher",
                 new(
                     2,
-                    hit =>
+                    (hit, _) =>
                         MayWorkRaft
+                        && hit.SceneObject.Get<AbstractSwitcher>() is { } lever
                         && _switcherActivity is { } levers
                         && levers.CheckNow()
-                        && Act(hit.Get<AbstractSwitcher>(), levers.ActWithCurrent)
+                        && Act(lever, levers.ActWithCurrent)
                 )
             ),
-            ("Station", new(4, hit => MayWorkRaft && Act(hit.Get<UIStationComponent>(), Resolve<OpenStation>().Fire))),
-            ("Item", new(40, hit => Act(hit.Get<PickableComponent>(), Resolve<DoPickup>().Fire))),
+            (
+                "Station",
+                new(4, (hit, _) => MayWorkRaft && Act(hit.SceneObject.Get<UIStationComponent>(), _openStation!.Fire))
+            ),
+            ("Item", new(40, (hit, _) => Act(hit.SceneObject.Get<PickableComponent>(), _doPickup!.Fire))),
             (
                 "DropContainer",
-                new(40, hit => Act(hit.Get<DropContainerComponent>(), Resolve<OnPickupDropContainer>().Fire))
+                new(40, (hit, _) => Act(hit.SceneObject.Get<DropContainerComponent>(), _onPickupDropContainer!.Fire))
             ),
-            ("ResOnIsland", new(PlayerReach.WalkUp, hit => Resolve<GardenBedMarkerAction>().Action(hit))),
-            ("Enemy", new(40, Attack)),
+            // A garden bed is taken from as far as any resource is walked up to.
+            ("ResOnIsland", new((int)PlayerReach.WalkUp, (hit, _) => _gardenBedMarkerAction!.Action(hit.SceneObject))),
+            ("Enemy", new(40, (hit, _) => Attack(hit.SceneObject))),
         ];
-        _rules = rules.ToDictionary(rule => Layers.Get(rule.Layer), rule => rule.Rule);
+        _rules = rules.ToDictionary(rule => 1 << Layers.Get(rule.Layer), rule => rule.Rule);
         _ruleLayers = LayerMask.Of([.. rules.Select(rule => rule.Layer)]);
+        (_openStation, _playerLookAt, _autoMove, _doPickup, _onPickupDropContainer, _pressButton) = (
+            TryResolve<OpenStation>(),
+            TryResolve<PlayerLookAt>(),
+            TryResolve<AutoMove>(),
+            TryResolve<DoPickup>(),
+            TryResolve<OnPickupDropContainer>(),
+            TryResolve<PressButton>()
+        );
+        (_replaceSignals, _hudBelt, _gardenBedMarkerAction) = (
+            TryResolve<ReplaceSignals>(),
+            TryResolve<IHudBelt>(),
+            TryResolve<GardenBedMarkerAction>()
+        );
         _replaceCondition = TryResolve<ObserverManager>()?.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
         _cam = Camera.Main;
         _switcherActivity = TryResolve<List<IActivity>>()?.OfType<Switchers>().FirstOrDefault();
-        if (TryResolve<ReplaceSignals>() is { } replace)
+        if (_replaceSignals is { } replace)
             _replaceListeners =
             [
                 replace.InitReplace.Subscribe(() => _isReplace = true),
@@ -119,10 +152,16 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             Use(ray);
         if (
             _replaceCondition?.Value == ReplaceCondition.Init
-            && Crosshair.Ray is { } aim
-            && Collisions.Raycast(aim, out var part, ReplaceReach, _layerMaskReplace)
+            && _cam is { IsDestroyed: false } camera
+            && (_aim ??= SceneObject.FindAll<AimCursor>().FirstOrDefault()) is { IsDestroyed: false } aim
+            && Collisions.Raycast(
+                camera.ScreenPointToRay(aim.ScreenPosition),
+                out var part,
+                ReplaceReach,
+                _layerMaskReplace
+            )
         )
-            Resolve<ReplaceSignals>().HighLight.Fire(true, part.Object);
+            _replaceSignals!.HighLight.Fire(true, part.Object);
     }
 
     private static bool Act<T>(T? target, Action<T> action)
@@ -143,7 +182,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         if (Tap(ray, out var tooFar) || UseNear(ray) || IsBuilding || SayComeCloser(tooFar))
             return;
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
-            CanHit();
+            StartRoutine(PressNextFrame(TypeButtons.First));
         else if (Seen(ray) is var seen && AbstractBaseBuildingEnterPlaceComponent.Missed(ray, seen) is { } place)
         {
             // A step from the ring the player means the building, as in it; farther off, the hint says where it is.
@@ -197,21 +236,20 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </param>
     private bool Tap(Ray ray, out SceneObject? tooFar)
     {
-        var hits = (
-            from hit in Collisions
-                .RaycastAll(ray, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers)
-                .Take(MaxHits)
-            let owner = hit.Collider.Body?.SceneObject
-            let target = owner is not null && _rules.ContainsKey(owner.Layer) ? owner : hit.Object
-            let rule = _rules[target.Layer]
-            select (Target: target, hit.Distance, Rule: rule)
-        ).ToList();
-        var blocking = hits.FirstOrDefault(hit =>
+        var count = Collisions.RaycastAll(ray, _rayHits, _rules.Values.Max(rule => rule.MaxDistance), _ruleLayers);
+        var ruled = new List<RaycastObject>();
+        foreach (var hit in _rayHits.AsSpan(0, count))
+            if (Ruled(hit) is { } found)
+                ruled.Add(found);
+        var blocking = ruled.FirstOrDefault(hit =>
             hit.Distance > hit.Rule.MaxDistance
             && hit.Distance <= hit.Rule.MaxDistance * ComeCloserReach
-            && (hit.Target.Layer == Layers.Get("Switcher") || hit.Target.Layer == Layers.Get("Station"))
+            && (
+                hit.Transform.SceneObject.Layer == Layers.Get("Switcher")
+                || hit.Transform.SceneObject.Layer == Layers.Get("Station")
+            )
         );
-        tooFar = blocking.Target;
+        tooFar = blocking?.Transform.SceneObject;
         if (OfferedLever(tooFar) is { } lit)
         {
             // The levers' action lights a lever and captions it ("Take off") wherever its own look finds it in
@@ -222,15 +260,35 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             _switcherActivity!.ActWithCurrent(lit);
             return true;
         }
-        var candidates = hits.Where(hit =>
-                hit.Distance <= hit.Rule.MaxDistance && (blocking.Target is null || hit.Distance < blocking.Distance)
-            )
-            .ToList();
+        var kept = new List<RaycastObject>();
+        foreach (var hit in ruled)
+            if (hit.Distance <= hit.Rule.MaxDistance && (blocking is null || hit.Distance < blocking.Distance))
+            {
+                var farther = kept.FindIndex(other => other.Distance > hit.Distance);
+                kept.Insert(farther < 0 ? kept.Count : farther, hit);
+            }
+        if (kept is not [var nearest, ..])
+            return false;
         // A lever that is lit says what the key does, so it goes before a resource or marker just in front of it.
-        return candidates
-            .TakeWhile(candidate => candidate.Distance - candidates[0].Distance < SameDepth)
-            .OrderBy(candidate => candidate.Target.Layer != Layers.Get("Switcher"))
-            .Any(candidate => candidate.Rule.Action(candidate.Target));
+        return kept.TakeWhile(hit => hit.Distance - nearest.Distance < SameDepth)
+            .OrderBy(hit => hit.Transform.SceneObject.Layer != Layers.Get("Switcher"))
+            .Any(hit => hit.Do());
+    }
+
+    /// <summary>
+    /// The hit's rule: the one of the body's layer, or else the one of the collider's own object, which then is the
+    /// object hit; none for a hit on no ruled layer.
+    /// </summary>
+    private RaycastObject? Ruled(RayHit hit)
+    {
+        var target = hit.Collider.Body?.SceneObject ?? hit.Object;
+        if (!_rules.TryGetValue(1 << target.Layer, out var rule))
+        {
+            target = hit.Object;
+            if (!_rules.TryGetValue(1 << target.Layer, out rule))
+                return null;
+        }
+        return new(target.Transform, hit.Distance, rule);
     }
 
     /// <summary>
@@ -244,12 +302,10 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             .SphereCastAll(ray.Origin, NearRadius, ray.Direction, NearReach, near)
             .Where(hit => hit.Distance > 0 && ClearBetween(ray.Origin, hit))
             .OrderBy(hit => hit.Distance)
-            .Select(hit =>
-                hit.Collider.Body?.SceneObject is { } owner && _rules.ContainsKey(owner.Layer) ? owner : hit.Object
-            )
-            .Where(target => _rules.ContainsKey(target.Layer))
+            .Select(Ruled)
+            .OfType<RaycastObject>()
             .Take(MaxHits)
-            .Any(target => _rules[target.Layer].Action(target));
+            .Any(near => near.Do());
     }
 
     private static bool ClearBetween(Vector3 eye, RayHit hit) =>
@@ -288,19 +344,33 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         if (IsBuilding)
             return true;
         var target = view?.ViewDamage ?? enemy.Transform;
-        if (Resolve<IHudBelt>().PressCellWeapon() is { } weapon)
-            Resolve<AutoMove>().Fire(target, weapon.Range, QUICK_TURN_SPEED, CanHit);
+        if (_hudBelt!.PressCellWeapon() is { } weapon)
+            _autoMove!.Fire(target, weapon.Range, QUICK_TURN_SPEED, CanHit);
         else
-            Resolve<PlayerLookAt>().Fire(target.Position, QUICK_TURN_SPEED);
+            _playerLookAt!.Fire(target.Position, QUICK_TURN_SPEED);
         return true;
     }
 
-    private IEnumerator PressNextFrame()
+    private IEnumerator PressNextFrame(TypeButtons button)
     {
         yield return null;
-        Resolve<PressButton>().Fire(TypeButtons.First);
+        _pressButton!.Fire(button);
     }
 
-    /// <summary>What a tap on one layer does; the action says whether it dealt with the tap.</summary>
-    private sealed record RaycastRule(float MaxDistance, Func<SceneObject, bool> Action);
+    /// <summary>What a tap on one layer does, and how far off; the action says whether it dealt with the tap.</summary>
+    private sealed class RaycastRule(int maxDistance, Func<Transform, float, bool> action)
+    {
+        public readonly int MaxDistance = maxDistance;
+        public readonly Func<Transform, float, bool> action = action;
+    }
+
+    /// <summary>A hit kept for a tap: what was hit, how far, and the rule of its layer.</summary>
+    private sealed class RaycastObject(Transform transform, float distance, RaycastRule rule)
+    {
+        public readonly Transform Transform = transform;
+        public readonly float Distance = distance;
+        public readonly RaycastRule Rule = rule;
+
+        public bool Do() => Rule.action(Transform, Distance);
+    }
 }

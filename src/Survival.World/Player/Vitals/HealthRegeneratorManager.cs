@@ -9,7 +9,7 @@ public sealed class HealthRegeneratorManager : ITickable
     private readonly ICharacteristicManager _characteristics;
     private readonly ExpData _levels;
     private readonly PlayerManager _player;
-    private float? _due;
+    private float _timer;
     private int _goal;
     private bool _isPause;
 
@@ -28,15 +28,15 @@ public sealed class HealthRegeneratorManager : ITickable
     {
         if (_player.Record is not { } record)
             return;
-        if (_due is null)
+        if (_timer == 0)
         {
             if (!_isPause)
-                (_due, _goal) = (Time.Now + _levels.GetTimeHpRegen(record.Level), _levels.HpOnLevel(record.Level));
+                (_timer, _goal) = (Time.Now + _levels.GetTimeHpRegen(record.Level), _levels.HpOnLevel(record.Level));
             return;
         }
-        if (!(_due < Time.Now))
+        if (!(_timer < Time.Now))
             return;
-        _due = null;
+        _timer = 0;
         // A player at no health is dead already, and the point would only raise him for the game-over screen.
         if (
             _characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { Value: > 0 } health

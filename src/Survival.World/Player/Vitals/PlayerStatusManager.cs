@@ -14,6 +14,7 @@ public sealed class PlayerStatusManager : ITickable
     private readonly ArmorDamageReduction _reduction;
     private readonly Die _die;
     private readonly StatisticsAdd _statistics;
+    private readonly CharacteristicChanged _characteristicChanged;
     private readonly GameSettings _settings;
     private readonly IDisposable _subscriptions;
 
@@ -31,16 +32,17 @@ public sealed class PlayerStatusManager : ITickable
         GameSettings settings
     )
     {
-        (_statuses, _characteristics, _reduction, _die, _statistics, _settings) = (
+        (_statuses, _characteristics, _reduction, _die, _statistics, _characteristicChanged, _settings) = (
             statuses,
             characteristics,
             reduction,
             die,
             statistics,
+            changed,
             settings
         );
         _subscriptions = R3.Disposable.Combine(
-            consume.Subscribe(item => changed.Fire(item.Uid + EffectsData.ON)),
+            consume.Subscribe(OnConsume),
             damage.Subscribe(OnDamage),
             effectDamage.Subscribe(OnEffectDamage),
             unload.Subscribe(() => _subscriptions?.Dispose())
@@ -62,6 +64,8 @@ public sealed class PlayerStatusManager : ITickable
         _statuses.Hunger.TimerAdv += Time.Delta;
         _statuses.Thirst.TimerAdv += Time.Delta;
     }
+
+    private void OnConsume(Item item) => _characteristicChanged.Fire(item.Uid + EffectsData.ON);
 
     private void OnDamage(bool active, string kind, int amount)
     {

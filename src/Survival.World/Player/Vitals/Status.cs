@@ -58,8 +58,8 @@ public sealed class Status(Status.Settings settings) : IStatus
     {
         public string Uid = "";
         public bool Limit;
-        public int Maximum = 100;
-        public int Start = 100;
+        public int Maximum;
+        public int Start;
         public int Decreasing;
         public float Delay;
         public float PeriodAdv;

@@ -24,7 +24,16 @@ public sealed class EnvironmentMobileData
 {
     public float SpawnRange = 100,
         DestroyRange = 100;
-    public List<EnvironmentMobileDataValue> Data = [];
+
+    [Stored]
+    private List<EnvironmentMobileDataValue> _data = [];
+
+    [NotStored]
+    public IReadOnlyList<EnvironmentMobileDataValue> Data
+    {
+        get => _data;
+        init => _data = [.. value];
+    }
 }
 
 /// <summary>Decides whether a prop may appear at a point.</summary>
@@ -33,13 +42,13 @@ public interface IGenerationProperties
     bool GenerationAviailable(Vector3 position, out RayHit hit);
 }
 
-/// <summary>Props appear only on sand, and not at the lowest graphics quality.</summary>
+/// <summary>Props appear only on sand, and not at the lowest graphics quality the player can choose.</summary>
 public sealed class EnvironmentMobileGenerationProperties(GameSettings settings) : IGenerationProperties
 {
     public bool GenerationAviailable(Vector3 position, out RayHit hit)
     {
         hit = default;
-        return settings.Level != 1
+        return settings.Graphics != 1
             && Collisions.Raycast(position with { Y = 15 }, Vector3.Down, out hit, 20)
             && hit.Object.Tag == "Sand";
     }
@@ -70,21 +79,27 @@ public sealed class EnvironmentMobileGenerator(
 {
     private const float NoTimers = 9999;
 
-    private readonly Holder _holder = new("EnvironmentMobile");
+    private readonly EnvironmentMobileData _table = table;
+    private readonly IGetPosition _position = around;
+    private readonly IGenerationProperties _generationProperties = rule;
+    private readonly EnvironmentMobileHitManager _hitManager = hits;
     private readonly List<EnvironmentMobileDataValue> _rows = [.. table.Data];
     private readonly List<float> _timers = [];
     private float _nextTime;
     private int _index;
+    private EnvironmentMobileDataValue? _row;
+    private SceneObject? _parent;
+    private RayHit _hit;
+    private bool _isPause;
     private bool _isStarted;
 
-    public bool IsPaused { get; private set; }
-
     /// <summary>The kind of prop that is due next.</summary>
-    public EnvironmentMobileDataValue? Current { get; private set; }
+    public EnvironmentMobileDataValue? Current => _row;
 
+    // The start and the frame are ours: take the rows, set their due times, and make whichever is due.
     public void Tick()
     {
-        if (IsPaused || _rows.Count == 0)
+        if (_isPause || _rows.Count == 0)
             return;
         if (!_isStarted)
         {
@@ -99,19 +114,11 @@ public sealed class EnvironmentMobileGenerator(
         SetNextTime();
     }
 
-    public void OnPauseSettings(bool pause) => IsPaused = pause;
+    public void OnPauseSettings(bool pause) => _isPause = pause;
 
-    public void SetTimers()
-    {
-        _timers.Clear();
-        _timers.AddRange(_rows.Select(NextTime));
-    }
+    public void SetTimers() => _timers.AddRange(_rows.Select(NextTime));
 
-    public void SetNextTime()
-    {
-        if (_timers.Count > 0)
-            _nextTime = _timers.Min();
-    }
+    public void SetNextTime() => _nextTime = _timers.Min();
 
     /// <summary>Makes the kind due soonest the current one; false when there is none.</summary>
     public bool GetIndexMinTime()
@@ -123,91 +130,120 @@ public sealed class EnvironmentMobileGenerator(
             return false;
         }
         _index = _timers.IndexOf(_timers.Min());
-        Current = _rows[_index];
+        _row = _rows[_index];
         return true;
     }
 
-    public void UpdateTimer()
-    {
-        if (Current is not null)
-            _timers[_index] = NextTime(Current);
-    }
+    public void UpdateTimer() => _timers[_index] = NextTime(_row!);
 
     public void Generate()
     {
-        if (Current is not { } row)
+        var row = _row!;
+        var start = _position.GetStartPosition();
+        var offset =
+            Rng.Range(0, 2) == 1
+                ? Rng.Range(-2 * row.Distance, -row.Distance)
+                : Rng.Range(row.Distance, 2 * row.Distance);
+        var point = new Vector3(start.X - _table.SpawnRange, 0, start.Z + offset);
+        var scale = Rng.Range(0.75f, 1f);
+        if (!_generationProperties.GenerationAviailable(point, out _hit))
             return;
-        var side = Rng.Range(row.Distance, 2 * row.Distance) * (Rng.Range(0, 2) == 1 ? -1 : 1);
-        if (
-            !rule.GenerationAviailable(
-                around.GetStartPosition() + new Vector3(-table.SpawnRange, 0, side),
-                out var ground
-            )
-        )
-            return;
-        var prop = Models
-            .Create(row.Prefab)
-            .With(new EnvironmentMobilePrefabPropertyHandler(row, table.DestroyRange))
-            .Placed(ground.Point);
-        prop.Transform.LocalScale = new(Rng.Range(0.75f, 1f));
-        _holder.Object.Add(prop);
-        hits.AddEnvironment(prop);
+        var prop = Models.Create(row.Prefab);
+        prop.Add(new EnvironmentMobilePrefabProperties());
+        prop.Add(new EnvironmentMobilePrefabPropertyHandler());
+        Parent().Add(prop);
+        prop.Transform.Position = _hit.Point;
+        prop.Transform.LocalScale = new(scale);
+        var properties = prop.Get<EnvironmentMobilePrefabProperties>()!;
+        (properties.Lifetime, properties.Speed, properties.UsePhysics, properties.DestroyRange) = (
+            row.Lifetime,
+            row.Speed,
+            row.UsePhysics,
+            _table.DestroyRange
+        );
+        _hitManager.AddEnvironment(prop);
     }
 
     [Inject]
     private void Subscribe(PauseSettings pause) => Keep(pause.Subscribe(OnPauseSettings));
 
+    private SceneObject Parent() => _parent ??= SceneManager.Active.Add(new SceneObject("EnvironmentMobile"));
+
     private static float NextTime(EnvironmentMobileDataValue row) =>
         Time.Now + Rng.Range(row.Cooldown, 2 * row.Cooldown);
 }
 
-/// <summary>Drives one prop along x, and removes it once it is old and far away.</summary>
-public sealed class EnvironmentMobilePrefabPropertyHandler(EnvironmentMobileDataValue row, float destroyRange)
-    : Component
+/// <summary>How one drifting prop moves and how long it lasts, as the generator gives them.</summary>
+public sealed class EnvironmentMobilePrefabProperties : Component
 {
-    private float _nextCheck = Time.RealTime + row.Lifetime;
+    public bool UsePhysics;
+    public float Lifetime;
+    public float Speed;
+    public float DestroyRange;
+}
 
-    private bool IsPaused => Resolve<EnvironmentMobileGenerator>().IsPaused;
+/// <summary>Drives one prop along x, and removes it once it is old and far away.</summary>
+public sealed class EnvironmentMobilePrefabPropertyHandler : Component
+{
+    private EnvironmentMobilePrefabProperties? _properties;
+    private RigidBody? _rigidbody;
+    private IGetPosition? _position;
+    private IDisposable? _pauseSettings;
+    private float _nextCheck;
+    private bool _isPause;
+
+    protected override void OnStart()
+    {
+        (_properties, _rigidbody, _position) = (
+            SceneObject.Get<EnvironmentMobilePrefabProperties>(),
+            SceneObject.Get<RigidBody>(),
+            Resolve<IGetPosition>()
+        );
+        _nextCheck = Time.RealTime + _properties!.Lifetime;
+        _pauseSettings = Resolve<PauseSettings>().Subscribe(pause => _isPause = pause);
+    }
+
+    protected override void OnDestroyed() => _pauseSettings?.Dispose();
 
     protected override void OnUpdate()
     {
-        if (row.UsePhysics || IsPaused)
+        if (_properties is not { UsePhysics: false } properties || _isPause)
             return;
-        CheckRemoval();
-        Transform.Position += Vector3.Right * row.Speed * Time.Delta;
+        CheckRemoval(properties);
+        Transform.Position += new Vector3(properties.Speed * Time.Delta, 0, 0);
     }
 
     protected override void OnFixedUpdate()
     {
-        if (!row.UsePhysics || IsPaused)
+        if (_properties is not { UsePhysics: true } properties || _isPause)
             return;
-        CheckRemoval();
-        (SceneObject.Get<RigidBody>() ?? SceneObject.Add(new RigidBody())).AddAcceleration(Vector3.Right * row.Speed);
+        CheckRemoval(properties);
+        _rigidbody?.AddAcceleration(new Vector3(properties.Speed, 0, 0));
     }
 
-    private void CheckRemoval()
+    private void CheckRemoval(EnvironmentMobilePrefabProperties properties)
     {
         if (Time.RealTime <= _nextCheck)
             return;
-        _nextCheck = Time.RealTime + row.Lifetime;
-        if (Vector3.Distance(Transform.Position, Resolve<IGetPosition>().GetCurrentPosition()) > destroyRange)
+        if (Vector3.Distance(Transform.Position, _position!.GetCurrentPosition()) > properties.DestroyRange)
             SceneObject.Destroy();
+        else
+            _nextCheck = Time.RealTime + properties.Lifetime;
     }
 }
 
 /// <summary>Lets weapons push or break drifting props.</summary>
 public sealed class EnvironmentMobileHitManager(Movement player, FxSpawner fx)
 {
-    private const float Power = 2;
-
     private readonly List<SceneObject> _props = [];
+    private readonly Movement _player = player;
+    private readonly FxSpawner _fxSpawner = fx;
+    private readonly float _power = 2;
+    private SceneObject? _prop;
 
-    public void AddEnvironment(SceneObject prop)
-    {
-        _props.RemoveAll(known => known.IsDestroyed);
-        _props.Add(prop);
-    }
+    public void AddEnvironment(SceneObject prop) => _props.Add(prop);
 
+    // The ray test is ours: a weapon's ray that meets a prop hits it.
     public void CheckHit(Ray ray, float range, bool destroy)
     {
         if (_props.Count > 0 && Collisions.Raycast(ray, out var hit, range))
@@ -219,21 +255,26 @@ public sealed class EnvironmentMobileHitManager(Movement player, FxSpawner fx)
         if (destroy && prop.Get<IObjectForDestroy>() is { } breakable)
             breakable.Destroy();
         else
-            (prop.Get<RigidBody>() ?? prop.Add(new RigidBody())).AddImpulse(
-                Vector3.Normalize(prop.Transform.Position - player.Position) * Power
-            );
+            Push(prop);
     }
 
     public void Hit(int instanceId, bool destroy)
     {
-        if (_props.Find(known => known.Id == instanceId) is not { } prop)
+        _prop = _props.Find(known => known.Id == instanceId);
+        if (_prop is not { } prop)
             return;
         if (!destroy)
         {
-            Hit(prop, false);
+            Push(prop);
             return;
         }
-        fx.Spawn("DestroyGrass", prop.Transform.Position, prop.Transform.Rotation);
+        var (position, rotation) = (prop.Transform.Position, prop.Transform.Rotation);
         prop.Destroy();
+        _fxSpawner.Spawn("DestroyGrass", position, rotation);
     }
+
+    private void Push(SceneObject prop) =>
+        (prop.Get<RigidBody>() ?? prop.Add(new RigidBody())).AddImpulse(
+            Vector3.Normalize(prop.Transform.Position - _player.Position) * _power
+        );
 }

@@ -7,31 +7,45 @@ namespace Survival.Route;
 /// <summary>Throws up a burst of sand where the monster digs.</summary>
 public sealed class GeyserGenerator
 {
-    public const string PrefabUid = "FX_Dust_sand_04";
+    private readonly string _prefabUid = "FX_Dust_sand_04";
 
-    private readonly Holder _holder = new("Geysers");
+    // Kept with the template's settings; the burst's own component has what it uses.
+    public readonly float Radius = 1.5f,
+        Speed = 2,
+        LifeTime = 6;
 
-    public void Create(Vector3 place) =>
-        _holder.Object.Add(
-            Effects.Create(PrefabUid).With(new Geyser(lifeTime: 6, speed: 2, depth: 0.6f)).Placed(place)
+    public void Create(Vector3 place)
+    {
+        var geyser = SceneManager.Active.Add(
+            Effects.Create(_prefabUid).With(new Geyser(lifeTime: 6, speed: 2, depth: 0.6f))
         );
+        geyser.Transform.Position = place;
+    }
 }
 
 /// <summary>Rises out of the ground to where it was put, and is gone after a while.</summary>
 public sealed class Geyser(float lifeTime, float speed, float depth) : Component
 {
-    private float _top;
+    private readonly float _lifeTime = lifeTime,
+        _speed = speed,
+        _depth = depth;
+    private Vector3 _target;
+    private Vector3 _offset;
+    private float _sqrMagnitude;
 
     protected override void OnStart()
     {
-        _top = Transform.Position.Y;
-        Transform.Position += Vector3.Down * depth;
-        Delay.Seconds(lifeTime, () => SceneObject.Destroy(), this);
+        _target = Transform.Position;
+        Transform.Position += Vector3.Down * _depth;
+        Delay.Seconds(_lifeTime, () => SceneObject.Destroy(), this);
     }
 
-    protected override void OnUpdate() =>
-        Transform.Position = Transform.Position with
-        {
-            Y = Maths.MoveTowards(Transform.Position.Y, _top, speed * Time.Delta),
-        };
+    protected override void OnUpdate()
+    {
+        _offset = _target - Transform.Position;
+        _sqrMagnitude = _offset.LengthSquared();
+        if (_sqrMagnitude < 0.01f)
+            return;
+        Transform.Position += Vector3.Up * _speed * Time.Delta;
+    }
 }

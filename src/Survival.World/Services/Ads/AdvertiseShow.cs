@@ -21,7 +21,8 @@ public sealed class AdvertiseShow(
     private Action<Result>? _onComplete;
     private string _place = "";
     private string? _addAnalyticsData;
-    private long? _waitingSince;
+    private bool _isWaiting;
+    private long _waitStart;
     private IDisposable? _initialized;
 
     public static bool NoInternet => !App.IsNetworkReachable;
@@ -45,13 +46,16 @@ public sealed class AdvertiseShow(
 
     public void Tick()
     {
-        if (_waitingSince is not { } since)
+        if (!_isWaiting)
             return;
         if (IsVideoReady)
-            ShowReadyVideo();
-        else if (clock.GetTicks() - since >= LongestWait)
         {
-            _waitingSince = null;
+            _isWaiting = false;
+            ShowReadyVideo();
+        }
+        else if (clock.GetTicks() - _waitStart >= LongestWait)
+        {
+            _isWaiting = false;
             OnComplete(Result.Fail);
         }
     }
@@ -60,7 +64,7 @@ public sealed class AdvertiseShow(
     {
         _initialized?.Dispose();
         // The overlay outlives the scene, and nobody would be left to end the wait.
-        if (_waitingSince is not null)
+        if (_isWaiting)
             splash.Hide();
     }
 
@@ -75,9 +79,12 @@ public sealed class AdvertiseShow(
         splash.Show();
         (_onComplete, _place, _addAnalyticsData) = (onComplete, place, addAnalyticsData);
         if (IsVideoReady)
+        {
+            _isWaiting = false;
             ShowReadyVideo();
+        }
         else
-            _waitingSince = clock.GetTicks();
+            (_waitStart, _isWaiting) = (clock.GetTicks(), true);
     }
 
     /// <summary>The game shows no adverts between screens.</summary>
@@ -90,7 +97,6 @@ public sealed class AdvertiseShow(
 
     private void ShowReadyVideo()
     {
-        _waitingSince = null;
         IsAdvertiseShowNow = true;
         Controller.Video.Show(OnComplete);
     }

@@ -32,6 +32,8 @@ public sealed class GlobalMapLoadSystem(
             assetsLoaded.Subscribe(OnAssetsLoaded)
         );
 
+    // The map goes with the game scene that holds it. Left standing, the flag would outlive it: a game ended on the
+    // map would start the next one with the crafting window on its portable tab, no sand monster and no gathering.
     public void Dispose()
     {
         _subscriptions?.Dispose();

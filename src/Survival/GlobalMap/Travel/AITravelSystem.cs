@@ -10,8 +10,7 @@ public sealed class AITravelSystem(
     ILocationService locations,
     GlobalMapExitSystem exit,
     FinishTravelSignal finishTravel,
-    ILocationViewService markers,
-    ImmediatelyMoveOnMap immediateMove
+    ILocationViewService markers
 ) : IInitializable, IDisposable
 {
     public const string DEFAULT_START_LOCATION_UID = "Loc_Base";
@@ -29,7 +28,7 @@ public sealed class AITravelSystem(
             }),
             finishTravel.Subscribe(travel => _lastLocation = travel.EndLocation)
         );
-        if (immediateMove.Pending is { } pending)
+        if (ImmediatelyMoveOnMap.TakePending() is { } pending)
             CreateTravelForAI(pending);
         else
             LoadTravel(travels.GetTravelVo(), beginTravel.Fire);
@@ -59,11 +58,13 @@ public sealed class AITravelSystem(
 
     public void LoadTravel(TravelVo vo, Action<TravelModel> onSuccess)
     {
-        if (string.IsNullOrEmpty(vo.endLocationUid) || locations.FindByUid(vo.endLocationUid) is not { } end)
+        if (string.IsNullOrEmpty(vo.endLocationUid))
             return;
         var start = locations.FindByUid(
             string.IsNullOrEmpty(vo.startLocationUid) ? DEFAULT_START_LOCATION_UID : vo.startLocationUid
         );
+        if (locations.FindByUid(vo.endLocationUid) is not { } end)
+            return;
         raft.BuildRoute(
             vo.start.position,
             vo.end.position,

@@ -6,19 +6,23 @@ public sealed record NeedTravelOnMapValue(string LocationUid, Action<TravelModel
 
 public sealed class NeedTravelOnMapSignal : Signal<NeedTravelOnMapValue>;
 
-/// <summary>Puts the raft at a location the next time the map opens. The wish is stored, so it outlives a restart.</summary>
-public sealed class ImmediatelyMoveOnMap(BeginTravelSignal beginTravel, IDataService dataService)
+/// <summary>Puts the raft at a location the next time the map opens.</summary>
+public sealed class ImmediatelyMoveOnMap
 {
-    private const string PendingKey = "globalMapPendingMove";
+    // One wish at most, for the whole run; the next map to open takes it.
+    private static readonly RunLocal<NeedTravelOnMapValue?> PendingSlot = new();
 
-    public NeedTravelOnMapValue? Pending =>
-        dataService.Has(PendingKey) ? new(dataService.GetString(PendingKey), Arrive) : null;
+    private readonly BeginTravelSignal _beginTravelSignal;
 
-    public void Move(string locationUid) => dataService.SetString(PendingKey, locationUid);
+    public ImmediatelyMoveOnMap(BeginTravelSignal beginTravelSignal) => _beginTravelSignal = beginTravelSignal;
 
-    private void Arrive(TravelModel travel)
+    /// <summary>The wish waiting for the map, taken off the slot as it is read.</summary>
+    public static NeedTravelOnMapValue? TakePending()
     {
-        dataService.Delete(PendingKey);
-        beginTravel.Fire(travel);
+        var pending = PendingSlot.Value;
+        PendingSlot.Value = null;
+        return pending;
     }
+
+    public void Move(string locationUid) => PendingSlot.Value = new(locationUid, _beginTravelSignal.Fire);
 }

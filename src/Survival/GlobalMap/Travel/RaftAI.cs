@@ -31,7 +31,7 @@ public sealed class RaftAI(PathRequester seeker) : Component
     }
 
     public void BuildRoute(Vector3 start, Vector3 end, Action<Route> onComplete) =>
-        BuildPath(start, end, path => onComplete(new Route(path.Points)));
+        BuildPath(start, end, path => onComplete(new Route(path)));
 
     /// <summary>Routes lie on the ground, wherever in the air they are asked for; flight adds the height.</summary>
     public void BuildPath(Vector3 start, Vector3 end, Action<NavPath> onComplete) =>

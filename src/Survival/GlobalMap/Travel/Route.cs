@@ -3,17 +3,18 @@ namespace Survival.GlobalMap;
 /// <summary>A line across the map that can be measured along.</summary>
 public sealed class Route
 {
+    private readonly NavPath _path;
     private readonly List<float> _segmentedLengths = [];
 
-    public Route(IReadOnlyList<Vector3> points)
+    public Route(NavPath path)
     {
-        Points = points;
-        for (var i = 1; i < points.Count; i++)
-            _segmentedLengths.Add(Distance += Vector3.Distance(points[i - 1], points[i]));
+        _path = path;
+        for (var i = 1; i < Points.Count; i++)
+            _segmentedLengths.Add(Vector3.Distance(Points[i - 1], Points[i]) + _segmentedLengths.LastOrDefault());
     }
 
-    public IReadOnlyList<Vector3> Points { get; }
-    public float Distance { get; }
+    public IReadOnlyList<Vector3> Points => _path.Points;
+    public float Distance => _segmentedLengths.LastOrDefault();
 
     public Vector3 GetPoint(float distance) =>
         Distance > 0 ? GetPointOnSegment(GetRouteSegmentIdx(distance), distance) : Points.LastOrDefault();

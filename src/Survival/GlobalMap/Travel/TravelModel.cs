@@ -3,39 +3,32 @@ using Survival.Core;
 namespace Survival.GlobalMap;
 
 /// <summary>One flight across the map. Where the raft is follows from its two ticks and the wall clock alone.</summary>
-public sealed class TravelModel(Route route, LocationModel? startLocation, LocationModel endLocation)
+public sealed class TravelModel
 {
-    public Route Route => route;
-    public LocationModel? StartLocation => startLocation;
-    public LocationModel EndLocation => endLocation;
+    public Route Route = null!;
+    public LocationModel? StartLocation;
+    public LocationModel EndLocation = null!;
 
     /// <summary>The energy that flying the whole route fast costs.</summary>
-    public float StartEnergyCoast { get; set; }
+    public float StartEnergyCoast;
 
     /// <summary>Seconds of a normal travel.</summary>
-    public float Time { get; set; }
+    public float Time;
 
     /// <summary>Seconds of a fast travel.</summary>
-    public float MinTime { get; set; }
-    public long StartTick { get; set; }
-    public long EndTick { get; set; }
-    public bool IsSpeedUp { get; set; }
-
-    public void SetUp(long now, bool fast) =>
-        (IsSpeedUp, StartTick, EndTick) = (
-            fast,
-            now,
-            now + (long)((double)(fast ? MinTime : Time) * TimeSpan.TicksPerSecond)
-        );
+    public float MinTime;
+    public long StartTick;
+    public long EndTick;
+    public bool IsSpeedUp;
 
     public float GetTravelProgress(long tick) =>
-        EndTick == StartTick || route.Distance == 0
+        EndTick == StartTick || Route.Distance == 0
             ? 1
             : (float)Math.Clamp((double)(tick - StartTick) / (EndTick - StartTick), 0, 1);
 
-    public Vector3 GetWayPoint(float progress) => route.GetPoint(GetTravelledDistance(progress));
+    public Vector3 GetWayPoint(float progress) => Route.GetPoint(GetTravelledDistance(progress));
 
-    public float GetTravelledDistance(float progress) => route.Distance * progress;
+    public float GetTravelledDistance(float progress) => Route.Distance * progress;
 
     public float GetTravelledDistance(long tick) => GetTravelledDistance(GetTravelProgress(tick));
 }

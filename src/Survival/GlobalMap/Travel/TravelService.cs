@@ -20,7 +20,12 @@ public sealed class TravelService(EnergySystem energy, TravelState state, ITickS
 {
     public TravelModel CrateTravel(LocationModel? startLoc, LocationModel endLoc, Route route)
     {
-        var travel = new TravelModel(route, startLoc, endLoc);
+        var travel = new TravelModel
+        {
+            Route = route,
+            StartLocation = startLoc,
+            EndLocation = endLoc,
+        };
         UpdateTravel(travel);
         return travel;
     }

@@ -70,7 +70,8 @@ public sealed class TravelWindowManager(
     private void HandleFlyClick(TravelModel travel)
     {
         Close(travel);
-        travel.SetUp(clock.GetTick(), fast: false);
+        travel.IsSpeedUp = false;
+        SetUpTravelTicks(travel, (long)((double)travel.Time * TimeSpan.TicksPerSecond));
         beginTravel.Fire(travel);
     }
 
@@ -83,10 +84,18 @@ public sealed class TravelWindowManager(
             return;
         }
         energy.Spend(travel.StartEnergyCoast);
-        travel.SetUp(clock.GetTick(), fast: true);
+        travel.IsSpeedUp = true;
+        SetUpTravelTicks(travel, (long)((double)travel.MinTime * TimeSpan.TicksPerSecond));
         beginTravel.Fire(travel);
         statistics.Fire("fly.speedUp", 1);
         if (QuestsChecker.IsQuestRun("SearchFourArtefacts"))
             statistics.Fire("all.in.one.start", 1);
+    }
+
+    // The travel service lives in the map's scene: its rule for the ticks, from now.
+    private void SetUpTravelTicks(TravelModel travel, long deltaTicks)
+    {
+        var now = clock.GetTick();
+        (travel.StartTick, travel.EndTick) = (now, now + deltaTicks);
     }
 }

@@ -4,10 +4,13 @@ namespace Survival.GunFight;
 public sealed class GunFightMovePoint : Component;
 
 /// <summary>Sends the ride to the level's move points, one after another.</summary>
-public sealed class GunFightMovePointManager(GunFightMovement movement) : IInitializable
+public sealed class GunFightMovePointManager : IInitializable
 {
+    private readonly GunFightMovement _movement;
     private List<GunFightMovePoint> _points = [];
     private int _currentPoint;
+
+    public GunFightMovePointManager(GunFightMovement movement) => _movement = movement;
 
     public void Initialize()
     {
@@ -23,6 +26,6 @@ public sealed class GunFightMovePointManager(GunFightMovement movement) : IIniti
     private void HeadFor(int index)
     {
         _currentPoint = index;
-        movement.LookAt(_points[index].Transform.Position, OnReached);
+        _movement.LookAt(_points[index].Transform.Position, OnReached);
     }
 }

@@ -3,34 +3,47 @@ using Survival.Player;
 namespace Survival.GunFight;
 
 /// <summary>Carries the player from point to point, slowing and stopping as the triggers say.</summary>
-public sealed class GunFightMovement(CharacterBody character, Transform? look) : Component, IGunFightEnemyTarget
+public sealed class GunFightMovement : Component, IGunFightEnemyTarget
 {
-    private const float NormalSpeed = 1.9f;
-    private const float SlowSpeed = 1.2f;
-    private const float Acceleration = 1.6f;
-    private const float RotateSpeed = 0.5f;
     private const float FallSpeed = 20;
     private const float ReachDistance = 1;
 
+    // The designer's values.
+    private readonly float _normalMovementSpeed = 1.9f;
+    private readonly float _slowMovementSpeed = 1.2f;
+    private readonly float _acceleration = 1.6f;
+    private readonly float _rotateSpeed = 0.5f;
+    private readonly Transform? _look;
+
     private readonly R3.CompositeDisposable _subscriptions = [];
-    private Action? _onReachedPoint;
-    private Vector3 _lookAtPoint;
-    private Vector3 _beforeStopLookAtPoint;
+    private GunFightEventSignal? _gunFightEventSignal;
+    private GunFightScoreEventSignal? _gunFightScoreEvent;
+    private FootStepController? _footStep;
     private bool _isMoveNow;
+    private Vector3 _lookAtPoint;
+    private Action? _onReachedPoint;
     private bool _isLookAtNow;
+    private float _currentSpeed;
     private float _newSpeed;
-    private float? _stopEndsAt;
-    private float? _pausedAt;
+    private float _timerStartAfterStop;
+    private Vector3 _beforeStopLookAtPoint;
     private int _stopEnemiesKilled;
+
+    // Null while no pause lasts.
+    private float? _pauseStartTime;
+    private int _steps;
     private float _lastTimeIncSteps;
+    private readonly CharacterBody _character;
     private GunFightArmsDrawer? _armsDrawer;
 
-    public float CurrentSpeed { get; private set; }
+    public GunFightMovement(CharacterBody character, Transform? look) => (_character, _look) = (character, look);
+
+    public float CurrentSpeed => _currentSpeed;
 
     /// <summary>Seconds for which the ride has run.</summary>
-    public int Steps { get; private set; }
+    public int Steps => _steps;
     public Vector3 NextPoint => _lookAtPoint;
-    public Vector3 CameraForward => look?.Forward ?? Vector3.Zero;
+    public Vector3 CameraForward => _look?.Forward ?? Vector3.Zero;
 
     /// <summary>The arms below the rider, looked up once.</summary>
     public GunFightArmsDrawer GetArmsDrawer() =>
@@ -42,7 +55,7 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
         (_lookAtPoint, _onReachedPoint, _isLookAtNow) = (point with { Y = Transform.Position.Y }, onReached, true);
 
     public void StartMove(bool isMoving) =>
-        (_isMoveNow, _newSpeed, _lastTimeIncSteps) = (isMoving, NormalSpeed, Time.RealTime);
+        (_isMoveNow, _newSpeed, _lastTimeIncSteps) = (isMoving, _normalMovementSpeed, Time.RealTime);
 
     /// <summary>
     /// A timed stop is held back by the time spent paused. A pause told again while one lasts (the pause window is
@@ -51,16 +64,29 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     /// </summary>
     public void Pause(bool isPause)
     {
+        if (_timerStartAfterStop != 0)
+        {
+            if (isPause)
+                _pauseStartTime ??= Time.Now;
+            else if (_pauseStartTime is { } pausedAt)
+                _timerStartAfterStop += Time.Now - pausedAt;
+        }
         if (!isPause)
-            _stopEndsAt += Time.Now - (_pausedAt ?? Time.Now);
-        _pausedAt = isPause ? _pausedAt ?? Time.Now : null;
+            _pauseStartTime = null;
         _isMoveNow = !isPause;
     }
 
     protected override void OnCreated()
     {
-        _subscriptions.Add(Resolve<GunFightEventSignal>().Subscribe(OnEvent));
-        _subscriptions.Add(Resolve<GunFightScoreEventSignal>().Subscribe(OnScore));
+        (_gunFightEventSignal, _gunFightScoreEvent, _footStep) = (
+            TryResolve<GunFightEventSignal>(),
+            TryResolve<GunFightScoreEventSignal>(),
+            TryResolve<FootStepController>()
+        );
+        if (_gunFightEventSignal is not null)
+            _subscriptions.Add(_gunFightEventSignal.Subscribe(OnEvent));
+        if (_gunFightScoreEvent is not null)
+            _subscriptions.Add(_gunFightScoreEvent.Subscribe(OnScore));
     }
 
     protected override void OnDestroyed() => _subscriptions.Dispose();
@@ -68,56 +94,68 @@ public sealed class GunFightMovement(CharacterBody character, Transform? look) :
     protected override void OnUpdate()
     {
         _lookAtPoint.Y = Transform.Position.Y;
-        Steering.Turn(Transform, _lookAtPoint - Transform.Position, RotateSpeed * Time.Delta);
+        Steering.Turn(Transform, _lookAtPoint - Transform.Position, _rotateSpeed * Time.Delta);
         if (!_isMoveNow)
             return;
 
-        character.Move((Transform.Forward * CurrentSpeed + Vector3.Down * FallSpeed) * Time.Delta);
-        CurrentSpeed = Maths.MoveTowards(CurrentSpeed, _newSpeed, Acceleration * Time.Delta);
+        _character.Move((Transform.Forward * _currentSpeed + Vector3.Down * FallSpeed) * Time.Delta);
+        if (_currentSpeed != _newSpeed)
+            _currentSpeed = Maths.MoveTowards(_currentSpeed, _newSpeed, _acceleration * Time.Delta);
         if (_isLookAtNow && Vector3.Distance(Transform.Position, _lookAtPoint) < ReachDistance)
         {
             _isLookAtNow = false;
             _onReachedPoint?.Invoke();
         }
-        if (Time.Now > _stopEndsAt)
-            EndStop();
+        CheckTimedStop();
         if (Time.RealTime - _lastTimeIncSteps > 1)
-            (Steps, _lastTimeIncSteps) = (Steps + 1, Time.RealTime);
+            (_steps, _lastTimeIncSteps) = (_steps + 1, Time.RealTime);
         // Asked every frame of the ride, also while it stands at a stop; the controller spaces the steps itself.
-        Resolve<FootStepController>().Footstep(Transform, isOutRaft: true);
+        _footStep?.Footstep(Transform, isOutRaft: true);
+    }
+
+    private void CheckTimedStop()
+    {
+        if (_timerStartAfterStop != 0 && Time.Now > _timerStartAfterStop)
+            (_newSpeed, _stopEnemiesKilled, _timerStartAfterStop, _lookAtPoint) = (
+                _normalMovementSpeed,
+                0,
+                0,
+                _beforeStopLookAtPoint
+            );
     }
 
     private void OnEvent(GunFightTrigger trigger)
     {
         if (trigger.Type == GunFightEventType.NormalSpeed)
-            _newSpeed = NormalSpeed;
+            _newSpeed = _normalMovementSpeed;
         else if (trigger.Type == GunFightEventType.SlowSpeed)
-            _newSpeed = SlowSpeed;
+            _newSpeed = _slowMovementSpeed;
         else if (trigger.Type == GunFightEventType.Stop)
             BeginStop(trigger);
     }
 
     private void BeginStop(GunFightTrigger trigger)
     {
-        (_newSpeed, _stopEnemiesKilled, _beforeStopLookAtPoint) = (0, trigger.StopCountKilledEnemies, _lookAtPoint);
+        (_newSpeed, _stopEnemiesKilled) = (0, trigger.StopCountKilledEnemies);
         if (trigger.TimerStartAfterStopInSeconds != 0)
-            _stopEndsAt = Time.Now + trigger.TimerStartAfterStopInSeconds;
+            _timerStartAfterStop = Time.Now + trigger.TimerStartAfterStopInSeconds;
+        _beforeStopLookAtPoint = _lookAtPoint;
         if (trigger.StopViewPoint is { } view)
-            LookAt(view.Position, _onReachedPoint);
+            (_lookAtPoint, _isLookAtNow) = (view.Position with { Y = Transform.Position.Y }, true);
     }
-
-    private void EndStop() =>
-        (_newSpeed, _stopEnemiesKilled, _stopEndsAt, _lookAtPoint) = (NormalSpeed, 0, null, _beforeStopLookAtPoint);
 
     private void OnScore(GunFightScoreEvent scored, Vector3 position)
     {
         if (
-            _stopEndsAt is not null
+            _timerStartAfterStop != 0
             && scored != GunFightScoreEvent.Box
             && _stopEnemiesKilled != 0
             && --_stopEnemiesKilled <= 0
         )
-            EndStop();
+        {
+            _timerStartAfterStop = Time.Now - 1;
+            CheckTimedStop();
+        }
     }
 }
 

@@ -7,13 +7,14 @@ namespace Survival.GunFight;
 public sealed class GunFightMoverByLocation : IInitializable, IDisposable
 {
     private readonly GunFightMovement _movement;
-    private readonly IDisposable _pause;
+    private readonly Pause _pause;
     private bool _isInit;
 
     public GunFightMoverByLocation(GunFightMovement movement, Pause pause)
     {
         _movement = movement;
-        _pause = pause.Subscribe(OnPause);
+        _pause = pause;
+        _pause.Listen(OnPause);
     }
 
     public void Initialize() =>
@@ -40,5 +41,9 @@ public sealed class GunFightMoverByLocation : IInitializable, IDisposable
             _movement.Pause(isPause);
     }
 
-    public void Dispose() => _pause.Dispose();
+    public void Dispose()
+    {
+        if (_pause.Contains(OnPause))
+            _pause.Unlisten(OnPause);
+    }
 }

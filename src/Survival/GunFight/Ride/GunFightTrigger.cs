@@ -30,9 +30,13 @@ public sealed class GunFightTrigger : Component
 /// <summary>On the rider: reports every trigger of the volumes that he enters.</summary>
 public sealed class GunFightEventChecker : Component, ITriggerListener
 {
+    private GunFightEventSignal? _signal;
+
+    protected override void OnCreated() => _signal = Resolve<GunFightEventSignal>();
+
     public void OnTriggerEnter(Collider other)
     {
         foreach (var trigger in other.SceneObject.GetAll<GunFightTrigger>())
-            Resolve<GunFightEventSignal>().Fire(trigger);
+            _signal?.Fire(trigger);
     }
 }

@@ -7,11 +7,12 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Lets the player rename the courier. The name is written by the next save.</summary>
-public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, IChangeNameWindow
+public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, IChangeNameWindow, IInitializable
 {
     private readonly ChangeNamePopup _view;
     private readonly OnBack _onBack;
     private readonly PlayerManager _playerManager;
+    private PlayerJson _player = new();
 
     public ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
         : base(view)
@@ -21,17 +22,14 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
         _playerManager = player;
     }
 
-    public override void Listen() =>
-        _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _playerManager.Record?.Name ?? "");
+    // The game has been loaded or made by now: the scene starts it before anything else initialises.
+    public void Initialize() => _player = _playerManager.GetPlayerJson();
+
+    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player.Name);
 
     public void OnAccept(string name)
     {
-        if (_playerManager.Record is not { } record)
-        {
-            Log.Error($"[{nameof(ChangeNamePopupManager)}] There is no player to rename");
-            return;
-        }
-        record.Name = name;
+        _player.Name = name;
         _onBack.Fire();
     }
 }

@@ -27,9 +27,6 @@ public sealed class PauseAim : Image
     }
 }
 
-/// <summary>The crosshair; taps on the world are cast through it.</summary>
-public sealed class AimCursor() : Image("Crosshair", 30);
-
 /// <summary>
 /// A red mark that flashes on the crosshair when a blow or an arrow of the player's lands on a creature, so that a hit
 /// at a distance is told from a miss.

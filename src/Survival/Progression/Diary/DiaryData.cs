@@ -7,17 +7,24 @@ namespace Survival.Progression;
 /// <summary>The records of the diary.</summary>
 public sealed class DiaryData : DownloadableScriptableObject
 {
-    public List<DiaryValue> Records { get; set; } = [];
+    private List<DiaryValue> _res = [];
 
-    public List<DiaryValue> GetAll() => Records;
+    /// <summary>The records; the files name the list "Records".</summary>
+    public List<DiaryValue> Records
+    {
+        get => _res;
+        set => _res = value;
+    }
 
-    public DiaryValue? Get(string uid) => Records.Find(row => row.Uid == uid);
+    public List<DiaryValue> GetAll() => _res;
 
-    public List<DiaryValue> GetWithStartKey(string key) => Records.FindAll(row => row.StartKey == key);
+    public DiaryValue? Get(string uid) => _res.Find(row => row.Uid == uid);
+
+    public List<DiaryValue> GetWithStartKey(string key) => _res.FindAll(row => row.StartKey == key);
 
     public string? GetTheme(string uid) => Get(uid)?.Theme;
 
-    public List<DiaryValue> GetWithTheme(string theme) => Records.FindAll(row => row.Theme == theme);
+    public List<DiaryValue> GetWithTheme(string theme) => _res.FindAll(row => row.Theme == theme);
 }
 
 /// <summary>One record, earned by a statistics event.</summary>
@@ -26,19 +33,8 @@ public sealed class DiaryValue
     public string Uid { get; set; } = "";
     public string StartKey { get; set; } = "";
 
-    /// <summary>"Diary.", the uid and ".Name" unless set.</summary>
-    public string LocalizationName
-    {
-        get => field ?? $"Diary.{Uid}.Name";
-        set;
-    }
-
-    /// <summary>"Diary.", the uid and ".Text" unless set.</summary>
-    public string LocalizationDescr
-    {
-        get => field ?? $"Diary.{Uid}.Text";
-        set;
-    }
+    public string LocalizationName { get; set; } = "";
+    public string LocalizationDescr { get; set; } = "";
 
     /// <summary>Its title is under the theme and ".Theme". A record without a theme is never shown.</summary>
     public string Theme { get; set; } = "";
@@ -55,14 +51,16 @@ public sealed class DiaryLastTaken : Signal<DiaryValue?>;
 
 public sealed class DiaryInstaller : SimpleBaseMonoInstaller
 {
+    private readonly DiaryData _diaryData = Tables.Get<DiaryData>();
+
     public override void InstallBindings()
     {
         Container.Single<DiaryManager>().NonLazy();
         Container.Single<DiarySaver>();
-        Container.Table<DiaryData>();
+        Container.Instance(_diaryData);
         Container.DeclareSignal<DiaryChange>();
-        Container.DeclareSignal<DiaryLastTaken>();
         Container.DeclareSignal<DropContainersChange>();
+        Container.DeclareSignal<DiaryLastTaken>();
         Container.Single<VarkonDiaryPanelManager>();
         Container.Single<ThemesWithNewRecords>();
         BindWindow<VarkonDiaryPanelView>("VarkonDiaryPanel");

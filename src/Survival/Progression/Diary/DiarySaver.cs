@@ -24,9 +24,10 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
     public const string SAVE_KEY = "diary.records.state";
     public const string SAVE_KEY2 = "diary.theme.state";
 
+    private List<DiarySaveValue> _list = [];
     private List<string> _finishedThemes = [];
 
-    public List<DiarySaveValue> List { get; private set; } = [];
+    public List<DiarySaveValue> List => _list;
 
     public void Initialize() => Load();
 
@@ -34,14 +35,14 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
     public void Load()
     {
         var stored = dataService.GetList<DiarySaveValue>(SAVE_KEY);
-        List = stored ?? [];
+        _list = stored ?? [];
         foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
-            List.Add(new DiarySaveValue { Uid = row.Uid });
+            _list.Add(new DiarySaveValue { Uid = row.Uid });
         Save();
         if (stored is not null)
-            change.Fire(List);
+            change.Fire(_list);
         if (
-            List.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last
+            _list.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last
             && data.Get(last.Uid) is { } record
         )
         {
@@ -51,7 +52,7 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
         _finishedThemes = dataService.GetObject<SaveValueForFinished>(SAVE_KEY2)?.List ?? [];
     }
 
-    public DiarySaveValue? Find(string uid) => List.Find(entry => entry.Uid == uid);
+    public DiarySaveValue? Find(string uid) => _list.Find(entry => entry.Uid == uid);
 
     public void Activate(string uid) => Change(uid, entry => entry.State = DiaryValueState.Active);
 
@@ -64,7 +65,8 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
     /// <summary>The themes that have a taken record, in the order of the saved list.</summary>
     public List<string> TakenThemes() =>
         [
-            .. List.Where(entry => entry.State == DiaryValueState.Taken)
+            .. _list
+                .Where(entry => entry.State == DiaryValueState.Taken)
                 .Select(entry => data.GetTheme(entry.Uid) ?? "")
                 .Where(theme => theme.Length > 0)
                 .Distinct(),
@@ -83,8 +85,8 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
 
     public void Save()
     {
-        change.Fire(List);
-        dataService.SetList(SAVE_KEY, List);
+        change.Fire(_list);
+        dataService.SetList(SAVE_KEY, _list);
         dataService.Save();
     }
 

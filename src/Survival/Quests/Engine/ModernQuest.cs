@@ -16,34 +16,14 @@ public sealed class ModernQuest
     public List<Condition> EndConditions = [];
     public List<Reward> Rewards = [];
     public string Icon = "";
-    public string LocalizationName
-    {
-        get => field ?? $"Quest.{Uid}.Name";
-        set;
-    }
-    public string LocalizationDescr
-    {
-        get => field ?? $"Quest.{Uid}.Description";
-        set;
-    }
-    public string LocalizationShortDescr
-    {
-        get => field ?? $"Quest.{Uid}.Short";
-        set;
-    }
+    public string LocalizationName = "";
+    public string LocalizationDescr = "";
+    public string LocalizationShortDescr = "";
 
     /// <summary>The short line as the global map shows it, where the keys of the ground do nothing.</summary>
-    public string LocalizationMapDescr
-    {
-        get => field ?? $"Quest.{Uid}.Map";
-        set;
-    }
+    public string LocalizationMapDescr = "";
     public string ShortIcon = "";
-    public string AnalyticsKey
-    {
-        get => field ?? Uid;
-        set;
-    }
+    public string AnalyticsKey = "";
 
     /// <summary>Raft parts that cost nothing while the quest runs.</summary>
     public List<string> FreeBuildings = [];
@@ -58,14 +38,14 @@ public sealed class ModernQuest
     public sealed class Reward
     {
         public string Item = "";
-        public int Quantity = 1;
+        public int Quantity;
     }
 
     /// <summary>How many units of a statistics key are still needed.</summary>
     public sealed class Condition
     {
         public string Event = "";
-        public int Count = 1;
+        public int Count;
 
         /// <summary>The end of the dotted key, which by convention is an item uid.</summary>
         public string Subject() => Event[(Event.LastIndexOf('.') + 1)..];

@@ -31,6 +31,12 @@ public sealed class ModernQuestsIncrementerSequenceToPrize : Subscriber, IIncrem
 
     public void ListenOnInc(Action<string, int> onInc) => _onInc = onInc;
 
+    public override void Dispose()
+    {
+        base.Dispose();
+        _onInc = null;
+    }
+
     private void Count(FullInfoQuest quest)
     {
         if (quest.DbValue.KindByReward == ModernQuestKindByReward.NoInterface)

@@ -22,32 +22,42 @@ public interface ITimeOfferWindow
 /// <summary>An older offer's window: what it gives, its price and the time it has left.</summary>
 public abstract class OlderTimeOfferWindowBase : FramedPopup, ITimeOfferWindow
 {
-    private readonly Label _timer = Labels.Number().Named("Timer");
-    private HintStatusView? _hintStatusView;
+    protected readonly UISimpleButton _closeButton;
+    protected readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
+    protected readonly Label _buyButtonText;
+    private readonly Label _timerText = Labels.Number().Named("Timer");
+    private readonly Label _headerText;
+    protected readonly Label _mainText = Labels.Body().Centered();
+    private TimeOffer? _offer;
     private Action? _onClose;
+    private HintStatusView? _hintStatusView;
+    private TimeOfferHelper? _timeOfferHelper;
     private int _shownSeconds = -1;
 
     protected OlderTimeOfferWindowBase()
-        : base(null, Sizes.PopupWide) => Timer = Parts.Pill(Icons.Clock, _timer);
+        : base(null, Sizes.PopupWide) =>
+        (_closeButton, _buyButtonText, _headerText, Timer) = (
+            Frame.Close,
+            _buyButton.Caption,
+            Frame.Title,
+            Parts.Pill(Icons.Clock, _timerText)
+        );
 
-    public TimeOffer? Offer { get; private set; }
-
-    protected Label MainText { get; } = Labels.Body().Centered();
-
-    protected UISimpleButton BuyButton { get; } = Buttons.Good().Named("Buy");
+    public TimeOffer? Offer => _offer;
 
     protected Widget Timer { get; }
 
-    public void SetOffer(TimeOffer offer) => Offer = offer;
+    public void SetOffer(TimeOffer offer) => _offer = offer;
 
     public void SetTexts(string header, string main) =>
-        (Frame.Title.Text, MainText.Text, MainText.Visible) = (header.ToUpperInvariant(), main, main.Length > 0);
+        (_headerText.Text, _mainText.Text, _mainText.Visible) = (header.ToUpperInvariant(), main, main.Length > 0);
 
     public void Listen(Action onClose, Action onBuy)
     {
         _onClose = onClose;
-        BuyButton.Listen(onBuy);
-        CloseWith(onClose);
+        ListenClose(onClose);
+        _closeButton.Listen(onClose);
+        _buyButton.Listen(onBuy);
     }
 
     public override void Unlisten()
@@ -60,14 +70,14 @@ public abstract class OlderTimeOfferWindowBase : FramedPopup, ITimeOfferWindow
     {
         var seconds = (int)BaseTimeProvider.GetSecond(ticks);
         if (seconds != _shownSeconds)
-            _timer.Text = TimeUtil.GetHMS(_shownSeconds = seconds);
+            _timerText.Text = TimeUtil.GetHMS(_shownSeconds = seconds);
     }
 
     protected override void OnUpdate()
     {
-        if (Offer is null || !Visible)
+        if (_offer is null || !Visible)
             return;
-        var remaining = Resolve<TimeOfferHelper>().GetRemainingTime(Offer);
+        var remaining = (_timeOfferHelper ??= Resolve<TimeOfferHelper>()).GetRemainingTime(_offer);
         if (remaining < 1)
             _onClose?.Invoke();
         else
@@ -97,8 +107,8 @@ public sealed class TimeOfferWindow : OlderTimeOfferWindowBase
         _things = Parts.Well(new Grid(3) { Justify = Align.Center }.Do(grid => grid.Add(_slots))).Grow();
         Frame.With(
             new Row(Gap.Large) { Parts.Showcase(_icon), _things },
-            MainText,
-            new Row(Gap.Medium) { Timer, new Spacer(), BuyButton }
+            _mainText,
+            new Row(Gap.Medium) { Timer, new Spacer(), _buyButton }
         );
     }
 
@@ -119,7 +129,7 @@ public sealed class TimeOfferWindow : OlderTimeOfferWindowBase
         _things.Visible = things.Count != 1;
     }
 
-    public void SetCostOnButton(string cost) => BuyButton.Caption.Text = cost;
+    public void SetCostOnButton(string cost) => _buyButtonText.Text = cost;
 }
 
 /// <summary>The older offer window that gives its purchase for rewarded videos.</summary>
@@ -131,15 +141,15 @@ public sealed class TimeOfferVideoWindow : OlderTimeOfferWindowBase
 
     public TimeOfferVideoWindow()
     {
-        BuyButton.Look = ButtonLook.Video;
-        BuyButton.Icon.SpriteName = Icons.Video;
-        Frame.With(Parts.Showcase(_icon), MainText, new Row(Gap.Medium) { Timer, new Spacer(), BuyButton });
+        _buyButton.Look = ButtonLook.Video;
+        _buyButton.Icon.SpriteName = Icons.Video;
+        Frame.With(Parts.Showcase(_icon), _mainText, new Row(Gap.Medium) { Timer, new Spacer(), _buyButton });
     }
 
     /// <summary>The purchase's picture, and how many of its videos have been watched; a free row takes one.</summary>
     public void SetIap(IAPItem row)
     {
         _icon.SpriteName = row.Icon;
-        BuyButton.Caption.Localize("WatchVideo.Count", 0, Math.Max(1, (int)row.Cost));
+        _buyButton.Caption.Localize("WatchVideo.Count", 0, Math.Max(1, (int)row.Cost));
     }
 }

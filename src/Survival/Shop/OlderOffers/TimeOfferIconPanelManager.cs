@@ -4,38 +4,40 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The HUD button of the newest older offer, with the time it has left.</summary>
-public sealed class TimeOfferIconPanelManager(
-    TimeOfferIconPanel panel,
-    TimeOffersGraphics graphics,
-    TimeOfferHelper helper
-) : AbstractPanelManager(panel), IHud
+public sealed class TimeOfferIconPanelManager : AbstractPanelManager, IHud
 {
     public const string UID = "TimeOfferIconPanel";
 
+    private readonly TimeOfferIconPanel _panel;
+    private readonly TimeOffersGraphics _graphics;
+    private readonly TimeOfferHelper _timeOfferHelpers;
     private readonly List<TimeOfferButton> _buttons = [];
+
+    public TimeOfferIconPanelManager(TimeOfferIconPanel panel, TimeOffersGraphics graphics, TimeOfferHelper helper)
+        : base(panel) => (_panel, _graphics, _timeOfferHelpers) = (panel, graphics, helper);
 
     public override string Uid => UID;
 
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        panel.BringToFront();
+        _panel.BringToFront();
     }
 
     public override void Listen() { }
 
-    public override void Unlisten() => panel.Unlisten();
+    public override void Unlisten() => _panel.Unlisten();
 
     /// <summary>Only the newest offer gets a button.</summary>
     public void CreateButtons(IReadOnlyList<TimeOffer> offers, Action<string> onClick)
     {
         DestroyButtons();
-        panel.Listen(onClick);
+        _panel.Listen(onClick);
         if (offers.Count > 0)
         {
             var newest = offers[^1];
-            newest.Icon = graphics.Get(newest.ShopUid).Icon;
-            _buttons.Add(panel.AddButton(newest));
+            newest.Icon = _graphics.Get(newest.ShopUid).Icon;
+            _buttons.Add(_panel.AddButton(newest));
         }
         Refresh(offers);
     }
@@ -44,9 +46,9 @@ public sealed class TimeOfferIconPanelManager(
     public void AddButton(TimeOffer offer, Action<string> onClick)
     {
         DestroyButtons();
-        panel.Listen(onClick);
-        offer.Icon = graphics.Get(offer.ShopUid).Icon;
-        _buttons.Add(panel.AddButton(offer));
+        _panel.Listen(onClick);
+        offer.Icon = _graphics.Get(offer.ShopUid).Icon;
+        _buttons.Add(_panel.AddButton(offer));
     }
 
     public void RemoveButton(TimeOffer offer)
@@ -56,14 +58,14 @@ public sealed class TimeOfferIconPanelManager(
             Log.Error("чей то нету кнопки для удаления " + offer.ShopUid);
         foreach (var button in found)
         {
-            panel.RemoveButton(button);
+            _panel.RemoveButton(button);
             _buttons.Remove(button);
         }
     }
 
     public void DestroyButtons()
     {
-        _buttons.ForEach(panel.RemoveButton);
+        _buttons.ForEach(_panel.RemoveButton);
         _buttons.Clear();
     }
 
@@ -71,7 +73,7 @@ public sealed class TimeOfferIconPanelManager(
     {
         foreach (var offer in offers)
         {
-            var remaining = helper.GetRemainingTime(offer);
+            var remaining = _timeOfferHelpers.GetRemainingTime(offer);
             foreach (var button in _buttons.Where(button => button.Uid == offer.ShopUid))
             {
                 button.Visible = remaining >= 1;
@@ -86,6 +88,7 @@ public sealed class TimeOfferIconPanelManager(
 public sealed class TimeOfferIconPanel : AbstractPanel
 {
     private readonly Column _placeForButtons = new Column(Gap.Small).Docked(HudRegion.TopRight, 41);
+    private readonly Func<string, TimeOfferButton> _buttonPrefab = uid => new TimeOfferButton(uid);
     private Action<string>? _action;
 
     public TimeOfferIconPanel() => Add(_placeForButtons);
@@ -96,7 +99,7 @@ public sealed class TimeOfferIconPanel : AbstractPanel
 
     public TimeOfferButton AddButton(TimeOffer offer, Widget? parent = null)
     {
-        var button = new TimeOfferButton(offer.ShopUid);
+        var button = _buttonPrefab(offer.ShopUid);
         button.Listen(() => _action?.Invoke(offer.ShopUid));
         button.SetIcon(offer.Icon);
         (parent ?? _placeForButtons).Add(button);

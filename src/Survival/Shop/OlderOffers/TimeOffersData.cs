@@ -5,7 +5,16 @@ namespace Survival.Shop;
 /// <summary>The older time offers: one event each, counted in minutes.</summary>
 public sealed class TimeOffersData : DownloadableScriptableObject
 {
-    public List<TimeOffer> Data { get; set; } = [];
+    private List<TimeOffer> _data = [];
+
+    /// <summary>The rows, as the content fills them.</summary>
+    public List<TimeOffer> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
+
+    public List<TimeOffer> Get() => _data;
 }
 
 /// <summary>A row of the table, and the saved form of an active offer.</summary>
@@ -34,14 +43,21 @@ public enum TimeOfferType
 /// <summary>The HUD icons and windows of the older offers.</summary>
 public sealed class TimeOffersGraphics
 {
-    public List<TimeOfferGraphic> Data { get; set; } = [];
+    private List<TimeOfferGraphic> _data = [];
+
+    /// <summary>The rows, as the content fills them.</summary>
+    public List<TimeOfferGraphic> Data
+    {
+        get => _data;
+        set => _data = value;
+    }
 
     public TimeOfferGraphic Get(string uid)
     {
-        if (Data.Find(graphic => graphic.ShopUid == uid) is { } found)
+        if (_data.Find(graphic => graphic.ShopUid == uid) is { } found)
             return found;
         Log.Error("не найдено подходящей графики для оффера " + uid);
-        return Data[0];
+        return _data[0];
     }
 }
 
@@ -58,5 +74,5 @@ public sealed class TimeOfferHelper(BaseTimeProvider time)
 {
     /// <summary>In ticks; zero or less once the offer has run out.</summary>
     public long GetRemainingTime(TimeOffer offer) =>
-        offer.Duration * TimeSpan.TicksPerMinute + offer.ActivateTime - time.GetTicks();
+        offer.Duration * 60 * 10_000_000L + offer.ActivateTime - time.GetTicks();
 }

@@ -24,6 +24,9 @@ public sealed class TimeOffersManager : Subscriber, ITickable
     private readonly TimeOfferHelper _timeOfferHelper;
     private ActiveOffers _activeOffers = new();
 
+    // The indices of the offers that a sweep ends, taken out last first.
+    private readonly List<int> _forDelete = [];
+
     public TimeOffersManager(
         TimeOffersData data,
         TimeOffersGraphics graphics,
@@ -44,7 +47,7 @@ public sealed class TimeOffersManager : Subscriber, ITickable
         (_timeProvider, _timeOfferHelper) = (timeProvider, timeOfferHelper);
         Load();
         CreateButtons();
-        Keep(happened.Subscribe((key, _) => OnEvent(key)), ended.Subscribe(OnSignalTimeOfferEnd));
+        Keep(happened.Subscribe(OnEvent), ended.Subscribe(OnSignalTimeOfferEnd));
     }
 
     public IReadOnlyList<TimeOffer> Offers => _activeOffers.Offers;
@@ -77,10 +80,11 @@ public sealed class TimeOffersManager : Subscriber, ITickable
 
     private void CreateButtons() => _iconPanelManager.CreateButtons(_activeOffers.Offers, OnButtonClick);
 
-    private void OnEvent(string key)
+    // The count is not used.
+    private void OnEvent(string key, int count)
     {
         if (
-            _data.Data.Find(row => row.StartEvent == key) is not { } offer
+            _data.Get().Find(row => row.StartEvent == key) is not { } offer
             || _activeOffers.Offers.Exists(active => active.ShopUid == offer.ShopUid)
         )
             return;
@@ -200,15 +204,15 @@ public sealed class TimeOffersManager : Subscriber, ITickable
     {
         if (_activeOffers.Offers.Count == 0)
             return;
-        var ended = _activeOffers.Offers.FindAll(offer =>
-            offer.Type == type && _timeOfferHelper.GetRemainingTime(offer) < 1
-        );
-        foreach (var offer in ended)
-        {
-            _iconPanelManager.RemoveButton(offer);
-            _activeOffers.Offers.Remove(offer);
-        }
-        if (ended.Count > 0)
+        _forDelete.Clear();
+        for (var i = 0; i < _activeOffers.Offers.Count; i++)
+            if (_activeOffers.Offers[i].Type == type && _timeOfferHelper.GetRemainingTime(_activeOffers.Offers[i]) < 1)
+                _forDelete.Add(i);
+        foreach (var index in _forDelete)
+            _iconPanelManager.RemoveButton(_activeOffers.Offers[index]);
+        for (var i = _forDelete.Count - 1; i >= 0; i--)
+            _activeOffers.Offers.RemoveAt(_forDelete[i]);
+        if (_forDelete.Count > 0)
             Save();
     }
 

@@ -8,28 +8,39 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Starts an offer when one of its conditions happens, and brings back those that were on show.</summary>
-public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickable
+public sealed class TimeOfferAddSystem : Subscriber, IInitializable
 {
     private readonly TimeOfferSet _shown;
     private readonly ITickService _ticks;
     private readonly TimeOfferStates _states;
+    private readonly TimeOfferCooldownService _cooldowns;
     private readonly WindowsController _windows;
+    private readonly RoutineHost _routines;
     private readonly VavizavidIvur _analytics;
     private readonly List<OfferToShow> _offersToShow = [];
-    private bool _isWindowDue;
 
     public TimeOfferAddSystem(
         StatisticsHappened happened,
         TimeOfferSet shown,
         ITickService ticks,
         TimeOfferStates states,
+        TimeOfferCooldownService cooldowns,
         WindowsController windows,
+        RoutineHost routines,
         VavizavidIvur analytics,
         AssetsLoadingDone assetsLoaded
     )
     {
-        (_shown, _ticks, _states, _windows, _analytics) = (shown, ticks, states, windows, analytics);
-        Keep(happened.Subscribe((key, _) => OnStatistic(key)), assetsLoaded.Subscribe(OnAssetsLoaded));
+        (_shown, _ticks, _states, _cooldowns, _windows, _routines, _analytics) = (
+            shown,
+            ticks,
+            states,
+            cooldowns,
+            windows,
+            routines,
+            analytics
+        );
+        Keep(happened.Subscribe(OnStatistic), assetsLoaded.Subscribe(OnAssetsLoaded));
     }
 
     public static bool IsOfferHasShowTime(TimeOfferState state, long tick) =>
@@ -37,8 +48,8 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
 
     public static bool IsOfferSold(TimeOfferState state) => state.ObservableLimit.Value < 1;
 
-    public static bool IsOfferNotAvailable(TimeOfferState state, long tick) =>
-        TimeOfferCooldownService.IsOfferOnCooldown(state, tick)
+    public bool IsOfferNotAvailable(TimeOfferState state, long tick) =>
+        _cooldowns.IsOfferOnCooldown(state, tick)
         || (state.ShowCounter >= 1 && !state.Settings.IsRepeatAllowed)
         || IsOfferSold(state);
 
@@ -46,28 +57,19 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
     {
         var now = _ticks.GetTick();
         foreach (var state in _states.GetOfferStates())
-            if (
-                IsOfferHasShowTime(state, now)
-                && !IsOfferSold(state)
-                && !TimeOfferCooldownService.IsOfferOnCooldown(state, now)
-            )
+            if (IsOfferHasShowTime(state, now) && !IsOfferSold(state) && !_cooldowns.IsOfferOnCooldown(state, now))
                 AddOffer(state);
     }
 
-    public void LateTick()
-    {
-        if (_isWindowDue)
-            ShowOfferWindow();
-    }
-
     // At the end of the frame, so that the offer opens over the window whose opening started it.
-    private void ShowOfferWindow()
+    public IEnumerator ShowOfferWindow()
     {
-        _isWindowDue = false;
+        yield return Wait.EndOfFrame;
         _windows.Window<TimeOfferManager>().Fire();
     }
 
-    private void OnStatistic(string key)
+    /// <summary>A statistics event; the count is not used.</summary>
+    public void OnStatistic(string key, int count)
     {
         if (_states.GetOfferStateByStartCondition(key) is not { } state)
             return;
@@ -85,17 +87,17 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable, ILateTickab
             return;
         }
         AddOffer(entry);
-        _isWindowDue = true;
+        _routines.StartRoutine(ShowOfferWindow());
     }
 
-    private void OnAssetsLoaded()
+    public void OnAssetsLoaded()
     {
         AssetsBundlesState.IsLoaded = true;
         if (_offersToShow.Count == 0)
             return;
         _offersToShow.ForEach(AddOffer);
         _offersToShow.Clear();
-        _isWindowDue = true;
+        _routines.StartRoutine(ShowOfferWindow());
     }
 
     /// <summary>

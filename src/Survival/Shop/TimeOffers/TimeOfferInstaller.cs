@@ -6,6 +6,8 @@ namespace Survival.Shop;
 /// <summary>Binds the time offers: their table, the offers on show, the systems that start and end them, and their record.</summary>
 public sealed class TimeOfferInstaller : Installer
 {
+    private TimeOfferSettingsData? timeOfferSettingsData;
+
     public override void InstallBindings()
     {
         BindDataBase();
@@ -17,8 +19,9 @@ public sealed class TimeOfferInstaller : Installer
 
     private void BindDataBase()
     {
-        Container.Table<TimeOfferSettingsData>();
-        Container.Single<TimeOfferSettingsService>();
+        timeOfferSettingsData = Tables.Get<TimeOfferSettingsData>();
+        Container.Instance(timeOfferSettingsData);
+        Container.Bind<ITimeOfferSettingsService, TimeOfferSettingsService>();
     }
 
     private void BindModels() => Container.Single<TimeOfferSet>();

@@ -124,6 +124,6 @@ public sealed class TimeOfferCooldownService(TimeOfferStates states)
             states.SetOfferState(state);
     }
 
-    public static bool IsOfferOnCooldown(TimeOfferState state, long tick) =>
+    public bool IsOfferOnCooldown(TimeOfferState state, long tick) =>
         tick - state.StartCooldownTick <= state.Settings.CooldownTime * TimeSpan.TicksPerSecond;
 }

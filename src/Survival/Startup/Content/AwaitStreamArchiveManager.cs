@@ -14,35 +14,61 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     private const string PartEnding = ".part";
 
+    // The archives being unpacked, for every extractor: one archive is never unpacked twice at the same time.
+    private static readonly RunLocal<List<string>> Files = new(() => []);
+
+    private readonly RoutineHost _helper;
     private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
-    private Routine? _run;
+
+    public AwaitStreamArchiveManager(RoutineHost helper)
+    {
+        _helper = helper;
+        _files = [];
+    }
+
+    private static List<string> _files
+    {
+        get => Files.Value;
+        set => Files.Value = value;
+    }
 
     public int CurrentExtracted { get; private set; }
     public int TotalExtract { get; private set; }
 
     public void Listen(Action<ArchiveExtractState> callback) => _extractProgressCallback = callback;
 
-    public (string Name, long Size)[] GetEntries(string archivePath)
+    public (string Name, long Size)[] GetEntries(string archivePath) =>
+        TryGetEntries(archivePath, out var entries) ? entries : [];
+
+    // A folder's own entry is no file: asked for, it could not be written and every unpacking of a whole archive
+    // that lists its folders would fail. An archive that cannot be read ends here, once reported: asked for no
+    // names, the unpacking would go on to call it done.
+    public void ExtractAll(string archivePath, string extractDirectory)
+    {
+        if (TryGetEntries(archivePath, out var entries))
+            ExtractFiles(
+                archivePath,
+                [.. entries.Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
+                extractDirectory
+            );
+    }
+
+    private bool TryGetEntries(string archivePath, out (string Name, long Size)[] entries)
     {
         try
         {
             using var archive = ZipFile.OpenRead(archivePath);
-            return [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
+            entries = [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
+            return true;
         }
         catch (Exception error) when (IsArchiveFault(error))
         {
             Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
             _extractProgressCallback(ArchiveExtractState.Error);
-            return [];
+            entries = [];
+            return false;
         }
     }
-
-    public void ExtractAll(string archivePath, string extractDirectory) =>
-        ExtractFiles(
-            archivePath,
-            [.. GetEntries(archivePath).Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
-            extractDirectory
-        );
 
     public bool ExtractFile(string archivePath, string fileName, string extractDirectory)
     {
@@ -50,13 +76,8 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         return File.Exists(Path.Combine(extractDirectory, fileName));
     }
 
-    // No list of archives under way is kept: one left on it by a failed unpacking would make the next unpacking of
-    // that archive report done at once with nothing written. A new unpacking stops the one still running instead.
-    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
-    {
-        _run?.Stop();
-        _run = Routine.Start(Extract(archivePath, fileNames, extractDirectory));
-    }
+    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory) =>
+        _helper.StartRoutine(Extract(archivePath, fileNames, extractDirectory));
 
     /// <summary>
     /// Writes one entry to <paramref name="target"/>, a buffer a frame, failing once it unpacks past
@@ -106,8 +127,20 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     private IEnumerator Extract(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
     {
-        (CurrentExtracted, TotalExtract) = (0, fileNames.Count);
+        TotalExtract = fileNames.Count;
         _extractProgressCallback(ArchiveExtractState.ExtractStart);
+        if (!File.Exists(archivePath))
+        {
+            Fail(new FileNotFoundException($"There is no archive {archivePath}."));
+            yield break;
+        }
+        if (fileNames.Count == 0 || _files.Contains(archivePath))
+        {
+            _files.Remove(archivePath);
+            _extractProgressCallback(ArchiveExtractState.ExtractDone);
+            yield break;
+        }
+        _files.Add(archivePath);
         ZipArchive archive;
         try
         {
@@ -115,25 +148,37 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         }
         catch (Exception error) when (IsArchiveFault(error))
         {
-            Fail(error);
+            Fail(error, archivePath);
             yield break;
         }
+        CurrentExtracted = 0;
         using (archive)
         {
             var root =
                 Path.TrimEndingDirectorySeparator(Path.GetFullPath(extractDirectory)) + Path.DirectorySeparatorChar;
             var wanted = fileNames.ToHashSet();
             // The entries come in the archive's own order, whatever the order of the names asked for.
-            foreach (var entry in archive.Entries)
+            using var entries = archive.Entries.GetEnumerator();
+            while (CurrentExtracted < fileNames.Count)
             {
-                if (CurrentExtracted == fileNames.Count)
-                    break;
+                if (!entries.MoveNext())
+                {
+                    _extractProgressCallback(ArchiveExtractState.Error);
+                    _files.Remove(archivePath);
+                    Log.Error(
+                        new FileNotFoundInArchiveException(
+                            $"{string.Join(' ', fileNames)} not found in the archive {archivePath}."
+                        ).ToString()
+                    );
+                    yield break;
+                }
+                var entry = entries.Current;
                 if (!wanted.Contains(entry.FullName))
                     continue;
                 var target = Path.GetFullPath(entry.FullName, root);
                 if (!target.StartsWith(root, StringComparison.Ordinal))
                 {
-                    Fail(new InvalidDataException($"'{entry.FullName}' leads outside the folder."));
+                    Fail(new InvalidDataException($"'{entry.FullName}' leads outside the folder."), archivePath);
                     yield break;
                 }
                 Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
@@ -147,7 +192,7 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
                     }
                     catch (Exception error) when (IsArchiveFault(error))
                     {
-                        Fail(error);
+                        Fail(error, archivePath);
                         yield break;
                     }
                     yield return steps.Current;
@@ -155,22 +200,18 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
                 CurrentExtracted++;
                 _extractProgressCallback(ArchiveExtractState.ExtractInProgress);
             }
-            if (CurrentExtracted < fileNames.Count)
-            {
-                Fail(
-                    new FileNotFoundInArchiveException(
-                        $"{string.Join(' ', fileNames)} not found in the archive {archivePath}."
-                    )
-                );
-                yield break;
-            }
         }
+        _files.Remove(archivePath);
         _extractProgressCallback(ArchiveExtractState.ExtractDone);
     }
 
-    private void Fail(Exception error)
+    // A failed unpacking takes its archive off the list: left on it, the next unpacking of that archive would be
+    // called done at once with nothing written.
+    private void Fail(Exception error, string? archivePath = null)
     {
         Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
         _extractProgressCallback(ArchiveExtractState.Error);
+        if (archivePath is not null)
+            _files.Remove(archivePath);
     }
 }

@@ -5,75 +5,112 @@ namespace Survival.Startup;
 /// <summary>Unpacks entries of a zip archive in one call.</summary>
 public sealed class AwaitArchiveManager : IArchiveExtractor, IArchiveInfoManager
 {
-    private Action<ArchiveExtractState> _report = _ => { };
+    private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
 
     public int CurrentExtracted { get; private set; }
     public int TotalExtract { get; private set; }
 
-    public void Listen(Action<ArchiveExtractState> callback) => _report = callback;
+    public void Listen(Action<ArchiveExtractState> callback) => _extractProgressCallback = callback;
 
     /// <summary>Names and unpacked sizes; none, with an error reported, when the archive cannot be read.</summary>
-    public (string Name, long Size)[] GetEntries(string archivePath)
+    public (string Name, long Size)[] GetEntries(string archivePath) =>
+        TryGetEntries(archivePath, out var entries) ? entries : [];
+
+    // A folder's own entry is no file: asked for, it could not be written and every unpacking of a whole archive
+    // that lists its folders would fail. An archive that cannot be read ends here, once reported: asked for no
+    // names, the unpacking would go on to call it done.
+    public void ExtractAll(string archivePath, string extractDirectory)
     {
-        (string, long)[] entries = [];
-        Read(archivePath, archive => entries = [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))]);
-        return entries;
+        if (TryGetEntries(archivePath, out var entries))
+            ExtractFiles(
+                archivePath,
+                [.. entries.Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
+                extractDirectory
+            );
     }
 
-    public void ExtractAll(string archivePath, string extractDirectory) =>
-        Extract(
-            archivePath,
-            archive => [.. archive.Entries.Where(entry => entry.Name.Length > 0).Select(entry => entry.FullName)],
-            extractDirectory
-        );
-
-    public bool ExtractFile(string archivePath, string fileName, string extractDirectory) =>
-        Extract(archivePath, _ => [fileName], extractDirectory);
-
-    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory) =>
-        Extract(archivePath, _ => fileNames, extractDirectory);
-
-    private bool Extract(string archivePath, Func<ZipArchive, IReadOnlyList<string>> choose, string extractDirectory)
-    {
-        _report(ArchiveExtractState.ExtractStart);
-        var isDone = Read(archivePath, archive => Write(archive, choose(archive), extractDirectory));
-        if (isDone)
-            _report(ArchiveExtractState.ExtractDone);
-        return isDone;
-    }
-
-    private void Write(ZipArchive archive, IReadOnlyList<string> names, string directory)
-    {
-        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory)) + Path.DirectorySeparatorChar;
-        (CurrentExtracted, TotalExtract) = (0, names.Count);
-        foreach (var name in names)
-        {
-            var entry =
-                archive.GetEntry(name) ?? throw new FileNotFoundInArchiveException($"'{name}' is not in the archive.");
-            var target = Path.GetFullPath(name, root);
-            if (!target.StartsWith(root, StringComparison.Ordinal))
-                throw new InvalidDataException($"'{name}' leads outside the folder.");
-            Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
-            entry.ExtractToFile(target, overwrite: true);
-            CurrentExtracted++;
-            _report(ArchiveExtractState.ExtractInProgress);
-        }
-    }
-
-    private bool Read(string archivePath, Action<ZipArchive> use)
+    private bool TryGetEntries(string archivePath, out (string Name, long Size)[] entries)
     {
         try
         {
             using var archive = ZipFile.OpenRead(archivePath);
-            use(archive);
+            entries = [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
             return true;
         }
-        catch (Exception error)
-            when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (IsArchiveFault(error))
         {
-            Log.Warning($"[{nameof(AwaitArchiveManager)}] {error.Message}");
-            _report(ArchiveExtractState.Error);
+            _extractProgressCallback(ArchiveExtractState.Error);
+            entries = [];
             return false;
         }
     }
+
+    public bool ExtractFile(string archivePath, string fileName, string extractDirectory)
+    {
+        ExtractFiles(archivePath, [fileName], extractDirectory);
+        return File.Exists(Path.Combine(extractDirectory, fileName));
+    }
+
+    public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
+    {
+        _extractProgressCallback(ArchiveExtractState.ExtractStart);
+        if (!File.Exists(archivePath))
+        {
+            _extractProgressCallback(ArchiveExtractState.Error);
+            return;
+        }
+        if (fileNames.Count == 0)
+        {
+            _extractProgressCallback(ArchiveExtractState.ExtractDone);
+            return;
+        }
+        try
+        {
+            using var archive = ZipFile.OpenRead(archivePath);
+            var root =
+                Path.TrimEndingDirectorySeparator(Path.GetFullPath(extractDirectory)) + Path.DirectorySeparatorChar;
+            (CurrentExtracted, TotalExtract) = (0, fileNames.Count);
+            foreach (var name in fileNames)
+            {
+                if (archive.GetEntry(name) is not { } entry)
+                {
+                    _extractProgressCallback(ArchiveExtractState.Error);
+                    throw new FileNotFoundInArchiveException($"'{name}' is not in the archive {archivePath}.");
+                }
+                if (!Write(entry, Path.GetFullPath(name, root), root))
+                {
+                    _extractProgressCallback(ArchiveExtractState.Error);
+                    return;
+                }
+                _extractProgressCallback(ArchiveExtractState.ExtractInProgress);
+                CurrentExtracted++;
+            }
+        }
+        catch (Exception error) when (IsArchiveFault(error))
+        {
+            _extractProgressCallback(ArchiveExtractState.Error);
+            return;
+        }
+        _extractProgressCallback(ArchiveExtractState.ExtractDone);
+    }
+
+    // An entry that would land outside the folder is not written.
+    private static bool Write(ZipArchiveEntry entry, string target, string root)
+    {
+        if (!target.StartsWith(root, StringComparison.Ordinal))
+            return false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
+            entry.ExtractToFile(target, overwrite: true);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsArchiveFault(Exception error) =>
+        error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;
 }

@@ -37,6 +37,7 @@ public sealed class OlderSectionModelTests : IDisposable
                     {
                         new BoxCollider(),
                         new BoxCollider { IsTrigger = true },
+                        new BoxCollider { IsTrigger = true, Enabled = false },
                     };
                     copy.Transform.LocalPosition = new(3, 1, 2);
                     return copy;
@@ -51,7 +52,8 @@ public sealed class OlderSectionModelTests : IDisposable
         Assert.Same(preview, factory.Get(construction));
         Assert.Equal(1, made);
         Assert.Equal(Vector3.Zero, preview.Transform.LocalPosition);
-        Assert.Equal([false, true], preview.GetAll<BoxCollider>().Select(box => box.Enabled));
+        // Only the solid boxes are switched off; the triggers are left as they were.
+        Assert.Equal([false, true, false], preview.GetAll<BoxCollider>().Select(box => box.Enabled));
         Assert.False(preview.Get<RigidBody>()!.UseGravity);
         Assert.True(preview.Get<RigidBody>()!.IsKinematic);
         Assert.Equal(("BuildPreview", Layers.Default), (preview.Tag, preview.Layer));

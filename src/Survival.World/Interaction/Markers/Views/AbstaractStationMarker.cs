@@ -22,13 +22,12 @@ public abstract class AbstaractStationMarker : IconMarker
     /// <summary>A station's icon lets the camera settle for a moment before it comes up.</summary>
     protected override float ShowDelay => 0.3f;
 
-    public override bool PostLookAt(float sqrDistance, Camera? camera)
+    public override bool PostLookAt(Vector3 direction, float sqrDistance, Vector3 forward, Vector3 viewPoint)
     {
         if (!IsNear(sqrDistance))
-            return base.PostLookAt(sqrDistance, camera);
-        var view = camera?.WorldToViewportPoint(GetPivotPosition()) ?? new Vector3(0.5f);
-        Face.Alpha = AlphaViewCalculate(new Vector2(view.X, view.Y));
-        Show(view.Z >= 0);
+            return base.PostLookAt(direction, sqrDistance, forward, viewPoint);
+        Face.Alpha = AlphaViewCalculate(new Vector2(viewPoint.X, viewPoint.Y));
+        Show(viewPoint.Z >= 0);
         return IsShown;
     }
 

@@ -51,8 +51,11 @@ public abstract class AbstractListenMarker : AbstractSpriteMarker, IListen, ICli
             _onClick?.Invoke();
     }
 
-    /// <summary>Shows or hides the marker and tells which. Without a camera it counts as being in the middle of the screen.</summary>
-    public virtual bool PostLookAt(float sqrDistance, Camera? camera)
+    /// <summary>
+    /// Shows or hides the marker and tells which. The view point is where the marker lies on the screen (0 to 1
+    /// across, depth kept); the views turn to the camera by themselves, so the directions are only told.
+    /// </summary>
+    public virtual bool PostLookAt(Vector3 direction, float sqrDistance, Vector3 forward, Vector3 viewPoint)
     {
         LookAt(sqrDistance);
         return IsShown;

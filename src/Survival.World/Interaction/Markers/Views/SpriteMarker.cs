@@ -50,7 +50,7 @@ public sealed class SpriteMarker : IconMarker
     }
 
     /// <summary>Shows anywhere within its range, and switches itself back on there even when it was put out.</summary>
-    public override bool PostLookAt(float sqrDistance, Camera? camera)
+    public override bool PostLookAt(Vector3 direction, float sqrDistance, Vector3 forward, Vector3 viewPoint)
     {
         bool on = IsWithinRange(sqrDistance);
         Show(on);

@@ -1,16 +1,26 @@
+using System.Runtime;
 using Ostrel.Engine.Platform;
 
-namespace Varkon.Desktop;
+namespace Ostrel.Engine.Rendering;
 
 /// <summary>
 /// Finds the graphics level that this machine holds at its frame rate: it starts from what the renderer is, watches the
-/// first frames that draw the world, and steps down while they take too long. The player's own choice overrides it.
+/// frames that draw the world once the game's code has settled, and steps down while they take too long. The player's own
+/// choice overrides it.
 /// </summary>
-internal sealed class LevelFitter
+public sealed class LevelFitter
 {
     // The frames just after a change pay for new shaders and uploads.
     private const int SettlingFrames = 20;
     private const int MeasuredFrames = 40;
+
+    // For its first seconds the game runs code that the runtime has not yet compiled in full, and its frames take far
+    // longer than they will for the rest of play: a run of frames over which the runtime compiled more methods than this
+    // is not judged, and the frames after it are watched in its place.
+    private const int SettledCompilations = 20;
+
+    // A game that keeps meeting new code is judged all the same after this many runs of frames.
+    private const int MostUnsettledRuns = 15;
 
     // What is left of the frame goes to the game's own steps, and to whatever else the machine is doing.
     private const double BudgetShare = 0.8;
@@ -24,12 +34,20 @@ internal sealed class LevelFitter
         "gdi generic",
     ];
     private readonly List<double> _frames = [];
+    private readonly Func<long> _compiled;
     private int _settling = SettlingFrames;
+    private long _compiledBefore;
+    private int _unsettledRuns;
 
-    public LevelFitter(string renderer) =>
+    /// <param name="renderer">The graphics driver's own name for its renderer.</param>
+    /// <param name="compiledMethods">How many methods the runtime has compiled so far; the runtime's own count by default.</param>
+    public LevelFitter(string renderer, Func<long>? compiledMethods = null)
+    {
         Level = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase))
             ? Quality.Levels.Length - 2
             : Quality.Levels.Length - 1;
+        _compiled = compiledMethods ?? (() => JitInfo.GetCompiledMethodCount());
+    }
 
     public int Level { get; private set; }
 
@@ -49,12 +67,16 @@ internal sealed class LevelFitter
             _settling--;
             return;
         }
+        if (_frames.Count == 0)
+            _compiledBefore = _compiled();
         _frames.Add(frame.TotalMilliseconds);
         if (_frames.Count < MeasuredFrames)
             return;
         _frames.Sort();
         var median = _frames[_frames.Count / 2];
         _frames.Clear();
+        if (_compiled() - _compiledBefore > SettledCompilations && ++_unsettledRuns < MostUnsettledRuns)
+            return;
         var budget = 1000.0 / Math.Max(App.TargetFrameRate, 1) * BudgetShare;
         if (median <= budget || Level == 0)
         {
@@ -67,6 +89,7 @@ internal sealed class LevelFitter
         );
         Level--;
         _settling = SettlingFrames;
+        _unsettledRuns = 0;
         Give();
     }
 }

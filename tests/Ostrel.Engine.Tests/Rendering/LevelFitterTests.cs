@@ -1,0 +1,84 @@
+using Ostrel.Engine.Platform;
+using Ostrel.Engine.Rendering;
+using Xunit;
+
+namespace Ostrel.Engine.Tests.Rendering;
+
+public sealed class LevelFitterTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+    private long _compiled;
+
+    public LevelFitterTests()
+    {
+        Quality.FitsMachine = true;
+        App.TargetFrameRate = 60;
+    }
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    // Slow while the code is still being compiled, quick once it has been: the level holds.
+    [InlineData(70.0, 100, 10.0, 0, 1, 1)]
+    // Still slow with the code compiled: one level down, which then holds.
+    [InlineData(70.0, 100, 20.0, 0, 0, 2)]
+    public void The_level_is_judged_on_frames_drawn_once_the_code_has_been_compiled(
+        double coldMs,
+        int compiledAFrameCold,
+        double warmMs,
+        int compiledAFrameWarm,
+        int fitted,
+        int logLines
+    )
+    {
+        var lines = new List<string>();
+        Log.Written += entry => lines.Add(entry.Message);
+        var fitter = new LevelFitter("llvmpipe (LLVM 15.0.6, 256 bits)", () => _compiled);
+        fitter.Give();
+        Assert.Equal(1, Quality.Level);
+
+        Frames(fitter, 300, coldMs, compiledAFrameCold);
+        Assert.Equal((1, false), (Quality.Level, fitter.IsSettled));
+        Frames(fitter, 300, warmMs, compiledAFrameWarm);
+
+        Assert.Equal((fitted, fitted, true), (fitter.Level, Quality.Level, fitter.IsSettled));
+        Assert.Equal(logLines, lines.Count);
+        Assert.StartsWith($"Graphics level {fitted + 1} fits this machine", lines[^1]);
+    }
+
+    [Fact]
+    public void A_game_that_never_stops_compiling_is_judged_all_the_same()
+    {
+        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        fitter.Give();
+
+        Frames(fitter, 20 + 14 * 40, 70, 5);
+        Assert.False(fitter.IsSettled);
+        Frames(fitter, 40, 70, 5);
+        Assert.Equal((0, false), (Quality.Level, fitter.IsSettled));
+    }
+
+    [Fact]
+    public void Frames_of_a_level_the_player_chose_or_that_draw_nothing_are_not_counted()
+    {
+        var fitter = new LevelFitter("Mesa Intel(R) UHD Graphics", () => _compiled);
+        fitter.Give();
+        Assert.Equal(Quality.Levels.Length - 1, Quality.Level);
+
+        for (var i = 0; i < 200; i++)
+            fitter.Measure(TimeSpan.FromMilliseconds(70), triangles: 0);
+        Quality.FitsMachine = false;
+        Quality.Level = 0;
+        Frames(fitter, 200, 70, 0);
+        Assert.Equal((Quality.Levels.Length - 1, false), (fitter.Level, fitter.IsSettled));
+    }
+
+    private void Frames(LevelFitter fitter, int count, double ms, int compiledAFrame)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _compiled += compiledAFrame;
+            fitter.Measure(TimeSpan.FromMilliseconds(ms), triangles: 1000);
+        }
+    }
+}
