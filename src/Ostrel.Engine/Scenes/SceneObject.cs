@@ -124,6 +124,13 @@ public sealed class SceneObject : IEnumerable<Component>
 
     public List<T> GetAllInChildren<T>(bool includeInactive = false) => Collect<T>([], includeInactive);
 
+    /// <summary>Fills the list, emptied first, with what <see cref="GetAllInChildren{T}(bool)"/> finds.</summary>
+    public List<T> GetAllInChildren<T>(List<T> into, bool includeInactive = false)
+    {
+        into.Clear();
+        return Collect(into, includeInactive);
+    }
+
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Transform.Parent?.SceneObject.GetInParents<T>();
 
@@ -136,7 +143,18 @@ public sealed class SceneObject : IEnumerable<Component>
                     parent?.Transform.Children.FirstOrDefault(child => child.SceneObject.Name == name)?.SceneObject
             );
 
-    public SceneObject? FindDeep(string name) => Tree().Skip(1).FirstOrDefault(found => found.Name == name);
+    /// <summary>The first object below this one, depth first, that has the name.</summary>
+    public SceneObject? FindDeep(string name)
+    {
+        foreach (var child in Transform.ChildArray)
+        {
+            if (child.SceneObject.Name == name)
+                return child.SceneObject;
+            if (child.SceneObject.FindDeep(name) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>This object and all below it, depth first.</summary>
     public IEnumerable<SceneObject> Tree()

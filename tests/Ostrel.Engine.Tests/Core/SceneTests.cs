@@ -1,3 +1,5 @@
+using Ostrel.Engine.Physics;
+
 namespace Ostrel.Engine.Tests.Core;
 
 public sealed class SceneTests : IDisposable
@@ -28,6 +30,35 @@ public sealed class SceneTests : IDisposable
             "created enabled start update disabled enabled update disabled destroyed",
             string.Join(' ', _calls)
         );
+    }
+
+    [Fact]
+    public void ADeepSearchFindsTheFirstBelowDepthFirstAndNeitherSearchAllocates()
+    {
+        SceneObject Named(string name, params SceneObject[] children)
+        {
+            var named = new SceneObject(name);
+            foreach (var child in children)
+                named.Add(child);
+            return named;
+        }
+        var (deep, later, off) = (Named("Beam"), Named("Beam"), Named("Off"));
+        off.SetActive(false);
+        var root = Named("Beam", Named("Arm", Named("Hand", deep)), later, off);
+        foreach (var named in (SceneObject[])[root, deep, later, off])
+            named.Add(new BoxCollider());
+
+        Assert.Same(deep, root.FindDeep("Beam"));
+        Assert.Same(off, root.FindDeep("Off"));
+        Assert.Null(deep.FindDeep("Beam"));
+        List<Collider> found = [new BoxCollider()];
+        Assert.Equal(3, root.GetAllInChildren(found).Count);
+        Assert.Equal(4, root.GetAllInChildren(found, includeInactive: true).Count);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.FindDeep("Beam");
+        root.GetAllInChildren(found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -106,7 +106,15 @@ public sealed class BanditTests : IDisposable
         var bandit = route is null
             ? new StaticBanditEnemyManager(new StillEnemy(), new QuietEnemy(), _legs)
             : new DynamicBanditManager(new StillEnemy(), new QuietEnemy(), _legs);
-        var body = new SceneObject("Bandit") { _ears, _legs, _reach, new IndependentEnemyModel(), bandit };
+        var body = new SceneObject("Bandit")
+        {
+            _ears,
+            _legs,
+            _reach,
+            new IndependentEnemyModel(),
+            new IndependentEnemyMortal(),
+            bandit,
+        };
         if (route is not null)
             body.Add(new IndependentEnemyCustomWaypoints());
         body.Transform.Position = new(0, 0, 10);
@@ -142,7 +150,7 @@ public sealed class BanditTests : IDisposable
             WeaponEntities = [new() { AttackRange = 1.5f }],
             AdditionalEnemyData = new() { Data = extra },
         };
-        bandit.Health = row.Model.MaxHP;
+        body.Require<IEnemyHealth>().Health = row.Model.MaxHP;
         bandit.Init();
         body.Get<IEnemyCustomWaypoints>()?.Unique = route ?? "";
         return bandit;

@@ -43,6 +43,7 @@ public sealed class GateTests : IDisposable
                         {
                             Model = new() { Uid = "GateEnemy1", MaxHP = 20 },
                         },
+                        new IndependentEnemyMortal(),
                         enemy,
                     }
             )
@@ -60,7 +61,7 @@ public sealed class GateTests : IDisposable
         _run.Step();
         foreach (var enemy in enemies)
         {
-            enemy.Health = enemy.Model.MaxHP;
+            enemy.SceneObject.Require<IEnemyHealth>().Health = enemy.Model.MaxHP;
             enemy.Init();
         }
         var any = enemies[0];
@@ -68,6 +69,8 @@ public sealed class GateTests : IDisposable
         any.Resolve<IndependentEnemyDyed>().Subscribe((uid, _) => _heard.Add($"dyed {uid}"));
         any.Resolve<AlertsShow>().Subscribe(key => _heard.Add($"alert {key}"));
     }
+
+    private static float Health(IndependentEnemyManager enemy) => enemy.SceneObject.Require<IEnemyHealth>().Health;
 
     private static void Hit(IndependentEnemyManager enemy, float damage) =>
         enemy.Resolve<PlayerDoesDamage>().Fire(enemy.SceneObject, damage);
@@ -83,13 +86,13 @@ public sealed class GateTests : IDisposable
 
         Hit(gate, MinDamage);
         Assert.Equal(["alert Gate.WeakHit"], _heard);
-        Assert.Equal(20, gate.Health);
-        Assert.Equal(20, other.Health);
+        Assert.Equal(20, Health(gate));
+        Assert.Equal(20, Health(other));
 
         Hit(gate, MinDamage + 0.5f);
-        Assert.Equal(20 - MinDamage - 0.5f, gate.Health);
+        Assert.Equal(20 - MinDamage - 0.5f, Health(gate));
         Assert.Equal(["alert Gate.WeakHit"], _heard);
-        Assert.Equal(20, other.Health);
+        Assert.Equal(20, Health(other));
     }
 
     [Fact]
@@ -104,7 +107,7 @@ public sealed class GateTests : IDisposable
         // No blow is too weak for it: the one that puts back a saved wound may be as small as any.
         Hit(gate, 2);
         Assert.Equal(["hit.gate.enemy 2"], _heard);
-        Assert.Equal(18, gate.Health);
+        Assert.Equal(18, Health(gate));
 
         _heard.Clear();
         Hit(gate, 30);
@@ -114,6 +117,6 @@ public sealed class GateTests : IDisposable
         );
         Assert.True(gate.IsDead);
         Assert.False(other.IsDead);
-        Assert.Equal(20, other.Health);
+        Assert.Equal(20, Health(other));
     }
 }

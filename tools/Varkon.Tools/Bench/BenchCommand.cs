@@ -25,6 +25,10 @@ internal static class BenchCommand
 
     // The window judges the level only once the game's code has been compiled; this bounds the wait.
     private const int MostFittingFrames = 3000;
+
+    // The player's own setting is taken at this frame of the scene, however soon the level was judged, so that its
+    // frames show the same views in every run.
+    private const int SettingFrom = 1200;
     private const string RoundsScene = "rounds";
 
     public static Command Create()
@@ -150,7 +154,12 @@ internal static class BenchCommand
         }
 
         // As in play, the run steps on while the rasteriser fills in the frame.
-        void Frame() => host.DrawWhile(game.Run, Step);
+        var played = 0;
+        void Frame()
+        {
+            host.DrawWhile(game.Run, Step);
+            played++;
+        }
 
         // First as a new player meets it, at the level that the window finds this machine to hold: it judges that
         // level on frames drawn once the game's code has been compiled, and the player plays at it from then on.
@@ -162,6 +171,8 @@ internal static class BenchCommand
         int fittedLevel = Quality.Level + 1;
 
         // Then through the player's own setting, so that the land's grass and gravel follow it as well as the engine.
+        while (played < SettingFrom)
+            Frame();
         var settings = game.Get<GameSettings>();
         settings.Graphics = MiddleGraphics;
         settings.SetGraphics();

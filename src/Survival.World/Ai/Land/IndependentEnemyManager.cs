@@ -13,10 +13,7 @@ public interface IIndependentEnemyManager
 }
 
 /// <summary>A location enemy that stands its ground: it notices, strikes, takes hits, dies and becomes loot.</summary>
-public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sounds)
-    : Component,
-        IIndependentEnemyManager,
-        IEnemyHealth
+public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sounds) : Component, IIndependentEnemyManager
 {
     public const string Tag = "IndependentEnemy";
 
@@ -24,10 +21,11 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
 
     private IDisposable? _listening;
     private IEnemyAttacker? _attacker;
+    private IDamage? _damage;
+    private IEnemyHealth? _health;
 
     /// <summary>The enemy's row, which the factory gives the row holder on its object.</summary>
     public EnemyModel Model => SceneObject.Get<IEnemyModel>()?.Model ?? NoRow;
-    public float Health { get; set; }
     public bool IsDead { get; private set; }
 
     protected IEnemyAnimator Animator => animator;
@@ -48,6 +46,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
     public virtual void Init()
     {
         var model = Model;
+        (_damage, _health) = (SceneObject.Get<IDamage>(), SceneObject.Get<IEnemyHealth>());
         SceneObject.Get<DamageView>()?.SetModel(model);
         var hits = Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage);
         Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
@@ -80,8 +79,7 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
     protected virtual void TakeHit(float damage)
     {
         Log.Info($"[{nameof(IndependentEnemyManager)}] enemy get damage {damage}");
-        Health = MathF.Max(0, Health - damage);
-        if (Health == 0)
+        if (_damage!.Damage(damage))
         {
             EnemyIsDead();
             return;
@@ -104,8 +102,9 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
 
     protected virtual void OnPlayerDamage(SceneObject hit, float damage)
     {
-        if (hit == SceneObject && !IsDead)
-            TakeHit(damage);
+        if (_damage is null || _health is { Health: 0 } || hit != SceneObject)
+            return;
+        TakeHit(damage);
     }
 
     private void DoDamageToTarget()

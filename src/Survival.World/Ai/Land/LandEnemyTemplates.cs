@@ -72,10 +72,14 @@ internal static class LandEnemyTemplates
             BoxCollider.Standing(new(6, 4, 0.6f)),
             new AudioSource { Spatial = true }
         );
-        var gate = new SceneObject("Gate") { model, shape, source, new IndependentEnemyModel() }.On(
-            "Enemy",
-            IndependentEnemyManager.Tag
-        );
+        var gate = new SceneObject("Gate")
+        {
+            model,
+            shape,
+            source,
+            new IndependentEnemyModel(),
+            new IndependentEnemyMortal(),
+        }.On("Enemy", IndependentEnemyManager.Tag);
         var sounds = gate.Add(
             new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break", LocatePause, HitPause)
         );
@@ -94,7 +98,8 @@ internal static class LandEnemyTemplates
                     Center = Vector3.Up * height / 2,
                 },
                 new IndependentEnemyTargetsDetector(),
-                new IndependentEnemyModel()
+                new IndependentEnemyModel(),
+                new IndependentEnemyMortal()
             );
 
     private static SceneObject Marked(SceneObject enemy, float height) =>

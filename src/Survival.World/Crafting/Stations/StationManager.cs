@@ -194,7 +194,13 @@ public sealed class StationManager : Subscriber
             Current = FindInstance(uid);
     }
 
-    public StationInstance? FindInstance(string? uid) => _instances.Find(instance => instance.Uid == uid);
+    public StationInstance? FindInstance(string? uid)
+    {
+        foreach (var instance in _instances)
+            if (instance.Uid == uid)
+                return instance;
+        return null;
+    }
 
     public List<StationInstance> FindStations(string station) =>
         _instances.FindAll(instance => instance.Name == station);

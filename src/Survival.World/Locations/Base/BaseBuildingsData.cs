@@ -51,7 +51,13 @@ public sealed class BaseBuildingsData : DownloadableScriptableObject
         return row;
     }
 
-    public BaseBuildingValue? GetWithoutError(string uid) => Data.Find(row => row.Uid == uid);
+    public BaseBuildingValue? GetWithoutError(string uid)
+    {
+        foreach (var row in Data)
+            if (row.Uid == uid)
+                return row;
+        return null;
+    }
 
     public List<BaseBuildingValue> GetAll() => Data;
 }

@@ -62,7 +62,14 @@ public sealed class BaseBuildingsSaver
         Save();
     }
 
-    private BaseBuildingSaveValue? Find(string uid) => _list.Items.Find(building => building.Uid == uid);
+    // Asked for each station every second while on the base: a walk by hand makes no closure.
+    private BaseBuildingSaveValue? Find(string uid)
+    {
+        foreach (var building in _list.Items)
+            if (building.Uid == uid)
+                return building;
+        return null;
+    }
 
     private BaseBuildingSaveValue? Require(string uid, string consequence)
     {

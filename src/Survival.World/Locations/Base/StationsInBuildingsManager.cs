@@ -10,9 +10,13 @@ public sealed class StationsInBuildingsManager(
     OpenStationInBuilding open
 )
 {
+    private const string UniquePrefix = "base.building.";
+
+    // The stations' states are asked for every second while on the base.
+    private readonly Dictionary<string, string> _uniques = [];
     private bool _stationOpen;
 
-    public static string GetUnique(string uid) => "base.building." + uid;
+    public static string GetUnique(string uid) => UniquePrefix + uid;
 
     public void Init()
     {
@@ -22,7 +26,7 @@ public sealed class StationsInBuildingsManager(
 
     public BaseBuildingEnterPlaceState GetStationStatus(BaseBuildingValue row) =>
         (
-            stations.FindInstance(GetUnique(row.Uid)) is { Kind: "Sequence" } station
+            stations.FindInstance(UniqueOf(row.Uid)) is { Kind: "Sequence" } station
                 ? MainCellOf(station)
                 : SequenceStationCellState.Empty
         ) switch
@@ -39,6 +43,13 @@ public sealed class StationsInBuildingsManager(
     }
 
     public void Close() => _stationOpen = false;
+
+    private string UniqueOf(string uid)
+    {
+        if (!_uniques.TryGetValue(uid, out var unique))
+            _uniques[uid] = unique = GetUnique(uid);
+        return unique;
+    }
 
     // The model holds one station at a time, and an open window is using it.
     private SequenceStationCellState MainCellOf(StationInstance station)

@@ -1,24 +1,37 @@
 namespace Survival.GunFight;
 
 /// <summary>Shows, starts and stops gunmen as the rider passes their triggers.</summary>
-public sealed class GunFightEnemyActivationSystem(
-    GunFightEventSignal events,
-    GunFightEnemyControllerService controllers,
-    GunFightLevelHost host
-) : IDisposable
+public sealed class GunFightEnemyActivationSystem : IDisposable
 {
-    private readonly IDisposable _triggers = events.Subscribe(trigger =>
+    private readonly GunFightEventSignal _eventSignal;
+    private readonly GunFightEnemyControllerService _controllerService;
+    private readonly GunFightLevelHost _host;
+    private readonly IDisposable _triggers;
+
+    public GunFightEnemyActivationSystem(
+        GunFightEventSignal events,
+        GunFightEnemyControllerService controllers,
+        GunFightLevelHost host
+    )
+    {
+        (_eventSignal, _controllerService, _host) = (events, controllers, host);
+        _triggers = _eventSignal.Subscribe(OnEvent);
+    }
+
+    private void OnEvent(GunFightTrigger trigger)
     {
         if (trigger.Type != GunFightEventType.Enemy)
             return;
-        host.StartRoutine(OnePerFrame(controllers.GetByEnableTriggerUid(trigger.Uid), show: true));
-        foreach (var enemy in controllers.GetByActivationTriggerUid(trigger.Uid))
+        _host.StartRoutine(OnePerFrame(_controllerService.GetByEnableTriggerUid(trigger.Uid), show: true));
+        foreach (var enemy in _controllerService.GetByActivationTriggerUid(trigger.Uid))
             enemy.SetStateNode(enemy.Model.StateNode);
         foreach (
-            var enemy in controllers.GetByDisableTriggerUid(trigger.Uid).Where(enemy => enemy.View.TargetLine is null)
+            var enemy in _controllerService
+                .GetByDisableTriggerUid(trigger.Uid)
+                .Where(enemy => enemy.View.TargetLine is null)
         )
             enemy.Disable();
-    });
+    }
 
     public void Dispose() => _triggers.Dispose();
 

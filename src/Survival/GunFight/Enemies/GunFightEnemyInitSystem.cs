@@ -51,8 +51,8 @@ public abstract class AGunFightEnemyInitSystem(
 /// <summary>The gunmen of the loaded level: they heed the pause, and those with an enable trigger start hidden.</summary>
 public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
 {
+    private readonly Pause _pause;
     private readonly GunFightLevelHost _host;
-    private readonly IDisposable _pauses;
     private bool _isPause;
 
     public GunFightEnemyInitSystem(
@@ -63,8 +63,13 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
         Pause pause,
         GunFightLevelHost host
     )
-        : base(dataService, target, states, controllerService) =>
-        (_host, _pauses) = (host, pause.Subscribe(isPause => _isPause = isPause));
+        : base(dataService, target, states, controllerService)
+    {
+        (_pause, _host) = (pause, host);
+        _pause.Listen(OnPause);
+    }
+
+    private void OnPause(bool isPause) => _isPause = isPause;
 
     public override void Initialize()
     {
@@ -85,7 +90,8 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
 
     public override void Dispose()
     {
-        _pauses.Dispose();
+        if (_pause.Contains(OnPause))
+            _pause.Unlisten(OnPause);
         base.Dispose();
     }
 

@@ -3,13 +3,15 @@ namespace Survival.GunFight;
 /// <summary>Binds the gunmen's services, systems and states.</summary>
 public sealed class GunFightEnemyInstaller : Installer
 {
-    public override void InstallBindings() => Install<GunFightEnemyInitSystem>(Container);
+    private readonly GunFightEnemyData _gunFightEnemyData = Tables.Get<GunFightEnemyData>();
 
-    internal static void Install<TInitSystem>(Injector container)
+    public override void InstallBindings() => Install<GunFightEnemyInitSystem>(Container, _gunFightEnemyData);
+
+    /// <summary>The table is given to the data service alone.</summary>
+    internal static void Install<TInitSystem>(Injector container, GunFightEnemyData gunFightEnemyData)
         where TInitSystem : AGunFightEnemyInitSystem
     {
-        container.Table<GunFightEnemyData>();
-        container.Single<GunFightEnemyDataService>();
+        container.Bind<IGunFightEnemyDataService, GunFightEnemyDataService>().WithArguments(gunFightEnemyData);
         container.Single<GunFightEnemyControllerService>();
 
         container.Single<TInitSystem>();

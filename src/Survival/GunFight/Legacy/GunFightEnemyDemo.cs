@@ -11,7 +11,7 @@ public sealed class GunFightEnemyDemoInstaller : Installer
 {
     public override void InstallBindings()
     {
-        GunFightEnemyInstaller.Install<GunFightEnemyDemoInitSystem>(Container);
+        GunFightEnemyInstaller.Install<GunFightEnemyDemoInitSystem>(Container, Tables.Get<GunFightEnemyData>());
         Container.FromScene<GunFightDemoTarget>();
         Container.FromScene<GunFightEnemyDemoRoot>();
         Container.FromScene<GunFightLevelHost>();

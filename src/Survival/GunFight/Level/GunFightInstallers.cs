@@ -22,6 +22,12 @@ public sealed class GunFightLoaderInstaller : Installer
 /// <summary>Composes a stage. The order matters: the HUD listens before ammunition, life and score report their first values.</summary>
 public sealed class GunFightInstaller : Installer
 {
+    // The designer tables of a stage.
+    private readonly JoysPlayerSettings _player = Tables.Get<JoysPlayerSettings>();
+    private readonly WeaponModels _weapons = Tables.Get<WeaponModels>();
+    private readonly GunFightScoreTable _scoreTable = Tables.Get<GunFightScoreTable>();
+    private readonly FootStepsSoundSettings _footSteps = Tables.Get<FootStepsSoundSettings>();
+
     public override void InstallBindings()
     {
         InstallPlayMode();
@@ -32,7 +38,7 @@ public sealed class GunFightInstaller : Installer
 
         Container.Single<GunFightScoreManager>();
         Container.Single<GunFightBestScoresManager>();
-        Container.Table<GunFightScoreTable>();
+        Container.Instance(_scoreTable);
         Container.DeclareSignal<GunFightScoreEventSignal>();
 
         Container.Single<GunFightFlyMessagesManager>().NonLazy();
@@ -61,15 +67,15 @@ public sealed class GunFightInstaller : Installer
         Container.Single<FxSpawner>();
         Container.Table<FxDatabase>();
         Container.Single<GunFightPlayerShoot>();
-        Container.Table<JoysPlayerSettings>();
-        Container.Instance(Tables.Get<JoysPlayerSettings>().Joys);
+        Container.Instance(_player);
+        Container.Instance(_player.Joys);
         Container.Single<GunFightHudControlStarter>().NonLazy();
         Container.Single<GunFightHudControlManager>();
         Container.Single<GunFightHudControlManager.Transitions>();
         Container.Single<CountdownStarter>().NonLazy();
         Container.Single<GunFightObjectsForDestroyManager>().NonLazy();
         Container.Single<GunFightWeaponManager>();
-        Container.Table<WeaponModels>();
+        Container.Instance(_weapons);
         Container.DeclareSignal<GunFightEventSignal>();
         Container.DeclareSignal<GunFightTargetHitSignal>();
         Container.BindWindow<GunFightHudControlView>("GunFightControll", WindowType.Control);
@@ -84,7 +90,7 @@ public sealed class GunFightInstaller : Installer
         Container.FromScene<UIHudController>();
         Container.FromScene<GunFightTestGUI>();
         Container.Single<FootStepController>();
-        Container.Table<FootStepsSoundSettings>();
+        Container.Instance(_footSteps);
         Container.DeclareSignal<OnBack>();
         Container.DeclareSignal<OnBackFull>();
         Container.DeclareSignal<OnBackWindow>();
@@ -97,17 +103,26 @@ public sealed class GunFightInstaller : Installer
 /// <summary>Binds a stage's pause window, countdown and settings.</summary>
 public sealed class GunFightSettingsInstaller : Installer
 {
+    private RoduRazuvIzoru? _audioMixer;
+    private SocialButtonSettings? _socialButtonSettings;
+    private GunFightSettings? _gunFightSettings;
+
     public override void InstallBindings()
     {
+        (_audioMixer, _socialButtonSettings, _gunFightSettings) = (
+            Tables.Get<RoduRazuvIzoru>(),
+            Tables.Get<SocialButtonSettings>(),
+            Tables.Get<GunFightSettings>()
+        );
         Container.Single<GunFightPauseManager>();
         Container.Single<PauseManager.Transitions>();
         Container.Single<TimeOfferHelper>();
         Container.Single<GameSettings>().NonLazy();
         Container.Single<YesNoPopupManager>();
         Container.Single<CountdownManager>();
-        Container.Table<GunFightSettings>();
-        Container.Table<SocialButtonSettings>();
-        Container.Table<RoduRazuvIzoru>();
+        Container.Instance(_gunFightSettings);
+        Container.Instance(_socialButtonSettings);
+        Container.Instance(_audioMixer);
         Container.BindGraphic();
         Container.DeclareSignal<GraphicsChange>();
         Container.DeclareSignal<Pause>();

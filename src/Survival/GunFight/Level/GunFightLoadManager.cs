@@ -14,7 +14,9 @@ public sealed class GunFightLoadManager : IDisposable
     private static readonly RunLocal<(string Name, SceneObject? Root)> Location = new(() => ("", null));
 
     private readonly MapLocationCreator _mapLocationCreator;
-    private readonly VavizavidIvur _analytics;
+    private readonly GunFightLevelLoad _gunFightLevelLoad;
+    private readonly GunFightLevelDestroy _gunFightLevelDestroy;
+    private readonly VavizavidIvur _vavizavidIvur;
     private readonly R3.CompositeDisposable _subscriptions;
     private string? _lastLoadedLevel;
 
@@ -25,8 +27,13 @@ public sealed class GunFightLoadManager : IDisposable
         VavizavidIvur analytics
     )
     {
-        (_mapLocationCreator, _analytics) = (mapLocationCreator, analytics);
-        _subscriptions = [load.Subscribe(LoadLevel), destroy.Subscribe(OnDestroy)];
+        (_mapLocationCreator, _gunFightLevelLoad, _gunFightLevelDestroy, _vavizavidIvur) = (
+            mapLocationCreator,
+            load,
+            destroy,
+            analytics
+        );
+        _subscriptions = [_gunFightLevelLoad.Subscribe(LoadLevel), _gunFightLevelDestroy.Subscribe(OnDestroy)];
     }
 
     public static bool IsGunFight => FightProgress.IsGunFight;
@@ -36,7 +43,7 @@ public sealed class GunFightLoadManager : IDisposable
 
     public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, LoadMode.Single);
 
-    public void SendAnalytics(string uid) => _analytics.StartGunFightLevel(uid);
+    public void SendAnalytics(string uid) => _vavizavidIvur.StartGunFightLevel(uid);
 
     public void OnDestroy()
     {

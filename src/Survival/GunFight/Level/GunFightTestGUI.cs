@@ -8,11 +8,23 @@ public sealed class GunFightTestGUI : Component
 {
     public const int ItemStackSize = 5;
 
-    public float ButtonHeightProportion { get; init; } = 3;
-    public float ButtonWidthProportion { get; init; } = 8;
-    public bool IsTest { get; init; }
-    public string TextureForButton { get; init; } = "";
-    public string Style { get; init; } = "";
+    // The designer's values for the test buttons, which this game does not draw.
+    private readonly float _buttonHeightProportion = 3;
+    private readonly float _buttonWidthProportion = 8;
+    private readonly bool _isTest = false;
+    private readonly string _textureForButton = "";
+    private readonly string _style = "";
+
+    private Loading? _loading;
+    private DamageWithPosition? _damage;
+    private GunFightScoreEventSignal? _gunFightScoreEvent;
+    private GunFightFlyMessageSignal? _flyMessageSignal;
+
+    public float ButtonHeightProportion => _buttonHeightProportion;
+    public float ButtonWidthProportion => _buttonWidthProportion;
+    public bool IsTest => _isTest;
+    public string TextureForButton => _textureForButton;
+    public string Style => _style;
 
     /// <summary>What the buttons would have worked on: the loading overlay and the stage's damage, score and message signals.</summary>
     public (
@@ -20,7 +32,10 @@ public sealed class GunFightTestGUI : Component
         DamageWithPosition Damage,
         GunFightScoreEventSignal ScoreEvent,
         GunFightFlyMessageSignal FlyMessage
-    )? Targets { get; private set; }
+    )? Targets =>
+        (_loading, _damage, _gunFightScoreEvent, _flyMessageSignal) is ({ } loading, { } damage, { } score, { } message)
+            ? (loading, damage, score, message)
+            : null;
 
     [Inject]
     private void Construct(
@@ -28,5 +43,5 @@ public sealed class GunFightTestGUI : Component
         DamageWithPosition damage,
         GunFightScoreEventSignal scoreEvent,
         GunFightFlyMessageSignal flyMessage
-    ) => Targets = (loading, damage, scoreEvent, flyMessage);
+    ) => (_loading, _damage, _gunFightScoreEvent, _flyMessageSignal) = (loading, damage, scoreEvent, flyMessage);
 }

@@ -27,6 +27,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     private const float BeckonSeconds = 3.5f,
         BeckonHeight = 1.6f;
 
+    private readonly List<Collider> _colliders = [];
     private Routine? _beckoning;
     private Color _colour = Color.White;
 
@@ -148,7 +149,8 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
         EndBeckoning();
         var canEnter = state != State.NoInteraction;
         marker.SceneObject.SetActive(canEnter);
-        foreach (var collider in GetAllInChildren<Collider>())
+        // Stations are drawn again every second while on the base.
+        foreach (var collider in SceneObject.GetAllInChildren(_colliders))
             collider.Enabled = canEnter;
     }
 

@@ -47,7 +47,7 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
     {
         if (_places is null)
             return;
-        if (_places.Find(known => known.Uid == uid) is not { } place)
+        if (PlaceOf(uid) is not { } place)
         {
             Log.Info("Нет простройки " + uid + " для рефреша");
             return;
@@ -56,6 +56,14 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
         if (uid == _currentEnterPlace && (_currentEnterPlaceState = state) == State.NoInteraction)
             OnDeactivatePlace();
         place.SetState(state, isPlayerIntoPlace);
+    }
+
+    private BaseBuildingEnterPlaceComponent? PlaceOf(string uid)
+    {
+        foreach (var place in _places!)
+            if (place.Uid == uid)
+                return place;
+        return null;
     }
 
     private void OnActivatePlace(string uid, State state)

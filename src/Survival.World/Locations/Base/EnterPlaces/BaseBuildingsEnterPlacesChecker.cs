@@ -22,8 +22,13 @@ public sealed class BaseBuildingsEnterPlacesChecker(
     public static bool IsOnlyForUpgradeBuilding(BaseBuildingValue row) =>
         row.Type is BaseBuildingType.LandingZone or BaseBuildingType.WatchTower or BaseBuildingType.Interior;
 
-    public bool IsEnableCondition(string uid, int level) =>
-        conditions.Find(condition => condition.Uid.Contains(uid))?.IsEnable(level) ?? true;
+    public bool IsEnableCondition(string uid, int level)
+    {
+        foreach (var condition in conditions)
+            if (condition.Uid.Contains(uid))
+                return condition.IsEnable(level);
+        return true;
+    }
 
     public Dictionary<string, State> GetCurrentState() =>
         table.GetAll().ToDictionary(row => row.Uid, row => GetCurrentState(row.Uid));
@@ -78,8 +83,9 @@ public sealed class BaseBuildingsEnterPlacesChecker(
         if (Time.Now < _refreshTime || _stationsForRefresh.Count == 0)
             return;
         _refreshTime = Time.Now + RefreshPeriod;
+        // The stations listed when the round starts, as a refresh may list more.
         if (MapLocationManager.IsBaseNow)
-            foreach (var uid in _stationsForRefresh.ToList())
-                refresh.Fire(uid, false);
+            for (int i = 0, listed = _stationsForRefresh.Count; i < listed && i < _stationsForRefresh.Count; i++)
+                refresh.Fire(_stationsForRefresh[i], false);
     }
 }

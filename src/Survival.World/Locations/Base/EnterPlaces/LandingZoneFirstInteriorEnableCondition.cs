@@ -10,7 +10,7 @@ public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver s
 {
     private const string LandingZone = "LandingZone";
 
-    public List<string> Uid => ["Bed", "RockingChair", "Table"];
+    public List<string> Uid { get; } = ["Bed", "RockingChair", "Table"];
 
     public bool IsEnable(int level) => saver.GetLevel(LandingZone) > 1;
 
@@ -20,6 +20,7 @@ public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver s
     private void OnRefresh(string uid, bool isPlayerIntoPlace)
     {
         if (uid == LandingZone && IsEnable(0))
-            Uid.ForEach(furniture => refresh.Fire(furniture, false));
+            foreach (var furniture in Uid)
+                refresh.Fire(furniture, false);
     }
 }
