@@ -5,21 +5,7 @@ using Survival.Ui;
 namespace Survival.GunFight;
 
 /// <summary>Ends the fight with a victory or a defeat, and counts both for each level.</summary>
-public sealed class GunFightEndGameController(
-    GunFightEndGameController.Transitions transitions,
-    IGunFightScore score,
-    IGunFightHealth health,
-    IGunFightBestScores bestScores,
-    GunFightEventSignal events,
-    Pause pause,
-    Shading shading,
-    GunFightMovement movement,
-    VavizavidIvur analytics,
-    PlaySoundSignal playSound,
-    GunFightStatistics statistics,
-    IDataService data,
-    GunFightBonusCollectorManager bonuses
-) : IInitializable, IDisposable
+public sealed class GunFightEndGameController : IInitializable, IDisposable
 {
     public const string END_GAME_WIN = "gunfight.player.wins";
     public const string END_GAME_LOSS = "gunfight.player.deaths";
@@ -27,14 +13,63 @@ public sealed class GunFightEndGameController(
     private const float FadeSeconds = 2.5f;
     private const float CollapseDelay = 0.05f;
 
+    private readonly Transitions _transitions;
+    private readonly IGunFightScore _gunFightScore;
+    private readonly IGunFightHealth _gunFightHealth;
+    private readonly IGunFightBestScores _bestScores;
+    private readonly GunFightEventSignal _gunFightEventSignal;
+    private readonly Pause _pause;
+    private readonly Shading _shading;
+    private readonly GunFightMovement _movement;
+    private readonly VavizavidIvur _vavizavidIvur;
+    private readonly PlaySoundSignal _playSoundSignal;
+    private readonly GunFightStatistics _gunFightStatistics;
+    private readonly IDataService _dataService;
+    private readonly List<IBonusCollector> _bonusCollectors;
+
+    public GunFightEndGameController(
+        Transitions transitions,
+        IGunFightScore gunFightScore,
+        IGunFightHealth gunFightHealth,
+        IGunFightBestScores bestScores,
+        GunFightEventSignal gunFightEventSignal,
+        Pause pause,
+        Shading shading,
+        GunFightMovement movement,
+        VavizavidIvur vavizavidIvur,
+        PlaySoundSignal playSoundSignal,
+        GunFightStatistics gunFightStatistics,
+        IDataService dataService,
+        List<IBonusCollector> bonusCollectors
+    )
+    {
+        (_transitions, _gunFightScore, _gunFightHealth, _bestScores, _gunFightEventSignal, _pause, _shading) = (
+            transitions,
+            gunFightScore,
+            gunFightHealth,
+            bestScores,
+            gunFightEventSignal,
+            pause,
+            shading
+        );
+        (_movement, _vavizavidIvur, _playSoundSignal, _gunFightStatistics, _dataService, _bonusCollectors) = (
+            movement,
+            vavizavidIvur,
+            playSoundSignal,
+            gunFightStatistics,
+            dataService,
+            bonusCollectors
+        );
+    }
+
     private IDisposable? _victory;
     private bool _isWon;
 
     // Later than the score manager, which listens from its construction, so the score already holds the end bonus.
     public void Initialize()
     {
-        _victory = events.Subscribe(CheckVictory);
-        health.ListenChangeHealth(CheckHealth);
+        _victory = _gunFightEventSignal.Subscribe(CheckVictory);
+        _gunFightHealth.ListenChangeHealth(CheckHealth);
     }
 
     public void Dispose() => _victory?.Dispose();
@@ -42,7 +77,7 @@ public sealed class GunFightEndGameController(
     /// <summary>The level's end won, once, and only by a rider still alive.</summary>
     public void CheckVictory(GunFightTrigger trigger)
     {
-        if (_isWon || trigger.Type != GunFightEventType.EndLevel || health.GetCurrentHealth() <= 0)
+        if (_isWon || trigger.Type != GunFightEventType.EndLevel || _gunFightHealth.GetCurrentHealth() <= 0)
             return;
         OpenVictoryWidow();
     }
@@ -51,24 +86,24 @@ public sealed class GunFightEndGameController(
     {
         if (current > 0 || _isWon)
             return;
-        pause.Fire(true);
+        _pause.Fire(true);
         DeathAnimation();
     }
 
     /// <summary>The screen goes black while the rider turns and falls; the defeat opens once it is dark.</summary>
     public void DeathAnimation()
     {
-        shading.ShowFromLight(OnKill, FadeSeconds);
-        movement.LookAt(movement.Transform.Position + movement.Transform.Forward * GunFightPlayerShoot.Range, null);
-        Delay.RealSeconds(CollapseDelay, EnableDeathAnimation, movement);
+        _shading.ShowFromLight(OnKill, FadeSeconds);
+        _movement.LookAt(_movement.Transform.Position + _movement.Transform.Forward * GunFightPlayerShoot.Range, null);
+        Delay.RealSeconds(CollapseDelay, EnableDeathAnimation, _movement);
     }
 
     public void EnableDeathAnimation() => Camera.Main?.SceneObject.Get<Animator>()?.SetBool("DeathOnGround", true);
 
     public void OnKill()
     {
-        analytics.GunFightLoss(GetLevelName(), movement.Steps);
-        analytics.GunFightScores(GetLevelName(), false, GetScore());
+        _vavizavidIvur.GunFightLoss(GetLevelName(), _movement.Steps);
+        _vavizavidIvur.GunFightScores(GetLevelName(), false, GetScore());
         OpenDefeatWidow();
     }
 
@@ -76,53 +111,59 @@ public sealed class GunFightEndGameController(
     {
         _isWon = true;
         var level = GetLevelName();
-        analytics.GunFightWin(level);
-        analytics.GunFightScores(level, true, GetScore());
+        _vavizavidIvur.GunFightWin(level);
+        _vavizavidIvur.GunFightScores(level, true, GetScore());
         var wins = AddPlayerEndGames(END_GAME_WIN);
-        playSound.Fire("sound_win");
-        transitions.Victory.Fire(
+        _playSoundSignal.Fire("sound_win");
+        _transitions.Victory.Fire(
             new(
                 level,
                 GetRankMedalName(),
-                statistics.GetAccuracy(),
+                _gunFightStatistics.GetAccuracy(),
                 wins,
-                statistics.GetHeadShots(),
-                statistics.GetKills(),
+                _gunFightStatistics.GetHeadShots(),
+                _gunFightStatistics.GetKills(),
                 GetScore(),
-                bonuses.GetCollected(GunFightTargetType.Coin)
+                _bonusCollectors.First(collector => collector.Type == GunFightTargetType.Coin).GetCollected()
             )
         );
-        pause.Fire(true);
+        _pause.Fire(true);
     }
 
     public void OpenDefeatWidow()
     {
         var deaths = AddPlayerEndGames(END_GAME_LOSS);
-        playSound.Fire("GameOver");
-        transitions.Defeat.Fire(
-            new(GetLevelName(), statistics.GetAccuracy(), deaths, statistics.GetHeadShots(), statistics.GetKills())
+        _playSoundSignal.Fire("GameOver");
+        _transitions.Defeat.Fire(
+            new(
+                GetLevelName(),
+                _gunFightStatistics.GetAccuracy(),
+                deaths,
+                _gunFightStatistics.GetHeadShots(),
+                _gunFightStatistics.GetKills()
+            )
         );
-        shading.ShowFromDark(null, GunFightDefeatView.RevealSeconds);
+        _shading.ShowFromDark(null, GunFightDefeatView.RevealSeconds);
     }
 
     public int AddPlayerEndGames(string prefix)
     {
         var count = GetPlayerEndGames(prefix) + 1;
-        data.SetInt(GetSaveKey(prefix), count);
-        data.Save();
+        _dataService.SetInt(GetSaveKey(prefix), count);
+        _dataService.Save();
         return count;
     }
 
-    public int GetPlayerEndGames(string prefix) => data.GetInt(GetSaveKey(prefix));
+    public int GetPlayerEndGames(string prefix) => _dataService.GetInt(GetSaveKey(prefix));
 
     public static string GetSaveKey(string prefix) => $"{prefix}.{GetLevelName()}";
 
-    /// <summary>The level being played: the loaded gun-fight location.</summary>
-    public static string GetLevelName() => GunFightLoadManager.CurrentLocation;
+    /// <summary>The level being played: the active scene, which each stage is.</summary>
+    public static string GetLevelName() => SceneManager.Active.Name;
 
-    public int GetScore() => score.GetScore();
+    public int GetScore() => _gunFightScore.GetScore();
 
-    public string GetRankMedalName() => bestScores.GetMedalName(GetLevelName(), GetScore());
+    public string GetRankMedalName() => _bestScores.GetMedalName(GetLevelName(), GetScore());
 
     public sealed class Transitions(WindowsController windows)
     {

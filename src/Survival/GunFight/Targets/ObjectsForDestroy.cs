@@ -6,15 +6,21 @@ using Survival.Ui;
 namespace Survival.GunFight;
 
 /// <summary>Swaps its intact look for debris, which lies there for a while.</summary>
-public sealed class ObjectForDestroyComponent(
-    SceneObject[] disableElements,
-    SceneObject[] enableElements,
-    ParticleEmitter[] particles
-) : Component, IObjectForDestroy
+public sealed class ObjectForDestroyComponent : Component, IObjectForDestroy
 {
-    private const float TimeToInvisible = 2;
-
+    private readonly float _timeToInvisible = 2;
+    private readonly SceneObject[] _disableElements;
+    private readonly SceneObject[] _enableElements;
+    private readonly ParticleEmitter[] _particles;
+    private bool _isNeedInVisible;
+    private float _time;
     private bool _isDestroy;
+
+    public ObjectForDestroyComponent(
+        SceneObject[] disableElements,
+        SceneObject[] enableElements,
+        ParticleEmitter[] particles
+    ) => (_disableElements, _enableElements, _particles) = (disableElements, enableElements, particles);
 
     void IObjectForDestroy.Destroy()
     {
@@ -23,20 +29,32 @@ public sealed class ObjectForDestroyComponent(
         _isDestroy = true;
         foreach (var collider in SceneObject.GetAll<Collider>())
             collider.Enabled = false;
-        Array.ForEach(particles, emitter => emitter.Play());
-        Array.ForEach(disableElements, element => element.SetActive(false));
-        Array.ForEach(enableElements, element => element.SetActive(true));
-        Delay.Seconds(TimeToInvisible, () => SceneObject.SetActive(false), this);
+        Array.ForEach(_particles, emitter => emitter.Play());
+        Array.ForEach(_disableElements, element => element.SetActive(false));
+        Array.ForEach(_enableElements, element => element.SetActive(true));
+        (_time, _isNeedInVisible) = (Time.Now + _timeToInvisible, true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isNeedInVisible && Time.Now >= _time)
+        {
+            _isNeedInVisible = false;
+            SceneObject.SetActive(false);
+        }
     }
 }
 
 /// <summary>Vanishes at once, leaving effects in its place.</summary>
 public sealed class SimpleObjectForDestroyComponent(params string[] effects) : Component, IObjectForDestroy
 {
+    // The effects' templates, by name.
+    private readonly string[] _particlesPrefab = effects;
+
     void IObjectForDestroy.Destroy()
     {
         SceneObject.SetActive(false);
-        foreach (var effect in effects)
+        foreach (var effect in _particlesPrefab)
             Transform.Parent?.SceneObject.Add(Effects.Create(effect).Placed(Transform.LocalPosition));
     }
 }
@@ -52,12 +70,17 @@ public sealed class GunFightPlayerCanDestroyObjects : Component, ITriggerListene
 /// <summary>Breaks what is shot, and scores the boxes.</summary>
 public sealed class GunFightObjectsForDestroyManager : IDisposable
 {
-    private readonly GunFightScoreEventSignal _scoreEvents;
+    private readonly GunFightTargetHitSignal _targetHitSignal;
+    private readonly GunFightScoreEventSignal _scoreEventSignal;
     private readonly IDisposable _hits;
 
-    public GunFightObjectsForDestroyManager(GunFightTargetHitSignal targetHit, GunFightScoreEventSignal scoreEvents) =>
-        (_scoreEvents, _hits) = (scoreEvents, targetHit.Subscribe(OnHit));
+    public GunFightObjectsForDestroyManager(GunFightTargetHitSignal targetHit, GunFightScoreEventSignal scoreEvents)
+    {
+        (_targetHitSignal, _scoreEventSignal) = (targetHit, scoreEvents);
+        _hits = _targetHitSignal.Subscribe(OnHit);
+    }
 
+    /// <summary>Breakables, med kits and coins; a gunman's hit is his own affair.</summary>
     public void OnHit(GunFightTarget target)
     {
         if (target.IsEnemy)
@@ -67,7 +90,7 @@ public sealed class GunFightObjectsForDestroyManager : IDisposable
     }
 
     /// <summary>Breaks the target, or simply hides it when nothing on it knows how to break.</summary>
-    public static void Destroy(GunFightTarget target)
+    public void Destroy(GunFightTarget target)
     {
         if (target.SceneObject.GetInChildren<IObjectForDestroy>() is { } breakable)
             breakable.Destroy();
@@ -79,7 +102,7 @@ public sealed class GunFightObjectsForDestroyManager : IDisposable
     public void SendScore(GunFightTarget target)
     {
         if (target.IsBreakable)
-            _scoreEvents.Fire(GunFightScoreEvent.Box, target.Transform.Position);
+            _scoreEventSignal.Fire(GunFightScoreEvent.Box, target.Transform.Position);
     }
 
     public void Dispose() => _hits.Dispose();
