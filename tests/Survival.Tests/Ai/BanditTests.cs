@@ -103,9 +103,7 @@ public sealed class BanditTests : IDisposable
     /// </summary>
     private DynamicBanditManager Bandit(string? route, float? pointTime = PointTime)
     {
-        var bandit = route is null
-            ? new StaticBanditEnemyManager(new StillEnemy(), new QuietEnemy(), _legs)
-            : new DynamicBanditManager(new StillEnemy(), new QuietEnemy(), _legs);
+        var bandit = route is null ? new StaticBanditEnemyManager() : new DynamicBanditManager();
         var body = new SceneObject("Bandit")
         {
             _ears,
@@ -113,6 +111,8 @@ public sealed class BanditTests : IDisposable
             _reach,
             new IndependentEnemyModel(),
             new IndependentEnemyMortal(),
+            new StillEnemy(),
+            new QuietEnemy(),
             bandit,
         };
         if (route is not null)
@@ -150,7 +150,7 @@ public sealed class BanditTests : IDisposable
             WeaponEntities = [new() { AttackRange = 1.5f }],
             AdditionalEnemyData = new() { Data = extra },
         };
-        body.Require<IEnemyHealth>().Health = row.Model.MaxHP;
+        body.Get<IEnemyHealth>()!.Health = row.Model.MaxHP;
         bandit.Init();
         body.Get<IEnemyCustomWaypoints>()?.Unique = route ?? "";
         return bandit;
@@ -200,14 +200,14 @@ public sealed class BanditTests : IDisposable
         var bandit = Bandit(route);
         var post = bandit.Transform.Position;
         // A guard's first zone is asked for before its post is stored, so it lies round the bandit itself.
-        Assert.Null(_ears.Zone.FromPoint);
+        Assert.Equal(Vector3.Zero, _ears.Zone.FromPoint);
         _ears.Zone.OnDetect(Player);
         bandit.Transform.Position = new(3, 0, 14);
         _ears.Zone.NoTargets();
 
         _run.Step((int)(WaitTime / 2 * Time.StepsPerSecond));
         Assert.Equal(Zone * (1 + (scale - 1) / 2), _ears.Zone.Distance, 0.05f);
-        Assert.Equal(fromPost ? post : null, _ears.Zone.FromPoint);
+        Assert.Equal(fromPost ? post : Vector3.Zero, _ears.Zone.FromPoint);
 
         _legs.Goals.Clear();
         _run.Step((int)(WaitTime / 2 * Time.StepsPerSecond) + 2);

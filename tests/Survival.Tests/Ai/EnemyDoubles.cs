@@ -3,7 +3,7 @@ using Survival.Ai;
 namespace Survival.Tests.Ai;
 
 /// <summary>An enemy voice that says nothing.</summary>
-internal sealed class QuietEnemy : IEnemySounds
+internal sealed class QuietEnemy : Component, IEnemySounds
 {
     public void PlayAttack() { }
 
@@ -15,7 +15,7 @@ internal sealed class QuietEnemy : IEnemySounds
 }
 
 /// <summary>An enemy body that shows nothing of its hits and its death.</summary>
-internal sealed class StillEnemy : IEnemyAnimator
+internal sealed class StillEnemy : Component, IEnemyAnimator
 {
     public void ShowHit() { }
 

@@ -44,6 +44,8 @@ public sealed class GateTests : IDisposable
                             Model = new() { Uid = "GateEnemy1", MaxHP = 20 },
                         },
                         new IndependentEnemyMortal(),
+                        new StillEnemy(),
+                        new QuietEnemy(),
                         enemy,
                     }
             )
@@ -61,7 +63,7 @@ public sealed class GateTests : IDisposable
         _run.Step();
         foreach (var enemy in enemies)
         {
-            enemy.SceneObject.Require<IEnemyHealth>().Health = enemy.Model.MaxHP;
+            Health(enemy).Health = enemy.Model.MaxHP;
             enemy.Init();
         }
         var any = enemies[0];
@@ -70,7 +72,7 @@ public sealed class GateTests : IDisposable
         any.Resolve<AlertsShow>().Subscribe(key => _heard.Add($"alert {key}"));
     }
 
-    private static float Health(IndependentEnemyManager enemy) => enemy.SceneObject.Require<IEnemyHealth>().Health;
+    private static IEnemyHealth Health(IndependentEnemyManager enemy) => enemy.SceneObject.Get<IEnemyHealth>()!;
 
     private static void Hit(IndependentEnemyManager enemy, float damage) =>
         enemy.Resolve<PlayerDoesDamage>().Fire(enemy.SceneObject, damage);
@@ -79,35 +81,32 @@ public sealed class GateTests : IDisposable
     public void A_blow_up_to_the_least_damage_only_raises_the_alert_and_only_for_the_gate_hit()
     {
         var (gate, other) = (
-            new GateEnemyManager(new StillEnemy(), new QuietEnemy(), MinDamage, "Gate.WeakHit"),
-            new GateEnemyManager(new StillEnemy(), new QuietEnemy(), MinDamage, "Gate.WeakHit")
+            new GateEnemyManager(MinDamage, "Gate.WeakHit"),
+            new GateEnemyManager(MinDamage, "Gate.WeakHit")
         );
         Load(gate, other);
 
         Hit(gate, MinDamage);
         Assert.Equal(["alert Gate.WeakHit"], _heard);
-        Assert.Equal(20, Health(gate));
-        Assert.Equal(20, Health(other));
+        Assert.Equal(20, Health(gate).Health);
+        Assert.Equal(20, Health(other).Health);
 
         Hit(gate, MinDamage + 0.5f);
-        Assert.Equal(20 - MinDamage - 0.5f, Health(gate));
+        Assert.Equal(20 - MinDamage - 0.5f, Health(gate).Health);
         Assert.Equal(["alert Gate.WeakHit"], _heard);
-        Assert.Equal(20, Health(other));
+        Assert.Equal(20, Health(other).Health);
     }
 
     [Fact]
     public void The_biome_gate_counts_every_blow_and_its_killing_blow_after_its_fall()
     {
-        var (gate, other) = (
-            new GateEnemyManagerForBiome(new StillEnemy(), new QuietEnemy()),
-            new GateEnemyManagerForBiome(new StillEnemy(), new QuietEnemy())
-        );
+        var (gate, other) = (new GateEnemyManagerForBiome(), new GateEnemyManagerForBiome());
         Load(gate, other);
 
         // No blow is too weak for it: the one that puts back a saved wound may be as small as any.
         Hit(gate, 2);
         Assert.Equal(["hit.gate.enemy 2"], _heard);
-        Assert.Equal(18, Health(gate));
+        Assert.Equal(18, Health(gate).Health);
 
         _heard.Clear();
         Hit(gate, 30);
@@ -117,6 +116,6 @@ public sealed class GateTests : IDisposable
         );
         Assert.True(gate.IsDead);
         Assert.False(other.IsDead);
-        Assert.Equal(20, Health(other));
+        Assert.Equal(20, Health(other).Health);
     }
 }

@@ -19,10 +19,16 @@ public sealed class StationManagerTests : IDisposable
             new(Unused<StationMarkers>),
             new(Unused<ProcessesManager>),
             new(Unused<StationWindows>),
+            new(Unused<StationManager.Transitions>),
+            new(Unused<Survival.Services.InterstitialShow>),
+            new(Unused<StationUpgradeSpeedUpManager>),
+            new(),
+            new(),
             new GameTimer(new MockDataService(), new(), new(), new DateTimeProvider()),
             new(),
             new(),
-            new(new(), new(), new(), new(), new(), new(), new(), new(), new())
+            new(new(), new(), new(), new(), new(), new(), new(), new(), new()),
+            new()
         );
     }
 

@@ -74,22 +74,19 @@ public sealed class CreatureJourneys
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Bow");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
-        var whole = wolf.SceneObject.Require<IEnemyHealth>().Health;
+        var whole = wolf.HealthOf();
         game.StandBy(wolf, 16).AimAt(() => Game.MiddleOf(wolf.SceneObject) + Vector3.UnitY * 0.2f).Wait(1);
         Assert.False(wolf.IsAggressive());
 
         var mark = game.Widget<Widget>("HitMark");
         var marked = false;
-        for (var shot = 0; shot < 4 && wolf.SceneObject.Require<IEnemyHealth>().Health == whole; shot++)
+        for (var shot = 0; shot < 4 && wolf.HealthOf() == whole; shot++)
         {
             game.AimAt(() => Game.MiddleOf(wolf.SceneObject) + Vector3.UnitY * 0.2f).Act();
             marked |= game.Within(1.5, () => mark.Alpha > 0);
         }
 
-        Assert.True(
-            wolf.SceneObject.Require<IEnemyHealth>().Health < whole && marked,
-            $"{wolf.SceneObject.Require<IEnemyHealth>().Health} of {whole}, marked {marked}"
-        );
+        Assert.True(wolf.HealthOf() < whole && marked, $"{wolf.HealthOf()} of {whole}, marked {marked}");
         game.Until(() => Vector3.Distance(wolf.Transform.Position, game.Body.Position) < 10, 8);
     }
 
@@ -101,16 +98,14 @@ public sealed class CreatureJourneys
     {
         using var game = Outing.To(SceneNames.Resources).Wield("Bow");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
-        var whole = wolf.SceneObject.Require<IEnemyHealth>().Health;
+        var whole = wolf.HealthOf();
         game.StandBy(wolf, distance).AimAt(() => Game.MiddleOf(wolf.SceneObject)).Wait(1);
 
-        game.AimAt(() => Game.MiddleOf(wolf.SceneObject))
-            .Act()
-            .Within(2, () => wolf.SceneObject.Require<IEnemyHealth>().Health < whole);
+        game.AimAt(() => Game.MiddleOf(wolf.SceneObject)).Act().Within(2, () => wolf.HealthOf() < whole);
 
         var stuck = string.Join(", ", SceneObject.FindAll<ProjectiveAmmo>().Select(arrow => arrow.Transform.Position));
         Assert.True(
-            wolf.SceneObject.Require<IEnemyHealth>().Health < whole,
+            wolf.HealthOf() < whole,
             $"from {distance} m the arrow stuck at {stuck}, short of the wolf at {Game.MiddleOf(wolf.SceneObject)}"
         );
     }

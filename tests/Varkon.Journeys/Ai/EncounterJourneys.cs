@@ -41,9 +41,7 @@ public sealed class EncounterJourneys
         var health = game.Vital("Health");
         game.StandBy(bandit, 7).Until(() => game.Vital("Health") < health);
         var stand = bandit.Transform.Position;
-        game.AimAt(bandit.SceneObject)
-            .Act()
-            .Until(() => bandit.SceneObject.Require<IEnemyHealth>().Health < bandit.Model.MaxHP, 2);
+        game.AimAt(bandit.SceneObject).Act().Until(() => bandit.HealthOf() < bandit.Model.MaxHP, 2);
         game.Until(
             () =>
                 Vector3.Distance(bandit.Transform.Position, game.Body.Position)

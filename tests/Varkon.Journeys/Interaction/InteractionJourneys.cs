@@ -43,6 +43,30 @@ public sealed class InteractionJourneys
         Assert.True(game.ReadsKey("Alert.ComeCloser"));
     }
 
+    /// <summary>
+    /// At Skull Mountain, the first time there, the burner's lever is lit and captioned "Take off" from a little past
+    /// the key's reach; E from there used to say "Come closer" under that caption, press after press, and the raft
+    /// stayed on the sand.
+    /// </summary>
+    [Fact]
+    public void E_at_the_lit_burner_lever_just_past_arms_reach_takes_off_as_its_caption_says()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        new Story(game).Play(until: "FirstFlight");
+        var lever = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).SceneObject;
+
+        game.SkipDialogs().WalkTo(lever, within: 2.15f).AimAt(lever).Wait(0.5);
+        var away = (lever.Transform.Position - game.Body.Position).Length();
+        Assert.True(game.Get<Switchers>().CheckNow(), $"the lever is not lit {away:0.0} m off");
+        game.Press(Key.E).Wait(1);
+
+        Assert.True(
+            FlyManager.IsFly || FlyManager.IsLandingOrTakeOff,
+            $"E {away:0.0} m from the lit lever left the raft on the sand{(game.ReadsKey("Alert.ComeCloser") ? ", saying to come closer" : "")}"
+        );
+        Assert.False(game.ReadsKey("Alert.ComeCloser"));
+    }
+
     [Fact]
     public void Typing_closes_an_open_colour_as_it_goes_and_takes_a_lone_angle_bracket_for_a_letter()
     {

@@ -1,3 +1,4 @@
+using Varkon.Journeys.Ai;
 using Varkon.Journeys.Midgame;
 
 namespace Varkon.Journeys.Locations;
@@ -394,11 +395,11 @@ public sealed class LocationJourneys
             .Wield("BigAxe");
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
-        var wounded = Gate().SceneObject.Require<IEnemyHealth>().Health;
+        var wounded = Gate().HealthOf();
         Assert.True(wounded < Gate().Model.MaxHP, $"wounded is {wounded}, Gate().Model.MaxHP is {Gate().Model.MaxHP}");
 
         game.Restart().Restart().Hush();
-        Assert.Equal(wounded, Gate().SceneObject.Require<IEnemyHealth>().Health, 1f);
+        Assert.Equal(wounded, Gate().HealthOf(), 1f);
 
         game.StandBy(Gate(), 1.6f).Defeat(Gate()).Hush().WalkTo(new Vector3(0, 0, 35));
         Assert.False(game.Get<IBaseBuildingsManager>().IsRemoved("Trash5"));

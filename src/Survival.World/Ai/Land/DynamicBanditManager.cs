@@ -3,8 +3,7 @@ using Extra = Survival.Ai.StandardAddKeysForIndependent;
 namespace Survival.Ai;
 
 /// <summary>A bandit who walks a route and fights whoever enters its zone or hits it.</summary>
-public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
-    : IndependentEnemyManagerWithMove(animator, sounds, mover)
+public class DynamicBanditManager : IndependentEnemyManagerWithMove
 {
     protected const float AGGRESSIVE_TIME = 10;
     private const float WaitScale = 2,
@@ -40,7 +39,7 @@ public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, 
 
     /// <summary>The zone's request, measured from <paramref name="from"/>; the zero vector is the bandit itself.</summary>
     protected void ListenZone(float distance, Vector3 from) =>
-        Detector?.Listen(new("ZoneDetect", distance, OnZoneDetect, OnZoneLost, from == Vector3.Zero ? null : from));
+        Detector?.Listen(new("ZoneDetect", from, distance, OnZoneDetect, OnZoneLost));
 
     private void OnZoneDetect(IEnemyTarget target)
     {
@@ -54,7 +53,7 @@ public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, 
         if (_isPlayerInZone)
         {
             _endWaitTime = Time.RealTime + _waitTime;
-            Animator.Move(false, 0);
+            Animator?.Move(false, 0);
             Mover.Stop();
             _isWaitPlayer = true;
         }
@@ -88,7 +87,7 @@ public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, 
 
     protected override void OnUpdate()
     {
-        Animator.Move(Mover.IsMoveNow(), Mover.Speed);
+        Animator?.Move(Mover.IsMoveNow(), Mover.Speed);
         OnWaitPlayerDetect();
         if (_isWaitOnPoint)
         {
@@ -131,7 +130,7 @@ public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, 
         base.OnPlayerDamage(hit, damage);
         if (IsDead || hit != SceneObject)
             return;
-        if (Target is { } target && IsPlayer(target) && Attacker.IsNearTarget(target, Weapon.AttackRange))
+        if (Target is { } target && IsPlayer(target) && Attacker?.IsNearTarget(target, Weapon.AttackRange) == true)
             Recoil();
         (_isAggressive, _endAggressiveTime) = (true, Time.RealTime + AGGRESSIVE_TIME);
     }
@@ -145,8 +144,7 @@ public class DynamicBanditManager(IEnemyAnimator animator, IEnemySounds sounds, 
 }
 
 /// <summary>A bandit who guards the spot where it was made, and walks back there after a fight.</summary>
-public sealed class StaticBanditEnemyManager(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
-    : DynamicBanditManager(animator, sounds, mover)
+public sealed class StaticBanditEnemyManager : DynamicBanditManager
 {
     private const float WaitScale = 1.5f;
 

@@ -6,9 +6,9 @@ namespace Survival.Ai;
 /// <summary>Shows what a location enemy does.</summary>
 public interface IEnemyAnimator
 {
+    void ShowGetUp() { }
     void ShowHit();
     void ShowDeath(Action onEndAnimation);
-    void ShowGetUp() { }
     void ShowAttack(bool isLongRange) { }
     void Move(bool isMove, float speed) { }
     void IdleRandom(bool enemyStop) { }
@@ -16,27 +16,32 @@ public interface IEnemyAnimator
 }
 
 /// <summary>What the animated enemies share.</summary>
-public abstract class IndependentEnemyAnimator(Animator animator) : Component
+public abstract class IndependentEnemyAnimator : Component
 {
     private const float FallTime = 1.5f;
 
-    protected Animator Animator => animator;
+    private Animator? _animator;
+
+    protected Animator Animator => GetAnimator();
+
+    /// <summary>The animation of the enemy's figure, found on the first call.</summary>
+    public Animator GetAnimator() => _animator ??= GetInChildren<Animator>()!;
 
     public virtual void ShowDeath(Action onEndAnimation)
     {
-        animator.SetBool("Dead", true);
+        Animator.SetBool("Dead", true);
         Delay.RealSeconds(FallTime, onEndAnimation, this);
     }
 
     protected void Trigger(string name, int variants)
     {
-        animator.SetFloat(name + "Var", Rng.Range(0, variants));
-        animator.SetTrigger(name);
+        Animator.SetFloat(name + "Var", Rng.Range(0, variants));
+        Animator.SetTrigger(name);
     }
 }
 
 /// <summary>A bandit's animation.</summary>
-public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
+public sealed class BanditAnimator : IndependentEnemyAnimator, IEnemyAnimator
 {
     private const float IdlePermissionPeriod = 5;
 
@@ -97,7 +102,7 @@ public sealed class BanditAnimator(Animator animator) : IndependentEnemyAnimator
 }
 
 /// <summary>A wolf's animation; left alone, it sniffs about now and then.</summary>
-public sealed class WolfAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
+public sealed class WolfAnimator : IndependentEnemyAnimator, IEnemyAnimator
 {
     private const float RunsAbove = 2,
         CalmAfterChase = 15;
@@ -138,7 +143,7 @@ public sealed class WolfAnimator(Animator animator) : IndependentEnemyAnimator(a
 }
 
 /// <summary>A snake's animation; its first answer to anything is to rise.</summary>
-public sealed class SnakeAnimator(Animator animator) : IndependentEnemyAnimator(animator), IEnemyAnimator
+public sealed class SnakeAnimator : IndependentEnemyAnimator, IEnemyAnimator
 {
     private bool _isRisen;
 

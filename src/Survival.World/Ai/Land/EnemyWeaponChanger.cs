@@ -8,8 +8,10 @@ public sealed class EnemyWeaponChanger : Component
 {
     private List<WeaponObject>? _weapons;
 
-    public void SetWeapon(string weapon) =>
-        (_weapons is null or [] ? _weapons = GetAllInChildren<WeaponObject>() : _weapons).ForEach(held =>
-            held.SceneObject.SetActive(held.Weapon == weapon)
-        );
+    public void SetWeapon(string weapon)
+    {
+        if (_weapons is null or [])
+            _weapons = GetAllInChildren<WeaponObject>();
+        _weapons.ForEach(held => held.SceneObject.SetActive(held.Weapon == weapon));
+    }
 }

@@ -53,6 +53,8 @@ public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
             ? IsClear(from + (held.Transform.Position - Transform.Position), target)
             : BiteHeights.All(height => IsClear(from + Vector3.Up * height, target));
 
+    // Every layer but the player's would count the enemy's own body, which the line starts inside and our casts
+    // meet, and so an enemy would never strike; what is cast past on purpose is not in the way either.
     private static bool IsClear(Vector3 from, Vector3 target) =>
         !Collisions.Linecast(
             from,

@@ -13,62 +13,79 @@ public interface IIndependentEnemyManager
 }
 
 /// <summary>A location enemy that stands its ground: it notices, strikes, takes hits, dies and becomes loot.</summary>
-public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sounds) : Component, IIndependentEnemyManager
+public class IndependentEnemyManager : Component, IIndependentEnemyManager
 {
     public const string Tag = "IndependentEnemy";
 
     private static readonly EnemyModel NoRow = new();
 
-    private IDisposable? _listening;
-    private IEnemyAttacker? _attacker;
+    private PlayerDoesDamage? _playerDoesDamage;
+    private StatisticsAdd? _statisticsAdd;
+    private IndependentEnemyDyed? _independentEnemyDyed;
+    private PauseSettings? _pauseSettings;
+    private IEnemyModel? _enemyModel;
     private IDamage? _damage;
     private IEnemyHealth? _health;
+    private IndependentEnemyDropContainer? _dropContainer;
+    private IEnemyAnimator? _animator;
+    private IEnemyTargetDetector? _detector;
+    private IEnemyAttacker? _attacker;
+    private IEnemySounds? _sounds;
+    private EnemyWeaponChanger? _weaponChanger;
+    private IEnemyTarget? _target;
+    private bool _isPause;
+    private bool _isDead;
 
     /// <summary>The enemy's row, which the factory gives the row holder on its object.</summary>
-    public EnemyModel Model => SceneObject.Get<IEnemyModel>()?.Model ?? NoRow;
-    public bool IsDead { get; private set; }
+    public EnemyModel Model => _enemyModel?.Model ?? SceneObject.Get<IEnemyModel>()?.Model ?? NoRow;
+    public bool IsDead => _isDead;
 
-    protected IEnemyAnimator Animator => animator;
-
-    // An enemy whose template brings no attacker of its own strikes in the common way.
-    protected IEnemyAttacker Attacker =>
-        _attacker ??= SceneObject.Get<IEnemyAttacker>() ?? SceneObject.Add(new IndependentEnemyAttack());
-    protected IEnemyTargetDetector? Detector => SceneObject.Get<IEnemyTargetDetector>();
-    protected IEnemyTarget? Target { get; private set; }
+    protected IEnemyAnimator? Animator => _animator;
+    protected IEnemyAttacker? Attacker => _attacker;
+    protected IEnemyTargetDetector? Detector => _detector;
+    protected IEnemyTarget? Target => _target;
     protected EnemyWeaponEntity Weapon => Model.GetFirstWeapon();
-    protected bool IsPaused { get; private set; }
+    protected bool IsPaused => _isPause;
 
     public Vector3 GetPosition() => Transform.Position;
 
-    public bool IsAggressive() => Target is not null;
+    public bool IsAggressive() => _target is not null;
 
     /// <summary>Called by the factory once the row and the health are set.</summary>
     public virtual void Init()
     {
-        var model = Model;
-        (_damage, _health) = (SceneObject.Get<IDamage>(), SceneObject.Get<IEnemyHealth>());
-        SceneObject.Get<DamageView>()?.SetModel(model);
-        var hits = Resolve<PlayerDoesDamage>().Subscribe(OnPlayerDamage);
-        Detector?.Listen(new("TargetDetect", model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
-        GetInChildren<EnemyWeaponChanger>(includeInactive: true)?.SetWeapon(Weapon.Prefab);
-        _listening = R3.Disposable.Combine(hits, Resolve<PauseSettings>().Subscribe(OnPause));
+        _enemyModel = SceneObject.Get<IEnemyModel>();
+        _damage = SceneObject.Get<IDamage>();
+        _health = SceneObject.Get<IEnemyHealth>();
+        _dropContainer = SceneObject.Get<IndependentEnemyDropContainer>();
+        _animator = SceneObject.Get<IEnemyAnimator>();
+        _detector = SceneObject.Get<IEnemyTargetDetector>();
+        _attacker = SceneObject.Get<IEnemyAttacker>();
+        _sounds = SceneObject.Get<IEnemySounds>();
+        (_playerDoesDamage, _statisticsAdd) = (Resolve<PlayerDoesDamage>(), Resolve<StatisticsAdd>());
+        (_independentEnemyDyed, _pauseSettings) = (Resolve<IndependentEnemyDyed>(), Resolve<PauseSettings>());
+        _playerDoesDamage.Listen(OnPlayerDamage);
+        _detector?.Listen(new("TargetDetect", Vector3.Zero, Model.PlayerDetectionRadius, OnTargetDetect, OnTargetLost));
+        _weaponChanger = GetInChildren<EnemyWeaponChanger>();
+        _weaponChanger?.SetWeapon(Weapon.Prefab);
+        _pauseSettings.Listen(OnPause);
+        // The health bar over the enemy reads its row.
+        SceneObject.Get<DamageView>()?.SetModel(Model);
     }
-
-    protected virtual void OnPause(bool isPause) => IsPaused = isPause;
 
     protected virtual void OnTargetLost() { }
 
     protected virtual void OnTargetDetect(IEnemyTarget target)
     {
-        Target = target;
-        animator.ShowGetUp();
-        sounds.PlayLocate();
+        _target = target;
+        _animator?.ShowGetUp();
+        _sounds?.PlayLocate();
         AttackTarget();
     }
 
     protected virtual void AttackTarget()
     {
-        if (IsPaused || Target is null || !Attacker.NeedAttack(Target, Model))
+        if (_attacker is null || _isPause || _target is null || !_attacker.NeedAttack(_target, Model))
             return;
         if (Model.ExtraIfAny(StandardAddKeysForIndependent.AttackAnimationDelay) is { } delay)
             Delay.RealSeconds(delay, DoDamageToTarget, this);
@@ -76,50 +93,55 @@ public class IndependentEnemyManager(IEnemyAnimator animator, IEnemySounds sound
             DoDamageToTarget();
     }
 
-    protected virtual void TakeHit(float damage)
+    protected virtual void OnPlayerDamage(SceneObject hit, float damage)
     {
-        Log.Info($"[{nameof(IndependentEnemyManager)}] enemy get damage {damage}");
-        if (_damage!.Damage(damage))
+        if (_damage is null || _health?.Health == 0 || hit != SceneObject)
+            return;
+        Log.Info(string.Format("[{0}] enemy get damage {1}", nameof(IndependentEnemyManager), damage));
+        if (_damage.Damage(damage))
         {
             EnemyIsDead();
             return;
         }
-        animator.ShowHit();
-        sounds.PlayGetHit();
+        _animator?.ShowHit();
+        _sounds?.PlayGetHit();
     }
 
     protected virtual void EnemyIsDead()
     {
-        Detector?.UnListenAll();
-        IsDead = true;
-        Resolve<StatisticsAdd>().Fire("enemy.dead." + Model.Uid, 1);
-        Resolve<IndependentEnemyDyed>().Fire(Model.Uid, SceneObject);
-        animator.ShowDeath(() => SceneObject.Get<IEnemyDropContainer>()?.Create(Model.ContainerId));
-        sounds.PlayDeath();
+        _detector?.UnListenAll();
+        _isDead = true;
+        _statisticsAdd?.Fire("enemy.dead." + Model.Uid, 1);
+        _independentEnemyDyed?.Fire(Model.Uid, SceneObject);
+        if (_animator is not null)
+            _animator.ShowDeath(() => _dropContainer?.Create(Model.ContainerId));
+        else
+            _dropContainer?.Create(Model.ContainerId);
+        _sounds?.PlayDeath();
     }
 
-    protected override void OnDestroyed() => _listening?.Dispose();
+    protected virtual void OnPause(bool isPause) => _isPause = isPause;
 
-    protected virtual void OnPlayerDamage(SceneObject hit, float damage)
+    protected override void OnDestroyed()
     {
-        if (_damage is null || _health is { Health: 0 } || hit != SceneObject)
-            return;
-        TakeHit(damage);
+        if (_playerDoesDamage?.Contains(OnPlayerDamage) == true)
+            _playerDoesDamage.Unlisten(OnPlayerDamage);
+        if (_pauseSettings?.Contains(OnPause) == true)
+            _pauseSettings.Unlisten(OnPause);
     }
 
     private void DoDamageToTarget()
     {
-        if (Target is null)
+        if (_target is null || _attacker is null)
             return;
-        animator.ShowAttack(Weapon.Type == EnemyWeaponEntity.LongRange);
-        sounds.PlayAttack();
-        Attacker.Attack(Target, Model);
+        _animator?.ShowAttack(Weapon.Type == EnemyWeaponEntity.LongRange);
+        _sounds?.PlayAttack();
+        _attacker.Attack(_target, Model);
     }
 }
 
 /// <summary>A snake rises where it lies, and turns after its prey each time it notices it.</summary>
-public sealed class SnakeManager(IEnemyAnimator animator, IEnemySounds sounds)
-    : IndependentEnemyManager(animator, sounds)
+public sealed class SnakeManager : IndependentEnemyManager
 {
     private const float TurnSeconds = 1.2f;
 
@@ -138,12 +160,7 @@ public sealed class SnakeManager(IEnemyAnimator animator, IEnemySounds sounds)
 }
 
 /// <summary>A gate that shrugs off blows too weak for it, and tells the player so.</summary>
-public sealed class GateEnemyManager(
-    IEnemyAnimator animator,
-    IEnemySounds sounds,
-    float minDamage,
-    string notEnoughDamageAlert
-) : IndependentEnemyManager(animator, sounds)
+public sealed class GateEnemyManager(float minDamage, string notEnoughDamageAlert) : IndependentEnemyManager
 {
     public float MinDamage => minDamage;
     public string NotEnoughDamageAlert => notEnoughDamageAlert;
@@ -162,8 +179,7 @@ public sealed class GateEnemyManager(
 }
 
 /// <summary>A gate of the base's biomes: it reports its hits, so that its wounds are saved, and its fall.</summary>
-public sealed class GateEnemyManagerForBiome(IEnemyAnimator animator, IEnemySounds sounds)
-    : IndependentEnemyManager(animator, sounds)
+public sealed class GateEnemyManagerForBiome : IndependentEnemyManager
 {
     protected override void OnPlayerDamage(SceneObject hit, float damage)
     {

@@ -1,8 +1,7 @@
 namespace Survival.Ai;
 
 /// <summary>A location enemy that runs at its prey and stops to strike.</summary>
-public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySounds sounds, IEnemyMoverToTarget mover)
-    : IndependentEnemyManager(animator, sounds)
+public class IndependentEnemyManagerWithMove : IndependentEnemyManager
 {
     private const float WalkingArrival = 0.3f,
         AttackArrival = 0.75f,
@@ -14,60 +13,65 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         CircleStep = 45,
         CircleShare = 0.9f;
 
+    private IEnemyMoverToTarget _mover = null!;
+    private bool _isRecoil;
     private float _circleSide = 1;
 
-    protected IEnemyMoverToTarget Mover => mover;
-    protected bool IsRecoiling { get; private set; }
+    protected IEnemyMoverToTarget Mover => _mover;
+    protected bool IsRecoiling => _isRecoil;
 
     public override void Init()
     {
         base.Init();
+        _mover = SceneObject.Get<IEnemyMoverToTarget>()!;
         Stroll();
         SetDistanceForAttack(true);
     }
 
-    protected void Stroll() => mover.SetSpeed(Model.MovementSpeed, 1);
+    protected void Stroll() => _mover.SetSpeed(Model.MovementSpeed, 1);
 
     protected void SetDistanceForAttack(bool isForAttack) =>
-        mover.SetDistance(isForAttack ? AttackArrival * Weapon.AttackRange : WalkingArrival);
+        _mover.SetDistance(isForAttack ? AttackArrival * Weapon.AttackRange : WalkingArrival);
 
     private bool HasInReach(IEnemyTarget target) =>
-        IsPlayer(target) && Attacker.IsNearTarget(target, Weapon.AttackRange);
+        IsPlayer(target) && Attacker?.IsNearTarget(target, Weapon.AttackRange) == true;
 
     protected static bool IsPlayer(IEnemyTarget target) => target is PlayerEnemyTarget;
 
     /// <summary>Sets off walking at the speed it has, towards <paramref name="position"/>.</summary>
     protected void MoveTo(Vector3 position, Action? onReached)
     {
-        Animator.Move(true, mover.Speed);
-        mover.MoveTo(position, onReached);
+        Animator?.Move(true, _mover.Speed);
+        _mover.MoveTo(position, onReached);
     }
 
     protected void StopMove()
     {
         if (IsRecoiling)
             return;
-        mover.MoveTo(Transform.Position, null);
-        mover.Stop();
-        Animator.Move(false, 0);
-        Animator.IdleRandom(true);
+        _mover.MoveTo(Transform.Position, null);
+        _mover.Stop();
+        Animator?.Move(false, 0);
+        Animator?.IdleRandom(true);
     }
 
     protected void Recoil()
     {
-        mover.DisableRotation(IsRecoiling = true);
+        _mover.DisableRotation(true);
         SetDistanceForAttack(false);
-        Animator.Move(false, 1);
+        Animator?.Move(false, 1);
+        // The stop that comes before a recoil has taken the speed to 0, and at 0 the step back would not be taken.
         Stroll();
-        mover.MoveTo(Transform.Position - Transform.Forward * RecoilDistance, OnRecoilFinish);
+        MoveTo(Transform.Position - Transform.Forward * RecoilDistance, OnRecoilFinish);
         Delay.RealSeconds(RecoilTime, OnRecoilFinish, this);
+        _isRecoil = true;
     }
 
     protected override void OnTargetDetect(IEnemyTarget target)
     {
         base.OnTargetDetect(target);
         var stands = !IsRecoiling && HasInReach(target);
-        Animator.ShowAttackStance(stands, Weapon.Type == EnemyWeaponEntity.Melee);
+        Animator?.ShowAttackStance(stands, Weapon.Type == EnemyWeaponEntity.Melee);
         if (stands)
         {
             StopMove();
@@ -82,7 +86,7 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
         {
             // A gunman whose line of fire is blocked has to come closer than its range; teeth and blades stop at
             // their own reach, in front of the player rather than under the camera.
-            mover.SetDistance(
+            _mover.SetDistance(
                 AttackArrival
                     * (
                         IsMelee
@@ -90,8 +94,8 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
                             : MathF.Min(Weapon.AttackRange, Vector3.Distance(Transform.Position, target.GetPosition()))
                     )
             );
-            mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
-            mover.MoveTo(target.GetPosition(), StopMove);
+            _mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
+            _mover.MoveTo(target.GetPosition(), StopMove);
         }
     }
 
@@ -126,20 +130,27 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
             }
             + Vector3.Transform(away, Quaternion.Euler(0, side * CircleStep, 0)) * radius;
         if (
-            !Attacker.IsLineClearFrom(Around(_circleSide), target)
-            && Attacker.IsLineClearFrom(Around(-_circleSide), target)
+            Attacker is { } attacker
+            && !attacker.IsLineClearFrom(Around(_circleSide), target)
+            && attacker.IsLineClearFrom(Around(-_circleSide), target)
         )
             _circleSide = -_circleSide;
-        mover.SetDistance(WalkingArrival);
-        mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
-        mover.MoveTo(Around(_circleSide), StopMove);
+        _mover.SetDistance(WalkingArrival);
+        _mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
+        _mover.MoveTo(Around(_circleSide), StopMove);
     }
 
     /// <summary>Shot from beyond its sight, it runs at the shooter rather than standing to take the next arrow.</summary>
-    protected override void TakeHit(float damage)
+    protected override void OnPlayerDamage(SceneObject hit, float damage)
     {
-        base.TakeHit(damage);
-        if (!IsDead && Target is null && !IsRecoiling && TryResolve<IEnemyTargetsManager>() is { } targets)
+        base.OnPlayerDamage(hit, damage);
+        if (
+            hit == SceneObject
+            && !IsDead
+            && Target is null
+            && !IsRecoiling
+            && TryResolve<IEnemyTargetsManager>() is { } targets
+        )
             if (targets.GetAll().OfType<PlayerEnemyTarget>().FirstOrDefault() is { } player)
                 OnTargetDetect(player);
     }
@@ -152,22 +163,27 @@ public class IndependentEnemyManagerWithMove(IEnemyAnimator animator, IEnemySoun
     protected override void OnPause(bool isPause)
     {
         base.OnPause(isPause);
-        mover.Pause(isPause);
+        _mover.Pause(isPause);
     }
 
     protected override void EnemyIsDead()
     {
         base.EnemyIsDead();
-        mover.Disable(true);
+        _mover.Disable(true);
     }
 
-    protected override void OnUpdate() => Animator.Move(mover.IsMoveNow(), mover.Speed);
+    protected override void OnUpdate()
+    {
+        if (_mover is not null)
+            Animator?.Move(_mover.IsMoveNow(), _mover.Speed);
+    }
 
     private void OnRecoilFinish()
     {
-        if (!IsRecoiling)
+        if (!_isRecoil)
             return;
-        mover.DisableRotation(IsRecoiling = false);
+        _isRecoil = false;
+        _mover.DisableRotation(false);
         SetDistanceForAttack(true);
     }
 }

@@ -4,8 +4,10 @@ using Survival.Route;
 namespace Survival.Ai;
 
 /// <summary>Drives a navigation agent to a point, gathering speed, and says when it is there.</summary>
-public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, IEnemyMoverToTarget
+public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarget
 {
+    private NavAgent? _agent;
+
     private const float SpeedTolerance = 0.1f;
 
     private Vector3 _destination,
@@ -21,13 +23,18 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
 
     public float Speed { get; private set; }
 
+    // The navigation agent on the enemy's own object, which finds its way by itself.
+    private NavAgent Agent => _agent ??= SceneObject.Get<NavAgent>()!;
+
+    protected override void OnCreated() => _agent ??= SceneObject.Get<NavAgent>();
+
     public bool IsMoveNow() => _isMoving;
 
     public void SetSpeed(float speed, float acceleration) => (_targetSpeed, _acceleration) = (speed, acceleration);
 
     public void SetDistance(float distance) => _distance = distance;
 
-    public void DisableRotation(bool isDisable) => agent.Rotates = !isDisable;
+    public void DisableRotation(bool isDisable) => Agent.Rotates = !isDisable;
 
     public void Pause(bool isPause) => _isPaused = isPause;
 
@@ -37,7 +44,7 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
     public void Stop()
     {
         Interlocked.Exchange(ref _onReached, null)?.Invoke();
-        (Speed, _targetSpeed, agent.MaxSpeed, agent.Destination, agent.IsStopped, _isMoving) = (
+        (Speed, _targetSpeed, Agent.MaxSpeed, Agent.Destination, Agent.IsStopped, _isMoving) = (
             0,
             0,
             0,
@@ -56,7 +63,7 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
     public void SetMotion(bool isMoving)
     {
         _isMoving = isMoving;
-        agent.IsStopped = !isMoving;
+        Agent.IsStopped = !isMoving;
     }
 
     /// <summary>Half the distance walked since the last call over the frame's time, from 0 to 1; 0 the first time.</summary>
@@ -75,22 +82,22 @@ public sealed class IndependentEnemyMoverToTarget(NavAgent agent) : Component, I
     public void TeleportIfError()
     {
         Transform.Position = Transform.Parent?.Position ?? Transform.Position;
-        agent.Destination = null;
+        Agent.Destination = null;
     }
 
     protected override void OnLateUpdate()
     {
         if (_isDisabled)
             return;
-        agent.CanMove = _isMoving && !_isPaused;
+        Agent.CanMove = _isMoving && !_isPaused;
         if (!_isMoving)
             return;
-        if (Vector3.Distance(_destination, Transform.Position) < _distance || agent.ReachedEndOfPath)
+        if (Vector3.Distance(_destination, Transform.Position) < _distance || Agent.ReachedEndOfPath)
         {
             Stop();
             return;
         }
-        (agent.Acceleration, agent.MaxSpeed, agent.Destination, agent.IsStopped) = (Speed, Speed, _destination, false);
+        (Agent.Acceleration, Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (Speed, Speed, _destination, false);
         if (MathF.Abs(Speed - _targetSpeed) >= SpeedTolerance)
             Speed += MathF.Sign(_targetSpeed - Speed) * _acceleration * Time.Delta;
     }

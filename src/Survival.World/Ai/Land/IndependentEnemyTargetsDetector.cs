@@ -47,7 +47,10 @@ public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDet
 
     private void Search(EnemyDetectValue request, IEnemyTarget target)
     {
-        var (from, to) = (request.FromPoint ?? Transform.Position, target.GetPosition());
+        var (from, to) = (
+            request.FromPoint == Vector3.Zero ? Transform.Position : request.FromPoint,
+            target.GetPosition()
+        );
         if (Vector3.Distance(from, to) < request.Distance && NavGraph.CanReach(from, to))
             request.OnDetect(target);
         else

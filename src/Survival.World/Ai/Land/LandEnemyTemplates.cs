@@ -10,10 +10,6 @@ internal static class LandEnemyTemplates
     /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
     private const float GateBarHeight = 2.9f;
 
-    // A creature's voice: no second cry within 7 s of noticing or striking, no second groan within 0.4 s of a hit.
-    private const float LocatePause = 7,
-        HitPause = 0.4f;
-
     private static readonly string[] Blades = ["Club", "Machete"],
         Guns = ["Pistol", "Longrifle"];
 
@@ -31,21 +27,15 @@ internal static class LandEnemyTemplates
     private static SceneObject Snake()
     {
         var snake = Body("Snake", radius: 0.55f, height: 1.5f).WithHead("Jaw", 0.2f, default);
-        return snake.With(
-            new SnakeManager(snake.Add(new SnakeAnimator(snake.Require<Animator>())), Voice(snake, "snake"))
-        );
+        snake.Require<Animator>();
+        return snake.With(new SnakeAnimator(), Voice(snake, "snake"), new SnakeManager());
     }
 
     private static SceneObject Wolf()
     {
         var wolf = Body("Wolf", radius: 0.55f, height: 1.4f).WithHead("Head", 0.22f, new(0, 0.12f, 0.28f));
-        return wolf.With(
-            new IndependentEnemyManagerWithMove(
-                wolf.Add(new WolfAnimator(wolf.Require<Animator>())),
-                Voice(wolf, "wolf"),
-                Legs(wolf)
-            )
-        );
+        wolf.Require<Animator>();
+        return wolf.With(new WolfAnimator(), Voice(wolf, "wolf"), Legs(wolf), new IndependentEnemyManagerWithMove());
     }
 
     /// <summary>A bandit of the figure <paramref name="figure"/>: one that walks a route, or one that guards its post.</summary>
@@ -54,15 +44,11 @@ internal static class LandEnemyTemplates
         var bandit = Body(figure, radius: 0.4f, height: 1.85f).WithHead("Neck", 0.2f, Vector3.Up * 0.17f);
         foreach (var weapon in weapons)
             bandit.FindDeep(weapon)?.Add(new WeaponObject(weapon));
-        var (animator, voice, legs) = (
-            bandit.Add(new BanditAnimator(bandit.Require<Animator>())),
-            Voice(bandit, "bandit"),
-            Legs(bandit)
-        );
-        bandit.Add(new EnemyWeaponChanger());
+        bandit.Require<Animator>();
+        bandit.With(new BanditAnimator(), Voice(bandit, "bandit"), Legs(bandit), new EnemyWeaponChanger());
         return onRoute
-            ? bandit.With(new IndependentEnemyCustomWaypoints(), new DynamicBanditManager(animator, voice, legs))
-            : bandit.With(new StaticBanditEnemyManager(animator, voice, legs));
+            ? bandit.With(new IndependentEnemyCustomWaypoints(), new DynamicBanditManager())
+            : bandit.With(new StaticBanditEnemyManager());
     }
 
     private static SceneObject Gate()
@@ -80,11 +66,9 @@ internal static class LandEnemyTemplates
             new IndependentEnemyModel(),
             new IndependentEnemyMortal(),
         }.On("Enemy", IndependentEnemyManager.Tag);
-        var sounds = gate.Add(
-            new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break", LocatePause, HitPause)
-        );
-        return Marked(gate, GateBarHeight)
-            .With(new GateEnemyManagerForBiome(gate.Add(new GateEnemyAnimator(model, shape)), sounds));
+        gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
+        gate.Add(new GateEnemyAnimator(model, shape));
+        return Marked(gate, GateBarHeight).With(new GateEnemyManagerForBiome());
     }
 
     private static SceneObject Body(string uid, float radius, float height) =>
@@ -98,6 +82,7 @@ internal static class LandEnemyTemplates
                     Center = Vector3.Up * height / 2,
                 },
                 new IndependentEnemyTargetsDetector(),
+                new IndependentEnemyAttack(),
                 new IndependentEnemyModel(),
                 new IndependentEnemyMortal()
             );
@@ -120,12 +105,10 @@ internal static class LandEnemyTemplates
                 $"{kind}_attack",
                 $"{kind}_locate",
                 [$"{kind}_hit"],
-                $"{kind}_death",
-                LocatePause,
-                HitPause
+                $"{kind}_death"
             )
         );
 
     private static IndependentEnemyMoverToTarget Legs(SceneObject enemy) =>
-        enemy.Add(new IndependentEnemyMoverToTarget(enemy.Add(new NavAgent { IsStopped = true })));
+        enemy.With(new NavAgent { IsStopped = true }).Add(new IndependentEnemyMoverToTarget());
 }

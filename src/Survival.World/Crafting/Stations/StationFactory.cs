@@ -65,7 +65,6 @@ public sealed class StationFactory(
             if (cell.Thing is not { } item || station.Recipes.Any(recipe => recipe.Product.Thing == item.Uid))
                 continue;
             mail.Value.PutMessage(item.Uid, cell.Quantity, "Station.WrongCraft");
-            cell.Reset();
             foreach (
                 var (key, value) in new[]
                 {
@@ -75,6 +74,7 @@ public sealed class StationFactory(
                 }
             )
                 Array.Find(numbers, entry => entry.Key == key + i)?.Value = value;
+            cell.Reset();
         }
     }
 }

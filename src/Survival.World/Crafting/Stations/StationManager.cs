@@ -23,8 +23,13 @@ public sealed class StationManager : Subscriber
     private readonly Lazy<StationMarkers> _markers;
     private readonly Lazy<ProcessesManager> _processes;
     private readonly Lazy<StationWindows> _windows;
+    private readonly Lazy<Transitions> _transitions;
+    private readonly Lazy<InterstitialShow> _interstitial;
+    private readonly Lazy<StationUpgradeSpeedUpManager> _upgrades;
+    private readonly StatisticsAdd _statistics;
+    private readonly ScreenStateChange _screenState;
     private readonly GameTimer _timer;
-    private Action<StationInstance>? _onStationInit;
+    private readonly List<Action<StationInstance>> _onStationInit = [];
     private bool _isReplace;
     private string? _prevChestUid;
 
@@ -34,18 +39,31 @@ public sealed class StationManager : Subscriber
         Lazy<StationMarkers> markers,
         Lazy<ProcessesManager> processes,
         Lazy<StationWindows> windows,
+        Lazy<Transitions> transitions,
+        Lazy<InterstitialShow> interstitial,
+        Lazy<StationUpgradeSpeedUpManager> upgrades,
+        StatisticsAdd statistics,
+        ScreenStateChange screenState,
         GameTimer timer,
         OpenStation openStation,
         OpenStationInBuilding openInBuilding,
-        ReplaceSignals replace
+        ReplaceSignals replace,
+        UnloadLevel unloadLevel
     )
     {
-        (_stations, _factory, _markers, _processes, _windows, _timer) = (
+        (_stations, _factory, _markers, _processes, _windows, _transitions) = (
             stations,
             factory,
             markers,
             processes,
             windows,
+            transitions
+        );
+        (_interstitial, _upgrades, _statistics, _screenState, _timer) = (
+            interstitial,
+            upgrades,
+            statistics,
+            screenState,
             timer
         );
         Keep(
@@ -53,7 +71,8 @@ public sealed class StationManager : Subscriber
             openInBuilding.Subscribe(OpenUid),
             replace.InitReplace.Subscribe(() => _isReplace = true),
             replace.CraftBuilding.Subscribe(() => _isReplace = true),
-            replace.ResetReplace.Subscribe(() => _isReplace = false)
+            replace.ResetReplace.Subscribe(() => _isReplace = false),
+            unloadLevel.Subscribe(OnUnloadLevel)
         );
     }
 
@@ -61,20 +80,16 @@ public sealed class StationManager : Subscriber
     public StationInstance? Current { get; set; }
     public IReadOnlyList<StationInstance> Instances => _instances;
 
-    public override void Dispose()
-    {
-        _instances.ForEach(instance => instance.Unlisten());
-        base.Dispose();
-    }
-
     /// <summary>Creates the station of an object on the raft, whose placed uid is already complete.</summary>
     public void InitializeStation(UIStationComponent component)
     {
         if (_stations.Find(component.Station) is not { } station)
             return;
         var instance = Add(_factory.Create(station, component.Uid));
+        if (!IsGameScene)
+            return;
         component.Disposed += () => Remove(instance);
-        _onStationInit?.Invoke(instance);
+        _onStationInit.ForEach(onInit => onInit(instance));
         if (SaveGameManager.SandboxEnabled)
             return;
         _markers.Value.Add(component, instance);
@@ -87,8 +102,11 @@ public sealed class StationManager : Subscriber
         if (FindInstance(uid) is not null)
             return null;
         var instance = Add(_factory.Create(Row(stationUid), uid));
-        _onStationInit?.Invoke(instance);
-        AddProcess(instance);
+        if (IsGameScene)
+        {
+            _onStationInit.ForEach(onInit => onInit(instance));
+            AddProcess(instance);
+        }
         return instance;
     }
 
@@ -147,7 +165,24 @@ public sealed class StationManager : Subscriber
         if (station.Kind == StationKinds.ChestExtendable)
             _prevChestUid = station.Uid;
         Current = station;
-        _windows.Value.Open(station, recipe);
+        if (station.Kind is StationKinds.Upgradable or StationKinds.Sequence)
+            _interstitial.Value.Show("station", () => OpenStationWithUpgrade(station, recipe));
+        else if (station.Kind == StationKinds.LotteryBox)
+            _transitions.Value.Lottery.Fire();
+        else
+            _transitions.Value.Backpack.Fire(station.Kind);
+        _statistics.Fire("open.station." + station.Kind, 1);
+        if (station.Kind != CATCHER)
+            _screenState.Fire(ScreenState.Station);
+    }
+
+    /// <summary>The upgrade's speed-up while one runs, else the station's craft window.</summary>
+    public void OpenStationWithUpgrade(StationInstance station, string? recipe)
+    {
+        if (_upgrades.Value.UpgradeNow(station))
+            _upgrades.Value.SpeedUpWindowShow(station);
+        else
+            _transitions.Value.Craft.Fire(new(station.Kind, recipe));
     }
 
     public void OpenPrevChest() => Current = FindInstance(_prevChestUid) ?? Current;
@@ -173,7 +208,7 @@ public sealed class StationManager : Subscriber
     public List<StationInstance> FindInstancesByKind(string kind) =>
         _instances.FindAll(instance => instance.Kind == kind);
 
-    public void ListenInitStation(Action<StationInstance> onInit) => _onStationInit += onInit;
+    public void ListenInitStation(Action<StationInstance> onInit) => _onStationInit.Add(onInit);
 
     /// <summary>For each station, the first timed cell that is still running.</summary>
     public List<StationPushListener.StationWithTime> GetStationTimes() =>
@@ -202,6 +237,14 @@ public sealed class StationManager : Subscriber
                 ))
                 .Where(upgrade => upgrade.Time >= 1),
         ];
+
+    private static bool IsGameScene => SceneManager.Active.Name == SceneNames.Game;
+
+    private void OnUnloadLevel()
+    {
+        _instances.ForEach(instance => instance.Unlisten());
+        base.Dispose();
+    }
 
     private Station Row(string uid) =>
         _stations.Find(uid) ?? throw new KeyNotFoundException($"The station table has no row \"{uid}\".");

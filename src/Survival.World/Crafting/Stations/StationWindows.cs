@@ -6,17 +6,8 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
-/// <summary>Opens the window that belongs to a station's kind.</summary>
-public sealed class StationWindows(
-    StationManager.Transitions windows,
-    InterstitialShow interstitial,
-    StationUpgradeSpeedUpManager upgrades,
-    ExtraSettings settings,
-    AlertsShow alerts,
-    StatisticsAdd statistics,
-    ScreenStateChange screenState,
-    Lazy<ArmsDrawer> hands
-)
+/// <summary>Which stations a tap may open during the tutorial, and the hands put away once one opens.</summary>
+public sealed class StationWindows(ExtraSettings settings, AlertsShow alerts, Lazy<ArmsDrawer> hands)
 {
     private const string LandingQuest = "Landing";
 
@@ -45,25 +36,4 @@ public sealed class StationWindows(
     }
 
     public void HideHands() => hands.Value.Disable();
-
-    public void Open(StationInstance station, string? recipe)
-    {
-        if (station.Kind is StationKinds.Upgradable or StationKinds.Sequence)
-            interstitial.Show("station", () => OpenStationWithUpgrade(station, recipe));
-        else if (station.Kind == StationKinds.LotteryBox)
-            windows.Lottery.Fire();
-        else
-            windows.Backpack.Fire(station.Kind);
-        statistics.Fire("open.station." + station.Kind, 1);
-        if (station.Kind != StationKinds.Catcher)
-            screenState.Fire(ScreenState.Station);
-    }
-
-    private void OpenStationWithUpgrade(StationInstance station, string? recipe)
-    {
-        if (upgrades.UpgradeNow(station))
-            upgrades.SpeedUpWindowShow(station);
-        else
-            windows.Craft.Fire(new(station.Kind, recipe));
-    }
 }

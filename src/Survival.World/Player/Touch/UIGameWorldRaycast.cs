@@ -250,6 +250,16 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             )
         );
         tooFar = blocking?.Transform.SceneObject;
+        if (OfferedLever(tooFar) is { } lit)
+        {
+            // The levers' action lights a lever and captions it ("Take off") wherever its own look finds it in
+            // reach, a little beyond this measure and, while the tutorial runs, much farther; told to come closer
+            // under that caption, a player pressed in vain. Such a lever is worked as the action works it, and what
+            // stands behind it still stays shut.
+            tooFar = null;
+            _switcherActivity!.ActWithCurrent(lit);
+            return true;
+        }
         var kept = new List<RaycastObject>();
         foreach (var hit in ruled)
             if (hit.Distance <= hit.Rule.MaxDistance && (blocking is null || hit.Distance < blocking.Distance))
@@ -308,6 +318,15 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         )
         || block.Collider == hit.Collider
         || Vector3.Distance(block.Point, hit.Point) < 0.05f;
+
+    private AbstractSwitcher? OfferedLever(SceneObject? beyond) =>
+        beyond is not null
+        && beyond.Layer == Layers.Get("Switcher")
+        && MayWorkRaft
+        && _switcherActivity is { } levers
+        && levers.CheckNow()
+            ? beyond.Get<AbstractSwitcher>()
+            : null;
 
     private bool SayComeCloser(SceneObject? tooFar)
     {
