@@ -75,6 +75,21 @@ public static class ArchiveEntries
     public static string[] Files((string Name, long Size)[] entries) =>
         [.. entries.Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)];
 
+    /// <summary>
+    /// Unpacks the files of a whole archive. One that could not be read ends here, its failure told once: asked for
+    /// no names, the unpacking would go on to call it done.
+    /// </summary>
+    public static void ExtractAll(
+        IArchiveExtractor extractor,
+        (string Name, long Size)[]? entries,
+        string archivePath,
+        string extractDirectory
+    )
+    {
+        if (entries is not null)
+            extractor.ExtractFiles(archivePath, Files(entries), extractDirectory);
+    }
+
     public static bool IsFault(Exception error) =>
         error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;
 }

@@ -15,13 +15,8 @@ public sealed class AwaitArchiveManager : IArchiveExtractor, IArchiveInfoManager
     /// <summary>Names and unpacked sizes; none, with an error reported, when the archive cannot be read.</summary>
     public (string Name, long Size)[] GetEntries(string archivePath) => ReadEntries(archivePath) ?? [];
 
-    // An archive that cannot be read ends here, once reported: asked for no names, the unpacking would go on to call
-    // it done.
-    public void ExtractAll(string archivePath, string extractDirectory)
-    {
-        if (ReadEntries(archivePath) is { } entries)
-            ExtractFiles(archivePath, ArchiveEntries.Files(entries), extractDirectory);
-    }
+    public void ExtractAll(string archivePath, string extractDirectory) =>
+        ArchiveEntries.ExtractAll(this, ReadEntries(archivePath), archivePath, extractDirectory);
 
     private (string Name, long Size)[]? ReadEntries(string archivePath)
     {
