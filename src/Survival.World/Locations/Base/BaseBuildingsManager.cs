@@ -38,15 +38,23 @@ public sealed class BaseBuildingsManager(
     {
         if (state == BaseBuildingEnterPlaceState.NoInteraction)
             return;
+        // Read quietly: the crash site's raft has a ring and a handler but no row in the base's table.
+        var row = table.GetWithoutError(uid);
         if (handlers.Find(known => known.Types.Contains(state)) is { } handler)
             handler.Open(uid);
         else
-            Log.Error($"Нет обработчика входа в здание типа {table.Get(uid)?.Type}");
+            Log.Error($"Нет обработчика входа в здание типа {row?.Type}");
     }
 
     public int GetBuildingLevel(string uid) => saver.GetLevel(uid);
 
     public bool IsRemoved(string uid) => saver.IsRemoved(uid);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _listeners = null;
+    }
 
     [Inject]
     private void Subscribe(
@@ -127,4 +135,7 @@ public sealed class BaseLocationManager(
         buildings.Init(root);
         animations.Init(root);
     }
+
+    /// <summary>Leaving the base asks nothing of it.</summary>
+    public void Exit() { }
 }

@@ -8,7 +8,7 @@ public sealed class StationsInBuildingsManager(
     StationManager stations,
     ISequenceStationManager sequence,
     OpenStationInBuilding open
-)
+) : IDisposable
 {
     private const string UniquePrefix = "base.building.";
 
@@ -16,13 +16,18 @@ public sealed class StationsInBuildingsManager(
     private readonly Dictionary<string, string> _uniques = [];
     private bool _stationOpen;
 
+    // Handed to the station manager with each station; nothing is to be done when they go.
+    private readonly Action _onDispose = () => { };
+
     public static string GetUnique(string uid) => UniquePrefix + uid;
 
     public void Init()
     {
         foreach (var row in table.GetAll().Where(row => row.Type == BaseBuildingType.Station))
-            stations.InitializeStationInBuilding(GetUnique(row.Uid), row.AddParameter);
+            stations.InitializeStationInBuilding(GetUnique(row.Uid), row.AddParameter, _onDispose);
     }
+
+    public void Dispose() => _onDispose();
 
     public BaseBuildingEnterPlaceState GetStationStatus(BaseBuildingValue row) =>
         (
