@@ -44,6 +44,13 @@ public sealed class BaseBuildingsData : DownloadableScriptableObject
     [Stored]
     private List<BaseBuildingValue> _data = [];
 
+    [NotStored]
+    public List<BaseBuildingValue> Data
+    {
+        get => _data;
+        init => _data = value;
+    }
+
     public BaseBuildingValue? Get(string uid)
     {
         var row = GetWithoutError(uid);

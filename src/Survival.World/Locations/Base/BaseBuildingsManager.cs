@@ -38,23 +38,23 @@ public sealed class BaseBuildingsManager(
     {
         if (state == BaseBuildingEnterPlaceState.NoInteraction)
             return;
-        // Read quietly: the crash site's raft has a ring and a handler but no row in the base's table.
-        var row = table.GetWithoutError(uid);
+        // The row is read only to name a state that no handler takes: the wreck's raft is opened here too, and it
+        // has no row in the base's table, which would be reported as an error at every use.
         if (handlers.Find(known => known.Types.Contains(state)) is { } handler)
             handler.Open(uid);
         else
-            Log.Error($"Нет обработчика входа в здание типа {row?.Type}");
+            Log.Error($"Нет обработчика входа в здание типа {table.Get(uid)?.Type}");
     }
-
-    public int GetBuildingLevel(string uid) => saver.GetLevel(uid);
-
-    public bool IsRemoved(string uid) => saver.IsRemoved(uid);
 
     public override void Dispose()
     {
         base.Dispose();
         _listeners = null;
     }
+
+    public int GetBuildingLevel(string uid) => saver.GetLevel(uid);
+
+    public bool IsRemoved(string uid) => saver.IsRemoved(uid);
 
     [Inject]
     private void Subscribe(

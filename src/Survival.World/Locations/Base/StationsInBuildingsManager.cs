@@ -8,26 +8,24 @@ public sealed class StationsInBuildingsManager(
     StationManager stations,
     ISequenceStationManager sequence,
     OpenStationInBuilding open
-) : IDisposable
+)
 {
     private const string UniquePrefix = "base.building.";
 
     // The stations' states are asked for every second while on the base.
     private readonly Dictionary<string, string> _uniques = [];
-    private bool _stationOpen;
 
-    // Handed to the station manager with each station; nothing is to be done when they go.
-    private readonly Action _onDispose = () => { };
+    // What the station manager is handed to call when these stations go; nothing needs doing then.
+    private readonly Action _dispose = () => { };
+    private bool _stationOpen;
 
     public static string GetUnique(string uid) => UniquePrefix + uid;
 
     public void Init()
     {
         foreach (var row in table.GetAll().Where(row => row.Type == BaseBuildingType.Station))
-            stations.InitializeStationInBuilding(GetUnique(row.Uid), row.AddParameter, _onDispose);
+            stations.InitializeStationInBuilding(GetUnique(row.Uid), row.AddParameter, _dispose);
     }
-
-    public void Dispose() => _onDispose();
 
     public BaseBuildingEnterPlaceState GetStationStatus(BaseBuildingValue row) =>
         (
@@ -48,6 +46,8 @@ public sealed class StationsInBuildingsManager(
     }
 
     public void Close() => _stationOpen = false;
+
+    public void Dispose() => _dispose();
 
     private string UniqueOf(string uid)
     {
