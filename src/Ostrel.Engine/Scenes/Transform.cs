@@ -18,6 +18,9 @@ public sealed class Transform
     /// <summary>Raised when the world placement changes, and not again until it has been read.</summary>
     public event Action? Changed;
 
+    /// <summary>How many times its own placement or its parent has changed: what it carries counts these up to its root.</summary>
+    public int Changes { get; private set; }
+
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => ChildArray;
@@ -140,6 +143,7 @@ public sealed class Transform
         var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
         Leave();
         Parent = parent;
+        Changes++;
         if (parent is null)
             SceneObject.Scene?.AddRoot(SceneObject);
         else
@@ -186,6 +190,7 @@ public sealed class Transform
         if (slot.Equals(value))
             return;
         slot = value;
+        Changes++;
         MarkStale();
     }
 

@@ -50,7 +50,7 @@ public sealed class SurvivalInstaller : Installer
     private static T Place<T>(string template, Transform? parent)
         where T : Component =>
         ResourceManager
-            .GetPrefab(ResourceFolders.Player, template)
+            .GetPrefab(ResourceFolders.Player, template)!
             .Instantiate(parent)
             .GetInChildren<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"'{template}' has no {typeof(T).Name}.");

@@ -14,6 +14,12 @@ public sealed class RouteModule : GameModule
     {
         assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
         assets.Add("Windows/FlightBars", () => new FlightBarsView());
+        for (var variant = 0; variant < TileGenerator.Variants; variant++)
+        {
+            var look = variant;
+            assets.Add($"LocationTiles/{TileGenerator.TileUid}{look}", () => TileGenerator.Template(look, false));
+            assets.Add($"LocationTiles/{TileGenerator.DuneUid}{look}", () => TileGenerator.Template(look, true));
+        }
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>

@@ -57,6 +57,33 @@ internal sealed class AreaBatches
     }
 
     /// <summary>Whether a batch draws this renderer, which is then not drawn on its own.</summary>
+    /// <summary>
+    /// Whether a part is still drawn by the batch that took it, with nothing about it changed since it was last met: its
+    /// shape, its look, and its place in what it rides on. Asked first, it spares working out where each part of a
+    /// flying raft is, frame after frame.
+    /// </summary>
+    public bool StillTakes(Renderer renderer)
+    {
+        if (
+            renderer is not MeshRenderer { Mesh: { } mesh }
+            || !_members.TryGetValue(renderer, out var member)
+            || member.Batch is not { Mesh: not null } batch
+            || member.Mesh != mesh
+            || member.Version != mesh.Version
+            || member.Layer != renderer.SceneObject.Layer
+            || member.CastsShadows != renderer.CastsShadows
+            || member.Look != new Look(renderer.Material)
+            || !CanJoin(renderer, mesh, member.Radius)
+        )
+            return false;
+        var anchor = AnchorOf(renderer.Transform);
+        if (anchor != member.Anchor || ChangesWithin(renderer.Transform, anchor) != member.Changes)
+            return false;
+        (member.Seen, member.Present) = (_frame, _pass);
+        batch.Present++;
+        return true;
+    }
+
     public bool Takes(Renderer renderer, Mesh mesh, in Matrix4x4 toWorld, float radius)
     {
         var member = _members.GetValueOrDefault(renderer);
@@ -86,6 +113,7 @@ internal sealed class AreaBatches
             Leave(member);
         }
         (member.Mesh, member.Version, member.Anchor, member.Seen) = (mesh, mesh.Version, anchor, _frame);
+        (member.Radius, member.Changes) = (radius, ChangesWithin(renderer.Transform, anchor));
         (member.Look, member.Layer, member.CastsShadows) = (look, renderer.SceneObject.Layer, renderer.CastsShadows);
         if (member.Batch is null && _frame - member.ChangedAt >= StillFrames)
             Join(member, radius);
@@ -348,6 +376,15 @@ internal sealed class AreaBatches
     /// The root of a thing's hierarchy when that root moves, and the world, null, when it has stood still: then things
     /// under different roots join.
     /// </summary>
+    /// <summary>The changes to the placements from the transform up to the anchor, or up to the root in world space.</summary>
+    private static int ChangesWithin(Transform transform, Transform? anchor)
+    {
+        var changes = 0;
+        for (var at = transform; at is not null && at != anchor; at = at.Parent)
+            changes += at.Changes;
+        return changes;
+    }
+
     private Transform? AnchorOf(Transform transform)
     {
         var root = transform;
@@ -494,6 +531,10 @@ internal sealed class AreaBatches
         public int Version;
         public Matrix4x4 Local;
         public Transform? Anchor;
+
+        // The radius it was joined with, and the changes to its placement within its anchor then.
+        public float Radius;
+        public int Changes;
         public Look Look;
         public int Layer;
         public bool CastsShadows;

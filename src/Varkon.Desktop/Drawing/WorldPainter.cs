@@ -219,7 +219,10 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if ((camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0)
+            if (
+                (camera.CullingMask & (1 << renderer.SceneObject.Layer)) == 0
+                || (camera.Target is null && _areas.StillTakes(renderer))
+            )
                 continue;
             var bounds = renderer.Bounds;
             var radius = bounds.Size.Length() / 2;

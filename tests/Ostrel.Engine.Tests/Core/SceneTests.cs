@@ -62,6 +62,35 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ATransformCountsTheChangesToItsOwnPlacementAndParentButNotItsParentsMoves()
+    {
+        var (raft, deck, plank) = (new SceneObject(), new SceneObject(), new SceneObject());
+        deck.Transform.SetParent(raft.Transform, false);
+        plank.Transform.SetParent(deck.Transform, false);
+        var before = (plank.Transform.Changes, deck.Transform.Changes);
+
+        raft.Transform.Position = new(5, 0, 0);
+        raft.Transform.Rotate(new(0, 30, 0));
+        plank.Transform.LocalPosition = plank.Transform.LocalPosition;
+        Assert.Equal(before, (plank.Transform.Changes, deck.Transform.Changes));
+
+        // Each of these changes where the plank lies on the raft, and is counted on the way up to it.
+        foreach (
+            var change in (Action[])
+                [
+                    () => plank.Transform.LocalPosition = new(0, 0, 1),
+                    () => deck.Transform.LocalScale = new(2),
+                    () => plank.Transform.SetParent(raft.Transform, false),
+                ]
+        )
+        {
+            var counted = plank.Transform.Changes + deck.Transform.Changes;
+            change();
+            Assert.True(plank.Transform.Changes + deck.Transform.Changes > counted);
+        }
+    }
+
+    [Fact]
     public void AFailingCallbackIsLoggedAndTheRestOfTheStepRuns()
     {
         Scene.Active.Add(new SceneObject { new Faulty(), new Probe(_calls) });

@@ -158,7 +158,7 @@ public sealed class RaftRulesTests : IDisposable
         new BuildingModule().RegisterAssets(Assets.Catalog);
         var part = Put("WoodenWall", 0, 0, 0);
         var wall = SceneManager.Active.Add(
-            ResourceManager.FindPrefab(ResourceFolders.ConstructionVarkon, "WoodenWall.0")!.Build()
+            ResourceManager.GetPrefab(ResourceFolders.ConstructionVarkon, "WoodenWall.0")!.Build()
         );
         var check = new CheckWallForDestroy(_data, _settings);
         var hooks = wall.GetAllInChildren<WallMarker>();

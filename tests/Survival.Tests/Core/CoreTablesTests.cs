@@ -18,7 +18,9 @@ public sealed class CoreTablesTests : IDisposable
     ) =>
         Assert.Equal(
             amount,
-            new HealthRegenerationSettings { WithoutCanopy = 4, HealthByLevel = [1, 2, 3] }.GetAmountRegeneration(level)
+            Tables
+                .Parse<HealthRegenerationSettings>("{ WithoutCanopy: 4, HealthByLevel: [1, 2, 3] }", "test")!
+                .GetAmountRegeneration(level)
         );
 
     [Theory]
@@ -29,7 +31,10 @@ public sealed class CoreTablesTests : IDisposable
 
     [Fact]
     public void An_hour_of_corpse_life_is_thirty_six_billion_ticks() =>
-        Assert.Equal(36_000_000_000L, new StartIngridients { SecondsForBrokeCorpse = 3600 }.TicksForBrokeCorpse);
+        Assert.Equal(
+            36_000_000_000L,
+            Tables.Parse<StartIngridients>("{ SecondsForBrokeCorpse: 3600 }", "test")!.TicksForBrokeCorpse
+        );
 
     [Fact]
     public void The_first_key_of_a_class_wins_and_a_class_without_one_is_reported_with_an_empty_key()

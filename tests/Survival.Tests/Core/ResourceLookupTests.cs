@@ -59,5 +59,6 @@ public sealed class ResourceLookupTests : IDisposable
         Assert.Empty(ResourceManager.GetSameUidPrefabs(ResourceFolders.Trees, "Palm"));
         Assert.Equal("[ResourceManager] GetSameUidPrefabs can't find Palm in Trees", Assert.Single(Log.Errors).Message);
         Assert.NotNull(ResourceManager.GetPrefab(ResourceFolders.Trees, "Palm"));
+        Assert.Null(ResourceManager.GetPrefab(ResourceFolders.Trees, "NoSuchTree"));
     }
 }

@@ -25,7 +25,7 @@ public sealed class CompassIconTests
         card.Show(thing, new Vector3(0, perkHeight, 5));
 
         Assert.Equal(x, raft.Position.X, 0.01f);
-        Assert.Equal(MathF.Abs(angle) > 90 ? 0.7f : 1, raft.Alpha);
+        Assert.Equal(MathF.Abs(angle) > 90 ? 0.5f : 1, raft.Alpha);
         Assert.Equal(perkAlpha, card.Alpha, 0.001f);
         Assert.Equal(x, card.Position.X, 0.01f);
     }

@@ -54,6 +54,16 @@ public sealed class LocalizationTests : IDisposable
         Log.Written -= lines.Add;
         language.PreviousLanguage();
         Assert.Equal("", texts.Get("Rope", "Name"));
+
+        var withoutTable = new LocalizationManager(new PlainLocalizationProvider(null!, language, changed));
+        Assert.Equal(
+            ("-", "Exception", "Exception"),
+            (
+                withoutTable.Get("Rope.Name"),
+                withoutTable.Get("Rope", "Name", ignoreException: true),
+                withoutTable.Get("Rope", "Name", Language.English)
+            )
+        );
     }
 
     [Fact]

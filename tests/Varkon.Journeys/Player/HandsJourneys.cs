@@ -157,7 +157,7 @@ public sealed class HandsJourneys
     {
         using var game = Game.StartAt(BodyJourneys.Quiet);
         var raft = game.Get<NewBuildView>().Transform;
-        var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Scrap").Instantiate();
+        var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Scrap")!.Instantiate();
         item.Transform.Position = raft.TransformPoint(new(1, 0.2f, 8));
         var cells = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
         var club = game.Get<Items>().List.Single(row => row.Uid == "Club");

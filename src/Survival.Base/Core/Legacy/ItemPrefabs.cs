@@ -15,7 +15,8 @@ public sealed class Prefab
 /// <summary>The older table of item icons, whose rows hold no templates any more.</summary>
 public sealed class ItemPrefabs : IPrefabProvider
 {
-    public List<Prefab> Icons = [];
+    [Stored]
+    private Prefab[] _icons = [];
 
     public Template? Get(string uid) => null;
 }

@@ -3,7 +3,9 @@ namespace Survival.Core.Legacy;
 /// <summary>Loads and drops several pictures together.</summary>
 public sealed class SpriteFromResourceLoaderGroup(params SpriteFromResourceLoader[] images) : Component
 {
-    public void LoadImages() => Array.ForEach(images, image => image.LoadImage());
+    private readonly SpriteFromResourceLoader[] _images = images;
 
-    public void UnloadImages() => Array.ForEach(images, image => image.UnloadImage());
+    public void LoadImages() => Array.ForEach(_images, image => image.LoadImage());
+
+    public void UnloadImages() => Array.ForEach(_images, image => image.UnloadImage());
 }

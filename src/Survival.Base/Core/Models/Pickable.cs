@@ -11,10 +11,21 @@ public interface IPickable
 /// <summary>A row of the pickables table.</summary>
 public sealed class Pickable : IPickable
 {
-    public string Uid { get; set; } = "";
-    public string Icon { get; set; } = "";
-    public bool Special { get; set; }
-    public ItemEntry[] Items { get; set; } = [];
+    [Stored]
+    private string _name = "";
 
-    public ItemEntry[] GetEntries() => Items;
+    [Stored]
+    private string _icon = "";
+
+    [Stored]
+    private bool _special = false;
+
+    [Stored]
+    private ItemEntry[] _items = [];
+
+    public string Uid => _name;
+    public string Icon => _icon;
+    public bool Special => _special;
+
+    public ItemEntry[] GetEntries() => _items;
 }

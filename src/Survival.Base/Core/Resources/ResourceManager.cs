@@ -11,19 +11,29 @@ public static class ResourceManager
 
     public static Template? Get(ResourceFolders folder, PrefabData data) => Get(folder, data.Resource);
 
-    /// <summary>The template of a uid. Whoever names a template relies on it, so a missing one is an error.</summary>
-    public static Template GetPrefab(ResourceFolders folder, string? uid) =>
-        FindPrefab(folder, uid) ?? throw new KeyNotFoundException($"[ResourceManager] can't find {uid} in {folder}");
-
-    /// <summary>The template of a uid, or null. An empty uid gives the folder's first.</summary>
-    public static Template? FindPrefab(ResourceFolders folder, string? uid)
+    /// <summary>
+    /// The template of a uid, or none when its file is missing. An empty uid, or a failure on the way, gives the
+    /// folder's first template.
+    /// </summary>
+    public static Template? GetPrefab(ResourceFolders folder, string? uid)
     {
         var rows = GetListPrefabs(folder);
-        var fallback = rows is [var first, ..] ? Get(folder, first) : null;
-        if (!string.IsNullOrEmpty(uid))
-            return Get(folder, rows.Find(x => x.Uid == uid)?.Resource ?? uid);
-        Log.Error($"[ScriptableLoader] GetPrefab| Uid is null, folder=`{folder}`. Check it!");
-        return fallback;
+        var fallback = rows.Count > 0 ? Get(folder, rows[0]) : null;
+        if (string.IsNullOrEmpty(uid))
+        {
+            Log.Error($"[ScriptableLoader] GetPrefab| Uid is null, folder=`{folder}`. Check it!");
+            return fallback;
+        }
+        try
+        {
+            var entry = rows.Find(x => x.Uid == uid) ?? new PrefabData { Uid = uid, Resource = uid };
+            return Get(folder, entry);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.Message);
+            return fallback;
+        }
     }
 
     /// <summary>Every variant of a uid, in the catalogue's order; each one missing is reported on its own.</summary>

@@ -23,6 +23,10 @@ public sealed class ExtraSettings
     public int AddInventorySize = 15;
     public int AddInventoryQuantity = 2;
     public int CostSecondInventory = 40;
+
+    [Stored]
+    private string _serverName = "";
+
     public List<string> FreeCookSequenceStations = [];
 
     /// <summary>An upgrade offers a speed-up while more seconds than this are left.</summary>
@@ -53,9 +57,10 @@ public sealed class ExtraSettings
     public List<int> SuperBoxCostsForAgain = [];
 
     /// <summary>The game server's base address; always read with a closing slash.</summary>
+    [NotStored]
     public string ServerName
     {
-        get => field.EndsWith('/') ? field : field + "/";
-        set;
-    } = "";
+        get => _serverName.EndsWith('/') ? _serverName : _serverName + "/";
+        init => _serverName = value;
+    }
 }

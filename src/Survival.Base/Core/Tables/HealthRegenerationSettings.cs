@@ -5,9 +5,12 @@ public sealed class HealthRegenerationSettings
 {
     public const int NoCanopy = -1;
 
-    public int WithoutCanopy;
-    public int[] HealthByLevel = [];
+    [Stored]
+    private int _withoutCanopy = 0;
+
+    [Stored]
+    private int[] _healthByLevel = [];
 
     public int GetAmountRegeneration(int level) =>
-        level < 0 ? WithoutCanopy : HealthByLevel[Math.Min(level, HealthByLevel.Length - 1)];
+        level < 0 ? _withoutCanopy : _healthByLevel[Math.Min(level, _healthByLevel.Length - 1)];
 }

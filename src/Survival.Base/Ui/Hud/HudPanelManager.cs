@@ -9,7 +9,7 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
     private readonly HudPanelView _view;
     private readonly OnInterfaceInitialized _onInterfaceInitialized;
     private readonly List<IPanel> _allPanels;
-    private readonly IPanel _health;
+    private readonly IStatusBars _health;
     private readonly IPanel? _splash;
     private readonly IPanel? _timeOfferIcon;
     private readonly IPanel? _dailyRewardIcon;
@@ -19,15 +19,12 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
         HudPanelView view,
         List<IHud> panels,
         List<IPanel> allPanels,
-        OnInterfaceInitialized onInterfaceInitialized
+        OnInterfaceInitialized onInterfaceInitialized,
+        IStatusBars health
     )
         : base(view, panels)
     {
-        (_view, _onInterfaceInitialized, _allPanels) = (view, onInterfaceInitialized, allPanels);
-        // The health bar belongs to the game above this assembly, so it is known here by its uid.
-        _health =
-            _allPanels.Find(panel => panel.Uid == "Health")
-            ?? throw new InvalidOperationException("The HUD needs the health panel.");
+        (_view, _onInterfaceInitialized, _allPanels, _health) = (view, onInterfaceInitialized, allPanels, health);
         // Every scene that has the HUD binds these four; a missing one is left out here and fails at the showing.
         (_splash, _timeOfferIcon, _dailyRewardIcon, _questHint) = (
             Named("Splash"),
@@ -67,6 +64,9 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
     public void OnInitialized() => _onInterfaceInitialized.Fire();
 }
 
+/// <summary>The health panel: the player's bars, which the HUD keeps above its other panels.</summary>
+public interface IStatusBars : IPanel;
+
 /// <summary>The empty screen that the HUD's panels are attached to.</summary>
 public sealed class HudPanelView : AbstractPanelWindowPrefab
 {
@@ -80,13 +80,15 @@ public sealed class HudPanelView : AbstractPanelWindowPrefab
 
     public override void Detach(IPanel panel) => panel.Detach();
 
-    // The routine runs on the canvas, since a window that opens at once would stop it by hiding this view.
+    // The routine runs on the canvas: a window opened over the HUD in its first frames, as on a first start, hides
+    // this view, which would stop a routine of its own, and the interface would never be announced.
     protected override void OnStart() => (Canvas ?? (Widget)this).StartRoutine(Announce());
 
+    // The HUD is shown, and so listened, before this ends.
     private IEnumerator Announce()
     {
         yield return null;
         yield return Wait.EndOfFrame;
-        _onInitialized?.Invoke();
+        _onInitialized!.Invoke();
     }
 }

@@ -37,7 +37,7 @@ public sealed class PlainLocalizationProvider(
         {
             return data.Keys.Single(key => key.Id == id).Get(language.CurrentLanguage);
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             return Miss(id, $"GetById| id={id}. ex={error.Message}", false, LocalizationManager.EXEPTION);
         }
@@ -54,7 +54,7 @@ public sealed class PlainLocalizationProvider(
                 ? found.Get(language.CurrentLanguage)
                 : LocalizationManager.NO_TRANSLATE;
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             if (!ignoreException)
                 Log.Error($"[{nameof(PlainLocalizationProvider)}] Get| key={domainKey}. ex={error.Message}");
@@ -69,7 +69,7 @@ public sealed class PlainLocalizationProvider(
         {
             return data.Keys.Single(found => found.Name == name).Get(language.CurrentLanguage);
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             return Miss(
                 name,
@@ -87,7 +87,7 @@ public sealed class PlainLocalizationProvider(
         {
             return data.Keys.Single(found => found.Name == name).Get(language);
         }
-        catch (InvalidOperationException)
+        catch (Exception)
         {
             Log.Info($"[{nameof(PlainLocalizationProvider)}] Get| domain={domain}. key={key}. language={language}");
             return LocalizationManager.EXEPTION;

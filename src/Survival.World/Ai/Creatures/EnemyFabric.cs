@@ -93,7 +93,7 @@ public sealed class EnemyFabric : IInitializable
         if (GetManager(uid) is not { } manager)
             return null;
 
-        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid).Build();
+        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, uid)!.Build();
         root.Transform.SetParent(
             _parent ?? throw new InvalidOperationException("EnemyFabric is not initialized"),
             false

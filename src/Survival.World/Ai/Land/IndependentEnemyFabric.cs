@@ -46,7 +46,7 @@ public interface IIndependentEnemyPrefabsSource
 /// <summary>The templates of the "Enemy" resource folder, by uid.</summary>
 public sealed class IndependentEnemyPrefabsSource : IIndependentEnemyPrefabsSource
 {
-    public Template? Get(string uid) => ResourceManager.FindPrefab(ResourceFolders.Enemy, uid);
+    public Template? Get(string uid) => ResourceManager.GetPrefab(ResourceFolders.Enemy, uid);
 }
 
 /// <summary>Builds an enemy from its template and gives it the row for the player's level.</summary>

@@ -32,7 +32,7 @@ public static class BuilderPreviewTrial
 
     internal static SceneObject Build()
     {
-        var built = ResourceManager.FindPrefab(ResourceFolders.ConstructionVarkon, Part + ".0")!.Build();
+        var built = ResourceManager.GetPrefab(ResourceFolders.ConstructionVarkon, Part + ".0")!.Build();
         foreach (var collider in built.GetAllInChildren<Collider>(includeInactive: true))
             collider.SceneObject.Tag = "Build";
         built.Transform.LocalPosition = Built - Origin;

@@ -59,5 +59,5 @@ public interface IConstructionSource
 public sealed class ConstructionSourceForRaft : IConstructionSource
 {
     public Template? GetConstructionPrefab(string uid) =>
-        ResourceManager.FindPrefab(ResourceFolders.ConstructionVarkon, uid + ".0");
+        ResourceManager.GetPrefab(ResourceFolders.ConstructionVarkon, uid + ".0");
 }

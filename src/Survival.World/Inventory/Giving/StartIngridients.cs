@@ -5,11 +5,25 @@ namespace Survival.Inventory;
 /// <summary>What a new game begins with.</summary>
 public sealed class StartIngridients
 {
-    public Ingredient[] Belt = [];
-    public Ingredient[] Backpack = [];
-    public int StartDublons;
-    public int StartWatch;
-    public long SecondsForBrokeCorpse;
+    [Stored]
+    private Ingredient[] _belt = [];
 
-    public long TicksForBrokeCorpse => BaseTimeProvider.GetTicks(SecondsForBrokeCorpse);
+    [Stored]
+    private Ingredient[] _backpack = [];
+
+    [Stored]
+    private int _startDublons = 0;
+
+    [Stored]
+    private int _startWatch = 0;
+
+    [Stored]
+    private long _secondsForBrokeCorpse = 0;
+
+    public Ingredient[] Belt => _belt;
+    public Ingredient[] Backpack => _backpack;
+    public int StartDublons => _startDublons;
+    public int StartWatch => _startWatch;
+
+    public long TicksForBrokeCorpse => BaseTimeProvider.GetTicks(_secondsForBrokeCorpse);
 }

@@ -41,7 +41,15 @@ public sealed class BaseBuildingValue
 /// <summary>The table of the base's buildings and heaps.</summary>
 public sealed class BaseBuildingsData : DownloadableScriptableObject
 {
-    public List<BaseBuildingValue> Data = [];
+    [Stored]
+    private List<BaseBuildingValue> _data = [];
+
+    [NotStored]
+    public List<BaseBuildingValue> Data
+    {
+        get => _data;
+        init => _data = value;
+    }
 
     public BaseBuildingValue? Get(string uid)
     {
@@ -53,11 +61,11 @@ public sealed class BaseBuildingsData : DownloadableScriptableObject
 
     public BaseBuildingValue? GetWithoutError(string uid)
     {
-        foreach (var row in Data)
+        foreach (var row in _data)
             if (row.Uid == uid)
                 return row;
         return null;
     }
 
-    public List<BaseBuildingValue> GetAll() => Data;
+    public List<BaseBuildingValue> GetAll() => _data;
 }

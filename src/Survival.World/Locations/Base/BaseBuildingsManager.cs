@@ -38,10 +38,18 @@ public sealed class BaseBuildingsManager(
     {
         if (state == BaseBuildingEnterPlaceState.NoInteraction)
             return;
+        // The row is read only to name a state that no handler takes: the wreck's raft is opened here too, and it
+        // has no row in the base's table, which would be reported as an error at every use.
         if (handlers.Find(known => known.Types.Contains(state)) is { } handler)
             handler.Open(uid);
         else
             Log.Error($"Нет обработчика входа в здание типа {table.Get(uid)?.Type}");
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _listeners = null;
     }
 
     public int GetBuildingLevel(string uid) => saver.GetLevel(uid);
@@ -127,4 +135,7 @@ public sealed class BaseLocationManager(
         buildings.Init(root);
         animations.Init(root);
     }
+
+    /// <summary>Leaving the base asks nothing of it.</summary>
+    public void Exit() { }
 }

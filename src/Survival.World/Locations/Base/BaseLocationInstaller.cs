@@ -6,12 +6,14 @@ namespace Survival.Locations;
 /// <summary>Binds the base: its buildings, their zones, what using them does, and their upgrades.</summary>
 public sealed class BaseLocationInstaller : SimpleBaseMonoInstaller
 {
+    private readonly BaseBuildingsData _data = Tables.Get<BaseBuildingsData>();
+
     public override void InstallBindings()
     {
         Container.Single<BaseBuildingsManager>();
         Container.Single<BaseBuildingsSaver>();
         Container.DeclareSignal<NeedRefreshBaseBuildingsState>();
-        Container.Table<BaseBuildingsData>();
+        Container.Instance(_data);
         Container.Single<StationsInBuildingsManager>();
         Container.Single<StationsInBuildingsUpgradeChecker>();
         Container.DeclareSignal<OpenStationInBuilding>();

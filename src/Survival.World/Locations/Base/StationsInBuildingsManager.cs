@@ -14,6 +14,9 @@ public sealed class StationsInBuildingsManager(
 
     // The stations' states are asked for every second while on the base.
     private readonly Dictionary<string, string> _uniques = [];
+
+    // What the station manager is handed to call when these stations go; nothing needs doing then.
+    private readonly Action _dispose = () => { };
     private bool _stationOpen;
 
     public static string GetUnique(string uid) => UniquePrefix + uid;
@@ -21,7 +24,7 @@ public sealed class StationsInBuildingsManager(
     public void Init()
     {
         foreach (var row in table.GetAll().Where(row => row.Type == BaseBuildingType.Station))
-            stations.InitializeStationInBuilding(GetUnique(row.Uid), row.AddParameter);
+            stations.InitializeStationInBuilding(GetUnique(row.Uid), row.AddParameter, _dispose);
     }
 
     public BaseBuildingEnterPlaceState GetStationStatus(BaseBuildingValue row) =>
@@ -43,6 +46,8 @@ public sealed class StationsInBuildingsManager(
     }
 
     public void Close() => _stationOpen = false;
+
+    public void Dispose() => _dispose();
 
     private string UniqueOf(string uid)
     {

@@ -32,18 +32,20 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
 
     public void Show(IReadOnlyList<CompassObject> things, float heading)
     {
+        // The strip waits for the end of the tutorial, and its icons are left as they are until then.
+        view.Visible = StoryProgress.TutorialDone;
+        if (!StoryProgress.TutorialDone)
+            return;
         _used.Clear();
         foreach (var icon in _icons)
             icon.IsUse = false;
-        if (StoryProgress.TutorialDone)
-            foreach (var thing in things)
-                if (FreeIcon(thing.Type) is { } icon)
-                {
-                    icon.IsUse = true;
-                    icon.View.Show(thing, thing.Transform.Position - player.Position);
-                    _used.Add(icon.View);
-                }
-        view.Visible = StoryProgress.TutorialDone;
+        foreach (var thing in things)
+            if (FreeIcon(thing.Type) is { } icon)
+            {
+                icon.IsUse = true;
+                icon.View.Show(thing, thing.Transform.Position - player.Position);
+                _used.Add(icon.View);
+            }
         view.ShowHeading(heading);
         var hidden = cross.CheckCross(_used);
         foreach (var icon in _icons)

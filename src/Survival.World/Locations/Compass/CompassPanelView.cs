@@ -81,7 +81,7 @@ public static class IconViewsPrefabs
 /// <summary>One icon of the compass: placed by its bearing, and faded when its thing is behind the player.</summary>
 public abstract class AbstractCompassIconView : Column
 {
-    protected const float Faded = 0.7f;
+    protected const float Faded = 0.5f;
 
     protected AbstractCompassIconView(CompassIconType type, string sprite)
         : base(Gap.None)

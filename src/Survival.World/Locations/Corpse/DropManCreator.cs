@@ -154,7 +154,7 @@ public sealed class CreateDropManGameObject
 
     public DropContainerComponent CreateDrop(Vector3 position, int pose, float angle)
     {
-        var made = ResourceManager.GetPrefab(ResourceFolders.Player, PrefabName).Instantiate(GetTransform().Transform);
+        var made = ResourceManager.GetPrefab(ResourceFolders.Player, PrefabName)!.Instantiate(GetTransform().Transform);
         made.Transform.Position = position;
         var tilt = made.Transform.EulerAngles;
         made.Transform.EulerAngles = new(tilt.X, angle, tilt.Z);

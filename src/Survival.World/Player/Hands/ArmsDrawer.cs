@@ -283,7 +283,7 @@ public sealed class ArmsDrawer(
         if (tool.Name != BareHands)
         {
             model = ResourceManager
-                .FindPrefab(ResourceFolders.Tools, tool.Name)
+                .GetPrefab(ResourceFolders.Tools, tool.Name)
                 ?.Instantiate(tool.InLeftHand ? _handLeft : _handRight);
             model?.SetActive(false);
         }

@@ -27,7 +27,7 @@ public sealed class PickablesManager(
             return;
         }
         List<ItemForAdd> yield = [];
-        foreach (var entry in pickable.Items)
+        foreach (var entry in pickable.GetEntries())
             if (entry.IsSpecial)
                 Log.Info($"Собран специальный предмет {entry.Name} в количестве {entry.Count}");
             else if (entry.Name != Items.Nothing)

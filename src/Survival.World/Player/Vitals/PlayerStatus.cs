@@ -9,12 +9,14 @@ public sealed class PlayerStatus
 
     private const int NeedMaximum = 100;
 
+    private readonly List<IStatus> _statuses;
+
     public PlayerStatus(List<Player.Status> statuses)
     {
-        Statuses = [.. statuses];
-        Health = Statuses.Single(x => x.Uid == HEALTH);
-        Hunger = Statuses.Single(x => x.Uid == HUNGER);
-        Thirst = Statuses.Single(x => x.Uid == THIRST);
+        Health = statuses.Single(x => x.Uid == HEALTH);
+        Hunger = statuses.Single(x => x.Uid == HUNGER);
+        Thirst = statuses.Single(x => x.Uid == THIRST);
+        _statuses = [.. statuses];
         Hunger.Maximum = NeedMaximum;
         Thirst.Maximum = NeedMaximum;
     }
@@ -22,7 +24,7 @@ public sealed class PlayerStatus
     public IStatus Health { get; }
     public IStatus Hunger { get; }
     public IStatus Thirst { get; }
-    public List<IStatus> Statuses { get; }
+    public List<IStatus> Statuses => _statuses;
 
-    public IStatus? GetStatus(string uid) => Statuses.Find(x => x.Uid == uid);
+    public IStatus? GetStatus(string uid) => _statuses.Find(x => x.Uid == uid);
 }

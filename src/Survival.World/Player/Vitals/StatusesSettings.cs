@@ -5,15 +5,22 @@ namespace Survival.Player;
 /// <summary>The vital statuses, and the values they take after each kind of respawn.</summary>
 public sealed class StatusesSettings
 {
-    public Player.Status.Settings[] Settings = [];
-    public Respawn[] RespawnsSettings = [];
+    [Stored]
+    private Player.Status.Settings[] _settings = [];
 
-    /// <summary>The rows of the paid respawns; nothing reads them.</summary>
-    public Respawn[] PaidRespawns = [];
+    [Stored]
+    private Respawn[] _respawns = [];
+
+    // The rows of the paid respawns; nothing reads them.
+    [Stored]
+    private Respawn[] _paidRespawns = [];
+
+    public Player.Status.Settings[] Settings => _settings;
+    public Respawn[] RespawnsSettings => _respawns;
 
     public Respawn? GetRespawn(RespawnType type)
     {
-        var row = Array.Find(RespawnsSettings, x => x.Type == type);
+        var row = Array.Find(_respawns, x => x.Type == type);
         if (row is null)
             Log.Error($"[{nameof(StatusesSettings)}] can't find RespawnType.{type}");
         return row;

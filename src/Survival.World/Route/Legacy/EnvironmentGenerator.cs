@@ -73,7 +73,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     public void Save() => saver.Save(Objects);
 
     private static SceneObject Make(string name) =>
-        ResourceManager.GetPrefab(ResourceFolders.Environment, name).Instantiate();
+        ResourceManager.GetPrefab(ResourceFolders.Environment, name)!.Instantiate();
 
     /// <summary>One attempt: a side and its z, an x in the range, a scale, an angle and a template, in that order.</summary>
     private void TryPlace(float fromX, float toX, bool keepCorridor)
@@ -109,7 +109,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     /// <remarks>A template is a recipe, so its mesh is measured on a copy that is thrown away.</remarks>
     private static float HalfWidth(string name)
     {
-        var copy = ResourceManager.GetPrefab(ResourceFolders.Environment, name).Build();
+        var copy = ResourceManager.GetPrefab(ResourceFolders.Environment, name)!.Build();
         var size = copy.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default;
         copy.Destroy();
         return MathF.Max(size.X, size.Z) / 2;

@@ -10,12 +10,20 @@ public sealed class TileGenerator(LocationSettings settings)
 {
     public const string ParentTag = "SceneLocation";
 
-    private const int DunePercent = 20,
-        Variants = 6;
+    public const string TileUid = "Tile",
+        DuneUid = "Dune";
+
+    /// <summary>How many looks of each kind the strip draws from.</summary>
+    public const int Variants = 6;
+
+    private const int DunePercent = 20;
+
+    private static readonly RunLocal<Dictionary<(int Variant, bool IsDune), Landscape>> Lands = new(() => []);
 
     // Row numbers only grow between two full builds: the lowest is the row furthest behind the raft.
     private readonly SortedDictionary<int, List<SceneObject>> _rows = [];
-    private readonly Dictionary<(int Variant, bool IsDune), Landscape> _tiles = [];
+    private readonly List<Template> _tiles = ResourceManager.GetSameUidPrefabs(ResourceFolders.LocationTiles, TileUid);
+    private readonly List<Template> _dunes = ResourceManager.GetSameUidPrefabs(ResourceFolders.LocationTiles, DuneUid);
     private SceneObject? _parent,
         _horizon;
 
@@ -62,14 +70,20 @@ public sealed class TileGenerator(LocationSettings settings)
         _rows[number] = row;
     }
 
+    /// <summary>One look of a tile or a dune, whose ground is made once per run and shared by its copies.</summary>
+    public static SceneObject Template(int variant, bool isDune)
+    {
+        if (!Lands.Value.TryGetValue((variant, isDune), out var land))
+            Lands.Value[(variant, isDune)] = land = Landscapes.DuneTile(variant, isDune);
+        return new SceneObject(isDune ? DuneUid : TileUid) { land.CreateLook(), LocationBuilder.GroundOf(land) };
+    }
+
     private SceneObject MakeTile(int z, int x)
     {
-        var kind = (IsDune: Rng.Range(1, 101) <= DunePercent, Variant: Rng.Range(0, Variants));
-        if (!_tiles.TryGetValue((kind.Variant, kind.IsDune), out var land))
-            _tiles[(kind.Variant, kind.IsDune)] = land = Landscapes.DuneTile(kind.Variant, kind.IsDune);
-        var tile = new SceneObject($"{z}.{x}") { land.CreateLook(), LocationBuilder.GroundOf(land) };
-        Parent()?.Add(tile);
+        var templates = Rng.Range(1, 101) <= DunePercent ? _dunes : _tiles;
+        var tile = templates[Rng.Range(0, templates.Count)].Instantiate(Parent()?.Transform);
         tile.Transform.Position = new(x, 0, z);
+        tile.Name = $"{z}.{x}";
         return tile;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class VavizavidIvur
             OfferShowedEventName,
             "Dublon",
             uid,
-            placement.Split('/', '-') is [var first, var second, ..] ? ParameterTree.Of(second, first) : placement
+            placement.Split('/', '-') is [var first, var second, ..] ? GetDictionary(second, first) : placement
         );
         Send(OfferShowedEventName, "Dublon", uid, placement);
     }

@@ -3,17 +3,12 @@ using Survival.Core;
 namespace Survival.Services;
 
 /// <summary>The typed sender of analytics events. This file holds those that remember what they have sent.</summary>
-public sealed partial class VavizavidIvur(
-    AnalyticsManager analyticsManager,
-    IDataService dataService,
-    Identifiers identifiers,
-    BaseTimeProvider timeProvider
-)
+public sealed partial class VavizavidIvur
 {
-    private readonly AnalyticsManager _analyticsManager = analyticsManager;
-    private readonly IDataService _dataService = dataService;
-    private readonly Identifiers _identifiers = identifiers;
-    private readonly BaseTimeProvider _timeProvider = timeProvider;
+    private readonly AnalyticsManager _analyticsManager;
+    private readonly IDataService _dataService;
+    private readonly Identifiers _identifiers;
+    private readonly BaseTimeProvider _timeProvider;
 
     private const string SAVE_EVENTS = "save.last.events";
     private const string SAVE_ISLANDS = "save.visited.islands";
@@ -23,13 +18,31 @@ public sealed partial class VavizavidIvur(
     private const string SAVE_SPENT_COINS = "save.spent.coins.20";
     private const string SAVE_LOCATIONS = "locations.number.analytics";
     private const string SpentCoinsEvent = "tracking_ad_coins_spent_20";
-    private const int SpentCoinsMilestone = 20;
-    private const int LastRetentionDay = 3;
+    private const int SpentCoinsBelowMilestone = 19;
+    private const long TicksPerHour = 36_000_000_000;
+    private static readonly int[] VideoMilestones = [1, 2, 5];
 
-    // Loaded in this order: the sent events, the islands, then the floating items.
-    private readonly LastEvents _lastSendEvents = LoadEvents(dataService);
-    private int _visitedIslands = LoadIslands(dataService);
-    private readonly FloatingItems _floatingItems = LoadItems(dataService);
+    private LastEvents _lastSendEvents = new();
+    private FloatingItems _floatingItems = new();
+    private int _visitedIslands;
+
+    public VavizavidIvur(
+        AnalyticsManager analyticsManager,
+        IDataService dataService,
+        Identifiers identifiers,
+        BaseTimeProvider timeProvider
+    )
+    {
+        (_analyticsManager, _dataService, _identifiers, _timeProvider) = (
+            analyticsManager,
+            dataService,
+            identifiers,
+            timeProvider
+        );
+        LoadEvents();
+        LoadIslands();
+        LoadItems();
+    }
 
     public enum PhaseQuest
     {
@@ -43,8 +56,12 @@ public sealed partial class VavizavidIvur(
 
     public void ShowVideo()
     {
-        if (Count(SAVE_SHOW_VIDEO, 1) is (1 or 2 or 5) and var watched)
-            SendOnce($"tracking_ad_vast_count_{watched}");
+        var watched = _dataService.Has(SAVE_SHOW_VIDEO) ? _dataService.GetInt(SAVE_SHOW_VIDEO) + 1 : 1;
+        _dataService.SetInt(SAVE_SHOW_VIDEO, watched);
+        _dataService.Save();
+        foreach (var milestone in VideoMilestones)
+            if (watched == milestone)
+                ShowVideo(milestone);
     }
 
     public void PlayerInGameRetention()
@@ -55,14 +72,17 @@ public sealed partial class VavizavidIvur(
             _dataService.Save();
             return;
         }
-        for (int days = LastRetentionDay; days > 0; days--)
-            if (PlayerInGame(days))
-                return;
+        _ = PlayerInGame(3) || PlayerInGame(2) || PlayerInGame(1);
     }
 
     public void PlayerSpend20Coins(int coins)
     {
-        if (!Sent.Contains(SpentCoinsEvent) && Count(SAVE_SPENT_COINS, coins) >= SpentCoinsMilestone)
+        if (IsAlreadySend(SpentCoinsEvent))
+            return;
+        var total = _dataService.GetInt(SAVE_SPENT_COINS) + coins;
+        _dataService.SetInt(SAVE_SPENT_COINS, total);
+        _dataService.Save();
+        if (total > SpentCoinsBelowMilestone)
             SendOnce(SpentCoinsEvent);
     }
 
@@ -71,7 +91,7 @@ public sealed partial class VavizavidIvur(
     public void StepQuest(string analyticsKey, string stepName)
     {
         string name = $"quest_step.{stepName}";
-        if (Sent.Contains(name))
+        if (IsAlreadySend(name))
             return;
         Send("game.funnel", analyticsKey, name);
         Remember(name);
@@ -102,24 +122,32 @@ public sealed partial class VavizavidIvur(
         var (key, eventName) = ($"{phase}.{name}", isDaily ? "game.daily.quests" : "game.funnel");
         if (phase == PhaseQuest.start && isDaily)
             Send(eventName, name, "count", $"{Sent.Count(sent => sent == key)}");
-        else if (Sent.Contains(key))
+        else if (IsAlreadySend(key))
             return;
         Send(eventName, name, $"{name}.{phase}");
         Remember(key);
     }
 
+    private void ShowVideo(int quantity) => SendOnce($"tracking_ad_vast_count_{quantity}");
+
     private bool PlayerInGame(int days)
     {
         string name = $"tracking_retention_{days}";
-        if (_timeProvider.GetTicks() - _dataService.GetLong(SAVE_TIME_IN_GAME) >= days * TimeSpan.TicksPerDay)
-            SendOnce(name);
-        return Sent.Contains(name);
+        if (IsAlreadySend(name))
+            return true;
+        var hours = (_timeProvider.GetTicks() - _dataService.GetLong(SAVE_TIME_IN_GAME)) / TicksPerHour;
+        if (hours < days * 24)
+            return false;
+        SendOnce(name);
+        return true;
     }
+
+    private bool IsAlreadySend(string eventName) => Sent.Contains(eventName, StringComparer.Ordinal);
 
     // The name reaches the disk with the next quest event.
     private void SendOnce(string name)
     {
-        if (Sent.Contains(name))
+        if (IsAlreadySend(name))
             return;
         _analyticsManager.Event(name);
         Sent.Add(name);
@@ -144,13 +172,23 @@ public sealed partial class VavizavidIvur(
     }
 
     // A record that reads as nothing starts empty.
-    private static LastEvents LoadEvents(IDataService data) =>
-        data.GetObject<LastEvents>(SAVE_EVENTS) is { LastSendEvents: not null } events ? events : new();
+    private void LoadEvents()
+    {
+        if (_dataService.Has(SAVE_EVENTS))
+            _lastSendEvents = _dataService.GetObject<LastEvents>(SAVE_EVENTS) is { LastSendEvents: not null } events
+                ? events
+                : new();
+    }
 
-    private static int LoadIslands(IDataService data) => data.GetInt(SAVE_ISLANDS);
+    private void LoadIslands() => _visitedIslands = _dataService.GetInt(SAVE_ISLANDS, 0);
 
-    private static FloatingItems LoadItems(IDataService data) =>
-        data.GetObject<FloatingItems>(SAVE_ITEMS) is { Items: not null } items ? items : new();
+    private void LoadItems()
+    {
+        if (_dataService.Has(SAVE_ITEMS))
+            _floatingItems = _dataService.GetObject<FloatingItems>(SAVE_ITEMS) is { Items: not null } items
+                ? items
+                : new();
+    }
 
     private int Count(string key, int amount)
     {
@@ -164,10 +202,17 @@ public sealed partial class VavizavidIvur(
     private void Send(string name, params ReadOnlySpan<object> path)
     {
         if (path.IsEmpty)
+        {
             _analyticsManager.Event(name);
-        else
-            _analyticsManager.Event(name, ParameterTree.Of(path));
+            return;
+        }
+        var tree = GetDictionary($"{path[^2]}", path[^1]);
+        for (var i = path.Length - 3; i >= 0; i--)
+            tree = GetDictionary($"{path[i]}", tree);
+        _analyticsManager.Event(name, tree);
     }
+
+    private static Dictionary<string, object> GetDictionary(string key, object value) => new() { [key] = value };
 
     public sealed class LastEvents
     {

@@ -12,7 +12,7 @@ internal sealed class GunFightHolder(GunFightLevelHost host, string name)
     {
         if (_holder is not { IsDestroyed: false })
             host.SceneObject.Add(_holder = new SceneObject(name));
-        var copy = ResourceManager.GetPrefab(folder, template).Build().Placed(position);
+        var copy = ResourceManager.GetPrefab(folder, template)!.Build().Placed(position);
         _holder.Add(copy);
         return copy;
     }

@@ -24,7 +24,7 @@ public sealed class GunFightArmsDrawer(Transform placeForWeapon, HandsAnimator h
     /// <summary>Makes the weapon's object from the tools' template of its name, under the hand.</summary>
     public bool Create(string uid)
     {
-        if (ResourceManager.FindPrefab(ResourceFolders.Tools, uid) is not { } template)
+        if (ResourceManager.GetPrefab(ResourceFolders.Tools, uid) is not { } template)
         {
             Log.Error($"this is an error. weapon with name {uid} didn't found");
             return false;

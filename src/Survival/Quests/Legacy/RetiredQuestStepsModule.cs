@@ -25,7 +25,7 @@ public sealed class RetiredQuestStepsModule : GameModule
         foreach (var (uid, kind) in Prey)
             assets.Add(
                 $"{ResourceFolders.Enemy}/{uid}",
-                () => ResourceManager.GetPrefab(ResourceFolders.Enemy, kind).Build()
+                () => ResourceManager.GetPrefab(ResourceFolders.Enemy, kind)!.Build()
             );
         assets.Add(
             $"{ResourceFolders.Drop}/{Drop}",

@@ -72,7 +72,7 @@ public sealed class TimeOfferWindow : FramedPopup
     public void CreateNewOfferView(TimeOfferState state)
     {
         var view = ResourceManager
-            .GetPrefab(ResourceFolders.WindowOffer, state.Settings.Prefab)
+            .GetPrefab(ResourceFolders.WindowOffer, state.Settings.Prefab)!
             .Build()
             .Get<BaseTimeOfferView>()!;
         _offerPlace.Add(view);

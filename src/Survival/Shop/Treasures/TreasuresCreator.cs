@@ -58,7 +58,7 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     {
         if (_parent is not { IsDestroyed: false })
             _parent = Scene.Active.Add(new SceneObject("TreasuresGameObjects"));
-        var treasure = ResourceManager.GetPrefab(ResourceFolders.Pickables, templateName).Build();
+        var treasure = ResourceManager.GetPrefab(ResourceFolders.Pickables, templateName)!.Build();
         _parent.Add(treasure);
         // A skull dropped where no ground lies below keeps the template's own placement under its parent.
         if (place.InGivenPlace)

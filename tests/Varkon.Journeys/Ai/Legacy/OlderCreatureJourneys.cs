@@ -120,7 +120,7 @@ public sealed class OlderCreatureJourneys
         var raft = game.Get<FlyView>().Position;
         game.StandAt(raft.X, raft.Z - 30);
         var spot = PlaceForMonster.GetPositionOnSand(game.Body.Position + new Vector3(14, 0, 0));
-        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, "Monster").Build();
+        var root = ResourceManager.GetPrefab(ResourceFolders.Enemy, "Monster")!.Build();
         var body = root.Transform.GetChild(0).SceneObject;
         body.Transform.Position = spot + Vector3.Up * 0.1f;
         SceneManager.Active.Add(root);

@@ -136,7 +136,7 @@ public sealed class SeaTackleJourneys
 
     private static SceneObject Float(Game game, Vector3 at)
     {
-        var made = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Log").Build();
+        var made = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Log")!.Build();
         SceneManager.Active.Add(made.Placed(at with { Y = 0 }));
         game.Get<FloatingItemsManager>().Add(made);
         return made;

@@ -172,7 +172,7 @@ public sealed class PoolManager(IDataService data, PickableSpawner.Settings sett
             data.SetInt(SAVE_COUNT, ++_countSpawn);
             data.Save();
         }
-        var made = ResourceManager.GetPrefab(ResourceFolders.Pickables, uid).Instantiate(Parent);
+        var made = ResourceManager.GetPrefab(ResourceFolders.Pickables, uid)!.Instantiate(Parent);
         if (made.Get<PickableComponent>() is null)
             made.Add(new PickableComponent { Uid = uid });
         if (forMining)

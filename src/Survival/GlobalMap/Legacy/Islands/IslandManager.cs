@@ -62,7 +62,7 @@ public sealed class IslandManager(
             parent.Add(Island);
             IslandView = Island.Add(new IslandView());
             IslandView.Image = ResourceManager
-                .FindPrefab(ResourceFolders.Islands, path + "Far")
+                .GetPrefab(ResourceFolders.Islands, path + "Far")
                 ?.Instantiate(Island.Transform);
             container.Inject(Island);
             IslandView.Initial(path);

@@ -43,7 +43,7 @@ public sealed class IslandView : Component
             Image?.SetActive(false);
             return;
         }
-        var template = ResourceManager.FindPrefab(ResourceFolders.Islands, _islandPath);
+        var template = ResourceManager.GetPrefab(ResourceFolders.Islands, _islandPath);
         var made = template?.Instantiate(Transform);
         if (made?.GetInChildren<IslandPoints>(true) is not { } points)
         {

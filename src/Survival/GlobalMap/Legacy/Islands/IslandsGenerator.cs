@@ -197,7 +197,7 @@ public sealed class IslandsFabric(
 
     public static int GetDropContainersPrefabsCount(string uid) =>
         ResourceManager.GetListPrefabs(ResourceFolders.Drop).Count(row => row.Uid == uid) is var count and > 0 ? count
-        : ResourceManager.FindPrefab(ResourceFolders.Drop, uid) is null ? 0
+        : ResourceManager.GetPrefab(ResourceFolders.Drop, uid) is null ? 0
         : 1;
 
     public static DropContainerComponent? GetContainer(string uid, int prefab)

@@ -157,7 +157,7 @@ public sealed class SpawingObjectsManagerForIsland : IDisposable
         List<SceneObject> made = [];
         foreach (var piece in model.Trash)
         {
-            if (ResourceManager.FindPrefab(ResourceFolders.Trash, piece.Uid) is not { } template)
+            if (ResourceManager.GetPrefab(ResourceFolders.Trash, piece.Uid) is not { } template)
                 continue;
             var trash = template.Instantiate(places.GetPlaceForTrash(piece.Place));
             trash.Transform.LocalPosition = Vector3.Zero;

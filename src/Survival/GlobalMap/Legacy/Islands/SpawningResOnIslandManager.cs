@@ -222,7 +222,7 @@ public sealed class SpawningResOnIslandManager(
 
     private static SceneObject? CreateResOnPlace(Transform place, Res row)
     {
-        if (ResourceManager.FindPrefab(ResourceFolders.ResOnGardenbed, row.Type.ToString()) is not { } template)
+        if (ResourceManager.GetPrefab(ResourceFolders.ResOnGardenbed, row.Type.ToString()) is not { } template)
             return null;
         var created = template.Instantiate(place);
         created.Transform.LocalPosition = Vector3.Zero;

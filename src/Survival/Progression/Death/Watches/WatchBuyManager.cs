@@ -8,16 +8,19 @@ namespace Survival.Progression;
 public sealed class WatchBuyManager(
     WatchBuyWindow view,
     IAPsDataBase products,
+    GoodsDataBase goods,
     MarketProxy market,
     WatchManager watches,
     WatchBuyForVideoSaver videos,
     AdvertiseShow advertise,
+    LocalizationManager localization,
     OnBack onBack
 ) : AbstractWindowManager(view), IPopUp
 {
     public const string IAP_KEY = "watch";
     private const string Placement = "WatchWindow";
 
+    private readonly List<Goods> _goods = [.. goods.All];
     private List<IAPItem> _myItems = [];
 
     public override void Show()
@@ -31,14 +34,20 @@ public sealed class WatchBuyManager(
     {
         _myItems = [.. products.Iaps.Where(offer => offer.Uid.Contains(IAP_KEY))];
         CheckVideoShow(_myItems);
-        view.SetOffers(
-            _myItems.Select(offer =>
-                (offer.Rewards[0].Amount - offer.Rewards[0].AmountFree, offer.Cost != 0 ? market.Price(offer.Uid) : "")
-            )
-        );
+        view.DisableAllButtons();
+        for (int i = 0; i < _myItems.Count; i++)
+        {
+            var offer = _myItems[i];
+            var value = _goods.First(row => row.Uid == offer.Uid).Reward[0];
+            var cost = offer.Cost != 0 ? market.Price(offer.Uid) : "";
+            view.SetButton(value.Amount, value.AmountFree, cost, i);
+            view.SetName(i, GetName(offer.Rewards[0].Amount));
+        }
     }
 
-    public void CheckVideoShow(List<IAPItem> offers) => CheckVideoShow(offers, videos.Load());
+    public void CheckVideoShow(List<IAPItem> offers) => CheckVideoShow(offers, videos.CurrentVideoShow);
+
+    public string GetName(int amount) => localization.Get(amount == 1 ? "Buy.Watch1" : "Buy.Watch2");
 
     /// <summary>A single watch is given for a video for the first two times, and is sold after that.</summary>
     public static void CheckVideoShow(List<IAPItem> offers, int videosShown) =>
@@ -79,7 +88,8 @@ public sealed class WatchBuyManager(
 
     public void OnVideoShowed(IAPItem offer)
     {
-        videos.IncShow();
+        videos.CurrentVideoShow++;
+        videos.Save();
         Receive(offer.Rewards[0].Amount);
     }
 
@@ -94,26 +104,37 @@ public sealed class WatchBuyManager(
 public sealed class WatchBuyWindow : AbstractWindowPrefab
 {
     private readonly PopupFrame _frame = new("Watches.Header", Sizes.PopupWide + Sizes.Picture);
+    private const int SlotCount = 4;
+
     private readonly Row _slots = new Row(12).Centered();
+    private readonly WatchBuyButton[] _buttons;
 
-    public WatchBuyWindow() => Add(_frame.With(Labels.Muted("Watches.Text").Centered(), _slots));
-
-    public void DisableAllButtons() => _slots.ClearChildren();
-
-    public void SetOffers(IEnumerable<(int Amount, string Cost)> offers)
+    public WatchBuyWindow()
     {
-        DisableAllButtons();
-        foreach (var (index, (amount, cost)) in offers.Index())
-            _slots.Add(
-                new WatchBuyButton()
-                    .Named($"Watch{index}")
-                    .Do(slot => slot.Set(amount.ToString(), cost, $"watch_inapp_0{index + 1}"))
-            );
+        _buttons = [.. Enumerable.Range(0, SlotCount).Select(index => new WatchBuyButton().Named($"Watch{index}"))];
+        foreach (var button in _buttons)
+            _slots.Add(button);
+        Add(_frame.With(Labels.Muted("Watches.Text").Centered(), _slots));
     }
+
+    public void DisableAllButtons()
+    {
+        foreach (var button in _buttons)
+            button.Visible = false;
+    }
+
+    public void SetButton(int amount, int amountFree, string cost, int index)
+    {
+        _buttons[index].Set((amount - amountFree).ToString(), amountFree, cost, $"watch_inapp_0{index + 1}");
+        _buttons[index].Visible = true;
+    }
+
+    /// <summary>The offer's name, which this window does not show.</summary>
+    public void SetName(int index, string name) => _buttons[index].SetName(name);
 
     public void Listen(Action<int> onBuy, Action onClose)
     {
-        foreach (var (index, slot) in _slots.OfType<WatchBuyButton>().Index())
+        foreach (var (index, slot) in _buttons.Index())
             slot.Listen(onBuy, index);
         _frame.Close.Listen(onClose);
         ListenClose(onClose);
@@ -133,6 +154,8 @@ public sealed class WatchBuyButton : Column
     public WatchBuyButton() =>
         this.Skinned(Theme.Card).Padded(12).Wide(174).With(Parts.Showcase(_icon), _amount, _buy, _video);
 
+    public void Set(string amount, int amountFree, string cost, string icon) => Set(amount, cost, icon);
+
     public void Set(string amount, string cost, string icon)
     {
         _icon.SetSprite(icon);
@@ -143,6 +166,9 @@ public sealed class WatchBuyButton : Column
             cost.Length == 0
         );
     }
+
+    /// <summary>An offer's name has no place on the slot.</summary>
+    public void SetName(string name) { }
 
     public void Listen(Action<int> onBuy, int index)
     {

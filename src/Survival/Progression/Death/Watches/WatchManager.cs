@@ -38,6 +38,13 @@ public sealed class WatchBuyForVideoSaver(IDataService dataService)
 
     private int _currentVideoShow = dataService.GetInt(SAVE_KEY);
 
+    /// <summary>The watches taken for videos in this saved game; the watch shop counts them up itself.</summary>
+    public int CurrentVideoShow
+    {
+        get => _currentVideoShow;
+        set => _currentVideoShow = value;
+    }
+
     public bool CanVideoShow => _currentVideoShow < MAX_COUNT_VIDEO_SHOW;
 
     /// <summary>The watches taken for videos in this saved game.</summary>

@@ -12,7 +12,7 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
     private readonly AddItemGroup _addItems;
     private readonly Dictionary<string, int> _cardsInLocations = [];
     private int _sessionFreeCards;
-    private string? _currentLocation;
+    private string _currentLocation = "";
 
     public PerkCardsGenManager(
         PerkCardsGenSaver saver,
@@ -75,9 +75,10 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
 
     public void OnPlaceDestroyed()
     {
-        if (_currentLocation is not { } uid)
+        if (_currentLocation == "")
             return;
-        _currentLocation = null;
+        var uid = _currentLocation;
+        _currentLocation = "";
         if (_cardsInLocations.Remove(uid, out var cards))
             _sessionFreeCards += cards;
         _fabric.RemoveLocationPerks(uid);
