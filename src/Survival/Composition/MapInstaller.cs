@@ -57,8 +57,6 @@ public sealed class MapInstaller : Installer
         Container.DeclareSignal<OnBackFull>();
         Container.DeclareSignal<TestAdvSwitch>();
         Container.DeclareSignal<OnBackWindow>();
-        Container.DeclareSignal<PlaySoundSignal>();
-        Container.DeclareSignal<PlaySoundSignalWithVolume>();
         Container.DeclareSignal<AddItemGroup>();
     }
 

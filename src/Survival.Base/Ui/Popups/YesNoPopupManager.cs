@@ -23,8 +23,6 @@ public sealed class YesNoPopupManager : AbstractWindowManager, IOpen<YesNoPopupM
         (_onYes, _onNo, _yesAfter) = (data.OnYes, data.OnNo, data.YesAfter);
         _view.Refresh(_localization.Get($"Popups.{data.Uid}.Description"), _localization.PopupHeader(data.Uid));
         _view.SetGrayButtons(data.GrayIcons);
-        // The view is shared with windows that colour this button.
-        _view.SetNoGreen(false);
     }
 
     public override void Listen() => _view.Listen(OnYes, OnNo);

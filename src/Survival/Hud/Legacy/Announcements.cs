@@ -95,11 +95,11 @@ public sealed class UpdatesAnnounceManager : AbstractWindowManager
     {
         if (
             _localization.Get("Social.Networks").Split(',', StringSplitOptions.RemoveEmptyEntries) is not [var id, ..]
-            || _socialSettings.GetUrl(id) is not { Length: > 0 } url
+            || _socialSettings.Get(id) is not { } row
         )
             return;
-        _analytics.Event("social.click", new() { ["url"] = url });
-        App.OpenUrl(url);
+        _analytics.Event("social.click", new() { ["url"] = row.Url });
+        App.OpenUrl(row.Url);
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
     private readonly ChangeNamePopup _view;
     private readonly OnBack _onBack;
     private readonly PlayerManager _playerManager;
-    private PlayerJson _player = new();
+    private PlayerJson? _player;
 
     public ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
         : base(view)
@@ -23,12 +23,17 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
     }
 
     // The game has been loaded or made by now: the scene starts it before anything else initialises.
-    public void Initialize() => _player = _playerManager.GetPlayerJson();
+    public void Initialize() => _player = _playerManager.Record;
 
-    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player.Name);
+    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player?.Name ?? "");
 
     public void OnAccept(string name)
     {
+        if (_player is null)
+        {
+            Log.Error($"[{nameof(ChangeNamePopupManager)}] There is no player to rename");
+            return;
+        }
         _player.Name = name;
         _onBack.Fire();
     }
@@ -63,18 +68,20 @@ public sealed partial class ChangeNamePopup : AbstractWindowPrefab
         _close.Listen(onClose);
         _cancel.Listen(onCancel);
         _accept.Listen(() => onAccept(_inputField.Text));
-        _inputField.Limit = NameLimit;
-        _inputField.Text = _prevNick = currentName;
-        _inputField.Changed += CheckName;
-        _mainPrevNick = currentName;
-        _inputField.EditingEnded += CheckNameEndEdit;
         BringToFront();
+        _inputField.Changed += CheckName;
+        _inputField.EditingEnded += CheckNameEndEdit;
+        _inputField.Limit = NameLimit;
+        _inputField.Text = currentName;
+        _prevNick = _mainPrevNick = currentName;
     }
 
     public override void Unlisten()
     {
-        this.UnlistenControls();
-        _inputField.UnlistenAll();
+        _close.Unlisten();
+        _accept.Unlisten();
+        _cancel.Unlisten();
+        _inputField.Changed -= CheckName;
     }
 
     /// <summary>A field left empty gets back the name it was opened with.</summary>
