@@ -98,7 +98,7 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
 }
 
 /// <summary>A HUD marker as the tutorial sees it; it draws its own highlight and text.</summary>
-public sealed class InteractableComponentMarker : InteractableElement
+public sealed class InteractableComponentMarker : SpecialisedInteractableElement
 {
     private Marker _marker;
     private readonly Widget _viewSquare = Ring(Theme.Highlight);

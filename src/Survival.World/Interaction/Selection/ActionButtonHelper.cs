@@ -6,31 +6,61 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Names the action button for the hints while, and only while, it would place the building.</summary>
-public sealed class ActionButtonHelper(IHudControls controls, ReplacePanelManager replacePanel, Build build)
-    : Subscriber,
-        IStepable
+public sealed class ActionButtonHelper : IStepable, ILateDisposable
 {
     private const string RightIcon = "function_icon_01";
     private const string ActionInteractable = "Action";
 
+    private readonly ReplaceSignals _replaceSignals;
+    private readonly IHudControls _hudControlsManager;
+    private readonly ReplacePanelManager _replacePanelManager;
+    private readonly Build _build;
+    private bool _isPause = true;
     private string? _prevInteractable;
 
-    public bool IsPaused { get; private set; } = true;
+    public ActionButtonHelper(
+        ReplaceSignals replaceSignals,
+        IHudControls hudControlsManager,
+        ReplacePanelManager replacePanelManager,
+        Build build
+    )
+    {
+        (_replaceSignals, _hudControlsManager, _replacePanelManager, _build) = (
+            replaceSignals,
+            hudControlsManager,
+            replacePanelManager,
+            build
+        );
+        _replaceSignals.CraftBuilding.Listen(OnChoose);
+        _replaceSignals.ResetReplace.Listen(OnReset);
+    }
+
+    public bool IsPaused => _isPause;
 
     public void Step()
     {
-        string uid = build.Icon == RightIcon ? ActionInteractable : "";
+        string uid = _build.Icon == RightIcon ? ActionInteractable : "";
         if (uid == _prevInteractable)
             return;
         _prevInteractable = uid;
-        controls.SetInteractable(uid);
-        replacePanel.SetInteractable(uid);
+        _hudControlsManager.SetInteractable(uid);
+        _replacePanelManager.SetInteractable(uid);
     }
 
-    [Inject]
-    private void Listen(ReplaceSignals replace) =>
-        Keep(
-            replace.CraftBuilding.Subscribe(() => IsPaused = false),
-            replace.ResetReplace.Subscribe(() => IsPaused = true)
-        );
+    public void LateDispose()
+    {
+        try
+        {
+            _replaceSignals.CraftBuilding.Unlisten(OnChoose);
+            _replaceSignals.ResetReplace.Unlisten(OnReset);
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Error("[ActionButtonHelper] ReplaceSignals does not contain OnChoose or OnReset");
+        }
+    }
+
+    private void OnChoose() => _isPause = false;
+
+    private void OnReset() => _isPause = true;
 }

@@ -3,7 +3,7 @@ using Survival.Inventory;
 namespace Survival.Interaction;
 
 /// <summary>A cell whose highlight is a hand that shows a drag.</summary>
-public abstract class InteractableDragElement : InteractableElement
+public abstract class InteractableDragElement : SpecialisedInteractableElement
 {
     private const float DragSeconds = 2;
 

@@ -26,13 +26,13 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
         init => _isCustomizedHighlited = value;
     }
 
-    public InteractableViewType Type
+    public virtual InteractableViewType Type
     {
         get => _type;
         set => _type = value;
     }
 
-    public InteractableHandForcedDirection ForcedDirection
+    public virtual InteractableHandForcedDirection ForcedDirection
     {
         get => _forcedDirection;
         set => _forcedDirection = value;
@@ -44,7 +44,7 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
         set => _parentUp = value;
     }
 
-    public bool WithShadow
+    public virtual bool WithShadow
     {
         get => _withParentShadow;
         set => _withParentShadow = value;
@@ -71,4 +71,29 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
     public virtual void Deselect() { }
 
     public virtual void SetComponentUid(string uid) => _uid = uid;
+}
+
+/// <summary>
+/// The kinds that draw their own highlight or report presses: a square, no forced hand, no parent shadow, whatever
+/// is written to them.
+/// </summary>
+public abstract class SpecialisedInteractableElement(string uid) : InteractableElement(uid)
+{
+    public override InteractableViewType Type
+    {
+        get => InteractableViewType.Square;
+        set { }
+    }
+
+    public override InteractableHandForcedDirection ForcedDirection
+    {
+        get => InteractableHandForcedDirection.None;
+        set { }
+    }
+
+    public override bool WithShadow
+    {
+        get => false;
+        set { }
+    }
 }
