@@ -167,6 +167,40 @@ public sealed class FingerJourneys
         Assert.DoesNotContain(cells, cell => cell.Overlaps(words));
     }
 
+    /// <summary>
+    /// The hand that points at the chest's wide "Store all" stood as far off along its slant as the button is wide,
+    /// over the "Watch" button beside it, as if it pointed at that one; it stands at the button's edge, on a side
+    /// where it hides no other button.
+    /// </summary>
+    [Fact]
+    public void The_hand_pointing_at_a_wide_button_stands_at_its_edge_and_off_the_buttons_beside_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "ChestStoreAll").SkipDialogs().BackToHud();
+        game.Use("Chest").Until(() => game.ReadsKey("Finger.StoreAll"), 5).Wait(1);
+        var target = Assert.IsType<UISimpleButton>(game.Get<InteractableView>().Selecter.Target);
+        var hand = game.Get<InteractableView>()
+            .Selecter.Marks()
+            .Where(mark => MathF.Abs(mark.Width - mark.Height) < 1 && mark.Width < 100)
+            .ToList();
+        Assert.NotEmpty(hand);
+
+        var others = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UISimpleButton>()
+            .Where(button => button != target && button.Window == target.Window)
+            .ToList();
+        var rect = target.ScreenRect;
+        foreach (var mark in hand)
+        {
+            var gap = Vector2.Max(Vector2.Max(rect.Min - mark.Max, mark.Min - rect.Max), Vector2.Zero).Length();
+            Assert.True(gap < 24, $"the hand at {mark} stands {gap:0} px off the button at {rect}");
+            var under = others
+                .Where(button => button.ScreenRect.Overlaps(mark))
+                .Select(button => $"{button.Caption.Text} at {button.ScreenRect}");
+            Assert.True(!under.Any(), $"the hand at {mark}, pointing at {rect}, stands on {string.Join(", ", under)}");
+        }
+    }
+
     [Fact]
     public void The_burner_finger_starts_from_the_log_again_once_the_log_is_dragged_to_another_cell()
     {

@@ -164,7 +164,7 @@ public sealed class InteractableSelecter : Widget
             _animator.SetBool(AnimatorLeft, isRight);
             // Towards the middle of the screen, y up.
             var toCentre = new Vector3(_centerVect.X - element.X, element.Y - _centerVect.Y, 0);
-            _clampedVect = toCentre == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(toCentre);
+            _clampedVect = toCentre == Vector3.Zero ? Vector3.Zero : FreeSide(Vector3.Normalize(toCentre));
             _animator.SetFloat(AnimatorX, _clampedVect.X);
             _animator.SetFloat(AnimatorY, _clampedVect.Y);
             return;
@@ -198,6 +198,48 @@ public sealed class InteractableSelecter : Widget
         _animator.SetFloat(AnimatorY, -_clampedVect.Y);
         if (_direction == InteractableHandForcedDirection.WithoutHand)
             _left.Visible = _right.Visible = false;
+    }
+
+    /// <summary>
+    /// The side of the element the hand stands on: towards the middle of the screen, or else the nearest turn from it
+    /// on which the hand hides none of the window's cells, buttons and words; a hand on another button read as
+    /// pointing at that one.
+    /// </summary>
+    private Vector3 FreeSide(Vector3 toCentre)
+    {
+        if (_objectTransform is not { IsDestroyed: false } element || element.Window is not { } window)
+            return toCentre;
+        var own = element.ScreenRect;
+        var keep = ClearSpot.WordsAndControls(window, element, this);
+        var hand = HandSide * _canvasScaleX;
+        var towards = MathF.Atan2(toCentre.Y, toCentre.X);
+        Rect Place(Vector2 side)
+        {
+            var edge = MathF.Min(
+                side.X == 0 ? float.MaxValue : own.Width / 2 / MathF.Abs(side.X),
+                side.Y == 0 ? float.MaxValue : own.Height / 2 / MathF.Abs(side.Y)
+            );
+            // The side is given y up, the screen's boxes y down.
+            var middle = own.Center + new Vector2(side.X, -side.Y) * (edge + hand / 2);
+            return new Rect(middle.X - hand / 2, middle.Y - hand / 2, hand, hand);
+        }
+        bool OnScreen(Rect place) =>
+            place.X >= 0 && place.Y >= 0 && place.Max.X <= Screen.Width && place.Max.Y <= Screen.Height;
+        foreach (var turn in new[] { 0, 1, -1, 2, -2, 3, -3, 4 })
+        {
+            var angle = towards + turn * MathF.PI / 4;
+            var side = new Vector2(MathF.Round(MathF.Cos(angle), 5), MathF.Round(MathF.Sin(angle), 5));
+            if (turn != 0)
+                side = new Vector2(MathF.Sign(side.X), MathF.Sign(side.Y)) switch
+                {
+                    var square when square.X != 0 && square.Y != 0 => Vector2.Normalize(square),
+                    var straight => straight,
+                };
+            var place = Place(side);
+            if (OnScreen(place) && !keep.Any(place.Overlaps))
+                return new Vector3(side, 0);
+        }
+        return toCentre;
     }
 
     public void Deselect()
@@ -274,6 +316,8 @@ public sealed class InteractableSelecter : Widget
             SetShadow(_type);
         else
             AnchorToObject(element, _parentUp);
+        // Laid out now, the window shows what the hand must keep off.
+        HandAnimationStart();
     }
 
     /// <summary>
@@ -503,11 +547,13 @@ public sealed class InteractableHandAnimator(Image left, Image right, Func<Widge
         // y up as given, y down on the screen.
         side = Vector2.Normalize(side with { Y = -side.Y });
         var half = target.Size / 2;
-        float reach =
-            MathF.Abs(side.X) * half.X
-            + MathF.Abs(side.Y) * half.Y
-            + HandSide / 2
-            + Travel * MathF.Sin(Time.RealTime * MathF.Tau);
+        // From the middle to where that slant leaves the element: reaching as far as the element is wide along a slant
+        // set the hand of a wide button far above it, on the buttons and cells beside it.
+        float edge = MathF.Min(
+            side.X == 0 ? float.MaxValue : half.X / MathF.Abs(side.X),
+            side.Y == 0 ? float.MaxValue : half.Y / MathF.Abs(side.Y)
+        );
+        float reach = edge + HandSide / 2 + Travel * MathF.Sin(Time.RealTime * MathF.Tau);
         bool mirrored = GetFloat("Left") != 0;
         foreach (var hand in new[] { left, right })
         {

@@ -6,7 +6,13 @@ namespace Survival.Player;
 /// <summary>On a creature: where its health bar floats.</summary>
 public sealed class HealthBarPositionMark : Component
 {
-    public bool IsHidden { get; init; }
+    private readonly bool _isHidden;
+
+    public bool IsHidden
+    {
+        get => _isHidden;
+        init => _isHidden = value;
+    }
 }
 
 /// <summary>Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.</summary>
@@ -25,6 +31,11 @@ public sealed class ModernHealthBarEnemyChecker(
         MostLinger = 5,
         DefaultHeight = 1.5f;
 
+    private readonly IHealthBars _healthBars = bars;
+    private readonly Movement _movement = player;
+    private readonly MonsterUnderground _monsterUnderground = underground;
+    private readonly IndependentEnemyDyed _independentEnemyDead = independentDead;
+    private readonly MortalEnemyDead _mortalEnemyDead = mortalDead;
     private readonly Dictionary<int, bool> _monstersUnderground = [];
     private readonly List<RayHit> _hits = [];
     private IDisposable? _subscriptions;
@@ -34,24 +45,24 @@ public sealed class ModernHealthBarEnemyChecker(
 
     public void Initialize() =>
         _subscriptions = R3.Disposable.Combine(
-            underground.Subscribe(
+            _monsterUnderground.Subscribe(
                 (isUnder, monster) =>
                 {
                     if (monster == _lastEnemy)
                         _monstersUnderground[monster.Id] = isUnder;
                 }
             ),
-            independentDead.Subscribe(
+            _independentEnemyDead.Subscribe(
                 (_, enemy) =>
                 {
                     if (enemy == _lastEnemy)
-                        bars.Hide();
+                        _healthBars.Hide();
                 }
             ),
-            mortalDead.Subscribe(_ =>
+            _mortalEnemyDead.Subscribe(_ =>
             {
                 if (_lastEnemy is not null)
-                    bars.Hide();
+                    _healthBars.Hide();
             })
         );
 
@@ -63,7 +74,7 @@ public sealed class ModernHealthBarEnemyChecker(
         {
             if (_lastHideTime == 0)
             {
-                var squared = Vector3.DistanceSquared(_lastEnemyPos, player.Position);
+                var squared = Vector3.DistanceSquared(_lastEnemyPos, _movement.Position);
                 _lastHideTime = Time.RealTime + MathF.Min(LeastLinger / (squared / SQR_MAX_DIST), MostLinger);
                 return;
             }
@@ -74,12 +85,12 @@ public sealed class ModernHealthBarEnemyChecker(
                 return;
             }
             _lastHideTime = 0;
-            bars.Hide();
+            _healthBars.Hide();
             return;
         }
         if (_monstersUnderground.TryGetValue(enemy.Id, out var isUnder) && isUnder)
         {
-            bars.Hide();
+            _healthBars.Hide();
             return;
         }
         (_lastEnemy, _lastEnemyPos) = (enemy, enemy.Transform.Position);
@@ -88,7 +99,7 @@ public sealed class ModernHealthBarEnemyChecker(
             && enemy.GetInParents<IEnemyModel>()?.Model is { } model
             && enemy.GetInParents<IEnemyHealth>() is { } health
         )
-            bars.ShowEnemy(model, health.Health);
+            _healthBars.ShowEnemy(model, health.Health);
     }
 
     /// <summary>
@@ -123,8 +134,8 @@ public sealed class ModernHealthBarEnemyChecker(
         var anchor = mark?.Transform.Position ?? enemy.Transform.Position + Vector3.Up * DefaultHeight;
         if (Camera.Main?.WorldToScreenPoint(anchor) is not { Z: > 0 } onScreen)
             return false;
-        bars.SetPosition(onScreen);
-        bars.SetScale(MathF.Min(2 / (Vector3.Distance(enemy.Transform.Position, player.Position) * 0.5f), 1));
+        _healthBars.SetPosition(onScreen);
+        _healthBars.SetScale(MathF.Min(2 / (Vector3.Distance(enemy.Transform.Position, _movement.Position) * 0.5f), 1));
         return true;
     }
 }

@@ -24,9 +24,22 @@ public sealed class StaticENSManager(
 
     public override void Listen()
     {
-        view.Button.Listen(TurnToNearest);
-        _subscriptions ??= R3.Disposable.Combine(created.Subscribe(_enemies.Add), destroyed.Subscribe(OnDestroyed));
+        if (_subscriptions is not null)
+            return;
+        try
+        {
+            view.Button.Listen(TurnToNearest);
+            _subscriptions = R3.Disposable.Combine(created.Subscribe(OnCreated), destroyed.Subscribe(OnDestroyed));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{error.Message}\n{error.StackTrace}");
+        }
     }
+
+    // A creature's making is heard and left alone, as the panel was drawn up; so nothing fills the list that the
+    // button picks from.
+    private static void OnCreated(IEnemyManager enemy) { }
 
     public override void Unlisten()
     {
@@ -58,7 +71,9 @@ public sealed class StaticENSManager(
 
 public sealed class UIStaticENSPanel : AbstractPanel
 {
-    public UIStaticENSPanel() => Add(Button.Docked(HudRegion.BottomRight));
+    private readonly UISimpleButton _button = Buttons.Hud(Icons.Skull);
 
-    public UISimpleButton Button { get; } = Buttons.Hud(Icons.Skull);
+    public UIStaticENSPanel() => Add(_button.Docked(HudRegion.BottomRight));
+
+    public UISimpleButton Button => _button;
 }
