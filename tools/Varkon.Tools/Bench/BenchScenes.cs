@@ -43,7 +43,8 @@ internal static class BenchScenes
         using (Runtime.Headless())
             levels = Tables
                 .Get<BaseBuildingsData>()
-                .Data.ToDictionary(row => row.Uid, row => Math.Max(1, row.MaxLevel));
+                .GetAll()
+                .ToDictionary(row => row.Uid, row => Math.Max(1, row.MaxLevel));
         return Game.StartAt(AfterTheStory, buildings: levels, attach: attach).BackToHud();
     }
 

@@ -43,7 +43,10 @@ public sealed class StationUpgradeSuccessfully(
         analytics.OnBuildingUpgrade(instance.Name, reported);
         recipeList.Value.SetRecipes();
         statistics.Fire($"upgrade.{instance.Name}.{reported}", 1);
-        if (buildings.Data.Find(row => row.AddParameter == instance.Name || row.Uid == instance.Name) is { } building)
+        if (
+            buildings.GetAll().Find(row => row.AddParameter == instance.Name || row.Uid == instance.Name) is
+            { } building
+        )
             statistics.Fire("upgrade.finish." + building.Uid, 1);
         alert.LevelUp(instance.Name);
     }

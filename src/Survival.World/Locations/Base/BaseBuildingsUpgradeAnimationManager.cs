@@ -102,10 +102,14 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
             body.Position = ring.Transform.Position + Vector3.Up * body.PlayerHeight / 2;
     }
 
+    /// <summary>The hands go before the cameras, and come back after them.</summary>
     private void HidePlayer(Camera?[] cameras, bool hide)
     {
-        arms.SceneObject.SetActive(!hide);
+        if (hide)
+            arms.SceneObject.SetActive(false);
         Array.ForEach(cameras, camera => camera?.Enabled = !hide);
+        if (!hide)
+            arms.SceneObject.SetActive(true);
         hudInterface.Alpha = hudControls.Alpha = hide ? 0 : 1;
     }
 }

@@ -17,11 +17,15 @@ public sealed class GunFightFlyMessageSignal : Signal<GunFightFlyMessageValue>;
 /// <summary>Puts points, damage and heals into the world as floating texts.</summary>
 public sealed class GunFightFlyMessagesManager : IDisposable
 {
-    private readonly IDisposable _messages;
+    private readonly GunFightFlyMessageSignal _messageSignal;
     private readonly GunFightHolder _base;
+    private readonly IDisposable _messages;
 
-    public GunFightFlyMessagesManager(GunFightFlyMessageSignal messages, GunFightLevelHost host) =>
-        (_base, _messages) = (new GunFightHolder(host, "FlyMessages"), messages.Subscribe(OnMessage));
+    public GunFightFlyMessagesManager(GunFightFlyMessageSignal messages, GunFightLevelHost host)
+    {
+        (_messageSignal, _base) = (messages, new GunFightHolder(host, "FlyMessages"));
+        _messages = _messageSignal.Subscribe(OnMessage);
+    }
 
     public void Dispose() => _messages.Dispose();
 
@@ -43,14 +47,15 @@ public sealed class GunFightFlyMessagesManager : IDisposable
 /// <summary>A text that rises ever faster, then fades and is gone.</summary>
 public sealed class GunFightFlyMessage : WorldCanvas
 {
-    private const float MaxUpShift = 0.9f;
-    private const float RiseAcceleration = 0.5f;
-    private const float SpeedAlpha = 2.5f;
+    // The designer's values.
+    private readonly float _maxUpShift = 0.9f;
+    private readonly float _speedAlpha = 2.5f;
+    private float _speedUp = 1;
 
     private readonly Label _text = Labels.Title().Shadowed().OneLine().Do(label => label.ReadsTags = true);
-    private float _speedUp = 1;
-    private float _risen;
-    private float _currentAlpha = 1;
+    private bool _start;
+    private float _startPosition;
+    private float _currentAlpha;
 
     public GunFightFlyMessage(string? icon)
     {
@@ -58,21 +63,29 @@ public sealed class GunFightFlyMessage : WorldCanvas
         Add(icon is null ? _text : Parts.IconText(icon, _text));
     }
 
-    public void Set(string text) => _text.Text = text;
+    public void Set(string text)
+    {
+        _text.Text = text;
+        (_startPosition, _currentAlpha, _start) = (Transform.Position.Y, 1, true);
+    }
 
     protected override void OnUpdate()
     {
-        if (_risen < MaxUpShift)
+        if (!_start)
+            return;
+        if (Transform.Position.Y < _startPosition + _maxUpShift)
         {
-            _risen += _speedUp * Time.Delta;
             Transform.Position += Vector3.Up * _speedUp * Time.Delta;
-            _speedUp += RiseAcceleration * Time.Delta;
+            _speedUp += 0.5f * Time.Delta;
         }
         else
         {
             Alpha = _currentAlpha;
-            if ((_currentAlpha -= SpeedAlpha * Time.Delta) <= 0)
+            if ((_currentAlpha -= _speedAlpha * Time.Delta) <= 0)
+            {
+                _start = false;
                 SceneObject.Destroy();
+            }
         }
     }
 }

@@ -11,15 +11,15 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     public const float ReloadSeconds = 1.15f;
 
     private readonly GunFightHudControlView _view;
-    private readonly GunFightPlayerWeapon _weapon;
+    private readonly GunFightPlayerWeapon _gunFightPlayerWeapon;
     private readonly GunFightPlayerShoot _playerShoot;
-    private readonly GunFightWeaponManager _magazine;
-    private readonly PlaySoundSignal _playSound;
+    private readonly GunFightWeaponManager _weaponManager;
+    private readonly PlaySoundSignal _playSoundSignal;
     private readonly Pause _pause;
     private readonly Transitions _transitions;
     private readonly GunFightLevelHost _host;
-    private readonly IGunFightHealth _health;
-    private readonly IGunFightScore _score;
+    private readonly IGunFightHealth _gunFightHealth;
+    private readonly IGunFightScore _gunFightScore;
     private bool _isCoolingDown;
     private bool _isReloading;
     private bool _isPause;
@@ -38,7 +38,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     )
         : base(view)
     {
-        (_view, _weapon, _playerShoot, _magazine, _playSound, _pause, _transitions, _host) = (
+        (_view, _gunFightPlayerWeapon, _playerShoot, _weaponManager, _playSoundSignal, _pause, _transitions, _host) = (
             view,
             weapon,
             playerShoot,
@@ -48,7 +48,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
             transitions,
             host
         );
-        (_health, _score) = (health, score);
+        (_gunFightHealth, _gunFightScore) = (health, score);
         pause.Listen(OnPause);
         App.Paused += OnAppPause;
     }
@@ -64,14 +64,15 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         _view.Listen(OnFire, Reload, OnSettings);
         (_isCoolingDown, _isReloading) = (false, false);
         _view.SetPauseFire(false);
-        _health.ListenChangeHealth(OnChangeHp);
-        _health.ListenDamagePosition(ShowDamage);
-        _magazine.ListenChangeAmmo(ShowAmmo);
-        _score.ListenChangeScore(OnChangeScore);
+        _gunFightHealth.ListenChangeHealth(OnChangeHp);
+        _gunFightHealth.ListenDamagePosition(ShowDamage);
+        _weaponManager.ListenChangeAmmo(ShowAmmo);
+        _gunFightScore.ListenChangeScore(OnChangeScore);
         ShowWeapon();
     }
 
-    public void ShowWeapon() => _view.ShowWeapon(_magazine.GetCurrentWeaponName(), _magazine.GetCurrentWeaponIcon());
+    public void ShowWeapon() =>
+        _view.ShowWeapon(_weaponManager.GetCurrentWeaponName(), _weaponManager.GetCurrentWeaponIcon());
 
     public void ShowAmmo(int current, int max) => _view.ShowAmmo(current, max);
 
@@ -85,23 +86,23 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     {
         if (_isPause)
             return;
-        if (_magazine.GetCurrentAmmo() == 0)
-            _playSound.Fire("misfire");
+        if (_weaponManager.GetCurrentAmmo() == 0)
+            _playSoundSignal.Fire("misfire");
         else if (!IsFireBlocked)
             Fire();
     }
 
     public void Reload()
     {
-        if (_isPause || _isReloading || _magazine.GetCurrentAmmo() == _magazine.GetMaxAmmo())
+        if (_isPause || _isReloading || _weaponManager.GetCurrentAmmo() == _weaponManager.GetMaxAmmo())
             return;
         // The aim's fill and the hands' reload take the short pause; the gun answers again only after the long one.
         _view.ShowReloadText(false);
         _view.ShowPauseAim(ReloadSeconds);
         _view.ShowPauseAim(ReloadPause);
-        _weapon.ShowReload(ReloadPause);
-        _playSound.Fire("revolver_reload");
-        Block(ReloadSeconds, blocked => _isReloading = blocked, _magazine.Reload);
+        _gunFightPlayerWeapon.ShowReload(ReloadPause);
+        _playSoundSignal.Fire("revolver_reload");
+        Block(ReloadSeconds, blocked => _isReloading = blocked, _weaponManager.Reload);
     }
 
     public void Dispose()
@@ -112,10 +113,10 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
 
     private void Fire()
     {
-        _weapon.ShowShoot();
+        _gunFightPlayerWeapon.ShowShoot();
         if (_playerShoot.Shoot(out var hitObject, out var hitPoint))
-            _weapon.ShowCollisionFx(hitObject!, hitPoint);
-        if (!_magazine.ReduceAmmo())
+            _gunFightPlayerWeapon.ShowCollisionFx(hitObject!, hitPoint);
+        if (!_weaponManager.ReduceAmmo())
         {
             _view.ShowReloadText(true);
             Reload();

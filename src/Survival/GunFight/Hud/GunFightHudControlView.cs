@@ -96,21 +96,22 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
 /// <summary>The magazine, as a row of cartridges and a count.</summary>
 public sealed class GunFightShowAmmoView : Row
 {
-    private readonly Row _bullets = new(Gap.None);
-    private readonly Label _count = Labels.Number().Named("Ammo");
+    private readonly Row _bulletRow = new(Gap.None);
+    private readonly List<Image> _bullets = [];
+    private readonly Label _currentAmmoText = Labels.Number().Named("Ammo");
+    private readonly Label _maxAmmoText = Labels.Number().Named("AmmoMax");
+    private readonly Color _activeBulletColor = Color.White;
+    private readonly Color _inactiveBulletColor = Theme.Dimmed.WithAlpha(0.3f);
 
-    public GunFightShowAmmoView() => this.With(_bullets, _count);
+    public GunFightShowAmmoView() => this.With(_bulletRow, _currentAmmoText, Labels.Number("/"), _maxAmmoText);
 
     public void ShowAmmo(int current, int max)
     {
-        _count.Text = $"{current} / {max}";
-        while (_bullets.Children.Count < max)
-            _bullets.Add(new Image("Cartridge", Sizes.IconSmall));
-        foreach (var (index, bullet) in _bullets.Children.OfType<Image>().Index())
-            (bullet.Visible, bullet.Color) = (
-                index < max,
-                index < current ? Color.White : Theme.Dimmed.WithAlpha(0.3f)
-            );
+        (_currentAmmoText.Text, _maxAmmoText.Text) = ($"{current}", $"{max}");
+        while (_bullets.Count < max)
+            _bullets.Add(new Image("Cartridge", Sizes.IconSmall).Do(_bulletRow.Add));
+        foreach (var (index, bullet) in _bullets.Index())
+            (bullet.Visible, bullet.Color) = (index < max, index < current ? _activeBulletColor : _inactiveBulletColor);
     }
 }
 

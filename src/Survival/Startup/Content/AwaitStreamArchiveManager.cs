@@ -37,37 +37,20 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     public void Listen(Action<ArchiveExtractState> callback) => _extractProgressCallback = callback;
 
-    public (string Name, long Size)[] GetEntries(string archivePath) =>
-        TryGetEntries(archivePath, out var entries) ? entries : [];
+    public (string Name, long Size)[] GetEntries(string archivePath) => ReadEntries(archivePath) ?? [];
 
-    // A folder's own entry is no file: asked for, it could not be written and every unpacking of a whole archive
-    // that lists its folders would fail. An archive that cannot be read ends here, once reported: asked for no
-    // names, the unpacking would go on to call it done.
-    public void ExtractAll(string archivePath, string extractDirectory)
-    {
-        if (TryGetEntries(archivePath, out var entries))
-            ExtractFiles(
-                archivePath,
-                [.. entries.Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)],
-                extractDirectory
-            );
-    }
+    public void ExtractAll(string archivePath, string extractDirectory) =>
+        ArchiveEntries.ExtractAll(this, ReadEntries(archivePath), archivePath, extractDirectory);
 
-    private bool TryGetEntries(string archivePath, out (string Name, long Size)[] entries)
+    private (string Name, long Size)[]? ReadEntries(string archivePath)
     {
-        try
-        {
-            using var archive = ZipFile.OpenRead(archivePath);
-            entries = [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
-            return true;
-        }
-        catch (Exception error) when (IsArchiveFault(error))
+        var entries = ArchiveEntries.Read(archivePath, out var error);
+        if (error is not null)
         {
             Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
             _extractProgressCallback(ArchiveExtractState.Error);
-            entries = [];
-            return false;
         }
+        return entries;
     }
 
     public bool ExtractFile(string archivePath, string fileName, string extractDirectory)
@@ -122,9 +105,6 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         }
     }
 
-    private static bool IsArchiveFault(Exception error) =>
-        error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;
-
     private IEnumerator Extract(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
     {
         TotalExtract = fileNames.Count;
@@ -146,7 +126,7 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         {
             archive = ZipFile.OpenRead(archivePath);
         }
-        catch (Exception error) when (IsArchiveFault(error))
+        catch (Exception error) when (ArchiveEntries.IsFault(error))
         {
             Fail(error, archivePath);
             yield break;
@@ -190,7 +170,7 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
                         if (!steps.MoveNext())
                             break;
                     }
-                    catch (Exception error) when (IsArchiveFault(error))
+                    catch (Exception error) when (ArchiveEntries.IsFault(error))
                     {
                         Fail(error, archivePath);
                         yield break;

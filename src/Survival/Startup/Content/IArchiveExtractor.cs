@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Survival.Startup;
 
 /// <summary>What an extraction reports.</summary>
@@ -45,4 +47,49 @@ public sealed class FileNotFoundInArchiveException : FileNotFoundException
 
     public FileNotFoundInArchiveException(string message)
         : base(message) { }
+}
+
+/// <summary>What both unpackers read of an archive before they unpack it.</summary>
+public static class ArchiveEntries
+{
+    /// <summary>The archive's entries, or the reason it cannot be read.</summary>
+    public static (string Name, long Size)[]? Read(string archivePath, out Exception? error)
+    {
+        try
+        {
+            using var archive = ZipFile.OpenRead(archivePath);
+            error = null;
+            return [.. archive.Entries.Select(entry => (entry.FullName, entry.Length))];
+        }
+        catch (Exception fault) when (IsFault(fault))
+        {
+            error = fault;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The entries to unpack for a whole archive. A folder's own entry is no file: asked for, it could not be written
+    /// and every unpacking of a whole archive that lists its folders would fail.
+    /// </summary>
+    public static string[] Files((string Name, long Size)[] entries) =>
+        [.. entries.Where(entry => !entry.Name.EndsWith('/')).Select(entry => entry.Name)];
+
+    /// <summary>
+    /// Unpacks the files of a whole archive. One that could not be read ends here, its failure told once: asked for
+    /// no names, the unpacking would go on to call it done.
+    /// </summary>
+    public static void ExtractAll(
+        IArchiveExtractor extractor,
+        (string Name, long Size)[]? entries,
+        string archivePath,
+        string extractDirectory
+    )
+    {
+        if (entries is not null)
+            extractor.ExtractFiles(archivePath, Files(entries), extractDirectory);
+    }
+
+    public static bool IsFault(Exception error) =>
+        error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;
 }
