@@ -168,6 +168,18 @@ public sealed class GunFightJourneys
         Assert.Equal(paid, game.Restart().Get<Survival.Player.PlayerManager>().GetPlayerJson().Dublon);
     }
 
+    [Fact]
+    public void A_fight_is_won_once_however_often_its_end_is_reached()
+    {
+        using var game = Game.Launch().EnterStage(1).Win();
+        var key = GunFightEndGameController.GetSaveKey(GunFightEndGameController.END_GAME_WIN);
+        var wins = game.Get<IDataService>().GetInt(key);
+
+        game.Get<GunFightEventSignal>().Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
+
+        Assert.Equal((1, 1), (wins, game.Get<IDataService>().GetInt(key)));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
