@@ -5,37 +5,116 @@ namespace Survival.GunFight;
 /// <summary>The kinds of gunman.</summary>
 public sealed class GunFightEnemyData : DownloadableScriptableObject
 {
-    public List<GunFightEnemyValue> Values = [];
+    [Stored]
+    private List<GunFightEnemyValue> _values = [];
+
+    [NotStored]
+    public List<GunFightEnemyValue> Values => _values;
 }
 
 /// <summary>One kind. Its uid also names its model.</summary>
 public sealed class GunFightEnemyValue
 {
-    public string Uid = "";
-    public int Damage;
-    public float UnderCoverTime;
+    [Stored]
+    private string _uid = "";
+
+    [Stored]
+    private int _damage;
+
+    [Stored]
+    private float _underCoverTime;
+
+    [Stored]
+    private int _hitChance;
+
+    [Stored]
+    private float _maxHealth;
+
+    [Stored]
+    private float _aimTime;
+
+    [Stored]
+    private Color _color = Color.White;
+
+    [Stored]
+    private List<GunFightEnemyStateValue> _states = [];
+
+    public GunFightEnemyValue() { }
+
+    public GunFightEnemyValue(
+        string uid,
+        int damage,
+        float underCoverTime,
+        int hitChance,
+        float maxHealth,
+        float aimTime,
+        Color color,
+        List<GunFightEnemyStateValue> states
+    ) =>
+        (_uid, _damage, _underCoverTime, _hitChance, _maxHealth, _aimTime, _color, _states) = (
+            uid,
+            damage,
+            underCoverTime,
+            hitChance,
+            maxHealth,
+            aimTime,
+            color,
+            states
+        );
+
+    [NotStored]
+    public string Uid => _uid;
+
+    [NotStored]
+    public int Damage => _damage;
+
+    [NotStored]
+    public float UnderCoverTime => _underCoverTime;
 
     /// <summary>In percent.</summary>
-    public int HitChance;
-    public float MaxHealth;
-    public float AimTime;
-    public Color Color = Color.White;
+    [NotStored]
+    public int HitChance => _hitChance;
+
+    [NotStored]
+    public float MaxHealth => _maxHealth;
+
+    [NotStored]
+    public float AimTime => _aimTime;
+
+    [NotStored]
+    public Color Color => _color;
+
+    /// <summary>What he does, in order and over and over.</summary>
+    [NotStored]
+    public List<GunFightEnemyStateValue> States => _states;
 
     /// <summary>1 to 3: which score a kill earns.</summary>
     public int Level = 1;
     public bool HasRifle;
-
-    /// <summary>What he does, in order and over and over.</summary>
-    public List<GunFightEnemyStateValue> States = [];
 }
 
 /// <summary>A step of a gunman's behaviour.</summary>
-public sealed class GunFightEnemyStateValue
+public struct GunFightEnemyStateValue
 {
-    public EGunFightEnemyStateType Type;
+    [Stored]
+    private EGunFightEnemyStateType _type;
+
+    [Stored]
+    private int _repeatAmount;
+
+    public GunFightEnemyStateValue(EGunFightEnemyStateType type, int repeatAmount) =>
+        (_type, _repeatAmount) = (type, repeatAmount);
+
+    [NotStored]
+    public readonly EGunFightEnemyStateType Type => _type;
 
     /// <summary>How many more times than once it runs in a row.</summary>
-    public int RepeatAmount;
+    [NotStored]
+    public int RepeatAmount
+    {
+        readonly get => _repeatAmount;
+        set => _repeatAmount = value;
+    }
 }
 
 public enum EGunFightEnemyStateType
@@ -52,8 +131,12 @@ public enum EGunFightEnemyStateType
 /// <summary>The rider's side of the balance.</summary>
 public sealed class GunFightSettings
 {
+    [Stored]
+    private float _playerDamage = 0;
+
     /// <summary>What one hit to the body takes.</summary>
-    public float PlayerDamage;
+    [NotStored]
+    public float PlayerDamage => _playerDamage;
 }
 
 public interface IGunFightEnemyDataService

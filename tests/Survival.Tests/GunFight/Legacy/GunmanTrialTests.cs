@@ -15,7 +15,7 @@ public sealed class GunmanTrialTests : IDisposable
         var rider = new GunFightDemoTarget();
         Scene.Active.Add(new SceneObject("Rider") { rider });
         var entered = new List<EGunFightEnemyStateType>();
-        var enemy = Gunman(rider, entered, new() { Type = Attack, RepeatAmount = 1 }, new() { Type = Hide });
+        var enemy = Gunman(rider, entered, new(Attack, 1), new(Hide, 0));
 
         enemy.SetStateNode(enemy.Model.StateNode);
         for (var i = 0; i < 3; i++)
@@ -41,7 +41,7 @@ public sealed class GunmanTrialTests : IDisposable
                 Color = body.Add(new GunFightEnemyColorComponent(skin)),
             }
         );
-        var white = new GunFightEnemyModel(new() { States = [new() { Type = Idle }], Color = Color.White });
+        var white = new GunFightEnemyModel(new("", 0, 0, 0, 0, 0, Color.White, [new(Idle, 0)]));
 
         _ = new GunFightEnemyController(
             white,
@@ -80,7 +80,7 @@ public sealed class GunmanTrialTests : IDisposable
             new Instant(Attack, entered),
             new Instant(Hide, entered),
         ];
-        return new(new GunFightEnemyModel(new() { MaxHealth = 1, States = [.. steps] }), view, rider, states);
+        return new(new GunFightEnemyModel(new("", 0, 0, 0, 1, 0, Color.White, [.. steps])), view, rider, states);
     }
 
     private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered)
