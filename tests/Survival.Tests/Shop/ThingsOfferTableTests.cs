@@ -51,6 +51,21 @@ public sealed class ThingsOfferTableTests : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The landing zone's last raise asks for bricks, planks and rope. Short of bricks and one thing more, the
+    /// mason's pack, the only one that holds bricks, is offered: the timber pack offered for bricks with rope (the
+    /// rope waiting in the mail) left the raise where it was.
+    /// </summary>
+    [Theory]
+    [InlineData("Brick")]
+    [InlineData("Brick", "Rope")]
+    [InlineData("Brick", "Plank")]
+    public void The_landing_zones_last_raise_short_of_bricks_offers_the_masons_pack(params string[] missing) =>
+        Assert.Equal(
+            "PackMason",
+            Tables.Get<ThingsOfferData>().Get("button.upgrade.LandingZone.4")!.FindRightUid([.. missing])
+        );
+
     private static int Held(IAPsDataBase catalogue, string pack, List<string> missing) =>
         catalogue.Get(pack).Rewards.Count(reward => missing.Contains(reward.Product.Uid));
 

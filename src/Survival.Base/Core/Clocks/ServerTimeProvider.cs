@@ -1,10 +1,13 @@
 namespace Survival.Core;
 
 /// <summary>The game's clock: the timestamp source's while that can be trusted, otherwise counted on from the last pause.</summary>
-public sealed class ServerTimeProvider(ITimestamp timestamp) : BaseTimeProvider, IInitializable
+public sealed class ServerTimeProvider : BaseTimeProvider, IInitializable
 {
+    private readonly ITimestamp _timestamp;
     private long _applicationPauseTime;
     private float _applicationResumeTime;
+
+    public ServerTimeProvider(ITimestamp timestamp) => _timestamp = timestamp;
 
     // A source that cannot become valid while it is asked in a loop must not hang the game.
     private const int MaxWaitAttempts = 100;
@@ -12,28 +15,28 @@ public sealed class ServerTimeProvider(ITimestamp timestamp) : BaseTimeProvider,
     public void Initialize()
     {
         TimeBehaviour.OnPause += OnPause;
-        timestamp.Refresh();
+        _timestamp.Refresh();
     }
 
     public override long GetTicks()
     {
-        if (timestamp.IsValid)
-            return timestamp.Timestamp;
-        timestamp.Refresh();
+        if (_timestamp.IsValid)
+            return _timestamp.Timestamp;
+        _timestamp.Refresh();
         return _applicationPauseTime + GetTicks(Time.RealTime - _applicationResumeTime);
     }
 
     /// <summary>Asks the source again until it can be trusted; the one the game binds always can.</summary>
     public void WaitInitialize()
     {
-        for (var attempt = 0; attempt < MaxWaitAttempts && !timestamp.IsValid; attempt++)
-            timestamp.Refresh();
+        for (var attempt = 0; attempt < MaxWaitAttempts && !_timestamp.IsValid; attempt++)
+            _timestamp.Refresh();
     }
 
     public void OnPause(bool isPause)
     {
         if (isPause)
-            _applicationPauseTime = timestamp.Timestamp;
+            _applicationPauseTime = _timestamp.Timestamp;
         else
             _applicationResumeTime = Time.RealTime;
     }

@@ -3,7 +3,14 @@ namespace Survival.Core;
 /// <summary>Finds templates and assets by folder and name: first among those built in, then in the folder's content package.</summary>
 public static class ResourceManager
 {
-    public static ScriptableLoader ScriptableLoaderStatic => Tables.Get<ScriptableLoader>();
+    private static readonly RunLocal<ScriptableLoader?> Catalogue = new();
+
+    /// <summary>Set by the resource installer when the run starts; a run without it (a test) reads the loaded table.</summary>
+    public static ScriptableLoader ScriptableLoaderStatic
+    {
+        get => Catalogue.Value ??= Tables.Get<ScriptableLoader>();
+        set => Catalogue.Value = value;
+    }
 
     public static string GetPath(ResourceFolders folder, string file) => $"{folder}/{file}";
 

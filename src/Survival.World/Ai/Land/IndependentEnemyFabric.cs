@@ -60,7 +60,7 @@ public sealed class IndependentEnemyFabric(
     private const float ProbeLift = 0.1f,
         ProbeLength = 50;
 
-    private readonly Holder _holder = new("Enemies");
+    private readonly EnemiesHolder _holder = new();
 
     public Transform GetEnemiesPlace() => _holder.Object.Transform;
 
@@ -134,6 +134,7 @@ public sealed class IndependentEnemyFabric(
 /// <summary>The enemies of the present location, dead ones included; the list is emptied when the location goes.</summary>
 public sealed class IndependentEnemyCollector : Subscriber
 {
+    private readonly EnemiesHolder _holder = new();
     private List<IIndependentEnemyManager>? _enemies;
 
     public IndependentEnemyCollector(IndependentEnemyDyed dyed, MapLocationDestroyed destroyed) =>
@@ -148,17 +149,34 @@ public sealed class IndependentEnemyCollector : Subscriber
         return _enemies!;
     }
 
-    /// <summary>
-    /// Every manager on the active objects under the holder, in hierarchy order. The holder is the factory's to make:
-    /// before it has made one there are no enemies to list.
-    /// </summary>
-    private void Rebuild() =>
-        _enemies = [
-            .. SceneManager
-                .Active.Roots.FirstOrDefault(root => root is { Name: "Enemies", ActiveSelf: true })
-                ?.GetAllInChildren<IIndependentEnemyManager>()
-                ?? [],
-        ];
+    /// <summary>Every manager on the active objects under the holder, in hierarchy order.</summary>
+    private void Rebuild() => _enemies = [.. _holder.Object.GetAllInChildren<IIndependentEnemyManager>()];
+}
+
+/// <summary>
+/// The object named "Enemies" that every location enemy is a child of: found among the active objects when first
+/// asked for, made at the scene's root when there is none, and kept until it is gone.
+/// </summary>
+internal sealed class EnemiesHolder
+{
+    private const string Name = "Enemies";
+
+    private SceneObject? _object;
+
+    public SceneObject Object
+    {
+        get
+        {
+            if (_object is not { IsDestroyed: false })
+                _object =
+                    SceneManager
+                        .Loaded.SelectMany(scene => scene.Roots)
+                        .SelectMany(root => root.Tree())
+                        .FirstOrDefault(found => found.IsActive && found.Name == Name)
+                    ?? SceneManager.Active.Add(new SceneObject(Name));
+            return _object;
+        }
+    }
 }
 
 /// <summary>Takes the enemies of a location away with it.</summary>
@@ -169,7 +187,7 @@ public sealed class IndependentEnemyDestroyer : Subscriber
             destroyed.Subscribe(_ =>
                 fabric
                     .GetEnemiesPlace()
-                    .SceneObject.GetAllInChildren<IndependentEnemyManager>(includeInactive: true)
+                    .SceneObject.GetAllInChildren<IndependentEnemyManager>()
                     .ForEach(enemy => enemy.SceneObject.Destroy())
             )
         );
@@ -198,7 +216,7 @@ public sealed class IndependentEnemyInstaller : Installer
     public override void InstallBindings()
     {
         Container.Bind<IIndependentEnemyPrefabsSource, IndependentEnemyPrefabsSource>();
-        Container.Single<IndependentEnemyFabric>();
+        Container.Bind<IIndependentEnemyFabric, IndependentEnemyFabric>();
         Container.Single<IndependentEnemyCollector>();
         Container.DeclareSignal<IndependentEnemyDyed>();
         Container.Single<IndependentEnemyDestroyer>().NonLazy();

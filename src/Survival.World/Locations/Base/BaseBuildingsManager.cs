@@ -38,12 +38,13 @@ public sealed class BaseBuildingsManager(
     {
         if (state == BaseBuildingEnterPlaceState.NoInteraction)
             return;
-        // The row is read only to name a state that no handler takes: the wreck's raft is opened here too, and it
-        // has no row in the base's table, which would be reported as an error at every use.
+        // Read quietly: the wreck's raft is opened here too, and it has no row in the base's table, which `Get` would
+        // report as an error at every use.
+        var row = table.GetWithoutError(uid);
         if (handlers.Find(known => known.Types.Contains(state)) is { } handler)
             handler.Open(uid);
         else
-            Log.Error($"Нет обработчика входа в здание типа {table.Get(uid)?.Type}");
+            Log.Error($"Нет обработчика входа в здание типа {row?.Type}");
     }
 
     public override void Dispose()
