@@ -24,25 +24,42 @@ public sealed class Cloth
 /// <summary>The garments that people can be shown in, and those worn when a slot is empty.</summary>
 public sealed class ClothData
 {
-    public List<Cloth> Clothes = [];
-    public List<string> DefaultSet = [];
+    [Stored]
+    private List<Cloth> _clothData = [];
+
+    [Stored]
+    private List<string> _defaultSet = [];
+
+    [NotStored]
+    public List<Cloth> Clothes
+    {
+        get => _clothData;
+        init => _clothData = value;
+    }
+
+    [NotStored]
+    public List<string> DefaultSet
+    {
+        get => _defaultSet;
+        init => _defaultSet = value;
+    }
 
     public Cloth GetCloth(string uid)
     {
-        var row = Clothes.Find(cloth => cloth.Uid == uid);
+        var row = _clothData.Find(cloth => cloth.Uid == uid);
         if (row is null)
             Log.Info($"Срочно задайте параметры одежды {uid} в таблице Cloth!!!");
-        return row ?? Clothes[0];
+        return row ?? _clothData[0];
     }
 
-    public List<Cloth> GetAll() => Clothes;
+    public List<Cloth> GetAll() => _clothData;
 
-    public List<Cloth> GetClothByType(ThingClass type) => Clothes.FindAll(cloth => cloth.Type == type);
+    public List<Cloth> GetClothByType(ThingClass type) => _clothData.FindAll(cloth => cloth.Type == type);
 
     public List<Cloth> GetDefaultSet() =>
-        [.. DefaultSet.Select(uid => Clothes.Find(cloth => cloth.Uid == uid)).OfType<Cloth>()];
+        [.. _defaultSet.Select(uid => _clothData.Find(cloth => cloth.Uid == uid)).OfType<Cloth>()];
 
-    public bool Contains(string name) => Clothes.Exists(cloth => cloth.Uid == name);
+    public bool Contains(string name) => _clothData.Exists(cloth => cloth.Uid == name);
 
-    public string? GetContainsName(string name) => Clothes.Find(cloth => name.Contains(cloth.Uid))?.Uid;
+    public string? GetContainsName(string name) => _clothData.Find(cloth => name.Contains(cloth.Uid))?.Uid;
 }
