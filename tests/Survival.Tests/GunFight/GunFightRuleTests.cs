@@ -294,4 +294,17 @@ public sealed class GunFightRuleTests : IDisposable
             Container.Table<FootStepsSoundSettings>();
         }
     }
+
+    [Fact]
+    public void The_gunmen_table_gives_each_kind_its_values_and_its_steps_with_their_repeats()
+    {
+        var outlaw = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid("Outlaw");
+
+        Assert.Equal((8, 50, 100f, 2), (outlaw.Damage, outlaw.HitChance, outlaw.MaxHealth, outlaw.Level));
+        Assert.Equal(
+            [(Peek, 0), (Attack, 1), (Hide, 0), (UnderCover, 0)],
+            outlaw.States.Select(step => (step.Type, step.RepeatAmount))
+        );
+        Assert.Equal(35, Tables.Get<GunFightSettings>().PlayerDamage);
+    }
 }

@@ -50,7 +50,7 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
         set => _withParentShadow = value;
     }
 
-    public bool IsSelected { get; set; }
+    public virtual bool IsSelected { get; set; }
 
     public bool IsTextUp
     {

@@ -8,7 +8,6 @@ public sealed class GunFightEnemyData : DownloadableScriptableObject
     [Stored]
     private List<GunFightEnemyValue> _values = [];
 
-    [NotStored]
     public List<GunFightEnemyValue> Values => _values;
 }
 
@@ -39,6 +38,13 @@ public sealed class GunFightEnemyValue
     [Stored]
     private List<GunFightEnemyStateValue> _states = [];
 
+    // Which score a kill earns (1 to 3) and which gun he holds: the level's templates read them.
+    [Stored]
+    private int _level = 1;
+
+    [Stored]
+    private bool _hasRifle = false;
+
     public GunFightEnemyValue() { }
 
     public GunFightEnemyValue(
@@ -62,35 +68,20 @@ public sealed class GunFightEnemyValue
             states
         );
 
-    [NotStored]
     public string Uid => _uid;
-
-    [NotStored]
     public int Damage => _damage;
-
-    [NotStored]
     public float UnderCoverTime => _underCoverTime;
 
     /// <summary>In percent.</summary>
-    [NotStored]
     public int HitChance => _hitChance;
-
-    [NotStored]
     public float MaxHealth => _maxHealth;
-
-    [NotStored]
     public float AimTime => _aimTime;
-
-    [NotStored]
     public Color Color => _color;
 
     /// <summary>What he does, in order and over and over.</summary>
-    [NotStored]
     public List<GunFightEnemyStateValue> States => _states;
-
-    /// <summary>1 to 3: which score a kill earns.</summary>
-    public int Level = 1;
-    public bool HasRifle;
+    public int Level => _level;
+    public bool HasRifle => _hasRifle;
 }
 
 /// <summary>A step of a gunman's behaviour.</summary>
@@ -105,7 +96,6 @@ public struct GunFightEnemyStateValue
     public GunFightEnemyStateValue(EGunFightEnemyStateType type, int repeatAmount) =>
         (_type, _repeatAmount) = (type, repeatAmount);
 
-    [NotStored]
     public readonly EGunFightEnemyStateType Type => _type;
 
     /// <summary>How many more times than once it runs in a row.</summary>
@@ -135,7 +125,6 @@ public sealed class GunFightSettings
     private float _playerDamage = 0;
 
     /// <summary>What one hit to the body takes.</summary>
-    [NotStored]
     public float PlayerDamage => _playerDamage;
 }
 

@@ -41,7 +41,7 @@ public sealed class GunmanTrialTests : IDisposable
                 Color = body.Add(new GunFightEnemyColorComponent(skin)),
             }
         );
-        var white = new GunFightEnemyModel(new("", 0, 0, 0, 0, 0, Color.White, [new(Idle, 0)]));
+        var white = new GunFightEnemyModel(Kind(0, Color.White, new GunFightEnemyStateValue(Idle, 0)));
 
         _ = new GunFightEnemyController(
             white,
@@ -80,7 +80,7 @@ public sealed class GunmanTrialTests : IDisposable
             new Instant(Attack, entered),
             new Instant(Hide, entered),
         ];
-        return new(new GunFightEnemyModel(new("", 0, 0, 0, 1, 0, Color.White, [.. steps])), view, rider, states);
+        return new(new GunFightEnemyModel(Kind(1, Color.White, steps)), view, rider, states);
     }
 
     private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered)
@@ -92,4 +92,7 @@ public sealed class GunmanTrialTests : IDisposable
 
         protected override void Act(GunFightEnemyController enemy) => ExitToNextState(enemy);
     }
+
+    private static GunFightEnemyValue Kind(float health, Color color, params GunFightEnemyStateValue[] steps) =>
+        new("Test", 0, 0, 0, health, 0, color, [.. steps]);
 }
