@@ -232,6 +232,24 @@ public sealed class GunFightRuleTests : IDisposable
         Assert.Equal((toolShown, isCombat), (animator.GetInteger("ToolID"), animator.GetBool("Combat")));
     }
 
+    [Fact]
+    public void The_gunmen_and_the_riders_damage_are_read_from_their_tables()
+    {
+        var kinds = Tables.Get<GunFightEnemyData>().Values;
+
+        Assert.NotEmpty(kinds);
+        Assert.All(
+            kinds,
+            kind =>
+                Assert.True(
+                    kind is { Uid: not "", MaxHealth: > 0, HitChance: > 0, States.Count: > 0 },
+                    $"{kind.Uid}: health {kind.MaxHealth}, hit chance {kind.HitChance}, {kind.States.Count} steps"
+                )
+        );
+        Assert.Contains(kinds.SelectMany(kind => kind.States), step => step.RepeatAmount > 0);
+        Assert.True(Tables.Get<GunFightSettings>().PlayerDamage > 0);
+    }
+
     private sealed class Counted(GunFightTargetType type, int collected) : IBonusCollector
     {
         public GunFightTargetType Type => type;
