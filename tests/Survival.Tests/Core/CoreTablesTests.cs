@@ -30,6 +30,13 @@ public sealed class CoreTablesTests : IDisposable
         Assert.Equal(read, new ExtraSettings { ServerName = stored }.ServerName);
 
     [Fact]
+    public void A_table_reads_the_sheet_it_comes_from_into_the_field_of_its_base() =>
+        Assert.Equal(
+            "Hints sheet",
+            Tables.Parse<Survival.Ui.Hints>("{ SpreadSheetDownloader: Hints sheet }", "test")!.SpreadSheetDownloader
+        );
+
+    [Fact]
     public void An_hour_of_corpse_life_is_thirty_six_billion_ticks() =>
         Assert.Equal(
             36_000_000_000L,
