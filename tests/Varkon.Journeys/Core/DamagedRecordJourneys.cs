@@ -170,7 +170,14 @@ public sealed class DamagedRecordJourneys
     }
 
     private static IEnumerable<JsonObject> Cells(JsonObject record) =>
-        record["Containers"]!.AsArray().SelectMany(storage => storage!["C"]!.AsArray()).OfType<JsonObject>();
+        PlayersStorages(record).SelectMany(storage => storage["C"]!.AsArray()).OfType<JsonObject>();
+
+    /// <summary>
+    /// The record's storages but the funded box's: its prize slots are saved with the rest, yet filled afresh from
+    /// the box's table whenever the shop looks at it, so they are not the player's things.
+    /// </summary>
+    internal static IEnumerable<JsonObject> PlayersStorages(JsonObject record) =>
+        record["Containers"]!.AsArray().OfType<JsonObject>().Where(storage => (string?)storage["U"] != "FundedBox");
 
     private static void Damage(JsonObject record, string damage)
     {
