@@ -9,7 +9,9 @@ public sealed class Player3dView(SceneObject figure) : Component
     private static readonly RunLocal<Texture?> s_target = new();
 
     private readonly SceneObject _player = figure;
-    private readonly SceneObject? _gloves = figure.Tree().FirstOrDefault(part => part.Name == "Gloves");
+
+    // Our figure's gloves are two objects, one on each fist.
+    private readonly SceneObject[] _gloves = [.. figure.Tree().Where(part => part.Name == "Gloves")];
     private Camera _camera = null!;
     private IDisposable? _pause;
     private ClothData? _clothData;
@@ -123,7 +125,7 @@ public sealed class Player3dView(SceneObject figure) : Component
                 Put(row, row.Type);
             else
                 Show(row.Uid, false);
-        _gloves?.SetActive(true);
+        Array.ForEach(_gloves, glove => glove.SetActive(true));
         _onceChange = true;
     }
 
