@@ -153,7 +153,7 @@ public sealed class LocationJourneys
     }
 
     [Fact]
-    public void A_click_at_loose_stones_from_afar_walks_up_looks_down_at_them_and_the_next_click_takes_more()
+    public void A_click_at_loose_stones_from_afar_walks_up_looks_down_at_them_and_the_next_click_takes_more_and_looks_up()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
         var stones = game.Nearest<ResComponentMarker>(found => found.Uid == "LooseStones");
@@ -163,6 +163,7 @@ public sealed class LocationJourneys
             )
             .AimAt(middle)
             .Wait(0.3);
+        var aimed = game.Body.CameraForward.Y;
 
         game.Act();
         Assert.True(game.Within(6, () => game.Carried("Stone") == 1), "the walk up took no stone");
@@ -177,6 +178,16 @@ public sealed class LocationJourneys
         );
         game.Act();
         Assert.True(game.Within(3, () => game.Carried("Stone") == 2), "the second click took nothing");
+
+        // The last of them taken, the view rises to where the player had aimed it, not left on the bare sand.
+        Assert.True(stones.BlowCount == 0 || !stones.SceneObject.IsActive, "stones are left");
+        game.Wait(1);
+        var pitch = float.RadiansToDegrees(MathF.Asin(game.Body.CameraForward.Y));
+        var before = float.RadiansToDegrees(MathF.Asin(aimed));
+        Assert.True(
+            MathF.Abs(pitch - before) < 3,
+            $"the view stayed at {pitch:0}°, the player had aimed at {before:0}°"
+        );
     }
 
     [Fact]
