@@ -191,6 +191,26 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_big_head_of_coral_stops_the_eye_outside_its_twigs_on_every_side()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var coral = LocationBuilder
+            .LandOf(SceneNames.Start)
+            .Standing.Select(thing => Renderer.Moved(thing.Mesh.Bounds, thing.Placement))
+            .MaxBy(twigs => MathF.Min(twigs.Size.X, twigs.Size.Z));
+        var (middle, reach) = (coral.Center with { Y = 0 }, MathF.Min(coral.Size.X, coral.Size.Z) / 2);
+        Assert.True(reach > 1, $"the biggest head of coral reaches only {reach:0.00} m");
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            game.Teleport(PlaceForMonster.GetPositionOnSand(middle + side * (reach + 2)) + Vector3.UnitY)
+                .AimAt(middle with { Y = game.Body.CameraPosition.Y });
+            game.Hold(Key.W, 2);
+            var eye = Vector3.Dot(game.Body.CameraPosition - middle, side);
+            Assert.True(eye > reach + 0.1f, $"from {side} the eye stopped {reach - eye:0.00} m inside the twigs");
+        }
+    }
+
+    [Fact]
     public void The_crash_sites_props_and_trees_stop_the_player_on_every_side_instead_of_letting_him_in()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
