@@ -11,6 +11,9 @@ public sealed class MenuPiecesTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
 
+    // The run's context publishes the save keys.
+    public MenuPiecesTests() => Tables.Get<SettingsPrefs>().InstallBindings();
+
     public void Dispose() => _run.Dispose();
 
     [Theory]
