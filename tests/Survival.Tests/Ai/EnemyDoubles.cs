@@ -17,7 +17,17 @@ internal sealed class QuietEnemy : Component, IEnemySounds
 /// <summary>An enemy body that shows nothing of its hits and its death.</summary>
 internal sealed class StillEnemy : Component, IEnemyAnimator
 {
+    public void ShowGetUp() { }
+
     public void ShowHit() { }
 
     public void ShowDeath(Action onEndAnimation) { }
+
+    public void ShowAttack(bool isLongRange) { }
+
+    public void Move(bool isMove, float speed) { }
+
+    public void IdleRandom(bool enemyStop) { }
+
+    public void ShowAttackStance(bool isShow, bool isMelee) { }
 }

@@ -91,6 +91,23 @@ public sealed class RaftRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_half_floor_turned_a_quarter_offers_its_corners_and_its_middle_in_their_order()
+    {
+        var r = _settings.ShiftFromCenterForWall;
+        Put("HalfFoundation", 4, 0, 0, 90);
+        var (pillar, wall) = (Row("Pillar"), Row("WoodenWall"));
+
+        // Two corners as near as each other: the one that is listed first, at (-r, r).
+        _helper.Init(pillar, new PreviewTrigger());
+        Assert.Equal(new Vector3(4 - r, 0, r), _helper.ToGrid(pillar, new(4 - r, 0, 0)));
+
+        _helper.Init(wall, new PreviewTrigger());
+        Assert.Equal(new Vector3(4, 0, 0), _helper.ToGrid(wall, new(4, 0, 0)));
+        var walls = _helper.GetBuilderForWall()!;
+        Assert.True(walls.IsLastWallRotated && walls.IsLastWallOnHalf);
+    }
+
+    [Fact]
     public void A_wall_takes_the_nearest_free_side_of_the_floors_there_were_when_walls_were_taken_up()
     {
         var (shift, wall) = (_settings.ShiftFromCenterForWall, Row("WoodenWall"));

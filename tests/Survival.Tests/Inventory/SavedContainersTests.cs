@@ -59,7 +59,7 @@ public sealed class SavedContainersTests : IDisposable
         registry.Load(new() { Containers = [new() { U = "Chest", C = [new() { U = "Wood", Q = 1 }, new()] }] });
         registry.Save(record);
 
-        Assert.Null(record.Containers[0].C[1].U);
+        Assert.Null(record.Containers![0].C[1].U);
     }
 
     [Fact]

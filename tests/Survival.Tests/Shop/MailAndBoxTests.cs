@@ -72,6 +72,22 @@ public sealed class MailAndBoxTests : IDisposable
     }
 
     [Fact]
+    public void The_name_and_item_that_the_panel_gives_a_message_are_not_saved()
+    {
+        var mail = OpenMail();
+        mail.PutMessage(new("Log", 1, "Test"));
+        var message = mail.GetMessages()[0];
+        (message.Name, message.ItemFromDb) = ("Logs", Tables.Get<Items>().All["Log"]);
+        mail.Save();
+
+        Assert.Equal(
+            """{"Messages":[{"Item":"Log","Quantity":1,"Placement":"Test","Index":1}]}""",
+            _data.GetString(MailManager.SAVE_KEY)
+        );
+        Assert.Equal(("", null), (OpenMail().GetMessages()[0].Name, OpenMail().GetMessages()[0].ItemFromDb));
+    }
+
+    [Fact]
     public void Boxes_of_one_kind_share_a_message_and_leave_it_one_by_one()
     {
         var mail = OpenMail();

@@ -111,24 +111,45 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
-    public void A_ghost_behind_a_chest_is_hidden_by_it_and_only_its_faint_twin_shows_through()
+    public void A_ghost_behind_a_chest_is_hidden_by_it_and_its_faint_twin_shows_only_once_most_of_it_is_out_of_sight()
     {
         using var game = OnDeck();
         Hold(game, "Chest").AimAt(OnRaft(game, 2, 0, 2)).Act().Until(() => !ReplaceSignals.IsReplace);
 
         Hold(game, Floor).AimAt(OnRaft(game, 4.2f, 0, 2)).Wait(0.5);
 
-        var ghost = game.Get<NewBuildView>().PreviewView.GetAllInChildren<MeshRenderer>();
+        var preview = game.Get<NewBuildView>().PreviewView;
+        var ghost = preview.GetAllInChildren<MeshRenderer>();
         Assert.NotEmpty(ghost);
+        // The floor beyond the chest is in plain view: the chest hides its corner, and nothing green lies on the chest.
         Assert.All(
             ghost,
             renderer =>
             {
                 Assert.False(renderer.Material.SeeThrough, "the ghost is drawn over the chest in front of it");
-                Assert.True(
-                    renderer.Overlay is { SeeThrough: true } behind && behind.Color.A < renderer.Material.Color.A
-                );
+                Assert.Null(renderer.Overlay);
             }
+        );
+
+        // A screen between the eye and the ghost: what is left of the ghost shows through it, faintly.
+        var (eye, middle) = (game.Body.CameraPosition, Game.MiddleOf(ghost[0].SceneObject));
+        var screen = new SceneObject("Screen") { new BoxCollider { Size = new(4, 4, 0.2f) } }.On("Default", "Stone");
+        screen.Transform.Position = Vector3.Lerp(eye, middle, 0.5f);
+        screen.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(
+            MathF.Atan2(eye.X - middle.X, eye.Z - middle.Z),
+            0,
+            0
+        );
+        SceneManager.Active.Add(screen);
+        game.Wait(0.3);
+
+        Assert.All(
+            ghost,
+            renderer =>
+                Assert.True(
+                    renderer.Overlay is { SeeThrough: true } behind && behind.Color.A < renderer.Material.Color.A,
+                    "nothing of the hidden ghost shows through"
+                )
         );
     }
 

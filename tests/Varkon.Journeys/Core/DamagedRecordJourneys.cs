@@ -12,7 +12,6 @@ public sealed class DamagedRecordJourneys
         [
             "coins as text",
             "a level past the integer range",
-            "null lists",
             "a status of the wrong type",
             "a negative level",
             "a name nested past the reader's depth",
@@ -36,7 +35,7 @@ public sealed class DamagedRecordJourneys
 
         Assert.True(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Unreadable")));
         var record = game.Get<PlayerManager>().GetPlayerJson();
-        Assert.Equal(damage == "null lists" ? 0 : 7, game.Carried("Plank"));
+        Assert.Equal(7, game.Carried("Plank"));
         Assert.InRange(record.Level, 0, 100);
         Assert.Equal(damage == "coins as text" ? 0 : dublons, record.Dublon);
         Assert.True(game.BackToHud().IsOpen<HudPanelManager>());
@@ -45,6 +44,23 @@ public sealed class DamagedRecordJourneys
         game.Give("Log", 3).Wait(16).Restart();
         Assert.Equal(3, game.Carried("Log"));
         Assert.False(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Unreadable")));
+    }
+
+    [Fact]
+    public void A_record_with_none_for_its_statuses_and_lists_is_whole_and_starts_with_full_health()
+    {
+        using var game = Game.New().Give("Plank", 7).Wait(16);
+        string[] none = ["Health", "Hunger", "Thirst", "Containers", "RecipeUids", "RecipeTimers", "Entries"];
+
+        game.Restart(editSave: data => Edit(data, record => Array.ForEach(none, name => record[name] = null)));
+
+        Assert.False(game.Within(UntilTold, () => game.ReadsKey("Alert.Save.Unreadable")));
+        var status = game.Get<PlayerStatus>();
+        Assert.Equal(status.Health.Maximum, status.Health.Value);
+        Assert.InRange(status.Hunger.Value, status.Hunger.Start - 5, status.Hunger.Start);
+        Assert.InRange(status.Thirst.Value, status.Thirst.Start - 5, status.Thirst.Start);
+        Assert.Equal(0, game.Carried("Plank"));
+        Assert.True(game.BackToHud().IsOpen<HudPanelManager>());
     }
 
     [Fact]
@@ -154,7 +170,14 @@ public sealed class DamagedRecordJourneys
     }
 
     private static IEnumerable<JsonObject> Cells(JsonObject record) =>
-        record["Containers"]!.AsArray().SelectMany(storage => storage!["C"]!.AsArray()).OfType<JsonObject>();
+        PlayersStorages(record).SelectMany(storage => storage["C"]!.AsArray()).OfType<JsonObject>();
+
+    /// <summary>
+    /// The record's storages but the funded box's: its prize slots are saved with the rest, yet filled afresh from
+    /// the box's table whenever the shop looks at it, so they are not the player's things.
+    /// </summary>
+    internal static IEnumerable<JsonObject> PlayersStorages(JsonObject record) =>
+        record["Containers"]!.AsArray().OfType<JsonObject>().Where(storage => (string?)storage["U"] != "FundedBox");
 
     private static void Damage(JsonObject record, string damage)
     {
@@ -165,9 +188,6 @@ public sealed class DamagedRecordJourneys
                 break;
             case "a level past the integer range":
                 record["Level"] = 99_999_999_999;
-                break;
-            case "null lists":
-                (record["Containers"], record["RecipeUids"], record["Entries"]) = (null, null, null);
                 break;
             case "a status of the wrong type":
                 record["Health"]!["Value"] = "full";

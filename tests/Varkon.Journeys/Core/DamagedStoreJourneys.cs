@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Varkon.Journeys.Core;
@@ -88,8 +89,8 @@ public sealed class DamagedStoreJourneys
         game.BackToHud().Press(Key.O).Click("NewGame").Click("Yes").Settle().BackToHud().Wait(16);
 
         var replaced = Assert.Single(Copies(folder, "replaced").Keys);
-        Assert.Contains("\"Plank\"", Record(Path.Combine(folder, replaced)));
-        Assert.DoesNotContain("\"Plank\"", Record(SaveFile(folder, 1)));
+        Assert.Contains("\"Plank\"", PlayersThings(Path.Combine(folder, replaced)));
+        Assert.DoesNotContain("\"Plank\"", PlayersThings(SaveFile(folder, 1)));
         Assert.Equal(0, game.Carried("Plank"));
     }
 
@@ -219,6 +220,14 @@ public sealed class DamagedStoreJourneys
         );
         return $"{read.ExecuteScalar()}";
     }
+
+    private static string PlayersThings(string file) =>
+        string.Join(
+            ",",
+            DamagedRecordJourneys
+                .PlayersStorages(JsonNode.Parse(Record(file))!.AsObject())
+                .Select(s => s.ToJsonString())
+        );
 
     private static void SetPlayedSeconds(string save, int seconds) => Execute(save, $"PRAGMA user_version = {seconds}");
 

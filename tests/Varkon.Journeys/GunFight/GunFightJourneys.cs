@@ -140,7 +140,7 @@ public sealed class GunFightJourneys
         App.SetPaused(false);
         game.Wait(5);
         Assert.Equal(fallen, game.Ride.Transform.Position);
-        Assert.Equal("1", game.Widget<Label>("Total").Text);
+        Assert.Equal("1", game.Widget<Label>("TotalDeaths").Text);
 
         game.Click("Replay").UntilRiding();
         Assert.Equal((100, 0, 6), (game.Life, game.Score, game.Ammo));
@@ -178,6 +178,36 @@ public sealed class GunFightJourneys
         game.Get<GunFightEventSignal>().Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
 
         Assert.Equal((1, 1), (wins, game.Get<IDataService>().GetInt(key)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rider_dead_at_the_end_has_lost_and_a_death_after_the_end_takes_no_win_away(bool diesFirst)
+    {
+        using var game = Game.Launch().EnterStage(1);
+        var data = game.Get<IDataService>();
+        var (wins, deaths) = (
+            GunFightEndGameController.GetSaveKey(GunFightEndGameController.END_GAME_WIN),
+            GunFightEndGameController.GetSaveKey(GunFightEndGameController.END_GAME_LOSS)
+        );
+        Action die = () => game.Get<DamageWithPosition>().Fire("Drifter", 1000, default);
+        Action end = () =>
+            game.Get<GunFightEventSignal>().Fire(new GunFightTrigger { Type = GunFightEventType.EndLevel });
+
+        (diesFirst ? die : end)();
+        (diesFirst ? end : die)();
+        game.Wait(4);
+
+        Assert.Equal(
+            diesFirst ? (false, true, 0, 1) : (true, false, 1, 0),
+            (
+                game.IsOpen<GunFightVictoryWindowManager>(),
+                game.IsOpen<GunFightDefeatWindowManager>(),
+                data.GetInt(wins),
+                data.GetInt(deaths)
+            )
+        );
     }
 
     [Theory]

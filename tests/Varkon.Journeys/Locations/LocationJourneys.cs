@@ -120,6 +120,39 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_click_at_a_dead_tree_seen_through_a_head_of_coral_walks_round_the_coral_and_strikes_the_tree()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var tree = game.Nearest<ResComponentMarker>(found =>
+            found.Uid == "DeadTree" && Vector3.Distance(found.Transform.Position with { Y = 0 }, new(-6, 0, 21)) < 1
+        );
+        var coral = SceneObject
+            .FindAll<BoxCollider>()
+            .Where(box => box.SceneObject.Name == LocationBuilder.Scrub)
+            .Select(box => box.Bounds)
+            .MinBy(box => Vector3.Distance(box.Center with { Y = 0 }, tree.Transform.Position with { Y = 0 }));
+        var (foot, blows) = (tree.Transform.Position, tree.BlowCount);
+        var away = Vector3.Normalize((coral.Center - foot) with { Y = 0 });
+        var behind = ((coral.Center - foot) with { Y = 0 }).Length() + 1.6f;
+        Assert.InRange(behind, PlayerReach.Sight, PlayerReach.WalkUp - 1);
+        game.Teleport(PlaceForMonster.GetPositionOnSand(foot + away * behind) + Vector3.UnitY)
+            .AimAt(foot + Vector3.UnitY * 1.2f)
+            .Wait(0.3);
+        Assert.True(
+            Collisions.Raycast(Crosshair.Ray!.Value, out var first, behind, LayerMask.Of("Default"), false)
+                && first.Object.Name == LocationBuilder.Scrub,
+            "the coral does not stand between the player and the tree"
+        );
+
+        game.Act();
+
+        Assert.True(
+            game.Within(10, () => tree.BlowCount < blows),
+            "the click at the tree behind the coral did nothing"
+        );
+    }
+
+    [Fact]
     public void A_click_at_loose_stones_from_afar_walks_up_looks_down_at_them_and_the_next_click_takes_more()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);

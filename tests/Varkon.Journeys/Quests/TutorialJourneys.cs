@@ -97,6 +97,25 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_take_everything_hint_leaves_a_crate_once_nothing_is_left_in_it_to_take()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "Tutorial_drop_loc_start_01");
+        var middle = Game.MiddleOf(crate.SceneObject);
+        game.Teleport(crate.Transform.Position + new Vector3(0, 0.3f, -1.8f)).AimAt(middle).Wait(1).Press(Key.E);
+        game.Until(game.IsOpen<BackpackManager>, 3).Until(() => game.ReadsKey("Finger.TakeAll"), 3);
+
+        // Taken one by one, the loot leaves the window open over empty cells.
+        var loot = game.Get<DropContainerManager>().Current!.ItemsToDrop;
+        foreach (var cell in loot.Cells)
+            cell.Reset();
+        game.Wait(0.5);
+
+        Assert.True(game.IsOpen<BackpackManager>());
+        Assert.False(game.ReadsKey("Finger.TakeAll"), "the hint still said to take everything from the empty crate");
+    }
+
+    [Fact]
     public void The_round_pointer_goes_once_the_last_crate_it_led_to_is_looted()
     {
         using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();

@@ -153,7 +153,8 @@ public sealed class ShelfJourneys
         var funded = shop.Single(cell => cell.Type == AdvancedShopCellType.FundedBox).AdditionalData!;
         var box = game.Get<FundedBoxContainer>();
         string[] Uids(List<ItemForAdd> items) => [.. items.Select(item => item.Uid)];
-        Assert.Equal(Uids(box.GetOpenPrizes()), Uids(funded.Items));
+        string[] Open() => [.. box.GetContainer().Cells.Where(cell => !cell.IsBlocked).Select(cell => cell.Thing!.Uid)];
+        Assert.Equal(Open(), Uids(funded.Items));
         Assert.Equal(game.Get<AdvancedShopHelper>().GetPrice("PackTimber"), pack.Price);
         var separator = shop.Single(cell => cell.Type == AdvancedShopCellType.VerticalSeparator).AdditionalData!;
         Assert.Equal(("", []), (separator.Price, Uids(separator.Items)));
@@ -168,7 +169,7 @@ public sealed class ShelfJourneys
 
         var before = funded.Items.Count;
         game.Get<AddExperience>().Fire(ExpType.LevelUp);
-        Assert.Equal(Uids(box.GetOpenPrizes()), Uids(funded.Items));
+        Assert.Equal(Open(), Uids(funded.Items));
         Assert.True(funded.Items.Count > before);
     }
 }

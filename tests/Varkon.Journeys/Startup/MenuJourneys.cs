@@ -86,7 +86,15 @@ public sealed class MenuJourneys
         using var game = Game.Launch();
         game.Click("Sandbox")
             .Until(game.IsOpen<DownloadSiblingWindowManager>)
-            .Click("DownloadSibling/Close")
+            .Click("DownloadSibling/Download")
+            .Wait(0.2);
+        // The download button is counted and leaves the window open, whether or not the build names a store page.
+        Assert.Contains(
+            File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log")),
+            line => line.Contains("""game.sandbox {"second_click":""}""", StringComparison.Ordinal)
+        );
+        Assert.True(game.IsOpen<DownloadSiblingWindowManager>());
+        game.Click("DownloadSibling/Close")
             .Until(game.IsOpen<MainScreenWindowManager2>)
             .Click("GunFight")
             .Until(game.IsOpen<SelectStageWindowManager>)

@@ -62,16 +62,17 @@ public sealed class HintView : Widget
 /// <summary>The tips of the splash screen.</summary>
 public sealed class Hints : DownloadableScriptableObject
 {
+    [Stored]
+    private List<Hint> _hints = [];
+
     private string[] _orderedHints = [];
 
-    public List<Hint> Rows { get; set; } = [];
-
     public void Initialize() =>
-        _orderedHints = [.. Rows.Where(hint => hint.Visible).OrderBy(hint => hint.Order).Select(hint => hint.Uid)];
+        _orderedHints = [.. _hints.Where(hint => hint.Visible).OrderBy(hint => hint.Order).Select(hint => hint.Uid)];
 
     public string Get(int index) => _orderedHints.Length > 0 ? _orderedHints[index % _orderedHints.Length] : "";
 
-    public string GetRandom() => Get(Rng.Range(0, Rows.Count));
+    public string GetRandom() => Get(Rng.Range(0, _hints.Count));
 }
 
 /// <summary>One tip; its text is under "Hints." and its uid.</summary>
@@ -79,5 +80,7 @@ public sealed class Hint
 {
     public string Uid { get; set; } = "";
     public int Order { get; set; }
-    public bool Visible { get; set; } = true;
+
+    /// <summary>Whether the tip is shown at all.</summary>
+    public bool Visible { get; set; }
 }

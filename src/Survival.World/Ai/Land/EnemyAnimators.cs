@@ -6,17 +6,17 @@ namespace Survival.Ai;
 /// <summary>Shows what a location enemy does.</summary>
 public interface IEnemyAnimator
 {
-    void ShowGetUp() { }
+    void ShowGetUp();
     void ShowHit();
     void ShowDeath(Action onEndAnimation);
-    void ShowAttack(bool isLongRange) { }
-    void Move(bool isMove, float speed) { }
-    void IdleRandom(bool enemyStop) { }
-    void ShowAttackStance(bool isShow, bool isMelee) { }
+    void ShowAttack(bool isLongRange);
+    void Move(bool isMove, float speed);
+    void IdleRandom(bool enemyStop);
+    void ShowAttackStance(bool isShow, bool isMelee);
 }
 
-/// <summary>What the animated enemies share.</summary>
-public abstract class IndependentEnemyAnimator : Component
+/// <summary>What the animated enemies share: each kind says for itself how it shows all seven.</summary>
+public abstract class IndependentEnemyAnimator : Component, IEnemyAnimator
 {
     private const float FallTime = 1.5f;
 
@@ -27,7 +27,22 @@ public abstract class IndependentEnemyAnimator : Component
     /// <summary>The animation of the enemy's figure, found on the first call.</summary>
     public Animator GetAnimator() => _animator ??= GetInChildren<Animator>()!;
 
-    public virtual void ShowDeath(Action onEndAnimation)
+    public abstract void ShowGetUp();
+
+    public abstract void ShowHit();
+
+    public abstract void ShowDeath(Action onEndAnimation);
+
+    public abstract void ShowAttack(bool isLongRange);
+
+    public abstract void Move(bool isMove, float speed);
+
+    public abstract void IdleRandom(bool enemyStop);
+
+    public abstract void ShowAttackStance(bool isShow, bool isMelee);
+
+    /// <summary>The figure falls dead, and the end is told once it lies still.</summary>
+    protected void Fall(Action onEndAnimation)
     {
         Animator.SetBool("Dead", true);
         Delay.RealSeconds(FallTime, onEndAnimation, this);
@@ -41,7 +56,7 @@ public abstract class IndependentEnemyAnimator : Component
 }
 
 /// <summary>A bandit's animation.</summary>
-public sealed class BanditAnimator : IndependentEnemyAnimator, IEnemyAnimator
+public sealed class BanditAnimator : IndependentEnemyAnimator
 {
     private const float IdlePermissionPeriod = 5;
 
@@ -50,11 +65,13 @@ public sealed class BanditAnimator : IndependentEnemyAnimator, IEnemyAnimator
     private int _idleVariant;
     private float _nextIdlePermission;
 
-    public void ShowHit() => Trigger("GetHit", 4);
+    public override void ShowGetUp() { }
 
-    public void ShowAttack(bool isLongRange) => Animator.SetTrigger("Shoot");
+    public override void ShowHit() => Trigger("GetHit", 4);
 
-    public void ShowAttackStance(bool isShow, bool isMelee)
+    public override void ShowAttack(bool isLongRange) => Animator.SetTrigger("Shoot");
+
+    public override void ShowAttackStance(bool isShow, bool isMelee)
     {
         var stance = isMelee ? "Melee" : "Aware";
         if (Animator.GetBool(stance) != isShow)
@@ -64,10 +81,10 @@ public sealed class BanditAnimator : IndependentEnemyAnimator, IEnemyAnimator
     public override void ShowDeath(Action onEndAnimation)
     {
         Trigger("Death", 2);
-        base.ShowDeath(onEndAnimation);
+        Fall(onEndAnimation);
     }
 
-    public void Move(bool isMove, float speed)
+    public override void Move(bool isMove, float speed)
     {
         Animator.SetFloat("WalkSpeed", speed);
         if (speed == 0)
@@ -82,7 +99,7 @@ public sealed class BanditAnimator : IndependentEnemyAnimator, IEnemyAnimator
     }
 
     /// <summary>Each time the bandit comes to a stand it may take up another of its idle poses.</summary>
-    public void IdleRandom(bool enemyStop)
+    public override void IdleRandom(bool enemyStop)
     {
         if (enemyStop || _isIdle)
             return;
@@ -102,18 +119,22 @@ public sealed class BanditAnimator : IndependentEnemyAnimator, IEnemyAnimator
 }
 
 /// <summary>A wolf's animation; left alone, it sniffs about now and then.</summary>
-public sealed class WolfAnimator : IndependentEnemyAnimator, IEnemyAnimator
+public sealed class WolfAnimator : IndependentEnemyAnimator
 {
     private const float RunsAbove = 2,
         CalmAfterChase = 15;
 
     private float _nextIdle;
 
-    public void ShowHit() => Trigger("GetHit", 2);
+    public override void ShowGetUp() { }
 
-    public void ShowAttack(bool isLongRange) => Trigger("Attack", 2);
+    public override void ShowHit() => Trigger("GetHit", 2);
 
-    public void ShowAttackStance(bool isShow, bool isMelee)
+    public override void ShowAttack(bool isLongRange) => Trigger("Attack", 2);
+
+    public override void IdleRandom(bool enemyStop) { }
+
+    public override void ShowAttackStance(bool isShow, bool isMelee)
     {
         if (!isShow)
             _nextIdle = Time.RealTime + CalmAfterChase;
@@ -123,10 +144,10 @@ public sealed class WolfAnimator : IndependentEnemyAnimator, IEnemyAnimator
     {
         Enabled = false;
         Animator.SetTrigger("Death");
-        base.ShowDeath(onEndAnimation);
+        Fall(onEndAnimation);
     }
 
-    public void Move(bool isMove, float speed)
+    public override void Move(bool isMove, float speed)
     {
         Animator.SetBool("Walk", isMove && speed != 0);
         Animator.SetBool("Run", isMove && speed > RunsAbove);
@@ -143,38 +164,56 @@ public sealed class WolfAnimator : IndependentEnemyAnimator, IEnemyAnimator
 }
 
 /// <summary>A snake's animation; its first answer to anything is to rise.</summary>
-public sealed class SnakeAnimator : IndependentEnemyAnimator, IEnemyAnimator
+public sealed class SnakeAnimator : IndependentEnemyAnimator
 {
     private bool _isRisen;
 
-    public void ShowGetUp()
+    public override void ShowGetUp()
     {
         if (!_isRisen)
             ShowHit();
     }
 
-    public void ShowHit()
+    public override void ShowHit()
     {
         Animator.SetTrigger(_isRisen ? "GetHit" : "GetUp");
         _isRisen = true;
     }
 
-    public void ShowAttack(bool isLongRange)
+    public override void ShowDeath(Action onEndAnimation) => Fall(onEndAnimation);
+
+    public override void ShowAttack(bool isLongRange)
     {
         Animator.SetInteger("Attack Type", Rng.Range(1, 4));
         Animator.SetTrigger("Attack");
     }
+
+    public override void Move(bool isMove, float speed) { }
+
+    public override void IdleRandom(bool enemyStop) { }
+
+    public override void ShowAttackStance(bool isShow, bool isMelee) { }
 }
 
 /// <summary>A gate splinters at each blow, and leaves nothing behind.</summary>
-public sealed class GateEnemyAnimator(SceneObject body, Collider collider) : Component, IEnemyAnimator
+public sealed class GateEnemyAnimator(SceneObject body, Collider collider) : IndependentEnemyAnimator
 {
-    public void ShowHit() => SceneObject.Add(Effects.Create("Splinters").Placed(Vector3.Up * 1.5f));
+    public override void ShowGetUp() { }
 
-    public void ShowDeath(Action onEndAnimation)
+    public override void ShowHit() => SceneObject.Add(Effects.Create("Splinters").Placed(Vector3.Up * 1.5f));
+
+    public override void ShowDeath(Action onEndAnimation)
     {
         ShowHit();
         SceneObject.Add(Effects.Create("BuildDust"));
         body.SetActive(collider.Enabled = false);
     }
+
+    public override void ShowAttack(bool isLongRange) { }
+
+    public override void Move(bool isMove, float speed) { }
+
+    public override void IdleRandom(bool enemyStop) { }
+
+    public override void ShowAttackStance(bool isShow, bool isMelee) { }
 }

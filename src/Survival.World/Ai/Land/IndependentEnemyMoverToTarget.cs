@@ -3,30 +3,48 @@ using Survival.Route;
 
 namespace Survival.Ai;
 
-/// <summary>Drives a navigation agent to a point, gathering speed, and says when it is there.</summary>
+/// <summary>
+/// Asks its path requester for a way to a point, steers the navigation agent from corner to corner of it, gathering
+/// speed, and says when it is there.
+/// </summary>
 public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarget
 {
-    private NavAgent? _agent;
-
     private const float SpeedTolerance = 0.1f;
 
-    private Vector3 _destination,
-        _lastPosition;
+    private float _currentSpeed;
+    private NavAgent? _agent;
+    private PathRequester? _pathRequester;
+    private NavPath? _path;
+    private bool _isMoving;
+    private Vector3 _lastPosition;
+    private float _nextCornerDistance = 3;
+    private int _currentCorner;
+    private float _repathRate = 0.5f;
+    private float _lastRepath = float.NegativeInfinity;
+    private Vector3 _steeringTarget;
+    private Vector3 _destination;
     private Action? _onReached;
-    private float _targetSpeed,
-        _acceleration,
-        _distance = 0.05f;
-    private bool _isMoving,
-        _isDisabled,
-        _isPaused,
-        _isSpeedMeasured;
+    private float _distance = 0.05f;
+    private bool _isCornerSet;
+    private bool _isDisabled;
+    private float _targetSpeed;
+    private float _acceleration;
+    private bool _isPaused;
 
-    public float Speed { get; private set; }
+    // CalculateSpeed answers 0 the first time, when there is no position to measure from yet.
+    private bool _isSpeedMeasured;
 
-    // The navigation agent on the enemy's own object, which finds its way by itself.
+    public float Speed => _currentSpeed;
+
     private NavAgent Agent => _agent ??= SceneObject.Get<NavAgent>()!;
 
-    protected override void OnCreated() => _agent ??= SceneObject.Get<NavAgent>();
+    private PathRequester PathRequester => _pathRequester ??= SceneObject.Get<PathRequester>()!;
+
+    protected override void OnCreated()
+    {
+        _agent ??= SceneObject.Get<NavAgent>();
+        _pathRequester ??= SceneObject.Get<PathRequester>();
+    }
 
     public bool IsMoveNow() => _isMoving;
 
@@ -38,20 +56,23 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
 
     public void Pause(bool isPause) => _isPaused = isPause;
 
-    public void MoveTo(Vector3 point, Action? onReached) =>
-        (_destination, _onReached, _isMoving) = (point, onReached, true);
+    public void MoveTo(Vector3 point, Action? onReached)
+    {
+        _onReached = onReached;
+        _destination = point;
+        _isMoving = true;
+        _isCornerSet = false;
+    }
 
     public void Stop()
     {
         Interlocked.Exchange(ref _onReached, null)?.Invoke();
-        (Speed, _targetSpeed, Agent.MaxSpeed, Agent.Destination, Agent.IsStopped, _isMoving) = (
-            0,
-            0,
-            0,
-            Transform.Position,
-            true,
-            false
-        );
+        _currentSpeed = 0;
+        _targetSpeed = 0;
+        Agent.MaxSpeed = 0;
+        Agent.Destination = Transform.Position;
+        Agent.IsStopped = true;
+        _isMoving = false;
     }
 
     public void Disable(bool isDisable)
@@ -89,16 +110,64 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
     {
         if (_isDisabled)
             return;
-        Agent.CanMove = _isMoving && !_isPaused;
         if (!_isMoving)
+        {
+            Agent.CanMove = false;
             return;
+        }
+        if (!PathRequester.Enabled)
+            return;
+        Agent.CanMove = !_isPaused;
+        Repath();
         if (Vector3.Distance(_destination, Transform.Position) < _distance || Agent.ReachedEndOfPath)
         {
             Stop();
             return;
         }
-        (Agent.Acceleration, Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (Speed, Speed, _destination, false);
-        if (MathF.Abs(Speed - _targetSpeed) >= SpeedTolerance)
-            Speed += MathF.Sign(_targetSpeed - Speed) * _acceleration * Time.Delta;
+        Drive();
+        if (MathF.Abs(_currentSpeed - _targetSpeed) >= SpeedTolerance)
+            _currentSpeed += MathF.Sign(_targetSpeed - _currentSpeed) * _acceleration * Time.Delta;
+    }
+
+    private void Repath()
+    {
+        if (_path is null && !PathRequester.IsIdle)
+            return;
+        if (Time.Now > _lastRepath + _repathRate && PathRequester.IsIdle)
+        {
+            _lastRepath = Time.Now;
+            PathRequester.Request(Transform.Position, _destination, OnPathComplete);
+        }
+        if (_path is not { } path)
+            return;
+        var corners = path.Points;
+        _steeringTarget = corners[_currentCorner];
+        while (
+            Vector3.Distance(_steeringTarget, Transform.Position) < _nextCornerDistance
+            && _currentCorner < corners.Count - 1
+        )
+            _steeringTarget = corners[++_currentCorner];
+        _isCornerSet = true;
+    }
+
+    private void Drive()
+    {
+        // The agent turns as it goes by itself, unless its rotation is switched off.
+        Agent.Acceleration = _currentSpeed;
+        Agent.MaxSpeed = _currentSpeed;
+        // Until a way has come back there is no corner to steer to, and the agent has nowhere to go: given the
+        // spot where it last stopped, it would be there at once and the walk would end before it began.
+        Agent.Destination = _isCornerSet ? _steeringTarget : null;
+        Agent.IsStopped = false;
+    }
+
+    private void OnPathComplete(NavPath path)
+    {
+        var isError = !path.IsComplete;
+        Log.Info("A path was calculated. Did it fail with an error? " + (isError ? "True" : "False"));
+        if (isError)
+            return;
+        _path = path;
+        _currentCorner = 0;
     }
 }

@@ -110,5 +110,8 @@ internal static class LandEnemyTemplates
         );
 
     private static IndependentEnemyMoverToTarget Legs(SceneObject enemy) =>
-        enemy.With(new NavAgent { IsStopped = true }).Add(new IndependentEnemyMoverToTarget());
+        enemy
+            .With(new NavAgent { IsStopped = true })
+            .With(new PathRequester())
+            .Add(new IndependentEnemyMoverToTarget());
 }

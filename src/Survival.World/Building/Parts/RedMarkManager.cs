@@ -24,7 +24,7 @@ public sealed class RedMarkManager(
         var record = player.GetPlayerJson();
         return StoryProgress.TutorialDone
             && record
-                .RecipeUids.Zip(record.RecipeTimers)
+                .RecipeUids?.Zip(record.RecipeTimers ?? [])
                 .Any(studied =>
                     items.GetRecipe(studied.First) is { } recipe
                     && record.Level + 1 >= recipe.Level
@@ -32,6 +32,6 @@ public sealed class RedMarkManager(
                     && IsEnoughResources(recipe)
                     && IsSingle(recipe)
                     && !IsBuilded(recipe)
-                );
+                ) == true;
     }
 }

@@ -1,3 +1,4 @@
+using Survival.Player;
 using Survival.Route;
 
 namespace Survival.Building;
@@ -7,7 +8,13 @@ public sealed class NewBuildPreviewView : Component
 {
     private const float Swell = 1.02f,
         TriggerShare = 0.8f,
-        TriggerLift = 0.15f;
+        TriggerLift = 0.15f,
+        CornerShare = 0.75f,
+        SightLift = 0.05f,
+        NearGhost = 0.3f;
+
+    private static readonly LayerMask Sight =
+        LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player");
 
     private NewBuildSettings? _settings;
     private SceneObject? _obj;
@@ -16,6 +23,7 @@ public sealed class NewBuildPreviewView : Component
     // None for a copy not yet placed: a new copy stands at the view's origin, and skipping the first small move
     // would leave it there, and the part would be built there, when the aim has not moved since the last copy.
     private Vector3? _lastPosition;
+    private bool _isHidden;
 
     /// <summary>The copy is hidden until it is first placed, and nothing of it collides.</summary>
     public void Create(Template template)
@@ -40,7 +48,7 @@ public sealed class NewBuildPreviewView : Component
                 component.Destroy();
         // The ghost casts no shadow: a shadow would show a part that is not there yet.
         _meshRenderers.ForEach(renderer => renderer.CastsShadows = false);
-        _lastPosition = null;
+        (_lastPosition, _isHidden) = (null, false);
     }
 
     /// <summary>Tells the copy's own components that they stand in a preview.</summary>
@@ -93,9 +101,49 @@ public sealed class NewBuildPreviewView : Component
         var material = isRight ? _settings.RightMaterial : _settings.WrongMaterial;
         foreach (var renderer in _meshRenderers)
             if (renderer.Material != material)
-                // The faint twin drawn where something stands in front of the ghost is part of its look.
-                (renderer.Material, renderer.Overlay) = (material, _settings.BehindOf(material));
+                (renderer.Material, renderer.Overlay) = (material, _isHidden ? _settings.BehindOf(material) : null);
         if (_obj is { ActiveSelf: false })
             _obj.SetActive(true);
+    }
+
+    /// <summary>
+    /// The faint twin that shows through what stands in front of the ghost is drawn only while most of the ghost is
+    /// out of sight, as for a part aimed into the engine or a crate. Drawn always, it laid a green film over a chest
+    /// in front of a floor whose ghost was plainly in view beyond it, and the floor seemed to lie on the chest.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_obj is not { ActiveSelf: true } || _settings is null || Camera.Main is not { IsDestroyed: false } eye)
+            return;
+        var hidden = MostlyHidden(eye.Transform.Position);
+        if (hidden == _isHidden)
+            return;
+        _isHidden = hidden;
+        foreach (var renderer in _meshRenderers)
+            renderer.Overlay = hidden ? _settings.BehindOf(renderer.Material) : null;
+    }
+
+    /// <summary>Whether something solid stands between the eye and most of the ghost's middle and upper corners.</summary>
+    private bool MostlyHidden(Vector3 eye)
+    {
+        if (_meshRenderers is not [var first, ..])
+            return false;
+        var (min, max) = (first.Bounds.Min, first.Bounds.Max);
+        foreach (var renderer in _meshRenderers)
+            (min, max) = (Vector3.Min(min, renderer.Bounds.Min), Vector3.Max(max, renderer.Bounds.Max));
+        var (middle, half) = ((min + max) / 2, (max - min) / 2 * CornerShare);
+        var top = middle.Y + half.Y + SightLift;
+        Vector3[] points =
+        [
+            middle,
+            new(middle.X - half.X, top, middle.Z - half.Z),
+            new(middle.X + half.X, top, middle.Z - half.Z),
+            new(middle.X - half.X, top, middle.Z + half.Z),
+            new(middle.X + half.X, top, middle.Z + half.Z),
+        ];
+        var blocked = points.Count(point =>
+            Collisions.Linecast(eye, point, out var hit, Sight, false) && Vector3.Distance(hit.Point, point) > NearGhost
+        );
+        return blocked * 2 > points.Length;
     }
 }

@@ -6,36 +6,41 @@ namespace Survival.Building;
 public sealed class NewBuildHelperForPillar(NewBuildSettings settings, NewBuildData data, Transform raft)
     : AbstractBuildHelper(settings, data, raft)
 {
-    /// <summary>For each quarter turn of a half floor, which of a whole floor's corners it lacks.</summary>
-    private static readonly int[] s_missingCorner = [2, 0, 3, 1];
-
-    private List<Vector3> _points = [];
+    private readonly List<Vector3> _points = [];
 
     public override void Init(PreviewTrigger trigger)
     {
         base.Init(trigger);
         trigger.AddExpectLayers(Settings.LayerForFloor, Settings.LayerForWall);
-        _points = [.. Points()];
+        InitPillars();
+    }
+
+    /// <summary>Works out the pillar places: the corners of the floors, then the three corners of each half floor.</summary>
+    public void InitPillars()
+    {
+        _points.Clear();
+        var r = Settings.ShiftFromCenterForWall;
+        foreach (var floor in Data.GetAllType(Floor))
+            _points.AddRange(RaftGrid.Corners(floor.Position, r));
+        foreach (var half in Data.GetAllType(FloorHalf))
+        {
+            Vector3[] corners = Quarter(half) switch
+            {
+                0 => [new(r, 0, r), new(-r, 0, -r), new(r, 0, -r)],
+                1 => [new(-r, 0, r), new(-r, 0, -r), new(r, 0, -r)],
+                2 => [new(r, 0, r), new(-r, 0, -r), new(-r, 0, r)],
+                3 => [new(r, 0, r), new(-r, 0, r), new(r, 0, -r)],
+                _ => [],
+            };
+            _points.AddRange(corners.Select(corner => half.Position + corner));
+        }
     }
 
     public override Vector3 ToGrid(Vector3 hit, NewConstructionsValue construction)
     {
         if (_points.Count == 0)
-            _points = [.. Points()];
+            InitPillars();
         return _points.NearestTo(hit).FirstOrDefault();
-    }
-
-    private IEnumerable<Vector3> Points()
-    {
-        var shift = Settings.ShiftFromCenterForWall;
-        var whole = Data.GetAllType(Floor).SelectMany(floor => RaftGrid.Corners(floor.Position, shift));
-        var halves = Data.GetAllType(FloorHalf)
-            .SelectMany(half =>
-                RaftGrid
-                    .Corners(half.Position, shift)
-                    .Where((_, corner) => Quarter(half) is { } quarter && corner != s_missingCorner[quarter])
-            );
-        return whole.Concat(halves);
     }
 
     public override bool CheckPlace(Vector3 position, Vector3 size) =>

@@ -51,22 +51,22 @@ public sealed class PlayerJson
     public RespawnType RespawnType;
 
     /// <summary>The text key of the last death's cause.</summary>
-    public string Death = "";
-    public Status Hunger = new();
-    public Status Thirst = new();
-    public Status Health = new();
-    public List<StorageJson> Containers = [];
-    public string[] UidEntries = [];
-    public LongEntry[] Entries = [];
-    public string[] UidStringEntries = [];
-    public StringEntry[] StringEntries = [];
+    public string? Death;
+    public Status? Hunger;
+    public Status? Thirst;
+    public Status? Health;
+    public List<StorageJson>? Containers;
+    public string[]? UidEntries;
+    public LongEntry[]? Entries;
+    public string[]? UidStringEntries;
+    public StringEntry[]? StringEntries;
 
     /// <summary>Put into the backpack at the next new game, after the start kit.</summary>
-    public List<Ingredient> SavedItems = [];
-    public List<string> RecipeUids = [];
+    public List<Ingredient>? SavedItems;
+    public List<string>? RecipeUids;
 
     /// <summary>For each recipe, the clock value from which it can be used.</summary>
-    public List<long> RecipeTimers = [];
+    public List<long>? RecipeTimers;
     public float TotalPlayerTime;
     public float CurrentWorldTime;
 

@@ -50,8 +50,9 @@ public sealed class RecipeStudy(
             : null;
 
     private long? EndOf(Recipe recipe) =>
-        players.Record is { } player && player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0
-            ? player.RecipeTimers[index]
+        players.Record is { RecipeUids: { } uids, RecipeTimers: { } timers }
+        && uids.IndexOf(recipe.Uid) is var index and >= 0
+            ? timers[index]
             : null;
 
     private void Pay(Recipe recipe, int price, string placement, Action changed)
@@ -79,13 +80,14 @@ public sealed class RecipeStudy(
     {
         if (players.Record is not { } player)
             return;
-        if (player.RecipeUids.IndexOf(recipe.Uid) is var index and >= 0)
+        var (uids, timers) = (player.RecipeUids ??= [], player.RecipeTimers ??= []);
+        if (uids.IndexOf(recipe.Uid) is var index and >= 0)
         {
-            player.RecipeTimers[index] = end;
+            timers[index] = end;
             return;
         }
-        player.RecipeUids.Add(recipe.Uid);
-        player.RecipeTimers.Add(end);
+        uids.Add(recipe.Uid);
+        timers.Add(end);
     }
 
     /// <summary>A recipe and the seconds left of its study.</summary>

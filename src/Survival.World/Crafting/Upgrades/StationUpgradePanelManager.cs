@@ -13,64 +13,92 @@ public sealed class StationUpgradePanelManager(
     GameTimer timer,
     Lazy<StationUpgradeConditionProhibitManager> conditions,
     ExtraSettings settings,
-    OnBack back,
-    ScreenStateChange screenState
-) : IPanel, IStepable
+    OnBack back
+) : AbstractPanelManager(view), IStepable
 {
+    private readonly StationUpgradePanelView _view = view;
+    private readonly StationUpgradeSpeedUpManager _speedUp = speedUp;
+    private readonly WindowsController _windows = windows;
+    private readonly GameTimer _timer = timer;
+    private readonly Lazy<StationUpgradeConditionProhibitManager> _conditions = conditions;
+    private readonly ExtraSettings _settings = settings;
+    private readonly OnBack _onBack = back;
     private StationInstance? _station;
+    private LongEntry? _level;
+    private LongEntry? _processCount;
 
-    public string Uid => "StationUpgrade";
-    public bool IsPaused => !view.SceneObject.IsActive;
+    public override string Uid => "StationUpgrade";
+    public bool IsPaused => !_view.SceneObject.IsActive;
+
+    private long Level => _level?.Value ?? 0;
+    private long ProcessCount => _processCount?.Value ?? 0;
 
     public void Init(StationInstance? station)
     {
         _station = station;
+        (_level, _processCount) = (station?.Entry(StationEntries.Level), station?.Entry(StationEntries.ProcessCount));
+        if (station is not null)
+        {
+            _view.SetBlock(station.Kind);
+            _view.SetName(station.Name);
+        }
         Step();
     }
 
-    public void Attach(Transform parent) => view.Attach(parent);
-
-    public void Detach() => view.Detach();
-
-    public void Listen()
+    public override void Listen()
     {
         if (_station is { } station)
-            view.Listen(() => OnUpgrade(station), () => speedUp.SpeedUpWindowShow(station));
+            _view.Listen(OnUpgrade, () => _speedUp.SpeedUpWindowShow(station));
     }
-
-    public void Unlisten() => view.Unlisten();
 
     public void Step()
     {
         if (_station is not { } station)
             return;
-        var isMax = station.Level >= station.Upgrades.Count(upgrade => upgrade.Level != 1);
-        var left = timer.UpgradeSecondsLeft(station);
-        view.Set(
-            new(
-                station.Name,
-                station.Icon,
-                station.Level + 1,
-                isMax,
-                !isMax && station.UpgradeTimerId == 0 && StoryProgress.TutorialDone,
-                left,
-                left > settings.StationMinSecondForUpgrade
-            )
-        );
+        var block = _view.Block;
+        _view.SetLevel((int)Level + 1);
+        if (Level >= station.Upgrades.Count(upgrade => upgrade.Level != 1))
+        {
+            (block.MaxLevelPanel.Visible, block.OrdinaryPanel.Visible, block.UpgradeNowPanel.Visible) = (
+                true,
+                false,
+                false
+            );
+            return;
+        }
+        block.MaxLevelPanel.Visible = false;
+        if (ProcessCount == 0)
+        {
+            (block.OrdinaryPanel.Visible, block.UpgradeNowPanel.Visible) = (true, false);
+            block.UpgradeButton.Visible = StoryProgress.TutorialDone;
+            return;
+        }
+        var (remaining, elapsed) = (_timer.GetRemainingTime((int)ProcessCount), _timer.GetTime((int)ProcessCount));
+        // With no such countdown both are 0, and the share is not a number: the upgrade counts as not running.
+        var progress = Math.Min(elapsed / (remaining + elapsed), 1);
+        if (progress is > 0 and < 1)
+        {
+            block.RemainingTime.Text = TimeUtil.GetHMS((int)remaining);
+            block.SpeedUpButton.Visible = remaining > _settings.StationMinSecondForUpgrade;
+            (block.UpgradeNowPanel.Visible, block.OrdinaryPanel.Visible) = (true, false);
+        }
+        else
+        {
+            block.SpeedUpButton.Visible = false;
+            (block.OrdinaryPanel.Visible, block.UpgradeNowPanel.Visible) = (true, false);
+        }
     }
 
-    private void OnUpgrade(StationInstance station)
+    private void OnUpgrade()
     {
-        if (conditions.Value.OpenProhibitWindow(station.Name, station.Level + 2))
+        if (_station is not { } station || _conditions.Value.OpenProhibitWindow(station.Name, (int)Level + 2))
             return;
-        windows
+        _windows
             .Window<UpgradeStationManager, Action<bool>>()
             .Fire(started =>
             {
-                if (!started)
-                    return;
-                back.Fire();
-                screenState.Fire(ScreenState.None);
+                if (started)
+                    _onBack.Fire();
             });
     }
 }

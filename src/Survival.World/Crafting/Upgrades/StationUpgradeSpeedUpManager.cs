@@ -9,80 +9,100 @@ public sealed class StationUpgradeSpeedUpManager(
     WindowsController windows,
     FreeUpgrade free,
     GameTimer timer,
+    ExtraSettings settings,
     DublonSignals dublons,
     AdvertiseShow advertise,
     OnBack back
 )
 {
-    public bool UpgradeNow(StationInstance station) => timer.UpgradeSecondsLeft(station) >= 1;
+    private readonly WindowsController _windows = windows;
+    private readonly FreeUpgrade _freeUpgrade = free;
+    private readonly GameTimer _timer = timer;
+    private readonly ExtraSettings _settings = settings;
+    private readonly DublonSignals _dublons = dublons;
+    private readonly AdvertiseShow _advertise = advertise;
+    private readonly OnBack _onBack = back;
+    private StationInstance? _station;
+    private LongEntry? _processCount;
 
-    public void SpeedUpWindowShow(StationInstance station) =>
-        windows
+    public bool UpgradeNow(StationInstance station) =>
+        station.Entry(StationEntries.ProcessCount) is { } entry
+        && _timer.GetRemainingTimeInInteger((int)entry.Value) >= 1;
+
+    public void SpeedUpWindowShow(StationInstance station)
+    {
+        (_station, _processCount) = (station, station.Entry(StationEntries.ProcessCount));
+        _windows
             .Window<StationUpgradeSpeedUpWindowManager, StationUpgradeSpeedUpValue>()
             .Fire(
                 new(
-                    station.Name,
-                    station.UpgradeTimerId,
-                    seconds => OnVideo(station, seconds),
-                    price => OnDublons(station, price),
-                    free.IsSpeedUpFreeAt(station.Name) ? () => Finish(station) : null
+                    OnVideo,
+                    OnDublons,
+                    // What the free pass does beyond closing the window is ours to say: it finishes the upgrade.
+                    _freeUpgrade.IsSpeedUpFreeAt(station.Name)
+                        ? Finish
+                        : null,
+                    _processCount?.Value ?? 0,
+                    station.Name
                 )
             );
+    }
 
-    private void OnDublons(StationInstance station, int price) =>
-        dublons.DublonSubtract.Fire(
+    private void OnDublons(int price) =>
+        _dublons.DublonSubtract.Fire(
             price,
             () =>
             {
-                Finish(station);
-                back.Fire();
+                Finish();
+                _onBack.Fire();
             },
             null,
-            station.Name + "-speedup_station_upgrade"
+            _station?.Name + "-speedup_station_upgrade"
         );
 
-    private void OnVideo(StationInstance station, int seconds)
+    private void OnVideo(int seconds)
     {
-        if (free.IsUpgradeFreeAt(station.Name))
+        if (_station is { } station && _freeUpgrade.IsUpgradeFreeAt(station.Name))
         {
-            free.DisableFreeForCampfire();
-            Shorten(station, seconds);
+            _freeUpgrade.DisableFreeForCampfire();
+            Shorten(seconds);
             return;
         }
-        advertise.ShowVideo(
+        _advertise.ShowVideo(
             "speedup.station.upgrade",
             result =>
             {
                 if (result == Result.Success)
-                    Shorten(station, seconds);
+                    Shorten(seconds);
             }
         );
     }
 
-    private void Finish(StationInstance station)
+    private void Finish()
     {
-        if (station.UpgradeTimerId != 0)
-            timer.StopTimer(station.UpgradeTimerId, true);
-        station[StationEntries.ProcessCount] = 0;
+        if (_processCount is not { } entry)
+            return;
+        _timer.StopTimer((int)entry.Value, true);
+        entry.Value = 0;
     }
 
-    private void Shorten(StationInstance station, int seconds)
+    private void Shorten(int seconds)
     {
         // The upgrade may have ended during the video; a new countdown would then give a second level.
-        if (station.UpgradeTimerId == 0)
+        if (_processCount is not { Value: not 0 } entry)
             return;
-        var remaining = timer.UpgradeSecondsLeft(station);
-        timer.StopTimer(station.UpgradeTimerId, false);
-        station[StationEntries.ProcessCount] = timer.Start(remaining - seconds, false, false);
-        back.Fire();
+        var remaining = _timer.GetRemainingTimeInInteger((int)entry.Value);
+        _timer.StopTimer((int)entry.Value, false);
+        entry.Value = _timer.Start(remaining - seconds, false, false);
+        _onBack.Fire();
     }
 }
 
 /// <summary>The upgrade that the speed-up window shows, and what its buttons do.</summary>
 public sealed record StationUpgradeSpeedUpValue(
-    string StationName,
-    int RemainingGameTimerId,
     Action<int> OnVideo,
     Action<int> OnDublons,
-    Action? OnFree
+    Action? OnFree,
+    long RemainingGameTimerId,
+    string StationName
 );

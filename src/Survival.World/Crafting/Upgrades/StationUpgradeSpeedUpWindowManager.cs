@@ -16,61 +16,62 @@ public sealed class StationUpgradeSpeedUpWindowManager(
 {
     public const int MIN_SECONDS_FOR_VIDEO_BUTTON = 20;
 
-    private StationUpgradeSpeedUpValue? _upgrade;
-    private bool _isListening;
-
-    private int Remaining =>
-        _upgrade is null ? 0 : Math.Max(0, (int)timer.GetRemainingTime(_upgrade.RemainingGameTimerId));
-    private int VideoSeconds => Math.Min(Remaining, settings.StationUpgradeSpeedUpSecondForVideo);
+    private readonly StationUpgradeSpeedUpWindowView _view = view;
+    private readonly OnBack _onBack = back;
+    private readonly GameTimer _timer = timer;
+    private readonly ExtraSettings _settings = settings;
+    private readonly FreeUpgrade _freeUpgrade = free;
+    private readonly StatisticsHappened _statistics = statistics;
+    private readonly Stations _stations = stations;
+    private StationUpgradeSpeedUpValue? _value;
+    private bool _isOpen;
+    private int _videoSeconds;
+    private int _remainingSeconds;
 
     public void Open(StationUpgradeSpeedUpValue value)
     {
-        _upgrade = value;
-        view.SetStation(value.StationName, stations.Find(value.StationName)?.Icon ?? "");
+        _value = value;
+        _view.SetStation(value.StationName);
+        if (value.StationName != "" && _stations.Find(value.StationName) is { Icon: not "" } station)
+            _view.SetIcon(station.Icon);
+        _isOpen = true;
     }
 
     public override void Listen()
     {
-        if (_upgrade is not { } upgrade)
+        if (_value is not { } value)
             return;
-        _isListening = true;
-        view.Listen(
-            () => upgrade.OnVideo(VideoSeconds),
-            () => upgrade.OnDublons(Cost.GetInt(Remaining)),
-            () => OnFree(upgrade),
+        _view.Listen(
+            () => value.OnVideo(_videoSeconds),
+            () => value.OnDublons(Cost.GetInt(_remainingSeconds)),
+            () => OnFree(value),
             OnClose
         );
-        statistics.Fire("window.speedUpPopup.open", 1);
-    }
-
-    public override void Unlisten()
-    {
-        _isListening = false;
-        base.Unlisten();
+        _statistics.Fire("window.speedUpPopup.open", 1);
     }
 
     public void Tick()
     {
-        if (!_isListening)
+        if (!_isOpen || _value is not { } value)
             return;
-        view.Set(
-            Remaining,
-            Remaining > MIN_SECONDS_FOR_VIDEO_BUTTON ? VideoSeconds : 0,
-            Cost.GetInt(Remaining),
-            free.IsSpeedUpOffered
-        );
+        _remainingSeconds = _timer.GetRemainingTimeInInteger((int)value.RemainingGameTimerId);
+        var price = Cost.GetInt(_remainingSeconds);
+        _videoSeconds = Math.Min(_remainingSeconds, _settings.StationUpgradeSpeedUpSecondForVideo);
+        var isFree = _freeUpgrade.IsSpeedUpOffered;
+        _view.Set(_remainingSeconds, _videoSeconds, price, isFree, _remainingSeconds > MIN_SECONDS_FOR_VIDEO_BUTTON);
     }
 
-    private void OnFree(StationUpgradeSpeedUpValue upgrade)
+    private void OnFree(StationUpgradeSpeedUpValue value)
     {
         OnClose();
-        free.UseSpeedUpAt(upgrade.StationName);
-        upgrade.OnFree?.Invoke();
+        _freeUpgrade.UseSpeedUpAt(value.StationName);
+        value.OnFree?.Invoke();
     }
 
     private void OnClose()
     {
-        statistics.Fire("window.speedUpPopup.close", 1);
-        back.Fire();
+        _isOpen = false;
+        _statistics.Fire("window.speedUpPopup.close", 1);
+        _onBack.Fire();
     }
 }

@@ -21,11 +21,9 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
             Buttons.Row(_video, _dublons, _free)
         );
 
-    public void SetStation(string uid, string icon)
-    {
-        Frame.Title.Localize(uid + ".Name");
-        _icon.SpriteName = icon;
-    }
+    public void SetStation(string uid) => Frame.Title.Localize(uid + ".Name");
+
+    public void SetIcon(string icon) => _icon.SpriteName = icon;
 
     public void Listen(Action onVideo, Action onDublons, Action onFree, Action onClose)
     {
@@ -36,10 +34,10 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
         ListenClose(StoryProgress.TutorialDone ? onClose : null);
     }
 
-    public void Set(int remaining, int videoSeconds, int price, bool isFree)
+    public void Set(int remaining, int videoSeconds, int price, bool isFree, bool offersVideo)
     {
         (_remaining.Text, _remaining.Visible) = remaining >= 1 ? (TimeUtil.GetHMS(remaining), true) : ("", false);
-        (_video.Visible, _video.Caption.Text) = (videoSeconds > 0, "-" + TimeUtil.GetHMS(videoSeconds));
+        (_video.Visible, _video.Caption.Text) = (offersVideo, TimeUtil.GetHMS(videoSeconds));
         (_dublons.Visible, _dublons.Caption.Text) = (price != 0 && !isFree, $"{price}");
         (_free.Visible, Frame.Close.Visible) = (isFree, !isFree);
     }

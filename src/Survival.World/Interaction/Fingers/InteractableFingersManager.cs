@@ -60,6 +60,18 @@ public sealed class InteractableFingersManager : Subscriber
             OnAvailableInteractableUpdate();
     }
 
+    /// <summary>
+    /// An element's uid changed: a frame round it drops first, since it was put there for the old uid (the take-all
+    /// button of a crate that was emptied kept its "Take everything" frame); re-evaluating frames it again when a
+    /// shown finger bears the new uid.
+    /// </summary>
+    public void OnRenamed(InteractableComponent element)
+    {
+        if (_view.Selecter.Target?.SceneObject.Get<InteractableComponent>() == element)
+            _view.Selecter.Deselect();
+        OnAvailableInteractableUpdate();
+    }
+
     public void OnAvailableInteractableUpdate()
     {
         if (_lastRightKey.Length > 0)

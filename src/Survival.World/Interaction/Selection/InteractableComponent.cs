@@ -10,7 +10,7 @@ public sealed class InteractableComponent(string uid = "") : InteractableElement
         if (uid == ComponentUid)
             return;
         base.SetComponentUid(uid);
-        InteractableFingersManager.Instance?.OnAvailableInteractableUpdate();
+        InteractableFingersManager.Instance?.OnRenamed(this);
     }
 
     public void Enable() => InteractableFingersManager.Instance?.EnableInteractable(this);

@@ -6,10 +6,12 @@ namespace Survival.Inventory;
 /// <summary>A loot container's cells with the take-all button.</summary>
 public sealed class UIDropContainerPanel : GridPanel
 {
-    private readonly UISimpleButton _takeAll = Buttons
-        .Primary("Station.Chest.CollectAll", Icons.ArrowLeft)
-        .With(new InteractableComponent("TakeAll"))
-        .WithKey(Key.E);
+    private const string TakeAllUid = "TakeAll";
+
+    // Names the take-all button for the hint that points at it, while there is anything to take.
+    private readonly InteractableComponent _takeAllTarget = new(TakeAllUid);
+    private readonly UISimpleButton _takeAll;
+    private IStorage? _storage;
     private readonly UISimpleButton _bank = Buttons.Icon(Icons.Shop).Named("Bank").Sized(40);
     private bool _onListen;
     private Action? _onQuit;
@@ -17,12 +19,17 @@ public sealed class UIDropContainerPanel : GridPanel
     public UIDropContainerPanel()
         : base("Loot")
     {
+        _takeAll = Buttons.Primary("Station.Chest.CollectAll", Icons.ArrowLeft).With(_takeAllTarget).WithKey(Key.E);
         TitleRow.Add(_bank);
         Footer.Add(_takeAll.Grow());
     }
 
     /// <summary>The grid shows every cell of the storage, blocked ones as blocked.</summary>
-    public void Set(IStorage storage) => Grid.Initialize(storage, true);
+    public void Set(IStorage storage)
+    {
+        _storage = storage;
+        Grid.Initialize(storage, true);
+    }
 
     public void SetHeaderKey(string key) => Title.Localize(key);
 
@@ -59,6 +66,13 @@ public sealed class UIDropContainerPanel : GridPanel
         _bank.Listen(onBank);
         _onListen = true;
     }
+
+    /// <summary>
+    /// An empty crate leaves nothing to take: the hint "Take everything" stood over its empty cells, so the button is
+    /// named for the hint only while the crate holds something.
+    /// </summary>
+    protected override void OnUpdate() =>
+        _takeAllTarget.SetComponentUid(_storage?.HoldsAnything() == false ? "" : TakeAllUid);
 
     protected override void OnAppQuit() => RunQuit();
 

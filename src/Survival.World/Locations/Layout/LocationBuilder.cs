@@ -11,6 +11,9 @@ public sealed class LocationBuilder
     /// <summary>Zones are on the layer that rays pass through.</summary>
     public const string ZoneLayer = "Ignore Raycast";
 
+    /// <summary>The object that holds the blocks of the shrubs, cacti and coral, which a walker goes round.</summary>
+    public const string Scrub = "Scrub";
+
     private const float SkyHigh = 400,
         RaftDraught = 4,
         RaftRadius = 8;
@@ -189,7 +192,7 @@ public sealed class LocationBuilder
         const float Core = 0.7f;
         // Higher than a stair, so that nobody steps up onto a small cactus and walks over it.
         const float Least = 0.6f;
-        var scrub = _root.Add(new SceneObject("Scrub").On("Default", "Stone"));
+        var scrub = _root.Add(new SceneObject(Scrub).On("Default", "Stone"));
         foreach (var (mesh, placement) in _land.Standing)
         {
             var box = Renderer.Moved(mesh.Bounds, placement);

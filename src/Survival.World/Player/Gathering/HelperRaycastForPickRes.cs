@@ -41,6 +41,10 @@ public sealed class HelperRaycastForPickRes : IStepable
         // Looks on past arm's reach, only to tell a click that there is something to walk up to.
         foreach (var hit in Collisions.RaycastAll(ray, PlayerReach.WalkUp))
         {
+            // A shrub's or a coral's block is a plain box round its twigs, and the player sees a tree through them: it
+            // hid the tree from a click, while the use key, which looks past it, walked round the coral to the tree.
+            if (hit.Object.Name == LocationBuilder.Scrub)
+                continue;
             var resource = hit.Object.Get<AbstractResComponentMarker>();
             if (resource is not null && hit.Distance > Reach)
                 Beyond = resource.SceneObject;

@@ -23,7 +23,10 @@ public sealed class PlayerManager : IPlayerSave
 
     private static readonly RunLocal<string?> SaveKey = new();
 
-    /// <summary>The record's key, taken from the key table when the manager is made.</summary>
+    /// <summary>
+    /// The record's key, taken from the key table when the manager is made. The store asks for it before it opens,
+    /// ahead of any manager, to know which copy holds a readable saved game, so it is also taken on first use.
+    /// </summary>
     public static string SAVE_KEY => SaveKey.Value ??= SettingsPrefs.GetKey("Player");
 
     /// <summary>The app's version when it has been updated since the last start, else <see cref="NoUpdate"/>.</summary>
@@ -99,17 +102,17 @@ public sealed class PlayerManager : IPlayerSave
         if (record.Dublon < 0)
             (record.Dublon, _) = (0, Fault(faults, "Dublon is below 0"));
         foreach (
-            var (name, status) in (ReadOnlySpan<(string, PlayerJson.Status)>)
+            var (name, status) in (ReadOnlySpan<(string, PlayerJson.Status?)>)
                 [("Health", record.Health), ("Hunger", record.Hunger), ("Thirst", record.Thirst)]
         )
-            if (status.Value < 0)
+            if (status is { Value: < 0 })
                 (status.Value, _) = (0, Fault(faults, $"{name} is below 0"));
-        if (record.RecipeTimers.Count != record.RecipeUids.Count)
+        if (record is { RecipeUids: { } uids } && record.RecipeTimers?.Count != uids.Count)
             record.RecipeTimers =
             [
                 .. Enumerable
-                    .Range(0, record.RecipeUids.Count)
-                    .Select(i => i < record.RecipeTimers.Count ? record.RecipeTimers[i] : 0),
+                    .Range(0, uids.Count)
+                    .Select(i => i < (record.RecipeTimers?.Count ?? 0) ? record.RecipeTimers![i] : 0),
             ];
         if (!Enum.IsDefined(record.RespawnType))
             (record.RespawnType, _) = (RespawnType.None, Fault(faults, "RespawnType is unknown"));
@@ -168,10 +171,11 @@ public sealed class PlayerManager : IPlayerSave
     public void AddRecipes(IEnumerable<string> uids)
     {
         var (record, now) = (GetPlayerJson(), _time.GetTicks());
+        var (recipes, timers) = (record.RecipeUids ??= [], record.RecipeTimers ??= []);
         foreach (var uid in uids)
         {
-            record.RecipeUids.Add(uid);
-            record.RecipeTimers.Add(now);
+            recipes.Add(uid);
+            timers.Add(now);
         }
     }
 }

@@ -2,29 +2,38 @@ using Survival.Ui;
 
 namespace Survival.GunFight;
 
-/// <summary>A defeat: the figures come slowly out of the dark.</summary>
+/// <summary>A defeat: the black of the death lifts, and the figures come slowly out of it.</summary>
 public sealed class GunFightDefeatView : GunFightResultView
 {
     /// <summary>How long the black of the death takes to lift.</summary>
     public const float RevealSeconds = 0.5f;
 
-    private readonly Widget _content;
+    private readonly Label _totalDeaths = Labels.Number().Named("TotalDeaths");
+    private readonly Widget _shadow = new Widget().Skinned(new Skin(Color.Black)).Floating(Anchor.Fill).Hidden();
+    private readonly Widget _contentCanvasGroup;
 
     public GunFightDefeatView()
     {
-        _content = Plate(
+        _contentCanvasGroup = Plate(
             Labels.Display("GunFight.Defeat").Tinted(Theme.Bad),
-            Figures(Icons.Health, "GunFight.Deaths"),
+            Figures(Icons.Health, "GunFight.Deaths", _totalDeaths),
             // The best score counts won rides only; the stage's "0" is not this ride's score forgotten.
             Labels.Muted("GunFight.OnlyWinsScore").Centered(),
             Answers()
         );
-        this.Skinned(Theme.Backdrop).Add(_content);
+        this.Skinned(Theme.Backdrop).With(_contentCanvasGroup, _shadow);
     }
 
     public void SetScores(GunFightDefeatWindowManager.Data data)
     {
-        SetFigures(data.Accuracy, data.KilledEnemiesCount, data.HeadShots, data.TotalDeaths);
-        FadeIn(_content, 1.5f, delay: 1);
+        (_accuracy.Text, _totalDeaths.Text, _headShots.Text, _killedEnemiesCount.Text) = (
+            Percent(data.Accuracy),
+            $"{data.TotalDeaths}",
+            $"{data.HeadShots}",
+            $"{data.KilledEnemiesCount}"
+        );
+        (_shadow.Alpha, _shadow.Visible) = (1, true);
+        _shadow.FadeTo(0, RevealSeconds).OnComplete(() => _shadow.Visible = false);
+        FadeIn(_contentCanvasGroup, 1.5f, delay: 1);
     }
 }

@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.GunFight;
 
 /// <summary>Ends the fight with a victory or a defeat, and counts both for each level.</summary>
-public sealed class GunFightEndGameController : IInitializable, IDisposable
+public sealed class GunFightEndGameController : IDisposable
 {
     public const string END_GAME_WIN = "gunfight.player.wins";
     public const string END_GAME_LOSS = "gunfight.player.deaths";
@@ -26,6 +26,8 @@ public sealed class GunFightEndGameController : IInitializable, IDisposable
     private readonly GunFightStatistics _gunFightStatistics;
     private readonly IDataService _dataService;
     private readonly List<IBonusCollector> _bonusCollectors;
+    private readonly IDisposable _victory;
+    private bool _isWon;
 
     public GunFightEndGameController(
         Transitions transitions,
@@ -60,21 +62,17 @@ public sealed class GunFightEndGameController : IInitializable, IDisposable
             dataService,
             bonusCollectors
         );
-    }
-
-    private IDisposable? _victory;
-    private bool _isWon;
-
-    // Later than the score manager, which listens from its construction, so the score already holds the end bonus.
-    public void Initialize()
-    {
+        // The score manager, made before this as one of its collaborators, hears the end first and adds its bonus.
         _victory = _gunFightEventSignal.Subscribe(CheckVictory);
         _gunFightHealth.ListenChangeHealth(CheckHealth);
     }
 
-    public void Dispose() => _victory?.Dispose();
+    public void Dispose() => _victory.Dispose();
 
-    /// <summary>The level's end won, once, and only by a rider still alive.</summary>
+    /// <summary>
+    /// The level's end won, once, and only by a rider still alive: heard by its type alone, a second end would count a
+    /// second win, and a rider dying as the end is reached would win while the defeat opens.
+    /// </summary>
     public void CheckVictory(GunFightTrigger trigger)
     {
         if (_isWon || trigger.Type != GunFightEventType.EndLevel || _gunFightHealth.GetCurrentHealth() <= 0)
@@ -82,6 +80,7 @@ public sealed class GunFightEndGameController : IInitializable, IDisposable
         OpenVictoryWidow();
     }
 
+    /// <summary>A death after the win would open the defeat over the victory and count a death besides.</summary>
     public void CheckHealth(float current, float max)
     {
         if (current > 0 || _isWon)
@@ -143,7 +142,6 @@ public sealed class GunFightEndGameController : IInitializable, IDisposable
                 _gunFightStatistics.GetKills()
             )
         );
-        _shading.ShowFromDark(null, GunFightDefeatView.RevealSeconds);
     }
 
     public int AddPlayerEndGames(string prefix)

@@ -5,12 +5,11 @@ namespace Survival.GunFight;
 /// <summary>What the victory and the defeat share: the fight's figures and the two buttons.</summary>
 public abstract class GunFightResultView : AbstractWindowPrefab
 {
-    private readonly Label _accuracy = Labels.Number().Named("Accuracy");
-    private readonly Label _killedEnemiesCount = Labels.Number().Named("Kills");
-    private readonly Label _headShots = Labels.Number().Named("HeadShots");
-    private readonly Label _total = Labels.Number().Named("Total");
-    private readonly UISimpleButton _restartButton = Buttons.Primary("GunFight.Replay", Icons.Rotate);
-    private readonly UISimpleButton _exitButton = Buttons.Plain("GunFight.Exit", Icons.Home);
+    protected readonly Label _accuracy = Labels.Number().Named("Accuracy");
+    protected readonly Label _headShots = Labels.Number().Named("HeadShots");
+    protected readonly Label _killedEnemiesCount = Labels.Number().Named("Kills");
+    protected readonly UISimpleButton _restartButton = Buttons.Primary("GunFight.Replay", Icons.Rotate);
+    protected readonly UISimpleButton _exitButton = Buttons.Plain("GunFight.Exit", Icons.Home);
 
     public virtual void Listen(Action onRestart, Action onExit)
     {
@@ -18,7 +17,13 @@ public abstract class GunFightResultView : AbstractWindowPrefab
         _exitButton.Listen(onExit);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten()
+    {
+        _restartButton.Unlisten();
+        _exitButton.Unlisten();
+    }
+
+    public void ShowRestartButton() => _restartButton.Visible = true;
 
     protected static Column Plate(params Widget[] lines) =>
         new Column(Gap.Medium) { lines }
@@ -29,21 +34,16 @@ public abstract class GunFightResultView : AbstractWindowPrefab
 
     protected Widget Answers() => Buttons.Row(_exitButton, _restartButton);
 
-    protected Widget Figures(string totalIcon, string totalKey) =>
+    protected Widget Figures(string totalIcon, string totalKey, Label total) =>
         Parts.Well(
             Line(Icons.Eye, "GunFight.Accuracy", _accuracy),
             Line(Icons.Sword, "GunFight.Kills", _killedEnemiesCount),
             Line(Icons.Skull, "GunFight.HeadShots", _headShots),
-            Line(totalIcon, totalKey, _total)
+            Line(totalIcon, totalKey, total)
         );
 
-    protected void SetFigures(float accuracy, int kills, int headShots, int total) =>
-        (_accuracy.Text, _killedEnemiesCount.Text, _headShots.Text, _total.Text) = (
-            $"{accuracy:N2}%",
-            $"{kills}",
-            $"{headShots}",
-            $"{total}"
-        );
+    /// <summary>Two decimals with the player's own separators.</summary>
+    protected static string Percent(float accuracy) => string.Format("{0:N2}%", accuracy);
 
     protected static Tween FadeIn(Widget group, float seconds, float delay = 0)
     {

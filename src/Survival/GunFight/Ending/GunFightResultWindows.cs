@@ -5,38 +5,68 @@ using Survival.Ui;
 
 namespace Survival.GunFight;
 
-/// <summary>The two ways out of a finished fight.</summary>
-public sealed class GunFightResultActions(
+/// <summary>A finished fight's window: its figures, and the two ways out of it, to replay or to the main menu.</summary>
+public abstract class GunFightResultWindowManager<TView, TData>(
+    TView view,
     OnBack onBack,
-    GunFightLevelLoad levelLoad,
+    GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
-    VavizavidIvur analytics
-)
+    VavizavidIvur vavizavidIvur
+) : AbstractWindowManager(view), IOpen<TData>
+    where TView : GunFightResultView
+    where TData : class
 {
-    public void OnRestart(string level) => levelLoad.Fire(level);
+    protected readonly TView _view = view;
+    protected readonly OnBack _onBack = onBack;
+    protected readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
+    protected readonly Loading _loading = loading;
+    protected readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
+    protected TData? _data;
+
+    public void Open(TData value) => _data = value;
+
+    public override void Show()
+    {
+        SetScores(_data!);
+        _view.ShowRestartButton();
+        base.Show();
+    }
+
+    public override void Listen() => _view.Listen(OnRestart, OnClose);
+
+    public void OnRestart() => _gunFightLevelLoad.Fire(CurrentLevel(_data!));
 
     public void OnClose()
     {
-        analytics.GunFightRestart(false);
-        loading.LoadScene(SceneNames.Map);
-        onBack.Fire();
+        _vavizavidIvur.GunFightRestart(false);
+        _loading.LoadScene(SceneNames.Map);
+        _onBack.Fire();
     }
+
+    protected abstract void SetScores(TData data);
+
+    protected abstract string CurrentLevel(TData data);
 }
 
 /// <summary>Shows a won fight.</summary>
-public sealed class GunFightVictoryWindowManager(GunFightVictoryView view, GunFightResultActions actions)
-    : AbstractWindowManager(view),
-        IOpen<GunFightVictoryWindowManager.Data>
+public sealed class GunFightVictoryWindowManager(
+    GunFightVictoryView view,
+    OnBack onBack,
+    GunFightLevelLoad gunFightLevelLoad,
+    Loading loading,
+    VavizavidIvur vavizavidIvur
+)
+    : GunFightResultWindowManager<GunFightVictoryView, GunFightVictoryWindowManager.Data>(
+        view,
+        onBack,
+        gunFightLevelLoad,
+        loading,
+        vavizavidIvur
+    )
 {
-    private string _level = "";
+    protected override void SetScores(Data data) => _view.SetScores(data);
 
-    public void Open(Data data)
-    {
-        _level = data.CurrentLevel;
-        view.SetScores(data);
-    }
-
-    public override void Listen() => view.Listen(() => actions.OnRestart(_level), actions.OnClose);
+    protected override string CurrentLevel(Data data) => data.CurrentLevel;
 
     public sealed record Data(
         string CurrentLevel,
@@ -51,19 +81,24 @@ public sealed class GunFightVictoryWindowManager(GunFightVictoryView view, GunFi
 }
 
 /// <summary>Shows a lost fight.</summary>
-public sealed class GunFightDefeatWindowManager(GunFightDefeatView view, GunFightResultActions actions)
-    : AbstractWindowManager(view),
-        IOpen<GunFightDefeatWindowManager.Data>
+public sealed class GunFightDefeatWindowManager(
+    GunFightDefeatView view,
+    OnBack onBack,
+    GunFightLevelLoad gunFightLevelLoad,
+    Loading loading,
+    VavizavidIvur vavizavidIvur
+)
+    : GunFightResultWindowManager<GunFightDefeatView, GunFightDefeatWindowManager.Data>(
+        view,
+        onBack,
+        gunFightLevelLoad,
+        loading,
+        vavizavidIvur
+    )
 {
-    private string _level = "";
+    protected override void SetScores(Data data) => _view.SetScores(data);
 
-    public void Open(Data data)
-    {
-        _level = data.CurrentLevel;
-        view.SetScores(data);
-    }
-
-    public override void Listen() => view.Listen(() => actions.OnRestart(_level), actions.OnClose);
+    protected override string CurrentLevel(Data data) => data.CurrentLevel;
 
     public sealed record Data(
         string CurrentLevel,

@@ -2,31 +2,39 @@ using Survival.Ui;
 
 namespace Survival.GunFight;
 
-/// <summary>A victory in three steps, each of which a click cuts short: the banner, the figures, the reward.</summary>
+/// <summary>A victory in three steps, each of which a tap cuts short: the banner, the figures, the reward.</summary>
 public sealed class GunFightVictoryView : GunFightResultView
 {
-    private readonly Widget _background = new Widget().Skinned(Theme.Backdrop);
-    private readonly Label _tap = Labels.Hud("GunFight.Tap").At(Anchor.Bottom, y: Gap.Huge).ClickThrough().Hidden();
-    private readonly Image _rankMedal = new Image(null, Sizes.Picture).Named("Medal");
+    private readonly Label _totalWins = Labels.Number().Named("TotalWins");
     private readonly Label _score = Labels.Display().Named("Score");
     private readonly Label _rewardCoins = Labels.Number().Named("Coins");
+    private readonly Widget _headerCanvasGroup;
+    private readonly Widget _statisticCanvasGroup;
+    private readonly Widget _rewardCanvasGroup;
+    private readonly UISimpleButton _headerPanelButton;
+    private readonly UISimpleButton _statisticPanelButton;
+    private readonly Widget _background = new Widget().Skinned(Theme.Backdrop).Floating(Anchor.Fill).Hidden();
+    private readonly Image _rankMedal = new Image(null, Sizes.Picture).Named("Medal");
+    private readonly Label _tap = Labels.Hud("GunFight.Tap").At(Anchor.Bottom, y: Gap.Huge).ClickThrough().Hidden();
     private readonly Widget _rewardArea;
-    private readonly UISimpleButton _header;
-    private readonly UISimpleButton _statistic;
-    private readonly Widget _reward;
+
+    // A sequence is every tween that carries it as its target: stopping it stops whichever of its steps still runs.
+    private readonly object _headerSequence = new();
+    private readonly object _statisticSequence = new();
+    private readonly object _rewardSequence = new();
 
     public GunFightVictoryView()
     {
         _rewardArea = new Row { Labels.Body("GunFight.Reward"), Parts.Pill(Icons.Coin, _rewardCoins) }.Centered();
-        _header = Step(
+        (_headerPanelButton, _headerCanvasGroup) = Step(
             "VictoryHeader",
             new Column { Labels.Display("GunFight.Victory"), Parts.Ornament().Wide(Sizes.Popup) }.Centered()
         );
-        _statistic = Step(
+        (_statisticPanelButton, _statisticCanvasGroup) = Step(
             "VictoryStatistics",
-            Plate(Labels.Title("GunFight.Statistics"), Figures(Icons.Star, "GunFight.Wins"))
+            Plate(Labels.Title("GunFight.Statistics"), Figures(Icons.Star, "GunFight.Wins", _totalWins))
         );
-        _reward = Plate(
+        _rewardCanvasGroup = Plate(
                 Labels.Title("GunFight.Victory"),
                 new Row { _rankMedal }.Centered(),
                 Labels.Section("GunFight.Score").Centered(),
@@ -35,67 +43,80 @@ public sealed class GunFightVictoryView : GunFightResultView
                 Answers()
             )
             .Hidden();
-        this.With(_background, _header, _statistic, _reward, _tap);
+        this.With(_background, _headerCanvasGroup, _statisticCanvasGroup, _rewardCanvasGroup, _tap);
     }
 
     public void SetScores(GunFightVictoryWindowManager.Data data)
     {
-        SetFigures(data.Accuracy, data.KilledEnemiesCount, data.HeadShots, data.TotalWins);
-        (_score.Text, _rewardCoins.Text, _rewardArea.Visible) = (
-            $"{data.Score}",
-            $"{data.CoinsReward}",
-            data.CoinsReward > 0
+        (_accuracy.Text, _totalWins.Text, _headShots.Text, _killedEnemiesCount.Text) = (
+            Percent(data.Accuracy),
+            $"{data.TotalWins}",
+            $"{data.HeadShots}",
+            $"{data.KilledEnemiesCount}"
         );
+        (_score.Text, _rewardCoins.Text) = ($"{data.Score}", $"{data.CoinsReward}");
+        // No medal name, no medal.
+        _rankMedal.SpriteName = data.RankMedal;
         _rankMedal.Visible = data.RankMedal != "";
-        if (_rankMedal.Visible)
-            _rankMedal.SpriteName = data.RankMedal;
-        FadeIn(_background, 0.5f).OnComplete(ShowHeader);
+        _rewardArea.Visible = data.CoinsReward > 0;
+        (_background.Alpha, _background.Visible) = (0, true);
+        _background.FadeTo(1, 0.5f).OnComplete(ShowHeader);
     }
 
     public override void Listen(Action onRestart, Action onExit)
     {
         base.Listen(onRestart, onExit);
-        _header.Listen(ShowStatistic);
-        _statistic.Listen(ShowReward);
+        _headerPanelButton.Listen(ShowStatistic);
+        _statisticPanelButton.Listen(ShowReward);
     }
 
     public override void Unlisten()
     {
         base.Unlisten();
-        Close(_header, _statistic, _reward, _tap);
+        _headerPanelButton.Unlisten();
+        _statisticPanelButton.Unlisten();
+        Tween.Kill(_headerSequence);
+        Tween.Kill(_statisticSequence);
+        Tween.Kill(_rewardSequence);
+        (_headerCanvasGroup.Visible, _statisticCanvasGroup.Visible, _rewardCanvasGroup.Visible) = (false, false, false);
     }
 
     private void ShowHeader()
     {
-        FadeIn(_tap, 1, delay: 2);
-        FadeIn(_header, 1, delay: 2).OnComplete(() => _header.FadeTo(0, 0.5f).SetDelay(2).OnComplete(ShowStatistic));
+        (_tap.Alpha, _tap.Visible) = (0, true);
+        (_headerCanvasGroup.Alpha, _headerCanvasGroup.Visible) = (0, true);
+        _headerCanvasGroup
+            .FadeTo(1, 1)
+            .SetDelay(2)
+            .SetTarget(_headerSequence)
+            .OnComplete(() =>
+                _headerCanvasGroup.FadeTo(0, 0.5f).SetDelay(2).SetTarget(_headerSequence).OnComplete(ShowStatistic)
+            );
+        _tap.FadeTo(1, 1).SetDelay(2).SetTarget(_headerSequence);
     }
 
     private void ShowStatistic()
     {
-        Close(_header);
-        FadeIn(_statistic, 1);
+        Tween.Kill(_headerSequence);
+        _headerCanvasGroup.Visible = false;
+        FadeIn(_statisticCanvasGroup, 1).SetTarget(_statisticSequence);
     }
 
     private void ShowReward()
     {
-        Close(_tap, _statistic);
-        FadeIn(_reward, 1.5f);
+        _tap.Visible = false;
+        Tween.Kill(_statisticSequence);
+        _statisticCanvasGroup.Visible = false;
+        FadeIn(_rewardCanvasGroup, 1.5f).SetTarget(_rewardSequence);
     }
 
-    private static UISimpleButton Step(string name, Widget content) =>
-        new UISimpleButton { BlocksPointer = true }
+    /// <summary>A step of the victory: its group, and the panel over it that a tap on it cuts short.</summary>
+    private static (UISimpleButton Panel, Widget Group) Step(string name, Widget content)
+    {
+        var panel = new UISimpleButton { BlocksPointer = true }
             .With(content)
             .Named(name)
-            .Hidden()
             .Do(step => step.DisableTransform(true));
-
-    private static void Close(params Widget[] groups)
-    {
-        foreach (var group in groups)
-        {
-            Tween.Kill(group);
-            group.Visible = false;
-        }
+        return (panel, new Widget().With(panel).Hidden());
     }
 }

@@ -140,7 +140,6 @@ public sealed class GunFightEndGameInstaller : Installer
     {
         Container.Single<GunFightEndGameController>().NonLazy();
         Container.Single<GunFightEndGameController.Transitions>();
-        Container.Single<GunFightResultActions>();
         Container.Single<GunFightDefeatWindowManager>();
         Container.Single<GunFightVictoryWindowManager>();
         Container.BindWindow<GunFightDefeatView>("DefeatWindow");

@@ -97,7 +97,8 @@ public sealed class GameRecordSteps(
 
     public void MoveOnMap(string scene) => moveOnMap.Move(scene);
 
-    public void SendDeathEvent(PlayerJson player, RespawnType type) => analytics.SendDeathEvent(player.Death, type);
+    public void SendDeathEvent(PlayerJson player, RespawnType type) =>
+        analytics.SendDeathEvent(player.Death ?? "", type);
 
     public void ClearThingsAfterRespawn(RespawnType type)
     {
@@ -124,6 +125,8 @@ public sealed class GameRecordSteps(
     {
         mapEvents.Clear();
         statuses.Reset(GetPlayer().Level);
-        return playerManager.Create();
+        var player = playerManager.Create();
+        (player.Health, player.Hunger, player.Thirst) = (new(), new(), new());
+        return player;
     }
 }

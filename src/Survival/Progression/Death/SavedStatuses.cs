@@ -24,6 +24,13 @@ public sealed class SavedStatuses(
     public void ReadFrom(PlayerJson player)
     {
         SetHealthLimit(player.Level);
+        // A record stored before the statuses existed may hold none of them: each missing one is taken as a new entry,
+        // so that the health of 0 below gives it the start values instead of failing on it.
+        (player.Health, player.Hunger, player.Thirst) = (
+            player.Health ?? new(),
+            player.Hunger ?? new(),
+            player.Thirst ?? new()
+        );
         // No health in a living player's record means that it never stored statuses.
         if (player.Health.Value == 0)
             (player.Health.Value, player.Hunger.Value, player.Thirst.Value) = (
@@ -72,7 +79,11 @@ public sealed class SavedStatuses(
     }
 
     private (IStatus Live, PlayerJson.Status Saved)[] Pairs(PlayerJson player) =>
-        [(status.Health, player.Health), (status.Hunger, player.Hunger), (status.Thirst, player.Thirst)];
+        [
+            (status.Health, player.Health ??= new()),
+            (status.Hunger, player.Hunger ??= new()),
+            (status.Thirst, player.Thirst ??= new()),
+        ];
 
     private void SetHealthLimit(int level)
     {

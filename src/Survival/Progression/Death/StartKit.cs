@@ -22,7 +22,7 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
     /// <summary>Fills the belt and the backpack, and carries over what the previous record set aside.</summary>
     public void Give(PlayerJson player, PlayerJson? previous)
     {
-        var kept = previous?.SavedItems.Where(x => !UnnecessaryThing(x.Thing)) ?? [];
+        var kept = previous?.SavedItems?.Where(x => !UnnecessaryThing(x.Thing)) ?? [];
         var firstEmpty = containers
             .Container(PlayerStorages.Backpack)
             .Cells.Index()
@@ -30,7 +30,8 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
             .Index;
         Put(PlayerStorages.Belt, 0, start.Belt);
         Put(PlayerStorages.Backpack, firstEmpty, start.Backpack.Concat(kept));
-        if (previous is not null)
+        player.SavedItems = [];
+        if (previous is { SavedItems: not null })
             (player.Level, player.Name) = (previous.Level, previous.Name);
     }
 

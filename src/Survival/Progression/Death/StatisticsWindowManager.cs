@@ -31,7 +31,7 @@ public sealed class StatisticsWindowManager(
     {
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
-        view.SetHeading(localization.Get("GameOver.Reason", player.GetPlayerJson().Death).ToUpperInvariant());
+        view.SetHeading(localization.Get("GameOver.Reason", player.GetPlayerJson().Death ?? "").ToUpperInvariant());
         view.HideButtons();
         view.Show(
             localization.Get("GameOver.Days"),

@@ -37,11 +37,11 @@ public interface ITopOfferCondition
 }
 
 /// <summary>The funded box is advertised until it has been bought.</summary>
-public sealed class TopOfferConditionForCellShop(FundedBoxShop fundedBox) : ITopOfferCondition
+public sealed class TopOfferConditionForCellShop : ITopOfferCondition
 {
     public AdvancedShopTopOfferType Type => AdvancedShopTopOfferType.FundedBox;
 
-    public bool IsDisable() => fundedBox.IsBuy;
+    public bool IsDisable() => FundedBoxShop.IsBuy;
 }
 
 /// <summary>What a tap on an offer of a kind does.</summary>

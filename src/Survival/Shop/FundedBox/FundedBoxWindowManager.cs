@@ -6,79 +6,115 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Shows what the funded box holds at the player's level, and how far off the next prize is.</summary>
-public sealed class FundedBoxWindowManager(
-    FundedBoxWindow view,
-    OnBack back,
-    PlayerManager player,
-    ExpData levels,
-    LocalizationManager localization,
-    FundedBoxShop shop,
-    FundedBoxContainer container
-) : AbstractWindowManager(view), IPopUp, IOpen<Action>
+public sealed class FundedBoxWindowManager : AbstractWindowManager, IPopUp, IOpen<Action>
 {
+    private readonly FundedBoxWindow _view;
+    private readonly OnBack _onBack;
+    private readonly PlayerManager _playerManager;
+    private readonly ExpData _expData;
+    private readonly LocalizationManager _localizationManager;
+    private readonly FundedBoxShop _fundedBoxShop;
+    private readonly FundedBoxContainer _fundedBoxContainer;
+
     // The saved level plus one, not capped: the bar and the price follow it, the open prizes stop at the table's top.
     private int _userLevel;
+    private IStorage? _storage;
     private Action? _onBuySuccessful;
+
+    public FundedBoxWindowManager(
+        FundedBoxWindow view,
+        OnBack onBack,
+        PlayerManager playerManager,
+        ExpData expData,
+        LocalizationManager localizationManager,
+        FundedBoxShop fundedBoxShop,
+        FundedBoxContainer fundedBoxContainer
+    )
+        : base(view)
+    {
+        _view = view;
+        _onBack = onBack;
+        _playerManager = playerManager;
+        _expData = expData;
+        _localizationManager = localizationManager;
+        _fundedBoxShop = fundedBoxShop;
+        _fundedBoxContainer = fundedBoxContainer;
+    }
 
     public void Open(Action value) => _onBuySuccessful = value;
 
     public override void Show()
     {
-        _userLevel = player.GetPlayerJson().Level + 1;
-        view.SetItems(container.GetPrizes(), container.Level);
-        view.SetExp((int)MathF.Round(player.GetPlayerJson().CurrentExpirience), levels.ForLevel(_userLevel));
-        view.SetPrice($"{localization.Get("Take.Name").ToUpperInvariant()} | {shop.GetPrice(_userLevel)}");
         base.Show();
+        _userLevel = _playerManager.GetPlayerJson().Level + 1;
+        _view.SetExp((int)MathF.Round(_playerManager.GetPlayerJson().CurrentExpirience), _expData.ForLevel(_userLevel));
+        _storage = _fundedBoxContainer.GetContainer();
+        _view.SetItems(_storage, _fundedBoxContainer.GetNextItem(_userLevel));
+        _view.SetPrice(
+            $"{_localizationManager.Get("Take.Name").ToUpperInvariant()} | {_fundedBoxShop.GetPrice(_userLevel)}"
+        );
     }
 
-    public override void Listen() => view.Listen(back.Fire, OnBuy);
+    public override void Listen() => _view.Listen(_onBack.Fire, OnBuy);
 
-    private void OnBuy()
+    public void OnBuy()
     {
-        back.Fire();
-        shop.Buy(_userLevel, _onBuySuccessful);
+        _onBack.Fire();
+        _fundedBoxShop.Buy(_userLevel, _onBuySuccessful);
     }
 }
 
-/// <summary>Twelve prize slots, the closed ones empty under a lock, over the experience bar.</summary>
+/// <summary>The box's prize slots, the closed ones empty under a lock, over the experience bar.</summary>
 public sealed class FundedBoxWindow : FramedPopup
 {
     private readonly Grid _items = new(6) { Justify = Align.Center };
-    private readonly ProgressBar _experience = new(Theme.Gold, ProgressBar.Thick);
-    private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
+    private readonly ProgressBar _expSlider = new(Theme.Gold, ProgressBar.Thick);
+    private readonly Label _expText;
+    private readonly UISimpleButton[] _closeButtons;
+    private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
+    private readonly Label _buyButtonText;
 
     public FundedBoxWindow()
-        : base("Product.FundedBox.Header", Sizes.PopupWide) =>
+        : base("Product.FundedBox.Header", Sizes.PopupWide)
+    {
+        (_expText, _closeButtons, _buyButtonText) = (_expSlider.Caption, [Frame.Close], _buyButton.Caption);
         Frame.With(
             Labels.Body("FundedBox.Description").Centered(),
             Parts.Well(_items),
             Labels.Section("FundedBox.NextLevel"),
-            _experience,
-            Buttons.Row(_buy)
+            _expSlider,
+            Buttons.Row(_buyButton)
         );
+    }
 
-    public void SetItems(List<ItemForAdd> prizes, int open)
+    /// <summary>The storage's cells as they are: a prize can be looked at but not moved. The next prize is not shown.</summary>
+    public void SetItems(IStorage storage, string nextItem)
     {
         _items.ClearChildren();
-        foreach (var (index, prize) in prizes.Index())
+        foreach (var slot in storage.Cells)
         {
-            // A closed prize is an empty, locked slot until the player's level opens it.
-            var cell = new UISimpleCell(Sizes.Cell + Gap.Medium) { IsLocked = index >= open };
-            cell.Set(cell.IsLocked ? null : prize);
-            if (cell.IsLocked)
+            var cell = new UISimpleCell(Sizes.Cell + Gap.Medium) { IsLocked = slot.IsBlocked };
+            cell.Set(slot.Thing is { } item ? new ItemForAdd(item, slot.Quantity) : null);
+            if (slot.IsBlocked)
                 cell.With(new Image(Icons.Lock, Sizes.IconSmall).At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)).Icon.Color =
                     Theme.Dimmed;
             _items.Add(cell);
         }
     }
 
-    public void SetExp(int current, int maxForLevel) => _experience.Set(current, maxForLevel);
+    public void SetExp(int current, int maxForLevel)
+    {
+        _expText.Text = $"{current}/{maxForLevel}";
+        _expSlider.Value = maxForLevel > 0 ? (float)current / maxForLevel : 0;
+    }
 
-    public void SetPrice(string text) => _buy.Caption.Text = text;
+    public void SetPrice(string text) => _buyButtonText.Text = text;
 
     public void Listen(Action onClose, Action onBuy)
     {
-        _buy.Listen(onBuy);
-        CloseWith(onClose);
+        _buyButton.Listen(onBuy);
+        foreach (var button in _closeButtons)
+            button.Listen(onClose);
+        ListenClose(onClose);
     }
 }

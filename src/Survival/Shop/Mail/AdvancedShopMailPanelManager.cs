@@ -62,9 +62,12 @@ public sealed class AdvancedShopMailPanelManager(
         messages.RemoveAll(message => !items.Contains(message.Item));
         messages.Sort();
         view.Reset(messages.Count == 0);
+        foreach (var message in messages)
+            if ((message.ItemFromDb = items.Get(message.Item)) is { } item)
+                message.Name = NameOf(item);
         foreach (var (index, message) in messages.Index())
-            if (items.Get(message.Item) is { } item && IsMessageInFilter(view.LastName, item.Kind))
-                view.AddCell(index, item, NameOf(item), message.Quantity, () => OnTake(index, message, item));
+            if (message.ItemFromDb is { } item && IsMessageInFilter(view.LastName, item.Kind))
+                view.AddCell(index, item, message.Name, message.Quantity, () => OnTake(index, message, item));
     }
 
     private string NameOf(Item item) =>

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Survival.Core;
 using Survival.Inventory;
 
@@ -14,6 +15,14 @@ public sealed class MailMessage() : IComparable<MailMessage>
     /// <summary>A running number; 0 for lootboxes.</summary>
     public int Index;
 
+    /// <summary>The name shown for the message, filled by the mail panel; not saved.</summary>
+    [JsonIgnore]
+    public string Name = "";
+
+    /// <summary>The message's item in the item database, filled by the mail panel; not saved.</summary>
+    [JsonIgnore]
+    public Item? ItemFromDb;
+
     public MailMessage(string item, int quantity, string placement)
         : this() => (Item, Quantity, Placement) = (item, quantity, placement);
 
@@ -28,17 +37,27 @@ public sealed class MailMessages
 }
 
 /// <summary>The inbox of things that were handed out but did not go straight into the inventory.</summary>
-public sealed class MailManager(IDataService data, Items items, StatisticsAdd statistics, MailIndexer indexer)
-    : IMailBox
+public sealed class MailManager : IMailBox
 {
     public const string SAVE_KEY = "mail.messages.data";
 
-    private MailMessages _data = Read(data);
+    private readonly IDataService _dataService;
+    private readonly Items _items;
+    private readonly StatisticsAdd _statistics;
+    private readonly MailIndexer _indexer;
+    private MailMessages _data = new();
+
+    public MailManager(IDataService data, Items items, StatisticsAdd statistics, MailIndexer indexer)
+    {
+        (_dataService, _items, _statistics, _indexer) = (data, items, statistics, indexer);
+        Load();
+    }
 
     private List<MailMessage> Messages => _data.Messages;
 
     /// <summary>Reads the stored mail again; none stored is an empty mail.</summary>
-    public void Load() => _data = Read(data);
+    public void Load() =>
+        _data = _dataService.Has(SAVE_KEY) ? _dataService.GetObject<MailMessages>(SAVE_KEY) ?? new() : new();
 
     public static string GetLootboxHeader(string marketUid) => marketUid.Split('.')[0];
 
@@ -58,7 +77,7 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
     {
         foreach (var stack in messages.SelectMany(GetStackMessages))
         {
-            stack.Index = indexer.GetNextIndex();
+            stack.Index = _indexer.GetNextIndex();
             Messages.Add(stack);
         }
         Save();
@@ -70,7 +89,7 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
     /// </summary>
     public List<MailMessage> GetStackMessages(MailMessage message)
     {
-        var stackSize = items.Get(message.Item)?.StackSize ?? 0;
+        var stackSize = _items.Get(message.Item)?.StackSize ?? 0;
         if (stackSize >= message.Quantity)
             return [message];
         if (stackSize == 0)
@@ -92,7 +111,7 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
         }
         Messages.Insert(0, new(uid, count, "Lootbox"));
         Save();
-        statistics.Fire("new.mail", 1);
+        _statistics.Fire("new.mail", 1);
     }
 
     public int GetLootboxCount(string marketUid) =>
@@ -118,10 +137,7 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
         Save();
     }
 
-    public void Save() => data.SetObject(SAVE_KEY, _data);
-
-    private static MailMessages Read(IDataService data) =>
-        data.Has(SAVE_KEY) ? data.GetObject<MailMessages>(SAVE_KEY) ?? new() : new();
+    public void Save() => _dataService.SetObject(SAVE_KEY, _data);
 
     private int IndexOfLootbox(string marketUid) =>
         Messages.FindIndex(message => message.Item == GetLootboxHeader(marketUid));
@@ -135,18 +151,25 @@ public sealed class MailManager(IDataService data, Items items, StatisticsAdd st
         else
             Messages.RemoveAt(index);
         Save();
-        statistics.Fire("Mail.Take", 1);
+        _statistics.Fire("Mail.Take", 1);
     }
 }
 
 /// <summary>Numbers the messages of the mail.</summary>
-public sealed class MailIndexer(IDataService data)
+public sealed class MailIndexer
 {
     private const string SAVE_KEY = "index.mail";
 
-    private int _currentIndex = data.GetInt(SAVE_KEY);
+    private readonly IDataService _dataService;
+    private int _currentIndex;
 
-    public void Load() => _currentIndex = data.GetInt(SAVE_KEY);
+    public MailIndexer(IDataService data)
+    {
+        _dataService = data;
+        Load();
+    }
+
+    public void Load() => _currentIndex = _dataService.GetInt(SAVE_KEY);
 
     public int GetNextIndex()
     {
@@ -157,7 +180,7 @@ public sealed class MailIndexer(IDataService data)
 
     public void Save()
     {
-        data.SetInt(SAVE_KEY, _currentIndex);
-        data.Save();
+        _dataService.SetInt(SAVE_KEY, _currentIndex);
+        _dataService.Save();
     }
 }

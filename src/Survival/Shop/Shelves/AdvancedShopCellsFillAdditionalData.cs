@@ -202,12 +202,13 @@ public sealed class AdvancedShopFillVideoLootBox : AdvancedShopFillLootBox
     }
 }
 
-/// <summary>The funded box: the prizes that it holds at the player's level.</summary>
+/// <summary>The funded box: a line for each prize that its box holds at the player's level.</summary>
 public sealed class AdvancedShopCellsFillFundedBox(FundedBoxContainer fundedBox) : IAdvancedShopCellsFill
 {
     public AdvancedShopCellType Type => AdvancedShopCellType.FundedBox;
 
-    public void SetItems(AdvancedShopCellValue cell) => cell.AdditionalData!.Items = fundedBox.GetOpenPrizes();
+    public void SetItems(AdvancedShopCellValue cell) =>
+        cell.AdditionalData!.Items = new ItemsForAdd(fundedBox.GetContainer().Cells).Items;
 }
 
 /// <summary>Any other cell: the catalogue row's rewards, in their order.</summary>

@@ -6,8 +6,7 @@ namespace Survival.Shop;
 public sealed class AdvancedShopPanelManager(
     AdvancedShopPanelView view,
     AdvancedShopData table,
-    AdvancedShopCellBuyer buyer,
-    FundedBoxShop fundedBox
+    AdvancedShopCellBuyer buyer
 ) : AbstractPanelManager(view)
 {
     // The list glides to the start rubric a moment after the panel is shown, once its cells have been laid out.
@@ -58,7 +57,7 @@ public sealed class AdvancedShopPanelManager(
     private void Redraw()
     {
         // Once bought, the funded box leaves the shelves for the rest of the run.
-        if (fundedBox.IsBuy)
+        if (FundedBoxShop.IsBuy)
             foreach (var rubric in table.GetAll())
                 rubric.Cells.RemoveAll(cell => cell.Type == AdvancedShopCellType.FundedBox);
         // A rubric that the player picks before the list has glided to the start one wins.

@@ -10,10 +10,11 @@ public sealed class TimeOfferSet : IOffersOnShow
     public event Action<TimeOfferState>? OnRemoveOffer;
 
     private readonly HashSet<TimeOfferState> _offers = new(TimeOfferState.TimeOfferStateComparer);
+    private readonly Observable<TimeOfferState?> _currentOffer = new("[TimeOfferSet].[_currentOffer]");
 
     /// <summary>A copy, so callers may change the set while walking it.</summary>
     public IReadOnlyList<TimeOfferState> Offers => [.. _offers];
-    public Observable<TimeOfferState?> CurrentOffer { get; } = new("[TimeOfferSet].[_currentOffer]");
+    public Observable<TimeOfferState?> CurrentOffer => _currentOffer;
 
     public TimeOfferState? Find(string uid) => _offers.FirstOrDefault(offer => offer.Uid == uid);
 
@@ -38,8 +39,8 @@ public sealed class TimeOfferSet : IOffersOnShow
     public void SetCurrent(string uid)
     {
         if (Find(uid) is { } offer)
-            CurrentOffer.SetValue(offer);
+            _currentOffer.SetValue(offer);
     }
 
-    public void ClearCurrent() => CurrentOffer.SetValue(null);
+    public void ClearCurrent() => _currentOffer.SetValue(null);
 }

@@ -5,7 +5,16 @@ namespace Survival.Shop;
 /// <summary>The offers that go on show for a while when something happens in the game.</summary>
 public sealed class TimeOfferSettingsData : DownloadableScriptableObject
 {
-    public List<TimeOfferSettings> Offers { get; set; } = [];
+    [Stored]
+    private List<TimeOfferSettings> _offers = [];
+
+    /// <summary>The rows in the table's order; every look-up takes the first that matches.</summary>
+    [NotStored]
+    public IReadOnlyList<TimeOfferSettings> Offers
+    {
+        get => _offers;
+        init => _offers = [.. value];
+    }
 }
 
 /// <summary>One time offer. Times are in seconds.</summary>
@@ -20,7 +29,7 @@ public sealed class TimeOfferSettings
     public int CooldownTime { get; set; }
 
     /// <summary>How many times it can be bought in all.</summary>
-    public int Limit { get; set; } = 1;
+    public int Limit { get; set; }
 
     /// <summary>The catalogue row that it sells, with exactly 3 or 6 rewards.</summary>
     public string UidShop { get; set; } = "";
@@ -57,9 +66,9 @@ public interface ITimeOfferSettingsService
 public sealed class TimeOfferSettingsService(TimeOfferSettingsData table) : ITimeOfferSettingsService
 {
     public TimeOfferSettings? GetOfferByStartCondition(string key) =>
-        table.Offers.Find(offer => offer.StartConditions.Contains(key));
+        table.Offers.FirstOrDefault(offer => offer.StartConditions.Contains(key));
 
-    public TimeOfferSettings? GetOfferByUid(string uid) => table.Offers.Find(offer => offer.Uid == uid);
+    public TimeOfferSettings? GetOfferByUid(string uid) => table.Offers.FirstOrDefault(offer => offer.Uid == uid);
 
     public IReadOnlyList<TimeOfferSettings> GetAllOffers() => table.Offers;
 }

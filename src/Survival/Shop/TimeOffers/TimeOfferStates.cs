@@ -7,27 +7,18 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
     : PersistenceStateBase<ITimeOffersDao, TimeOffersVo>(dao),
         IInitializable
 {
+    // Loaded by the container before anything of the offers starts.
     private TimeOffersVo? _record;
 
-    // Loaded by the container before anything of the offers starts; read on demand by whoever comes earlier.
-    private TimeOffersVo Record
-    {
-        get
-        {
-            if (_record is null)
-                Initialize();
-            return _record!;
-        }
-    }
+    private TimeOffersVo Record =>
+        _record ?? throw new InvalidOperationException("The time offers' record is read before it is loaded.");
 
     /// <summary>
-    /// Loads the record, once, and brings it in line with the table: entries of offers that left it are dropped, and
-    /// each new row gets an entry with its full limit. Nothing is written until the next change.
+    /// Loads the record and brings it in line with the table: entries of offers that left it are dropped, and each new
+    /// row gets an entry with its full limit. Nothing is written until the next change.
     /// </summary>
     public void Initialize()
     {
-        if (_record is not null)
-            return;
         var rows = settings.GetAllOffers();
         if (Dao.IsExist() && Dao.Load() is { } saved)
         {

@@ -12,6 +12,9 @@ public sealed class ArchiveDownloadFromServerManager(
     IFilesDownloader files
 ) : IDownloadManager, IDisposable
 {
+    /// <summary>The progress window's title for every stage of a delivery.</summary>
+    private const string TITLE = "ProgressPanel.AssetBundle";
+
     // A package that its label does not measure is held to this, so no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
 
@@ -142,7 +145,7 @@ public sealed class ArchiveDownloadFromServerManager(
         var label = WebRequest.Get(Constants.ServerUrlFull(Constants.ArchiveDataFileName));
         yield return label;
         ThrowOnError(label);
-        Info = new(ProgressState.Downloading, label.Text.Length) { ID = id };
+        Info = new(ProgressState.Downloading, label.Text.Length) { ID = id, Name = TITLE };
         Info.Current = label.Text.Length;
         _served = Json.Read<ArchiveData>(label.Text) ?? throw new InvalidDataException("The content label is empty.");
         _served.Packages ??= [];
@@ -186,7 +189,10 @@ public sealed class ArchiveDownloadFromServerManager(
             switch (state)
             {
                 case FileDownloadState.DownloadStart:
-                    (Info, _isArchiveNew) = (new(ProgressState.Downloading, files.GetTotalDownload) { ID = id }, true);
+                    (Info, _isArchiveNew) = (
+                        new(ProgressState.Downloading, files.GetTotalDownload) { ID = id, Name = TITLE },
+                        true
+                    );
                     // No byte is written of an archive that its server announces longer than its label.
                     if (files.GetTotalDownload > Expected.Size)
                         (isLongerThanLabel, end) = (true, state);
@@ -235,7 +241,7 @@ public sealed class ArchiveDownloadFromServerManager(
         Directory.CreateDirectory(Constants.PathToExtract);
         foreach (var (index, entry) in stale.Index())
         {
-            Info = new(ProgressState.Extracting, stale.Count) { ID = id };
+            Info = new(ProgressState.Extracting, stale.Count) { ID = id, Name = TITLE };
             Info.Current = index;
             foreach (var wait in Unpack(entry))
                 yield return wait;
@@ -264,7 +270,7 @@ public sealed class ArchiveDownloadFromServerManager(
     {
         AssetLoadState? end = null;
         var isStarted = false;
-        Info = new(ProgressState.Loading, catalogue.AssetBundles.Count) { ID = id };
+        Info = new(ProgressState.Loading, catalogue.AssetBundles.Count) { ID = id, Name = TITLE };
         var info = Info;
         sortedLoader.Listen(state =>
         {

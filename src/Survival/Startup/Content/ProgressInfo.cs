@@ -30,7 +30,7 @@ public sealed class ProgressInfo
     public int ID { get; init; }
 
     /// <summary>The title's text key.</summary>
-    public string Name { get; init; } = "ProgressPanel.AssetBundle";
+    public string Name { get; init; } = "";
 
     public int Total { get; set; }
 

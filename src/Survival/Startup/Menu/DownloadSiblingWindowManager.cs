@@ -44,8 +44,6 @@ public sealed class DownloadSiblingWindowView : FramedPopup
     public void Listen(Action onDownload, Action onClose)
     {
         _downloadButton.Listen(onDownload);
-        // A build without the sibling's store page has nowhere to send the player.
-        _downloadButton.SetBlocked(ServiceAddresses.Current.SiblingStorePage == "");
         _closeButton.Listen(onClose);
         ListenClose(onClose);
     }

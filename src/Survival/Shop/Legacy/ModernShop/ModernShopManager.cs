@@ -706,11 +706,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
     }
 
     /// <summary>The windows that the older shop leads to.</summary>
-    public sealed class Transitions(
-        WindowsController windows,
-        FundedBoxShop fundedBox,
-        Lazy<AdvancedShopLootBoxesBuyer> lootboxes
-    )
+    public sealed class Transitions(WindowsController windows, Lazy<AdvancedShopLootBoxesBuyer> lootboxes)
     {
         public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } =
             windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
@@ -729,6 +725,6 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
         public OpenSignal<FundedBoxWindowManager> FundedBox { get; } = windows.Window<FundedBoxWindowManager>();
 
         /// <summary>The funded box is sold once; its cell goes once it is bought.</summary>
-        public bool FundedBoxBought => fundedBox.IsBuy;
+        public bool FundedBoxBought => FundedBoxShop.IsBuy;
     }
 }
