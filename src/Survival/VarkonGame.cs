@@ -1,5 +1,6 @@
 using Survival.Ai;
 using Survival.Building;
+using Survival.Core;
 using Survival.Crafting;
 using Survival.GlobalMap;
 using Survival.GunFight;
@@ -46,6 +47,9 @@ public sealed class VarkonGame : IApplication
     public static void GuardSaves(Runtime runtime)
     {
         runtime.MakeCurrent();
+        // The store must know the record's key to pick a copy that reads, and it opens before the run's context: so the
+        // save keys are published now, ahead of the context's own install of their table.
+        Tables.Get<SettingsPrefs>().InstallBindings();
         Preferences.GameRecord ??= new(() => PlayerManager.SAVE_KEY, Json.ReadsAsRecord);
     }
 

@@ -24,10 +24,20 @@ internal sealed class StoredFields(ITypeInspector inner) : TypeInspectorSkeleton
             .GetProperties(type, container)
             .Where(member => member.GetCustomAttribute<NotStoredAttribute>() is null)
             .Concat(
-                type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                Lineage(type)
+                    .SelectMany(level =>
+                        level.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    )
                     .Where(field => field.IsDefined(typeof(StoredAttribute)))
                     .Select(field => new Field(field))
             );
+
+    // A base's private fields are its own, so each level of the class is asked for them.
+    private static IEnumerable<Type> Lineage(Type type)
+    {
+        for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
+            yield return level;
+    }
 
     public override string GetEnumName(Type enumType, string name) => inner.GetEnumName(enumType, name);
 

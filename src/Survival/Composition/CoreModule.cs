@@ -15,6 +15,7 @@ public sealed class CoreModule : GameModule
 
     public override IEnumerable<Installer> ProjectInstallers() =>
         [
+            Tables.Get<SettingsPrefs>(),
             new StatisticInstaller(),
             new ManagerInstaller(),
             new TimeStampsInstaller(),

@@ -28,6 +28,7 @@ public sealed class GunFightModule : GameModule
 
     private static IEnumerable<Installer> LevelInstallers() =>
         [
+            new GameLocalizationInstaller(),
             new GunFightLoaderInstaller(),
             new GunFightSettingsInstaller(),
             new GunFightInstaller(),

@@ -17,13 +17,29 @@ public sealed class UiModule : GameModule
                 ),
                 Sounds.Get(name)
             );
+        assets.AddAsset(
+            ResourceManager.GetPath(ResourceFolders.Localization, GameLocalizationInstaller.DefaultAsset),
+            PlainLocalizationData.Load()
+        );
     }
 
-    public override IEnumerable<Installer> ProjectInstallers() =>
-        [new GameLocalizationInstaller(), new UIAtlasesInstaller()];
+    public override IEnumerable<Installer> ProjectInstallers() => [new UIAtlasesInstaller()];
 
+    // Each scene binds its own texts and language: what hears a change of language lives no longer than its scene.
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new AlertsInstaller(), new MusicManagerInstaller()] : [];
+        scene switch
+        {
+            SceneNames.Splash => [new SplashLocalizationInstaller(GameTexts())],
+            SceneNames.Game => [new GameLocalizationInstaller(), new AlertsInstaller(), new MusicManagerInstaller()],
+            SceneNames.Map or SceneNames.GameOver => [new GameLocalizationInstaller()],
+            _ => [],
+        };
+
+    private static PlainLocalizationData GameTexts() =>
+        ResourceManager.GetAsset<PlainLocalizationData>(
+            ResourceFolders.Localization,
+            GameLocalizationInstaller.DefaultAsset
+        )!;
 
     public override void BuildScene(Scene scene)
     {

@@ -30,6 +30,13 @@ public sealed class CoreTablesTests : IDisposable
         Assert.Equal(read, new ExtraSettings { ServerName = stored }.ServerName);
 
     [Fact]
+    public void A_table_reads_the_sheet_it_comes_from_into_the_field_of_its_base() =>
+        Assert.Equal(
+            "Hints sheet",
+            Tables.Parse<Survival.Ui.Hints>("{ SpreadSheetDownloader: Hints sheet }", "test")!.SpreadSheetDownloader
+        );
+
+    [Fact]
     public void An_hour_of_corpse_life_is_thirty_six_billion_ticks() =>
         Assert.Equal(
             36_000_000_000L,
@@ -37,16 +44,21 @@ public sealed class CoreTablesTests : IDisposable
         );
 
     [Fact]
-    public void The_first_key_of_a_class_wins_and_a_class_without_one_is_reported_with_an_empty_key()
+    public void The_keys_are_published_when_the_table_is_installed_and_the_first_key_of_a_class_wins()
     {
-        Tables.Get<SettingsPrefs>().Keys =
-        [
-            new() { Pref = "Twice", Key = "first" },
-            new() { Pref = "Twice", Key = "second" },
-        ];
+        var table = Tables.Parse<SettingsPrefs>(
+            "{ Keys: [ { Pref: Twice, Key: first }, { Pref: Twice, Key: second } ] }",
+            "test"
+        )!;
         Log.Errors.Clear();
+        Assert.Equal("", SettingsPrefs.GetKey("Twice"));
+
+        table.InstallBindings();
 
         Assert.Equal(("first", ""), (SettingsPrefs.GetKey("Twice"), SettingsPrefs.GetKey("Nobody")));
-        Assert.Equal(["[SettingsPrefs] can't find pref = Nobody"], Log.Errors.Select(error => error.Message));
+        Assert.Equal(
+            ["[SettingsPrefs] can't find pref = Twice", "[SettingsPrefs] can't find pref = Nobody"],
+            Log.Errors.Select(error => error.Message)
+        );
     }
 }

@@ -168,7 +168,7 @@ public sealed class MarkerRuleTests
         var color = new Color(r, g, b, a);
         var marker = new Marker("Drop1", "quest_loot", Vector3.Zero, 5) { IconColor = color };
 
-        _ = new UIMarkerPanel(marker);
+        new UIHudMarkerView().OnCreate(marker);
 
         Assert.Equal(color == Color.White ? new Color(0.749f, 0.749f, 0.749f) : color, marker.IconColor, Near);
     }
@@ -186,6 +186,48 @@ public sealed class MarkerRuleTests
 
         view.OnPause(true);
         Assert.True(view.IsPaused);
+    }
+
+    [Fact]
+    public void A_hud_marker_is_taken_once_by_its_record_and_by_its_uid_and_only_its_own_record_removes_it()
+    {
+        using var run = Runtime.Headless();
+        var view = new UIHudMarkerView();
+        var (first, namesake) = (
+            new Marker("Drop1", "icon_box", Vector3.Zero, 5),
+            new Marker("Drop1", "coin", Vector3.One, 9)
+        );
+
+        view.OnCreate(first);
+        var panel = view.Find("Drop1");
+        view.OnCreate(first);
+        view.OnCreate(namesake);
+        view.OnRemove(namesake);
+
+        Assert.NotNull(panel);
+        Assert.Same(panel, view.Find("Drop1"));
+        Assert.Equal("icon_box", panel.Icon.SpriteName);
+        view.OnRemove(first);
+        Assert.Null(view.Find("Drop1"));
+    }
+
+    [Fact]
+    public void The_hud_markers_are_refreshed_by_every_other_call_of_the_frame_end_and_the_late_step()
+    {
+        using var run = Runtime.Headless();
+        var view = new UIHudMarkerView();
+        view.OnCreate(new Marker("Hidden", "icon_box", Vector3.Zero, 5) { Hide = true });
+        var panel = view.Find("Hidden")!;
+
+        var shown = new List<bool>();
+        for (var call = 0; call < 4; call++)
+        {
+            panel.Activate();
+            view.Refresh();
+            shown.Add(panel.Visible);
+        }
+
+        Assert.Equal([false, true, false, true], shown);
     }
 
     private static readonly ColorComparer Near = new();

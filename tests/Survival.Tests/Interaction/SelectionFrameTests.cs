@@ -206,10 +206,11 @@ public sealed class SelectionFrameTests : IDisposable
     public void A_marker_picked_by_its_panel_keeps_its_frame_when_the_tutorial_lets_go_and_hides_only_its_words()
     {
         var marker = new Marker("Furnace", "furnace", Vector3.Zero, 50) { SupportUid = "Markers.Furnace" };
-        var panel = new UIMarkerPanel(marker);
+        var panel = new UIMarkerPanel();
         _panel.Add(panel);
         _run.Step();
-        var element = panel.Element;
+        var element = panel.GetInChildren<InteractableComponentMarker>()!;
+        element.SetComponentUid(marker);
         var (square, circle, words) = (
             element.Views.First(),
             element.Views.ElementAt(1),
@@ -217,7 +218,8 @@ public sealed class SelectionFrameTests : IDisposable
         );
 
         element.Txt = "Your furnace";
-        element.Pick(true);
+        element.IsSelect = true;
+        element.Select();
         Assert.Equal((false, true, true), (square.Visible, circle.Visible, words.Visible));
         Assert.Equal("Your furnace", words.Text);
         Assert.True(marker.IsAlwaysVisible);
@@ -226,7 +228,8 @@ public sealed class SelectionFrameTests : IDisposable
         Assert.Equal((true, false), (circle.Visible, words.Visible));
         Assert.True(marker.IsAlwaysVisible);
 
-        element.Pick(false);
+        (element.IsAlwaysSelect, element.IsSelect) = (false, false);
+        element.Deselect();
         Assert.False(circle.Visible || marker.IsAlwaysVisible);
     }
 }

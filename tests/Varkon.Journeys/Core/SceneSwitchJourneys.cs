@@ -19,4 +19,25 @@ public sealed class SceneSwitchJourneys
         Assert.True(wholeWhenWarned);
         Assert.Equal(active, levels.LastScene);
     }
+
+    [Fact]
+    public void Each_scene_binds_its_own_texts_and_language_and_takes_the_chosen_language_back()
+    {
+        using var game = Game.StartAt("SawPlanks");
+        var (inGame, settings) = (game.Get<LanguageDetector>(), game.Get<GameSettings>());
+        settings.Language = Language.German;
+        settings.Save();
+        var heard = 0;
+        game.Get<LocalizationSignal.OnLanguageChanged>().Listen(() => heard++);
+
+        game.LeaveToMenu();
+        var inMenu = game.Get<LanguageDetector>();
+        Assert.NotSame(inGame, inMenu);
+        Assert.Equal(Language.German, inMenu.CurrentLanguage);
+        inMenu.CurrentLanguage = Language.French;
+
+        // What listened in the game's scene went with it.
+        Assert.Equal(0, heard);
+        Assert.Null(SceneManager.Persistent.Context!.TryResolve<LocalizationManager>());
+    }
 }

@@ -89,11 +89,15 @@ public sealed class MarkerJourneys
     {
         using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
         var place = game.Body.Position + new Vector3(0, 1, 6);
-        var marker = new HudStationMarker(
+        var marker = new Marker.StationMarker(
             "LotteryBox.Trial",
             Icons.Coin,
             place,
             10,
+            false,
+            false,
+            false,
+            null,
             game.Get<StationManager>().Instances[0],
             game.Nearest<UIStationComponent>(_ => true)
         )

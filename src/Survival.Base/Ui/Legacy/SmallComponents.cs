@@ -28,9 +28,3 @@ public sealed class EnumFlagsListAttribute : Attribute;
 
 /// <summary>The two texts of a plain notice.</summary>
 public sealed record SimpleAlertValue(string Header, string Text);
-
-/// <summary>Gives a context a table of texts of its own, in place of the game's.</summary>
-public sealed class SplashLocalizationInstaller(PlainLocalizationData data) : BaseLocalizationInstaller
-{
-    protected override PlainLocalizationData Data => data;
-}

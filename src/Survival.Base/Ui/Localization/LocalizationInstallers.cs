@@ -1,8 +1,13 @@
+using Survival.Core;
+
 namespace Survival.Ui;
 
-/// <summary>Binds a table of texts, the current language and the lookup.</summary>
+/// <summary>Binds a table of texts, the current language and the lookup in a scene's context.</summary>
 public abstract class BaseLocalizationInstaller : Installer
 {
+    // Which languages stand in for which; the table's defaults unless a scene gives others.
+    private readonly LanguageGroups _groups = new();
+
     protected abstract PlainLocalizationData Data { get; }
 
     public override void InstallBindings()
@@ -10,18 +15,29 @@ public abstract class BaseLocalizationInstaller : Installer
         Container.DeclareSignal<LocalizationSignal.OnLanguageChanged>();
         Container.Instance(Data);
         Container.Instance(Data.Languages);
-        Container.Instance(new LanguageGroups());
+        Container.Instance(_groups);
         Container.Single<PlainLocalizationProvider>();
         Container.Single<LanguageDetector>();
         Container.Single<LocalizationManager>();
     }
 }
 
-/// <summary>Installed in the project's context, so the splash and every later scene share one table.</summary>
+/// <summary>Installed in each scene's context past the splash: the game's table of texts.</summary>
 public sealed class GameLocalizationInstaller : BaseLocalizationInstaller
 {
-    // The texts are the game's own text folder, read whole on first use and kept.
+    public const string DefaultAsset = "LocalizationGame";
+
+    private readonly string _localizationAsset = DefaultAsset;
     private PlainLocalizationData? _data;
 
-    protected override PlainLocalizationData Data => _data ??= PlainLocalizationData.Load();
+    protected override PlainLocalizationData Data =>
+        _data ??=
+            ResourceManager.GetAsset<PlainLocalizationData>(ResourceFolders.Localization, _localizationAsset)
+            ?? throw new InvalidOperationException($"No table of texts named {_localizationAsset}.");
+}
+
+/// <summary>Installed in the splash's context with the table it is given.</summary>
+public sealed class SplashLocalizationInstaller(PlainLocalizationData data) : BaseLocalizationInstaller
+{
+    protected override PlainLocalizationData Data => data;
 }

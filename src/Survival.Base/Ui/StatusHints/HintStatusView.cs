@@ -147,6 +147,9 @@ public class HintStatusObject : HintStatusObjectAbstract
         Add(_text);
     }
 
+    /// <summary>The bubble's text, for a bubble that says the same thing every time.</summary>
+    protected Label TextLabel => _text;
+
     public override void SetData(HintStatusData data)
     {
         _header?.Text = data.Header;

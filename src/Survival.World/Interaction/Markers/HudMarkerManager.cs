@@ -4,12 +4,33 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>The HUD panel that draws the older markers.</summary>
-public sealed class HudMarkerManager(UIHudMarkerView view) : Subscriber, IHud, ILateStepable
+public sealed class HudMarkerManager : IHud, ILateStepable
 {
-    public string Uid => "Markers";
-    public bool IsPaused => !view.SceneObject.IsActive;
+    private readonly UIHudMarkerView _view;
+    private readonly ListenMarker _listenMarker;
+    private readonly UnlistenMarker _unlistenMarker;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly IDisposable _createListening,
+        _removeListening;
+    private IDisposable? _unloadListening;
 
-    public void Attach(Transform parent) => view.Attach(parent);
+    public HudMarkerManager(
+        UIHudMarkerView view,
+        ListenMarker listenMarker,
+        UnlistenMarker unlistenMarker,
+        UnloadLevel unloadLevel
+    )
+    {
+        (_view, _listenMarker, _unlistenMarker, _unloadLevel) = (view, listenMarker, unlistenMarker, unloadLevel);
+        _createListening = _listenMarker.Subscribe(CreateMarker);
+        _removeListening = _unlistenMarker.Subscribe(RemoveMarker);
+        _unloadListening = _unloadLevel.Subscribe(OnUnloadLevel);
+    }
+
+    public string Uid => "Markers";
+    public bool IsPaused => !_view.SceneObject.IsActive;
+
+    public void Attach(Transform parent) => _view.Attach(parent);
 
     public void Detach() { }
 
@@ -17,24 +38,30 @@ public sealed class HudMarkerManager(UIHudMarkerView view) : Subscriber, IHud, I
 
     public void Unlisten() { }
 
-    public void LateStep() => view.Refresh();
+    public void LateStep() => _view.Refresh();
 
-    public void ChangeMarker(string uid, string frame) => view.Find(uid)?.SetRomb(frame);
-
-    public void ChangeMarkerColor(string uid, Color color) => view.Find(uid)?.SetColor(color);
-
-    [Inject]
-    private void Listen(ListenMarker add, UnlistenMarker remove, Pause pause, SharkAttacked shark) =>
-        Keep(
-            add.Subscribe(marker => UnlessSandbox(view.OnCreate, marker)),
-            remove.Subscribe(marker => UnlessSandbox(view.OnRemove, marker)),
-            pause.Subscribe(view.OnPause),
-            shark.Subscribe(view.OnSharkAttacked)
-        );
-
-    private static void UnlessSandbox(Action<Marker> change, Marker marker)
+    public void CreateMarker(Marker marker)
     {
         if (!SaveGameManager.SandboxEnabled)
-            change(marker);
+            _view.OnCreate(marker);
+    }
+
+    public void RemoveMarker(Marker marker)
+    {
+        if (!SaveGameManager.SandboxEnabled)
+            _view.OnRemove(marker);
+    }
+
+    public void ChangeMarker(string uid, string frame) => _view.Find(uid)?.SetRomb(frame);
+
+    public void ChangeMarkerColor(string uid, Color color) => _view.Find(uid)?.SetColor(color, color);
+
+    /// <summary>The scene goes with its panels: the manager only stops listening.</summary>
+    private void OnUnloadLevel()
+    {
+        _createListening.Dispose();
+        _removeListening.Dispose();
+        _unloadListening?.Dispose();
+        _unloadListening = null;
     }
 }

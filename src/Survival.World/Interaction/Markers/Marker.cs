@@ -9,7 +9,7 @@ public sealed class ListenMarker : Signal<Marker>;
 public sealed class UnlistenMarker : Signal<Marker>;
 
 /// <summary>A clickable icon that the HUD draws over a fixed place in the world.</summary>
-public class Marker(string uid, string icon, Vector3 position, float drawDistance)
+public class Marker
 {
     public enum Type
     {
@@ -19,68 +19,194 @@ public class Marker(string uid, string icon, Vector3 position, float drawDistanc
         BubbleGrower,
     }
 
-    public string Uid => uid;
-    public string Icon => icon;
-    public Vector3 Position { get; set; } = position;
-    public float DrawDistance => drawDistance;
-    public float MinDrawDistance { get; set; }
+    /// <summary>The key of the marker's panel: two registered markers never share it.</summary>
+    public string Uid;
 
     /// <summary>The uid under which the tutorial knows the marker.</summary>
-    public string SupportUid { get; set; } = "";
+    public string? SupportUid;
 
-    /// <summary>True: seen up to <see cref="DrawDistance"/>. False: seen only from there outwards.</summary>
-    public bool Less { get; set; }
+    /// <summary>The icon's sprite; empty for none.</summary>
+    public string Icon;
+    public Vector3 Position;
+    public float DrawDistance;
+    public float MinDrawDistance;
+
+    /// <summary>True: seen within the distances. False: seen only from <see cref="DrawDistance"/> outwards.</summary>
+    public bool Less;
 
     /// <summary>Stays on the edge of the screen while its place is behind the camera.</summary>
-    public bool IsAlwaysVisible { get; set; }
-    public bool IsPulse { get; set; }
-    public bool IsAlwaysSelect { get; set; }
-    public bool Hide { get; set; }
-    public bool WithArrow { get; set; }
+    public bool IsAlwaysVisible;
+    public Action? OnClick;
+    public Action<string>? OnClickWithUID;
+    public Color IconColor;
 
-    /// <summary>Carried for the producers; the panel does not draw them.</summary>
-    public float ArrowSize { get; set; }
-    public bool WithFinger { get; set; } = true;
-    public Color CircleColor { get; set; } = new(1, 0.5647059f, 0);
-    public float Scale { get; set; } = 1;
-    public Color IconColor { get; set; } = Color.White;
+    /// <summary>Carried; the panel does not draw it.</summary>
+    public Color CircleColor;
+    public bool IsPulse;
+    public float Scale;
 
-    /// <summary>The frame's sprite; empty for none.</summary>
-    public string NewRomb { get; set; } = "";
-    public Type MarkerType { get; set; }
-    public Action? OnClick { get; set; }
-    public Action<string>? OnClickWithUID { get; set; }
-}
+    /// <summary>The frame's sprite; empty keeps the panel's own.</summary>
+    public string NewRomb = "";
+    public bool IsAlwaysSelect;
 
-/// <summary>A HUD marker that also shows the timer of a station's running recipe.</summary>
-public sealed class HudStationMarker(
-    string uid,
-    string icon,
-    Vector3 position,
-    float drawDistance,
-    StationInstance instance,
-    UIStationComponent component
-) : Marker(uid, icon, position, drawDistance)
-{
-    /// <summary>The ticks left and the share done, or null while the station is idle. Passes the share on to the station.</summary>
-    public (long Remaining, float Share)? ReadTimer()
+    /// <summary>Carried for the producers; the panel does nothing with them.</summary>
+    public bool WithFinger = true;
+    public bool WithArrow;
+    public float ArrowSize;
+    public bool Hide;
+    public Type MarkerType;
+
+    public Marker(
+        string uid,
+        string icon,
+        Vector3 position,
+        float drawDistance,
+        bool less = false,
+        bool isAlwaysVisible = false,
+        bool isPulse = false,
+        Action? onClick = null
+    )
     {
-        long? Entry(string name, long index) =>
-            instance.Data.Where(entry => entry.Key.Contains(name)).ElementAtOrDefault((int)index)?.Value;
+        (Uid, Icon, Position, DrawDistance, Less, IsAlwaysVisible, IsPulse, OnClick) = (
+            uid,
+            icon,
+            position,
+            drawDistance,
+            less,
+            isAlwaysVisible,
+            isPulse,
+            onClick
+        );
+        (IconColor, CircleColor, Scale) = (Color.White, new Color(1, 0.5647059f, 0, 1), 1);
+    }
 
-        var recipe = instance.Data.FirstOrDefault(entry => entry.Key == "Recipie");
-        if (
-            Entry("Duration", recipe?.Value ?? -1) is not { } duration
-            || Entry("Timestamp", recipe?.Value ?? -1) is not { } start
+    public Marker(
+        string uid,
+        string icon,
+        Vector3 position,
+        float drawDistance,
+        Color iconColor,
+        Color circleColor,
+        bool isPulse = false,
+        bool less = false,
+        bool isAlwaysVisible = false,
+        Action? onClick = null,
+        bool withFinger = false
+    )
+    {
+        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse, Less, IsAlwaysVisible, OnClick) = (
+            uid,
+            icon,
+            position,
+            drawDistance,
+            iconColor,
+            circleColor,
+            isPulse,
+            less,
+            isAlwaysVisible,
+            onClick
+        );
+        (WithFinger, Scale) = (withFinger, 1.5f);
+    }
+
+    public Marker(
+        string uid,
+        string icon,
+        Vector3 position,
+        float drawDistance,
+        Color iconColor,
+        Color circleColor,
+        bool isPulse = false,
+        float scale = 1.0f,
+        Action? onClick = null,
+        bool withFinger = true
+    )
+    {
+        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse, Scale, OnClick, WithFinger) = (
+            uid,
+            icon,
+            position,
+            drawDistance,
+            iconColor,
+            circleColor,
+            isPulse,
+            scale,
+            onClick,
+            withFinger
+        );
+        (Less, IsAlwaysVisible) = (false, false);
+    }
+
+    public Marker(
+        string uid,
+        string icon,
+        Vector3 position,
+        Color iconColor,
+        Color circleColor,
+        Action? onClick = null,
+        float scale = 1.0f
+    )
+    {
+        (Uid, Icon, Position, IconColor, CircleColor, OnClick, Scale) = (
+            uid,
+            icon,
+            position,
+            iconColor,
+            circleColor,
+            onClick,
+            scale
+        );
+        (DrawDistance, IsPulse) = (0.1f, false);
+    }
+
+    public Marker(
+        string uid,
+        string icon,
+        Vector3 position,
+        float drawDistance,
+        Color iconColor,
+        Color circleColor,
+        bool isPulse = false,
+        bool less = false,
+        Action<string>? onClickWithUid = null
+    )
+    {
+        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse, Less, OnClickWithUID) = (
+            uid,
+            icon,
+            position,
+            drawDistance,
+            iconColor,
+            circleColor,
+            isPulse,
+            less,
+            onClickWithUid
+        );
+        (OnClick, Scale) = (null, 1);
+    }
+
+    /// <summary>A HUD marker over a station, whose bubble also shows the timer of the station's running recipe.</summary>
+    public sealed class StationMarker : Marker
+    {
+        public StationInstance Instance;
+        public UIStationComponent Component;
+
+        public StationMarker(
+            string uid,
+            string icon,
+            Vector3 position,
+            float drawDistance,
+            bool less,
+            bool isAlwaysVisible,
+            bool isPulse,
+            Action? onClick,
+            StationInstance instance,
+            UIStationComponent component
         )
+            : base(uid, icon, position, drawDistance, less, isAlwaysVisible, isPulse, onClick)
         {
-            recipe?.Value = -1;
-            component.Change(0);
-            return null;
+            (Instance, Component) = (instance, component);
+            MarkerType = Type.Default;
         }
-        long remaining = start + duration - WallClock.Ticks;
-        float share = duration == 0 ? 1 : Math.Clamp(1 - (float)remaining / duration, 0, 1);
-        component.Change((int)(share * 100));
-        return (remaining, share);
     }
 }

@@ -1,3 +1,5 @@
+using Survival.Core;
+using Survival.Crafting;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -5,121 +7,361 @@ namespace Survival.Interaction;
 /// <summary>Keeps a panel over the place of each HUD marker that is within its distances.</summary>
 public sealed class UIHudMarkerView : AbstractPanel
 {
-    private readonly List<UIMarkerPanel> _panels = [];
-
-    public bool IsPaused { get; private set; }
-    public bool IsUnderAttack { get; private set; }
-
-    /// <summary>A window covers the game; not heeded while the shark attacks.</summary>
-    public void OnPause(bool isPaused)
+    /// <summary>The entries of a station's record that its marker's timer reads.</summary>
+    public sealed class Data(LongEntry[] durations, LongEntry[] timeStamps, LongEntry recipe)
     {
-        if (IsUnderAttack)
-            return;
-        IsPaused = isPaused;
-        ShowAll(!isPaused);
+        public LongEntry[] Durations = durations;
+        public LongEntry[] TimeStamps = timeStamps;
+        public LongEntry Recipe = recipe;
     }
 
-    public void OnSharkAttacked(bool isAttacked)
+    private Template<UIMarkerPanel>? _marker = new("MarkerPanel", () => new UIMarkerPanel());
+    private readonly List<Marker> _markers = [];
+    private readonly Dictionary<string, UIMarkerPanel> _panels = [];
+    private readonly Dictionary<Marker, Data> _data = [];
+    private Transform? _viewPoint;
+    private Vector3 _screenPoint;
+    private Vector3 _min,
+        _max;
+    private float _radius;
+    private IObserverLite<PositionType>? _playerPosition;
+    private bool _isPause,
+        _isSharkAttack,
+        _isToggle;
+    private string _selectedMarker = "";
+
+    private UiPointer? _uiPointer;
+    private bool _isSetUp;
+    private Routine? _endOfFrame;
+    private IDisposable? _pauseListening,
+        _sharkListening;
+
+    public bool IsPaused => _isPause;
+    public bool IsUnderAttack => _isSharkAttack;
+
+    private UiPointer UiPointer => _uiPointer ??= TryResolve<UiPointer>() ?? new UiPointer();
+
+    private Vector3 Centre => UiPointer.UiPosition;
+
+    protected override void OnCreated()
     {
-        IsUnderAttack = isAttacked;
-        ShowAll(!isAttacked);
+        _playerPosition = TryResolve<ObserverManager>()?.GetObserver<PositionType>("PlayerPosition");
+        _pauseListening = TryResolve<Pause>()?.Subscribe(OnPause);
+        _sharkListening = TryResolve<SharkAttacked>()?.Subscribe(OnSharkAttacked);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _pauseListening?.Dispose();
+        _sharkListening?.Dispose();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!_isSetUp)
+            SetUp();
+        _endOfFrame = StartRoutine(RefreshAtEndOfFrame());
+    }
+
+    protected override void OnDisabled() => _endOfFrame?.Stop();
+
+    private void SetUp()
+    {
+        _isSetUp = true;
+        _viewPoint = Camera.Main?.Transform;
+        float a = (_marker?.Build().Size ?? 0) / 2;
+        var centre = Centre;
+        (_min, _max) = (new Vector3(a, a, 0), new Vector3(2 * centre.X - a, 2 * centre.Y - a, 0));
+        _radius = (centre.X - a) * (centre.X - a) + (centre.Y - a) * (centre.Y - a);
+        // Under the HUD's controls, third from the back: over the game, under the buttons.
+        if (SceneObject.FindAny<IHudControlsView>() is Widget controls)
+        {
+            Transform.SetParent(controls.Transform, false);
+            Transform.SetSiblingIndex(2);
+        }
+    }
+
+    private IEnumerator RefreshAtEndOfFrame()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            Refresh();
+        }
+    }
+
+    /// <summary>A window covers the game; not heeded while the shark attacks.</summary>
+    public void OnPause(bool isPause)
+    {
+        if (_isSharkAttack)
+            return;
+        _isPause = isPause;
+        ShowAll(!isPause);
+    }
+
+    public void OnSharkAttacked(bool isAttack)
+    {
+        _isSharkAttack = isAttack;
+        ShowAll(!isAttack);
     }
 
     /// <summary>Every marker hidden with its arrow, or drawn whatever its distances until the next refresh.</summary>
     private void ShowAll(bool show)
     {
-        foreach (var panel in _panels)
-        {
-            if (show && Camera.Main is { } camera)
-                panel.Visible = Draw(panel, camera);
+        foreach (var marker in _markers)
+            if (show)
+                DrawMarker(marker);
             else
-            {
-                panel.Visible = false;
-                panel.ShowArrow(false);
-            }
-        }
+                HideWithArrow(marker);
     }
 
-    public UIMarkerPanel? Find(string uid) => _panels.Find(panel => panel.Marker.Uid == uid);
+    public UIMarkerPanel? Find(string uid) => _panels.GetValueOrDefault(uid);
 
-    public void OnCreate(Marker marker)
+    public void OnCreate(Marker? marker)
     {
-        if (Find(marker.Uid) is null)
-            _panels.Add(new UIMarkerPanel(marker).Hidden().Do(Add));
+        if (marker is null)
+        {
+            Log.Info($"[{nameof(UIHudMarkerView)}] in OnCreate marker is null");
+            return;
+        }
+        if (_marker is null)
+        {
+            Log.Info($"[{nameof(UIHudMarkerView)}] _marker == null");
+            return;
+        }
+        if (_markers.Contains(marker) || _panels.ContainsKey(marker.Uid))
+            return;
+        var panel = _marker.Instantiate(Transform);
+        if (panel.GetInChildren<InteractableComponentMarker>() is not { } element)
+        {
+            Log.Info(
+                $"[{nameof(UIHudMarkerView)}] can't find InteractableComponentMarker in objPanel {panel.SceneObject.Name}"
+            );
+            return;
+        }
+        element.SetComponentUid(marker);
+        panel.SetIcon(marker.Icon);
+        panel.SetRomb(marker.NewRomb);
+        element.ChangeSize(string.IsNullOrEmpty(marker.NewRomb));
+        // A plain white frame would glare over the sand; the record keeps the softer grey it is drawn in.
+        if (marker.IconColor == Color.White)
+            marker.IconColor = new Color(191 / 255f, 191 / 255f, 191 / 255f, 1);
+        panel.SetColor(marker.IconColor, marker.CircleColor);
+        if (marker.IsPulse)
+        {
+            element.IsSelect = true;
+            element.Select();
+            element.IsAlwaysSelect = marker.IsAlwaysSelect;
+        }
+        if (panel.SceneObject.Get<UISimpleButton>() is not { } button)
+            Log.Info($"[{nameof(UIHudMarkerView)}] can't find UISimpleButton in objPanel {panel.SceneObject.Name}");
+        else
+        {
+            if (marker.OnClick is { } onClick)
+                button.Listen(onClick);
+            if (marker.OnClickWithUID is { } onClickWithUid)
+                button.Listen(onClickWithUid, marker.Uid);
+        }
+        _panels[marker.Uid] = panel;
+        _markers.Add(marker);
+        if (
+            marker.MarkerType is Marker.Type.Bubble or Marker.Type.BubbleGrower
+            && marker is Marker.StationMarker station
+        )
+        {
+            var entries = station.Instance.Data;
+            _data[marker] = new Data(
+                [.. entries.Where(entry => entry.Key.Contains("Duration"))],
+                [.. entries.Where(entry => entry.Key.Contains("Timestamp"))],
+                // A station that keeps no recipe entry reads as one that runs nothing.
+                entries.FirstOrDefault(entry => entry.Key == "Recipie") ?? new LongEntry { Key = "Recipie", Value = -1 }
+            );
+        }
+        if (_isPause || _isSharkAttack)
+            HideWithArrow(marker);
     }
 
     public void OnRemove(Marker marker)
     {
-        if (_panels.Find(panel => panel.Marker == marker) is not { } panel)
+        if (!_markers.Remove(marker))
             return;
-        _panels.Remove(panel);
-        panel.DestroyWithArrow();
+        if (_panels.Remove(marker.Uid, out var panel))
+            panel.Destroy();
     }
 
     /// <summary>Highlights the first marker whose uid contains the text, or takes its highlight away.</summary>
-    public void SelectMarker(string text, bool select) =>
-        _panels.Find(panel => panel.Marker.Uid.Contains(text))?.Element.Pick(select);
+    public void SelectMarker(string? text, bool select)
+    {
+        _selectedMarker = FindMarker(text);
+        if (_selectedMarker.Length == 0)
+            return;
+        var element = _panels[_selectedMarker].GetInChildren<InteractableComponentMarker>();
+        if (element is null)
+            return;
+        if (select)
+        {
+            element.IsSelect = true;
+            element.Select();
+            return;
+        }
+        (element.IsAlwaysSelect, element.IsSelect) = (false, false);
+        element.Deselect();
+        _selectedMarker = "";
+    }
 
+    private string FindMarker(string? text) =>
+        text is null ? "" : _panels.Keys.FirstOrDefault(key => key.Contains(text)) ?? "";
+
+    /// <summary>Called at the end of each frame and by the late step: only every other call does the work.</summary>
     public void Refresh()
     {
-        if (IsPaused || IsUnderAttack || Camera.Main is not { } camera)
+        var isToggle = _isToggle;
+        _isToggle = !_isToggle;
+        if (isToggle || _isPause || _isSharkAttack)
             return;
-        foreach (var panel in _panels)
-            panel.Visible = IsInRange(panel, camera) && Draw(panel, camera);
+        foreach (var marker in _markers)
+            RefreshMarker(marker);
     }
 
-    private bool IsInRange(UIMarkerPanel panel, Camera camera)
+    private void RefreshMarker(Marker marker)
     {
-        var marker = panel.Marker;
-        // A station's bubble is idle away from the anchor, or while its station runs nothing.
-        bool isWorking = panel.TimerText != " " && TryResolve<SceneMarkerSystem>()?.IsAnchored == true;
-        float distance = Vector3.Distance(camera.Transform.Position, marker.Position);
         if (marker.Hide)
         {
+            Hide(marker);
             if (marker.Icon == "CropPlot_02")
-                panel.RefreshTimer();
-            return false;
+                SetGrow(marker);
+            return;
+        }
+        float d = _viewPoint is { } viewPoint ? Vector3.Distance(viewPoint.Position, marker.Position) : 0;
+        if (marker.MarkerType == Marker.Type.Bubble && marker.Uid.Contains("LotteryBox"))
+        {
+            if (d <= marker.DrawDistance || !IsIdle(marker))
+                DrawMarker(marker);
+            else
+                Hide(marker);
+            return;
         }
         if (marker.MarkerType == Marker.Type.Island)
-            return false;
-        // A lottery box's bubble is seen up close, and from further away only while it has something running.
-        if (marker.MarkerType == Marker.Type.Bubble && marker.Uid.Contains("LotteryBox"))
-            return isWorking || distance <= marker.DrawDistance;
-        return marker.Less
-            ? distance >= marker.MinDrawDistance && distance <= marker.DrawDistance
-                || marker.MarkerType != Marker.Type.Default && isWorking
-            : distance >= marker.DrawDistance;
+        {
+            Hide(marker);
+            return;
+        }
+        if (marker.Less)
+        {
+            if (marker.MinDrawDistance <= d && d <= marker.DrawDistance)
+                DrawMarker(marker);
+            else if (marker.MarkerType == Marker.Type.Default || IsIdle(marker))
+                Hide(marker);
+            else
+                DrawMarker(marker);
+            return;
+        }
+        if (d < marker.DrawDistance)
+            Hide(marker);
+        else
+            DrawMarker(marker);
     }
 
-    private static bool Draw(UIMarkerPanel panel, Camera camera)
-    {
-        panel.ShowArrow(true);
-        var projected = camera.WorldToScreenPoint(panel.Marker.Position);
-        var point = new Vector2(projected.X, projected.Y);
-        bool isBehind = projected.Z <= 0;
-        if (isBehind && !panel.Marker.IsAlwaysVisible)
-            return false;
+    /// <summary>Away from the anchor, or over a station that runs nothing.</summary>
+    private bool IsIdle(Marker marker) =>
+        _playerPosition?.Value != PositionType.Anchor || Find(marker.Uid)?.TimerText == " ";
 
-        panel.Visible = true;
-        if (!isBehind)
+    private void Hide(Marker marker)
+    {
+        if (Find(marker.Uid) is { Visible: true } panel)
+            panel.Deactivate();
+    }
+
+    private void HideWithArrow(Marker marker)
+    {
+        if (Find(marker.Uid) is not { } panel)
+            return;
+        panel.Deactivate();
+        panel.ShowArrow(false);
+    }
+
+    private void DrawMarker(Marker marker)
+    {
+        if (Find(marker.Uid) is not { } panel || _viewPoint is not { } viewPoint)
+            return;
+        panel.ShowArrow(true);
+        _screenPoint = UiPointer.WorldToScreenPoint(marker.Position);
+        float facing = Vector3.Dot(viewPoint.Forward, Vector3.Normalize(marker.Position - viewPoint.Position));
+        if (facing > 0)
         {
-            if (panel.Marker.Scale != 1)
-                panel.Scale = panel.Marker.Scale;
-            panel.ScreenPosition = point;
-            panel.RefreshTimer();
-            return true;
+            if (!panel.Visible)
+                panel.Activate();
+            panel.SetPosition(_screenPoint);
+            if (marker.Scale != 1)
+                panel.Scale = marker.Scale;
+            SetGrow(marker);
+            return;
+        }
+        if (!marker.IsAlwaysVisible)
+        {
+            if (panel.Visible)
+                panel.Deactivate();
+            return;
         }
         // A point behind the camera projects mirrored: it is sent back through the centre, and one that falls inside
         // the circle the corners touch is turned inside out onto it, then kept within half a panel of the edges.
-        var centre = new Vector2(Screen.Width / 2, Screen.Height / 2);
-        float a = panel.Size.Y / 2;
-        float radius = (centre.X - a) * (centre.X - a) + (centre.Y - a) * (centre.Y - a);
-        var v = point - centre;
+        var centre = Centre;
+        var v = new Vector3(_screenPoint.X - centre.X, _screenPoint.Y - centre.Y, 0);
         float s = v.LengthSquared();
-        // At the very centre there is no way out to turn it along; it stays mirrored rather than lost.
-        float k = s > radius || s == 0 ? 1 : radius / s;
-        panel.ScreenPosition = Vector2.Clamp(centre - v * k, new Vector2(a), centre * 2 - new Vector2(a));
-        panel.RefreshTimer();
-        return true;
+        // At the very centre there is no way out to turn it along (dividing by its zero length would put the panel
+        // nowhere): it stays in the middle rather than lost.
+        float k = s > _radius || s == 0 ? 1 : _radius / s;
+        var q = UiPointer.ClampVector(new Vector3(centre.X, centre.Y, 0) - v * k, _min, _max);
+        if (!panel.Visible)
+            panel.Activate();
+        panel.SetPosition(q);
+        SetGrow(marker);
     }
+
+    /// <summary>The station's timer on its bubble, and the station's own progress.</summary>
+    private void SetGrow(Marker marker)
+    {
+        if (
+            marker.MarkerType is not (Marker.Type.Bubble or Marker.Type.BubbleGrower)
+            || marker is not Marker.StationMarker station
+            || !_data.TryGetValue(marker, out var data)
+            || Find(marker.Uid) is not { } panel
+        )
+            return;
+        var text = GetTimer(station, data);
+        panel.SetTimer(text, NormalTime(data), marker.MarkerType == Marker.Type.BubbleGrower);
+    }
+
+    private string GetTimer(Marker.StationMarker station, Data data)
+    {
+        long r = data.Recipe.Value;
+        if (r == -1)
+        {
+            station.Component.Change(0);
+            return " ";
+        }
+        if (r < 0 || r >= data.Durations.Length)
+        {
+            data.Recipe.Value = -1;
+            return " ";
+        }
+        long dur = data.Durations[r].Value,
+            ts = data.TimeStamps[r].Value;
+        long remaining = ts + dur - Now;
+        long progress = dur == 0 ? 100 : 100 - remaining * 100 / dur;
+        station.Component.Change((int)Math.Clamp(progress, 0, 100));
+        return remaining < 1 ? "" : TimeUtil.GetHMS(remaining);
+    }
+
+    private float NormalTime(Data data)
+    {
+        long r = data.Recipe.Value;
+        if (r == -1)
+            return 0;
+        long dur = data.Durations[r].Value,
+            ts = data.TimeStamps[r].Value;
+        return (float)Math.Min((Now - ts) / (dur + 1e-9), 1);
+    }
+
+    private long Now => (TryResolve<BaseTimeProvider>()?.GetTicks()) ?? WallClock.Ticks;
 }

@@ -1,118 +1,175 @@
 using Survival.Core;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>The button of one HUD marker.</summary>
+/// <summary>The button of one HUD marker: its frame, its icon and, over a station, the timer of its recipe.</summary>
 public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
 {
-    public static readonly Color SoftWhite = new(191 / 255f, 191 / 255f, 191 / 255f);
+    private const float PressedScale = 0.85f,
+        FramePressTime = 0.05f;
 
-    private readonly Image _frame = new();
-    private readonly ProgressBar _timer = new ProgressBar(Theme.Hunger, ProgressBar.Thick)
-        .Wide(Sizes.Cell)
-        .Floating(Anchor.Below)
+    private readonly Widget _frameParent = new Widget().Floating(Anchor.Fill);
+    private readonly Image _romb = new Image().Sized(Sizes.HudButton).Floating(Anchor.Center);
+    private readonly Image _sprite;
+    private readonly Image _addRomb = new Image()
+        .Sized(Sizes.HudButton + 2 * Gap.Small)
+        .Floating(Anchor.Center)
         .Hidden();
+    private readonly ProgressBar _slider = new ProgressBar(null, ProgressBar.Thick)
+        .Wide(Sizes.Cell)
+        .Floating(Anchor.Below);
+    private readonly Label _timer;
+    private readonly Image _fill;
+    private readonly Template _arrowPref = new("MarkerArrow", () => new SceneObject("MarkerArrow"));
+    private SceneObject? _arrow;
+    private readonly Color _inProgressColor = new(215 / 255f, 126 / 255f, 0, 1);
+    private readonly Color _doneColor = new(113 / 255f, 211 / 255f, 22 / 255f, 1);
+    private Sprite? _savedSprite;
 
-    public UIMarkerPanel(Marker marker)
+    public UIMarkerPanel()
     {
-        (Marker, Element) = (marker, new InteractableComponentMarker(marker));
-        this.Round(marker.Icon).Floating(Anchor.Center).With(_frame, _timer).With([.. Element.Views]).With(Element);
-        SetRomb(marker.NewRomb);
-        // A plain white frame would glare over the sand; the record keeps the softer grey it is drawn in.
-        if (marker.IconColor == Color.White)
-            marker.IconColor = SoftWhite;
-        SetColor(marker.IconColor);
-        if (marker.IsPulse)
-            Element.Pick(true, marker.IsAlwaysSelect);
-        Listen(() =>
-        {
-            marker.OnClick?.Invoke();
-            marker.OnClickWithUID?.Invoke(marker.Uid);
-            Element.OnClick();
-        });
+        this.Round("").Floating(Anchor.Center);
+        _sprite = Icon;
+        (_timer, _fill) = (_slider.Caption, _slider.Bar);
+        // The timer's bar hangs from the additional frame, which only a station's bubble puts up.
+        _addRomb.With(_slider);
+        _frameParent.With(_addRomb, _romb);
+        var element = new InteractableComponentMarker();
+        this.With(_frameParent).With([.. element.Views]).With(element);
+        _frameParent.SendToBack();
     }
 
-    private SceneObject? _arrow;
-    private string? _savedSprite;
-
-    public Marker Marker { get; }
-    public InteractableComponentMarker Element { get; }
-
     /// <summary>The timer's text as last drawn: " " while its station runs no recipe.</summary>
-    public string TimerText { get; private set; } = "";
+    public string TimerText => _timer.Text ?? "";
 
-    /// <summary>An arrow on the water below the marked place, under the scene's water object.</summary>
-    public void CreateArrow(Transform water, Vector3 position, float size)
+    /// <summary>The height of the frame.</summary>
+    public new float Size => _romb.Height ?? _romb.Size.Y;
+
+    public override void OnPointerDown(PointerEvent? pointer)
     {
-        _arrow = new SceneObject("MarkerArrow");
-        _arrow.Transform.SetParent(water, false);
+        base.OnPointerDown(pointer);
+        ScaleFrame(PressedScale);
+    }
+
+    public override void OnPointerUp(PointerEvent? pointer)
+    {
+        base.OnPointerUp(pointer);
+        ScaleFrame(1);
+    }
+
+    /// <summary>The marker's own element reports the press too, after the marker's callbacks.</summary>
+    public override void Click()
+    {
+        base.Click();
+        GetInChildren<InteractableComponentMarker>()?.OnClick();
+    }
+
+    public void SetIcon(string sprite)
+    {
+        if (string.IsNullOrEmpty(sprite))
+        {
+            _sprite.Visible = false;
+            return;
+        }
+        UISupport.SetSprite(_sprite, sprite);
+        _sprite.Visible = true;
+    }
+
+    public void SetRomb(string sprite)
+    {
+        if (GetInChildren<InteractableComponentMarker>() is { } element)
+            element.InteractableType =
+                string.IsNullOrEmpty(sprite) || sprite == "Romb"
+                    ? InteractableViewType.Square
+                    : InteractableViewType.Circle;
+        if (string.IsNullOrEmpty(sprite))
+        {
+            _romb.Visible = false;
+            return;
+        }
+        _romb.Visible = true;
+        UISupport.SetSprite(_romb, sprite);
+        _addRomb.Visible = false;
+        _sprite.Visible = true;
+    }
+
+    public void SetColor(Color iconColor, Color circleColor) => _romb.Color = _addRomb.Color = iconColor;
+
+    /// <summary>The timer's text and share; a grower's crop shows only itself once it is ready.</summary>
+    public void SetTimer(string text, float normal, bool isGrow)
+    {
+        _timer.Text = text;
+        _slider.Value = normal;
+        _fill.Color = normal == 1 ? _doneColor : _inProgressColor;
+        if (isGrow)
+        {
+            if (normal == 1 && _savedSprite is null)
+            {
+                _savedSprite = _sprite.Sprite;
+                (_sprite.Visible, _romb.Visible) = (false, false);
+                (_addRomb.Visible, _slider.Visible) = (false, false);
+            }
+            else if (normal != 1 && _savedSprite is not null)
+            {
+                _sprite.Sprite = _savedSprite;
+                (_sprite.Visible, _romb.Visible) = (true, true);
+                (_addRomb.Visible, _slider.Visible) = (true, true);
+                _savedSprite = null;
+            }
+        }
+        else if (!_addRomb.Visible || !_addRomb.SceneObject.IsActive)
+            _addRomb.Visible = true;
+    }
+
+    public void Activate() => Visible = true;
+
+    public void Deactivate() => Visible = false;
+
+    public void SetPosition(Vector3 position) => ScreenPosition = new Vector2(position.X, position.Y);
+
+    /// <summary>An arrow on the water below the marked place, when the scene has water.</summary>
+    public void CreateArrow(Vector3 position, float size)
+    {
+        if (SceneObject.FindAny<ISeaWater>() is not Component water)
+            return;
+        _arrow = _arrowPref.Instantiate(water.Transform);
         (_arrow.Transform.Position, _arrow.Transform.LocalScale) = (position, new Vector3(size));
     }
 
     public void ShowArrow(bool show) => _arrow?.SetActive(show);
 
-    public void DestroyWithArrow()
+    /// <summary>The panel goes, and its arrow with it.</summary>
+    public new void Destroy()
     {
-        _arrow?.Destroy();
         SceneObject.Destroy();
+        _arrow?.Destroy();
     }
 
-    public void SetRomb(string sprite) => _frame.SpriteName = sprite;
-
-    public void SetColor(Color color) => _frame.Color = color;
-
-    /// <summary>Tells whether a station's recipe is running or waiting to be taken.</summary>
-    public bool RefreshTimer()
-    {
-        var timer = Marker is HudStationMarker { MarkerType: Marker.Type.Bubble or Marker.Type.BubbleGrower } station
-            ? station.ReadTimer()
-            : null;
-        TimerText = timer is var (remaining, _) ? (remaining < 1 ? "" : TimeUtil.GetHMS(remaining)) : " ";
-        if (timer is var (_, share))
-            (_timer.Value, _timer.Color, _timer.Caption.Text) = (
-                share,
-                share >= 1 ? Theme.Good : Theme.Hunger,
-                TimerText
-            );
-        _timer.Visible = timer is not null;
-        if (Marker.MarkerType == Marker.Type.BubbleGrower)
-            Grow(timer?.Share ?? 0);
-        return timer is not null;
-    }
-
-    /// <summary>A grown crop shows only itself: the icon and frame go while it is ready and come back after.</summary>
-    private void Grow(float share)
-    {
-        if (share == 1 && _savedSprite is null)
-        {
-            _savedSprite = Icon.SpriteName ?? "";
-            (Icon.Visible, _frame.Visible, _timer.Visible) = (false, false, false);
-        }
-        else if (share != 1 && _savedSprite is not null)
-        {
-            (Icon.SpriteName, Icon.Visible, _frame.Visible, _timer.Visible) = (_savedSprite, true, true, true);
-            _savedSprite = null;
-        }
-    }
+    private void ScaleFrame(float scale) =>
+        Tween
+            .To(() => _frameParent.Scale, value => _frameParent.Scale = value, scale, FramePressTime)
+            .SetTarget(_frameParent.Transform)
+            .Unscaled();
 }
 
 /// <summary>A HUD marker as the tutorial sees it; it draws its own highlight and text.</summary>
 public sealed class InteractableComponentMarker : SpecialisedInteractableElement
 {
-    private Marker _marker;
+    private Marker? _marker;
     private readonly Widget _viewSquare = Ring(Theme.Highlight);
     private readonly Widget _viewCircle = Ring(Theme.Highlight with { Radius = Sizes.Icon });
     private readonly InteractableText _textPush = new();
 
-    public InteractableComponentMarker(Marker marker)
-        : base(marker.SupportUid) => (_marker, IsCustomizedSelect) = (marker, true);
+    public InteractableComponentMarker()
+        : base("") => IsCustomizedSelect = true;
 
-    /// <summary>Keeps the marker record and takes its uid.</summary>
+    /// <summary>Keeps the marker record and takes its uid; a marker the tutorial does not name has none.</summary>
     public void SetComponentUid(Marker marker)
     {
         _marker = marker;
-        SetComponentUid(marker.SupportUid);
+        SetComponentUid(marker.SupportUid ?? "");
     }
 
     /// <summary>The square and round frames and the text box, for the marker's button to carry.</summary>
@@ -127,21 +184,11 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
     /// <summary>Picked for good: it stays framed until the panel drops it.</summary>
     public bool IsAlwaysSelect { get; set; }
 
-    /// <summary>The marker panel picks the marker, for good if asked, or drops it.</summary>
-    public void Pick(bool on, bool always = false)
-    {
-        (IsSelect, IsAlwaysSelect) = (on, on && always);
-        if (on)
-            Select();
-        else
-            Deselect();
-    }
-
     public override void Select()
     {
         if (IsDestroyed)
             return;
-        _marker.IsAlwaysVisible = true;
+        _marker?.IsAlwaysVisible = true;
         _viewSquare.Visible = InteractableType == InteractableViewType.Square;
         _viewCircle.Visible = InteractableType == InteractableViewType.Circle;
         _textPush.Visible = Txt.Length > 0;
@@ -152,7 +199,7 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
     public override void Deselect()
     {
         _textPush.Visible = false;
-        if (IsSelect || IsAlwaysSelect)
+        if (_marker is null || IsSelect || IsAlwaysSelect)
             return;
         _viewSquare.Visible = _viewCircle.Visible = false;
         _marker.IsAlwaysVisible = false;

@@ -7,7 +7,7 @@ public sealed class BoatView : Component;
 public sealed class GameSceneEnvoronmentSpawner : Component;
 
 /// <summary>Slides the water against a boat's course.</summary>
-public sealed class WaterMove(Transform water) : Component
+public sealed class WaterMove(Transform water) : Component, ISeaWater
 {
     public void Move(Vector3 to, float seconds)
     {

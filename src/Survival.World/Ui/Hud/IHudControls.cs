@@ -10,3 +10,6 @@ public interface IHudControls
     /// <summary>The action buttons stand on the screen.</summary>
     bool ControlsShown { get; }
 }
+
+/// <summary>The panel of the HUD's action buttons, under which the HUD markers are drawn.</summary>
+public interface IHudControlsView;

@@ -7,7 +7,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>The pads, the crosshair and the buttons of the HUD, each with its key.</summary>
-public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads
+public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudControlsView
 {
     private const float KeyCapRoom = 10;
 

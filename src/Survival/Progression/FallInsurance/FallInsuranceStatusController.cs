@@ -181,16 +181,18 @@ public sealed class FallInsuranceStatusView : AbstractPanel
 }
 
 /// <summary>The offer of one charge beside the icon; a click toggles it, and it closes by itself after a while.</summary>
-public sealed class FallInsuranceHintView : Column
+public sealed class FallInsuranceHintView : HintStatusObjectButton
 {
     // The designer's delay after which an open hint closes itself, in seconds.
     private readonly float autoHideDelay = 6;
 
-    public FallInsuranceHintView() =>
-        this.Wide(Sizes.HudPanel)
-            .Skinned(Theme.Bubble)
-            .Padded(12)
-            .With(Labels.Small("FallInsurance.Hint").Tinted(Theme.Text), Button);
+    public FallInsuranceHintView()
+        : base(withHeader: false)
+    {
+        this.Named("FallInsuranceHint");
+        TextLabel.Localize("FallInsurance.Hint");
+        Add(Button);
+    }
 
     public UISimpleButton Button { get; } = Buttons.Price().Compact().Named("BuyCharge");
 

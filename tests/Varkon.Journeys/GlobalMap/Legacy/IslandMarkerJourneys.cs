@@ -17,10 +17,12 @@ public sealed class IslandMarkerJourneys
         Assert.NotEmpty(containers);
         Assert.Equal(Enumerable.Range(0, containers.Count), containers.Select(markers.GetMarkerIndex));
         var panels = containers.Select(container => view.Find(container.SceneObject.Id.ToString())).ToList();
-        Assert.All(panels, panel => Assert.Equal("icon_box", panel?.Marker.Icon));
+        Assert.All(panels, panel => Assert.Equal("icon_box", panel?.Icon.SpriteName));
 
         var first = containers[0];
-        game.Teleport(first.Transform.Position + new Vector3(1.5f, 1, 0)).Wait(0.5).AimAt(panels[0]!.Marker.Position);
+        game.Teleport(first.Transform.Position + new Vector3(1.5f, 1, 0))
+            .Wait(0.5)
+            .AimAt(first.Transform.Position + Vector3.Up / 2);
         game.Until(() => panels[0]!.Visible, 3).Click(panels[0]!).Wait(0.5);
         Assert.False(game.IsOpen<HudPanelManager>());
 

@@ -56,7 +56,8 @@ public sealed class CrossPromoManager : Component
 
     public string Url => folderPath + ManifestFile;
 
-    private ILocalizationLanguage _language => Resolve<ILocalizationLanguage>();
+    // Taken from the scene that made the manager, before it moves to the run's own scene.
+    private ILocalizationLanguage _language = null!;
     private static CrossPromo _crossPromoArray => JsonParser.Instance.crossPromo;
 
     public int GetCount() => Math.Min(_crossPromoArray.GetLength(), MAX_APPS);
@@ -149,6 +150,7 @@ public sealed class CrossPromoManager : Component
             return;
         }
         Single.Value = this;
+        _language = Resolve<ILocalizationLanguage>();
         if (SceneObject.Scene != SceneManager.Persistent)
             SceneManager.Persistent.Add(SceneObject);
     }

@@ -31,12 +31,13 @@ public sealed class CrossPromoObject : Widget
     /// <summary>The app the card shows, while it is shown.</summary>
     public int? Shown => _body.Visible ? _randomApp : null;
 
-    private ILocalizationLanguage _language => Resolve<ILocalizationLanguage>();
+    private ILocalizationLanguage _language = null!;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         _body.Visible = false;
+        _language = Resolve<ILocalizationLanguage>();
         _currentLanguage = _language.CurrentLanguage;
         _body.Listen(() => CrossPromoManager.Instance?.OpenAppLink(_randomApp));
     }
