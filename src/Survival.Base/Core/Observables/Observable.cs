@@ -43,6 +43,5 @@ public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : I
         Update = null;
         _remove?.Invoke(Uid);
         _unloadLevel?.Unlisten(Dispose);
-        (_unloadLevel, _remove) = (null, null);
     }
 }
