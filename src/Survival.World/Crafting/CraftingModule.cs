@@ -15,7 +15,6 @@ public sealed class CraftingModule : GameModule
         public override void InstallBindings()
         {
             Container.Single<StationServices>();
-            Container.Single<SequenceStationConverter>();
             Container.Single<StationFactory>();
             Container.Single<StationMarkers>();
             Container.Single<StationWindows>();

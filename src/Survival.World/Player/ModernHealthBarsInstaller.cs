@@ -6,8 +6,8 @@ public sealed class ModernHealthBarsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<ModernHealthBarManager>();
-        Container.Single<ModernHealthBarEnemyChecker>();
+        Container.Bind<IHealthBars, ModernHealthBarManager>();
         Container.BindWindow<ModernHealthBarView>("ModernHealthBar");
+        Container.Single<ModernHealthBarEnemyChecker>();
     }
 }

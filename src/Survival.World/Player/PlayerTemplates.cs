@@ -81,9 +81,7 @@ internal static class PlayerTemplates
             Atmosphere = new() { HazeEnabled = false, TowardsLight = Vector3.Normalize(new(0.5f, 0.6f, 0.7f)) },
         };
         var stand = new SceneObject("Camera") { camera }.Placed(new(0, 0.95f, 4.3f), 180);
-        return new SceneObject("Player3dCamera") { figure, stand, new Player3dView(figure, camera) }.Placed(
-            Vector3.Down * 500
-        );
+        return new SceneObject("Player3dCamera") { figure, stand, new Player3dView(figure) }.Placed(Vector3.Down * 500);
     }
 
     public static SceneObject PhotoCamera()

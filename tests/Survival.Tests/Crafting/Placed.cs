@@ -19,8 +19,7 @@ internal static class Placed
             new()
         );
         var registry = new ContainersFactory(new(), new MockDataService());
-        var converter = new SequenceStationConverter(registry, new Stations { List = [row] });
-        return new StationFactory(registry, services, new(Unused<MailManager>), converter);
+        return new StationFactory(registry, services, new(Unused<MailManager>));
     }
 
     public static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");

@@ -60,12 +60,12 @@ public sealed class MapEventsTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private MapEventsManager Events()
+    private MapEventsManager Events(LocationEventsSetting? table = null)
     {
         var items = Tables.Get<Items>();
         return new(
             _data,
-            Tables.Get<LocationEventsSetting>(),
+            table ?? Tables.Get<LocationEventsSetting>(),
             new DateTimeProvider(),
             new PlayerManager(_data, new ContainersFactory(items, _data), items, new DateTimeProvider())
         );
@@ -88,6 +88,20 @@ public sealed class MapEventsTests : IDisposable
             Assert.Equal([20, 25], offer.Required);
             _data.Delete("Map.Events");
         }
+    }
+
+    [Fact]
+    public void A_pool_of_two_different_items_offers_both_rather_than_drawing_a_third_for_ever()
+    {
+        var table = new LocationEventsSetting
+        {
+            Events = [new() { Uid = "Shed", Reward = ["Plank", "Rope", "Plank"] }],
+        };
+
+        var drawing = Task.Run(() => Events(table).GetEvent("Shed"));
+
+        Assert.True(drawing.Wait(TimeSpan.FromSeconds(10)), "the third reward was still being drawn");
+        Assert.Equal(["Plank", "Rope"], drawing.Result!.Rewards.Order());
     }
 
     [Fact]

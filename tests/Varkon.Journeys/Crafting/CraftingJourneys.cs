@@ -352,6 +352,18 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void The_burners_upgrade_lists_its_tank_under_its_own_name()
+    {
+        using var game = Camp.Start();
+
+        game.Use("Burner").Click("Upgrade").Wait(0.8);
+
+        // No item is called after the tank: the catalogue's stand-in for an unknown item must not name the row.
+        Assert.True(game.IsOpen<UpgradeStationManager>());
+        Assert.Equal((true, false), (game.Reads("Tank size"), game.Reads("Handful of sand")));
+    }
+
+    [Fact]
     public void The_free_campfire_upgrade_takes_nothing_that_the_player_holds()
     {
         using var game = Camp.Start();

@@ -4,17 +4,10 @@ using Survival.Inventory;
 namespace Survival.Crafting;
 
 /// <summary>Joins a station's table row with its saved state in the container registry.</summary>
-public sealed class StationFactory(
-    ContainersFactory registry,
-    StationServices services,
-    Lazy<IMailBox> mail,
-    SequenceStationConverter converter
-)
+public sealed class StationFactory(ContainersFactory registry, StationServices services, Lazy<IMailBox> mail)
 {
     public StationInstance Create(Station station, string uid)
     {
-        // A station that became a queue keeps what its old slots held.
-        converter.Convert(uid, station.Uid);
         var storages = station
             .Containers.Select(settings =>
                 registry.Container(settings.Uid + uid, settings.Size, settings.UnblockedCells)

@@ -67,7 +67,7 @@ public sealed class StationManager : Subscriber
             timer
         );
         Keep(
-            openStation.Subscribe(component => OpenUid(component?.Uid)),
+            openStation.Subscribe(OnOpenStation),
             openInBuilding.Subscribe(OpenUid),
             replace.InitReplace.Subscribe(() => _isReplace = true),
             replace.CraftBuilding.Subscribe(() => _isReplace = true),
@@ -143,20 +143,29 @@ public sealed class StationManager : Subscriber
     /// <summary>Answers a tap on a station.</summary>
     public void OpenUid(string? uid)
     {
-        if (_isReplace || string.IsNullOrEmpty(uid))
+        if (_isReplace)
             return;
-        if (FindInstance(uid) is not { } instance)
-            Log.Error($"Станции с uid {uid} не существует");
-        else if (_windows.Value.AllowTap(instance))
+        var instance = FindInstance(uid);
+        if (instance is not null && !_windows.Value.AllowTap(instance))
+            return;
+        if (string.IsNullOrEmpty(uid))
+            return;
+        if (instance is null)
         {
-            OpenInstance(instance, null);
-            _windows.Value.HideHands();
+            Log.Error($"Станции с uid {uid} не существует");
+            return;
         }
+        OpenInstance(instance, null);
+        _windows.Value.HideHands();
     }
 
     /// <summary>Opens the first station of that row, whatever the tutorial or the building mode say.</summary>
-    public void Open(string? station, string? recipe) =>
+    public void Open(string? station, string? recipe)
+    {
+        if (string.IsNullOrEmpty(station))
+            return;
         OpenInstance(_instances.Find(instance => instance.Name == station), recipe);
+    }
 
     public void OpenInstance(StationInstance? station, string? recipe)
     {
@@ -237,6 +246,12 @@ public sealed class StationManager : Subscriber
                 ))
                 .Where(upgrade => upgrade.Time >= 1),
         ];
+
+    private void OnOpenStation(UIStationComponent? component)
+    {
+        if (component is not null)
+            OpenUid(component.Uid);
+    }
 
     private static bool IsGameScene => SceneManager.Active.Name == SceneNames.Game;
 

@@ -1,6 +1,4 @@
-using Survival.Ui;
-
 namespace Survival.Crafting;
 
 /// <summary>A recipe's seconds before and after an upgrade.</summary>
-public sealed record RecipeTimeChange(string Uid, string Icon, int Now, int After);
+public sealed record RecipeTimeChange(string Uid, int Now, int After);

@@ -8,17 +8,21 @@ namespace Survival.Crafting;
 public sealed class UpgradeStationManager(
     UIUpgradeStationPanel view,
     StationManager stations,
-    Stations table,
     OnBack back,
+    LocalizationManager localization,
     PlayerBackpacksManager backpacks,
     TryRemoveItems check,
-    ContainersProxy spending,
     GameTimer timer,
+    Stations table,
     StatisticsAdd add,
     StatisticsInc count,
-    FreeUpgrade free
+    FreeUpgrade free,
+    ContainersProxy spending
 ) : AbstractWindowManager(view), IPopUp, IOpen<Action<bool>>
 {
+    private readonly UIUpgradeStationPanel _view = view;
+    private StationInstance _instance = null!;
+    private int _currentLevel;
     private Action<bool>? _onCloseWindow;
 
     /// <summary>The callback learns whether the upgrade was started.</summary>
@@ -26,23 +30,35 @@ public sealed class UpgradeStationManager(
 
     public override void Listen()
     {
-        if (stations.Current is not { } station)
-            return;
-        var level = Math.Min(station.Level, station.Upgrades.Length - 1);
-        var upgrade = station.Upgrades[level];
-        var price = free.IsUpgradeFreeAt(station.Name) ? [] : upgrade.Ingredients;
-        view.Listen(() => OnBack(false), () => OnUpgrade(station, upgrade, price));
-        count.Fire($"window.upgrade.{station.Name}.open");
-        view.SetHeader(station.Name, station.Icon, level + 1, upgrade.Time);
-        view.SetPrice(price, backpacks.GetLargeBackpackWithChests());
-        view.SetBonusKey(
-            station.Recipes.Length > 0
-                ? null
-                : table.Bonuses.Find(bonus => $"{bonus.Uid}" == upgrade.Recipes.FirstOrDefault()?.Recipe)?.Localization
-        );
-        view.SetRecipes(TimeChanges(station, level));
+        _instance = stations.Current!;
+        _view.Listen(() => OnBack(false), OnUpgrade);
+        count.Fire("window.upgrade." + _instance.Name + ".open");
+        Fill();
     }
 
+    private void Fill()
+    {
+        var title = localization.Get(_instance.Name + ".Name").ToUpperInvariant();
+        _currentLevel = (int)_instance[StationEntries.Level];
+        if (_currentLevel >= _instance.Upgrades.Length)
+            _currentLevel = _instance.Upgrades.Length - 1;
+        var levelText = string.Format(localization.Get("Crafting.Level"), _currentLevel + 1);
+        _view.SetDescription(title, levelText, _instance.Icon);
+
+        var upgrade = _instance.Upgrades[_currentLevel];
+        _view.SetSlots(IsFree ? [] : upgrade.Ingredients, backpacks.GetLargeBackpackWithChests());
+
+        string? bonus = null;
+        if (_instance.Recipes.Length == 0 && upgrade.Recipes.FirstOrDefault() is { } named)
+            bonus = table.Bonuses.Find(row => $"{row.Uid}" == named.Recipe)?.Localization;
+        _view.SetBonus(bonus);
+
+        _view.SetRecipes([.. TimeChanges(_instance, _currentLevel)], _instance.Icon);
+    }
+
+    private bool IsFree => free.IsUpgradeFreeAt(_instance.Name);
+
+    /// <summary>For each recipe that the level lists, its time now and its time once the level is reached.</summary>
     public static IEnumerable<RecipeTimeChange> TimeChanges(StationInstance station, int level) =>
         from entry in station.Upgrades[level].Recipes
         join recipe in station.Recipes on entry.Recipe equals recipe.Uid
@@ -51,36 +67,39 @@ public sealed class UpgradeStationManager(
             .Select(earlier => earlier.CutFor(recipe.Uid))
             .LastOrDefault(cut => cut is not null)
             ?? 0
-        select new RecipeTimeChange(
-            recipe.Uid,
-            recipe.Product.Thing.Is(recipe.Uid) ? recipe.Product.Item?.Icon ?? "" : station.Icon,
-            After(cutNow, recipe),
-            After(entry.TimeCoef, recipe)
-        );
+        select new RecipeTimeChange(recipe.Uid, After(cutNow, recipe), After(entry.TimeCoef, recipe));
 
     private static int After(int cut, StationRecipe recipe) => (int)MathF.Round((1 - cut / 100f) * recipe.Duration);
 
-    private void OnUpgrade(StationInstance station, StationUpgrade upgrade, Ingredient[] price)
+    private void OnUpgrade()
     {
-        // The free upgrade asks for nothing and takes nothing: what the player happens to hold of the level's price
-        // stays theirs, since the window showed no price to pay. Taking the level's ingredients here would empty the
-        // backpack of whatever it held in full.
-        if (free.IsUpgradeFreeAt(station.Name))
+        var upgrade = _instance.Upgrades[_currentLevel];
+        if (IsFree)
+        {
             free.EnableFreeForCampfire();
+            Upgrade([]);
+            return;
+        }
         check.Fire(
             new()
             {
-                Ingredients = price,
+                Ingredients = upgrade.Ingredients,
                 Placement = "buy.ingridients.upgrade",
-                RecipeUid = $"button.upgrade.{station.Name}.{station.Level + 2}",
-                OnEnough = () =>
-                {
-                    spending.RemoveItems(price, backpacks.GetLargeBackpackWithChests(), "Upgrade", station.Name);
-                    station[StationEntries.ProcessCount] = timer.Start(upgrade.Time, false, false);
-                    OnBack(true);
-                },
+                RecipeUid = "button.upgrade." + _instance.Name + "." + (_instance[StationEntries.Level] + 2),
+                OnEnough = () => Upgrade(upgrade.Ingredients),
             }
         );
+    }
+
+    // The free upgrade takes nothing: what the player happens to hold of the level's price stays theirs, since the
+    // window showed no price to pay. Taking the level's ingredients here would empty the backpack of whatever it held
+    // in full.
+    private void Upgrade(Ingredient[] price)
+    {
+        var upgrade = _instance.Upgrades[_currentLevel];
+        spending.RemoveItems(price, backpacks.GetLargeBackpackWithChests(), "Upgrade", _instance.Name);
+        _instance[StationEntries.ProcessCount] = timer.Start(upgrade.Time, false, false);
+        OnBack(true);
     }
 
     private void OnBack(bool started)

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Survival.Core;
 using Survival.Player;
 using Survival.Route;
@@ -20,19 +21,31 @@ public sealed class LocationEventsSetting
 {
     public List<EventSetting> Events = [];
 
-    /// <summary>The curves of a reward's amount and of an expedition's time over a roll from 0 to 1, as evenly spaced values.</summary>
-    public float[] ItemRandomSpawn = [0, 5],
-        TimeRandomSpawn = [0, 60];
-    public int SeedValue;
+    // The curves of a reward's amount and of an expedition's time over a roll from 0 to 1, as evenly spaced values.
+    [Stored]
+    private float[] _itemRandomSpawn = [];
 
-    public int GetRandomAmount() => Draw(ItemRandomSpawn);
+    [Stored]
+    private float[] _timeRandomSpawn = [];
 
-    public int GetRandomTime() => Draw(TimeRandomSpawn);
+    [Stored]
+    private int _seedValue;
+
+    /// <summary>Each draw takes the seed as it stands and moves it on by one.</summary>
+    public int SeedValue
+    {
+        get => _seedValue;
+        set => _seedValue = value == int.MaxValue ? 0 : value;
+    }
+
+    public int GetRandomAmount() => Draw(_itemRandomSpawn);
+
+    public int GetRandomTime() => Draw(_timeRandomSpawn);
 
     private int Draw(float[] curve)
     {
-        var seed = SeedValue % int.MaxValue;
-        SeedValue = (seed + 1) % int.MaxValue;
+        var seed = SeedValue;
+        SeedValue = seed + 1;
         return (int)Stops.At(curve, new Random(seed).NextSingle(), float.Lerp);
     }
 }
@@ -60,10 +73,33 @@ public sealed class EventJson
     public int D;
 }
 
-/// <summary>The saved expeditions.</summary>
+/// <summary>The saved expeditions: the list itself is not written, only its compact copy.</summary>
 public sealed class EventsStarted
 {
+    [JsonIgnore]
+    public List<EventData> List = [];
+
     public List<EventJson> _jsons = [];
+
+    public void OnBeforeSerialize() =>
+        _jsons = List.ConvertAll(e => new EventJson
+        {
+            U = e.Uid,
+            S = e.IsStart,
+            T = e.EndTime,
+            R = e.Rewards,
+            D = e.DublonPrice,
+        });
+
+    public void OnAfterDeserialize() =>
+        List = _jsons.ConvertAll(saved => new EventData
+        {
+            Uid = saved.U,
+            IsStart = saved.S,
+            EndTime = saved.T,
+            Rewards = saved.R,
+            DublonPrice = saved.D,
+        });
 }
 
 /// <summary>Offers timed expeditions, drawn so that the same saved game gets the same ones.</summary>
@@ -78,31 +114,25 @@ public sealed class MapEventsManager(
         SeedKey = "Map.Events.Seed";
     private const int RewardSlots = 3;
 
-    private readonly List<EventData> _events = (data.GetObject<EventsStarted>(SaveKey)?._jsons ?? []).ConvertAll(
-        saved => new EventData
-        {
-            Uid = saved.U,
-            IsStart = saved.S,
-            EndTime = saved.T,
-            Rewards = saved.R,
-            DublonPrice = saved.D,
-        }
-    );
-
-    private int _seed = data.GetInt(SeedKey, 0) % int.MaxValue;
+    private readonly EventsStarted _eventsStarted = Load(data);
+    private int _seed = data.GetInt(SeedKey, 0);
 
     /// <summary>Each read moves the seed on by one and answers the new value.</summary>
-    public int Seed
+    public int seed
     {
-        get => _seed = (_seed + 1) % int.MaxValue;
-        set => _seed = value % int.MaxValue;
+        get
+        {
+            seed = _seed + 1;
+            return _seed;
+        }
+        set => _seed = value == int.MaxValue ? 0 : value;
     }
 
     public long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
 
     public EventData? GetEvent(string uid) => Find(uid) ?? Generate(uid);
 
-    public bool IsEventStarted() => _events.Exists(known => known.IsStart);
+    public bool IsEventStarted() => _eventsStarted.List.Exists(known => known.IsStart);
 
     public void StartEvent(string uid)
     {
@@ -121,17 +151,17 @@ public sealed class MapEventsManager(
             Find(uid)?.EndTime = Now;
     }
 
-    public void FinishEvent(string uid) => _events.RemoveAll(known => known.Uid == uid);
+    public void FinishEvent(string uid) => _eventsStarted.List.RemoveAll(known => known.Uid == uid);
 
     public int GetRandomAmount() => table.GetRandomAmount();
 
     public void Clear()
     {
-        _events.Clear();
+        _eventsStarted.List.Clear();
         data.Delete(SaveKey);
     }
 
-    private EventData? Find(string uid) => _events.Find(known => known.Uid == uid);
+    private EventData? Find(string uid) => _eventsStarted.List.Find(known => known.Uid == uid);
 
     private EventSetting? Row(string uid) => table.Events.Find(row => row.Uid == uid);
 
@@ -143,47 +173,51 @@ public sealed class MapEventsManager(
         // A pool of fewer than three different items fills only the slots that it can.
         while (rewards.Count < Math.Min(RewardSlots, row.Reward.Distinct().Count()))
             rewards.Add(RandomReward(row.Reward, rewards));
-        _events.Add(
+        _eventsStarted.List.Add(
             new()
             {
                 Uid = uid,
                 Rewards = [.. rewards],
-                DublonPrice = Math.Max(3, rewards.Sum(_ => Rng.Range(5, 11)) / 2),
+                DublonPrice = Price(rewards.Count),
                 Required = [row.Hunger, row.Thirst],
             }
         );
         Save();
-        return _events[^1];
+        return _eventsStarted.List[^1];
+    }
+
+    private static int Price(int slots)
+    {
+        var sum = 0;
+        for (var i = 0; i < slots; i++)
+            sum += Rng.Range(5, 11);
+        return sum > 6 ? sum / 2 : 3;
     }
 
     // Each slot has a generator of its own, seeded anew; a draw that repeats an earlier slot's item is drawn again.
     private string RandomReward(List<string> pool, List<string> excluded)
     {
-        var random = new Random(Seed);
+        var random = new Random(seed);
         string drawn;
         do drawn = pool[random.Next(pool.Count)];
         while (excluded.Contains(drawn));
         return drawn;
     }
 
+    private static EventsStarted Load(IDataService data)
+    {
+        var saved = data.GetObject<EventsStarted>(SaveKey) ?? new EventsStarted();
+        saved.OnAfterDeserialize();
+        return saved;
+    }
+
     private void Save()
     {
-        data.SetObject(
-            SaveKey,
-            new EventsStarted
-            {
-                _jsons = _events.ConvertAll(e => new EventJson
-                {
-                    U = e.Uid,
-                    S = e.IsStart,
-                    T = e.EndTime,
-                    R = e.Rewards,
-                    D = e.DublonPrice,
-                }),
-            }
-        );
+        _eventsStarted.OnBeforeSerialize();
+        data.SetObject(SaveKey, _eventsStarted);
         data.SetInt(SeedKey, _seed);
-        // The player's record goes with it, so that a paid start and its charge are kept together.
+        // The player's record goes with it, so that a paid start and its charge are kept together; our player's save
+        // only writes the record, so the store is flushed here.
         player.Save();
         data.Save();
     }

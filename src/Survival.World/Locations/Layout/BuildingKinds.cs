@@ -87,8 +87,7 @@ internal static class BuildingKinds
     private static SceneObject Sanctuary(PlacedThing thing, LocationBuilder site)
     {
         static SceneObject Place(string uid, float x) =>
-            Zone(uid, ZoneRadius, (marker, zone) => new SanctuaryEnterPlaceComponent(uid, marker, zone))
-                .Placed(new(x, 0, 5.2f));
+            Zone(uid, ZoneRadius, () => new SanctuaryEnterPlaceComponent(uid)).Placed(new(x, 0, 5.2f));
 
         return new("Sanctuary")
         {
@@ -146,7 +145,7 @@ internal static class BuildingKinds
         return show;
     }
 
-    private static SceneObject Zone(string uid, float radius, Func<Renderer, Collider, Component>? place = null)
+    private static SceneObject Zone(string uid, float radius, Func<Component>? place = null)
     {
         var marker = new MeshRenderer(Ring(radius), Material.Flat()) { CastsShadows = false };
         var beam = new SceneObject(AbstractBaseBuildingEnterPlaceComponent.BeamName)
@@ -165,7 +164,7 @@ internal static class BuildingKinds
         {
             new SceneObject("Marker") { marker, beam },
             zone,
-            place?.Invoke(marker, zone) ?? new BaseBuildingEnterPlaceComponent(uid, marker, zone),
+            place?.Invoke() ?? new BaseBuildingEnterPlaceComponent(uid),
         }.On(LocationBuilder.ZoneLayer);
     }
 

@@ -50,7 +50,7 @@ public sealed class EventPanelManager(
             )
         );
         view.SpeedUp.Listen(() => advertise.ShowVideo("speedup", OnVideo));
-        view.Collect.Listen(() => windows.Open<EventRewardManager, string>(_uid));
+        view.Collect.Listen(OpenReward);
         view.Close.Listen(misclick.Fire);
         view.Wallet.Listen(() => windows.Open<IBankWindow, string>("Money"));
     }
@@ -66,12 +66,27 @@ public sealed class EventPanelManager(
     private void Start()
     {
         events.StartEvent(_uid);
+        Refresh();
         analytics.Event("map.islands.start", new Dictionary<string, object> { ["name"] = _uid });
     }
 
     private void OnVideo(Result result)
     {
-        if (result == Result.Success)
-            events.QuickFinishEvent(_uid);
+        if (result != Result.Success)
+            return;
+        events.QuickFinishEvent(_uid);
+        Refresh();
+    }
+
+    private void OpenReward()
+    {
+        try
+        {
+            windows.Open<EventRewardManager, string>(_uid);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.Message);
+        }
     }
 }

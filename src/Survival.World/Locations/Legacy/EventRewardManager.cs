@@ -21,19 +21,25 @@ public sealed class EventRewardManager(
     private List<(Item Item, int Amount)> _rewards = [];
     private string _uid = "";
 
-    public void Open(string uid) =>
-        _rewards = [
-            .. (events.GetEvent(_uid = uid)?.Rewards ?? [])
+    public void Open(string uid) => _uid = uid;
+
+    public override void Show()
+    {
+        base.Show();
+        view.SetDoubleButtonActive(advertise.IsVideoReady);
+    }
+
+    public override void Listen()
+    {
+        _rewards =
+        [
+            .. (events.GetEvent(_uid)?.Rewards ?? [])
                 .Select(reward => items.Get(reward))
                 .OfType<Item>()
                 .Select(item => (item, Math.Min(events.GetRandomAmount() + 1, item.StackSize))),
         ];
-
-    public override void Listen()
-    {
         ShowRewards();
         view.SetDublon(player.GetPlayerJson().Dublon);
-        view.SetDoubleButtonActive(advertise.IsVideoReady);
         view.Listen(Take, () => advertise.ShowVideo("islands", OnVideo));
     }
 

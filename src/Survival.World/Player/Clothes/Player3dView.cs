@@ -4,13 +4,15 @@ using Survival.Inventory;
 namespace Survival.Player;
 
 /// <summary>The player's figure in the character window: a camera of its own draws it, dressed, into a texture.</summary>
-public sealed class Player3dView(SceneObject figure, Camera camera) : Component
+public sealed class Player3dView(SceneObject figure) : Component
 {
     private static readonly RunLocal<Texture?> s_target = new();
 
     private readonly SceneObject _player = figure;
-    private readonly SceneObject? _gloves = figure.Tree().FirstOrDefault(part => part.Name == "Gloves");
-    private readonly Camera _camera = camera;
+
+    // Our figure's gloves are two objects, one on each fist.
+    private readonly SceneObject[] _gloves = [.. figure.Tree().Where(part => part.Name == "Gloves")];
+    private Camera _camera = null!;
     private IDisposable? _pause;
     private ClothData? _clothData;
     private ArmorCorrection? _armorCorrection;
@@ -44,6 +46,7 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
 
     protected override void OnCreated()
     {
+        _camera = SceneObject.GetInChildren<Camera>()!;
         s_target.Value = _camera.Target;
         _camera.Enabled = _isPause;
     }
@@ -122,7 +125,7 @@ public sealed class Player3dView(SceneObject figure, Camera camera) : Component
                 Put(row, row.Type);
             else
                 Show(row.Uid, false);
-        _gloves?.SetActive(true);
+        Array.ForEach(_gloves, glove => glove.SetActive(true));
         _onceChange = true;
     }
 

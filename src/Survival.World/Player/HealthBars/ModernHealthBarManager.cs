@@ -38,9 +38,6 @@ public sealed class ModernHealthBarManager(ModernHealthBarView view, Localizatio
 /// <summary>A creature's name over its health, with a pale line that trails each loss.</summary>
 public sealed class ModernHealthBarView : Widget
 {
-    /// <summary>Any smaller, and the name, set at 19, would fall under the 13 that text may be.</summary>
-    private const float LeastScale = 0.7f;
-
     private readonly Label _nameText = Labels.Heading().Centered().OneLine().Shadowed();
     private readonly List<ProgressBar> _lines = [new(Theme.Health) { Skin = null }];
     private readonly List<ProgressBar> _secondLines = [new(Theme.Text)];
@@ -91,7 +88,7 @@ public sealed class ModernHealthBarView : Widget
         );
     }
 
-    public void SetScale(float scale) => _rectTransform.Scale = MathF.Max(LeastScale, scale);
+    public void SetScale(float scale) => _rectTransform.Scale = scale;
 
     protected override void OnUpdate()
     {

@@ -18,12 +18,21 @@ public sealed class GunFightFlyMessageSignal : Signal<GunFightFlyMessageValue>;
 public sealed class GunFightFlyMessagesManager : IDisposable
 {
     private readonly GunFightFlyMessageSignal _messageSignal;
+    private readonly GunFightMovement _gunFightMovement;
     private readonly GunFightHolder _base;
     private readonly IDisposable _messages;
 
-    public GunFightFlyMessagesManager(GunFightFlyMessageSignal messages, GunFightLevelHost host)
+    public GunFightFlyMessagesManager(
+        GunFightFlyMessageSignal messageSignal,
+        GunFightMovement gunFightMovement,
+        GunFightLevelHost host
+    )
     {
-        (_messageSignal, _base) = (messages, new GunFightHolder(host, "FlyMessages"));
+        (_messageSignal, _gunFightMovement, _base) = (
+            messageSignal,
+            gunFightMovement,
+            new GunFightHolder(host, "FlyMessages")
+        );
         _messages = _messageSignal.Subscribe(OnMessage);
     }
 
@@ -40,8 +49,18 @@ public sealed class GunFightFlyMessagesManager : IDisposable
             value
         );
 
-    public void CreateMessage(string template, GunFightFlyMessageValue value) =>
-        _base.Create(ResourceFolders.Windows, template, value.Position).Get<GunFightFlyMessage>()?.Set(value.Text);
+    public void CreateMessage(string template, GunFightFlyMessageValue value)
+    {
+        if (
+            _base.Create(ResourceFolders.Windows, template, value.Position).Get<GunFightFlyMessage>() is not { } message
+        )
+            return;
+        message.Set(value.Text);
+        message._player = GetTransform();
+    }
+
+    /// <summary>The rider's place, which every message turns to.</summary>
+    public Transform GetTransform() => _gunFightMovement.Transform;
 }
 
 /// <summary>A text that rises ever faster, then fades and is gone.</summary>
@@ -53,15 +72,23 @@ public sealed class GunFightFlyMessage : WorldCanvas
     private float _speedUp = 1;
 
     private readonly Label _text = Labels.Title().Shadowed().OneLine().Do(label => label.ReadsTags = true);
+    private readonly Widget _canvasGroup;
     private bool _start;
     private float _startPosition;
     private float _currentAlpha;
 
+    /// <summary>The rider, whom the text faces; the manager sets it.</summary>
+    internal Transform? _player;
+
     public GunFightFlyMessage(string? icon)
     {
-        (MinZoom, IgnoresPointer) = (1, true);
-        Add(icon is null ? _text : Parts.IconText(icon, _text));
+        // The message turns to the rider itself rather than to the camera.
+        (MinZoom, IgnoresPointer, FacesCamera) = (1, true, false);
+        _canvasGroup = icon is null ? _text : Parts.IconText(icon, _text);
+        Add(_canvasGroup);
     }
+
+    public void SetPlayer(Transform player) => _player = player;
 
     public void Set(string text)
     {
@@ -73,6 +100,11 @@ public sealed class GunFightFlyMessage : WorldCanvas
     {
         if (!_start)
             return;
+        if (_player is not null)
+        {
+            Transform.LookAt(_player.Position with { Y = Transform.Position.Y });
+            Transform.Rotate(new Vector3(0, 180, 0));
+        }
         if (Transform.Position.Y < _startPosition + _maxUpShift)
         {
             Transform.Position += Vector3.Up * _speedUp * Time.Delta;
@@ -80,7 +112,7 @@ public sealed class GunFightFlyMessage : WorldCanvas
         }
         else
         {
-            Alpha = _currentAlpha;
+            _canvasGroup.Alpha = _currentAlpha;
             if ((_currentAlpha -= _speedAlpha * Time.Delta) <= 0)
             {
                 _start = false;

@@ -14,7 +14,7 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
     }
         .Sized(Sizes.Cell)
         .Named("Fire");
-    private readonly UISimpleButton _reloadButton = Buttons.Hud(Icons.Rotate, Key.R).Named("Reload");
+    private readonly UISimpleButton _reloadButton = Buttons.Hud(Icons.Rotate).Named("Reload");
     private readonly UISimpleButton _settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
     private readonly GunFightShowAmmoView _showAmmo = new();
     private readonly GunFightWeaponView _weaponView = new();
@@ -27,7 +27,9 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
         .ClickThrough()
         .Hidden();
     private readonly PauseAim _pauseAim = new();
+    private JoysPlayer? _player;
     private Action? _onFire;
+    private Action? _onReload;
 
     public GunFightHudControlView() =>
         this.With(
@@ -40,10 +42,10 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
                 .HudPlate(new Row { new Image(Icons.Health, Sizes.Icon), _hpBar.Grow() })
                 .Wide(Sizes.HudPanel)
                 .At(Anchor.TopLeft, Gap.Medium, Gap.Medium),
-            Parts.Pill(Icons.Star, _scoreView.Text).With(_scoreView).At(Anchor.Top, y: Gap.Medium),
+            Parts.Pill(Icons.Star, _scoreView.ScoreText).With(_scoreView).At(Anchor.Top, y: Gap.Medium),
             _settingsButton.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
             Parts.HudPlate(_weaponView, _showAmmo).At(Anchor.BottomLeft, Gap.Medium, Gap.Medium),
-            new Row(Gap.Medium) { _reloadButton, _fireButton.WithKey(Key.Space) }.At(
+            new Row(Gap.Medium) { Keyed(_reloadButton, Key.R), Keyed(_fireButton, Key.Space) }.At(
                 Anchor.BottomRight,
                 Gap.Medium,
                 Gap.Medium
@@ -52,10 +54,10 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
 
     public void Listen(Action onFire, Action onReload, Action onSettings)
     {
-        var joys = Resolve<JoysPlayer>();
-        _joystickLook.Listen(joys.Yaw.Set, joys.Pitch.Set);
+        _player ??= Resolve<JoysPlayer>();
+        _joystickLook.Listen(_player.Yaw.Set, _player.Pitch.Set);
         _fireButton.Listen(_onFire = onFire);
-        _reloadButton.Listen(onReload);
+        _reloadButton.Listen(_onReload = onReload);
         _settingsButton.Listen(onSettings);
     }
 
@@ -63,7 +65,7 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
     {
         _joystickLook.StopMove();
         _joystickLook.Unlisten();
-        _onFire = null;
+        (_onFire, _onReload) = (null, null);
         this.UnlistenControls();
     }
 
@@ -83,11 +85,20 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
 
     public void ShowScore(int score) => _scoreView.Show(score);
 
+    /// <summary>
+    /// The keys of desktop play: Space fires and R reloads. While the mouse steers the aim, its left button fires too,
+    /// since the pointer cannot reach the fire button then.
+    /// </summary>
     protected override void OnUpdate()
     {
-        if (Input.IsPointerCaptured && Input.WasPressed(Key.MouseLeft))
+        if (Input.WasPressed(Key.Space) || (Input.IsPointerCaptured && Input.WasPressed(Key.MouseLeft)))
             _onFire?.Invoke();
+        if (Input.WasPressed(Key.R))
+            _onReload?.Invoke();
     }
+
+    /// <summary>Shows the key that stands for the button; the view itself hears it.</summary>
+    private static Widget Keyed(Widget button, Key key) => button.With(new KeyCap(key).Floating(Anchor.Bottom, 0, -10));
 
     private static Image FireLook(Color tint) =>
         new Image("Cartridge", Sizes.Button) { Color = tint }.At(Anchor.Center);
@@ -131,16 +142,17 @@ public sealed class GunFightScoreView : Component
 {
     private const int PointsPerFrame = 10;
 
+    private readonly Label _scoreText = Labels.Number("0").Named("Points");
     private int _targetScore;
     private int _showScore;
 
-    public Label Text { get; } = Labels.Number("0").Named("Points");
+    public Label ScoreText => _scoreText;
 
     public void Show(int score) => _targetScore = score;
 
     protected override void OnUpdate()
     {
         if (_showScore != _targetScore)
-            Text.Text = $"{_showScore = Math.Min(_showScore + PointsPerFrame, _targetScore)}";
+            _scoreText.Text = $"{_showScore = Math.Min(_showScore + PointsPerFrame, _targetScore)}";
     }
 }

@@ -231,6 +231,7 @@ public sealed class SlotStationJourneys
         game.Get<SaveGameManager>().Save();
 
         game.Restart().BackToHud();
+        game.Get<SequenceStationConverter>().Convert(Uid, "MeatDryer");
         game.Get<StationManager>().InitializeStationInBuilding(Uid, "MeatDryer");
         game.Get<SaveGameManager>().Save();
         game.Restart().BackToHud();

@@ -36,5 +36,6 @@ public sealed class SlotStationsInstaller : Installer
         Container.Single<FabricManager>();
         Container.Single<ChristmasManager>();
         Container.Single<SlotStationTrialGround>();
+        Container.Single<SequenceStationConverter>();
     }
 }

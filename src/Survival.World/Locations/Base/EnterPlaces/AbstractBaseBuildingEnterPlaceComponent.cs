@@ -4,9 +4,7 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>The zone in front of a building, coloured by what can be done there.</summary>
-public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Renderer marker, Collider zone)
-    : Component,
-        ITriggerListener
+public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Component, ITriggerListener
 {
     private const float Opacity = 0.15f;
 
@@ -27,12 +25,16 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     private const float BeckonSeconds = 3.5f,
         BeckonHeight = 1.6f;
 
+    private readonly string _uid = uid;
+    private State _state;
     private readonly List<Collider> _colliders = [];
+    private Renderer? _marker;
+    private CapsuleCollider? _zone;
     private Routine? _beckoning;
     private Color _colour = Color.White;
 
-    public string Uid => uid;
-    public State State { get; private set; }
+    public string Uid => _uid;
+    public State State => _state;
 
     /// <summary>True while the ring calls out to a player who pressed the use key beside it.</summary>
     public bool IsBeckoning => _beckoning is not null;
@@ -69,7 +71,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     /// <summary>True for an eye within a step of the ring, outside it or in it.</summary>
     public bool IsAStepFrom(Vector3 eye) =>
-        zone is CapsuleCollider ring && Flat(eye - Transform.Position).Length() < ring.Radius + Step;
+        _zone is { } ring && Flat(eye - Transform.Position).Length() < ring.Radius + Step;
 
     private static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
 
@@ -82,12 +84,15 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     /// <summary>The ring brightens and its glow rises for a few seconds, so that it is seen over what hides it.</summary>
     public void Beckon()
     {
+        if (_marker is null)
+            return;
         _beckoning?.Stop();
         _beckoning = StartRoutine(Beckoning());
     }
 
     private IEnumerator Beckoning()
     {
+        var marker = _marker!;
         var (look, colour) = (marker.SceneObject.Transform, _colour);
         var beam = marker.SceneObject.FindDeep(BeamName);
         var light = beam?.Get<Renderer>();
@@ -108,6 +113,8 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     private void EndBeckoning()
     {
+        if (_marker is not { } marker)
+            return;
         marker.SceneObject.Transform.LocalScale = Vector3.One;
         marker.SceneObject.FindDeep(BeamName)?.SetActive(false);
         marker.Material.Color = _colour;
@@ -116,7 +123,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
 
     private bool IsMissedBy(Ray ray, SceneObject? seen)
     {
-        if (!zone.Enabled || State == State.NoInteraction || zone is not CapsuleCollider ring)
+        if (_zone is not { Enabled: true } ring || State == State.NoInteraction)
             return false;
         var away = ((ray.Origin - Transform.Position) with { Y = 0 }).Length();
         var owner = Transform.Parent;
@@ -137,21 +144,32 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
     /// <summary>Sets the state and draws it; the flag is not used.</summary>
     public void SetState(State state, bool isPlayerIntoPlace)
     {
-        State = state;
+        _state = state;
         DrawState(state);
     }
 
     /// <summary>The marker is shown, and the zone can be entered, only in a state with something to do.</summary>
     protected void DrawState(State state)
     {
+        if (_marker is null)
+            return;
         _beckoning?.Stop();
-        _colour = ColorOf(state).WithAlpha(Opacity);
-        EndBeckoning();
         var canEnter = state != State.NoInteraction;
-        marker.SceneObject.SetActive(canEnter);
+        if (canEnter)
+            _colour = ColorOf(state).WithAlpha(Opacity);
+        // A ring that was calling out settles back to its state's look.
+        EndBeckoning();
+        _marker.SceneObject.SetActive(canEnter);
         // Stations are drawn again every second while on the base.
         foreach (var collider in SceneObject.GetAllInChildren(_colliders))
             collider.Enabled = canEnter;
+    }
+
+    /// <summary>The marker is the first mesh below the place, hidden or not.</summary>
+    protected override void OnCreated()
+    {
+        _marker = SceneObject.GetInChildren<MeshRenderer>(includeInactive: true);
+        _zone = SceneObject.GetInChildren<CapsuleCollider>();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -166,7 +184,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid, Render
             OnTriggerExitNow();
     }
 
-    protected abstract void OnTriggerEnterNow();
+    protected virtual void OnTriggerEnterNow() { }
 
-    protected abstract void OnTriggerExitNow();
+    protected virtual void OnTriggerExitNow() { }
 }

@@ -6,13 +6,36 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>Draws the buildings' zones and knows which one the player stands in.</summary>
-public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesChecker checker, StatisticsAdd statistics)
-    : Subscriber
+/// <remarks>
+/// The zones are not handed to the container here: ours gives every component its services as it enters a loaded
+/// scene, before the base's creation reaches <see cref="InitPlaces"/>.
+/// </remarks>
+public sealed class BaseBuildingEnterPlacesManager : Subscriber
 {
+    private readonly BaseBuildingsEnterPlacesChecker _checker;
+    private readonly StatisticsAdd _statistics;
     private List<BaseBuildingEnterPlaceComponent>? _places;
 
     private string _currentEnterPlace = "";
     private State _currentEnterPlaceState;
+
+    public BaseBuildingEnterPlacesManager(
+        BaseBuildingEnterPlaceActivate placeActivate,
+        BaseBuildingEnterPlaceDeactivate placeDeactivate,
+        NeedRefreshEnterPlace needRefreshEnterPlace,
+        BaseBuildingsEnterPlacesChecker checker,
+        StatisticsAdd statistics,
+        MapLocationDestroyed locationDestroyed
+    )
+    {
+        (_checker, _statistics) = (checker, statistics);
+        Keep(
+            placeActivate.Subscribe(OnActivatePlace),
+            placeDeactivate.Subscribe(OnDeactivatePlace),
+            needRefreshEnterPlace.Subscribe(OnRefreshPlace),
+            locationDestroyed.Subscribe(_ => OnDeactivatePlace())
+        );
+    }
 
     public string CurrentEnterPlace => _currentEnterPlace;
     public State CurrentEnterPlaceState => _currentEnterPlaceState;
@@ -23,27 +46,7 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
         _places.ForEach(place => OnRefreshPlace(place.Uid, false));
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        _places = null;
-    }
-
-    [Inject]
-    private void Subscribe(
-        BaseBuildingEnterPlaceActivate activate,
-        BaseBuildingEnterPlaceDeactivate deactivate,
-        NeedRefreshEnterPlace refresh,
-        MapLocationDestroyed destroyed
-    ) =>
-        Keep(
-            activate.Subscribe(OnActivatePlace),
-            deactivate.Subscribe(OnDeactivatePlace),
-            refresh.Subscribe(OnRefreshPlace),
-            destroyed.Subscribe(_ => OnDeactivatePlace())
-        );
-
-    private void OnRefreshPlace(string uid, bool isPlayerIntoPlace)
+    public void OnRefreshPlace(string uid, bool isPlayerIntoPlace)
     {
         if (_places is null)
             return;
@@ -52,10 +55,31 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
             Log.Info("Нет простройки " + uid + " для рефреша");
             return;
         }
-        var state = checker.GetCurrentState(uid);
+        var state = _checker.GetCurrentState(uid);
         if (uid == _currentEnterPlace && (_currentEnterPlaceState = state) == State.NoInteraction)
             OnDeactivatePlace();
         place.SetState(state, isPlayerIntoPlace);
+    }
+
+    public void OnActivatePlace(string uid, State state)
+    {
+        (_currentEnterPlace, _currentEnterPlaceState) = (uid, state);
+        if (state == State.NoInteraction)
+            OnDeactivatePlace();
+        else
+            _statistics.Fire("enter.place." + uid, 1);
+    }
+
+    public void OnDeactivatePlace()
+    {
+        _currentEnterPlace = "";
+        _statistics.Fire("exit.place", 1);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _places = null;
     }
 
     private BaseBuildingEnterPlaceComponent? PlaceOf(string uid)
@@ -64,20 +88,5 @@ public sealed class BaseBuildingEnterPlacesManager(BaseBuildingsEnterPlacesCheck
             if (place.Uid == uid)
                 return place;
         return null;
-    }
-
-    private void OnActivatePlace(string uid, State state)
-    {
-        (_currentEnterPlace, _currentEnterPlaceState) = (uid, state);
-        if (state == State.NoInteraction)
-            OnDeactivatePlace();
-        else
-            statistics.Fire("enter.place." + uid, 1);
-    }
-
-    private void OnDeactivatePlace()
-    {
-        _currentEnterPlace = "";
-        statistics.Fire("exit.place", 1);
     }
 }

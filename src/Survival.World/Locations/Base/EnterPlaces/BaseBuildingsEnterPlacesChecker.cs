@@ -5,40 +5,59 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>Works out what can be done with a building, and keeps the stations' zones up to date.</summary>
-public sealed class BaseBuildingsEnterPlacesChecker(
-    BaseBuildingsSaver saver,
-    BaseBuildingsData table,
-    NeedRefreshEnterPlace refresh,
-    StationsInBuildingsManager stations,
-    List<IEnterPlaceEnableCondition> conditions
-) : Subscriber, ITickable
+public sealed class BaseBuildingsEnterPlacesChecker : Subscriber, ITickable
 {
     private const float RefreshPeriod = 1;
+
+    private readonly BaseBuildingsSaver _saver;
+    private readonly BaseBuildingsData _table;
+    private readonly NeedRefreshEnterPlace _refresh;
+    private readonly StationsInBuildingsManager _stations;
+    private readonly List<IEnterPlaceEnableCondition> _conditions;
 
     // The stations whose state was asked for above level 0, in that order: their zones follow the work inside.
     private readonly List<string> _stationsForRefresh = [];
     private float _refreshTime;
+
+    public BaseBuildingsEnterPlacesChecker(
+        BaseBuildingsSaver saver,
+        BaseBuildingsData table,
+        NeedRefreshEnterPlace refresh,
+        StationsInBuildingsManager stations,
+        List<IEnterPlaceEnableCondition> conditions,
+        MapLocationDestroyed destroyed
+    )
+    {
+        (_saver, _table, _refresh, _stations, _conditions) = (saver, table, refresh, stations, conditions);
+        Keep(
+            destroyed.Subscribe(uid =>
+            {
+                if (uid == SceneNames.Base)
+                    _stationsForRefresh.Clear();
+            })
+        );
+    }
 
     public static bool IsOnlyForUpgradeBuilding(BaseBuildingValue row) =>
         row.Type is BaseBuildingType.LandingZone or BaseBuildingType.WatchTower or BaseBuildingType.Interior;
 
     public bool IsEnableCondition(string uid, int level)
     {
-        foreach (var condition in conditions)
+        foreach (var condition in _conditions)
             if (condition.Uid.Contains(uid))
                 return condition.IsEnable(level);
         return true;
     }
 
     public Dictionary<string, State> GetCurrentState() =>
-        table.GetAll().ToDictionary(row => row.Uid, row => GetCurrentState(row.Uid));
+        _table.GetAll().ToDictionary(row => row.Uid, row => GetCurrentState(row.Uid));
 
     public State GetCurrentState(string uid)
     {
-        var level = saver.GetLevel(uid);
+        var level = _saver.GetLevel(uid);
         if (
-            table.Get(uid) is not { } row
-            || saver.IsRemoved(uid)
+            _table.Get(uid) is not { } row
+            || _saver.IsRemoved(uid)
             || !IsEnableCondition(uid, level)
             || level == BaseBuildingsSaver.Absent
         )
@@ -61,21 +80,11 @@ public sealed class BaseBuildingsEnterPlacesChecker(
         _stationsForRefresh.Clear();
     }
 
-    [Inject]
-    private void Subscribe(MapLocationDestroyed destroyed) =>
-        Keep(
-            destroyed.Subscribe(uid =>
-            {
-                if (uid == SceneNames.Base)
-                    _stationsForRefresh.Clear();
-            })
-        );
-
     private State ListedStatus(BaseBuildingValue row)
     {
         if (!_stationsForRefresh.Contains(row.Uid))
             _stationsForRefresh.Add(row.Uid);
-        return stations.GetStationStatus(row);
+        return _stations.GetStationStatus(row);
     }
 
     public void Tick()
@@ -83,9 +92,8 @@ public sealed class BaseBuildingsEnterPlacesChecker(
         if (Time.Now < _refreshTime || _stationsForRefresh.Count == 0)
             return;
         _refreshTime = Time.Now + RefreshPeriod;
-        // The stations listed when the round starts, as a refresh may list more.
         if (MapLocationManager.IsBaseNow)
-            for (int i = 0, listed = _stationsForRefresh.Count; i < listed && i < _stationsForRefresh.Count; i++)
-                refresh.Fire(_stationsForRefresh[i], false);
+            for (var i = 0; i < _stationsForRefresh.Count; i++)
+                _refresh.Fire(_stationsForRefresh[i], false);
     }
 }

@@ -10,6 +10,7 @@ namespace Survival.Locations;
 public sealed class EnterPlaceActivity(
     BaseBuildingEnterPlacesManager places,
     IBaseBuildingsManager buildings,
+    // The treasures' window is the shop's, which this assembly may not name: it answers through this interface.
     ISanctuaryWindow treasures
 ) : IActivityNonThing
 {

@@ -5,8 +5,7 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>One of the sanctuary's two zones: "Enter" opens it, "Take" receives the skulls that the player carries.</summary>
-public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Collider zone)
-    : AbstractBaseBuildingEnterPlaceComponent(uid, marker, zone)
+public sealed class SanctuaryEnterPlaceComponent(string uid) : AbstractBaseBuildingEnterPlaceComponent(uid)
 {
     private const string Quest = "SearchMountain";
 
@@ -19,12 +18,16 @@ public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Co
     /// <summary>Works the state out again, as the main quest asks when a location is made.</summary>
     public void SetState() => SetState(ComputeState(), false);
 
+    [Inject]
+    private void Inject(
+        BaseBuildingEnterPlaceActivate placeActivate,
+        BaseBuildingEnterPlaceDeactivate placeDeactivate,
+        ITreasuresCollector treasuresCollector
+    ) => (_placeActivate, _placeDeactivate, _treasuresCollector) = (placeActivate, placeDeactivate, treasuresCollector);
+
     protected override void OnStart()
     {
-        _placeActivate = Resolve<BaseBuildingEnterPlaceActivate>();
-        _placeDeactivate = Resolve<BaseBuildingEnterPlaceDeactivate>();
-        _treasuresCollector = Resolve<ITreasuresCollector>();
-        _currentCollected = _treasuresCollector.GetCurrentCollected();
+        _currentCollected = _treasuresCollector!.GetCurrentCollected();
         SetState();
         if (_isListen)
             return;
@@ -39,11 +42,9 @@ public sealed class SanctuaryEnterPlaceComponent(string uid, Renderer marker, Co
         _isListen = false;
     }
 
-    protected override void OnTriggerEnterNow() =>
-        (_placeActivate ?? Resolve<BaseBuildingEnterPlaceActivate>()).Fire("Sanctuary." + Uid, State.Downtime);
+    protected override void OnTriggerEnterNow() => _placeActivate!.Fire("Sanctuary." + Uid, State.Downtime);
 
-    protected override void OnTriggerExitNow() =>
-        (_placeDeactivate ?? Resolve<BaseBuildingEnterPlaceDeactivate>()).Fire();
+    protected override void OnTriggerExitNow() => _placeDeactivate!.Fire();
 
     private void OnCollected(int collected, int max)
     {

@@ -10,7 +10,7 @@ public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver s
 {
     private const string LandingZone = "LandingZone";
 
-    public List<string> Uid { get; } = ["Bed", "RockingChair", "Table"];
+    public List<string> Uid => ["Bed", "RockingChair", "Table"];
 
     public bool IsEnable(int level) => saver.GetLevel(LandingZone) > 1;
 
