@@ -10,11 +10,11 @@ public enum ReplaceCondition
     Choose,
 }
 
-/// <summary>Holds a replace condition of its own, and ends the mode for whoever reports an outcome.</summary>
+/// <summary>Keeps a replace condition of its own, and ends the mode for whoever reports an outcome.</summary>
 public sealed class ReplaceManager(ReplaceSignals signals)
 {
-    // Apart from the registered value of the same name that the hook, the world tap and the HUD controls read.
-    public Observable<ReplaceCondition> Condition { get; } = new(nameof(ReplaceCondition), true);
+    // Its own value, apart from the shared one of the same name that the hook, the HUD and the world tap read.
+    public Observable<ReplaceCondition> Condition { get; } = new(nameof(ReplaceCondition));
 
     public void OnReplaceDone() => signals.ResetReplace.Fire();
 
