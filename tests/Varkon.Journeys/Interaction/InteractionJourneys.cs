@@ -271,6 +271,19 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void A_lock_that_the_table_does_not_know_opens_with_no_cells_and_closes_again()
+    {
+        using var game = Game.StartAt("RepairWorkbench")
+            .Expect("[LongUnlockData]\nCan't find long unblock object with uid = NoSuchLock")
+            .BackToHud();
+        LongUnlockManager.LockUid = "NoSuchLock";
+        game.Get<WindowsController>().Window<BackpackManager, string>().Fire(LongUnlockManager.PanelUid);
+
+        game.Until(game.IsOpen<BackpackManager>, 2).BackToHud();
+        Assert.True(game.IsOpen<HudPanelManager>());
+    }
+
+    [Fact]
     public void The_trader_takes_his_price_and_no_less()
     {
         using var game = Game.StartAt("CollectForWarehouse", "Loc_Oasis", new() { ["Watchtower"] = 1 }).Give("Hide");

@@ -153,7 +153,7 @@ public sealed class LocationJourneys
     }
 
     [Fact]
-    public void A_click_at_loose_stones_from_afar_walks_up_looks_down_at_them_and_the_next_click_takes_more()
+    public void A_click_at_loose_stones_from_afar_walks_up_looks_down_at_them_and_the_next_click_takes_more_and_looks_up()
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
         var stones = game.Nearest<ResComponentMarker>(found => found.Uid == "LooseStones");
@@ -163,6 +163,7 @@ public sealed class LocationJourneys
             )
             .AimAt(middle)
             .Wait(0.3);
+        var aimed = game.Body.CameraForward.Y;
 
         game.Act();
         Assert.True(game.Within(6, () => game.Carried("Stone") == 1), "the walk up took no stone");
@@ -177,6 +178,36 @@ public sealed class LocationJourneys
         );
         game.Act();
         Assert.True(game.Within(3, () => game.Carried("Stone") == 2), "the second click took nothing");
+
+        // The last of them taken, the view rises to where the player had aimed it, not left on the bare sand.
+        Assert.True(stones.BlowCount == 0 || !stones.SceneObject.IsActive, "stones are left");
+        game.Wait(1);
+        var pitch = float.RadiansToDegrees(MathF.Asin(game.Body.CameraForward.Y));
+        var before = float.RadiansToDegrees(MathF.Asin(aimed));
+        Assert.True(
+            MathF.Abs(pitch - before) < 3,
+            $"the view stayed at {pitch:0}°, the player had aimed at {before:0}°"
+        );
+    }
+
+    [Fact]
+    public void A_big_head_of_coral_stops_the_eye_outside_its_twigs_on_every_side()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        var coral = LocationBuilder
+            .LandOf(SceneNames.Start)
+            .Standing.Select(thing => Renderer.Moved(thing.Mesh.Bounds, thing.Placement))
+            .MaxBy(twigs => MathF.Min(twigs.Size.X, twigs.Size.Z));
+        var (middle, reach) = (coral.Center with { Y = 0 }, MathF.Min(coral.Size.X, coral.Size.Z) / 2);
+        Assert.True(reach > 1, $"the biggest head of coral reaches only {reach:0.00} m");
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            game.Teleport(PlaceForMonster.GetPositionOnSand(middle + side * (reach + 2)) + Vector3.UnitY)
+                .AimAt(middle with { Y = game.Body.CameraPosition.Y });
+            game.Hold(Key.W, 2);
+            var eye = Vector3.Dot(game.Body.CameraPosition - middle, side);
+            Assert.True(eye > reach + 0.1f, $"from {side} the eye stopped {reach - eye:0.00} m inside the twigs");
+        }
     }
 
     [Fact]

@@ -6,11 +6,18 @@ namespace Survival.Interaction;
 /// <summary>The locks and repairs that take a fixed set of items, over as many visits as the player likes.</summary>
 public sealed class LongUnlockData : DownloadableScriptableObject
 {
-    public List<LongUnlock> Elements = [];
+    private List<LongUnlock> _elements = [];
+
+    /// <summary>The rows, as the table's file names them.</summary>
+    public List<LongUnlock> Elements
+    {
+        get => _elements;
+        set => _elements = value;
+    }
 
     public LongUnlock? Get(string uid)
     {
-        var row = Elements.Find(row => row.Uid == uid);
+        var row = _elements.Find(row => row.Uid == uid);
         if (row is null)
             Log.Error($"[{nameof(LongUnlockData)}]\nCan't find long unblock object with uid = {uid}");
         return row;
@@ -24,7 +31,7 @@ public sealed class LongUnlockData : DownloadableScriptableObject
         /// <summary>Also the uid of the container that holds what has been delivered.</summary>
         public string Uid = "";
         public string Picture = "";
-        public LongUnlockType Type = LongUnlockType.Modern;
+        public LongUnlockType Type;
         public List<ItemForAdd> Items = [];
         public TextKeys Keys = new();
     }

@@ -7,29 +7,70 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>The backpack panel in which a repair's materials are delivered, over as many visits as it takes.</summary>
-public sealed class LongUnlockManager(
-    LongUnlockData table,
-    ModernLongUnlockPanel view,
-    LocalizationManager localization,
-    Items items,
-    ContainersFactory containers,
-    SelectionManager selection,
-    StatisticsAdd statistics,
-    ScreenStateChange stateChange,
-    BaseBuildingsData buildings,
-    Stations stations,
-    PlayerBackpacksManager backpacks,
-    OnBack back,
-    GameDataSaver counters
-) : IBackpack
+public sealed class LongUnlockManager : IBackpack
 {
     public const string PanelUid = "LongUnlock";
 
     private static readonly RunLocal<string> Opened = new(() => "");
 
-    private LongUnlockData.LongUnlock _lock = new();
+    private readonly LongUnlockData _dataBase;
+    private readonly List<ILongUnlockView> _views;
+    private readonly ILocalizationInternal _localization;
+    private readonly Items _items;
+    private readonly ContainersFactory _containersFactory;
+    private readonly SelectionManager _selection;
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly ScreenStateChange _stateChange;
+    private readonly BaseBuildingsData _baseBuildingsData;
+    private readonly Stations _stations;
+    private readonly DragInventoryManagerExtendable _inventoryManagerExtendable;
+    private readonly PlayerBackpacksManager _playerBackpacksManager;
+    private readonly OnBack _back;
+    private readonly GameDataSaver _gameDataSaver;
     private IStorage? _storage;
+    private LongUnlockData.LongUnlock _data = new();
+    private ILongUnlockView _view;
     private string? _doneKey;
+
+    public LongUnlockManager(
+        LongUnlockData dataBase,
+        ModernLongUnlockPanel view,
+        ILocalizationInternal localization,
+        Items items,
+        ContainersFactory containersFactory,
+        SelectionManager selection,
+        StatisticsAdd statisticsAdd,
+        ScreenStateChange stateChange,
+        BaseBuildingsData baseBuildingsData,
+        Stations stations,
+        DragInventoryManagerExtendable inventoryManagerExtendable,
+        PlayerBackpacksManager playerBackpacksManager,
+        OnBack back,
+        GameDataSaver gameDataSaver
+    )
+    {
+        (_dataBase, _views, _localization, _items, _containersFactory, _selection) = (
+            dataBase,
+            [view],
+            localization,
+            items,
+            containersFactory,
+            selection
+        );
+        (_statisticsAdd, _stateChange, _baseBuildingsData, _stations) = (
+            statisticsAdd,
+            stateChange,
+            baseBuildingsData,
+            stations
+        );
+        (_inventoryManagerExtendable, _playerBackpacksManager, _back, _gameDataSaver) = (
+            inventoryManagerExtendable,
+            playerBackpacksManager,
+            back,
+            gameDataSaver
+        );
+        _view = view;
+    }
 
     /// <summary>The lock that the next opening shows; set by whoever opens the panel.</summary>
     public static string LockUid
@@ -42,64 +83,73 @@ public sealed class LongUnlockManager(
 
     private IEnumerable<Cell> Unfilled => _storage?.Cells.Where(cell => !UICellForLock.IsDone(cell)) ?? [];
 
-    public IReadOnlyList<AbstractDragCell> GetCells() => view.GetCells();
+    public IReadOnlyList<AbstractDragCell> GetCells() => _view.GetCells();
 
     public List<string> GetNeededItems() => [.. Unfilled.Select(cell => cell.Thing?.Uid.Uid).OfType<string>()];
 
     public void Attach(Transform parent)
     {
-        _lock = table.Get(LockUid) ?? new LongUnlockData.LongUnlock { Uid = LockUid };
-        int size = _lock.Items.Count;
-        if (containers.Container(LockUid, size, size).Length != size)
-            containers.RemoveContainer(LockUid);
-        _storage = containers.Container(LockUid, size, size);
+        // A lock without a row (its error is told by the table) opens with no cells rather than failing.
+        _data = _dataBase.Get(LockUid) ?? new LongUnlockData.LongUnlock { Uid = LockUid, Type = LongUnlockType.Modern };
+        int size = _data.Items.Count;
+        if (_containersFactory.Container(_data.Uid, size, size).Length != size)
+            _containersFactory.RemoveContainer(_data.Uid);
+        _storage = _containersFactory.Container(_data.Uid, size, size);
         InitCells(_storage);
-        if (_lock.Type != view.Type)
-            Log.Error($"Не найдена вьюшка для {_lock.Type}. Возвращаем Modern");
-
-        view.SetData(_lock);
-        view.Attach(parent);
-        view.Set(_storage);
+        _view = GetView(_data.Type);
+        if (_view is IModernLongUnlockView modern)
+            modern.SetData(_data);
+        _view.Attach(parent);
+        _view.Set(_storage);
         ShowDescription();
-        selection.RegisterLongUnlock(_storage);
+        _selection.RegisterLongUnlock(_storage);
         Refresh();
-        statistics.Fire("Open.LongUnlock", 1);
+        _statisticsAdd.Fire("Open.LongUnlock", 1);
     }
 
-    public void Detach() => view.Detach();
+    private ILongUnlockView GetView(LongUnlockType type)
+    {
+        if (_views.Find(view => view.Type == type) is { } found)
+            return found;
+        Log.Error($"Не найдена вьюшка для {type}. Возвращаем Modern");
+        return _views.Find(view => view.Type == LongUnlockType.Modern)!;
+    }
+
+    public void Detach() => _view.Detach();
 
     public void Listen()
     {
-        selection.Listen(Refresh);
-        selection.Filter(MaySelect);
-        selection.PutFilter(MayPut);
+        _selection.Listen(Refresh);
+        _selection.Filter(MaySelect);
+        _selection.PutFilter(MayPut);
+        var row = _dataBase.Get(LockUid) ?? _data;
         var texts = new LongUnlockData.TextKeys
         {
-            Header = localization.Get(_lock.Keys.Header).ToUpperInvariant(),
-            Description = _lock.Keys.Description.Length > 0 ? localization.Get(_lock.Keys.Description) : "",
-            Button = localization.Get(_lock.Keys.Button).ToUpperInvariant(),
+            Header = _localization.Get(row.Keys.Header).ToUpperInvariant(),
+            Description = row.Keys.Description.Length > 0 ? _localization.Get(row.Keys.Description) : "",
+            Button = _localization.Get(row.Keys.Button).ToUpperInvariant(),
         };
-        view.Listen(OnDone, texts, (index, storage) => selection.OnDrag(index, storage), OnFill, _lock.Picture);
-        stateChange.Fire(ScreenState.Backpack);
-        selection.Deselect();
+        _view.Listen(OnDone, texts, (index, storage) => _selection.OnDrag(index, storage), OnFill, row.Picture);
+        _stateChange.Fire(ScreenState.Backpack);
+        _selection.Deselect();
     }
 
     public void Unlisten()
     {
-        selection.Unlisten(Refresh);
-        selection.Unfilter(MaySelect);
-        selection.PutUnfilter(MayPut);
-        selection.Deselect();
-        view.Unlisten();
-        statistics.Fire($"close.{_lock.Uid}", 1);
+        _selection.Unlisten(Refresh);
+        _selection.Unfilter(MaySelect);
+        _selection.PutUnfilter(MayPut);
+        _selection.Deselect();
+        _view.Unlisten();
+        _statisticsAdd.Fire($"close.{LockUid}", 1);
     }
 
     // The save keeps neither an empty cell's item nor any cell's size.
     private void InitCells(IStorage storage)
     {
-        foreach (var (cell, wanted) in storage.Cells.Zip(_lock.Items))
+        foreach (var (cell, wanted) in storage.Cells.Zip(_data.Items))
         {
-            if (cell.Thing is null && items.Get(wanted.Uid) is { } item)
+            if (cell.Thing is null && _items.Get(wanted.Uid) is { } item)
                 cell.Set(item, 0, 0);
             cell.SetStackSize(wanted.Quantity);
         }
@@ -107,15 +157,16 @@ public sealed class LongUnlockManager(
 
     private void ShowDescription()
     {
-        var building = buildings.GetWithoutError(LockUid);
-        var recipes = building?.Type == BaseBuildingType.Station ? stations.Find(building.AddParameter)?.Recipes : null;
+        var building = _baseBuildingsData.GetWithoutError(LockUid);
+        var recipes =
+            building?.Type == BaseBuildingType.Station ? _stations.Find(building.AddParameter)?.Recipes : null;
         if (recipes is { Length: > 0 })
-            view.SetItemsDescription(
+            _view.SetItemsDescription(
                 recipes.Select(recipe => recipe.Result.FirstOrDefault()?.Item?.Icon).OfType<string>()
             );
         else
-            view.SetOrdinaryDescription(
-                _lock.Keys.Description.Length > 0 ? localization.Get(_lock.Keys.Description) : ""
+            _view.SetOrdinaryDescription(
+                _data.Keys.Description.Length > 0 ? _localization.Get(_data.Keys.Description) : ""
             );
     }
 
@@ -123,23 +174,24 @@ public sealed class LongUnlockManager(
     {
         if (_storage is null)
             return;
-        view.Refresh();
+        _view.Refresh();
         InitCells(_storage);
         bool done = !Unfilled.Any();
-        view.SetButton(done);
-        view.SetFillButton(!done && GetNeededItems().Exists(backpacks.GetLargeBackpack().Contains));
-        if (!done || _doneKey == _lock.Uid)
+        _view.SetButton(done);
+        _view.SetFillButton(!done && GetNeededItems().Exists(_playerBackpacksManager.GetLargeBackpack().Contains));
+        if (!done)
             return;
-        _doneKey = _lock.Uid;
-        statistics.Fire($"AllIn.{_lock.Uid}", 1);
+        if (_doneKey != LockUid)
+            _statisticsAdd.Fire($"AllIn.{LockUid}", 1);
+        _doneKey = LockUid;
     }
 
     private static bool IsPlayers(IStorage storage) =>
         storage.Uid == "Extend" || storage.Uid.Contains("backpack", StringComparison.OrdinalIgnoreCase);
 
     private bool Fits(Cell? cell, int index, CellContainer target) =>
-        target.Storage.Uid == _lock.Uid
-        && selection.SelectedContainer?.Storage.Uid != _lock.Uid
+        target.Storage.Uid == _data.Uid
+        && _selection.SelectedContainer?.Storage.Uid != _data.Uid
         && target.Storage.Cells[index].Thing?.Uid == cell?.Thing?.Uid;
 
     private bool MaySelect(Cell? cell, int index, CellContainer target)
@@ -150,7 +202,7 @@ public sealed class LongUnlockManager(
             return target.Storage.Cells[index].Thing?.Is(item.Uid) ?? true;
         if (!Fits(cell, index, target))
             return false;
-        statistics.Fire($"put_in.{_lock.Uid}", 1);
+        _statisticsAdd.Fire($"put_in.{LockUid}", 1);
         return true;
     }
 
@@ -172,7 +224,7 @@ public sealed class LongUnlockManager(
 
     private void OnFill()
     {
-        var backpack = backpacks.GetLargeBackpack();
+        var backpack = _playerBackpacksManager.GetLargeBackpack();
         foreach (var cell in Unfilled)
         {
             string uid = cell.Thing?.Uid ?? "";
@@ -183,18 +235,18 @@ public sealed class LongUnlockManager(
             cell.AddUnclamped(moved);
         }
         Refresh();
-        selection.Redraw();
+        _inventoryManagerExtendable.Refresh();
     }
 
     private void OnDone()
     {
-        if (_storage is null || Unfilled.Any())
+        if (_storage is null)
             return;
-        string key = $"repair.{_lock.Uid}";
+        string key = $"repair.{LockUid}";
         foreach (var cell in _storage.Cells)
             cell.Reset();
-        back.Fire();
-        statistics.Fire(key, 1);
-        counters.Add(key);
+        _back.Fire();
+        _statisticsAdd.Fire(key, 1);
+        _gameDataSaver.Add(key);
     }
 }

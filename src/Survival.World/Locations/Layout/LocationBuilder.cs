@@ -185,18 +185,22 @@ public sealed class LocationBuilder
 
     /// <summary>
     /// Shrubs, cacti and coral are drawn with the ground, so each gets a plain block of its own: one narrower than its
-    /// twigs, which a walker brushes against and goes around.
+    /// twigs, which a walker brushes against and goes around. A big head of coral keeps the eye out of its twigs: at
+    /// seven tenths of its width, the eye stopped inside its outer sponges, and the view filled with them.
     /// </summary>
     private void AddScrub()
     {
         const float Core = 0.7f;
+        // How far short of the twigs' edge the block ends, less than the body's radius, so the eye stops outside.
+        const float Twigs = 0.15f;
         // Higher than a stair, so that nobody steps up onto a small cactus and walks over it.
         const float Least = 0.6f;
         var scrub = _root.Add(new SceneObject(Scrub).On("Default", "Stone"));
         foreach (var (mesh, placement) in _land.Standing)
         {
             var box = Renderer.Moved(mesh.Bounds, placement);
-            var side = MathF.Min(box.Size.X, box.Size.Z) * Core;
+            var width = MathF.Min(box.Size.X, box.Size.Z);
+            var side = MathF.Max(width * Core, width - 2 * Twigs);
             var height = MathF.Max(box.Size.Y, Least);
             scrub.Add(
                 new BoxCollider
