@@ -45,7 +45,7 @@ public sealed class Status(Status.Settings settings) : IStatus
 
     public float Normalized() => (float)Value / Maximum;
 
-    public float CurrentAlertNormilized() => settings.Alerts.ElementAtOrDefault(CurrentAlertStep) / 100f;
+    public float CurrentAlertNormilized() => settings.Alerts[CurrentAlertStep] / 100f;
 
     public Color CurrentColor()
     {

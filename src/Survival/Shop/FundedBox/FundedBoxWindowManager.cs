@@ -89,22 +89,23 @@ public sealed class FundedBoxWindow : FramedPopup
     }
 
     /// <summary>
-    /// The storage in its cells, the closed ones locked. A prize can be looked at but not moved: its cell answers no
-    /// tap, drag or drop and opens no description, and a tap names the prize above it. The next prize is not shown.
+    /// The storage's cells as they are: nothing in them can be tapped, dragged or dropped on, and a prize is named in a
+    /// hint above its cell. The next prize is not shown.
     /// </summary>
     public void SetItems(IStorage storage, string nextItem)
     {
         _items.Initialize(storage, withEmptyCells: true);
         _items.Refresh();
-        foreach (var (view, cell) in _items.Cells.Zip(storage.Cells))
+        foreach (var cell in _items.Cells)
         {
-            view.SetWear(0);
-            if (cell.Thing is not { } item)
+            cell.SetWear(0);
+            if (cell.Item is not { } item)
                 continue;
-            view.Unlisten();
-            view.SceneObject.Get<DescriptionsClicker>()?.Enabled = false;
-            var hint = view.SceneObject.Get<HintStatusComponent>() ?? view.SceneObject.Add(new HintStatusComponent());
-            hint.Set(item.Uid, view.Transform, Vector3.Zero, HintDirection.Above);
+            // The display listens to no cell, so none reports a tap, a drag or a drop; the descriptions go too.
+            cell.SceneObject.Get<DescriptionsClicker>()?.Destroy();
+            cell.SceneObject.Get<Tooltip>()?.Destroy();
+            var hint = cell.SceneObject.Get<HintStatusComponent>() ?? cell.SceneObject.Add(new HintStatusComponent());
+            hint.Set(item.Uid, cell.Transform, Vector3.Zero, HintDirection.Above);
             hint.SetCellAsItem();
         }
     }
