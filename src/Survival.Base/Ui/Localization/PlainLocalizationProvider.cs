@@ -5,28 +5,33 @@ namespace Survival.Ui;
 /// <summary>A source of texts.</summary>
 public interface ILocalizationInternal
 {
-    LocalizationSignal.OnLanguageChanged OnLanguageChanged { get; }
-
     string GetById(string id);
     string Get(string domainKey, bool ignoreException = false);
     string Get(string domain, string key, bool ignoreException = false);
     string Get(string domain, string key, Language language);
     string Id(string domain, string key);
+    LocalizationSignal.OnLanguageChanged OnLanguageChanged { get; }
 }
 
 /// <summary>Looks texts up in the flat table. It never fails: a missing key gets a fixed answer.</summary>
-public sealed class PlainLocalizationProvider(
-    PlainLocalizationData data,
-    ILocalizationLanguage language,
-    LocalizationSignal.OnLanguageChanged onLanguageChanged
-) : ILocalizationInternal
+public sealed class PlainLocalizationProvider : ILocalizationInternal
 {
+    private readonly PlainLocalizationData _data;
+    private readonly ILocalizationLanguage _language;
+    private readonly LocalizationSignal.OnLanguageChanged _onLanguageChanged;
+
     // One builder for every provider, in which a domain, a dot and a key are put together.
     private static readonly RunLocal<StringBuilder> Builder = new(() => new());
 
     private readonly HashSet<string> _missing = [];
 
-    public LocalizationSignal.OnLanguageChanged OnLanguageChanged => onLanguageChanged;
+    public PlainLocalizationProvider(
+        PlainLocalizationData data,
+        ILocalizationLanguage language,
+        LocalizationSignal.OnLanguageChanged onLanguageChanged
+    ) => (_data, _language, _onLanguageChanged) = (data, language, onLanguageChanged);
+
+    public LocalizationSignal.OnLanguageChanged OnLanguageChanged => _onLanguageChanged;
 
     /// <summary>The keys that were needed during this run and do not exist.</summary>
     public IReadOnlyCollection<string> Missing => _missing;
@@ -35,7 +40,7 @@ public sealed class PlainLocalizationProvider(
     {
         try
         {
-            return data.Keys.Single(key => key.Id == id).Get(language.CurrentLanguage);
+            return _data.Keys.Single(key => key.Id == id).Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
@@ -46,12 +51,12 @@ public sealed class PlainLocalizationProvider(
     /// <summary>A name that the table lacks is answered "No Translations", with nothing written.</summary>
     public string Get(string domainKey, bool ignoreException = false)
     {
-        if (data is null || language is null)
+        if (_data is null || _language is null)
             return "-";
         try
         {
-            return data.Keys.SingleOrDefault(key => key.Name == domainKey) is { } found
-                ? found.Get(language.CurrentLanguage)
+            return _data.Keys.SingleOrDefault(key => key.Name == domainKey) is { } found
+                ? found.Get(_language.CurrentLanguage)
                 : LocalizationManager.NO_TRANSLATE;
         }
         catch (Exception error)
@@ -67,7 +72,7 @@ public sealed class PlainLocalizationProvider(
         var name = Compose(domain, key);
         try
         {
-            return data.Keys.Single(found => found.Name == name).Get(language.CurrentLanguage);
+            return _data.Keys.Single(found => found.Name == name).Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
@@ -85,7 +90,7 @@ public sealed class PlainLocalizationProvider(
         var name = Compose(domain, key);
         try
         {
-            return data.Keys.Single(found => found.Name == name).Get(language);
+            return _data.Keys.Single(found => found.Name == name).Get(language);
         }
         catch (Exception)
         {
@@ -94,7 +99,7 @@ public sealed class PlainLocalizationProvider(
         }
     }
 
-    public string Id(string domain, string key) => data.Find(Compose(domain, key))?.Id ?? "";
+    public string Id(string domain, string key) => _data.Find(Compose(domain, key))?.Id ?? "";
 
     private static string Compose(string domain, string key) =>
         Builder.Value.Clear().Append(domain).Append('.').Append(key).ToString();
