@@ -23,8 +23,6 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
     // One builder for every provider, in which a domain, a dot and a key are put together.
     private static readonly RunLocal<StringBuilder> Builder = new(() => new());
 
-    private readonly HashSet<string> _missing = [];
-
     public PlainLocalizationProvider(
         PlainLocalizationData data,
         ILocalizationLanguage language,
@@ -32,9 +30,6 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
     ) => (_data, _language, _onLanguageChanged) = (data, language, onLanguageChanged);
 
     public LocalizationSignal.OnLanguageChanged OnLanguageChanged => _onLanguageChanged;
-
-    /// <summary>The keys that were needed during this run and do not exist.</summary>
-    public IReadOnlyCollection<string> Missing => _missing;
 
     public string GetById(string id)
     {
@@ -44,7 +39,7 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
         }
         catch (Exception error)
         {
-            return Miss(id, $"GetById| id={id}. ex={error.Message}", false, LocalizationManager.EXEPTION);
+            return Warn($"GetById| id={id}. ex={error.Message}", false);
         }
     }
 
@@ -76,12 +71,7 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
         }
         catch (Exception error)
         {
-            return Miss(
-                name,
-                $"Get| domain={domain}. key={key}. ex={error.Message}",
-                ignoreException,
-                LocalizationManager.EXEPTION
-            );
+            return Warn($"Get| domain={domain}. key={key}. ex={error.Message}", ignoreException);
         }
     }
 
@@ -104,13 +94,11 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
     private static string Compose(string domain, string key) =>
         Builder.Value.Clear().Append(domain).Append('.').Append(key).ToString();
 
-    /// <summary>Notes the name among those missing this run and, unless asked to be quiet, warns.</summary>
-    private string Miss(string name, string request, bool quietly, string answer)
+    /// <summary>Unless asked to be quiet, warns of a failed lookup; the answer is always "Exception".</summary>
+    private static string Warn(string request, bool quietly)
     {
-        if (quietly)
-            return answer;
-        _missing.Add(name);
-        Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}");
-        return answer;
+        if (!quietly)
+            Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}");
+        return LocalizationManager.EXEPTION;
     }
 }

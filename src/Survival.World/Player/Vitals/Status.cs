@@ -69,7 +69,7 @@ public sealed class Status(Status.Settings settings) : IStatus
         public float RegeneratePeriod;
 
         /// <summary>Colours evenly spread from empty to full.</summary>
-        public Color[] Gradient = [Color.White];
+        public Color[] Gradient = [];
 
         /// <summary>The per cents at which the player is warned.</summary>
         public int[] Alerts = [];
