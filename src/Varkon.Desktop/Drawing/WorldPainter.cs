@@ -296,7 +296,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 material,
                 blending,
                 renderer.Tint,
-                FeaturesOf(material, mesh, fading, inShadowMap, distance),
+                FeaturesOf(material, mesh, inShadowMap, distance),
                 bounds,
                 sortKey,
                 renderer.Order,
@@ -311,7 +311,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                         Material = overlay,
                         Blending = overlay.Blending,
                         Tint = Color.White,
-                        Features = FeaturesOf(overlay, mesh, fading, false, distance),
+                        Features = FeaturesOf(overlay, mesh, false, distance),
                     }
                 );
         }
@@ -488,7 +488,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     batch.Material,
                     Blending.Opaque,
                     Color.White,
-                    FeaturesOf(batch.Material, shape, 0, inShadowMap, distance),
+                    FeaturesOf(batch.Material, shape, inShadowMap, distance),
                     bounds,
                     distance,
                     0,
@@ -605,13 +605,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return new Bounds(bounds.Center + fall / 2, bounds.Size + Vector3.Abs(fall));
     }
 
-    private static ShaderFeatures FeaturesOf(
-        Material material,
-        Mesh mesh,
-        float fading,
-        bool inShadowMap,
-        float distance
-    )
+    private static ShaderFeatures FeaturesOf(Material material, Mesh mesh, bool inShadowMap, float distance)
     {
         var features = material.Texture is null ? ShaderFeatures.None : ShaderFeatures.Textured;
         if (material.Lighting != LightModel.Unlit)
@@ -620,8 +614,6 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             return features | ShaderFeatures.Ground | (distance < RippleDistance ? ShaderFeatures.Rippled : 0);
         if (mesh.Sways)
             features |= ShaderFeatures.Swaying;
-        if (fading > 0)
-            features |= ShaderFeatures.Fading;
         var rim = material.Rim;
         if (material.Lighting != LightModel.Unlit && rim.A > 0 && rim.R + rim.G + rim.B > 0)
             features |= ShaderFeatures.Rimmed;

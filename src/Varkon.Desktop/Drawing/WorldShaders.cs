@@ -22,9 +22,6 @@ internal enum ShaderFeatures
 
     /// <summary>The material lights its outline; a program without it leaves that out.</summary>
     Rimmed = 128,
-
-    /// <summary>A strewn thing that thins out and sinks away towards its draw distance.</summary>
-    Fading = 256,
 }
 
 /// <summary>A point light as the shader takes it.</summary>

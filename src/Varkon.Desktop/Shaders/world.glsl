@@ -63,11 +63,13 @@ void main() {
   float gust = seconds * 1.7 + dot(world, vec3(0.7, 0.5, 0.45));
   blown += vec3(0.1, 0.06, 0.08) * skyline.x * (sin(gust) + 0.4 * sin(gust * 2.3));
 #endif
-#ifdef FADING
-  // Far away, a thing sinks into the ground before its rank's reach, rather than vanishing at once.
-  float reach = fading.x * (1.0 - fading.y * skyline.y);
-  float weighted = length((world - eye) * vec3(1.0, fading.w, 1.0));
-  blown.y -= SinkDepth * (1.0 - clamp((reach - weighted) / (fading.x * fading.z), 0.0, 1.0));
+#ifndef GROUND
+  if (fading.x > 0.0) {
+    // Far away, a thing sinks into the ground before its rank's reach, rather than vanishing at once.
+    float reach = fading.x * (1.0 - fading.y * skyline.y);
+    float weighted = length((world - eye) * vec3(1.0, fading.w, 1.0));
+    blown.y -= SinkDepth * (1.0 - clamp((reach - weighted) / (fading.x * fading.z), 0.0, 1.0));
+  }
 #endif
   gl_Position = toClip * vec4(blown, 1.0);
 
