@@ -201,18 +201,24 @@ public sealed class FlightJourneys
     }
 
     [Theory]
-    [InlineData("Loc_Oasis")]
-    [InlineData(SceneNames.Base)]
-    public void A_raft_that_left_flying_lands_at_the_next_place(string next)
+    [InlineData("Loc_Oasis", 0, -62)]
+    [InlineData("Loc_Oasis", 64, 20)]
+    [InlineData(SceneNames.Base, 0, 0)]
+    public void A_raft_that_left_flying_lands_at_the_next_place(string next, float x, float z)
     {
         using var game = AtTheHelm("Loc_SaltFlats");
         game.Until(() => GlobalMapLoadSystem.IsMapNow, 60).Settle();
+        // A spot voided at the border brings the raft down on the landing nearest it, rather than on one by chance.
+        game.Get<FlySaver>().Set(next, new(x, 0, z), 0);
+        game.Get<FlySaver>().Delete(next);
 
         game.Get<GlobalMapExitSystem>().ExitTo(next);
         game.Until(() => SceneManager.IsLoaded(next), 30).Settle().Until(() => FlyManager.IsOnSand, 30);
 
         Assert.False(FlyManager.IsFly || game.Get<FlyView>().IsOnMaxAltitude);
         Assert.False(game.Body.IsOutRaftNow);
+        var raft = game.Get<FlyView>().Position;
+        Assert.True(Vector2.Distance(new(raft.X, raft.Z), new(x, z)) < 1, $"the raft is at {raft}");
     }
 
     [Fact]

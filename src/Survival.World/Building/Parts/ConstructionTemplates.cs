@@ -110,8 +110,13 @@ internal static class ConstructionTemplates
         FeelForGround(part, size, size.Y + Clearance);
     }
 
+    // A raft set down at its resting height has its feelers end right at the ground: without a little more reach,
+    // rounding alone would decide whether it ever learns it is on the sand.
+    private const float FeelerReach = 0.05f;
+
     private static void FeelForGround(SceneObject part, Vector3 size, float depth)
     {
+        depth += FeelerReach;
         part.Add(
             new BoxCollider
             {
