@@ -22,6 +22,9 @@ public sealed class Mesh
     public Bounds Bounds { get; private set; }
     public int Version { get; private set; }
 
+    /// <summary>Whether the wind moves any corner (see <see cref="Vertex.Sway"/>); meaningless for ground.</summary>
+    public bool Sways { get; private set; }
+
     /// <summary>
     /// For a mesh of many small things laid in order of their rank: at each of the <see cref="Thinning.Steps"/> + 1
     /// ranks k / Steps, how many indices the things of that rank or lower take up. Null for a mesh drawn whole.
@@ -47,9 +50,14 @@ public sealed class Mesh
         _indexCount = Fill(ref _indices, indices);
         var min = vertices.IsEmpty ? Vector3.Zero : vertices[0].Position;
         var max = min;
+        var sways = false;
         foreach (ref readonly var vertex in vertices)
+        {
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+            sways |= vertex.Sway > 0;
+        }
         Bounds = new Bounds((min + max) / 2, max - min);
+        Sways = sways;
         Version++;
     }
 

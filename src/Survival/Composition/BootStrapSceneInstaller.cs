@@ -7,11 +7,10 @@ namespace Survival;
 public sealed class BootStrapSceneInstaller : Installer
 {
     private const int StateOrder = -10;
-    private const int AfterQuests = 510;
 
     public override void InstallBindings()
     {
-        Container.Single<BootstrapSceneSystem>().Order(AfterQuests);
+        Container.Single<BootstrapSceneSystem>();
         Container.Single<BootstrapSceneDao>().WithArguments(Container.Resolve<IDataService>(), "bootstrapScene");
         Container.Single<BootstrapSceneState>().Order(StateOrder);
     }

@@ -1,4 +1,5 @@
 using Survival.Building;
+using Survival.Core;
 using Survival.Locations;
 
 namespace Survival.Quests;
@@ -8,6 +9,8 @@ public sealed class QuestsModule : GameModule
 {
     public override void RegisterAssets(AssetCatalog assets)
     {
+        // The empty layout that stands in for a raft layout of the older model that no folder holds.
+        assets.AddAsset(ResourceManager.GetPath(ResourceFolders.Rafts, TutorialRaftLayouts.Dummy), "{}");
         assets.Add("Windows/ModernQuestsJournal", () => new ModernQuestsVarkonJournalPanel());
         assets.Add("Windows/VarkonQuestPanel", () => new VarkonQuestPanelView());
         assets.Add("Windows/ConditionQuestHintView", () => new ConditionQuestHintView());

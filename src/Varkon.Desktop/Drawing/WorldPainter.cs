@@ -296,7 +296,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                 material,
                 blending,
                 renderer.Tint,
-                FeaturesOf(material, inShadowMap, distance),
+                FeaturesOf(material, mesh, inShadowMap, distance),
                 bounds,
                 sortKey,
                 renderer.Order,
@@ -311,7 +311,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                         Material = overlay,
                         Blending = overlay.Blending,
                         Tint = Color.White,
-                        Features = FeaturesOf(overlay, false, distance),
+                        Features = FeaturesOf(overlay, mesh, false, distance),
                     }
                 );
         }
@@ -488,7 +488,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
                     batch.Material,
                     Blending.Opaque,
                     Color.White,
-                    FeaturesOf(batch.Material, inShadowMap, distance),
+                    FeaturesOf(batch.Material, shape, inShadowMap, distance),
                     bounds,
                     distance,
                     0,
@@ -605,13 +605,18 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return new Bounds(bounds.Center + fall / 2, bounds.Size + Vector3.Abs(fall));
     }
 
-    private static ShaderFeatures FeaturesOf(Material material, bool inShadowMap, float distance)
+    private static ShaderFeatures FeaturesOf(Material material, Mesh mesh, bool inShadowMap, float distance)
     {
         var features = material.Texture is null ? ShaderFeatures.None : ShaderFeatures.Textured;
         if (material.Lighting != LightModel.Unlit)
             features |= ShaderFeatures.Sunlit | (inShadowMap ? ShaderFeatures.Shadowed : 0);
         if (material.Lighting == LightModel.Ground)
-            features |= ShaderFeatures.Ground | (distance < RippleDistance ? ShaderFeatures.Rippled : 0);
+            return features | ShaderFeatures.Ground | (distance < RippleDistance ? ShaderFeatures.Rippled : 0);
+        if (mesh.Sways)
+            features |= ShaderFeatures.Swaying;
+        var rim = material.Rim;
+        if (material.Lighting != LightModel.Unlit && rim.A > 0 && rim.R + rim.G + rim.B > 0)
+            features |= ShaderFeatures.Rimmed;
         return features;
     }
 

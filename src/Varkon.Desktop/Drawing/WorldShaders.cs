@@ -16,6 +16,12 @@ internal enum ShaderFeatures
 
     /// <summary>Lit by lamps as well: a program without them leaves their loop out, which costs each corner even when no lamp is near.</summary>
     Lamplit = 32,
+
+    /// <summary>Some corners move in the wind; a program without it leaves the sway out.</summary>
+    Swaying = 64,
+
+    /// <summary>The material lights its outline; a program without it leaves that out.</summary>
+    Rimmed = 128,
 }
 
 /// <summary>A point light as the shader takes it.</summary>

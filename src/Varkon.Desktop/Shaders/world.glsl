@@ -58,10 +58,12 @@ invariant gl_Position;
 void main() {
   vec3 world = (toWorld * vec4(position, 1.0)).xyz;
   vec3 blown = world;
-#ifndef GROUND
+#ifdef SWAYING
   // Shadows are looked up where the corner rests, because they were cast from there.
   float gust = seconds * 1.7 + dot(world, vec3(0.7, 0.5, 0.45));
   blown += vec3(0.1, 0.06, 0.08) * skyline.x * (sin(gust) + 0.4 * sin(gust * 2.3));
+#endif
+#ifndef GROUND
   if (fading.x > 0.0) {
     // Far away, a thing sinks into the ground before its rank's reach, rather than vanishing at once.
     float reach = fading.x * (1.0 - fading.y * skyline.y);
@@ -97,7 +99,9 @@ void main() {
   // The bright sand lights whatever stands on it.
   light *= 1.18 - 0.14 * max(normal.y, 0.0);
   facing *= 1.2 - 0.15 * normal.y;
+#ifdef RIMMED
   paint.rgb += rim.rgb * rim.a * pow(1.0 - abs(dot(normal, fromEye)), 1.5);
+#endif
 #endif
   // Moonlight drains a little colour, so the sand turns grey-blue, while rock, leaf and timber keep their own hue.
   vec3 seen = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.4, 0.45, 0.15))), night * NightBlindness);

@@ -47,7 +47,7 @@ public sealed class CoreTablesTests : IDisposable
     public void The_keys_are_published_when_the_table_is_installed_and_the_first_key_of_a_class_wins()
     {
         var table = Tables.Parse<SettingsPrefs>(
-            "{ Keys: [ { Pref: Twice, Key: first }, { Pref: Twice, Key: second } ] }",
+            "{ Keys: [ { Pref: Twice, Key: first }, { Pref: Twice, Key: second }, { Pref: Blank } ] }",
             "test"
         )!;
         Log.Errors.Clear();
@@ -55,7 +55,10 @@ public sealed class CoreTablesTests : IDisposable
 
         table.InstallBindings();
 
-        Assert.Equal(("first", ""), (SettingsPrefs.GetKey("Twice"), SettingsPrefs.GetKey("Nobody")));
+        Assert.Equal(
+            ("first", "", ""),
+            (SettingsPrefs.GetKey("Twice"), SettingsPrefs.GetKey("Blank"), SettingsPrefs.GetKey("Nobody"))
+        );
         Assert.Equal(
             ["[SettingsPrefs] can't find pref = Twice", "[SettingsPrefs] can't find pref = Nobody"],
             Log.Errors.Select(error => error.Message)

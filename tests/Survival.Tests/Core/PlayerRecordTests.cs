@@ -10,6 +10,21 @@ public sealed class PlayerRecordTests
     public void A_new_record_stores_its_members_in_order_and_none_but_its_name_for_texts_statuses_and_lists()
     {
         var stored = JsonNode.Parse(Json.Write(new PlayerJson()))!.AsObject();
+        string[] none =
+        [
+            "Death",
+            "Hunger",
+            "Thirst",
+            "Health",
+            "Containers",
+            "UidEntries",
+            "Entries",
+            "UidStringEntries",
+            "StringEntries",
+            "SavedItems",
+            "RecipeUids",
+            "RecipeTimers",
+        ];
 
         Assert.Equal(
             [
@@ -20,18 +35,7 @@ public sealed class PlayerRecordTests
                 "Dublon",
                 "IsDie",
                 "RespawnType",
-                "Death",
-                "Hunger",
-                "Thirst",
-                "Health",
-                "Containers",
-                "UidEntries",
-                "Entries",
-                "UidStringEntries",
-                "StringEntries",
-                "SavedItems",
-                "RecipeUids",
-                "RecipeTimers",
+                .. none,
                 "TotalPlayerTime",
                 "CurrentWorldTime",
                 "ToCharacteristic",
@@ -40,22 +44,6 @@ public sealed class PlayerRecordTests
         );
         Assert.Equal("Player", (string?)stored["Name"]);
         Assert.Equal(0, (int)stored["RespawnType"]!);
-        Assert.Equal(
-            [
-                "Death",
-                "Hunger",
-                "Thirst",
-                "Health",
-                "Containers",
-                "UidEntries",
-                "Entries",
-                "UidStringEntries",
-                "StringEntries",
-                "SavedItems",
-                "RecipeUids",
-                "RecipeTimers",
-            ],
-            stored.Where(member => member.Value is null).Select(member => member.Key)
-        );
+        Assert.Equal(none, stored.Where(member => member.Value is null).Select(member => member.Key));
     }
 }

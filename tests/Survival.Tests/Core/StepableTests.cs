@@ -8,7 +8,7 @@ public sealed class StepableTests
     public void Each_list_is_stepped_in_binding_order_and_a_paused_object_is_asked_again_each_pass()
     {
         var (first, both) = (new Stepper("first", _calls), new Stepper("both", _calls) { IsPaused = true });
-        var manager = new StepableManager([first, both], [both], []);
+        var manager = Filled([first, both], [both]);
 
         manager.Tick();
         manager.LateTick();
@@ -38,7 +38,7 @@ public sealed class StepableTests
     public void A_torn_down_context_steps_nothing_and_a_failing_step_ends_only_its_pass()
     {
         var (failing, after) = (new Stepper("failing", _calls) { Fails = true }, new Stepper("after", _calls));
-        var manager = new StepableManager([failing, after], [after], []);
+        var manager = Filled([failing, after], [after]);
 
         Assert.Throws<InvalidOperationException>(manager.Tick);
         manager.LateTick();
@@ -48,6 +48,13 @@ public sealed class StepableTests
         manager.Tick();
         manager.LateTick();
         Assert.Equal(4, _calls.Count);
+    }
+
+    private static StepableManager Filled(List<IStepable> stepables, List<ILateStepable> late)
+    {
+        var manager = new StepableManager();
+        manager.Fill(stepables, late, []);
+        return manager;
     }
 
     private sealed class Stepper(string name, List<string> calls) : IStepable, ILateStepable

@@ -8,12 +8,13 @@ namespace Survival.Tests.Crafting;
 public sealed class StationQueueTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
+    private readonly Survival.Crafting.Station _row;
     private readonly StationInstance _oven;
     private readonly SequenceStationManager _queue;
 
     public StationQueueTests()
     {
-        var row = new Survival.Crafting.Station
+        var row = _row = new Survival.Crafting.Station
         {
             Uid = "Oven",
             Kind = StationKinds.Sequence,
@@ -87,6 +88,33 @@ public sealed class StationQueueTests : IDisposable
 
         Assert.Equal((750, 500), (change.Now, change.After));
         Assert.Equal("62m 5s", UIUpgradeStationPanel.Duration(3725, "m", "s"));
+    }
+
+    [Fact]
+    public void Looking_at_another_station_keeps_both_queues_and_allocates_nothing_once_each_was_seen()
+    {
+        _queue.EnableNextOrdinaryCell();
+        Order("A", "B");
+        var dryer = Placed.Factory(_row).Create(_row, "Test.2");
+        // As the base looks at each of its stations every second.
+        SequenceStationCellState Look()
+        {
+            var before = _queue.Init(dryer);
+            _queue.CheckEndCooking();
+            var state = _queue.GetMainCellState();
+            _queue.Init(before!);
+            return state;
+        }
+
+        Look();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var state = Look();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal((Empty, 0L), (state, allocated));
+        Assert.Equal("A:Waiting B:Waiting Disabled Disabled", Cells());
+        _queue.Init(dryer);
+        Assert.Equal("Empty Disabled Disabled Disabled", Cells());
     }
 
     private void Order(params string[] recipes)

@@ -30,7 +30,7 @@ public sealed class HealthBarCheckerTests : IDisposable
         };
         _snake.Tag = "Enemy";
         SceneManager.Active.Add(_snake);
-        _checker = new(_bars, player, _underground, new IndependentEnemyDyed(), new MortalEnemyDead());
+        _checker = new(new Caster(), _bars, player, _underground, new IndependentEnemyDyed(), new MortalEnemyDead());
         _checker.Initialize();
     }
 

@@ -7,12 +7,13 @@ public sealed class HealthRegenerationTests : IDisposable
     private readonly Runtime _run = Runtime.Headless();
     private readonly CharacteristicsManager _characteristics;
     private readonly HealthRegeneratorManager _regenerator;
+    private readonly PlayerManager _player;
 
     public HealthRegenerationTests()
     {
         var data = new MockDataService();
         var items = Tables.Get<Items>();
-        var player = new PlayerManager(data, new ContainersFactory(items, data), items, new DateTimeProvider());
+        var player = _player = new(data, new ContainersFactory(items, data), items, new DateTimeProvider());
         player.Create();
         _characteristics = new(
             Tables.Get<CharacteristicsData>(),
@@ -51,6 +52,20 @@ public sealed class HealthRegenerationTests : IDisposable
         _run.Step(7 * Time.StepsPerSecond);
         _regenerator.Tick();
         Assert.Equal(after, Health);
+    }
+
+    [Fact]
+    public void A_point_falls_due_after_the_record_is_gone_and_gives_nothing()
+    {
+        Health = 10;
+        _regenerator.Tick();
+        _player.Delete();
+        _run.Step(7 * Time.StepsPerSecond);
+
+        // The health is weighed against the record's level, and without a record there is none.
+        _regenerator.Tick();
+
+        Assert.Equal(10, Health);
     }
 
     private int Health

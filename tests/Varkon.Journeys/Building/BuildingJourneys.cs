@@ -7,6 +7,24 @@ public sealed class BuildingJourneys
     private const string Floor = "WoodenFoundation";
 
     [Fact]
+    public void Each_shared_value_of_the_game_has_one_owner()
+    {
+        List<string> warnings = [];
+        using var game = Game.StartAt(
+            "SawPlanks",
+            attach: _ =>
+                Log.Written += entry =>
+                {
+                    if (entry.Level == LogLevel.Warning)
+                        warnings.Add(entry.Message);
+                }
+        );
+        game.Wait(1);
+
+        Assert.DoesNotContain(warnings, line => line.StartsWith("[ObserverManager] Dublicate key added"));
+    }
+
+    [Fact]
     public void A_crafted_floor_is_refused_away_from_the_deck_snaps_beside_it_and_outlasts_a_restart()
     {
         using var game = OnDeck().Give("Log", 2).Give("Fiber");

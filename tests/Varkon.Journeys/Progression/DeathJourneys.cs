@@ -173,6 +173,24 @@ public sealed class DeathJourneys
     }
 
     [Fact]
+    public void A_free_way_back_with_no_room_in_the_belt_puts_the_fresh_hook_in_the_backpack()
+    {
+        using var game = Start.AtCamp();
+        var (containers, score) = (game.Get<ContainersFactory>(), game.Get<ScoreItemsForGameOver>());
+        game.Get<Items>().Get("Hook")!.IsDesctructable = true;
+        score.ClearAllThingsInventory();
+        var belt = containers.Cell(PlayerStorages.Belt);
+        for (var cell = 0; cell < containers.Container(PlayerStorages.Belt).Length; cell++)
+            belt.Put(cell, new ThingType("KeyCard"), 1);
+        containers.Cell(PlayerStorages.Backpack).Put(3, new ThingType("Hook"), 1);
+
+        score.ClearThingsInventory();
+
+        Assert.All(containers.Container(PlayerStorages.Belt).Cells, cell => Assert.True(cell.Contains("KeyCard")));
+        Assert.Single(containers.Container(PlayerStorages.Backpack).Cells, cell => cell.Contains("Hook"));
+    }
+
+    [Fact]
     public void The_way_back_for_a_video_keeps_the_first_five_losable_stacks_of_the_backpack()
     {
         using var game = Start.AtCamp();

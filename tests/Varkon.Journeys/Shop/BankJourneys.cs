@@ -170,6 +170,21 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void A_prize_of_the_savings_chest_is_named_above_its_cell_and_stays_where_it_is()
+    {
+        using var game = Camp.Start();
+        game.Click("Shop").Click("TopOffer_FundedBox").Until(game.IsOpen<FundedBoxWindowManager>).Wait(0.5);
+        var first = game.Widget<UIDragItemCell>("FundedBox/Cell0").Item!;
+        Assert.False(game.Sees("HintBubble"));
+
+        game.Click("FundedBox/Cell0").Wait(0.5);
+
+        Assert.True(game.Sees("HintBubble") && game.ReadsKey($"{first.Uid}.Name"));
+        Assert.Equal(first, game.Get<FundedBoxContainer>().GetContainer().Cells[0].Thing);
+        Assert.True(game.IsOpen<FundedBoxWindowManager>());
+    }
+
+    [Fact]
     public void Bought_from_the_shelf_the_savings_chest_redraws_the_shelves_at_once()
     {
         using var game = Camp.Start();

@@ -50,7 +50,7 @@ public sealed class HostileContentJourneys : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.part", SearchOption.AllDirectories));
         Assert.False(File.Exists(Constants.PathToDownloadFull(Constants.ArchiveFileName)));
         Assert.InRange(
-            new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories).Sum(file => file.Length),
+            new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories).Sum(LengthIfStill),
             0,
             8L << 20
         );
@@ -119,6 +119,19 @@ public sealed class HostileContentJourneys : IDisposable
                 }
             )
         );
+    }
+
+    // The store turns its backups over as it saves, so a file listed a moment ago may be gone when it is measured.
+    private static long LengthIfStill(FileInfo file)
+    {
+        try
+        {
+            return file.Length;
+        }
+        catch (FileNotFoundException)
+        {
+            return 0;
+        }
     }
 
     private static byte[] Bomb()

@@ -23,6 +23,7 @@ public sealed class BootstrapSceneState(IBootstrapSceneDao dao)
 
     private BootstrapSceneVo _vo = new();
 
+    // A stored record that cannot be read counts as none: the game starts at the base rather than failing on it.
     public void Initialize() => _vo = (Dao.IsExist() ? Dao.Load() : null) ?? new();
 
     public string GetSceneName() => _vo.name;

@@ -7,11 +7,14 @@ public interface IGameLaunchCounterState
 }
 
 /// <summary>Counts the application's starts.</summary>
-public sealed class GameLaunchCounterState(IDataService dataService) : IGameLaunchCounterState, IInitializable
+public sealed class GameLaunchCounterState : IGameLaunchCounterState, IInitializable
 {
     public const string LAUNCH_COUNTER_KEY = "game.started.count";
 
+    private readonly IDataService _dataService;
     private int _launchCounter;
+
+    public GameLaunchCounterState(IDataService dataService) => _dataService = dataService;
 
     public bool IsFirstLaunch => _launchCounter == 1;
 
@@ -20,7 +23,7 @@ public sealed class GameLaunchCounterState(IDataService dataService) : IGameLaun
     /// <summary>Counts this start; the store is flushed by the next save.</summary>
     public void IncrementLaunchCounter()
     {
-        _launchCounter = dataService.GetInt(LAUNCH_COUNTER_KEY) + 1;
-        dataService.SetInt(LAUNCH_COUNTER_KEY, _launchCounter);
+        _launchCounter = _dataService.GetInt(LAUNCH_COUNTER_KEY) + 1;
+        _dataService.SetInt(LAUNCH_COUNTER_KEY, _launchCounter);
     }
 }

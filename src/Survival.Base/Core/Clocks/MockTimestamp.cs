@@ -22,14 +22,20 @@ public static class Signals
 }
 
 /// <summary>Trusts the device's clock.</summary>
-public sealed class MockTimestamp(Signals.OnTimeFetched onTimeFetched, AsyncProcessor asyncProcessor) : ITimestamp
+public sealed class MockTimestamp : ITimestamp
 {
+    private readonly Signals.OnTimeFetched _onTimeFetched;
+    private readonly AsyncProcessor _asyncProcessor;
+
+    public MockTimestamp(Signals.OnTimeFetched onTimeFetched, AsyncProcessor asyncProcessor) =>
+        (_onTimeFetched, _asyncProcessor) = (onTimeFetched, asyncProcessor);
+
     public long Timestamp => WallClock.Now.Ticks;
     public bool IsValid => true;
 
-    public void Refresh() => onTimeFetched.Fire(true, Timestamp);
+    public void Refresh() => _onTimeFetched.Fire(true, Timestamp);
 
-    public void Refresh(float delay) => asyncProcessor.Process(RefreshAfter(delay));
+    public void Refresh(float delay) => _asyncProcessor.Process(RefreshAfter(delay));
 
     private IEnumerator RefreshAfter(float delay)
     {

@@ -1,12 +1,19 @@
 namespace Survival.Core;
 
 /// <summary>Remembers the moment of the last save, so that the time spent away can be played back once.</summary>
-public sealed class TimeExit(BaseTimeProvider timeProvider, IDataService dataService)
+public sealed class TimeExit
 {
-    private readonly BaseTimeProvider _baseTimeProvider = timeProvider;
-    private readonly IDataService _dataService = dataService;
-    private long _tick = dataService.GetLong(nameof(TimeExit) + ".Data", timeProvider.GetTicks());
-    private readonly string _saveKey = nameof(TimeExit) + ".Data";
+    private readonly BaseTimeProvider _baseTimeProvider;
+    private readonly IDataService _dataService;
+    private long _tick;
+    private readonly string _saveKey;
+
+    public TimeExit(BaseTimeProvider timeProvider, IDataService dataService)
+    {
+        (_baseTimeProvider, _dataService) = (timeProvider, dataService);
+        _saveKey = nameof(TimeExit) + ".Data";
+        _tick = _dataService.Has(_saveKey) ? _dataService.GetLong(_saveKey) : _baseTimeProvider.GetTicks();
+    }
 
     public long GetTick() => _tick;
 

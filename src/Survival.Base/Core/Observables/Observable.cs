@@ -14,16 +14,15 @@ public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : I
     // Shared by every observable of the type, so that the event is never empty before it is disposed.
     private static readonly Action<T> Nothing = _ => { };
 
+    public bool DisposeInNewScene { get; } = disposeInNewScene;
     private UnloadLevel? _unloadLevel;
     private Action<string>? _remove;
-
-    public event Action<T>? Update = Nothing;
-
-    public bool DisposeInNewScene { get; } = disposeInNewScene;
     public string Uid { get; private set; } = uid;
 
     /// <summary>The type's default until it is first set. Setting it here tells nobody.</summary>
     public T Value { get; set; } = default!;
+
+    public event Action<T>? Update = Nothing;
 
     public void SetValue(T value)
     {
@@ -43,6 +42,5 @@ public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : I
         Update = null;
         _remove?.Invoke(Uid);
         _unloadLevel?.Unlisten(Dispose);
-        (_unloadLevel, _remove) = (null, null);
     }
 }

@@ -24,12 +24,15 @@ public interface IFixedStepable
 /// <summary>Steps the stepables of one context, in the order in which they were bound.</summary>
 public sealed class StepableManager : ITickable, ILateTickable, IFixedTickable, ILateDisposable
 {
-    private readonly List<IStepable> _stepables;
-    private readonly List<ILateStepable> _lateStepables;
-    private readonly List<IFixedStepable> _fixedStepables;
+    private List<IStepable> _stepables;
+    private List<ILateStepable> _lateStepables;
+    private List<IFixedStepable> _fixedStepables;
+
+    public StepableManager() => (_stepables, _lateStepables, _fixedStepables) = ([], [], []);
 
     /// <summary>The container hands over every object of the context bound under each interface, in binding order.</summary>
-    public StepableManager(
+    [Inject]
+    public void Fill(
         List<IStepable> stepables,
         List<ILateStepable> lateStepables,
         List<IFixedStepable> fixedStepables

@@ -13,8 +13,9 @@ public sealed class SettingsPrefs : Installer
 
     public static string GetKey(string prefClass)
     {
+        // A row that names no key stores under the empty key, as a class without a row does: the store takes no none.
         if (Array.Find(_keysStatic.Value, x => x.Pref == prefClass) is { } row)
-            return row.Key;
+            return row.Key ?? "";
         Log.Error($"[SettingsPrefs] can't find pref = {prefClass}");
         return "";
     }
@@ -25,7 +26,7 @@ public sealed class SettingsPrefs : Installer
     /// <summary>A class name and its save key.</summary>
     public sealed class PrefKey
     {
-        public string Pref = "";
-        public string Key = "";
+        public string? Pref;
+        public string? Key;
     }
 }

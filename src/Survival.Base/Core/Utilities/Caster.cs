@@ -39,6 +39,10 @@ public sealed class Caster
 
     public List<RayHit> CastAll(float distance) => Collisions.RaycastAll(Aim, distance, triggers: false);
 
+    /// <summary>As <see cref="CastAll(float)"/>, into a list of the caller's, which is emptied first.</summary>
+    public List<RayHit> CastAll(float distance, List<RayHit> into) =>
+        Collisions.RaycastAll(Aim, into, distance, triggers: false);
+
     public Vector3 GetScreenPosition(Vector3 worldPosition) => Camera.WorldToScreenPoint(worldPosition);
 
     public Vector3 GetScreenCenter() => Camera.ViewportToWorldPoint(new(Centre, 0));

@@ -17,12 +17,13 @@ public interface IJoypad
     void StopMove();
 }
 
-/// <summary>One input value. The curve shapes its magnitude and leaves its sign; without one it is passed on as it is.</summary>
+/// <summary>One input value. The curve shapes its magnitude and leaves its sign; by default it is a straight line.</summary>
 public sealed class Axis(Func<float, float>? sensitivity = null) : IAxis
 {
+    private readonly Func<float, float> _sensitivity = sensitivity ?? (magnitude => magnitude);
     private float _value;
 
-    public float Value => sensitivity is null ? _value : sensitivity(MathF.Abs(_value)) * (_value < 0 ? -1 : 1);
+    public float Value => _sensitivity(MathF.Abs(_value)) * (_value < 0 ? -1 : 1);
 
     public void Set(float value) => _value = value;
 }
@@ -30,7 +31,14 @@ public sealed class Axis(Func<float, float>? sensitivity = null) : IAxis
 /// <summary>The player's input, written by the HUD and read by movement, the camera and aiming.</summary>
 public sealed class JoysPlayer
 {
-    public float Sensitivity { get; set; } = 1;
+    private float _sensitivity = 1;
+
+    public float Sensitivity
+    {
+        get => _sensitivity;
+        set => _sensitivity = value;
+    }
+
     public IAxis Pitch { get; } = new Axis();
     public IAxis Yaw { get; } = new Axis();
     public Axis Straight { get; } = new();
@@ -42,14 +50,16 @@ public sealed class JoysPlayer
 
     public sealed class Button
     {
-        public bool JustPressed { get; set; }
-        public bool Pressed { get; set; }
-        public bool Released { get; set; }
+        public bool JustPressed;
+        public bool Pressed;
+        public bool Released;
     }
 }
 
 /// <summary>Holds the input object. Its axes are straight lines: a mouse must not accelerate.</summary>
 public sealed class JoysPlayerSettings
 {
-    public JoysPlayer Joys { get; } = new();
+    private readonly JoysPlayer _joys = new();
+
+    public JoysPlayer Joys => _joys;
 }

@@ -3,29 +3,33 @@ namespace Survival.Ui;
 /// <summary>The move stick: pushed by W, A, S and D, or dragged with the free pointer on the left of the screen.</summary>
 public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
 {
-    private const float Radius = 80;
     private const float FadeSeconds = 0.35f;
 
-    private readonly Widget _knob = new Image(Icons.Disc, 36) { Color = Theme.Gold }.At(Anchor.Center);
-    private readonly Widget _pad;
+    // The stick's travel in the pad's own units.
+    private readonly float _radius = 80;
+
+    // The pad, which fades in and out, and the knob on it.
+    private readonly Widget _touchObject;
+    private readonly Widget _stick = new Image(Icons.Disc, 36) { Color = Theme.Gold }.At(Anchor.Center);
     private Action<float>? _axisX;
     private Action<float>? _axisY;
     private bool _drag;
     private bool _byKeys;
     private Vector2 _move;
+    private bool _isBlock;
 
     public UIStick()
     {
-        _pad = new Widget
+        _touchObject = new Widget
         {
             new KeyCap(Key.W).At(Anchor.Top),
             new KeyCap(Key.A).At(Anchor.Left),
             new KeyCap(Key.S).At(Anchor.Bottom),
             new KeyCap(Key.D).At(Anchor.Right),
-            _knob,
+            _stick,
         };
-        _pad.Alpha = 0;
-        Add(_pad.Sized(2 * Radius).Padded(12).Skinned(Theme.HudPill).At(Anchor.Center).ClickThrough());
+        _touchObject.Alpha = 0;
+        Add(_touchObject.Sized(2 * _radius).Padded(12).Skinned(Theme.HudPill).At(Anchor.Center).ClickThrough());
     }
 
     public event Action? OnTouch;
@@ -35,11 +39,11 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
 
     public bool Block
     {
-        get;
+        get => _isBlock;
         set
         {
             StopMove();
-            field = value;
+            _isBlock = value;
         }
     }
 
@@ -58,13 +62,13 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
 
     public void ShowTouch(Vector2 position)
     {
-        _pad.ScreenPosition = position;
-        _knob.Position = default;
+        _touchObject.ScreenPosition = position;
+        _stick.Position = default;
         FadePad(1);
         if (OnTouch is null)
             return;
         OnTouch();
-        _pad.Alpha = 0.5f;
+        _touchObject.Alpha = 0.5f;
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -75,7 +79,7 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
         (_drag, _byKeys) = (true, false);
     }
 
-    public void OnDrag(PointerEvent pointer) => Push(_pad.ScreenToLocal(pointer.Position) / Radius);
+    public void OnDrag(PointerEvent pointer) => Push(_touchObject.ScreenToLocal(pointer.Position) / _radius);
 
     public void OnPointerUp(PointerEvent pointer) => StopMove();
 
@@ -100,12 +104,12 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
     private void Push(Vector2 move)
     {
         _move = move.LengthSquared() > 1 ? Vector2.Normalize(move) : move;
-        _knob.Position = _move * Radius;
+        _stick.Position = _move * _radius;
     }
 
     private void Notify()
     {
-        if (Block)
+        if (_isBlock)
             return;
         _axisX?.Invoke(_move.X);
         _axisY?.Invoke(_move.Y);
@@ -115,8 +119,7 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
 
     private void FadePad(float alpha)
     {
-        Tween.Kill(_pad);
-        if (_pad.Alpha != alpha)
-            _pad.FadeTo(alpha, FadeSeconds);
+        Tween.Kill(_touchObject);
+        _touchObject.FadeTo(alpha, FadeSeconds);
     }
 }

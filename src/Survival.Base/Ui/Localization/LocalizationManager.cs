@@ -8,25 +8,29 @@ public interface ILocalization
 }
 
 /// <summary>Answers a dotted key with its text in the current language.</summary>
-public sealed class LocalizationManager(ILocalizationInternal provider) : ILocalization
+public sealed class LocalizationManager : ILocalization
 {
+    private readonly ILocalizationInternal _provider;
+
     /// <summary>The answer for a missing key asked for by domain and key.</summary>
     public const string EXEPTION = "Exception";
 
     /// <summary>The answer for a missing key asked for by its full name.</summary>
     public const string NO_TRANSLATE = "No Translations";
 
+    public LocalizationManager(ILocalizationInternal provider) => _provider = provider;
+
     public static bool IsMissing(string text) => text is EXEPTION or NO_TRANSLATE;
 
-    public string Get(string domainKey, bool ignoreException = false) => provider.Get(domainKey, ignoreException);
+    public string Get(string domainKey, bool ignoreException = false) => _provider.Get(domainKey, ignoreException);
 
     public string Get(string domain, string key, bool ignoreException = false) =>
-        provider.Get(domain, key, ignoreException);
+        _provider.Get(domain, key, ignoreException);
 
-    public string Get(string domain, string key, Language language) => provider.Get(domain, key, language);
+    public string Get(string domain, string key, Language language) => _provider.Get(domain, key, language);
 
     public string GetText(string domain, params object[]? args) =>
-        args is null or [] ? Get(domain) : string.Format(Get(domain), args);
+        args is null ? Get(domain) : string.Format(Get(domain), args);
 
     /// <summary>The header of a popup, or the general one when it has none of its own.</summary>
     public string PopupHeader(string uid) =>
@@ -34,7 +38,7 @@ public sealed class LocalizationManager(ILocalizationInternal provider) : ILocal
             ? header
             : Get("Popups.Alert.Attention");
 
-    public void Listen(Action listener) => provider.OnLanguageChanged.Listen(listener);
+    public void Listen(Action listener) => _provider.OnLanguageChanged.Listen(listener);
 
-    public void Unlisten(Action listener) => provider.OnLanguageChanged.Unlisten(listener);
+    public void Unlisten(Action listener) => _provider.OnLanguageChanged.Unlisten(listener);
 }

@@ -5,53 +5,53 @@ namespace Survival.Ui;
 /// <summary>A source of texts.</summary>
 public interface ILocalizationInternal
 {
-    LocalizationSignal.OnLanguageChanged OnLanguageChanged { get; }
-
     string GetById(string id);
     string Get(string domainKey, bool ignoreException = false);
     string Get(string domain, string key, bool ignoreException = false);
     string Get(string domain, string key, Language language);
     string Id(string domain, string key);
+    LocalizationSignal.OnLanguageChanged OnLanguageChanged { get; }
 }
 
 /// <summary>Looks texts up in the flat table. It never fails: a missing key gets a fixed answer.</summary>
-public sealed class PlainLocalizationProvider(
-    PlainLocalizationData data,
-    ILocalizationLanguage language,
-    LocalizationSignal.OnLanguageChanged onLanguageChanged
-) : ILocalizationInternal
+public sealed class PlainLocalizationProvider : ILocalizationInternal
 {
+    private readonly PlainLocalizationData _data;
+    private readonly ILocalizationLanguage _language;
+    private readonly LocalizationSignal.OnLanguageChanged _onLanguageChanged;
+
     // One builder for every provider, in which a domain, a dot and a key are put together.
     private static readonly RunLocal<StringBuilder> Builder = new(() => new());
 
-    private readonly HashSet<string> _missing = [];
+    public PlainLocalizationProvider(
+        PlainLocalizationData data,
+        ILocalizationLanguage language,
+        LocalizationSignal.OnLanguageChanged onLanguageChanged
+    ) => (_data, _language, _onLanguageChanged) = (data, language, onLanguageChanged);
 
-    public LocalizationSignal.OnLanguageChanged OnLanguageChanged => onLanguageChanged;
-
-    /// <summary>The keys that were needed during this run and do not exist.</summary>
-    public IReadOnlyCollection<string> Missing => _missing;
+    public LocalizationSignal.OnLanguageChanged OnLanguageChanged => _onLanguageChanged;
 
     public string GetById(string id)
     {
         try
         {
-            return data.Keys.Single(key => key.Id == id).Get(language.CurrentLanguage);
+            return _data.Keys.Single(key => key.Id == id).Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
-            return Miss(id, $"GetById| id={id}. ex={error.Message}", false, LocalizationManager.EXEPTION);
+            return Warn($"GetById| id={id}. ex={error.Message}", false);
         }
     }
 
     /// <summary>A name that the table lacks is answered "No Translations", with nothing written.</summary>
     public string Get(string domainKey, bool ignoreException = false)
     {
-        if (data is null || language is null)
+        if (_data is null || _language is null)
             return "-";
         try
         {
-            return data.Keys.SingleOrDefault(key => key.Name == domainKey) is { } found
-                ? found.Get(language.CurrentLanguage)
+            return _data.Keys.SingleOrDefault(key => key.Name == domainKey) is { } found
+                ? found.Get(_language.CurrentLanguage)
                 : LocalizationManager.NO_TRANSLATE;
         }
         catch (Exception error)
@@ -67,16 +67,11 @@ public sealed class PlainLocalizationProvider(
         var name = Compose(domain, key);
         try
         {
-            return data.Keys.Single(found => found.Name == name).Get(language.CurrentLanguage);
+            return _data.Keys.Single(found => found.Name == name).Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
-            return Miss(
-                name,
-                $"Get| domain={domain}. key={key}. ex={error.Message}",
-                ignoreException,
-                LocalizationManager.EXEPTION
-            );
+            return Warn($"Get| domain={domain}. key={key}. ex={error.Message}", ignoreException);
         }
     }
 
@@ -85,7 +80,7 @@ public sealed class PlainLocalizationProvider(
         var name = Compose(domain, key);
         try
         {
-            return data.Keys.Single(found => found.Name == name).Get(language);
+            return _data.Keys.Single(found => found.Name == name).Get(language);
         }
         catch (Exception)
         {
@@ -94,18 +89,16 @@ public sealed class PlainLocalizationProvider(
         }
     }
 
-    public string Id(string domain, string key) => data.Find(Compose(domain, key))?.Id ?? "";
+    public string Id(string domain, string key) => _data.Find(Compose(domain, key))?.Id ?? "";
 
     private static string Compose(string domain, string key) =>
         Builder.Value.Clear().Append(domain).Append('.').Append(key).ToString();
 
-    /// <summary>Notes the name among those missing this run and, unless asked to be quiet, warns.</summary>
-    private string Miss(string name, string request, bool quietly, string answer)
+    /// <summary>Unless asked to be quiet, warns of a failed lookup; the answer is always "Exception".</summary>
+    private static string Warn(string request, bool quietly)
     {
-        if (quietly)
-            return answer;
-        _missing.Add(name);
-        Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}");
-        return answer;
+        if (!quietly)
+            Log.Warning($"[{nameof(PlainLocalizationProvider)}] {request}");
+        return LocalizationManager.EXEPTION;
     }
 }

@@ -30,14 +30,11 @@ public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
     public void Attack(IEnemyTarget target, EnemyModel model)
     {
         var weapon = model.GetFirstWeapon();
-        var shoots = weapon.Type == EnemyWeaponEntity.LongRange;
+        var damage = Rng.Range(weapon.MinDamage, weapon.MaxDamage);
         // A miss deals nothing at all; even a hit of 0 would cost the player the least damage.
-        if (!shoots || weapon.MissChance <= Rng.Range(0, 100))
-            target.DoDamage(
-                (int)MathF.Round(Rng.Range(weapon.MinDamage, weapon.MaxDamage)),
-                model.Uid,
-                Transform.Position
-            );
+        if (weapon.Type == EnemyWeaponEntity.LongRange && weapon.MissChance > Rng.Range(0, 100))
+            return;
+        target.DoDamage((int)MathF.Round(damage), model.Uid, Transform.Position);
     }
 
     /// <summary>

@@ -205,7 +205,15 @@ public sealed class EnemyChecker
 {
     private const float Radius = 70;
 
-    public Vector3 GetPlayerPosition() => SceneObject.FindAny<Movement>()?.Position ?? default;
+    private Movement? _movement;
+
+    /// <summary>The player's body is found the first time, and again whenever the one kept is gone.</summary>
+    public Vector3 GetPlayerPosition()
+    {
+        if (_movement is null || _movement.IsDestroyed)
+            _movement = SceneObject.FindAny<Movement>();
+        return _movement?.Position ?? default;
+    }
 
     public bool IsEnemyNear() => Collisions.OverlapSphere(GetPlayerPosition(), Radius, LayerMask.Of("Enemy")).Count > 0;
 }

@@ -48,8 +48,17 @@ public class MapBase(Vector2Int shift, Vector2Int size)
 /// <summary>A grid with a path drawn on it.</summary>
 public sealed class Map(Vector2Int shift, Vector2Int size) : MapBase(shift, size)
 {
-    public Vector2Int? Start { get; set; }
-    public Vector2Int? End { get; private set; }
+    // Both kept as cells of the map; read and written as cells of the world.
+    private Vector2Int? _start;
+    private Vector2Int? _end;
+
+    public Vector2Int? Start
+    {
+        get => _start is { } start ? ToReal(start) : null;
+        set => _start = value is { } real ? ToMap(real) : null;
+    }
+
+    public Vector2Int? End => _end is { } end ? ToReal(end) : null;
 
     public List<Vector2Int>? Path
     {
@@ -58,7 +67,7 @@ public sealed class Map(Vector2Int shift, Vector2Int size) : MapBase(shift, size
         {
             field = value;
             if (value is [.., var last])
-                End = ToReal(last);
+                _end = last;
         }
     } = [];
 

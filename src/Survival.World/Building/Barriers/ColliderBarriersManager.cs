@@ -12,14 +12,14 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
 {
     public const string BarrierUid = "ColliderBarrier";
 
-    private const string FencedPart = "WoodenFoundation";
-
     private readonly BuildNow _buildNow;
     private readonly IConstructionSource _source;
+    private readonly List<string> _barrierParts = ["WoodenFoundation"];
     private readonly List<ModernColliderBarrier> _barriers = [];
     private readonly IDisposable _tutorial;
     private IDisposable? _builds;
     private bool _isTutorialDone;
+    private bool _isListenBuilds;
 
     public ColliderBarriersManager(BuildNow buildNow, TutorialDone tutorialDone, IConstructionSource source) =>
         (_buildNow, _source, _tutorial) = (buildNow, source, tutorialDone.Subscribe(OnTutorialDone));
@@ -27,7 +27,10 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
     public void BuildColliders(List<NewBuildFullValue> parts)
     {
         parts.ForEach(part => Fence(part.Value, part.Object));
-        _builds ??= _buildNow.Subscribe(
+        if (_isListenBuilds)
+            return;
+        _isListenBuilds = true;
+        _builds = _buildNow.Subscribe(
             (part, built) =>
             {
                 Fence(part, built);
@@ -39,14 +42,15 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
     public void Dispose()
     {
         _tutorial.Dispose();
-        _builds?.Dispose();
+        if (_isListenBuilds)
+            _builds!.Dispose();
     }
 
     private void Fence(NewBuildValue part, SceneObject? built)
     {
         if (
             !_isTutorialDone
-            && part.Uid == FencedPart
+            && _barrierParts.Contains(part.Uid)
             && built is not null
             && _source.GetConstructionPrefab(BarrierUid)?.Instantiate(built.Transform).Get<ModernColliderBarrier>()
                 is { } barrier
@@ -72,16 +76,17 @@ public sealed class ModernColliderBarrier : Component
 
     public void CheckFoundation()
     {
+        var foundation = Layers.Get("Foundation");
         foreach (var wall in SceneObject.GetAllInChildren<Collider>())
             if (
-                Collisions.Raycast(
-                    wall.Transform.Position + Vector3.Up * ProbeLift,
-                    Vector3.Down,
-                    out _,
-                    ProbeLength,
-                    LayerMask.Of("Foundation"),
-                    triggers: false
-                )
+                Collisions
+                    .RaycastAll(
+                        wall.Transform.Position + Vector3.Up * ProbeLift,
+                        Vector3.Down,
+                        ProbeLength,
+                        triggers: false
+                    )
+                    .Exists(hit => hit.Object.Layer == foundation)
             )
                 wall.Enabled = false;
     }

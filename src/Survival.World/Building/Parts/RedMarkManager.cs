@@ -6,7 +6,7 @@ namespace Survival.Building;
 /// <summary>Tells the crafting windows about constructions that may exist only once.</summary>
 public sealed class RedMarkManager(
     PlayerManager player,
-    PlayerBackpacksManager backpacks,
+    StackContainer container,
     Items items,
     NewBuildProxyHelper raft
 )
@@ -16,7 +16,7 @@ public sealed class RedMarkManager(
 
     public bool IsBuilded(Recipe recipe) => raft.IsItemAlreadyBuilded(recipe.Result.Thing);
 
-    public bool IsEnoughResources(Recipe recipe) => backpacks.GetLargeBackpack().IsEnoughResourcesForRecipe(recipe);
+    public bool IsEnoughResources(Recipe recipe) => container.IsEnoughResourcesForRecipe(recipe);
 
     /// <summary>Whether some studied one-of-a-kind construction could be built right now.</summary>
     public bool IsRedMarkerVisible()

@@ -10,11 +10,11 @@ public enum ReplaceCondition
     Choose,
 }
 
-/// <summary>Publishes the replace condition, and ends the mode for whoever reports an outcome.</summary>
-public sealed class ReplaceManager(ObserverManager observers, ReplaceSignals signals)
+/// <summary>Keeps a replace condition of its own, and ends the mode for whoever reports an outcome.</summary>
+public sealed class ReplaceManager(ReplaceSignals signals)
 {
-    public Observable<ReplaceCondition> Condition { get; } =
-        observers.Register<ReplaceCondition>(nameof(ReplaceCondition));
+    // Its own value, apart from the shared one of the same name that the hook, the HUD and the world tap read.
+    public Observable<ReplaceCondition> Condition { get; } = new(nameof(ReplaceCondition));
 
     public void OnReplaceDone() => signals.ResetReplace.Fire();
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Survival.Core;
 using Survival.Interaction;
 
@@ -7,6 +8,10 @@ namespace Survival.Crafting;
 public sealed class SequenceStationStorageData : Subscriber
 {
     private readonly StationCellsChangeSignal _changed;
+
+    // A station's entries are made with it and keep their keys, so what is found of them the first time serves every
+    // later switch to it: the base looks at each of its stations this way every second.
+    private readonly ConditionalWeakTable<StationInstance, Found> _found = [];
     private LongEntry[] _states = [];
     private StringEntry[] _recipes = [];
     private StringEntry _mainRecipe = new();
@@ -60,9 +65,17 @@ public sealed class SequenceStationStorageData : Subscriber
     {
         var previous = Instance;
         Instance = instance;
-        _states = Array.FindAll(instance.Data, entry => IsOrdinary(entry.Key, StationEntries.Status));
-        _recipes = Array.FindAll(instance.StringData, entry => IsOrdinary(entry.Key, StationEntries.Recipe));
-        _mainRecipe = Array.Find(instance.StringData, entry => entry.Key == StationEntries.MainRecipe) ?? new();
+        if (!_found.TryGetValue(instance, out var found))
+            _found.Add(
+                instance,
+                found = new(
+                    Array.FindAll(instance.Data, entry => IsOrdinary(entry.Key, StationEntries.Status)),
+                    Array.FindAll(instance.StringData, entry => IsOrdinary(entry.Key, StationEntries.Recipe)),
+                    Array.Find(instance.StringData, entry => entry.Key == StationEntries.MainRecipe)
+                )
+            );
+        (_states, _recipes) = (found.States, found.Recipes);
+        _mainRecipe = found.MainRecipe ?? new();
         return previous;
     }
 
@@ -86,6 +99,9 @@ public sealed class SequenceStationStorageData : Subscriber
         Announce();
     }
 
+    /// <summary>The entries of a station that <see cref="Init"/> works on.</summary>
+    private sealed record Found(LongEntry[] States, StringEntry[] Recipes, StringEntry? MainRecipe);
+
     private static bool IsOrdinary(string key, string part) => key.Contains(part) && !key.Contains("Main");
 
     private void Select(StationRecipe? recipe)
@@ -98,8 +114,12 @@ public sealed class SequenceStationStorageData : Subscriber
 
     private void Announce()
     {
-        if (Instance is not null)
-            _changed.Fire(Instance.Uid, [MainState, .. Enumerable.Range(0, Count).Select(StateOf)]);
+        if (Instance is null)
+            return;
+        var states = new List<SequenceStationCellState>(Count + 1) { MainState };
+        for (var i = 0; i < Count; i++)
+            states.Add(StateOf(i));
+        _changed.Fire(Instance.Uid, states);
     }
 
     private void Announce(StationInstance instance)

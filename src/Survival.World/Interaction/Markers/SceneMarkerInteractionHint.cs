@@ -6,36 +6,64 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>The tutorial's highlight of one station or loot container, under a name such as "Markers.Chest".</summary>
-public sealed record MarkerHint(SceneObject Root, MarkerHintComponent Hint, string? Name);
+public sealed class MarkerHint(SceneObject root)
+{
+    public SceneObject Root = root;
+    public MarkerHintComponent? Hint;
+    public string? Name;
+}
 
 /// <summary>Lets hints point at scene markers as they point at the interface, and reports taps on those markers.</summary>
 public sealed class SceneMarkerInteractionHint : Subscriber
 {
-    public const string MARKER_HEAD = "Markers";
+    public static readonly string MARKER_HEAD = "Markers";
 
+    private readonly SelectMarkerHint _selectMarkerHint;
+    private readonly DeselectAllMarkersHint _deselectAllMarkersHint;
+    private readonly UnloadLevel _unloadLevel;
     private readonly List<MarkerHint> _hints = [];
-    private Action<string, string>? _onPress;
-
-    public SceneMarkerInteractionHint(
-        SelectMarkerHint select,
-        DeselectAllMarkersHint deselectAll,
-        UnloadLevel unloadLevel
-    ) => Keep(select.Subscribe(ChangeMarker), deselectAll.Subscribe(DeselectAll), unloadLevel.Subscribe(Unload));
 
     /// <summary>The hint whose marker stays visible at any distance.</summary>
-    public MarkerHint? SelectedHit { get; private set; }
+    public MarkerHint? SelectedHit;
 
-    public void SetPress(Action<string, string> onPress) => _onPress = onPress;
+    private Action<string>? _action;
+
+    public SceneMarkerInteractionHint(
+        SelectMarkerHint selectMarkerHint,
+        DeselectAllMarkersHint deselectAllMarkersHint,
+        UnloadLevel unloadLevel
+    )
+    {
+        (_selectMarkerHint, _deselectAllMarkersHint, _unloadLevel) = (
+            selectMarkerHint,
+            deselectAllMarkersHint,
+            unloadLevel
+        );
+        Keep(
+            _selectMarkerHint.Subscribe(ChangeMarker),
+            _deselectAllMarkersHint.Subscribe(DeselectAll),
+            _unloadLevel.Subscribe(Unload)
+        );
+    }
+
+    public void SetPress(Action<string, string> onPress) => _action = name => onPress(MARKER_HEAD, name);
 
     /// <summary>Gives what a tap on the marker must also do, or null when its view takes no hints.</summary>
     public Action? Add(SceneObject root, AbstractListenMarker view)
     {
-        if (view is not StationMarker marker || _hints.Exists(hint => hint.Root == root))
+        if (
+            view.SceneObject.GetInChildren<MarkerHintComponent>(includeInactive: true) is not { } component
+            || _hints.Exists(hint => hint.Root == root)
+        )
             return null;
-        string? subject = root.Get<DropContainerComponent>()?.Uid ?? root.Get<UIStationComponent>()?.Station;
-        var hint = new MarkerHint(root, marker.Hint, subject is null ? null : $"{MARKER_HEAD}.{subject}");
+        var hint = new MarkerHint(root) { Hint = component };
+        if (root.Get<DropContainerComponent>() is { } container)
+            hint.Name = $"{MARKER_HEAD}.{container.Uid}";
+        else if (root.Get<UIStationComponent>() is { } station)
+            hint.Name = $"{MARKER_HEAD}.{station.Station}";
         _hints.Add(hint);
-        return () => _onPress?.Invoke(MARKER_HEAD, hint.Name ?? "");
+        // The press handler takes text: a hint without a name reports an empty one.
+        return () => _action?.Invoke(hint.Name ?? "");
     }
 
     public void Delete(SceneObject root)
@@ -50,7 +78,7 @@ public sealed class SceneMarkerInteractionHint : Subscriber
     {
         if (_hints.Find(hint => hint.Name == name) is not { } hint)
             return;
-        hint.Hint.SetOn();
+        hint.Hint?.SetOn();
         SelectedHit = hint;
     }
 
@@ -59,7 +87,7 @@ public sealed class SceneMarkerInteractionHint : Subscriber
     {
         if (_hints.Find(hint => hint.Name == name) is not { } hint)
             return;
-        hint.Hint.AllOff();
+        hint.Hint?.AllOff();
         SelectedHit = null;
     }
 
@@ -72,13 +100,13 @@ public sealed class SceneMarkerInteractionHint : Subscriber
     }
 
     /// <summary>Takes every highlight off; the selected marker stays selected.</summary>
-    public void DeselectAll() => _hints.ForEach(hint => hint.Hint.AllOff());
+    public void DeselectAll() => _hints.ForEach(hint => hint.Hint?.AllOff());
 
     /// <summary>The scene is going: the signals are dropped and taps report nothing more.</summary>
     public void Unload()
     {
         Dispose();
-        _onPress = null;
+        _action = null;
     }
 }
 

@@ -30,7 +30,7 @@ public static class StoryProgress
     public static List<string> QuestsStarted => Known.Value.Started;
 
     /// <summary>The quests seen done, filled together with <see cref="QuestsStarted"/>.</summary>
-    public static HashSet<string> QuestsCompleted => Known.Value.Completed;
+    public static List<string> QuestsCompleted => Known.Value.Completed;
 
     public static bool IsQuestRun(string uid) => Known.Value.Started.Contains(uid);
 
@@ -39,7 +39,7 @@ public static class StoryProgress
     private sealed class Answers
     {
         public readonly List<string> Started = [];
-        public readonly HashSet<string> Completed = [];
+        public readonly List<string> Completed = [];
         public bool TutorialDone;
         public List<string> FreeBuilding = [];
         public List<ItemForAdd> FreeResources = [];

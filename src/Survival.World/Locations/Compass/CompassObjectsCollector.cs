@@ -1,6 +1,5 @@
 using Survival.Core;
 using Survival.Player;
-using Survival.Route;
 
 namespace Survival.Locations;
 
@@ -8,8 +7,7 @@ namespace Survival.Locations;
 public sealed class CompassObjectsCollector(
     List<ICompassObjectsSource> sources,
     Movement player,
-    DefinePlayerPlace place,
-    FlyView raft
+    DefinePlayerPlace place
 )
 {
     public const float Side = 90;
@@ -39,18 +37,26 @@ public sealed class CompassObjectsCollector(
     {
         if (thing.Transform.SceneObject.IsDestroyed)
             return;
-        thing.MyAngle = Clamp(GetAngle(thing.Transform.Position));
+        thing.MyAngle = GetAngle(thing.Transform.Position);
+        if (thing.MyAngle > Side)
+            thing.MyAngle = Side + 1;
+        else if (thing.MyAngle < -Side)
+            thing.MyAngle = -Side - 1;
         _things.Add(thing);
     }
 
-    /// <summary>The body's yaw; at the helm, where its camera is off, that of the way the raft travels.</summary>
-    public float Heading =>
-        Camera.Main is { Enabled: true }
-            ? player.Transform.EulerAngles.Y
-            : Quaternion.LookRotation(raft.Transform.Right).EulerAngles.Y;
+    /// <summary>Degrees from the way to the thing round to the way the player faces; negative to his right.</summary>
+    public float GetAngle(Vector3 position)
+    {
+        var eye = player.Transform.Position;
+        var toThing = new Vector3(position.X, 1, position.Z) - new Vector3(eye.X, 1, eye.Z);
+        var facing = player.Transform.Forward with { Y = 0 };
+        return Bearing.Between(toThing, facing);
+    }
 
-    public float GetAngle(Vector3 position) =>
-        Bearing.Between(position - player.Position, Quaternion.Euler(0, Heading, 0) * Vector3.Forward);
-
-    private static float Clamp(float angle) => MathF.Abs(angle) > Side ? MathF.CopySign(Side + 1, angle) : angle;
+    /// <summary>The part of a vector that lies along another, on the ground plane's two first axes.</summary>
+    public static Vector2 GetVectorProjectionOfThis(Vector2 source, Vector2 target) =>
+        target == Vector2.Zero
+            ? Vector2.Zero
+            : target * ((source.X * target.X + source.Y * target.Y) / (target.X * target.X + target.Y * target.Y));
 }

@@ -1,57 +1,40 @@
 using Survival.Core;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Locations;
 
-/// <summary>The strip at the top of the screen, with the winds behind its icons.</summary>
+/// <summary>The strip at the top of the screen, under which the icons stand.</summary>
 public sealed class CompassPanelView : AbstractPanel
 {
     private const float Length = 300;
-    private const int TicksToAWind = 6;
 
     // The strip lies over the sky, where the bright balloon shows through a see-through plate and drowns its marks.
     private static readonly Skin Plate = Theme.Hud with { Fill = Theme.Ink.WithAlpha(0.93f) };
 
-    private readonly Widget _place = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Plate).ClickThrough();
-    private readonly Label[] _winds =
-    [
-        .. ((string[])["N", "E", "S", "W"]).Select(wind =>
-            Labels.Strong($"Compass.{wind}").Tinted(wind == "N" ? Theme.Gold : Theme.Text)
-        ),
-    ];
-    private readonly Widget[] _marks;
+    private float _size;
 
     public CompassPanelView()
     {
-        _marks =
-        [
-            .. Enumerable
-                .Range(0, _winds.Length * TicksToAWind)
-                .Select(i => (i % TicksToAWind == 0 ? _winds[i / TicksToAWind] : Tick(i)).Floating(Anchor.Center)),
-        ];
-        _place.Add(_marks);
-        Add(_place.With(new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top)).Docked(HudRegion.TopCenter, 0));
-
-        static Widget Tick(int index) => new Image(Theme.Muted).Sized(2, index % (TicksToAWind / 2) == 0 ? 14 : 7);
+        IconPlace = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Plate).ClickThrough();
+        Add(IconPlace.With(new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top)).Docked(HudRegion.TopCenter, 0));
     }
 
-    public static Vector2 PositionAt(float angle) => new(Length / 2 * angle / -CompassObjectsCollector.Side, 0);
+    /// <summary>Where the icons are made (every widget already has a <c>Place</c>: its layout step).</summary>
+    public Widget IconPlace { get; }
+
+    /// <summary>The strip's width, measured once when the view is made.</summary>
+    public float PlaceSize => _size;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _size = IconPlace.PreferredSize.X;
+    }
 
     /// <summary>A new icon of the type on the strip, or none when no view is known for the type.</summary>
     public AbstractCompassIconView? AddIcon(CompassIconType type) =>
-        IconViewsPrefabs.For(type)?.Floating(Anchor.Center).Do(_place.Add);
-
-    public void ShowHeading(float yaw)
-    {
-        for (int index = 0; index < _marks.Length; index++)
-        {
-            var angle = Maths.DeltaAngle(index * CompassObjectsCollector.Side / TicksToAWind, yaw);
-            (_marks[index].Position, _marks[index].Alpha) = (
-                PositionAt(angle),
-                Math.Clamp(4 - 4 * MathF.Abs(angle) / CompassObjectsCollector.Side, 0, 1)
-            );
-        }
-    }
+        IconViewsPrefabs.For(type)?.Floating(Anchor.Center).Do(IconPlace.Add);
 }
 
 /// <summary>
@@ -78,7 +61,7 @@ public static class IconViewsPrefabs
     public static void Use(CompassIconType type, Func<AbstractCompassIconView> make) => IconViews.Value[type] = make;
 }
 
-/// <summary>One icon of the compass: placed by its bearing, and faded when its thing is behind the player.</summary>
+/// <summary>One icon of the compass, faded when its thing is behind the player.</summary>
 public abstract class AbstractCompassIconView : Column
 {
     protected const float Faded = 0.5f;
@@ -95,12 +78,8 @@ public abstract class AbstractCompassIconView : Column
     protected Image Picture { get; }
     protected Label Caption { get; } = Labels.Small().Centered().OneLine();
 
-    /// <param name="offset">From the player to the thing.</param>
-    public virtual void Show(CompassObject thing, Vector3 offset)
-    {
-        Position = CompassPanelView.PositionAt(thing.MyAngle);
+    public virtual void Show(CompassObject thing) =>
         Alpha = MathF.Abs(thing.MyAngle) > CompassObjectsCollector.Side ? Faded : 1;
-    }
 }
 
 /// <summary>An icon with the distance to its thing under it, in whole metres.</summary>
@@ -109,17 +88,31 @@ public abstract class CompassIconViewWithDistance(CompassIconType type, string s
 {
     private int _metres = -1;
 
-    public override void Show(CompassObject thing, Vector3 offset)
+    protected Movement? _movement;
+
+    [Inject]
+    private void Inject(Movement movement) => _movement = movement;
+
+    public override void Show(CompassObject thing)
     {
-        base.Show(thing, offset);
+        base.Show(thing);
         // A new text only when the whole metres change, so that a still compass makes no garbage.
-        if ((int)MathF.Round(offset.Length()) is var metres && metres != _metres)
+        var metres = (int)MathF.Round(Vector3.Distance(thing.Transform.Position, _movement!.Position));
+        if (metres != _metres)
             (_metres, Caption.Text) = (metres, $"{metres}");
     }
 }
 
 /// <summary>The raft, shown while the player is off it.</summary>
-public sealed class IconViewForPlayerRaft() : CompassIconViewWithDistance(CompassIconType.PlayerRaft, "CompassRaft");
+public sealed class IconViewForPlayerRaft() : CompassIconViewWithDistance(CompassIconType.PlayerRaft, "CompassRaft")
+{
+    public override void Show(CompassObject thing)
+    {
+        Visible = _movement!.IsOutRaftNow;
+        if (Visible)
+            base.Show(thing);
+    }
+}
 
 /// <summary>The player's last body.</summary>
 public sealed class IconViewPlayerDrop() : CompassIconViewWithDistance(CompassIconType.PlayerDrop, Icons.Skull);
@@ -129,10 +122,11 @@ public sealed class IconViewForPerks() : CompassIconViewWithDistance(CompassIcon
 {
     private const float SameFloor = 1.5f;
 
-    public override void Show(CompassObject thing, Vector3 offset)
+    public override void Show(CompassObject thing)
     {
-        base.Show(thing, offset);
-        Alpha = SameFloor / MathF.Max(SameFloor, MathF.Abs(offset.Y));
+        base.Show(thing);
+        var height = MathF.Abs(thing.Transform.Position.Y - _movement!.Position.Y);
+        Alpha = height > SameFloor ? SameFloor / height : 1;
     }
 }
 

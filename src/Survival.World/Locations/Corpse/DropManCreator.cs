@@ -175,7 +175,7 @@ public sealed class CreateDropManGameObject
         };
         return Models
             .Create("Creatures/PlayerCorpse")
-            .With(loot, new PlayerDropPrefab(loot), reach)
+            .With(loot, new PlayerDropPrefab(), reach)
             .On(DropContainerManager.Tag, DropContainerManager.Tag);
     }
 

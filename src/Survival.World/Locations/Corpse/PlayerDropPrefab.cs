@@ -1,12 +1,22 @@
 namespace Survival.Locations;
 
 /// <summary>The body that holds a dead player's things.</summary>
-public sealed class PlayerDropPrefab(DropContainerComponent dropContainer) : Component
+public sealed class PlayerDropPrefab : Component
 {
     public const string ContainerUid = "PlayerCorpse";
     private const float FallSeconds = 1;
 
-    public DropContainerComponent DropContainer => dropContainer;
+    private DropContainerComponent? _dropContainer;
+    private RigidBody? _rigidBody;
+    private float _timeRigid;
+
+    public DropContainerComponent? DropContainer => _dropContainer;
+
+    protected override void OnCreated()
+    {
+        _dropContainer = GetInChildren<DropContainerComponent>();
+        _dropContainer?.Uid = ContainerUid;
+    }
 
     public void SetPose(int pose) => SceneObject.GetInChildren<Animator>()?.SetInteger("DeadPose", pose);
 
@@ -15,12 +25,15 @@ public sealed class PlayerDropPrefab(DropContainerComponent dropContainer) : Com
     /// <summary>Lets the body fall for a moment, then freezes it where it lies.</summary>
     public void PutDown()
     {
-        if (SceneObject.Get<RigidBody>() is not { } body)
-            SceneObject.Add(body = new RigidBody());
-        body.IsKinematic = false;
-        Tween.Kill(this);
-        Delay.Seconds(FallSeconds, () => body.IsKinematic = true, this);
+        _timeRigid = Time.Now + FallSeconds;
+        _rigidBody = SceneObject.Add(new RigidBody());
     }
 
-    protected override void OnCreated() => dropContainer.Uid = ContainerUid;
+    protected override void OnUpdate()
+    {
+        if (_timeRigid == 0 || Time.Now < _timeRigid)
+            return;
+        _timeRigid = 0;
+        _rigidBody?.IsKinematic = true;
+    }
 }

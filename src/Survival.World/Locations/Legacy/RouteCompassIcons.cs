@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Player;
 using Survival.Route;
 using Survival.Ui;
 
@@ -27,15 +28,19 @@ public class IconViewForLocation(CompassIconType type = CompassIconType.Location
             ?? 0
         ) / 100;
 
-    public override void Show(CompassObject thing, Vector3 offset)
+    public override void Show(CompassObject thing)
     {
-        base.Show(thing, offset);
+        base.Show(thing);
         Caption.Visible = false;
         if (
             Resolve<PlaceChecker>().GetAll().Find(known => known.InstanceId == thing.Transform.SceneObject.Id) is
             { } place
         )
-            Picture.Scale = SizeAt(Resolve<ExtraSettings>().LocationIconSettings, offset.Length(), place.Size);
+            Picture.Scale = SizeAt(
+                Resolve<ExtraSettings>().LocationIconSettings,
+                Vector3.Distance(thing.Transform.Position, Resolve<Movement>().Position),
+                place.Size
+            );
     }
 }
 
@@ -45,9 +50,9 @@ public sealed class IconViewForSmallLocation() : IconViewForLocation(CompassIcon
 /// <summary>The icon of a house's loot: how many containers are still shut, faded when none is on this floor.</summary>
 public sealed class IconViewForDropInHouse() : AbstractCompassIconView(CompassIconType.DropInHouse, Icons.Pin)
 {
-    public override void Show(CompassObject thing, Vector3 offset)
+    public override void Show(CompassObject thing)
     {
-        base.Show(thing, offset);
+        base.Show(thing);
         if (thing is CompassObjectForDropInHouse { DropInHouse: var drops } house)
             (Caption.Text, Alpha) = (
                 $"{drops.Count(drop => !drop.Container.IsAlreadyOpen)}/{drops.Count}",

@@ -32,6 +32,9 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
 
     private static readonly RunLocal<Surfaces> s_surface = new();
 
+    private readonly FootStepsSoundSettings _settings = settings;
+    private readonly PlaySoundSignalWithVolume _playSound = playSound;
+
     private float _lastStepSound;
     private RayHit _hit;
 
@@ -48,15 +51,15 @@ public sealed class FootStepController(FootStepsSoundSettings settings, PlaySoun
             : "";
         (s_surface.Value, var sounds) = tag switch
         {
-            "Sand" => (Surfaces.Sand, settings.SoundSand),
-            "Stone" => (Surfaces.Stone, settings.SoundStone),
-            "Wood" => (Surfaces.Wood, settings.SoundWood),
-            "Ladder" => (Surfaces.Ladder, settings.SoundLadder),
-            _ => (Surfaces.Undefined, settings.SoundDefault),
+            "Sand" => (Surfaces.Sand, _settings.SoundSand),
+            "Stone" => (Surfaces.Stone, _settings.SoundStone),
+            "Wood" => (Surfaces.Wood, _settings.SoundWood),
+            "Ladder" => (Surfaces.Ladder, _settings.SoundLadder),
+            _ => (Surfaces.Undefined, _settings.SoundDefault),
         };
-        sounds = isOutRaft ? sounds : settings.SoundRaft;
+        sounds = isOutRaft ? sounds : _settings.SoundRaft;
         _lastStepSound = Time.RealTime + STEP_TIME;
         if (sounds.Length > 0)
-            playSound.Fire(sounds[Rng.Range(0, sounds.Length)], Volume);
+            _playSound.Fire(sounds[Rng.Range(0, sounds.Length)], Volume);
     }
 }

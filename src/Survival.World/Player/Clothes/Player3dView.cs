@@ -16,7 +16,7 @@ public sealed class Player3dView(SceneObject figure) : Component
     private IDisposable? _pause;
     private ClothData? _clothData;
     private ArmorCorrection? _armorCorrection;
-    private PlayerBackpacksManager? _backpacks;
+    private IStorage? _equipment;
     private bool _isPause;
     private Item?[] _currentCloth = [];
     private List<ClothView>? _clothGameobjects;
@@ -26,8 +26,7 @@ public sealed class Player3dView(SceneObject figure) : Component
 
     public static Texture? TargetTexture => s_target.Value;
 
-    // The equipment is asked for at each use: a load may give the player new storages.
-    private IStorage Equipment => _backpacks!.GetEquipmentStorage();
+    private IStorage Equipment => _equipment!;
 
     [Inject]
     public void Inject(
@@ -37,7 +36,7 @@ public sealed class Player3dView(SceneObject figure) : Component
         PlayerBackpacksManager equipment
     )
     {
-        (_clothData, _armorCorrection, _backpacks) = (clothData, armorCorrection, equipment);
+        (_clothData, _armorCorrection, _equipment) = (clothData, armorCorrection, equipment.GetEquipmentStorage());
         _pause = pause.Subscribe(OnPause);
     }
 

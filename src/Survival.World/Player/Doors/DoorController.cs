@@ -6,23 +6,28 @@ public interface IPlayerDetect
 }
 
 /// <summary>On a door's leaf: swings it open away from a creature, and shut again. A player in the doorway keeps it shut.</summary>
-public sealed class DoorController : Component, ITriggerListener, IContactListener, IPlayerDetect
+/// <param name="step">Degrees a frame while it opens.</param>
+/// <param name="closeSpeed">Degrees a second while it shuts.</param>
+public sealed class DoorController(
+    float openAngle = 85,
+    float step = 4,
+    float closeSpeed = 90,
+    bool rightSideOpen = false
+) : Component, ITriggerListener, IContactListener, IPlayerDetect
 {
+    private readonly float _openAngle = openAngle;
+    private readonly float _step = step;
+    private readonly float _closeSpeed = closeSpeed;
+    private readonly bool _rightSideOpen = rightSideOpen;
+    private AudioSource? _audioSource;
     private Quaternion _defaultRotate;
+    private Vector3 _localPoint;
+    private bool _collide;
+    private bool _isPlayerStay;
     private Transform? _player;
-    private bool _collide,
-        _isPlayerStay,
-        _isCollision,
-        _isPlayerBlockedDoor;
-
-    public float OpenAngle { get; init; } = 85;
-
-    /// <summary>Degrees a frame while it opens.</summary>
-    public float Step { get; init; } = 4;
-
-    /// <summary>Degrees a second while it shuts.</summary>
-    public float CloseSpeed { get; init; } = 90;
-    public bool RightSideOpen { get; init; }
+    private bool _isCollision;
+    private bool _isPlayerBlockedDoor;
+    private bool _isDestroy;
 
     public void PlayerDetect(bool isInside) => _isPlayerStay = isInside;
 
@@ -34,9 +39,11 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
             _isPlayerBlockedDoor = true;
         else if (!_isPlayerBlockedDoor)
             _isPlayerStay = true;
-        (_player, _collide) = (other.Transform, !_isCollision);
-        if (SceneObject.Get<AudioSource>() is { IsPlaying: false } creak)
-            creak.Play();
+        _player = other.Transform;
+        _localPoint = Transform.InverseTransformPoint(_player.Position);
+        _collide = !_isCollision;
+        if (_audioSource is { IsPlaying: false })
+            _audioSource.Play();
     }
 
     public void OnTriggerExit(Collider other)
@@ -54,27 +61,35 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
 
     public void OnContactExit(Contact contact) => _isCollision &= !Jams(contact.Object);
 
+    protected override void OnCreated() => _audioSource = SceneObject.Get<AudioSource>();
+
     protected override void OnStart() => _defaultRotate = Transform.LocalRotation;
+
+    protected override void OnDestroyed() => _isDestroy = true;
 
     protected override void OnUpdate()
     {
-        if (!_isPlayerStay)
+        if (_isPlayerStay)
         {
-            if (Transform.LocalRotation != _defaultRotate)
-                Transform.LocalRotation = Quaternion.RotateTowards(
-                    Transform.LocalRotation,
-                    _defaultRotate,
-                    CloseSpeed * Time.Delta
-                );
+            if (!_collide || _isDestroy)
+                return;
+            _localPoint = Transform.InverseTransformPoint(_player!.Position);
+            var yaw = Transform.LocalEulerAngles.Y;
+            if (_localPoint.Z > 0 && !_rightSideOpen || _localPoint.Z < 0 && _rightSideOpen)
+            {
+                if (yaw < _openAngle || yaw > 270)
+                    Transform.LocalRotation *= Quaternion.Euler(0, _step, 0);
+            }
+            else if (yaw > 360 - _openAngle || yaw < 90)
+                Transform.LocalRotation *= Quaternion.Euler(0, -_step, 0);
             return;
         }
-        if (!_collide || _player is null)
-            return;
-        var side = Transform.InverseTransformPoint(_player.Position).Z;
-        var yaw = Transform.LocalEulerAngles.Y;
-        var forwards = RightSideOpen ? side < 0 : side > 0;
-        if (forwards ? yaw < OpenAngle || yaw > 270 : yaw > 360 - OpenAngle || yaw < 90)
-            Transform.LocalRotation *= Quaternion.Euler(0, forwards ? Step : -Step, 0);
+        if (Transform.LocalRotation != _defaultRotate)
+            Transform.LocalRotation = Quaternion.RotateTowards(
+                Transform.LocalRotation,
+                _defaultRotate,
+                _closeSpeed * Time.Delta
+            );
     }
 
     private static bool IsWalker(SceneObject other) => other.Tag is "Player" or "Enemy";
@@ -86,13 +101,19 @@ public sealed class DoorController : Component, ITriggerListener, IContactListen
 /// <summary>On a trigger around a door: tells the door when the player comes and goes.</summary>
 public sealed class TriggerPlayerDetect : Component, ITriggerListener
 {
+    private IPlayerDetect? _detect;
+
     public void OnTriggerEnter(Collider other) => Tell(other, true);
 
     public void OnTriggerExit(Collider other) => Tell(other, false);
 
+    protected override void OnStart() => _detect = SceneObject.GetInChildren<IPlayerDetect>();
+
     private void Tell(Collider other, bool isInside)
     {
-        if (other.SceneObject.Tag == "Player")
-            SceneObject.GetInChildren<IPlayerDetect>()?.PlayerDetect(isInside);
+        if (other.SceneObject.Tag != "Player")
+            return;
+        _detect ??= SceneObject.GetInChildren<IPlayerDetect>();
+        _detect?.PlayerDetect(isInside);
     }
 }

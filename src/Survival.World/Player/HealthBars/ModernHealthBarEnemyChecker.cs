@@ -17,6 +17,7 @@ public sealed class HealthBarPositionMark : Component
 
 /// <summary>Puts the health bar over the creature in the player's sight, and leaves it there a little after it has gone.</summary>
 public sealed class ModernHealthBarEnemyChecker(
+    Caster caster,
     IHealthBars bars,
     Movement player,
     MonsterUnderground underground,
@@ -31,6 +32,7 @@ public sealed class ModernHealthBarEnemyChecker(
         MostLinger = 5,
         DefaultHeight = 1.5f;
 
+    private readonly Caster _caster = caster;
     private readonly IHealthBars _healthBars = bars;
     private readonly Movement _movement = player;
     private readonly MonsterUnderground _monsterUnderground = underground;
@@ -108,13 +110,13 @@ public sealed class ModernHealthBarEnemyChecker(
     /// </summary>
     private SceneObject? CastToEnemy()
     {
-        if (Camera.Main is not { } camera || Crosshair.Ray is not { } ray)
+        if (Camera.Main is null)
             return null;
         // Cast at every step, so into a list of its own, and the nearest found by hand rather than through a closure.
-        var hits = Collisions.RaycastAll(ray, _hits, MAX_DIST, LayerMask.All, triggers: false);
+        var hits = _caster.CastAll(MAX_DIST, _hits);
         if (hits.Count == 0)
             return null;
-        var centre = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0));
+        var centre = _caster.GetScreenCenter();
         var nearest = hits[0];
         var nearestDistance = Vector3.DistanceSquared(nearest.Collider.Transform.Position, centre);
         for (var i = 1; i < hits.Count; i++)
@@ -132,7 +134,7 @@ public sealed class ModernHealthBarEnemyChecker(
         if (mark is { IsHidden: true })
             return false;
         var anchor = mark?.Transform.Position ?? enemy.Transform.Position + Vector3.Up * DefaultHeight;
-        if (Camera.Main?.WorldToScreenPoint(anchor) is not { Z: > 0 } onScreen)
+        if (Camera.Main is null || _caster.GetScreenPosition(anchor) is not { Z: > 0 } onScreen)
             return false;
         _healthBars.SetPosition(onScreen);
         _healthBars.SetScale(MathF.Min(2 / (Vector3.Distance(enemy.Transform.Position, _movement.Position) * 0.5f), 1));

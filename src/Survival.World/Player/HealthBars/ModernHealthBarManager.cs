@@ -24,8 +24,10 @@ public sealed class ModernHealthBarManager(ModernHealthBarView view, Localizatio
             Hide();
             return;
         }
-        _view.Show(model.Uid, _localization.Get(model.NameKey), currentHp / model.MaxHP);
+        var share = currentHp / model.MaxHP;
+        _view.Show(_localization.Get(model.NameKey), share);
         _view.Visible = true;
+        _view.ShowSecondLine(model.Uid, share);
     }
 
     public void SetPosition(Vector3 screenPosition) => _view.Place(new Vector2(screenPosition.X, screenPosition.Y));
@@ -59,14 +61,13 @@ public sealed class ModernHealthBarView : Widget
         this.ClickThrough().Add(_rectTransform);
     }
 
-    public void Show(string uid, string name, float share)
+    public void Show(string name, float share)
     {
         _nameText.Text = name;
         _lines.ForEach(line => line.Value = share);
-        ShowSecondLine(uid, share);
     }
 
-    private void ShowSecondLine(string uid, float share)
+    public void ShowSecondLine(string uid, float share)
     {
         if (share == _lastSecondHp)
             return;

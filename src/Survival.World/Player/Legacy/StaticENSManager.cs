@@ -71,9 +71,16 @@ public sealed class StaticENSManager(
 
 public sealed class UIStaticENSPanel : AbstractPanel
 {
+    private readonly Image _icon;
     private readonly UISimpleButton _button = Buttons.Hud(Icons.Skull);
 
-    public UIStaticENSPanel() => Add(_button.Docked(HudRegion.BottomRight));
+    public UIStaticENSPanel()
+    {
+        _icon = _button.Icon;
+        Add(_button.Docked(HudRegion.BottomRight));
+    }
+
+    public Image Icon => _icon;
 
     public UISimpleButton Button => _button;
 }

@@ -3,13 +3,13 @@ namespace Survival.Player;
 /// <summary>Bobs its object on the surface, and dips it while something touches it.</summary>
 public sealed class FloatingItemComponent : Component, ITriggerListener, IContactListener
 {
-    private const float SpeedSwim = 0.3f,
-        Swell = 0.05f,
+    private const float Swell = 0.05f,
         Deepest = -0.75f,
         Surfaced = -0.01f,
         StartHeight = -0.07f;
 
     private float _plusDelta = -0.04f;
+    private readonly float _speedSwim = 0.3f;
     private bool _up,
         _down,
         _isPause;
@@ -42,14 +42,16 @@ public sealed class FloatingItemComponent : Component, ITriggerListener, IContac
         Transform.Position +=
             Vector3.Up
             * (
-                _down ? -2 * SpeedSwim
-                : _up ? SpeedSwim
+                _down ? -2 * _speedSwim
+                : _up ? _speedSwim
                 : _plusDelta
             )
             * Time.Delta;
         var height = Transform.Position.Y;
         _down &= height >= Deepest;
         _up &= height <= Surfaced;
+        // Out of the swell the bob turns back towards it. Flipped at every frame out of it, as a plain flip would be,
+        // an object let go at its start height below the swell would go down and up by turns and never bob.
         if (MathF.Abs(height) > Swell)
             _plusDelta = MathF.CopySign(_plusDelta, -height);
     }

@@ -14,7 +14,15 @@ public sealed class Pickables
 /// <summary>The weights with which loose items are spawned.</summary>
 public sealed class ItemGenerator : DownloadableScriptableObject
 {
-    public List<PickableRandom> Generators = [];
+    [Stored]
+    private List<PickableRandom> _generators = [];
+
+    [NotStored]
+    public List<PickableRandom> Generators
+    {
+        get => _generators;
+        init => _generators = value;
+    }
 
     private const int TutorialLogs = 3;
     private int _tutorLogCount;

@@ -14,7 +14,9 @@ public sealed class PickablesManager(
     AlertsShow alerts
 )
 {
-    public Pickable? Get(string uid) => pickables.Get(uid);
+    private readonly Pickables _pickables = pickables;
+
+    public Pickable? Get(string uid) => _pickables.Get(uid);
 
     public void TakeWithAnalytics(string uid, bool isExp, Action<bool>? onSpaceEnough) =>
         Take(uid, isExp, onSpaceEnough);
@@ -42,6 +44,8 @@ public sealed class PickablesManager(
         statistics.Fire("container.collected." + uid, 1);
         yield.ForEach(line => statistics.Fire("resource.collected." + line.Uid, line.Quantity));
         var total = yield.Sum(line => line.Quantity);
+        // Named, where the hand-over's own default would do: the analytics refuse an "Unknown" placement with an error
+        // at every pick-up.
         addItems.Fire(new AddItemData(yield) { Placement = "pickup" });
         onSpaceEnough?.Invoke(true);
         statistics.Fire("resource.collected.all", total);

@@ -26,17 +26,18 @@ public sealed class HealthRegeneratorManager : ITickable
 
     public void Tick()
     {
-        if (_player.Record is not { } record)
-            return;
         if (_timer == 0)
         {
-            if (!_isPause)
-                (_timer, _goal) = (Time.Now + _levels.GetTimeHpRegen(record.Level), _levels.HpOnLevel(record.Level));
+            if (_player.Record is { } stored && !_isPause)
+                (_timer, _goal) = (Time.Now + _levels.GetTimeHpRegen(stored.Level), _levels.HpOnLevel(stored.Level));
             return;
         }
         if (!(_timer < Time.Now))
             return;
         _timer = 0;
+        // The record may be gone by then (a new game): there is no level to weigh the health against.
+        if (_player.Record is not { } record)
+            return;
         // A player at no health is dead already, and the point would only raise him for the game-over screen.
         if (
             _characteristics.GetCharacteristic(PlayerStatus.HEALTH) is { Value: > 0 } health

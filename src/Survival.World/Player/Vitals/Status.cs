@@ -45,7 +45,7 @@ public sealed class Status(Status.Settings settings) : IStatus
 
     public float Normalized() => (float)Value / Maximum;
 
-    public float CurrentAlertNormilized() => settings.Alerts.ElementAtOrDefault(CurrentAlertStep) / 100f;
+    public float CurrentAlertNormilized() => settings.Alerts[CurrentAlertStep] / 100f;
 
     public Color CurrentColor()
     {
@@ -69,7 +69,7 @@ public sealed class Status(Status.Settings settings) : IStatus
         public float RegeneratePeriod;
 
         /// <summary>Colours evenly spread from empty to full.</summary>
-        public Color[] Gradient = [Color.White];
+        public Color[] Gradient = [];
 
         /// <summary>The per cents at which the player is warned.</summary>
         public int[] Alerts = [];

@@ -4,29 +4,42 @@ using Survival.Quests;
 namespace Survival.GlobalMap;
 
 /// <summary>Records where the player goes and, once the tutorial is done, starts the game there again.</summary>
-public sealed class BootstrapSceneSystem(
-    BootstrapSceneState state,
-    MapLocationEnter locationEnter,
-    MapLocationExit locationExit,
-    BeginTravelSignal beginTravel
-) : IInitializable, IDisposable
+public sealed class BootstrapSceneSystem : IInitializable, IDisposable
 {
     private const string GlobalMapScene = "GlobalMap";
+
+    private readonly BootstrapSceneState _bootstrapSceneState;
+    private readonly MapLocationEnter _mapLocationEnterSignal;
+    private readonly MapLocationExit _mapLocationExit;
+    private readonly BeginTravelSignal _beginTravelSignal;
+
+    public BootstrapSceneSystem(
+        BootstrapSceneState bootstrapSceneState,
+        MapLocationEnter mapLocationEnterSignal,
+        MapLocationExit mapLocationExit,
+        BeginTravelSignal beginTravelSignal
+    ) =>
+        (_bootstrapSceneState, _mapLocationEnterSignal, _mapLocationExit, _beginTravelSignal) = (
+            bootstrapSceneState,
+            mapLocationEnterSignal,
+            mapLocationExit,
+            beginTravelSignal
+        );
 
     public static bool IsGameOverNow() => SceneManager.IsLoaded(SceneNames.GameOver);
 
     public void Initialize()
     {
-        locationEnter.Listen(HandleLocationEnter);
-        beginTravel.Listen(HandleBeginTravel);
+        _mapLocationEnterSignal.Listen(HandleLocationEnter);
+        _beginTravelSignal.Listen(HandleBeginTravel);
         if (QuestsChecker.TutorialDone)
-            LoadScene(state.GetSceneName());
+            LoadScene(_bootstrapSceneState.GetSceneName());
     }
 
     public void Dispose()
     {
-        locationEnter.Unlisten(HandleLocationEnter);
-        beginTravel.Unlisten(HandleBeginTravel);
+        _mapLocationEnterSignal.Unlisten(HandleLocationEnter);
+        _beginTravelSignal.Unlisten(HandleBeginTravel);
     }
 
     public void LoadScene(string sceneName)
@@ -34,12 +47,12 @@ public sealed class BootstrapSceneSystem(
         if (IsGameOverNow())
             return;
         if (sceneName == GlobalMapScene)
-            locationExit.Fire();
+            _mapLocationExit.Fire();
         else
-            locationEnter.Fire(sceneName);
+            _mapLocationEnterSignal.Fire(sceneName);
     }
 
-    private void HandleLocationEnter(string name) => state.SetSceneName(name);
+    private void HandleLocationEnter(string name) => _bootstrapSceneState.SetSceneName(name);
 
-    private void HandleBeginTravel(TravelModel travel) => state.SetSceneName(GlobalMapScene);
+    private void HandleBeginTravel(TravelModel travel) => _bootstrapSceneState.SetSceneName(GlobalMapScene);
 }

@@ -22,6 +22,7 @@ public sealed class TravelWindowManager(
     public const string FirstFlight = "FlyToLoc";
 
     private TravelModel? _travel;
+    private bool _isRemainingTimeNow;
 
     public void Open(TravelModel travel)
     {
@@ -33,12 +34,21 @@ public sealed class TravelWindowManager(
 
     public override void Listen() => view.Listen(Close, HandleFlyClick, HandleFlyFastClick);
 
-    public void Tick() => CheckRemainingTime();
+    public void Tick()
+    {
+        if (_isRemainingTimeNow)
+            CheckRemainingTime();
+    }
 
     public void CheckRemainingTime()
     {
-        if (_travel is not null)
-            view.SetRemainingTimeToRespawn(respawn.RemainingTimeToRespawnResources(_travel.EndLocation.Uid));
+        if (_travel is null)
+            return;
+        var ticks = respawn.RemainingTimeToRespawnResources(_travel.EndLocation.Uid);
+        _isRemainingTimeNow = ticks > 0;
+        view.ShowBlockRemainingTimeToRespawn(ticks > 0);
+        if (ticks > 0)
+            view.SetRemainingTimeToRespawn(TimeUtil.GetHMS(ticks));
     }
 
     public void Close()
@@ -61,7 +71,6 @@ public sealed class TravelWindowManager(
 
     private void Close(TravelModel travel)
     {
-        _travel = null;
         statistics.Fire("window.close.flyloc", 1);
         statistics.Fire("window.close.flyloc." + travel.EndLocation.Uid, 1);
         onBack.Fire();

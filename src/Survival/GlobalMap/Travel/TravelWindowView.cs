@@ -94,12 +94,9 @@ public sealed class TravelWindowView : FramedPopup
         _slowFirst.Visible = !mayFlyFast;
     }
 
-    public void SetRemainingTimeToRespawn(long ticks)
-    {
-        _respawn.Visible = ticks > 0;
-        if (ticks > 0)
-            _respawn.Localize("TravelWindow.Respawn", TimeUtil.GetHMS(ticks));
-    }
+    public void ShowBlockRemainingTimeToRespawn(bool show) => _respawn.Visible = show;
+
+    public void SetRemainingTimeToRespawn(string text) => _respawn.Localize("TravelWindow.Respawn", text);
 
     private static void Refill(Widget holder, IEnumerable<Widget> children)
     {

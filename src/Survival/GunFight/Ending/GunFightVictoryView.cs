@@ -55,9 +55,12 @@ public sealed class GunFightVictoryView : GunFightResultView
             $"{data.KilledEnemiesCount}"
         );
         (_score.Text, _rewardCoins.Text) = ($"{data.Score}", $"{data.CoinsReward}");
-        // No medal name, no medal.
-        _rankMedal.SpriteName = data.RankMedal;
-        _rankMedal.Visible = data.RankMedal != "";
+        // An empty name, or one that names no picture, leaves the medal off.
+        var medal =
+            data.RankMedal == ""
+                ? null
+                : Sprites.Find(data.RankMedal) ?? UIAtlases.BundleUIAtlases?.GetSprite(data.RankMedal);
+        (_rankMedal.Sprite, _rankMedal.Visible) = (medal, medal is not null);
         _rewardArea.Visible = data.CoinsReward > 0;
         (_background.Alpha, _background.Visible) = (0, true);
         _background.FadeTo(1, 0.5f).OnComplete(ShowHeader);

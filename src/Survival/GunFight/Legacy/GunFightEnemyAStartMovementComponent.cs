@@ -6,12 +6,15 @@ namespace Survival.GunFight;
 public sealed class GunFightEnemyAStartMovementComponent(IndependentEnemyMoverToTarget aStarMover, float startSpeed)
     : AGunFightEnemyMovement
 {
-    public override float StartSpeed => startSpeed;
-    public override float Speed => aStarMover.Speed;
+    private readonly float _startSpeed = startSpeed;
+    private readonly IndependentEnemyMoverToTarget _aStarMover = aStarMover;
 
-    public override void SetSpeed(float speed, float acceleration) => aStarMover.SetSpeed(speed, acceleration);
+    public override float StartSpeed => _startSpeed;
+    public override float Speed => _aStarMover.Speed;
 
-    public override void MoveTo(Vector3 point, Action? onReached) => aStarMover.MoveTo(point, onReached);
+    public override void SetSpeed(float speed, float acceleration) => _aStarMover.SetSpeed(speed, acceleration);
 
-    public override void Stop() => aStarMover.Stop();
+    public override void MoveTo(Vector3 point, Action? onReached) => _aStarMover.MoveTo(point, onReached);
+
+    public override void Stop() => _aStarMover.Stop();
 }

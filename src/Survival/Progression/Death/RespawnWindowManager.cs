@@ -7,12 +7,25 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>Stores how the player chose to come back, and loads the game, which acts on it.</summary>
-public sealed class RespawnWindowManager(PlayerManager player, Loading loading, AnalyticsManager analytics)
+public sealed class RespawnWindowManager(
+    PlayerManager playerManager,
+    Loading loading,
+    AnalyticsManager analyticsManager,
+    IDataService dataService
+)
 {
+    private readonly PlayerManager _playerManager = playerManager;
+    private readonly Loading _loading = loading;
+    private readonly AnalyticsManager _analyticsManager = analyticsManager;
+    private readonly IDataService _dataService = dataService;
+
+    // The record as it stood when the window's scene was made.
+    private readonly PlayerJson _playerJson = playerManager.GetPlayerJson();
+
     /// <summary>The free way back: at the base, without the things that were carried.</summary>
     public void OnNewGame()
     {
-        player.GetPlayerJson().RespawnType = RespawnType.Free;
+        _playerJson.RespawnType = RespawnType.Free;
         SavePlayer();
         Report("Free");
         Next();
@@ -22,7 +35,7 @@ public sealed class RespawnWindowManager(PlayerManager player, Loading loading, 
     public void OnPaid()
     {
         Log.Info("Hide banner in OnDublon");
-        player.GetPlayerJson().RespawnType = RespawnType.Watch;
+        _playerJson.RespawnType = RespawnType.Watch;
         SavePlayer();
         Report("Dublon");
         GoToGame();
@@ -31,9 +44,8 @@ public sealed class RespawnWindowManager(PlayerManager player, Loading loading, 
     /// <summary>The record stays dead until the game has loaded and acted on the chosen way back.</summary>
     public void SavePlayer()
     {
-        var record = player.GetPlayerJson();
-        record.IsDie = true;
-        player.SaveData(record);
+        _playerJson.IsDie = true;
+        _playerManager.SaveData(_playerJson);
     }
 
     public void Next()
@@ -41,15 +53,15 @@ public sealed class RespawnWindowManager(PlayerManager player, Loading loading, 
         if (SceneManager.Active.Name != SceneNames.GameOver)
             return;
         Log.Info("Hide banner in Next");
-        loading.LoadScene(SceneNames.Game);
+        _loading.LoadScene(SceneNames.Game);
     }
 
     public void GoToGame()
     {
         SavePlayer();
         FlyManager.IsFly = false;
-        loading.LoadScene(SceneNames.Game);
+        _loading.LoadScene(SceneNames.Game);
     }
 
-    private void Report(string type) => analytics.Event("player.respawn", new() { ["type"] = type });
+    private void Report(string type) => _analyticsManager.Event("player.respawn", new() { ["type"] = type });
 }

@@ -5,53 +5,71 @@ namespace Survival.Progression;
 
 /// <summary>Takes from the inventory what each way of coming back costs.</summary>
 public sealed class ScoreItemsForGameOver(
-    ContainersFactory containers,
-    PlayerBackpacksManager backpacks,
-    Lazy<StationManager> stations
+    [Id(PlayerStorages.BackpackUid)] StackContainer backpack,
+    [Id(PlayerStorages.BeltUid)] StackContainer belt,
+    [Id(PlayerStorages.EquipmentUid)] StackContainer equipment,
+    Lazy<StationManager> stationManager,
+    PlayerBackpacksManager playerBackpacksManager,
+    ContainersFactory containersFactory
 )
 {
     /// <summary>The item that the player never loses.</summary>
     public const string SPECIAL_SUPER_ITEM = "Hook";
     private const int KeptAfterVideo = 5;
 
-    private IStorage Backpack => containers.Container(PlayerStorages.Backpack);
-    private IStorage Belt => containers.Container(PlayerStorages.Belt);
-    private IStorage[] Carried =>
-        [
-            .. new[]
-            {
-                Backpack,
-                Belt,
-                containers.Container(PlayerStorages.Equipment),
-                backpacks.Extend,
-                backpacks.SelectedBackpack,
-            }.OfType<IStorage>(),
-        ];
+    private readonly StackContainer _backpack = backpack;
+    private readonly StackContainer _belt = belt;
+    private readonly StackContainer _equipment = equipment;
+    private readonly Lazy<StationManager> _stationManager = stationManager;
+    private readonly PlayerBackpacksManager _playerBackpacksManager = playerBackpacksManager;
+    private readonly ContainersFactory _containersFactory = containersFactory;
+    private StackContainer? _overallInventory;
 
     /// <summary>What goes into the corpse, a line for each cell. The inventory is not changed.</summary>
     public ItemsForAdd PutInDropItemsInventory() =>
-        new(Carried.SelectMany(Losable).Where(cell => !cell.Contains(SPECIAL_SUPER_ITEM)));
+        new(GetContainer().Storage.Cells.Where(IsLosable).Where(cell => !cell.Contains(SPECIAL_SUPER_ITEM)));
 
     public void ClearThingsInventory()
     {
-        var hadHook = Carried.SelectMany(Losable).Any(cell => cell.Contains(SPECIAL_SUPER_ITEM));
-        Array.ForEach(Carried, storage => storage.Clear(hardReset: false));
+        var hadHook = false;
+        foreach (var cell in GetContainer().Storage.Cells.Where(IsLosable))
+        {
+            hadHook |= cell.Contains(SPECIAL_SUPER_ITEM);
+            cell.Reset();
+        }
         // A full belt does not cost the player the hook: it goes into the backpack instead of being lost.
-        if (hadHook && !containers.Stack(Belt).Put(SPECIAL_SUPER_ITEM, 1))
-            containers.Stack(Backpack).Put(SPECIAL_SUPER_ITEM, 1);
+        if (hadHook && !_belt.Put(SPECIAL_SUPER_ITEM, 1))
+            _backpack.Put(SPECIAL_SUPER_ITEM, 1);
     }
 
-    public void ClearAllThingsInventory() => Array.ForEach(Carried, storage => storage.Clear(hardReset: true));
+    public void ClearAllThingsInventory() => GetContainer().Storage.Clear(hardReset: true);
 
     public void ClearAfter5CellsInventory()
     {
-        Belt.Clear(hardReset: false);
-        Losable(Backpack).Skip(KeptAfterVideo).ToList().ForEach(cell => cell.Reset());
+        var storages = ((SuperStorage)GetContainer().Storage).Containers;
+        storages.Find(storage => storage.Uid == PlayerStorages.BeltUid)?.Clear(hardReset: false);
+        if (storages.Find(storage => storage.Uid == PlayerStorages.BackpackUid) is { } backpack)
+            backpack.Cells.Where(IsLosable).Skip(KeptAfterVideo).ToList().ForEach(cell => cell.Reset());
     }
 
     public void ClearAllThingsChest() =>
-        stations.Value.FindStations("ChestNormal").ForEach(chest => chest.StorageInput?.Clear(hardReset: false));
+        _stationManager.Value.FindStations("ChestNormal").ForEach(chest => chest.StorageInput?.Clear(hardReset: false));
 
-    private static IEnumerable<Cell> Losable(IStorage storage) =>
-        storage.Cells.Where(cell => cell.Thing is { IsLosable: true });
+    /// <summary>
+    /// The backpack, the belt, the equipment, then the extension and the worn backpack when there are any, as one
+    /// container: made at the first need and kept, so a part added later in the scene is not in it.
+    /// </summary>
+    private StackContainer GetContainer() =>
+        _overallInventory ??= _containersFactory.SuperStack(
+            new[]
+            {
+                _backpack.Storage,
+                _belt.Storage,
+                _equipment.Storage,
+                _playerBackpacksManager.Extend,
+                _playerBackpacksManager.SelectedBackpack,
+            }.OfType<IStorage>()
+        );
+
+    private static bool IsLosable(Cell cell) => cell.Thing is { IsLosable: true };
 }

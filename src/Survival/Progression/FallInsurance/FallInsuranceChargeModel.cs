@@ -29,8 +29,8 @@ public sealed class FallInsuranceChargeModel(IFallInsuranceChargeDao dao, FallIn
 
     public IObserverLite<float> ReloadTimer => _reloadTimer;
     public IObserverLite<int> ChargeCounter => _chargeCounter;
-    public float ChargeReloadDelay => _settings.ChargeReloadDelay;
-    public int MaxChargeAmount => _settings.MaxChargeAmount;
+    public float ChargeReloadDelay => _settings.chargeReloadDelay;
+    public int MaxChargeAmount => _settings.maxChargeAmount;
     public bool IsReloading => _reloadTimer.Value != 0;
     public bool HasCharges => _chargeCounter.Value > 0;
     public bool IsMaxCharges => _chargeCounter.Value >= MaxChargeAmount;

@@ -45,7 +45,7 @@ public sealed class FallInsuranceReloadOfferController(
         dublons.DublonSubtract.Fire(view.ReloadAllChargesCoast, HandleSuccessBuy, null, ANALYTIC_REPORT);
 
     /// <summary>Fills every charge; a reload that runs goes on, and ends without adding one.</summary>
-    public void HandleSuccessBuy() => Receive(settings.MaxChargeAmount - model.ChargeCounter.Value);
+    public void HandleSuccessBuy() => Receive(settings.maxChargeAmount - model.ChargeCounter.Value);
 
     public void HandleClose() => onBack.Fire();
 
@@ -55,7 +55,7 @@ public sealed class FallInsuranceReloadOfferController(
             result =>
             {
                 if (result == Result.Success)
-                    Receive(settings.ChargesForAdd);
+                    Receive(settings.chargesForAdd);
             }
         );
 
@@ -83,7 +83,7 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
         );
 
     /// <summary>Every charge at the price of one.</summary>
-    public int ReloadAllChargesCoast => _settings.InstantReloadChargeCoast * _settings.MaxChargeAmount;
+    public int ReloadAllChargesCoast => _settings.instantReloadChargeCoast * _settings.maxChargeAmount;
 
     [Inject]
     private void Construct(FallInsuranceSettings settings) => _settings = settings;
@@ -91,7 +91,7 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
     protected override void OnEnabled()
     {
         _buy.Caption.Text = ReloadAllChargesCoast.ToString();
-        _video.Caption.Text = _settings.ChargesForAdd.ToString();
+        _video.Caption.Text = _settings.chargesForAdd.ToString();
     }
 
     public void Listen(Action onBuy, Action onClose, Action onWatchVideo)

@@ -7,22 +7,22 @@ namespace Survival.Progression;
 public sealed class FallInsuranceSettings
 {
     /// <summary>Metres fallen before the climb starts.</summary>
-    public float ActuationDistance { get; set; } = 11;
-    public int MaxChargeAmount { get; set; } = 2;
+    public float actuationDistance = 11;
+    public int maxChargeAmount = 2;
 
     /// <summary>Seconds of play for one charge to come back.</summary>
-    public float ChargeReloadDelay { get; set; } = 600;
+    public float chargeReloadDelay = 600;
 
     /// <summary>Metres a second.</summary>
-    public float ClimbSpeed { get; set; } = 2;
+    public float climbSpeed = 2;
 
     /// <summary>Coins for one charge.</summary>
-    public int InstantReloadChargeCoast { get; set; } = 10;
+    public int instantReloadChargeCoast = 10;
 
     /// <summary>Charges for one video.</summary>
-    public int ChargesForAdd { get; set; } = 1;
-    public string RopeTightnessClip { get; set; } = "";
-    public string RopeBreakClip { get; set; } = "";
+    public int chargesForAdd = 1;
+    public string ropeTightnessClip = "";
+    public string ropeBreakClip = "";
 }
 
 /// <summary>The status icon came into view, or left it.</summary>

@@ -49,7 +49,7 @@ public sealed class FallInsuranceStatusController(
 
     public void BuyInstantReload() =>
         dublons.DublonSubtract.Fire(
-            settings.InstantReloadChargeCoast,
+            settings.instantReloadChargeCoast,
             () => charges.AddCharges(1),
             null,
             ANALYTIC_REPORT
@@ -111,7 +111,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
 
     public void HandleChargeCounterUpdate(int value)
     {
-        var max = _settings.MaxChargeAmount;
+        var max = _settings.maxChargeAmount;
         var isNotFull = value < max;
         (_counter.Text, _isNeedToShowTimer) = ($"{value}/{max}", isNotFull);
         HintView.Button.SetBlocked(!isNotFull);
@@ -170,7 +170,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     {
         HandleChargeCounterUpdate(_chargeModel.ChargeCounter.Value);
         HandleReloadTimerUpdate(_chargeModel.ReloadTimer.Value);
-        HintView.ReloadCoastText.Text = _settings.InstantReloadChargeCoast.ToString();
+        HintView.ReloadCoastText.Text = _settings.instantReloadChargeCoast.ToString();
     }
 
     protected override void OnUpdate()

@@ -52,11 +52,11 @@ public sealed class FallInsuranceSystem(
     {
         if (hasInsurance)
         {
-            movement.Play(settings.RopeTightnessClip);
+            movement.Play(settings.ropeTightnessClip);
             Catch(movement.LocalPosition - Vector3.Up * Height / 2);
         }
         else if (FallManager.IsFall)
-            movement.Play(settings.RopeBreakClip);
+            movement.Play(settings.ropeBreakClip);
     }
 
     public void Tick()
@@ -67,7 +67,7 @@ public sealed class FallInsuranceSystem(
         // until the raft lands, and then haul the player up from where they stand and spend a charge.
         if (!movement.IsOutRaftNow && movement.Grounded)
             LetGo();
-        else if (movement.Position.Y <= Anchor.Y - settings.ActuationDistance || !FlyManager.IsFly)
+        else if (movement.Position.Y <= Anchor.Y - settings.actuationDistance || !FlyManager.IsFly)
             LiftUpPlayer();
     }
 
@@ -80,7 +80,7 @@ public sealed class FallInsuranceSystem(
             return;
         }
         _isCatching = true;
-        lookAt.Fire(Anchor + Vector3.Up * settings.ActuationDistance / 2, 0.5f);
+        lookAt.Fire(Anchor + Vector3.Up * settings.actuationDistance / 2, 0.5f);
         rope.Enable(true);
         rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
     }
@@ -129,7 +129,7 @@ public sealed class FallInsuranceSystem(
                 () => 0f,
                 share => PutAt(Vector3.Lerp(start, end, share)),
                 1,
-                Vector3.Distance(start, end) / settings.ClimbSpeed
+                Vector3.Distance(start, end) / settings.climbSpeed
             )
             .SetTarget(movement)
             .OnComplete(PullUpPlayer);

@@ -5,11 +5,18 @@ namespace Survival.Progression;
 /// <summary>The perks in the order they are shown.</summary>
 public sealed class PerksData : DownloadableScriptableObject
 {
-    public List<PerkDataValue> Perks { get; set; } = [];
+    private List<PerkDataValue> _data = [];
 
-    public List<PerkDataValue> GetAll() => Perks;
+    /// <summary>The rows, as the table's file names them.</summary>
+    public List<PerkDataValue> Perks
+    {
+        get => _data;
+        set => _data = value;
+    }
 
-    public PerkDataValue? Get(PerkNames perk) => Perks.Find(row => row.Uid == perk);
+    public List<PerkDataValue> GetAll() => _data;
+
+    public PerkDataValue? Get(PerkNames perk) => _data.Find(row => row.Uid == perk);
 
     public float GetPercent(PerkNames perk, int level)
     {
@@ -18,23 +25,23 @@ public sealed class PerksData : DownloadableScriptableObject
         var row = Get(perk);
         if (row?.Levels.ElementAtOrDefault(level - 1) is { } reached)
             return reached.AddPercent;
-        Log.Error(row is null ? $"Не найден перк {perk}" : $"Не найден уровень {level} перка {perk}");
+        Log.Info(row is null ? $"Не найден перк {perk}" : $"Не найден уровень {level} перка {perk}");
         return 0;
     }
 }
 
 public sealed class PerkDataValue
 {
-    public PerkNames Uid { get; set; }
-    public string Icon { get; set; } = "";
-    public string LocalizationName { get; set; } = "";
-    public string LocalizationDescr { get; set; } = "";
-    public List<PerkDataLevels> Levels { get; set; } = [];
+    public PerkNames Uid;
+    public string Icon = "";
+    public string LocalizationName = "";
+    public string LocalizationDescr = "";
+    public List<PerkDataLevels> Levels = [];
 }
 
 /// <summary>The cards that a level costs, and the whole percent that the perk gives at it.</summary>
 public sealed class PerkDataLevels
 {
-    public int QuantityCards { get; set; }
-    public int AddPercent { get; set; }
+    public int QuantityCards;
+    public int AddPercent;
 }

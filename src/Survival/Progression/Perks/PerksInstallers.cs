@@ -5,9 +5,11 @@ namespace Survival.Progression;
 
 public sealed class PerksInstaller : Installer
 {
+    private readonly PerksData _perksData = Tables.Get<PerksData>();
+
     public override void InstallBindings()
     {
-        Container.Table<PerksData>();
+        Container.Instance(_perksData);
         Container.Single<PerksManager>();
         Container.Single<PerksSaver>();
         Container.DeclareSignal<PerkAddSignal>();

@@ -72,8 +72,9 @@ public sealed class PerksSaver(IDataService dataService, PerksData data)
     {
         if (NextCost(perk) is not { } cost || _value.Cards < cost || Find(perk) is not { } entry)
             return false;
+        _value.Cards -= cost;
         entry.Level++;
-        AddCards(-cost);
+        Save();
         return true;
     }
 
@@ -83,7 +84,7 @@ public sealed class PerksSaver(IDataService dataService, PerksData data)
     {
         if (Find(perk) is { } entry)
             return data.Get(perk)?.Levels.ElementAtOrDefault(entry.Level)?.QuantityCards;
-        Log.Error($"Нет такого перка {perk}");
+        Log.Info($"Нет такого перка {perk}");
         return null;
     }
 }

@@ -1,14 +1,22 @@
 namespace Survival.Quests;
 
 /// <summary>The signals of the older quest system; each carries a quest uid.</summary>
-public sealed record QuestSignals(
-    QuestAwake Awake,
-    QuestStart Start,
-    QuestFinish Finish,
-    QuestDone Done,
-    QuestChange Change,
-    QuestStepStart QuestStepStart
-);
+public sealed class QuestSignals(
+    QuestAwake awake,
+    QuestStart start,
+    QuestFinish finish,
+    QuestDone done,
+    QuestChange change,
+    QuestStepStart questStepStart
+)
+{
+    public readonly QuestAwake Awake = awake;
+    public readonly QuestStart Start = start;
+    public readonly QuestFinish Finish = finish;
+    public readonly QuestDone Done = done;
+    public readonly QuestChange Change = change;
+    public readonly QuestStepStart QuestStepStart = questStepStart;
+}
 
 public sealed class QuestAwake : Signal<string>;
 

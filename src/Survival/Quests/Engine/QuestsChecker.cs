@@ -6,14 +6,17 @@ namespace Survival.Quests;
 /// <summary>Answers the rest of the game's questions about quests, from anywhere and at any time; the world reads the same answers through <see cref="StoryProgress"/>.</summary>
 public sealed class QuestsChecker : IDisposable
 {
+    private readonly ModernQuestsChange _modernQuestsChange;
     private readonly Core.TutorialDone _tutorialDone;
-    private readonly IDisposable _subscription;
+    private IDisposable? _listening;
+    private bool _isListen;
 
-    public QuestsChecker(ModernQuestsChange changed, Core.TutorialDone tutorialDone)
+    public QuestsChecker(ModernQuestsChange modernQuestsChange, Core.TutorialDone tutorialDone)
     {
-        _tutorialDone = tutorialDone;
+        (_modernQuestsChange, _tutorialDone) = (modernQuestsChange, tutorialDone);
         TutorialDone = false;
-        _subscription = changed.Subscribe(OnQuestsChange);
+        _listening = _modernQuestsChange.Subscribe(OnQuestsChange);
+        _isListen = true;
     }
 
     /// <summary>No tutorial quest is still waiting or running.</summary>
@@ -49,27 +52,38 @@ public sealed class QuestsChecker : IDisposable
         _tutorialDone.Fire(false);
     }
 
-    public void Dispose() => _subscription.Dispose();
-
-    private void OnQuestsChange(List<FullInfoQuest> quests)
+    public void Dispose()
     {
-        if (quests.Count == 0)
+        if (!_isListen)
+            return;
+        _listening?.Dispose();
+        (_listening, _isListen) = (null, false);
+    }
+
+    private void OnQuestsChange(List<FullInfoQuest>? quests)
+    {
+        if (quests is null || quests.Count == 0)
             return;
 
-        var running = quests.FindAll(quest => quest.State == ModernQuestState.Run);
         StoryProgress.QuestsStarted.Clear();
-        StoryProgress.QuestsStarted.AddRange(running.Select(quest => quest.Uid));
-        StoryProgress.FreeBuilding = [.. running.SelectMany(quest => quest.DbValue.FreeBuildings)];
-        StoryProgress.FreeResources = [.. running.SelectMany(quest => quest.DbValue.FreeResources)];
+        FreeBuilding.Clear();
+        FreeResources.Clear();
+        foreach (var quest in quests.Where(quest => quest.State == ModernQuestState.Run))
+        {
+            StoryProgress.QuestsStarted.Add(quest.Uid);
+            FreeBuilding = [.. FreeBuilding, .. quest.DbValue.FreeBuildings];
+            FreeResources.AddRange(quest.DbValue.FreeResources);
+        }
+
         StoryProgress.QuestsCompleted.Clear();
-        StoryProgress.QuestsCompleted.UnionWith(
-            quests.Where(quest => quest.State == ModernQuestState.Completed).Select(q => q.Uid)
-        );
+        foreach (var quest in quests.Where(quest => quest.State == ModernQuestState.Completed))
+            StoryProgress.QuestsCompleted.Add(quest.Uid);
 
         if (TutorialDone)
             return;
         TutorialDone = !quests.Exists(quest =>
-            quest.DbValue.Kind == ModernQuestKind.Tutorial && quest.State != ModernQuestState.Completed
+            quest.DbValue.Kind == ModernQuestKind.Tutorial
+            && quest.State is ModernQuestState.PendingStart or ModernQuestState.Run
         );
         _tutorialDone.Fire(TutorialDone);
     }

@@ -6,7 +6,7 @@ public sealed class TutorialComponent(string uid) : Component
     public const string TutorialView = "TutorialView";
     public const string Controls = "UIControl";
 
-    public string Uid => uid;
+    public string Uid = uid;
 }
 
 /// <summary>Finds the active objects that carry a <see cref="TutorialComponent"/>.</summary>

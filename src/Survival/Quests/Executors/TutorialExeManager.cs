@@ -13,13 +13,35 @@ public interface ITutorialExe
 /// <summary>Tells the executors when their quests start and end.</summary>
 public sealed class TutorialExeManager : Subscriber
 {
-    public TutorialExeManager(List<ITutorialExe> executors, ModernQuestStart started, ModernQuestComplete completed) =>
-        Keep(
-            started.Subscribe(quest =>
-                executors.FindAll(exe => exe.Quest == quest.Uid).ForEach(exe => exe.StartQuest())
-            ),
-            completed.Subscribe(quest =>
-                executors.FindAll(exe => exe.Quest == quest.Uid).ForEach(exe => exe.EndQuest())
-            )
+    private readonly List<ITutorialExe> _tutorialExes;
+    private readonly ModernQuestStart _modernQuestStart;
+    private readonly ModernQuestComplete _modernQuestComplete;
+
+    public TutorialExeManager(
+        List<ITutorialExe> tutorialExes,
+        ModernQuestStart modernQuestStart,
+        ModernQuestComplete modernQuestComplete
+    )
+    {
+        (_tutorialExes, _modernQuestStart, _modernQuestComplete) = (
+            tutorialExes,
+            modernQuestStart,
+            modernQuestComplete
         );
+        Keep(_modernQuestStart.Subscribe(OnQuestStart), _modernQuestComplete.Subscribe(OnQuestComplete));
+    }
+
+    private void OnQuestStart(FullInfoQuest quest)
+    {
+        foreach (var exe in _tutorialExes)
+            if (exe.Quest == quest.Uid)
+                exe.StartQuest();
+    }
+
+    private void OnQuestComplete(FullInfoQuest quest)
+    {
+        foreach (var exe in _tutorialExes)
+            if (exe.Quest == quest.Uid)
+                exe.EndQuest();
+    }
 }

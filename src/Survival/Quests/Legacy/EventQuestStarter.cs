@@ -47,8 +47,8 @@ public sealed class EventQuestStarter
         LoadDefferedQuests();
     }
 
-    public static bool REMOTE_RAFT_MAY_DESTROY => false;
-    public static bool REMOTE_RAFT_MAY_DROP => false;
+    public static readonly bool REMOTE_RAFT_MAY_DESTROY = false;
+    public static readonly bool REMOTE_RAFT_MAY_DROP = false;
     public static bool ISLAND_DROP_QUEST => QuestManager.IslandDropQuest;
 
     /// <summary>Every event quest ever started in this saved game.</summary>

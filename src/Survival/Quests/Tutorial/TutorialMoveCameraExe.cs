@@ -12,39 +12,43 @@ public sealed class TutorialMoveCameraExe(
 {
     private const int TIME_TOUCH = 20;
 
-    private IHudTouchpads? _controls;
+    private readonly FinderForTutorialComponents _finder = finder;
+    private readonly StatisticsAdd _statisticsAdd = statistics;
+
+    // The HUD controls panel, once found; the quests reach it through the pads they declare.
+    private IHudTouchpads? _uiControl;
     private int _touchCounter;
 
     protected override void OnStart() =>
-        finder.WaitFor<UITutorialView>(
+        _finder.WaitFor<UITutorialView>(
             TutorialComponent.TutorialView,
             view =>
             {
                 view.StartTutorial(UITutorialView.CameraHint);
                 guide.ShowLastingAlert("Tutorial.1");
-                finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                _finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
             }
         );
 
     protected override void OnEnd() =>
-        finder.WaitFor<UITutorialView>(
+        _finder.WaitFor<UITutorialView>(
             TutorialComponent.TutorialView,
             view => view.HideTutorial(UITutorialView.CameraHint)
         );
 
     private void Watch(IHudTouchpads controls)
     {
-        _controls = controls;
+        _uiControl = controls;
         controls.MoveTouchpad.Block = true;
         controls.LookTouchpad.OnDragAction += OnDrag;
     }
 
     private void OnDrag()
     {
-        if (++_touchCounter <= TIME_TOUCH || _controls is null)
+        if (++_touchCounter <= TIME_TOUCH || _uiControl is null)
             return;
-        _controls.LookTouchpad.OnDragAction -= OnDrag;
-        _controls.MoveTouchpad.Block = false;
-        statistics.Fire("finish.finger.1", 1);
+        _uiControl.LookTouchpad.OnDragAction -= OnDrag;
+        _uiControl.MoveTouchpad.Block = false;
+        _statisticsAdd.Fire("finish.finger.1", 1);
     }
 }

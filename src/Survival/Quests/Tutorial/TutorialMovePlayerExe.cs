@@ -13,27 +13,32 @@ public sealed class TutorialMovePlayerExe(
     private const int TIME_TOUCH = 50;
     private static readonly Vector2 StickPlace = new(300, 300);
 
-    private IHudTouchpads? _controls;
+    private readonly FinderForTutorialComponents _finder = finder;
+    private readonly StatisticsAdd _statisticsAdd = statistics;
+    private IHudTouchpads? _uiControl;
+    private UITutorialView? _tutorialView;
     private int _touchCounter;
 
     protected override void OnStart() =>
-        finder.WaitFor<UITutorialView>(
+        _finder.WaitFor<UITutorialView>(
             TutorialComponent.TutorialView,
             view =>
             {
+                _tutorialView = view;
                 view.StartTutorial(UITutorialView.MoveHint);
-                finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                _finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                view.Transform.SetAsLastSibling();
                 guide.ShowLastingAlert("Tutorial.2");
             }
         );
 
     protected override void OnEnd()
     {
-        finder.WaitFor<UITutorialView>(
+        _finder.WaitFor<UITutorialView>(
             TutorialComponent.TutorialView,
             view => view.HideTutorial(UITutorialView.MoveHint)
         );
-        finder.WaitFor<IHudTouchpads>(
+        _finder.WaitFor<IHudTouchpads>(
             TutorialComponent.Controls,
             controls =>
             {
@@ -46,7 +51,7 @@ public sealed class TutorialMovePlayerExe(
 
     private void Watch(IHudTouchpads controls)
     {
-        _controls = controls;
+        _uiControl = controls;
         if (App.IsMobile)
             controls.MoveTouchpad.ShowTouch(StickPlace);
         controls.LookTouchpad.Block = true;
@@ -55,10 +60,10 @@ public sealed class TutorialMovePlayerExe(
 
     private void OnDrag()
     {
-        if (++_touchCounter <= TIME_TOUCH || _controls is null)
+        if (++_touchCounter <= TIME_TOUCH || _uiControl is null)
             return;
-        _controls.MoveTouchpad.OnDragAction -= OnDrag;
-        _controls.LookTouchpad.Block = false;
-        statistics.Fire("finish.finger.2", 1);
+        _uiControl.MoveTouchpad.OnDragAction -= OnDrag;
+        _uiControl.LookTouchpad.Block = false;
+        _statisticsAdd.Fire("finish.finger.2", 1);
     }
 }

@@ -4,14 +4,18 @@ using Survival.Route;
 namespace Survival.Quests;
 
 /// <summary>Puts the player's own raft into flight once the start location is left behind.</summary>
-public sealed class TutorialTakeOffExe(StatisticsAdd statistics, FlyView raft, TileGenerator tiles)
+public sealed class TutorialTakeOffExe(StatisticsAdd statisticsAdd, FlyView flyView, TileGenerator generator)
     : QuestExe("TakeOff")
 {
+    private readonly StatisticsAdd _statisticsAdd = statisticsAdd;
+    private readonly FlyView _flyView = flyView;
+    private readonly TileGenerator _generator = generator;
+
     protected override void OnStart()
     {
         FlyManager.IsFly = true;
-        raft.Angle = 0;
-        raft.Position = raft.Position with { Z = -tiles.CellSize / 2 };
-        statistics.Fire("takeoff.end", 1);
+        _flyView.Angle = 0;
+        _flyView.Position = _flyView.Position with { Z = -_generator.CellSize / 2 };
+        _statisticsAdd.Fire("takeoff.end", 1);
     }
 }

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Player;
 using Survival.Ui;
@@ -67,7 +68,7 @@ public sealed class FundedBoxWindowManager : AbstractWindowManager, IPopUp, IOpe
 /// <summary>The box's prize slots, the closed ones empty under a lock, over the experience bar.</summary>
 public sealed class FundedBoxWindow : FramedPopup
 {
-    private readonly Grid _items = new(6) { Justify = Align.Center };
+    private readonly UIDragContainerDisplay _items = new(6) { Justify = Align.Center };
     private readonly ProgressBar _expSlider = new(Theme.Gold, ProgressBar.Thick);
     private readonly Label _expText;
     private readonly UISimpleButton[] _closeButtons;
@@ -87,18 +88,25 @@ public sealed class FundedBoxWindow : FramedPopup
         );
     }
 
-    /// <summary>The storage's cells as they are: a prize can be looked at but not moved. The next prize is not shown.</summary>
+    /// <summary>
+    /// The storage's cells as they are: nothing in them can be tapped, dragged or dropped on, and a prize is named in a
+    /// hint above its cell. The next prize is not shown.
+    /// </summary>
     public void SetItems(IStorage storage, string nextItem)
     {
-        _items.ClearChildren();
-        foreach (var slot in storage.Cells)
+        _items.Initialize(storage, withEmptyCells: true);
+        _items.Refresh();
+        foreach (var cell in _items.Cells)
         {
-            var cell = new UISimpleCell(Sizes.Cell + Gap.Medium) { IsLocked = slot.IsBlocked };
-            cell.Set(slot.Thing is { } item ? new ItemForAdd(item, slot.Quantity) : null);
-            if (slot.IsBlocked)
-                cell.With(new Image(Icons.Lock, Sizes.IconSmall).At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)).Icon.Color =
-                    Theme.Dimmed;
-            _items.Add(cell);
+            cell.SetWear(0);
+            if (cell.Item is not { } item)
+                continue;
+            // The display listens to no cell, so none reports a tap, a drag or a drop; the descriptions go too.
+            cell.SceneObject.Get<DescriptionsClicker>()?.Destroy();
+            cell.SceneObject.Get<Tooltip>()?.Destroy();
+            var hint = cell.SceneObject.Get<HintStatusComponent>() ?? cell.SceneObject.Add(new HintStatusComponent());
+            hint.Set(item.Uid, cell.Transform, Vector3.Zero, HintDirection.Above);
+            hint.SetCellAsItem();
         }
     }
 

@@ -64,7 +64,7 @@ public sealed class LootBoxItems(LootBoxes boxes, Items items)
     {
         if (GetLootBox(purchaseUid) is { } box)
             return box.Items;
-        Log.Error($"Не найден lootbox {purchaseUid}. Это очень, очень плохо для геймдизайнера");
+        Log.Info($"Не найден lootbox {purchaseUid}. Это очень, очень плохо для геймдизайнера");
         return [];
     }
 

@@ -3,15 +3,28 @@ using Survival.Services;
 namespace Survival.Shop;
 
 /// <summary>Starts the ads and the store, on a phone once the device's identifiers have arrived.</summary>
-public sealed class ApplicationInitSystem(
-    Identifiers identifiers,
-    AdWrapperAdapter adWrapperAdapter,
-    IMarketController marketController
-) : IInitializable, IDisposable
+public sealed class ApplicationInitSystem : IInitializable, IDisposable
 {
     private const float DELAY_FOR_ATT_REQUEST = 0.5f;
 
+    private readonly Identifiers _identifiers;
+    private readonly AdWrapperAdapter _adWrapperAdapter;
+    private readonly IMarketController _marketController;
+    private readonly R3.CompositeDisposable _disposable;
+
+    public ApplicationInitSystem(
+        Identifiers identifiers,
+        AdWrapperAdapter adWrapperAdapter,
+        IMarketController marketController
+    )
+    {
+        (_identifiers, _adWrapperAdapter, _marketController) = (identifiers, adWrapperAdapter, marketController);
+        _disposable = [];
+    }
+
     public void Initialize() => DoPlatformDependedAction();
+
+    public void Dispose() => _disposable.Dispose();
 
     private void DoPlatformDependedAction()
     {
@@ -34,24 +47,28 @@ public sealed class ApplicationInitSystem(
     private void DoAndroidAction()
     {
         SendMessageLoadingComplete();
-        RequestIdentifiers();
+        _identifiers.Init(OnIdentifiersInitialized);
     }
 
-    private void DoIosAction() => Delay.RealSeconds(DELAY_FOR_ATT_REQUEST, RequestIdentifiers, this);
+    private void DoIosAction() =>
+        _disposable.Add(
+            R3.ObservableSubscribeExtensions.Subscribe(
+                R3.Observable.Timer(TimeSpan.FromSeconds(DELAY_FOR_ATT_REQUEST)),
+                _ => _identifiers.Init(OnIdentifiersInitialized)
+            )
+        );
 
     /// <summary>A desktop run has no identifiers to wait for.</summary>
     private void DoEditorAction() => OnIdentifiersInitialized();
 
     private static void SendMessageLoadingComplete() => App.ReportLoadingComplete();
 
-    public void Dispose() => Tween.Kill(this);
-
-    private void RequestIdentifiers() => identifiers.Init(OnIdentifiersInitialized);
+    public void ShowAtt() { }
 
     private void OnIdentifiersInitialized()
     {
-        adWrapperAdapter.Init();
-        marketController.Initialize();
+        _adWrapperAdapter.Init();
+        _marketController.Initialize();
     }
 }
 

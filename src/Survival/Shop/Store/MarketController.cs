@@ -16,6 +16,7 @@ public sealed class MarketController(
     private readonly MarketUidsDataBase _uids = uids;
     private readonly GoodsDataBase _goods = goodsTable;
     private readonly IStoreProvider _store = store;
+    private readonly Lazy<AnalyticsManager> _analytics = analytics;
 
     private readonly HashSet<Action<bool>> _onInitialize = [];
     private readonly Dictionary<MarketUid, Action<Response>> _await = [];
@@ -33,8 +34,10 @@ public sealed class MarketController(
     // The start-up calls this once the device identifiers are known; it is not a container callback.
     public void Initialize()
     {
-        if (!IsStoreInitialized)
-            _store.Initialize(OnInitialize, OnBought, OnBoughtFail, OnDeferred);
+        if (IsStoreInitialized)
+            return;
+        _isStoreInitialized = false;
+        _store.Initialize(OnInitialize, OnBought, OnBoughtFail, OnDeferred);
     }
 
     public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
@@ -55,7 +58,8 @@ public sealed class MarketController(
         {
             onComplete(goods, response);
             if (response == Response.Ok)
-                analytics.Value.Revenue(price, currency, uid.PlatformUid ?? uid.Uid);
+                // The store sells only what has its own id there, so a bought product has one.
+                _analytics.Value.Revenue(price, currency, uid.PlatformUid!);
         };
         _store.Buy(uid);
     }
@@ -143,7 +147,9 @@ public sealed class MarketController(
     {
         if (!_await.ContainsKey(uid))
         {
-            // Unconfirmed, the store reports it again after a restart, so it cannot be lost.
+            // Only told to the inventory's listeners and confirmed at once, a purchase that no request waits for (one
+            // approved after a deferral, or reported after a restart) would be paid for and never given. It waits here,
+            // unconfirmed, so that the store reports it again after a restart, until the game hands it out.
             _pending.Enqueue((uid, product));
             return;
         }

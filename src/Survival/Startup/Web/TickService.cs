@@ -3,12 +3,16 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>Serves the local clock, and reports once per scene when the server's cannot be had.</summary>
-public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTime serverTimeProvider)
-    : ITickService,
-        IInitializable
+public sealed class TickService : ITickService, IInitializable
 {
+    private readonly BaseTimeProvider _localTimeProvider;
+    private readonly GetServerTime _serverTimeProvider;
+
+    public TickService(BaseTimeProvider localTimeProvider, GetServerTime serverTimeProvider) =>
+        (_localTimeProvider, _serverTimeProvider) = (localTimeProvider, serverTimeProvider);
+
     public void Initialize() =>
-        serverTimeProvider.GetTime(
+        _serverTimeProvider.GetTime(
             (_, result) =>
             {
                 if (result != TopTableIOResult.Ok)
@@ -16,9 +20,9 @@ public sealed class TickService(BaseTimeProvider localTimeProvider, GetServerTim
             }
         );
 
-    public long GetTick() => localTimeProvider.GetTicks();
+    public long GetTick() => _localTimeProvider.GetTicks();
 
-    public long GetLocalDeltaTick(long startTick) => GetTick() - startTick;
+    public long GetLocalDeltaTick(long startTick) => _localTimeProvider.GetTicks() - startTick;
 
     public float ConvertToUpt(float speed) => speed / TimeSpan.TicksPerSecond;
 

@@ -28,19 +28,27 @@ public sealed class SlotStationJourneys
     [Fact]
     public void A_reminder_for_a_batch_without_texts_warns_only_of_the_missing_general_text()
     {
-        using var game = Start().Give("RawMeat", 1);
+        List<string> warnings = [];
+        using var game = Start(_ =>
+                Log.Written += entry =>
+                {
+                    if (entry.Level == LogLevel.Warning)
+                        warnings.Add(entry.Message);
+                }
+            )
+            .Give("RawMeat", 1);
         Open(game, "Smokehouse").Click("DriedMeatRecipe").Wait(0.5).Click("Make").Wait(0.5);
         var batch = Assert.Single(
             game.Get<StationManager>().GetStationTimes(),
             station => station.Receipt == "DriedMeat"
         );
+        warnings.Clear();
 
         game.Get<StationPushListener>().CreateStationsPush();
 
-        var missing = game.Get<PlainLocalizationProvider>().Missing;
-        Assert.Contains("StationPush.Other.1", missing);
+        Assert.Contains(warnings, line => line.Contains("domain=StationPush.Other. key=1."));
         // The station's own text is looked up quietly: most stations have none.
-        Assert.DoesNotContain($"StationPush.{batch.StationName}.1", missing);
+        Assert.DoesNotContain(warnings, line => line.Contains($"domain=StationPush.{batch.StationName}. key=1."));
     }
 
     [Fact]
@@ -246,11 +254,12 @@ public sealed class SlotStationJourneys
         Assert.DoesNotContain("Timestamp0" + Uid, registry.Entries.Keys);
     }
 
-    private static Game Start() =>
+    private static Game Start(Action<Runtime>? attach = null) =>
         Camp.Start(attach: run =>
         {
             VarkonGame.Compose(new SlotStationsModule());
             VarkonGame.Compose(new OlderQuestsModule());
+            attach?.Invoke(run);
         });
 
     private static Game Open(Game game, string station)

@@ -14,14 +14,19 @@ public sealed class GunFightCover(
     IReadOnlyList<GunFightCoverPoint> attackPoints
 ) : Component, IGunFightCover
 {
+    private readonly IReadOnlyList<GunFightCoverPoint> _hidePoints = hidePoints;
+    private readonly IReadOnlyList<GunFightCoverPoint> _attackPoints = attackPoints;
+
     public Vector3 Position => Transform.Position;
-    public IReadOnlyList<GunFightCoverPoint> HidePoints => hidePoints;
-    public IReadOnlyList<GunFightCoverPoint> AttackPoints => attackPoints;
+    public IReadOnlyList<GunFightCoverPoint> HidePoints => _hidePoints;
+    public IReadOnlyList<GunFightCoverPoint> AttackPoints => _attackPoints;
 }
 
 /// <summary>A place at a cover, and the animator height that a gunman hiding there takes.</summary>
 public sealed class GunFightCoverPoint(float bodyHeight) : Component
 {
-    public float BodyHeight => bodyHeight;
+    private readonly float _bodyHeight = bodyHeight;
+
+    public float BodyHeight => _bodyHeight;
     public Vector3 Position => Transform.Position;
 }

@@ -23,18 +23,39 @@ public interface IGunFightEnemyAnimator
 }
 
 /// <summary>The settings of a gunman's body; an animator of its own carries the requests out.</summary>
-public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) : Component, IGunFightEnemyAnimator
+public abstract class AGunFightEnemyAnimatorComponent : Component, IGunFightEnemyAnimator
 {
     /// <summary>The tool that stays in hand outside combat.</summary>
     public const int RIFLE_ID = 9;
 
-    public float WalkScale { get; init; } = 30;
+    private readonly float _walkScale = 30;
+    private readonly float _crouchSpeed = 0.08f;
+    private readonly Transform _rootViewPoint;
+    private readonly float _startBodyHeight = 1;
+
+    protected AGunFightEnemyAnimatorComponent(Transform rootViewPoint) => _rootViewPoint = rootViewPoint;
+
+    public float WalkScale
+    {
+        get => _walkScale;
+        init => _walkScale = value;
+    }
 
     /// <summary>The change of the body's height in one frame.</summary>
-    public float CrouchSpeed { get; init; } = 0.08f;
-    public float StartBodyHeight { get; init; } = 1;
-    public Transform RootViewPoint => rootViewPoint;
+    public float CrouchSpeed
+    {
+        get => _crouchSpeed;
+        init => _crouchSpeed = value;
+    }
+
+    public Transform RootViewPoint => _rootViewPoint;
     public int MainToolId { get; set; }
+
+    public float StartBodyHeight
+    {
+        get => _startBodyHeight;
+        init => _startBodyHeight = value;
+    }
 
     public abstract void SetVelocity(Vector3 velocity);
     public abstract void SetTool(int id);
@@ -55,33 +76,35 @@ public abstract class AGunFightEnemyAnimatorComponent(Transform rootViewPoint) :
 public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform rootViewPoint)
     : AGunFightEnemyAnimatorComponent(rootViewPoint)
 {
+    private readonly Animator _animator = animator;
+
     public override void SetVelocity(Vector3 velocity)
     {
-        animator.SetFloat("VelX", velocity.X);
-        animator.SetFloat("VelY", velocity.Y);
+        _animator.SetFloat("VelX", velocity.X);
+        _animator.SetFloat("VelY", velocity.Y);
     }
 
-    public override void SetAttack() => animator.SetTrigger("Attack");
+    public override void SetAttack() => _animator.SetTrigger("Attack");
 
-    public override void SetTool(int id) => animator.SetInteger("ToolID", id);
+    public override void SetTool(int id) => _animator.SetInteger("ToolID", id);
 
-    public override void SetSwitchTool() => animator.SetTrigger("SwitchTool");
+    public override void SetSwitchTool() => _animator.SetTrigger("SwitchTool");
 
-    public override void Fall(bool isFalling) => animator.SetBool("Falling", isFalling);
+    public override void Fall(bool isFalling) => _animator.SetBool("Falling", isFalling);
 
-    public override void ClimbingLadder(bool isClimbing) => animator.SetBool("ClimbingLadder", isClimbing);
+    public override void ClimbingLadder(bool isClimbing) => _animator.SetBool("ClimbingLadder", isClimbing);
 
-    public override void SetDeath() => animator.SetBool("Death", true);
+    public override void SetDeath() => _animator.SetBool("Death", true);
 
-    public override void Damage() => animator.SetTrigger("GetHit");
+    public override void Damage() => _animator.SetTrigger("GetHit");
 
-    public override void SetVerticalLookAngle(float xAngle) => animator.SetFloat("LookAtX", xAngle);
+    public override void SetVerticalLookAngle(float xAngle) => _animator.SetFloat("LookAtX", xAngle);
 
-    public override void SetBodyHeight(float height) => animator.SetFloat("Height", height);
+    public override void SetBodyHeight(float height) => _animator.SetFloat("Height", height);
 
     public override void SetCombat(bool isCombat)
     {
         SetTool(isCombat || MainToolId == RIFLE_ID ? MainToolId : 0);
-        animator.SetBool("Combat", isCombat);
+        _animator.SetBool("Combat", isCombat);
     }
 }

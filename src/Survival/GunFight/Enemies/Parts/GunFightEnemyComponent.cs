@@ -32,33 +32,100 @@ public interface IGunFightEnemyComponent
 /// body to animate and a way to move; the other parts are his kind's own.</summary>
 public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFightEnemyComponent
 {
+    private readonly string _modelUid = modelUid;
+    private readonly string _activationTriggerUid = "";
+    private readonly string _disableTriggerUid = "";
+    private readonly string _enableTriggerUid = "";
+    private readonly IGunFightEnemyAnimator _animator = null!;
+    private readonly IGunFightEnemyMovement _movement = null!;
+    private readonly IGunFightCover? _cover;
+    private readonly IGunFightEnemyTargetLine? _targetLine;
+    private readonly IGunFightEnemyScore? _score;
+    private readonly IGunFightEnemyOutline? _outline;
+    private readonly IGunFightEnemyColor? _color;
+    private readonly IGunFightEnemyShooter? _shooter;
+
     /// <summary>The name of his object, unique within the level.</summary>
     public string Name => SceneObject.Name;
-    public string ModelUid => modelUid;
-    public string ActivationTriggerUid { get; init; } = "";
-    public string DisableTriggerUid { get; init; } = "";
+    public string ModelUid => _modelUid;
+
+    public string ActivationTriggerUid
+    {
+        get => _activationTriggerUid;
+        init => _activationTriggerUid = value;
+    }
+
+    public string DisableTriggerUid
+    {
+        get => _disableTriggerUid;
+        init => _disableTriggerUid = value;
+    }
 
     /// <summary>When set, he is hidden until that trigger.</summary>
-    public string EnableTriggerUid { get; init; } = "";
-    public required IGunFightEnemyAnimator Animator { get; init; }
-    public required IGunFightEnemyMovement Movement { get; init; }
-    public IGunFightCover? Cover { get; init; }
-    public IGunFightEnemyTargetLine? TargetLine { get; init; }
-    public IGunFightEnemyScore? Score { get; init; }
-    public IGunFightEnemyOutline? Outline { get; init; }
-    public IGunFightEnemyColor? Color { get; init; }
-    public IGunFightEnemyShooter? Shooter { get; init; }
+    public string EnableTriggerUid
+    {
+        get => _enableTriggerUid;
+        init => _enableTriggerUid = value;
+    }
 
-    // The parts are set once, with the object, so the flags never change after it is made.
-    public bool HasAnimator => Animator is not null;
-    public bool HasMovement => Movement is not null;
-    public bool HasTargetLine => TargetLine is not null;
-    public bool HasOutline => Outline is not null;
-    public bool HasScore => Score is not null;
-    public bool HasColor => Color is not null;
-    public bool HasShooter => Shooter is not null;
-    public bool HasCover => Cover is not null;
-    public bool HasDisableTriggerUid => DisableTriggerUid != "";
+    public required IGunFightEnemyAnimator Animator
+    {
+        get => _animator;
+        init => _animator = value;
+    }
+
+    public required IGunFightEnemyMovement Movement
+    {
+        get => _movement;
+        init => _movement = value;
+    }
+
+    public IGunFightCover? Cover
+    {
+        get => _cover;
+        init => _cover = value;
+    }
+
+    public IGunFightEnemyTargetLine? TargetLine
+    {
+        get => _targetLine;
+        init => _targetLine = value;
+    }
+
+    public IGunFightEnemyScore? Score
+    {
+        get => _score;
+        init => _score = value;
+    }
+
+    public IGunFightEnemyOutline? Outline
+    {
+        get => _outline;
+        init => _outline = value;
+    }
+
+    public IGunFightEnemyColor? Color
+    {
+        get => _color;
+        init => _color = value;
+    }
+
+    public IGunFightEnemyShooter? Shooter
+    {
+        get => _shooter;
+        init => _shooter = value;
+    }
+
+    // The parts are set with the object and never change, so each flag holds what it was when the object was made.
+    public bool HasAnimator => _animator is not null;
+    public bool HasMovement => _movement is not null;
+    public bool HasTargetLine => _targetLine is not null;
+    public bool HasOutline => _outline is not null;
+    public bool HasScore => _score is not null;
+    public bool HasColor => _color is not null;
+    public bool HasShooter => _shooter is not null;
+    public bool HasCover => _cover is not null;
+    public bool HasDisableTriggerUid => _disableTriggerUid != "";
 
     public void Enable(bool on)
     {
@@ -114,8 +181,11 @@ public sealed class GunFightEnemyScoreComponent(GunFightScoreEvent killInHeadEve
     : Component,
         IGunFightEnemyScore
 {
-    public GunFightScoreEvent KillInHeadEvent => killInHeadEvent;
-    public GunFightScoreEvent KillEvent => killEvent;
+    private readonly GunFightScoreEvent _killInHeadEvent = killInHeadEvent;
+    private readonly GunFightScoreEvent _killEvent = killEvent;
+
+    public GunFightScoreEvent KillInHeadEvent => _killInHeadEvent;
+    public GunFightScoreEvent KillEvent => _killEvent;
 }
 
 /// <summary>The stretch of the ride, between two named move points, along which the gunman fights.</summary>
@@ -123,8 +193,11 @@ public sealed class GunFightEnemyTargetLineComponent(string startTrackPoint, str
     : Component,
         IGunFightEnemyTargetLine
 {
-    public string StartTrackPoint => startTrackPoint;
-    public string EndTrackPoint => endTrackPoint;
+    private readonly string _startTrackPoint = startTrackPoint;
+    private readonly string _endTrackPoint = endTrackPoint;
+
+    public string StartTrackPoint => _startTrackPoint;
+    public string EndTrackPoint => _endTrackPoint;
     public Vector3 StartPoint { get; set; }
     public Vector3 EndPoint { get; set; }
 }
@@ -140,7 +213,10 @@ public abstract class AGunFightEnemyColorComponent : Component, IGunFightEnemyCo
 /// <summary>Tints the gunman's own material.</summary>
 public sealed class GunFightEnemyColorComponent(Material material) : AGunFightEnemyColorComponent
 {
-    public override void SetColor(Color color) => material.Color = CurrColor = color;
+    // One material carries the gunman's whole skin here, in place of a list of meshes each with its own.
+    private readonly Material _material = material;
+
+    public override void SetColor(Color color) => _material.Color = CurrColor = color;
 }
 
 /// <summary>The line round a gunman, off at the start.</summary>
@@ -156,6 +232,8 @@ public sealed class GunFightEnemyOutlineComponent(List<MeshRenderer> contours) :
 {
     private const float FadeSeconds = 1;
 
+    // The hulls drawn round the gunman's meshes, in the look's colour.
+    private readonly List<MeshRenderer> _meshesForOutline = contours;
     private float _alpha;
 
     public override void EnableOutline(bool on) => IsOutlineEnabled = on;
@@ -163,7 +241,7 @@ public sealed class GunFightEnemyOutlineComponent(List<MeshRenderer> contours) :
     protected override void OnUpdate()
     {
         _alpha = Maths.MoveTowards(_alpha, IsOutlineEnabled ? 1 : 0, Time.Delta / FadeSeconds);
-        foreach (var contour in contours)
+        foreach (var contour in _meshesForOutline)
             (contour.Enabled, contour.Tint) = (_alpha > 0, Color.White.WithAlpha(_alpha));
     }
 }
@@ -175,17 +253,27 @@ public abstract class AGunFightEnemyShooterComponent : Component, IGunFightEnemy
 }
 
 /// <summary>The gunman's weapons; he uses the first that is active.</summary>
-public sealed class GunFightEnemyShooterComponent(GunFightEnemyRangeWeaponComponent[] rangeWeapons)
-    : AGunFightEnemyShooterComponent
+public sealed class GunFightEnemyShooterComponent : AGunFightEnemyShooterComponent
 {
-    public override GunFightEnemyRangeWeaponComponent Current { get; } = rangeWeapons.First(weapon => weapon.IsEnabled);
+    private readonly GunFightEnemyRangeWeaponComponent[] _rangeWeapons;
+
+    public GunFightEnemyShooterComponent(GunFightEnemyRangeWeaponComponent[] rangeWeapons)
+    {
+        _rangeWeapons = rangeWeapons;
+        Current = _rangeWeapons.First(weapon => weapon.IsEnabled);
+    }
+
+    public override GunFightEnemyRangeWeaponComponent Current { get; }
 }
 
 /// <summary>On a gunman's weapon.</summary>
 public sealed class GunFightEnemyRangeWeaponComponent(Transform firePoint, int toolId) : Component
 {
-    public Transform FirePoint => firePoint;
-    public int ToolId => toolId;
+    private readonly Transform _firePoint = firePoint;
+    private readonly int _animatorToolId = toolId;
+
+    public Transform FirePoint => _firePoint;
+    public int ToolId => _animatorToolId;
     public bool IsEnabled => SceneObject.ActiveSelf;
 
     public void Enable(bool on) => SceneObject.SetActive(on);

@@ -18,11 +18,22 @@ public interface IGunFightEnemyMovement
 /// <summary>A gunman's place in the level, taken as his start when he starts.</summary>
 public abstract class AGunFightEnemyMovement : Component, IGunFightEnemyMovement
 {
+    private float _acceleration = 0.07f;
+    private float _rotationSpeed = 5;
+
     /// <summary>Added each second to his step per frame.</summary>
-    public float Acceleration { get; set; } = 0.07f;
+    public float Acceleration
+    {
+        get => _acceleration;
+        set => _acceleration = value;
+    }
 
     /// <summary>Radians per second.</summary>
-    public float RotationSpeed { get; set; } = 5;
+    public float RotationSpeed
+    {
+        get => _rotationSpeed;
+        set => _rotationSpeed = value;
+    }
 
     public Vector3 Position
     {
