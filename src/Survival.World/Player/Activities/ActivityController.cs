@@ -213,7 +213,15 @@ public sealed class ActivityController : ILateStepable
         if (_sight is null || _walkUp is null || _checkAggressiveEnemyNear.IsAggressiveEnemyNear())
             return false;
         _sight.RayCast();
-        if (_sight.Res is null && _sight.Beyond is null && _sight.TooFar is not null && _alerts is not null)
+        // What the situation offers here (a building's ring, a lever) goes first: a resource far off in the view
+        // must not take the press from it.
+        if (
+            _sight.Res is null
+            && _sight.Beyond is null
+            && _sight.TooFar is not null
+            && _alerts is not null
+            && FindContextAction() is null
+        )
         {
             _alerts.Fire(ComeCloser);
             return true;
