@@ -71,6 +71,9 @@ public sealed class RopeJourneys
     {
         using var game = Aloft();
         var raft = game.Get<FlyView>();
+        // Driven by hand, with nobody at the helm to brake before a rock: from some landings the raft would fly into
+        // the skull mountain before the player is back. From this one the way is open.
+        game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 110, Z = -70 }, 210f);
         raft.IsFlightEnable = true;
         game.Until(() => raft.NormalizeCurrentSpeedX > 0.9f, 30);
 

@@ -60,7 +60,7 @@ public sealed class StationUpgradePanelBlock : Widget
     public StationUpgradePanelBlock()
     {
         OrdinaryPanel = new Row { UpgradeButton };
-        UpgradeNowPanel = new Row { Labels.Small("Station.UpgradeInProgress").OneLine(), RemainingTime, SpeedUpButton };
+        UpgradeNowPanel = new Row { new Image(Icons.Clock, Sizes.IconSmall), RemainingTime, SpeedUpButton };
         MaxLevelPanel = new Row { Labels.Small("Station.MaxLevel").OneLine() };
         Add(
             new Row

@@ -15,21 +15,24 @@ public interface IStationUpgradeConditions
 }
 
 /// <summary>Records the statistics that upgrades wait for.</summary>
-public sealed class StationUpgradeConditionsManager(Stations stations, StationUpgradeConditionsSaver saver)
-    : Subscriber,
-        IStationUpgradeConditions
+public sealed class StationUpgradeConditionsManager : Subscriber, IStationUpgradeConditions
 {
-    private readonly HashSet<string> _awaited =
-    [
-        .. stations
-            .List.SelectMany(row => row.Upgrades)
-            .SelectMany(upgrade => upgrade.Conditions)
-            .Select(condition => condition.ConditionKey),
-    ];
+    private readonly Stations _stations;
+    private readonly StationUpgradeConditionsSaver _saver;
+
+    public StationUpgradeConditionsManager(
+        StatisticsHappened happened,
+        Stations stations,
+        StationUpgradeConditionsSaver saver
+    )
+    {
+        (_stations, _saver) = (stations, saver);
+        Keep(happened.Subscribe(OnStatistic));
+    }
 
     public bool IsConditionsDone(string stationName, int level)
     {
-        if (stations.List.FirstOrDefault(row => row.Uid == stationName) is not { } station)
+        if (_stations.List.FirstOrDefault(row => row.Uid == stationName) is not { } station)
         {
             Log.Error($"Это не станция {stationName}!");
             return false;
@@ -37,7 +40,7 @@ public sealed class StationUpgradeConditionsManager(Stations stations, StationUp
         if (level == 1)
             return true;
         if (Find(stationName, level) is { } upgrade)
-            return upgrade.Conditions.All(condition => saver.Contains(condition.ConditionKey));
+            return upgrade.Conditions.All(condition => _saver.Contains(condition.ConditionKey));
         Log.Error($"Уровень {level} отсутствует в апргрейдах {station.Upgrades.Length}!");
         return false;
     }
@@ -49,10 +52,10 @@ public sealed class StationUpgradeConditionsManager(Stations stations, StationUp
             [
                 .. upgrade.Conditions.Select(condition => new ConditionViewValue(
                     condition.Localization,
-                    saver.Contains(condition.ConditionKey)
+                    _saver.Contains(condition.ConditionKey)
                 )),
             ];
-        var known = stations.List.FirstOrDefault(row => row.Uid == stationName)?.Uid ?? "";
+        var known = _stations.List.FirstOrDefault(row => row.Uid == stationName)?.Uid ?? "";
         var failure = known == "" ? "no such station" : $"no level {level}";
         Log.Error(
             $"[{nameof(StationUpgradeConditionsManager)}] can not get upgrade conditions for station [{known}] with exception [{failure}]"
@@ -60,17 +63,25 @@ public sealed class StationUpgradeConditionsManager(Stations stations, StationUp
         return [];
     }
 
-    [Inject]
-    private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
-
     private void OnStatistic(string key, int amount)
     {
-        if (_awaited.Contains(key))
-            saver.AddDoneCondition(key);
+        if (!_saver.Contains(key) && IsConditionKey(key))
+            _saver.AddDoneCondition(key);
+    }
+
+    // Asked at every statistic, so the table is walked by hand rather than through closures.
+    private bool IsConditionKey(string key)
+    {
+        foreach (var row in _stations.List)
+        foreach (var upgrade in row.Upgrades)
+        foreach (var condition in upgrade.Conditions)
+            if (condition.ConditionKey == key)
+                return true;
+        return false;
     }
 
     private StationUpgrade? Find(string stationName, int level) =>
-        stations
+        _stations
             .List.FirstOrDefault(row => row.Uid == stationName)
             ?.Upgrades.FirstOrDefault(upgrade => upgrade.Level == level);
 }

@@ -13,9 +13,9 @@ public sealed class StationUpgradeConditionsSaver(IDataService data)
 {
     public const string SAVE_KEY = "station.upgrade.conditions";
 
-    private readonly SavedList<StationUpgradeConditionSaveValue> _done = new(data, SAVE_KEY);
+    private readonly SavedList<StationUpgradeConditionSaveValue> _doneConditions = new(data, SAVE_KEY);
 
-    public List<StationUpgradeConditionSaveValue> DoneConditions => _done.Items;
+    public List<StationUpgradeConditionSaveValue> DoneConditions => _doneConditions.Items;
 
     public bool Contains(string key) => DoneConditions.Exists(condition => condition.Done == key);
 
@@ -33,5 +33,5 @@ public sealed class StationUpgradeConditionsSaver(IDataService data)
             Save();
     }
 
-    public void Save() => _done.Save();
+    public void Save() => _doneConditions.Save();
 }
