@@ -37,6 +37,23 @@ public sealed class CoreTablesTests : IDisposable
         );
 
     [Fact]
+    public void The_shared_constants_give_none_for_every_text_list_and_record_until_the_table_names_one()
+    {
+        var fields = typeof(ExtraSettings)
+            .GetFields(
+                System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+            )
+            .Where(field => !field.FieldType.IsValueType)
+            .ToList();
+
+        Assert.Equal(18, fields.Count);
+        Assert.All(fields, field => Assert.Null(field.GetValue(new ExtraSettings())));
+        Assert.All(fields, field => Assert.NotNull(field.GetValue(Tables.Get<ExtraSettings>())));
+    }
+
+    [Fact]
     public void An_hour_of_corpse_life_is_thirty_six_billion_ticks() =>
         Assert.Equal(
             36_000_000_000L,

@@ -167,7 +167,7 @@ public sealed class CraftingJourneys
     {
         using var game = Camp.Start().WithDublons(5).Give("Fiber", 3).Give("Log", 2);
         if (listed != "")
-            game.Get<ExtraSettings>().FreeCookSequenceStations.Add(listed);
+            game.Get<ExtraSettings>().FreeCookSequenceStations!.Add(listed);
         game.Enter("Workbench1").Click("RopeRecipe").Click("Start");
         game.Click("PlankRecipe").Click("Start").Click("Buy");
         Assert.Equal((0, logsWhileQueued), (game.Carried("Fiber"), game.Carried("Log")));

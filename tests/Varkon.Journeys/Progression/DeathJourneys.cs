@@ -147,6 +147,19 @@ public sealed class DeathJourneys
     }
 
     [Fact]
+    public void A_new_game_confirmed_just_before_the_game_stops_still_keeps_the_coins()
+    {
+        using var game = Start.AtCamp().Give("Dublon", 500).Wield("BigAxe", 1).BackToHud();
+        var coins = game.Get<PlayerManager>().GetPlayerJson().Dublon;
+
+        // The game stops in the very step the new game is confirmed, before it has loaded.
+        game.Get<NewGameManager>().OnNewGame();
+        game.Restart();
+
+        Assert.Equal(coins, game.Get<PlayerManager>().GetPlayerJson().Dublon);
+    }
+
+    [Fact]
     public void A_free_way_back_lays_each_losable_stack_in_the_corpse_and_gives_a_fresh_hook()
     {
         using var game = Start.AtCamp();

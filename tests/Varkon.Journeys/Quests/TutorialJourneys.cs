@@ -36,6 +36,24 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_click_at_the_barricade_from_beyond_the_walk_ups_reach_says_to_come_closer()
+    {
+        using var game = new Story(Game.New()).Play(until: "BreakWall").SkipDialogs().Wait(1);
+        var barricade = game.Nearest<ResComponentMarker>(resource => resource.Uid == "Barricade");
+        var foot = barricade.Transform.Position;
+        var aim = foot with { Y = foot.Y + 1 };
+        game.WalkTo(foot, PlayerReach.WalkUp + 2).AimAt(aim).Wait(0.5);
+        Assert.InRange(Vector3.Distance(game.Body.CameraPosition, aim), PlayerReach.WalkUp, PlayerReach.WalkUp * 2);
+        var (blows, standing) = (barricade.BlowCount, game.Body.Position);
+
+        game.Act();
+
+        Assert.True(game.Within(2, () => game.ReadsKey("Alert.ComeCloser")), "the click at the barricade said nothing");
+        Assert.Equal(blows, barricade.BlowCount);
+        Assert.True(Vector3.Distance(game.Body.Position, standing) < 0.5f, "the player was walked up from afar");
+    }
+
+    [Fact]
     public void The_first_hint_speaks_the_language_chosen_while_it_shows()
     {
         using var game = new Story(Game.New()).Play(until: "MoveCamera").Wait(2);

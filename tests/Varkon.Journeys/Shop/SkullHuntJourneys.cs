@@ -56,7 +56,7 @@ public sealed class SkullHuntJourneys
         Assert.False(game.CanClick("Buy"));
 
         game.Press(Key.Escape).Wait(0.5);
-        game.Get<ExtraSettings>().CostBuyTreasure.Add(30);
+        game.Get<ExtraSettings>().CostBuyTreasure!.Add(30);
         game.Get<TreasureMainWindowStarter>().OpenWindow();
         game.Until(game.IsOpen<TreasuresMainWindowManager>);
         Assert.True(game.CanClick("Buy"));

@@ -18,49 +18,49 @@ public sealed class ExtraSettings
     public int CostExtendedProcesses = 15;
     public int QuestDoneDelayShow = 15;
     public float MaxDistanceDestroyBait = 100;
-    public string[] StartDublonOffersOld = [];
-    public string[] StartDublonOffersNew = [];
+    public string[]? StartDublonOffersOld;
+    public string[]? StartDublonOffersNew;
     public int AddInventorySize = 15;
     public int AddInventoryQuantity = 2;
     public int CostSecondInventory = 40;
 
     [Stored]
-    private string _serverName = "";
+    private string? _serverName = null;
 
-    public List<string> FreeCookSequenceStations = [];
+    public List<string>? FreeCookSequenceStations;
 
     /// <summary>An upgrade offers a speed-up while more seconds than this are left.</summary>
     public int StationMinSecondForUpgrade = 45;
     public int StationUpgradeSpeedUpSecondForVideo = 1800;
-    public ModernDailyQuestData DailyQuestsData = new();
-    public List<SequenceToPrizeLinkValue> SequenceQuestPrizes = [];
-    public List<AboutSortData> SortQuestsData = [];
-    public List<StationInTutorial> StationsInTutorial = [];
+    public ModernDailyQuestData? DailyQuestsData;
+    public List<SequenceToPrizeLinkValue>? SequenceQuestPrizes;
+    public List<AboutSortData>? SortQuestsData;
+    public List<StationInTutorial>? StationsInTutorial;
     public float MaxDistanceForDropOnLocation = 250;
     public float MaxDistanceForPerks = 350;
 
     /// <summary>The overlap in pixels at which compass icons hide each other.</summary>
     public float PixelsCrossHide = -3;
-    public List<SettingsForLocationIcon> LocationIconSettings = [];
-    public List<CompassIconType> PriorityOnRaft = [];
-    public List<CompassIconType> PriorityOutRaft = [];
-    public List<CompassIconType> PriorityOnLocation = [];
-    public List<SequenceToPrizeLinkValue> SequencePerkPrizes = [];
+    public List<SettingsForLocationIcon>? LocationIconSettings;
+    public List<CompassIconType>? PriorityOnRaft;
+    public List<CompassIconType>? PriorityOutRaft;
+    public List<CompassIconType>? PriorityOnLocation;
+    public List<SequenceToPrizeLinkValue>? SequencePerkPrizes;
     public int GenerationCardsOnDay;
     public int TreasuresPerLocation = 5;
     public int MaxCollectedTreasures = 5;
     public int MaxReceivedTreasures = 5;
-    public List<int> CostBuyTreasure = [];
-    public List<float> TreasuresDistanceToShine = [];
-    public List<string> TreasureDropContainers = [];
-    public string TutorialDropContainer = "";
-    public List<int> SuperBoxCostsForAgain = [];
+    public List<int>? CostBuyTreasure;
+    public List<float>? TreasuresDistanceToShine;
+    public List<string>? TreasureDropContainers;
+    public string? TutorialDropContainer;
+    public List<int>? SuperBoxCostsForAgain;
 
     /// <summary>The game server's base address; always read with a closing slash.</summary>
     [NotStored]
     public string ServerName
     {
-        get => _serverName.EndsWith('/') ? _serverName : _serverName + "/";
+        get => _serverName!.EndsWith('/') ? _serverName : _serverName + "/";
         init => _serverName = value;
     }
 }

@@ -76,11 +76,12 @@ public sealed class AudioPlayer : Component
 /// <summary>Pauses the sound of a place while a window covers the game.</summary>
 public sealed class CitySounds(AudioSource cityAudioSource) : Component
 {
+    private readonly AudioSource _cityAudioSource = cityAudioSource;
     private IDisposable? _subscription;
 
     protected override void OnStart() =>
         _subscription = Resolve<Pause>()
-            .Subscribe(paused => (paused ? cityAudioSource.Pause : (Action)cityAudioSource.Resume)());
+            .Subscribe(paused => (paused ? _cityAudioSource.Pause : (Action)_cityAudioSource.Resume)());
 
     protected override void OnDestroyed() => _subscription?.Dispose();
 }

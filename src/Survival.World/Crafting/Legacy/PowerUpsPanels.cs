@@ -41,27 +41,35 @@ public sealed class PowerUpsStatusPanel : PowerUpsNetPanel
     private const float TextWidth = 100;
     private const float TextWidthBesideVideo = 28;
 
-    private readonly (Image Picture, Label Text, Image Video)[] _sides = [NewSide(), NewSide()];
+    private readonly Image _imageBefore = new(null, Sizes.Icon);
+    private readonly Image _imageAfter = new(null, Sizes.Icon);
+    private readonly Label _textBefore = Labels.Number();
+    private readonly Label _textAfter = Labels.Number();
+    private readonly List<Widget> _forVideo =
+    [
+        new Image(Icons.Video, Sizes.IconSmall),
+        new Image(Icons.Video, Sizes.IconSmall),
+    ];
 
     public PowerUpsStatusPanel()
     {
-        foreach (var (card, side) in new[] { Before, After }.Zip(_sides))
-            card.Add(new Row { side.Picture, side.Text, side.Video });
+        Before.Add(new Row { _imageBefore, _textBefore, _forVideo[0] });
+        After.Add(new Row { _imageAfter, _textAfter, _forVideo[1] });
     }
 
     public void Initialize(string icon, bool forVideo, string textBefore, string textAfter)
     {
-        foreach (var ((picture, label, video), text) in _sides.Zip([textBefore, textAfter]))
+        _imageBefore.SpriteName = _imageAfter.SpriteName = icon;
+        foreach (var shown in _forVideo)
+            shown.Visible = forVideo;
+        if (_forVideo.Count > 0)
+            _textBefore.Width = _textAfter.Width = forVideo ? TextWidthBesideVideo : TextWidth;
+        if (textBefore == "")
         {
-            (picture.SpriteName, video.Visible) = (icon, forVideo);
-            (label.Text, label.Visible, label.Width) = (
-                text,
-                textBefore.Length > 0,
-                forVideo ? TextWidthBesideVideo : TextWidth
-            );
+            _textBefore.Visible = _textAfter.Visible = false;
+            return;
         }
+        _textBefore.Visible = _textAfter.Visible = true;
+        (_textBefore.Text, _textAfter.Text) = (textBefore, textAfter);
     }
-
-    private static (Image, Label, Image) NewSide() =>
-        (new(null, Sizes.Icon), Labels.Number(), new(Icons.Video, Sizes.IconSmall));
 }

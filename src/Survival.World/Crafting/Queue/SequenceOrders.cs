@@ -29,7 +29,7 @@ public sealed class SequenceOrders(
 
     /// <summary>What an order asks the player to hold: nothing at a station that cooks for free.</summary>
     public Ingredient[] PriceOf(StationInstance station, StationRecipe recipe) =>
-        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(station.Name)
+        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations!.Contains(station.Name)
             ? []
             : ConsumeOf(station, recipe);
 
@@ -42,7 +42,7 @@ public sealed class SequenceOrders(
     /// ingredients back would make them out of thin air.
     /// </summary>
     public Ingredient[] RefundOf(StationInstance station, StationRecipe recipe) =>
-        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations.Contains(recipe.Uid)
+        recipe.RecipeType == StationRecipe.Type.Free || settings.FreeCookSequenceStations!.Contains(recipe.Uid)
             ? []
             : ConsumeOf(station, recipe);
 

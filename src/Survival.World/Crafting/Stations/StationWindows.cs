@@ -19,7 +19,7 @@ public sealed class StationWindows(ExtraSettings settings, AlertsShow alerts, La
     {
         if (
             StoryProgress.TutorialDone
-            || settings.StationsInTutorial.Exists(row =>
+            || settings.StationsInTutorial!.Exists(row =>
                 row.Station == station.Name && StoryProgress.IsQuestRun(row.Quest)
             )
         )

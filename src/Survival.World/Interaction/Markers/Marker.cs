@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Survival.Crafting;
 
 namespace Survival.Interaction;
@@ -67,17 +68,8 @@ public class Marker
         Action? onClick = null
     )
     {
-        (Uid, Icon, Position, DrawDistance, Less, IsAlwaysVisible, IsPulse, OnClick) = (
-            uid,
-            icon,
-            position,
-            drawDistance,
-            less,
-            isAlwaysVisible,
-            isPulse,
-            onClick
-        );
-        (IconColor, CircleColor, Scale) = (Color.White, new Color(1, 0.5647059f, 0, 1), 1);
+        Set(uid, icon, position, drawDistance, Color.White, new Color(1, 0.5647059f, 0, 1), isPulse);
+        (Less, IsAlwaysVisible, OnClick, Scale) = (less, isAlwaysVisible, onClick, 1);
     }
 
     public Marker(
@@ -94,19 +86,8 @@ public class Marker
         bool withFinger = false
     )
     {
-        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse, Less, IsAlwaysVisible, OnClick) = (
-            uid,
-            icon,
-            position,
-            drawDistance,
-            iconColor,
-            circleColor,
-            isPulse,
-            less,
-            isAlwaysVisible,
-            onClick
-        );
-        (WithFinger, Scale) = (withFinger, 1.5f);
+        Set(uid, icon, position, drawDistance, iconColor, circleColor, isPulse);
+        (Less, IsAlwaysVisible, OnClick, WithFinger, Scale) = (less, isAlwaysVisible, onClick, withFinger, 1.5f);
     }
 
     public Marker(
@@ -122,19 +103,8 @@ public class Marker
         bool withFinger = true
     )
     {
-        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse, Scale, OnClick, WithFinger) = (
-            uid,
-            icon,
-            position,
-            drawDistance,
-            iconColor,
-            circleColor,
-            isPulse,
-            scale,
-            onClick,
-            withFinger
-        );
-        (Less, IsAlwaysVisible) = (false, false);
+        Set(uid, icon, position, drawDistance, iconColor, circleColor, isPulse);
+        (Scale, OnClick, WithFinger, Less, IsAlwaysVisible) = (scale, onClick, withFinger, false, false);
     }
 
     public Marker(
@@ -147,16 +117,8 @@ public class Marker
         float scale = 1.0f
     )
     {
-        (Uid, Icon, Position, IconColor, CircleColor, OnClick, Scale) = (
-            uid,
-            icon,
-            position,
-            iconColor,
-            circleColor,
-            onClick,
-            scale
-        );
-        (DrawDistance, IsPulse) = (0.1f, false);
+        Set(uid, icon, position, 0.1f, iconColor, circleColor, isPulse: false);
+        (OnClick, Scale) = (onClick, scale);
     }
 
     public Marker(
@@ -171,19 +133,29 @@ public class Marker
         Action<string>? onClickWithUid = null
     )
     {
-        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse, Less, OnClickWithUID) = (
+        Set(uid, icon, position, drawDistance, iconColor, circleColor, isPulse);
+        (Less, OnClickWithUID, OnClick, Scale) = (less, onClickWithUid, null, 1);
+    }
+
+    [MemberNotNull(nameof(Uid), nameof(Icon))]
+    private void Set(
+        string uid,
+        string icon,
+        Vector3 position,
+        float drawDistance,
+        Color iconColor,
+        Color circleColor,
+        bool isPulse
+    ) =>
+        (Uid, Icon, Position, DrawDistance, IconColor, CircleColor, IsPulse) = (
             uid,
             icon,
             position,
             drawDistance,
             iconColor,
             circleColor,
-            isPulse,
-            less,
-            onClickWithUid
+            isPulse
         );
-        (OnClick, Scale) = (null, 1);
-    }
 
     /// <summary>A HUD marker over a station, whose bubble also shows the timer of the station's running recipe.</summary>
     public sealed class StationMarker : Marker

@@ -124,7 +124,7 @@ public sealed class CheckPriorityCross(ExtraSettings settings, Movement player)
     }
 
     public List<CompassIconType> GetActualPriority() =>
-        player.IsOutRaftNow ? settings.PriorityOutRaft : settings.PriorityOnRaft;
+        (player.IsOutRaftNow ? settings.PriorityOutRaft : settings.PriorityOnRaft)!;
 
     private (float Left, float Right) Span(AbstractCompassIconView icon)
     {

@@ -37,7 +37,7 @@ public class IconViewForLocation(CompassIconType type = CompassIconType.Location
             { } place
         )
             Picture.Scale = SizeAt(
-                Resolve<ExtraSettings>().LocationIconSettings,
+                Resolve<ExtraSettings>().LocationIconSettings!,
                 Vector3.Distance(thing.Transform.Position, Resolve<Movement>().Position),
                 place.Size
             );

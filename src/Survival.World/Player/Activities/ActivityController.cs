@@ -3,6 +3,7 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
+using Survival.Ui;
 
 namespace Survival.Player;
 
@@ -11,6 +12,7 @@ public sealed class ActivityController : ILateStepable
 {
     private const int Main = 0,
         Second = 1;
+    private const string ComeCloser = "ComeCloser";
 
     private readonly List<IActivity> _activities;
     private readonly IActivityIfEmpty? _activityIfEmpty;
@@ -31,6 +33,7 @@ public sealed class ActivityController : ILateStepable
     private readonly HelperRaycastForPickRes? _sight;
     private readonly GardenBedMarkerAction? _walkUp;
     private IActivityNonThing? _lastOffer;
+    private readonly AlertsShow? _alerts;
     private bool[] _isHeld = [];
 
     public ActivityController(
@@ -40,9 +43,11 @@ public sealed class ActivityController : ILateStepable
         CheckAggressiveEnemyNear enemyNear,
         IActivityIfEmpty? activityIfEmpty = null,
         HelperRaycastForPickRes? sight = null,
-        GardenBedMarkerAction? walkUp = null
+        GardenBedMarkerAction? walkUp = null,
+        AlertsShow? alerts = null
     )
     {
+        _alerts = alerts;
         (_activities, _activityIfEmpty, _armsDrawer, _checkAggressiveEnemyNear) = (
             [.. activities],
             activityIfEmpty,
@@ -208,6 +213,19 @@ public sealed class ActivityController : ILateStepable
         if (_sight is null || _walkUp is null || _checkAggressiveEnemyNear.IsAggressiveEnemyNear())
             return false;
         _sight.RayCast();
+        // What the situation offers here (a building's ring, a lever) goes first: a resource far off in the view
+        // must not take the press from it.
+        if (
+            _sight.Res is null
+            && _sight.Beyond is null
+            && _sight.TooFar is not null
+            && _alerts is not null
+            && FindContextAction() is null
+        )
+        {
+            _alerts.Fire(ComeCloser);
+            return true;
+        }
         return _sight.Res is null && _sight.Beyond is { } far && _walkUp.Action(far);
     }
 

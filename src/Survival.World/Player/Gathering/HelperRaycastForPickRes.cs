@@ -11,6 +11,8 @@ public sealed class HelperRaycastForPickRes : IStepable
 
     private const int StepsPerCast = 3;
 
+    private const float FarSight = PlayerReach.WalkUp * 3;
+
     private Vector3 _point;
     private int _steps;
 
@@ -35,18 +37,20 @@ public sealed class HelperRaycastForPickRes : IStepable
 
     public void RayCast()
     {
-        (Res, Beyond) = (null, null);
+        (Res, Beyond, TooFar) = (null, null, null);
         if (Crosshair.Ray is not { } ray)
             return;
-        // Looks on past arm's reach, only to tell a click that there is something to walk up to.
-        foreach (var hit in Collisions.RaycastAll(ray, PlayerReach.WalkUp))
+        // Looks on past arm's reach, only to tell a click that there is something to walk up to, or that it is too far.
+        foreach (var hit in Collisions.RaycastAll(ray, FarSight))
         {
             // A shrub's or a coral's block is a plain box round its twigs, and the player sees a tree through them: it
             // hid the tree from a click, while the use key, which looks past it, walked round the coral to the tree.
             if (hit.Object.Name == LocationBuilder.Scrub)
                 continue;
             var resource = hit.Object.Get<AbstractResComponentMarker>();
-            if (resource is not null && hit.Distance > Reach)
+            if (resource is not null && hit.Distance > PlayerReach.WalkUp)
+                TooFar = resource.SceneObject;
+            else if (resource is not null && hit.Distance > Reach)
                 Beyond = resource.SceneObject;
             else
                 (Res, _point) = (resource, hit.Point);
@@ -57,6 +61,16 @@ public sealed class HelperRaycastForPickRes : IStepable
 
     /// <summary>A resource under the crosshair that is too far to take from here, but near enough to walk up to.</summary>
     public SceneObject? Beyond
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
+    }
+
+    /// <summary>
+    /// A resource under the crosshair beyond the walk up's reach, yet near enough that its sign shows: a click at it
+    /// did nothing, with no word why.
+    /// </summary>
+    public SceneObject? TooFar
     {
         get => field is { IsDestroyed: false } ? field : null;
         private set;

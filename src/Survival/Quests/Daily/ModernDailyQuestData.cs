@@ -11,5 +11,5 @@ public interface IModernDailyQuestsDataSource
 /// <summary>Reads the daily quests' settings from the global constants.</summary>
 public sealed class ModernDailyQuestsExtraSettingsDataSource(ExtraSettings settings) : IModernDailyQuestsDataSource
 {
-    public ModernDailyQuestData GetData() => settings.DailyQuestsData;
+    public ModernDailyQuestData GetData() => settings.DailyQuestsData!;
 }

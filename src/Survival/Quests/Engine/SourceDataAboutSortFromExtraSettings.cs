@@ -16,5 +16,5 @@ public sealed class SourceDataAboutSortFromExtraSettings : ISourceDataAboutSort
     public SourceDataAboutSortFromExtraSettings(ExtraSettings extraSettings) => _extraSettings = extraSettings;
 
     public List<AboutSortValue> GetData(ModernQuestKind kind) =>
-        _extraSettings.SortQuestsData.Find(row => row.QuestKind == kind)?.SortData ?? [];
+        _extraSettings.SortQuestsData!.Find(row => row.QuestKind == kind)?.SortData ?? [];
 }

@@ -19,7 +19,7 @@ public interface IIncrementerSequenceToPrize
 public sealed class SequenceToPrizeSequenceToPrizeLinkFromExtraSettings(ExtraSettings settings)
     : ISequenceToPrizeLinkData
 {
-    public List<SequenceToPrizeLinkValue> Get() => settings.SequenceQuestPrizes;
+    public List<SequenceToPrizeLinkValue> Get() => settings.SequenceQuestPrizes!;
 }
 
 /// <summary>Counts every completed quest that the player can see.</summary>

@@ -34,7 +34,7 @@ public sealed class SuperboxReceivePrizeManager(
 
     private bool IsCoins => _prize.Uid == AdvancedShopBuyer.Dublon;
     private int? AgainCost =>
-        _counter < settings.SuperBoxCostsForAgain.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
+        _counter < settings.SuperBoxCostsForAgain!.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
 
     /// <summary>
     /// The weights of one draw, written into the box's own entries, so that they hold for every later draw of the run:

@@ -47,7 +47,7 @@ public sealed class TreasuresDistanceMeter(ExtraSettings settings, Movement play
         _nextMeasurement = Time.Now + 1;
         var closest = _treasures.MinBy(DistanceTo);
         var distance = DistanceTo(closest);
-        var level = settings.TreasuresDistanceToShine.FindLastIndex(threshold => distance < threshold) + 1;
+        var level = settings.TreasuresDistanceToShine!.FindLastIndex(threshold => distance < threshold) + 1;
         return (level, level == 0 ? null : closest);
     }
 

@@ -33,7 +33,7 @@ public sealed class TreasuresMainWindowManager(
     public bool IsPaused => !view.Visible;
 
     /// <summary>The price of one more skull while the sanctuary holds as many as it does; 0 past the list.</summary>
-    public int GetCost() => settings.CostBuyTreasure.ElementAtOrDefault(receiver.GetReceived());
+    public int GetCost() => settings.CostBuyTreasure!.ElementAtOrDefault(receiver.GetReceived());
 
     public override void Listen()
     {
@@ -89,14 +89,14 @@ public sealed class TreasuresMainWindowManager(
     private void SetDropContainer()
     {
         var skulls = receiver.GetReceived();
-        if (settings.TreasureDropContainers.Count < skulls)
+        if (settings.TreasureDropContainers!.Count < skulls)
         {
             Log.Error("Set treasure dropcontainers in extra settings");
             return;
         }
         _containerName = QuestsChecker.IsQuestRun("SearchArtifacts")
-            ? settings.TutorialDropContainer
-            : settings.TreasureDropContainers[skulls - 1];
+            ? settings.TutorialDropContainer!
+            : settings.TreasureDropContainers![skulls - 1];
         _itemPrizes =
         [
             .. loot.Get(_containerName)

@@ -81,7 +81,7 @@ public sealed class PerksPanelManager(
 /// <summary>The perks' own prize sequences, from the global constants.</summary>
 public sealed class PerksSequenceToPrizeFromExtraSettings(ExtraSettings settings) : ISequenceToPrizeLinkData
 {
-    public List<SequenceToPrizeLinkValue> Get() => settings.SequencePerkPrizes;
+    public List<SequenceToPrizeLinkValue> Get() => settings.SequencePerkPrizes!;
 }
 
 /// <summary>Counts received cards towards the prize of the perks tab.</summary>
