@@ -41,7 +41,7 @@ public sealed class GunFightEnemyTrialJourneys
             .Hush()
             .Wait(1);
         SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
-        game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);
+        game.Until(() => game.Find<IGunFightEnemyControllerService>() is not null, 10);
         return game.Teleport(GunFightEnemyTrial.Origin + new Vector3(0, 0.2f, 4)).Wait(0.5);
     }
 }
