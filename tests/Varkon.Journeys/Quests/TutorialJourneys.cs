@@ -134,6 +134,27 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_take_everything_hint_points_at_the_take_all_button_of_each_marked_crate_in_turn()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        foreach (var uid in new[] { "Tutorial_drop_loc_start_01", "Tutorial_drop_loc_start_02" })
+        {
+            var crate = game.Nearest<DropContainerComponent>(found => found.Uid == uid);
+            var middle = Game.MiddleOf(crate.SceneObject);
+            game.Teleport(crate.Transform.Position + new Vector3(0, 0.3f, -1.8f)).AimAt(middle).Wait(1).Press(Key.E);
+            game.Until(game.IsOpen<BackpackManager>, 3);
+            Assert.True(game.Within(3, () => game.ReadsKey("Finger.TakeAll")), $"{uid}: no hint to take everything");
+            // The first taken cell by cell, the second with the button.
+            if (uid.EndsWith("01"))
+                foreach (var cell in game.Get<DropContainerManager>().Current!.ItemsToDrop.Cells)
+                    cell.Reset();
+            else
+                game.Click("CollectAll");
+            game.Wait(0.5).BackToHud().Wait(1);
+        }
+    }
+
+    [Fact]
     public void The_round_pointer_goes_once_the_last_crate_it_led_to_is_looted()
     {
         using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
