@@ -2,6 +2,7 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
+using Survival.Services;
 
 namespace Survival.Crafting;
 
@@ -14,7 +15,8 @@ public sealed class ProcessesManager(
     Lazy<NewBuildProxyHelper> raft,
     BaseTimeProvider time,
     EndGameTimer timerEnded,
-    ReplaceSignals replace
+    ReplaceSignals replace,
+    VavizavidIvur analytics
 ) : IInitializable, ITickable, ILateDisposable
 {
     public const string SAVE_CURRENT = "data.processes";
@@ -84,6 +86,7 @@ public sealed class ProcessesManager(
         data.PurchasedIds.Add(new() { Id = row, TimerId = timerId });
         data.Max++;
         Save();
+        analytics.BuyProcess(GetTimer(row).Time / 3600);
     }
 
     public bool IsLimit() => Count >= GetMax() + extended.ProcessesPurchased;
