@@ -20,7 +20,11 @@ public sealed class SparePanelJourneys
         windows.Window<NeedMoreProcessesManager>().Fire();
         game.Wait(0.5).Click("Add").Click("Buy").Wait(0.5);
         Assert.Equal((start + 1, 20), (processes.GetMax(), game.Dublons()));
-        Assert.Contains("""games.processes.add {"time":"0"}""", Analytics());
+        // Reported in whole hours: ten seconds are none.
+        Assert.Contains(
+            File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log")),
+            line => line.EndsWith("""games.processes.add {"time":"0"}""", StringComparison.Ordinal)
+        );
 
         windows.Window<BuyMoreManager>().Fire();
         Assert.True(game.Wait(0.5).ReadsKey("Popups.MoreProcesses.Maximum"));
@@ -28,6 +32,4 @@ public sealed class SparePanelJourneys
         game.Press(Key.Escape).Wait(12);
         Assert.Equal(start, processes.GetMax());
     }
-
-    private static string Analytics() => File.ReadAllText(Path.Combine(App.DataFolder, "reports", "analytics.log"));
 }

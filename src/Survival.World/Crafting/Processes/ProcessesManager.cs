@@ -2,7 +2,6 @@ using Survival.Building;
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
-using Survival.Services;
 
 namespace Survival.Crafting;
 
@@ -15,8 +14,7 @@ public sealed class ProcessesManager(
     Lazy<NewBuildProxyHelper> raft,
     BaseTimeProvider time,
     EndGameTimer timerEnded,
-    ReplaceSignals replace,
-    VavizavidIvur analytics
+    ReplaceSignals replace
 ) : IInitializable, ITickable, ILateDisposable
 {
     public const string SAVE_CURRENT = "data.processes";
@@ -86,7 +84,6 @@ public sealed class ProcessesManager(
         data.PurchasedIds.Add(new() { Id = row, TimerId = timerId });
         data.Max++;
         Save();
-        analytics.BuyProcess(GetTimer(row).Time / 3600);
     }
 
     public bool IsLimit() => Count >= GetMax() + extended.ProcessesPurchased;
