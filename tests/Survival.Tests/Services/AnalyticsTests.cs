@@ -77,7 +77,7 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
         for (int start = 1; start <= 6; start++)
         {
             new AnalyticsController().Initialize();
-            counts.Add(ConversionCounter.Count);
+            counts.Add(int.Parse(Preferences.GetString("conversions")));
         }
         Assert.Equal([1, 2, 0, 1, 2, 0], counts);
         Assert.Equal(["conversion", "conversion"], _sent);
