@@ -1,3 +1,4 @@
+using System.Reflection;
 using Survival.GunFight;
 
 namespace Varkon.Driver;
@@ -8,13 +9,22 @@ public static class Gunslinger
     // A little less than the real figure, so that the aim closes in without overshooting.
     private const float PixelsPerDegree = 4;
 
+    private static readonly FieldInfo CurrentState = typeof(GunFightEnemyController).GetField(
+        "_currState",
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
+    /// <summary>The state the gunman is in; the game itself never asks.</summary>
+    public static EGunFightEnemyStateType StateOf(IGunFightEnemyController gunman) =>
+        ((IGunFightEnemyControllerState)CurrentState.GetValue(gunman)!).Type;
+
     extension(Game game)
     {
         public float Life => game.Get<IGunFightHealth>().GetCurrentHealth();
         public int Score => game.Get<IGunFightScore>().GetScore();
         public int Ammo => game.Get<GunFightWeaponManager>().GetCurrentAmmo();
         public GunFightMovement Ride => game.Get<GunFightMovement>();
-        public IReadOnlyList<GunFightEnemyController> Gunmen => game.Get<GunFightEnemyControllerService>().All;
+        public IReadOnlyList<IGunFightEnemyController> Gunmen => game.Get<GunFightEnemyInitSystem>().Controllers;
 
         /// <summary>Rides a stage.</summary>
         public Game EnterStage(int stage) => game.Click("GunFight").Click($"Stage{stage}").UntilRiding();

@@ -9,7 +9,7 @@ public sealed class GunFightJourneys
     public void The_ride_stops_for_a_fight_and_moves_on_after_the_kills()
     {
         using var game = Game.Launch().EnterStage(1);
-        game.Until(() => game.Gunmen.Any(gunman => gunman.State == EGunFightEnemyStateType.Attack));
+        game.Until(() => game.Gunmen.Any(gunman => Gunslinger.StateOf(gunman) == EGunFightEnemyStateType.Attack));
         Assert.Equal(0, game.Ride.CurrentSpeed);
         Assert.True(game.Gunmen[0].View.Outline?.IsOutlineEnabled);
 
