@@ -5,8 +5,8 @@ namespace Survival.GunFight;
 /// <summary>Drops coins and med kits from what is shot, and collects those that are shot in turn.</summary>
 public sealed class GunFightBonusCreator : IDisposable
 {
-    public const string MedKitTemplate = "GunFightMedKit";
-    public const string CoinTemplate = "GunFightDublon3D";
+    internal const string MedKitTemplate = "GunFightMedKit";
+    internal const string CoinTemplate = "GunFightDublon3D";
 
     private const int CoinOdds = 6;
     private const float DropShift = 0.3f;
@@ -57,10 +57,8 @@ public sealed class GunFightBonusCreator : IDisposable
                     _base.Create(ResourceFolders.Pickables, CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }
-        // Only the pick-ups go on to their collectors. A head, a barrel or a crate has no collector, and handing it
-        // over made the manager log its missing-collector error on every ordinary shot, burying a real gap.
-        if (target.Type is GunFightTargetType.MedKit or GunFightTargetType.Coin)
-            _collectorManager.Collect(target.Type, place);
+        // Every hit goes on; only the pick-ups have collectors, and the manager says so for the rest.
+        _collectorManager.Collect(target.Type, place);
     }
 }
 
