@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Player;
 
 namespace Survival.GunFight;
 
@@ -19,7 +20,10 @@ public sealed class GunFightBonusCreator : IDisposable
         ["Loc_GunFight2"] = 6,
         ["Loc_GunFight3"] = 10,
     };
-    private readonly GunFightHolder _base;
+    private readonly GunFightLevelHost _host;
+
+    /// <summary>The "Bonuses" object every pick-up is made under; made when first needed, and again once destroyed.</summary>
+    private SceneObject? _base;
     private int _collectedCoins;
 
     public GunFightBonusCreator(
@@ -28,11 +32,7 @@ public sealed class GunFightBonusCreator : IDisposable
         GunFightLevelHost host
     )
     {
-        (_targetHitSignal, _collectorManager, _base) = (
-            targetHitSignal,
-            collectorManager,
-            new GunFightHolder(host, "Bonuses")
-        );
+        (_targetHitSignal, _collectorManager, _host) = (targetHitSignal, collectorManager, host);
         _targetHitSignal.Listen(OnHit);
     }
 
@@ -50,15 +50,22 @@ public sealed class GunFightBonusCreator : IDisposable
             case GunFightTargetType.MedKit or GunFightTargetType.Coin:
                 break;
             case GunFightTargetType.ObjectWithMedKit:
-                _base.Create(ResourceFolders.Pickables, MedKitTemplate, place + Vector3.Up * DropShift);
+                Place(MedKitTemplate, place + Vector3.Up * DropShift);
                 break;
             default:
                 if (_collectedCoins < _maxCoins[GunFightLoadManager.CurrentLocation] && Rng.Range(0, CoinOdds) == 0)
-                    _base.Create(ResourceFolders.Pickables, CoinTemplate, place + Vector3.Down * DropShift);
+                    Place(CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }
         // Every hit goes on; only the pick-ups have collectors, and the manager says so for the rest.
         _collectorManager.Collect(target.Type, place);
+    }
+
+    private void Place(string template, Vector3 position)
+    {
+        if (_base is not { IsDestroyed: false })
+            _host.SceneObject.Add(_base = new SceneObject("Bonuses"));
+        _base.Add(ResourceManager.GetPrefab(ResourceFolders.Pickables, template)!.Build().Placed(position));
     }
 }
 
