@@ -1,4 +1,5 @@
 using Ostrel.Engine;
+using R3;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Shop;
@@ -68,14 +69,20 @@ public sealed class DailyRewardsTests : IDisposable
         var (state, unlocks) = Start(hour: 20);
         Assert.Equal(4 * 3600, unlocks.RemainTime);
 
+        // The first midnight is slept through: the device wakes at three.
+        _clock.Now = Monday.AddDays(1).AddHours(3);
+        unlocks.Tick();
+        Assert.Equal(21 * 3600, unlocks.RemainTime);
+
         var available = Enumerable
-            .Range(1, 3)
+            .Range(2, 2)
             .Select(day =>
             {
                 _clock.Now = Monday.AddDays(day);
                 unlocks.Tick();
                 return state.AvailableRewardsAmount;
-            });
+            })
+            .Prepend(state.AvailableRewardsAmount);
 
         Assert.Equal([2, 3, 3], available);
     }
@@ -99,8 +106,9 @@ public sealed class DailyRewardsTests : IDisposable
         );
         state.Initialize();
         List<string> told = [];
-        state.OnRewardChanged += reward =>
-            told.Add($"{reward.Idx} {reward.Status} with {state.AvailableRewardsAmount} waiting");
+        state.OnRewardChanged.Subscribe(reward =>
+            told.Add($"{reward.Idx} {reward.Status} with {state.AvailableRewardsAmount} waiting")
+        );
         state.AvailableRewardsCounter.Update += count => told.Add($"{count} waiting");
 
         state.SetRewardStatus(1, ERewardStatus.Collected);

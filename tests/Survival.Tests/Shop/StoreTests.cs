@@ -20,13 +20,7 @@ public sealed class StoreTests
     private readonly ScriptedStore _store = new();
     private readonly MarketController _market;
 
-    public StoreTests() =>
-        _market = new(
-            _catalogue.MarketUids,
-            _catalogue.GoodsList,
-            _store,
-            new(() => throw new InvalidOperationException("No revenue is expected."))
-        );
+    public StoreTests() => _market = new(_catalogue.MarketUids, _catalogue.GoodsList, _store);
 
     [Theory]
     [InlineData("4,00 €", "4 €")]
@@ -86,6 +80,22 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void Only_a_purchase_answered_ok_reports_its_revenue_at_the_price_read_when_it_began()
+    {
+        using var run = Runtime.Headless();
+        var revenue = new RevenueLog();
+        run.Services.Set<IAnalyticsService>(revenue);
+        _market.Initialize();
+
+        _market.Buy("Pack", (_, _) => { });
+        _store.Defer();
+        _market.Buy("Pack", (_, _) => { });
+        _store.Approve();
+
+        Assert.Equal([(1234.56m, "RUB", _catalogue.MarketUids.Get("Pack")!.PlatformUid!)], revenue.Reports);
+    }
+
+    [Fact]
     public void A_purchase_before_the_store_is_ready_fails_at_once_and_a_second_request_replaces_the_first()
     {
         using var run = Runtime.Headless();
@@ -114,6 +124,20 @@ public sealed class StoreTests
         provider.Buy(_catalogue.MarketUids.Get("Pack")!);
 
         Assert.Equal(["Pack"], failed);
+    }
+
+    private sealed class RevenueLog : IAnalyticsService
+    {
+        public List<(decimal, string, string)> Reports { get; } = [];
+
+        public void ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) { }
+
+        public void ReportRevenue(decimal price, string currency, string productId) =>
+            Reports.Add((price, currency, productId));
+
+        public void ReportError(string condition, string stackTrace) { }
+
+        public void RequestDeviceId(Action<string, string?> onAnswer) { }
     }
 
     private sealed class EmptyStore : IStoreService

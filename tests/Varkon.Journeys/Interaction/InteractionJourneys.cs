@@ -73,6 +73,7 @@ public sealed class InteractionJourneys
         using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
         var typed = new RunningTextView();
         game.Get<UIHudInterface>().Add(typed.Floating(Anchor.Center));
+        var text = typed.Descendants().OfType<Label>().First();
         List<string> seen = [];
         bool ended = false;
 
@@ -80,7 +81,7 @@ public sealed class InteractionJourneys
         game.Until(
             () =>
             {
-                seen.Add(typed.Text);
+                seen.Add(text.Text);
                 return ended;
             },
             5
@@ -88,7 +89,7 @@ public sealed class InteractionJourneys
 
         Assert.Contains("a<color=red>b</color>", seen);
         Assert.Contains("a<color=red>bc</color> 1<", seen);
-        Assert.Equal("a<color=red>bc</color> 1<2 d", typed.Text);
+        Assert.Equal("a<color=red>bc</color> 1<2 d", text.Text);
     }
 
     [Fact]
@@ -99,13 +100,13 @@ public sealed class InteractionJourneys
         game.Until(game.IsOpen<ModernDialogWindowManager>).Wait(0.3);
         Input.SetKey(Key.W, false);
         var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
-        Assert.True(view.IsTyping);
+        Assert.True(view.RunningText.IsRunning);
         // The Keeper's portrait moves, and goes on moving from one of her phrases to the next.
         var joint = view.Descendants().OfType<SkeletonGraphic>().Single().Children[0];
         Assert.NotNull(view.Skeleton);
 
-        Assert.False(game.Press(Key.Space).Step().IsOpen<HudPanelManager>() || view.IsTyping);
-        Assert.True(game.Press(Key.Space).IsOpen<ModernDialogWindowManager>() && view.IsTyping);
+        Assert.False(game.Press(Key.Space).Step().IsOpen<HudPanelManager>() || view.RunningText.IsRunning);
+        Assert.True(game.Press(Key.Space).IsOpen<ModernDialogWindowManager>() && view.RunningText.IsRunning);
         Assert.Same(joint, view.Descendants().OfType<SkeletonGraphic>().Single().Children[0]);
         game.Press(Key.Space).Press(Key.Space).Until(game.IsOpen<HudPanelManager>, 2);
     }
@@ -115,7 +116,7 @@ public sealed class InteractionJourneys
     {
         using var game = UntilTheKeeperTalks();
         var next = game.Widget<Widget>("Next");
-        game.Until(() => !SceneObject.FindAll<ModernDialogWindowView>().Single().IsTyping, 10).Wait(0.5);
+        game.Until(() => !SceneObject.FindAll<ModernDialogWindowView>().Single().RunningText.IsRunning, 10).Wait(0.5);
         Assert.Equal(1, next.Scale);
 
         game.Press(Key.E);
@@ -131,7 +132,9 @@ public sealed class InteractionJourneys
         using var game = UntilTheKeeperTalks();
         var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
         var line = game.Get<LocalizationManager>().Get("Dialog.Radio.2");
-        game.Until(() => !view.IsTyping, 10).Press(Key.Space).Until(() => !view.IsTyping && game.Reads(line[..20]), 10);
+        game.Until(() => !view.RunningText.IsRunning, 10)
+            .Press(Key.Space)
+            .Until(() => !view.RunningText.IsRunning && game.Reads(line[..20]), 10);
         var axe = game.Nearest<InteractionObjectComponent>(marked => marked.Uid == "LocStartAxe").SceneObject;
         // Turned as the player's mouse would, since aiming as the story does puts her away first.
         game.Face(Game.MiddleOf(axe)).Press(Key.E).Wait(3);

@@ -76,6 +76,28 @@ public sealed class StepJourneys
     }
 
     [Fact]
+    public void A_series_sent_to_a_step_it_does_not_have_ignores_a_tap_on_the_element_it_last_pointed_at()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet);
+        var only = new Select("Trial", "Only");
+        var steps = game.Get<InteractableTutorialStepManager>();
+        game.Get<RegisterTutorialStep>().Fire("Trial", [new SelectSteps { MainSteps = [only] }]);
+        var clicked =
+            (Observable<Select>)game.Get<ObserverManager>().GetObserver<Select>(InteractableManager.ClickedValue);
+
+        steps.SelectStepByIndex(1);
+        Assert.Contains(
+            Log.Errors,
+            entry => entry.Message == "SelectStepByIndex => _selectSteps[_currentStepIndex] = null!"
+        );
+        Log.Errors.Clear();
+        clicked.SetValue(only);
+
+        Assert.Empty(Log.Errors);
+        Assert.False(steps.SetMainStepByIndex(0), "a step came back without being selected");
+    }
+
+    [Fact]
     public void A_handful_that_completes_a_gathering_condition_takes_its_sign_down()
     {
         const string Sign = "textMarker.collectLog.hide";

@@ -134,6 +134,55 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_take_everything_hint_points_at_the_take_all_button_of_each_marked_crate_in_turn()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        foreach (var uid in new[] { "Tutorial_drop_loc_start_01", "Tutorial_drop_loc_start_02" })
+        {
+            var crate = game.Nearest<DropContainerComponent>(found => found.Uid == uid);
+            var middle = Game.MiddleOf(crate.SceneObject);
+            game.Teleport(crate.Transform.Position + new Vector3(0, 0.3f, -1.8f)).AimAt(middle).Wait(1).Press(Key.E);
+            game.Until(game.IsOpen<BackpackManager>, 3);
+            Assert.True(game.Within(3, () => game.ReadsKey("Finger.TakeAll")), $"{uid}: no hint to take everything");
+            // The first taken cell by cell, the second with the button.
+            if (uid.EndsWith("01"))
+                foreach (var cell in game.Get<DropContainerManager>().Current!.ItemsToDrop.Cells)
+                    cell.Reset();
+            else
+                game.Click("CollectAll");
+            game.Wait(0.5).BackToHud().Wait(1);
+        }
+    }
+
+    /// <summary>
+    /// At arm's length a crate fills a good part of the view with its E sign on it, and a crosshair just past its
+    /// corner, a fifth of the screen from its middle, still means the crate: the key did nothing and said nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1.8f, 26f, 0.7f)]
+    [InlineData(1.4f, 31f, 0.7f)]
+    public void The_use_key_opens_a_marked_crate_at_arms_length_with_the_crosshair_just_past_its_edge(
+        float off,
+        float degrees,
+        float up
+    )
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "Tutorial_drop_loc_start_01");
+        var middle = Game.MiddleOf(crate.SceneObject);
+        game.Teleport(crate.Transform.Position + new Vector3(0, 0.3f, -off)).Wait(0.5);
+        var eye = game.Body.CameraPosition;
+        var toward = Vector3.Normalize(middle - eye);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toward));
+        var aside = right * MathF.Sqrt(1 - up * up) + Vector3.Cross(toward, right) * up;
+        var angle = float.DegreesToRadians(degrees);
+
+        game.AimAt(eye + (toward * MathF.Cos(angle) + aside * MathF.Sin(angle)) * 3).Wait(0.2).Press(Key.E).Wait(0.6);
+
+        Assert.True(game.CanClick("CollectAll"), $"{degrees}° off its middle from {off} m, the crate stayed shut");
+    }
+
+    [Fact]
     public void The_round_pointer_goes_once_the_last_crate_it_led_to_is_looted()
     {
         using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();

@@ -3,35 +3,32 @@ namespace Survival.Services;
 /// <summary>Hands events to the provider, and reports a conversion at every third start.</summary>
 public sealed class AnalyticsController : IInitializable
 {
-    private IAnalyticsProvider Provider => field ??= new SdkProvider();
+    private IAnalyticsProvider? _provider;
 
-    public void Initialize() => ConversionCounter.CountStart(Provider.SendConversion);
+    private IAnalyticsProvider Provider => _provider ??= new SdkProvider();
+
+    public void Initialize() => SendConversion();
 
     public void SendEvent(string eventName) => Provider.SendEvent(eventName);
 
     public void SendEventParam(string eventName, string param) => Provider.SendEventParam(eventName, param);
 
     public void SendEvent(string eventName, Dictionary<string, object> node) => Provider.SendEventJson(eventName, node);
-}
 
-/// <summary>The starts of the app since the last conversion.</summary>
-public static class ConversionCounter
-{
-    private const string Key = "conversions";
-    private const int StartsPerConversion = 3;
-
-    public static int Count => int.TryParse(Preferences.GetString(Key), out int count) ? count : 0;
-
-    /// <summary>Counts one start; the third is reported as a conversion, and the count starts again after it.</summary>
-    public static void CountStart(Action sendConversion)
+    private void SendConversion()
     {
-        int count = Count + 1;
-        Store(count);
-        if (count != StartsPerConversion)
+        int conversions = Conversions + 1;
+        Conversions = conversions;
+        if (conversions != 3)
             return;
-        sendConversion();
-        Store(0);
+        Provider.SendConversion();
+        Conversions = 0;
     }
 
-    private static void Store(int count) => Preferences.SetString(Key, $"{count}");
+    // Kept in the preferences themselves, beside the saved game, which holds texts only.
+    private static int Conversions
+    {
+        get => int.TryParse(Preferences.GetString("conversions"), out int count) ? count : 0;
+        set => Preferences.SetString("conversions", $"{value}");
+    }
 }

@@ -5,14 +5,16 @@ namespace Survival.Services;
 /// <summary>Sends any analytics event by its name. Most features use the typed <see cref="VavizavidIvur"/>.</summary>
 public sealed class AnalyticsManager(AnalyticsController analytics)
 {
-    public void Event(string value) => analytics.SendEvent(value);
+    private readonly AnalyticsController _analytics = analytics;
 
-    public void Event(string value, string param) => analytics.SendEventParam(value, param);
+    public void Event(string value) => _analytics.SendEvent(value);
+
+    public void Event(string value, string param) => _analytics.SendEventParam(value, param);
 
     [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void Event(string value, Dictionary<string, object> data)
     {
-        analytics.SendEvent(value, data);
+        _analytics.SendEvent(value, data);
         D.Log(DebugText(value, data));
     }
 
@@ -23,12 +25,8 @@ public sealed class AnalyticsManager(AnalyticsController analytics)
             [$"Analytics event: {value}", .. data.Select(entry => string.Format("{0} {1}", entry.Key, entry.Value))]
         );
 
-    /// <summary>Generic, so that a tree written in place needs no type name.</summary>
-    public void Event<T>(string value, Dictionary<string, T> data)
-        where T : struct => analytics.SendEvent(value, ParameterTree.From(data));
-
-    public void Revenue(decimal price, string currency, string productId) =>
-        Runtime.Current.Services.Find<IAnalyticsService>()?.ReportRevenue(price, currency, productId);
+    public void Event(string value, Dictionary<string, int> data) =>
+        _analytics.SendEvent(value, ParameterTree.From(data));
 }
 
 public sealed class AnalyticsInstaller : Installer
@@ -36,6 +34,7 @@ public sealed class AnalyticsInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<AnalyticsManager>().NonLazy();
-        Container.Single<DebugErrorToAnalytic>().NonLazy();
+        // The error reporter stands in the scene that lives for the whole run, so it hears the errors of every scene.
+        SceneManager.Persistent.Add(new SceneObject(nameof(DebugErrorToAnalytic))).Add(new DebugErrorToAnalytic());
     }
 }

@@ -7,7 +7,11 @@ public sealed class AdSdk : Component
     private AndroidBridge? _analytics;
 
     /// <summary>Start-ups counted towards the next conversion, kept in the preferences under "conversions".</summary>
-    public static int Conversions => ConversionCounter.Count;
+    public static int Conversions
+    {
+        get => int.TryParse(Preferences.GetString("conversions"), out int count) ? count : 0;
+        set => Preferences.SetString("conversions", $"{value}");
+    }
 
     public Action? OnVideoFinishedCallback { get; set; }
     public AndroidBridge? Interstitial => Child("GetInterstitial");
@@ -32,7 +36,14 @@ public sealed class AdSdk : Component
     public void Event(string value, Dictionary<string, string> data) => Event(value, FromDictionaryToJson(data));
 
     /// <summary>Every third start-up is a conversion, which the host's analytics hear of.</summary>
-    public void Conversion() => ConversionCounter.CountStart(() => _analytics?.Invoke<object>("Conversion"));
+    public void Conversion()
+    {
+        Conversions++;
+        if (Conversions != 3)
+            return;
+        _analytics?.Invoke<object>("Conversion");
+        Conversions = 0;
+    }
 
     public void OnVideoFinished(string value) => OnVideoFinishedCallback?.Invoke();
 

@@ -6,7 +6,9 @@ public sealed class IOSProvider : SdkProvider;
 /// <summary>Reports to the host's native analytics class.</summary>
 public sealed class AndroidProvider : IAnalyticsProvider
 {
-    private INativeBridge Analytics => field ??= new AndroidStaticBridge("sdk.Analytics");
+    private INativeBridge? _analytics;
+
+    private INativeBridge Analytics => _analytics ??= new AndroidStaticBridge("sdk.Analytics");
 
     public void SendConversion() => Analytics.Invoke("sendConversion");
 

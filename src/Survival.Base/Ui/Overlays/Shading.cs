@@ -12,6 +12,12 @@ public sealed class Shading : Widget
     private float _alpha;
     private float _time;
     private float _timeToEnd;
+
+    // Meant for a fade that clears upwards; nothing sets it.
+#pragma warning disable CS0169
+    private bool _isUp;
+#pragma warning restore CS0169
+
     private Tween? _fadeToBlack;
 
     public Shading() =>
@@ -22,8 +28,8 @@ public sealed class Shading : Widget
     {
         _action = action;
         Prepare();
-        SetAlpha(0);
-        _fadeToBlack = Tween.To(() => _image!.Alpha, SetAlpha, 1, seconds).SetTarget(this).OnComplete(End);
+        Paint(0);
+        _fadeToBlack = Tween.To(() => _image!.Alpha, Paint, 1, seconds).SetTarget(this).OnComplete(End);
     }
 
     public void ShowFromDark(Action? action, float seconds)
@@ -39,7 +45,7 @@ public sealed class Shading : Widget
     public void BlackScreen()
     {
         _image ??= this;
-        SetAlpha(1);
+        Paint(1);
         Visible = true;
     }
 
@@ -47,20 +53,22 @@ public sealed class Shading : Widget
     {
         if (!_isDown)
             return;
-        if (Time.RealTime >= _timeToEnd)
+        if (Time.RealTime > _timeToEnd)
         {
-            SetAlpha(0);
+            _alpha = 0;
+            Paint(_alpha);
             _isDown = false;
             End();
             return;
         }
-        SetAlpha(MathF.Min((_timeToEnd - Time.RealTime) / _time + LeastShade, 1));
+        _alpha = MathF.Min((_timeToEnd - Time.RealTime) / _time + LeastShade, 1);
+        Paint(_alpha);
     }
 
     private void StartFadeFromBlack(float seconds)
     {
         StopFadeToBlack();
-        SetAlpha(1);
+        _alpha = 1;
         (_isDown, _time, _timeToEnd) = (true, seconds, Time.RealTime + seconds);
     }
 
@@ -83,7 +91,7 @@ public sealed class Shading : Widget
         _fadeToBlack = null;
     }
 
-    private void SetAlpha(float alpha) => _image!.Alpha = _alpha = alpha;
+    private void Paint(float alpha) => _image!.Alpha = alpha;
 
     private void End()
     {

@@ -16,7 +16,7 @@ public sealed class ModernDialogWindowManager(
 
     public void Open(ModernDialogWindowValue value)
     {
-        var speaker = value.Character ?? new ModernDialogCharacter();
+        var speaker = value.Character!;
         view.ShowButtons(value.IsLast);
         view.SetName(localization.Get(speaker.Name));
         var text = localization.Get(value.Text);

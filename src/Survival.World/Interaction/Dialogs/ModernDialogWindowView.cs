@@ -4,8 +4,8 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>A portrait and a phrase along the foot of the screen. A click anywhere finishes the typing.</summary>
-public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
+/// <summary>A portrait and a phrase along the foot of the screen.</summary>
+public sealed class ModernDialogWindowView : SlidingWindowPrefab
 {
     private const float PortraitSide = 168;
     private const float NudgeScale = 1.25f,
@@ -52,8 +52,6 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
         Skin = Theme.Backdrop with { Fill = Theme.Night.WithAlpha(0.1f), FillBottom = Theme.Backdrop.Fill };
         Add(_panel.Wide(PanelWidth).At(Anchor.Bottom, 0, Gap.Large));
     }
-
-    public bool IsTyping => _runningText.IsRunning;
 
     public RunningTextView RunningText => _runningText;
 
@@ -106,12 +104,6 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab, IPointerDown
     {
         _next.Unlisten();
         _close.Unlisten();
-    }
-
-    public void OnPointerDown(PointerEvent pointer)
-    {
-        if (_runningText.IsRunning)
-            _runningText.End();
     }
 
     protected override void OnUpdate()

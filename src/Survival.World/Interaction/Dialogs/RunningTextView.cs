@@ -36,9 +36,7 @@ public sealed class RunningTextView : Widget
         set => _pauseBetweenLetters = value;
     }
 
-    /// <summary>What is displayed so far.</summary>
-    public string Text => _text.Text;
-
+    /// <summary>Whether the text is still being typed; the dialog's first press only completes it.</summary>
     public bool IsRunning => _show;
 
     /// <summary>Starts typing the text; <paramref name="onEnd"/> is called once it stands whole, typed or skipped.</summary>

@@ -45,6 +45,10 @@ public sealed class FingersData : DownloadableScriptableObject
     public string GetText(string uid, string key) =>
         GetShow(key).FirstOrDefault(entry => entry.Uid == uid).Rule?.Text ?? "";
 
+    /// <summary>The text of the finger's rule that the key starts, or empty.</summary>
+    public string GetStartedText(string uid, string startKey) =>
+        Rules().FirstOrDefault(entry => entry.Uid == uid && entry.Rule.Start == startKey).Rule?.Text ?? "";
+
     private IEnumerable<(string Uid, FingerEvents Rule)> Rules() =>
         _data.SelectMany(finger => finger.Events.Select(rule => (finger.Uid, rule)));
 }

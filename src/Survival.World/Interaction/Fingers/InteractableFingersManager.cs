@@ -70,6 +70,17 @@ public sealed class InteractableFingersManager : Subscriber
         if (_view.Selecter.Target?.SceneObject.Get<InteractableComponent>() == element)
             _view.Selecter.Deselect();
         OnAvailableInteractableUpdate();
+        // The last key may by now be another's (the backpack's window opens with every crate), so a finger that is
+        // still shown gets its element framed again directly when the element takes its name back: the take-all
+        // button of the second crate had no "Take everything" once the first was emptied by hand.
+        string uid = element.ComponentUid;
+        if (
+            _view.Selecter.Target is null
+            && uid.Length > 0
+            && _saver.IsShowEnabled(uid)
+            && _availableInteractables.Contains(element)
+        )
+            Select(element, _table.GetStartedText(uid, _saver.GetStartKey(uid)));
     }
 
     public void OnAvailableInteractableUpdate()

@@ -92,9 +92,6 @@ public sealed class SceneMarkerSystem : ILateTickable
         _mainCamera = SceneObject.FindWithTag(Camera.MainTag)?.Get<Camera>();
     }
 
-    /// <summary>Whether the raft stands at its anchor, as "PlayerPosition" says.</summary>
-    public bool IsAnchored => _playerPosition.Value == PositionType.Anchor;
-
     /// <summary>An icon, a dot and a highlight. None when the object is missing or marked already.</summary>
     public MarkData? Add(MarkerSettings settings, bool stickOn, float height)
     {

@@ -17,7 +17,9 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         SameDepth = 1,
         ReplaceReach = 10,
         NearReach = 5,
-        NearRadius = 0.35f;
+        NearRadius = 0.35f,
+        ArmsLength = 2.5f,
+        ArmsConeDegrees = 20;
     private const int MaxHits = 5;
     private const string StepIntoRing = "StepIntoRing",
         ComeCloser = "ComeCloser";
@@ -299,13 +301,46 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     {
         var near = LayerMask.Of("Item", "DropContainer");
         return Collisions
-            .SphereCastAll(ray.Origin, NearRadius, ray.Direction, NearReach, near)
-            .Where(hit => hit.Distance > 0 && ClearBetween(ray.Origin, hit))
-            .OrderBy(hit => hit.Distance)
+                .SphereCastAll(ray.Origin, NearRadius, ray.Direction, NearReach, near)
+                .Where(hit => hit.Distance > 0 && ClearBetween(ray.Origin, hit))
+                .OrderBy(hit => hit.Distance)
+                .Select(Ruled)
+                .OfType<RaycastObject>()
+                .Take(MaxHits)
+                .Any(near => near.Do()) || UseCrateAtArmsLength(ray);
+    }
+
+    /// <summary>
+    /// A crate at arm's length fills a good part of the view, its E sign showing, and a crosshair a hand's span past
+    /// its corner is a fifth of the screen from its middle: the key means the crate whose nearest edge lies closest
+    /// to the crosshair, within a narrow cone, with nothing solid between.
+    /// </summary>
+    private bool UseCrateAtArmsLength(Ray ray)
+    {
+        float least = MathF.Cos(float.DegreesToRadians(ArmsConeDegrees));
+        return Collisions
+            .OverlapSphere(ray.Origin, ArmsLength, LayerMask.Of("DropContainer"))
+            .Select(collider => NearestToRay(ray, collider))
+            .Where(hit =>
+                hit.Distance > 0.05f
+                && Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction) >= least
+                && ClearBetween(ray.Origin, hit)
+            )
+            .OrderByDescending(hit => Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction))
             .Select(Ruled)
             .OfType<RaycastObject>()
             .Take(MaxHits)
-            .Any(near => near.Do());
+            .Any(crate => crate.Do());
+    }
+
+    /// <summary>The point of the collider's box nearest to the ray, found by projecting from one to the other.</summary>
+    private static RayHit NearestToRay(Ray ray, Collider collider)
+    {
+        var box = collider.Bounds;
+        var point = box.ClosestPoint(ray.Origin);
+        for (var i = 0; i < 3; i++)
+            point = box.ClosestPoint(ray.GetPoint(MathF.Max(0, Vector3.Dot(point - ray.Origin, ray.Direction))));
+        return new(collider, point, -ray.Direction, Vector3.Distance(ray.Origin, point));
     }
 
     private static bool ClearBetween(Vector3 eye, RayHit hit) =>

@@ -32,7 +32,7 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
     private readonly IGunFightEnemyControllerState? _deathState;
     private readonly IGunFightEnemyControllerState? _idleState;
     private readonly IGunFightEnemyControllerState? _disabledState;
-    private IGunFightEnemyControllerState _currState;
+    private IGunFightEnemyControllerState _currState = null!;
 
     public GunFightEnemyController(
         IGunFightEnemyModel model,
@@ -42,13 +42,12 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
     )
     {
         (Model, View, Target, _states) = (model, view, target, states);
-        (_deathState, _idleState, _disabledState) = (
-            FirstOf(EGunFightEnemyStateType.Death),
-            FirstOf(EGunFightEnemyStateType.Idle),
-            FirstOf(EGunFightEnemyStateType.Disabled)
-        );
-        model.BodyHeight = view.Animator.StartBodyHeight;
-        SetState(_currState = _idleState ?? StateOf(EGunFightEnemyStateType.Idle));
+        _deathState = _states.FirstOrDefault(state => state.Type == EGunFightEnemyStateType.Death);
+        _idleState = _states.FirstOrDefault(state => state.Type == EGunFightEnemyStateType.Idle);
+        _disabledState = _states.FirstOrDefault(state => state.Type == EGunFightEnemyStateType.Disabled);
+        if (view.HasAnimator)
+            model.BodyHeight = view.Animator.StartBodyHeight;
+        SetState(_idleState!);
         SetColor(model.DefaultValue.Color);
     }
 
@@ -58,12 +57,13 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
 
     /// <summary>While set, the sequence never advances by itself.</summary>
     public bool IsAutoControl { get; set; }
-    public EGunFightEnemyStateType State => _currState.Type;
-    public bool IsDisabled => State == EGunFightEnemyStateType.Disabled;
+    public bool IsDisabled => _currState.Type == EGunFightEnemyStateType.Disabled;
 
-    public void Tick() => _currState.Tick(this);
-
-    public void SetState(IGunFightEnemyControllerState state) => (_currState = state).Enter(this);
+    public void SetState(IGunFightEnemyControllerState state)
+    {
+        _currState = state;
+        state.Enter(this);
+    }
 
     public void SetStateWithPreviousExit(IGunFightEnemyControllerState state)
     {
@@ -71,54 +71,53 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
         SetState(state);
     }
 
+    public void Tick() => _currState.Tick(this);
+
     public void ReceiveDamage(float damage)
     {
         View.Animator.Damage();
         Model.Health -= damage;
         if (Model.IsDead)
-            SetStateWithPreviousExit(_deathState ?? StateOf(EGunFightEnemyStateType.Death));
+            SetStateWithPreviousExit(_deathState!);
     }
 
-    // A disabled gunman stays so: repeating his step would bring him back into the fight.
+    /// <summary>The same step again while repeats remain, else the next one, the first after the last.</summary>
     public void SetNextState()
     {
-        if (IsAutoControl || Model.IsDead || IsDisabled)
+        if (IsAutoControl || Model.IsDead)
             return;
-        if (Model.StateRepeatAmount == 0)
+        if (Model.StateRepeatAmount > 0)
         {
-            SetStateNode(Model.StateNode.Next ?? Model.States.First!);
-            return;
+            Model.StateRepeatAmount--;
+            UpdateState();
         }
-        Model.StateRepeatAmount--;
-        SetState(StateOf(Model.StateNode.Value.Type));
+        else
+            SetStateNode(Model.StateNode.Next ?? Model.States.First!);
     }
 
     public void SetStateNode(LinkedListNode<GunFightEnemyStateValue> node)
     {
         if (Model.IsDead || IsDisabled)
             return;
-        (Model.StateNode, Model.StateRepeatAmount) = (node, node.Value.RepeatAmount);
-        SetState(StateOf(node.Value.Type));
+        Model.StateRepeatAmount = node.Value.RepeatAmount;
+        Model.StateNode = node;
+        UpdateState();
     }
 
     public void EnableOutline(bool on)
     {
-        if (View.Outline is { } outline && outline.IsOutlineEnabled != on)
-            outline.EnableOutline(on);
+        if (View.HasOutline && View.Outline!.IsOutlineEnabled != on)
+            View.Outline.EnableOutline(on);
     }
 
     public void SetColor(Color color)
     {
-        if (View.Color is { } tint && tint.CurrColor != color)
-            tint.SetColor(color);
+        if (View.HasColor && View.Color!.CurrColor != color)
+            View.Color.SetColor(color);
     }
 
-    public void Disable() => SetStateWithPreviousExit(_disabledState ?? StateOf(EGunFightEnemyStateType.Disabled));
+    public void Disable() => SetStateWithPreviousExit(_disabledState!);
 
-    private IGunFightEnemyControllerState? FirstOf(EGunFightEnemyStateType type) =>
-        _states.FirstOrDefault(state => state.Type == type);
-
-    /// <exception cref="InvalidOperationException">The context has no state of that type.</exception>
-    private IGunFightEnemyControllerState StateOf(EGunFightEnemyStateType type) =>
-        _states.First(state => state.Type == type);
+    /// <summary>No exit here: whoever asks has left the state before.</summary>
+    private void UpdateState() => SetState(_states.First(state => state.Type == Model.StateNode.Value.Type));
 }

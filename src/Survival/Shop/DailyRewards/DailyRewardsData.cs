@@ -6,7 +6,14 @@ namespace Survival.Shop;
 /// <summary>The daily gifts, in order.</summary>
 public sealed class DailyRewardsData : DownloadableScriptableObject
 {
-    public List<ItemForAdd> Items { get; set; } = [];
+    private List<ItemForAdd> _items = [];
+
+    /// <summary>The gifts, as the content fills them.</summary>
+    public List<ItemForAdd> Items
+    {
+        get => _items;
+        set => _items = value;
+    }
 }
 
 /// <summary>The gift of day <c>Idx + 1</c>.</summary>

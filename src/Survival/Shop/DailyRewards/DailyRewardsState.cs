@@ -6,14 +6,13 @@ namespace Survival.Shop;
 /// <summary>The daily gifts with their saved statuses.</summary>
 public interface IDailyRewardsState
 {
-    event Action<DailyReward>? OnRewardChanged;
-
     long LastEnterTick { get; }
 
     /// <summary>The index that the next unlock opens.</summary>
     int NextRewardIdx { get; }
     int AvailableRewardsAmount { get; }
     IReadOnlyList<DailyReward> Rewards { get; }
+    R3.Observable<DailyReward> OnRewardChanged { get; }
 
     /// <summary>How many gifts wait to be taken; it changes after the listeners of a status have heard of it.</summary>
     IObserverLite<int> AvailableRewardsCounter { get; }
@@ -44,16 +43,16 @@ public sealed class DailyRewardsState(IDataService saveService, IDailyRewardsDat
     private readonly IDataService _saveService = saveService;
     private readonly IDailyRewardsDataService _dataService = dataService;
     private readonly List<DailyReward> _rewards = [];
+    private readonly R3.Subject<DailyReward> _onRewardChanged = new();
     private readonly Observable<int> _availableRewardsCounter = new("[DailyRewardsState].[_availableRewardsCounter]");
     private readonly Items _items = items;
     private DailyRewardsVo _vo = new();
-
-    public event Action<DailyReward>? OnRewardChanged;
 
     public long LastEnterTick => _vo.LastEnterTick;
     public int NextRewardIdx => _vo.Statuses.Count;
     public int AvailableRewardsAmount => _availableRewardsCounter.Value;
     public IReadOnlyList<DailyReward> Rewards => _rewards;
+    public R3.Observable<DailyReward> OnRewardChanged => _onRewardChanged;
     public IObserverLite<int> AvailableRewardsCounter => _availableRewardsCounter;
 
     public void Initialize()
@@ -84,7 +83,7 @@ public sealed class DailyRewardsState(IDataService saveService, IDailyRewardsDat
         else
             _vo.Statuses[idx] = status;
         _saveService.SetObject(SAVE_KEY, _vo);
-        OnRewardChanged?.Invoke(_rewards[idx]);
+        _onRewardChanged.OnNext(_rewards[idx]);
         _availableRewardsCounter.SetValue(
             _availableRewardsCounter.Value + (status == ERewardStatus.Available ? 1 : -1)
         );

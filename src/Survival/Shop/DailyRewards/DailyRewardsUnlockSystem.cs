@@ -3,11 +3,15 @@ using Survival.Core;
 namespace Survival.Shop;
 
 /// <summary>Unlocks one gift on every calendar day on which the game runs, at start and at each local midnight.</summary>
-public sealed class DailyRewardsUnlockSystem(ITickService ticks, IDailyRewardsState state) : IInitializable, ITickable
+public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRewardsState dailyRewardsState)
+    : IInitializable,
+        ITickable
 {
     public const long TICKS_PER_DAY = 864_000_000_000;
     public const float TIMER_UPDATE_DELAY = 1.0f;
 
+    private readonly ITickService _tickService = tickService;
+    private readonly IDailyRewardsState _dailyRewardsState = dailyRewardsState;
     private long _nextUnblockTick;
     private float _nextTimerUpdate;
 
@@ -16,21 +20,23 @@ public sealed class DailyRewardsUnlockSystem(ITickService ticks, IDailyRewardsSt
 
     public void Initialize()
     {
-        var now = ticks.GetTick();
-        if (state.LastEnterTick / TICKS_PER_DAY < now / TICKS_PER_DAY)
-            UnlockReward(state.NextRewardIdx, now);
+        var now = _tickService.GetTick();
+        if (_dailyRewardsState.LastEnterTick / TICKS_PER_DAY < now / TICKS_PER_DAY)
+            UnlockReward(_dailyRewardsState.NextRewardIdx, now);
         StartUnblockTimer(now);
         UpdateTimer(Time.Now, now);
     }
 
     public void Tick()
     {
-        var (now, gameTime) = (ticks.GetTick(), Time.Now);
+        var (now, gameTime) = (_tickService.GetTick(), Time.Now);
         if (now >= _nextUnblockTick)
         {
+            // The next midnight again rather than a day from now: a device that slept past midnight and woke at
+            // three would otherwise wait until three the next night too.
             StartUnblockTimer(now);
             UpdateTimer(gameTime, now);
-            UnlockReward(state.NextRewardIdx, now);
+            UnlockReward(_dailyRewardsState.NextRewardIdx, now);
         }
         if (gameTime >= _nextTimerUpdate)
             UpdateTimer(gameTime, now);
@@ -39,10 +45,10 @@ public sealed class DailyRewardsUnlockSystem(ITickService ticks, IDailyRewardsSt
     /// <summary>Nothing past the end of the gifts, not even the time of the last unlock.</summary>
     public void UnlockReward(int idx, long tick)
     {
-        if (idx >= state.Rewards.Count)
+        if (idx >= _dailyRewardsState.Rewards.Count)
             return;
-        state.SetRewardStatus(idx, ERewardStatus.Available);
-        state.SetLastEnter(tick);
+        _dailyRewardsState.SetRewardStatus(idx, ERewardStatus.Available);
+        _dailyRewardsState.SetLastEnter(tick);
     }
 
     /// <summary>
@@ -54,7 +60,7 @@ public sealed class DailyRewardsUnlockSystem(ITickService ticks, IDailyRewardsSt
 
     public void UpdateTimer(float gameTime, long now)
     {
-        RemainTime = ticks.ConvertToSecond(_nextUnblockTick - now);
+        RemainTime = _tickService.ConvertToSecond(_nextUnblockTick - now);
         _nextTimerUpdate = gameTime + TIMER_UPDATE_DELAY;
     }
 }
@@ -65,11 +71,13 @@ public sealed class DailyRewardsInstaller : Installer
     /// <summary>The state is read by the unlock and by the window as they start.</summary>
     private const int StateOrder = -10;
 
+    private readonly DailyRewardsData _dailyRewardsData = Tables.Get<DailyRewardsData>();
+
     public override void InstallBindings()
     {
         Container.Single<DailyRewardsUnlockSystem>().NonLazy();
         Container.Single<DailyRewardsState>().Order(StateOrder);
         Container.Single<DailyRewardsDataService>();
-        Container.Table<DailyRewardsData>();
+        Container.Instance(_dailyRewardsData);
     }
 }

@@ -1,3 +1,4 @@
+using R3;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Services;
@@ -53,7 +54,7 @@ public sealed class DailyRewardsWindowManager(
             window.ActiveCheckMark(container.Idx, reward.Status == ERewardStatus.Collected);
             SetTexts(container, reward);
         }
-        dailyRewardsState.OnRewardChanged += OnRewardChanged;
+        dailyRewardsState.OnRewardChanged.Subscribe(OnRewardChanged);
     }
 
     public override void Show()

@@ -5,18 +5,13 @@ using Survival.Services;
 namespace Survival.Shop;
 
 /// <summary>Starts purchases, matches the store's reports to the requests that wait for them, and knows the prices.</summary>
-public sealed class MarketController(
-    MarketUidsDataBase uids,
-    GoodsDataBase goodsTable,
-    IStoreProvider store,
-    Lazy<AnalyticsManager> analytics
-) : IMarketController
+public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase goodsTable, IStoreProvider store)
+    : IMarketController
 {
     private const string FallbackCurrency = "$";
     private readonly MarketUidsDataBase _uids = uids;
     private readonly GoodsDataBase _goods = goodsTable;
     private readonly IStoreProvider _store = store;
-    private readonly Lazy<AnalyticsManager> _analytics = analytics;
 
     private readonly HashSet<Action<bool>> _onInitialize = [];
     private readonly Dictionary<MarketUid, Action<Response>> _await = [];
@@ -59,7 +54,7 @@ public sealed class MarketController(
             onComplete(goods, response);
             if (response == Response.Ok)
                 // The store sells only what has its own id there, so a bought product has one.
-                _analytics.Value.Revenue(price, currency, uid.PlatformUid!);
+                Runtime.Current.Services.Find<IAnalyticsService>()?.ReportRevenue(price, currency, uid.PlatformUid!);
         };
         _store.Buy(uid);
     }

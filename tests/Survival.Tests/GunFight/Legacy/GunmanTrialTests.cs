@@ -14,17 +14,21 @@ public sealed class GunmanTrialTests : IDisposable
     {
         var rider = new GunFightDemoTarget();
         Scene.Active.Add(new SceneObject("Rider") { rider });
-        var entered = new List<EGunFightEnemyStateType>();
+        var entered = new List<string>();
         var enemy = Gunman(rider, entered, new(Attack, 1), new(Hide, 0));
 
         enemy.SetStateNode(enemy.Model.StateNode);
         for (var i = 0; i < 3; i++)
             enemy.Tick();
-        rider.Transform.Position = new Vector3(0, 0, 10);
+        rider.Transform.Position = new Vector3(0, 0, 10.5f);
         enemy.Tick();
         enemy.Tick();
 
-        Assert.Equal([Attack, Attack, Hide, Attack], entered);
+        // Passed while aiming, the gunman leaves his aim once (one shot) and stays out of the fight.
+        Assert.Equal(
+            ["in Attack", "out Attack", "in Attack", "out Attack", "in Hide", "out Hide", "in Attack", "out Attack"],
+            entered
+        );
         Assert.True(enemy.IsDisabled);
     }
 
@@ -59,7 +63,7 @@ public sealed class GunmanTrialTests : IDisposable
 
     private static GunFightEnemyController Gunman(
         IGunFightEnemyTarget rider,
-        List<EGunFightEnemyStateType> entered,
+        List<string> entered,
         params GunFightEnemyStateValue[] steps
     )
     {
@@ -83,14 +87,19 @@ public sealed class GunmanTrialTests : IDisposable
         return new(new GunFightEnemyModel(Kind(1, Color.White, steps)), view, rider, states);
     }
 
-    private sealed class Instant(EGunFightEnemyStateType type, List<EGunFightEnemyStateType> entered)
-        : AGunFightEnemyControllerState
+    private sealed class Instant(EGunFightEnemyStateType type, List<string> entered) : AGunFightEnemyControllerState
     {
         public override EGunFightEnemyStateType Type => type;
 
-        public override void Enter(GunFightEnemyController enemy) => entered.Add(type);
+        public override void Enter(GunFightEnemyController enemy) => entered.Add($"in {type}");
 
-        protected override void Act(GunFightEnemyController enemy) => ExitToNextState(enemy);
+        public override void Tick(GunFightEnemyController enemy)
+        {
+            base.Tick(enemy);
+            ExitToNextState(enemy);
+        }
+
+        public override void Exit(GunFightEnemyController enemy) => entered.Add($"out {type}");
     }
 
     private static GunFightEnemyValue Kind(float health, Color color, params GunFightEnemyStateValue[] steps) =>

@@ -46,10 +46,12 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
             enemy.View.Animator.SetAttack();
     }
 
-    protected override void Act(GunFightEnemyController enemy)
+    public override void Tick(GunFightEnemyController enemy)
     {
+        base.Tick(enemy);
+        enemy.Model.AimTimer -= Time.Delta;
         TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
-        if ((enemy.Model.AimTimer -= Time.Delta) <= 0)
+        if (enemy.Model.AimTimer <= 0)
             ExitToNextState(enemy);
     }
 

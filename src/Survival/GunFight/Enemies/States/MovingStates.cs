@@ -1,64 +1,37 @@
 namespace Survival.GunFight;
 
-/// <summary>Hurrying to a point of the cover, while rising or ducking to the height wanted there.</summary>
+/// <summary>Hurrying to a point of the cover.</summary>
 public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControllerState
 {
-    // Far down the lane a step along an axis can be smaller than the rounding of a position.
-    private const float Rounding = 1e-4f;
+    public override void Enter(GunFightEnemyController enemy) => enemy.Model.Velocity = Vector3.Zero;
 
-    public override void Enter(GunFightEnemyController enemy)
-    {
-        if (enemy.View.Cover is not { } cover)
-            return;
-        Choose(enemy.Model, cover);
-        enemy.EnableOutline(true);
-        if (enemy.View.HasAnimator && HeightUtil.IsWrongBodyHeight(enemy.Model, GetTargetHeight(enemy.Model)))
-            enemy.View.Animator.SetCombat(false);
-        enemy.Model.Velocity = Vector3.Zero;
-    }
-
-    public override void Exit(GunFightEnemyController enemy) =>
-        enemy.View.Animator.SetBodyHeight(GetTargetHeight(enemy.Model));
-
-    protected abstract void Choose(IGunFightEnemyModel model, IGunFightCover cover);
-
-    protected abstract GunFightCoverPoint? GetTargetPoint(IGunFightEnemyModel model);
-
-    protected abstract float GetTargetHeight(IGunFightEnemyModel model);
-
-    /// <summary>The state's own turn and height step come first; the move's step, with the range check, after.</summary>
+    /// <summary>
+    /// The range check, then one step toward the point. The speed grows by the acceleration every second and is never
+    /// damped; he has arrived once the next step would carry him past the point on every axis.
+    /// </summary>
     public override void Tick(GunFightEnemyController enemy)
     {
-        TurnAndCrouch(enemy);
         base.Tick(enemy);
-    }
-
-    /// <summary>Turning to what the state looks at, and one step of the body's height toward the point's.</summary>
-    protected virtual void TurnAndCrouch(GunFightEnemyController enemy)
-    {
-        if (HeightUtil.IsWrongBodyHeight(enemy.Model, GetTargetHeight(enemy.Model)))
-            HeightUtil.UpdateBodyHeight(enemy.Model, enemy.View, GetTargetHeight(enemy.Model));
-    }
-
-    protected override void Act(GunFightEnemyController enemy)
-    {
-        var (model, animator, movement) = (enemy.Model, enemy.View.Animator, enemy.View.Movement);
-        if (GetTargetPoint(model)?.Position is not { } target)
+        if (!enemy.View.HasCover || !enemy.View.HasMovement)
             return;
-
-        if (target != movement.Position)
-            model.Velocity += Vector3.Normalize(target - movement.Position) * movement.Acceleration * Time.Delta;
-        var next = movement.Position + model.Velocity;
-        var hasArrived = Vector3.LessThanOrEqualAll(
-            Vector3.Abs(next - target),
-            Vector3.Abs(model.Velocity) + new Vector3(Rounding)
-        );
-        animator.SetVelocity(hasArrived ? Vector3.Zero : model.Velocity * -animator.WalkScale);
-        if (hasArrived)
+        var (model, view, movement) = (enemy.Model, enemy.View, enemy.View.Movement);
+        var target = GetTargetPoint(model).Position;
+        var position = movement.Position;
+        model.Velocity += (target - position).Normalized * (movement.Acceleration * Time.Delta);
+        var next = position + model.Velocity;
+        if (Vector3.LessThanOrEqualAll(Vector3.Abs(next - target), Vector3.Abs(model.Velocity)))
+        {
+            if (view.HasAnimator)
+                view.Animator.SetVelocity(Vector3.Zero);
             ExitToNextState(enemy);
-        else
-            movement.Position = next;
+            return;
+        }
+        movement.Position = next;
+        if (view.HasAnimator)
+            view.Animator.SetVelocity(model.Velocity * -view.Animator.WalkScale);
     }
+
+    protected abstract GunFightCoverPoint GetTargetPoint(IGunFightEnemyModel model);
 }
 
 /// <summary>Rising and ducking: one step of the body's height a frame, until it is near enough.</summary>
@@ -96,42 +69,76 @@ public sealed class HideGunFightEnemyControllerState : AMoveToTargetEnemyControl
 {
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Hide;
 
-    protected override void Choose(IGunFightEnemyModel model, IGunFightCover cover) =>
-        model.TargetHidePoint = cover.HidePoints[Rng.Range(0, cover.HidePoints.Count)];
-
-    protected override GunFightCoverPoint? GetTargetPoint(IGunFightEnemyModel model) => model.TargetHidePoint;
-
-    protected override float GetTargetHeight(IGunFightEnemyModel model) =>
-        model.TargetHidePoint?.BodyHeight ?? model.BodyHeight;
-
-    protected override void TurnAndCrouch(GunFightEnemyController enemy)
+    public override void Enter(GunFightEnemyController enemy)
     {
-        if (enemy.View.Cover is { } cover)
-            TurnTo(enemy, cover.Position, withVerticalLook: false);
-        base.TurnAndCrouch(enemy);
+        if (!enemy.View.HasCover)
+            return;
+        var (model, view) = (enemy.Model, enemy.View);
+        model.TargetHidePoint = view.Cover!.HidePoints[Rng.Range(0, view.Cover.HidePoints.Count)];
+        enemy.EnableOutline(true);
+        if (view.HasAnimator && HeightUtil.IsWrongBodyHeight(model, model.TargetHidePoint))
+            view.Animator.SetCombat(false);
+        base.Enter(enemy);
     }
+
+    public override void Tick(GunFightEnemyController enemy)
+    {
+        var (model, view) = (enemy.Model, enemy.View);
+        TurnTo(enemy, view.Cover!.Position, withVerticalLook: false);
+        if (HeightUtil.IsWrongBodyHeight(model, model.TargetHidePoint!))
+            HeightUtil.UpdateBodyHeight(model, view, model.TargetHidePoint!);
+        base.Tick(enemy);
+    }
+
+    public override void Exit(GunFightEnemyController enemy)
+    {
+        if (enemy.View.HasAnimator)
+            enemy.View.Animator.SetBodyHeight(enemy.Model.TargetHidePoint!.BodyHeight);
+    }
+
+    protected override GunFightCoverPoint GetTargetPoint(IGunFightEnemyModel model) => model.TargetHidePoint!;
 }
 
-/// <summary>Coming out to shoot. Every attack point is used once before any is used again.</summary>
+/// <summary>Coming out to shoot, always standing. Every attack point is used once before any is used again.</summary>
 public sealed class PeekGunFightEnemyControllerState : AMoveToTargetEnemyControllerState
 {
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Peek;
 
-    protected override void Choose(IGunFightEnemyModel model, IGunFightCover cover)
+    public override void Enter(GunFightEnemyController enemy)
+    {
+        if (!enemy.View.HasCover)
+            return;
+        var (model, view) = (enemy.Model, enemy.View);
+        model.TargetAttackPoint = NextAttackPoint(model, view.Cover!);
+        enemy.EnableOutline(true);
+        if (view.HasAnimator && HeightUtil.IsWrongBodyHeight(model, 0))
+            view.Animator.SetCombat(false);
+        base.Enter(enemy);
+    }
+
+    public override void Tick(GunFightEnemyController enemy)
+    {
+        TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
+        if (HeightUtil.IsWrongBodyHeight(enemy.Model, 0))
+            HeightUtil.UpdateBodyHeight(enemy.Model, enemy.View, 0);
+        base.Tick(enemy);
+    }
+
+    public override void Exit(GunFightEnemyController enemy)
+    {
+        if (enemy.View.HasAnimator)
+            enemy.View.Animator.SetBodyHeight(0);
+    }
+
+    protected override GunFightCoverPoint GetTargetPoint(IGunFightEnemyModel model) => model.TargetAttackPoint!;
+
+    private static GunFightCoverPoint NextAttackPoint(IGunFightEnemyModel model, IGunFightCover cover)
     {
         if (model.AttackPoints.Count == 0)
             model.AttackPoints.AddRange(cover.AttackPoints);
-        model.TargetAttackPoint = model.AttackPoints[Rng.Range(0, model.AttackPoints.Count)];
-        model.AttackPoints.Remove(model.TargetAttackPoint);
-    }
-
-    protected override GunFightCoverPoint? GetTargetPoint(IGunFightEnemyModel model) => model.TargetAttackPoint;
-
-    protected override float GetTargetHeight(IGunFightEnemyModel model) => 0;
-
-    protected override void TurnAndCrouch(GunFightEnemyController enemy)
-    {
-        TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
-        base.TurnAndCrouch(enemy);
+        var index = Rng.Range(0, model.AttackPoints.Count);
+        var point = model.AttackPoints[index];
+        model.AttackPoints.RemoveAt(index);
+        return point;
     }
 }

@@ -7,18 +7,21 @@ public sealed class IdleGunFightEnemyControllerState : AGunFightEnemyControllerS
 
     public override void Enter(GunFightEnemyController enemy)
     {
-        var animator = enemy.View.Animator;
-        animator.SetCombat(false);
-        animator.SetBodyHeight(animator.StartBodyHeight);
-        if (enemy.View.Shooter is { } shooter)
-            animator.MainToolId = shooter.Current.ToolId;
+        var view = enemy.View;
+        if (view.HasAnimator)
+        {
+            view.Animator.SetCombat(false);
+            view.Animator.SetBodyHeight(view.Animator.StartBodyHeight);
+        }
+        if (view.HasShooter && view.HasAnimator)
+            view.Animator.MainToolId = view.Shooter!.Current.ToolId;
         enemy.EnableOutline(false);
     }
 
     /// <summary>Nothing happens here from frame to frame, and the range is not checked.</summary>
     public override void Tick(GunFightEnemyController enemy) { }
 
-    protected override void Act(GunFightEnemyController enemy) { }
+    public override void Exit(GunFightEnemyController enemy) { }
 }
 
 /// <summary>Fallen; the body goes after a while.</summary>
@@ -30,21 +33,19 @@ public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : 
     {
         enemy.View.Animator.SetDeath();
         enemy.EnableOutline(false);
-        Delay.Seconds(Rng.Range(5f, 7f), () => enemy.View.Enable(false), host);
+        host.StartRoutine(HideAfter(enemy, Rng.Range(5f, 7f)));
+    }
+
+    private static IEnumerator HideAfter(GunFightEnemyController enemy, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        enemy.View.Enable(false);
     }
 
     /// <summary>Nothing happens here from frame to frame, and the range is not checked.</summary>
     public override void Tick(GunFightEnemyController enemy) { }
 
-    protected override void Act(GunFightEnemyController enemy) { }
-}
-
-/// <summary>Out of the fight, though he can still be shot.</summary>
-public sealed class DisabledGunFightEnemyControllerState : IGunFightEnemyControllerState
-{
-    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Disabled;
-
-    public void Enter(GunFightEnemyController enemy) => enemy.EnableOutline(false);
+    public override void Exit(GunFightEnemyController enemy) { }
 }
 
 /// <summary>Keeping his head down.</summary>
@@ -59,9 +60,27 @@ public sealed class UnderCoverGunFightEnemyControllerState : AGunFightEnemyContr
         enemy.EnableOutline(true);
     }
 
-    protected override void Act(GunFightEnemyController enemy)
+    public override void Tick(GunFightEnemyController enemy)
     {
-        if ((enemy.Model.UnderCoverTimer -= Time.Delta) <= 0)
+        base.Tick(enemy);
+        enemy.Model.UnderCoverTimer -= Time.Delta;
+        if (enemy.Model.UnderCoverTimer <= 0)
             ExitToNextState(enemy);
     }
+
+    public override void Exit(GunFightEnemyController enemy) { }
+}
+
+/// <summary>Out of the fight, though he can still be shot.</summary>
+public sealed class DisabledGunFightEnemyControllerState : IGunFightEnemyControllerState
+{
+    public EGunFightEnemyStateType Type => EGunFightEnemyStateType.Disabled;
+
+    public void Enter(GunFightEnemyController enemy) => enemy.EnableOutline(false);
+
+    public void Tick(GunFightEnemyController enemy) { }
+
+    public void Exit(GunFightEnemyController enemy) { }
+
+    public void ExitToNextState(GunFightEnemyController enemy) { }
 }
