@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Survival.GunFight;
 
 namespace Varkon.Driver;
@@ -8,19 +10,38 @@ public static class Gunslinger
     // A little less than the real figure, so that the aim closes in without overshooting.
     private const float PixelsPerDegree = 4;
 
+    private static readonly FieldInfo CurrentState = typeof(GunFightEnemyController).GetField(
+        "_currState",
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
+    /// <summary>
+    /// Written by the fight's collectors for every hit that is no pick-up: a head, a barrel, a crate with a med kit.
+    /// </summary>
+    public static readonly Regex HitWithoutCollector = new(
+        "^you need to create collector for (EnemyHead|ObjectForDestroy|ObjectWithMedKit)$"
+    );
+
+    /// <summary>The state the gunman is in; the game itself never asks.</summary>
+    public static EGunFightEnemyStateType StateOf(IGunFightEnemyController gunman) =>
+        ((IGunFightEnemyControllerState)CurrentState.GetValue(gunman)!).Type;
+
     extension(Game game)
     {
         public float Life => game.Get<IGunFightHealth>().GetCurrentHealth();
         public int Score => game.Get<IGunFightScore>().GetScore();
         public int Ammo => game.Get<GunFightWeaponManager>().GetCurrentAmmo();
         public GunFightMovement Ride => game.Get<GunFightMovement>();
-        public IReadOnlyList<GunFightEnemyController> Gunmen => game.Get<GunFightEnemyControllerService>().All;
+        public IReadOnlyList<IGunFightEnemyController> Gunmen => game.Get<GunFightEnemyInitSystem>().Controllers;
 
         /// <summary>Rides a stage.</summary>
         public Game EnterStage(int stage) => game.Click("GunFight").Click($"Stage{stage}").UntilRiding();
 
         public Game UntilRiding() =>
-            game.Until(game.IsOpen<CountdownManager>).Until(game.IsOpen<GunFightHudControlManager>).Step(10);
+            game.Expect(HitWithoutCollector)
+                .Until(game.IsOpen<CountdownManager>)
+                .Until(game.IsOpen<GunFightHudControlManager>)
+                .Step(10);
 
         /// <summary>Fires at targets of the type, as they come into sight, until one is hit.</summary>
         public Game Shoot(GunFightTargetType type, double patience = 40)

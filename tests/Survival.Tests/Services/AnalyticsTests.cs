@@ -149,11 +149,23 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     [InlineData("[Tag]", """{"[Tag]":""}""")]
     [InlineData("[open", """{"[":"[open"}""")]
     [InlineData("say \"no\"", """{"say \"no\"":""}""")]
-    public void Logged_errors_are_reported_by_their_tag_and_exceptions_are_not(string message, string expected)
+    public void Logged_errors_are_reported_by_their_tag_while_the_reporter_stands_and_exceptions_are_not(
+        string message,
+        string expected
+    )
     {
-        using var reporter = new DebugErrorToAnalytic(_manager);
+        var reporter = SceneManager.Persistent.Add(new SceneObject("Reporter"));
+        reporter.Add(new DebugErrorToAnalytic());
+        Log.Error("[Early] before the manager is given");
+        var container = new Injector();
+        container.Instance(_manager);
+        container.Inject(reporter);
+
         Log.Exception(new InvalidOperationException());
+        Log.Warning("[Tag] a warning");
         Log.Error(message);
+        reporter.Destroy();
+        Log.Error("[Late] after the reporter is gone");
 
         Assert.Equal(["debug.log.error" + expected], _sent);
     }

@@ -20,6 +20,11 @@ public sealed class SparePanelJourneys
         windows.Window<NeedMoreProcessesManager>().Fire();
         game.Wait(0.5).Click("Add").Click("Buy").Wait(0.5);
         Assert.Equal((start + 1, 20), (processes.GetMax(), game.Dublons()));
+        // Reported in whole hours: ten seconds are none.
+        Assert.Contains(
+            File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log")),
+            line => line.EndsWith("""games.processes.add {"time":"0"}""", StringComparison.Ordinal)
+        );
 
         windows.Window<BuyMoreManager>().Fire();
         Assert.True(game.Wait(0.5).ReadsKey("Popups.MoreProcesses.Maximum"));

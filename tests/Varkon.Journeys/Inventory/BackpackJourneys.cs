@@ -63,7 +63,7 @@ public sealed class BackpackJourneys
 
         game.Drag(game.Pocket("BigAxe"), "Figure").Drag(game.Pocket("LinenHat"), "Equipment/Cell3");
         Assert.True(game.Bags().GetBeltStorage().Cells[0].Contains("BigAxe"));
-        Assert.False(game.Bags().GetEquipmentStorage().HoldsAnything());
+        Assert.False(Array.Exists(game.Bags().GetEquipmentStorage().Cells, one => one.Thing is not null));
 
         game.Click(game.Pocket("LinenHat")).Click("Use");
         Assert.True(game.Bags().GetEquipmentStorage().Cells[0].Contains("LinenHat"));
@@ -220,7 +220,12 @@ public sealed class BackpackJourneys
         game.Wait(0.5).Use(crate).Click("CollectAll");
         Assert.Equal(
             (4, 5, false, nameof(HudPanelManager)),
-            (game.Carried("Fiber"), game.Carried("Log"), loot.ItemsToDrop.HoldsAnything(), game.Top())
+            (
+                game.Carried("Fiber"),
+                game.Carried("Log"),
+                Array.Exists(loot.ItemsToDrop.Cells, one => one.Thing is not null),
+                game.Top()
+            )
         );
     }
 

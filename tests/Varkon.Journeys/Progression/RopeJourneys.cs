@@ -76,9 +76,20 @@ public sealed class RopeJourneys
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 110, Z = -70 }, 210f);
         raft.IsFlightEnable = true;
         game.Until(() => raft.NormalizeCurrentSpeedX > 0.9f, 30);
+        var line = SceneObject.FindAny<FallInsuranceRope>()!.SceneObject.Get<LineRenderer>()!;
+        var rope = game.Get<IFallInsuranceSystem>();
+        for (var stride = 0; stride < 40 && !game.Body.IsOutRaftNow; stride++)
+            game.Hold(Key.S, 0.25);
+        game.Until(() => rope.IsReturning, 5).Step();
+        var tied = raft.Transform.InverseTransformPoint(line.Points[0]);
+        var (from, sailed) = (raft.Position, game.Wait(1).Get<FlyView>().Position);
 
-        StepOff(game);
-
+        Assert.True(Vector3.Distance(from, sailed) > 1, "the raft stood still during the climb");
+        Assert.True(
+            Vector3.Distance(tied, raft.Transform.InverseTransformPoint(line.Points[0])) < 0.05f,
+            "the rope's top end stayed behind the raft"
+        );
+        game.Until(() => !rope.IsReturning, 15).Wait(1);
         Assert.Equal((true, false), (game.Reads("1/2"), game.Body.IsOutRaftNow));
     }
 

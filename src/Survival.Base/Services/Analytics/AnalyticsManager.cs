@@ -34,6 +34,7 @@ public sealed class AnalyticsInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<AnalyticsManager>().NonLazy();
-        Container.Single<DebugErrorToAnalytic>().NonLazy();
+        // The error reporter stands in the scene that lives for the whole run, so it hears the errors of every scene.
+        SceneManager.Persistent.Add(new SceneObject(nameof(DebugErrorToAnalytic))).Add(new DebugErrorToAnalytic());
     }
 }

@@ -1,21 +1,20 @@
 namespace Survival.Services;
 
 /// <summary>Reports logged errors, keyed by their bracketed tag. Exceptions go to <see cref="CrashHandler"/> instead.</summary>
-public sealed class DebugErrorToAnalytic : IDisposable
+public sealed class DebugErrorToAnalytic : Component
 {
-    private readonly AnalyticsManager _analyticsManager;
+    private AnalyticsManager? _analyticsManager;
 
-    public DebugErrorToAnalytic(AnalyticsManager analyticsManager)
-    {
-        _analyticsManager = analyticsManager;
-        Log.Written += HandleLog;
-    }
+    [Inject]
+    private void Construct(AnalyticsManager analyticsManager) => _analyticsManager = analyticsManager;
 
-    public void Dispose() => Log.Written -= HandleLog;
+    protected override void OnCreated() => Log.Written += HandleLog;
+
+    protected override void OnDestroyed() => Log.Written -= HandleLog;
 
     private void HandleLog(LogEntry entry)
     {
-        if (entry is not { Level: LogLevel.Error, Exception: null, Message: var message })
+        if (entry is not { Level: LogLevel.Error, Exception: null, Message: var message } || _analyticsManager is null)
             return;
         int end = message.IndexOf(']');
         var (key, value) = message.StartsWith('[')

@@ -91,7 +91,7 @@ public sealed class BurnerManager(
     /// <summary>Called every second of a flight, which costs no fuel.</summary>
     public void BurnFuelWhenFly() { }
 
-    public bool IsEmpty() => !Fuel.HoldsAnything();
+    public bool IsEmpty() => !Array.Exists(Fuel.Cells, one => one.Thing is not null);
 
     public void ListenOnChange(Action onChange) => _onFuelChange += onChange;
 
@@ -120,8 +120,8 @@ public sealed class BurnerManager(
         var intoStore = move.ContainerTo.Storage == Fuel;
         if (!intoStore && move.ContainerFrom.Storage != Fuel)
             return true;
-        var moved = move.Giving?.Thing;
-        return move.IsTargetOpen
+        var moved = move.ContainerFrom.At(move.IndexFrom)?.Thing;
+        return move.ContainerTo.At(move.IndexTo) is { IsBlocked: false }
             && (move.Cell?.Thing is null || moved is null || move.Cell.Contains(moved.Uid))
             && (!intoStore || moved?.Kind == ThingClass.Fuel);
     }

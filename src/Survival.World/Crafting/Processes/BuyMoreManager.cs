@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Services;
 using Survival.Ui;
 
 namespace Survival.Crafting;
@@ -9,7 +10,8 @@ public sealed class BuyMoreManager(
     OnBack back,
     ProcessesManager processes,
     DublonSignals dublons,
-    GameTimer timer
+    GameTimer timer,
+    VavizavidIvur analytics
 ) : AbstractWindowManager(view), IPopUp
 {
     private bool CanBuy => processes.GetMax() < processes.GetMaxFinish();
@@ -30,7 +32,9 @@ public sealed class BuyMoreManager(
 
     private void OnPaid(int index)
     {
-        processes.AddTimedProcess(index, timer.Start(processes.GetTimer(index).Time, false, false));
+        int seconds = processes.GetTimer(index).Time;
+        processes.AddTimedProcess(index, timer.Start(seconds, false, false));
+        analytics.BuyProcess(seconds / 3600);
         back.Fire();
     }
 }

@@ -134,7 +134,9 @@ public sealed class StationInstance
     }
 
     public StoragesStateEnum IsEmptyStorages(params IStorage?[] storages) =>
-        StoragesState = storages.Any(storage => storage?.HoldsAnything() == true)
+        StoragesState = storages.Any(storage =>
+            storage is not null && Array.Exists(storage.Cells, one => one.Thing is not null)
+        )
             ? StoragesStateEnum.FilledOut
             : StoragesStateEnum.Empty;
 

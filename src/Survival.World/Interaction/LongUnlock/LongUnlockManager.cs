@@ -232,7 +232,7 @@ public sealed class LongUnlockManager : IBackpack
             if (moved <= 0)
                 continue;
             backpack.Remove(uid, moved);
-            cell.AddUnclamped(moved);
+            cell.Set(cell.Thing, cell.Quantity + moved, cell.Durability);
         }
         Refresh();
         _inventoryManagerExtendable.Refresh();

@@ -53,7 +53,8 @@ public sealed class PlayerBackpacksManager : IDisposable
         foreach (var variant in _settings.GetVariants())
         {
             var storage = _factory.Container(variant.Uid, MAX_SIZE);
-            storage.BlockFrom(variant.Size);
+            foreach (var cell in storage.Cells.Skip(variant.Size))
+                cell.IsBlocked = true;
             _wearable[variant.ItemUid] = storage;
         }
         _selected = _data.GetString(SAVE_KEY, "");
@@ -128,7 +129,7 @@ public sealed class PlayerBackpacksManager : IDisposable
             return;
         foreach (var cell in SelectedBackpack.Cells)
         {
-            if (cell.Thing is null || target.FirstEmpty() is not { } free)
+            if (cell.Thing is null || Array.Find(target.Cells, one => one.IsEmpty()) is not { } free)
                 continue;
             free.CopyFrom(cell);
             cell.Reset();

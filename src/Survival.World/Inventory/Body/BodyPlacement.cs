@@ -73,16 +73,16 @@ public sealed class BodyPlacement(
     public bool PutFilter(PutFilterData move)
     {
         var source = move.ContainerFrom.Storage;
-        if (!move.IsTargetOpen)
+        if (move.ContainerTo.At(move.IndexTo) is not { IsBlocked: false })
             return false;
         if (move.Cell == WornBackpack)
             return (
                     source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid
                     || source.Uid.Contains("AddInv")
-                ) && CheckBackpacks(move.Giving);
+                ) && CheckBackpacks(move.ContainerFrom.At(move.IndexFrom));
         // A backpack does not go into its own storage.
         if (
-            move.Giving == WornBackpack
+            move.ContainerFrom.At(move.IndexFrom) == WornBackpack
             && WornBackpack.Thing is { } worn
             && backpacks.SelectedBackpack is not null
             && backpacks.GetBackpack(worn.Uid) is { } own

@@ -55,8 +55,8 @@ public sealed class ChestManagerExtendable(
         }
         foreach (var source in stacks)
             if (source.Thing is not null)
-                to.FirstEmpty()?.Swap(source);
-        return !from.HoldsAnything();
+                Array.Find(to.Cells, one => one.IsEmpty())?.Swap(source);
+        return !Array.Exists(from.Cells, one => one.Thing is not null);
     }
 
     protected override void OnListen()
@@ -85,11 +85,14 @@ public sealed class ChestManagerExtendable(
     public override void Refresh()
     {
         view.Refresh();
-        view.RefreshButtons(Storage.HoldsAnything(), backpacks.GetFirstStorage().HoldsAnything());
+        view.RefreshButtons(
+            Array.Exists(Storage.Cells, one => one.Thing is not null),
+            Array.Exists(backpacks.GetFirstStorage().Cells, one => one.Thing is not null)
+        );
     }
 
     /// <summary>Refuses a move into a blocked cell, or past the end, of any registered storage.</summary>
-    protected override bool PutFilter(PutFilterData move) => move.IsTargetOpen;
+    protected override bool PutFilter(PutFilterData move) => move.ContainerTo.At(move.IndexTo) is { IsBlocked: false };
 
     private void OnInventoryClick(int index, IStorage storage) => Selection.OnClick(index, storage);
 
@@ -101,7 +104,8 @@ public sealed class ChestManagerExtendable(
         if (size >= max)
             return;
         containers.ResizeStorage(Storage.Uid, max);
-        Storage.BlockFrom(size);
+        foreach (var cell in Storage.Cells.Skip(size))
+            cell.IsBlocked = true;
     }
 
     /// <summary>The next size on sale, or no buttons once the chest is as large as it grows.</summary>

@@ -53,7 +53,7 @@ public sealed class DropContainerManagerOpened(
         corpse.ChangeDrop(Loot.Uid, Loot.ItemsToDrop);
         containers.SaveCurrentContainer();
         statistics.Fire("close.drop." + Loot.Uid);
-        if (!Loot.ItemsToDrop.HoldsAnything())
+        if (!Array.Exists(Loot.ItemsToDrop.Cells, one => one.Thing is not null))
             CloseWindow();
     }
 
@@ -66,13 +66,17 @@ public sealed class DropContainerManagerOpened(
         var source = move.ContainerFrom.Storage;
         if (
             source.Uid == PlayerStorages.BackpackUid
-            || (move.Giving?.Thing is not null && move.Cell?.Thing is not null)
+            || (move.ContainerFrom.At(move.IndexFrom)?.Thing is not null && move.Cell?.Thing is not null)
         )
             Loot.IsDoubled = false;
-        if (!move.IsTargetOpen)
+        if (move.ContainerTo.At(move.IndexTo) is not { IsBlocked: false })
             return false;
         var (container, target) = (Loot.Uid, move.ContainerTo.Storage.Uid);
-        if (source.Uid.Contains(container) && !target.Contains(container) && move.Giving?.Thing is { } taken)
+        if (
+            source.Uid.Contains(container)
+            && !target.Contains(container)
+            && move.ContainerFrom.At(move.IndexFrom)?.Thing is { } taken
+        )
             statistics.Fire("item.add." + taken.Uid.Uid);
         return true;
     }

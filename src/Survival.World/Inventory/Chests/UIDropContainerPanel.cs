@@ -72,7 +72,9 @@ public sealed class UIDropContainerPanel : GridPanel
     /// named for the hint only while the crate holds something.
     /// </summary>
     protected override void OnUpdate() =>
-        _takeAllTarget.SetComponentUid(_storage?.HoldsAnything() == false ? "" : TakeAllUid);
+        _takeAllTarget.SetComponentUid(
+            _storage is { } shown && !Array.Exists(shown.Cells, one => one.Thing is not null) ? "" : TakeAllUid
+        );
 
     protected override void OnAppQuit() => RunQuit();
 

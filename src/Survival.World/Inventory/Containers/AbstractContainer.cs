@@ -18,7 +18,7 @@ public abstract class AbstractContainer(IStorage storage, Items database)
 
     public void ClearAll() => Storage.Clear(true);
 
-    public bool Full() => Storage.FirstEmpty() is null;
+    public bool Full() => Array.Find(Storage.Cells, one => one.IsEmpty()) is null;
 
     public void Deselect() => Storage.Selected?.Selected = false;
 

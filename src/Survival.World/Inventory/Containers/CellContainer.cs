@@ -93,7 +93,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
                     cell != target
                     && cell.Contains(former.Uid)
                     && cell.Quantity + quantity <= Math.Min(cell.StackSize, former.StackSize)
-            ) ?? container.Storage.FirstEmpty();
+            ) ?? Array.Find(container.Storage.Cells, one => one.IsEmpty());
         if (room is null)
             return false;
         target.Set(item, target.StackSize);
@@ -106,7 +106,8 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
 /// <summary>The view over a deposit, where a cell's own cap rules even above the item's stack size.</summary>
 public sealed class LongUnlockContainer(IStorage storage, Items database) : CellContainer(storage, database)
 {
-    protected override void AddCell(Cell cell, int amount) => cell.AddUnclamped(amount);
+    protected override void AddCell(Cell cell, int amount) =>
+        cell.Set(cell.Thing, cell.Quantity + amount, cell.Durability);
 
     protected override int CapOf(Cell cell, Item item) =>
         cell.StackSize == int.MaxValue ? item.StackSize : cell.StackSize;

@@ -9,8 +9,4 @@ public sealed record PutFilterData(
     CellContainer ContainerFrom,
     int IndexTo,
     CellContainer ContainerTo
-)
-{
-    public Cell? Giving => ContainerFrom.At(IndexFrom);
-    public bool IsTargetOpen => ContainerTo.At(IndexTo) is { IsBlocked: false };
-}
+);

@@ -7,6 +7,10 @@ namespace Survival.Inventory;
 public sealed class Cell
 {
     public Item? Thing { get; private set; }
+
+    /// <summary>Called when wear lowers the durability without breaking the item.</summary>
+    public Action? OnUpdateDurability { get; set; }
+
     public int Quantity { get; private set; }
     public int Durability { get; private set; }
 
@@ -18,16 +22,14 @@ public sealed class Cell
     public int Ammo { get; private set; }
     public int MagazineCapacity { get; private set; }
     public bool NeedToReload { get; private set; }
-    public bool Selected { get; set; }
-
-    /// <summary>Called when wear lowers the durability without breaking the item.</summary>
-    public Action? OnUpdateDurability { get; set; }
 
     public bool IsBlocked
     {
         get;
         set => (field, IsAvailable) = (value, !value);
     }
+
+    public bool Selected { get; set; }
 
     public float DurabilityPercent => Thing is { Durability: >= 1 } item ? (float)Durability / item.Durability : 0;
     public bool IsBroken => Durability < 1;
@@ -63,12 +65,10 @@ public sealed class Cell
     /// <summary>Adds at least one unit. Only building parts may exceed their stack size.</summary>
     public void Add(int count)
     {
-        AddUnclamped(Math.Max(count, 1));
+        Quantity += Math.Max(count, 1);
         if (Held.Kind != ThingClass.Build)
             Quantity = Math.Min(Quantity, Held.StackSize);
     }
-
-    public void AddUnclamped(int count) => Quantity += count;
 
     public void SafeAdd(int count)
     {

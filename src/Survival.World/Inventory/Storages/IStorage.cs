@@ -30,15 +30,4 @@ public static class StorageUtils
         for (var i = 0; i < size; i++)
             storage.Cells[i].IsBlocked = false;
     }
-
-    public static void BlockFrom(this IStorage storage, int index)
-    {
-        foreach (var cell in storage.Cells.Skip(index))
-            cell.IsBlocked = true;
-    }
-
-    public static bool HoldsAnything(this IStorage storage) =>
-        Array.Exists(storage.Cells, cell => cell.Thing is not null);
-
-    public static Cell? FirstEmpty(this IStorage storage) => Array.Find(storage.Cells, cell => cell.IsEmpty());
 }

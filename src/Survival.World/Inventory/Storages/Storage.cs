@@ -13,7 +13,8 @@ public sealed class Storage : IStorage
         Resizable = settings.Resizable;
         Resize(settings.Size);
         if (settings.UnblockedCells != 0)
-            this.BlockFrom(settings.UnblockedCells);
+            foreach (var cell in Cells.Skip(settings.UnblockedCells))
+                cell.IsBlocked = true;
     }
 
     public string Uid { get; }

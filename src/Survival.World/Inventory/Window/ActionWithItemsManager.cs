@@ -107,6 +107,9 @@ public sealed class ActionWithItemsManager(
     {
         if (selection is not { Selected: { Thing: not null, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
             return null;
-        return (PlayerStorages.IsInventory(storage) ? backpacks.GetFirstStorage() : storage).FirstEmpty();
+        return Array.Find(
+            (PlayerStorages.IsInventory(storage) ? backpacks.GetFirstStorage() : storage).Cells,
+            one => one.IsEmpty()
+        );
     }
 }

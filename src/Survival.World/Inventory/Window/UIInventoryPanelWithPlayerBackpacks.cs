@@ -232,7 +232,8 @@ public sealed class ExtendView : Column
     private static Widget Locked(int row)
     {
         var storage = new Storage(new() { Uid = "Locked", Size = UIDragContainerDisplay.RowLength });
-        storage.BlockFrom(0);
+        foreach (var cell in storage.Cells)
+            cell.IsBlocked = true;
         var line = new UIDragContainerDisplay().Named($"BlockedLine{row}");
         line.Initialize(storage, true);
         return line;

@@ -4,13 +4,13 @@ namespace Survival.GunFight;
 public sealed class GunFightEnemyActivationSystem : IDisposable
 {
     private readonly GunFightEventSignal _eventSignal;
-    private readonly GunFightEnemyControllerService _controllerService;
+    private readonly IGunFightEnemyControllerService _controllerService;
     private readonly GunFightLevelHost _host;
     private readonly IDisposable _triggers;
 
     public GunFightEnemyActivationSystem(
         GunFightEventSignal events,
-        GunFightEnemyControllerService controllers,
+        IGunFightEnemyControllerService controllers,
         GunFightLevelHost host
     )
     {
@@ -35,7 +35,7 @@ public sealed class GunFightEnemyActivationSystem : IDisposable
 
     public void Dispose() => _triggers.Dispose();
 
-    internal static IEnumerator OnePerFrame(List<GunFightEnemyController> enemies, bool show)
+    private static IEnumerator OnePerFrame(List<IGunFightEnemyController> enemies, bool show)
     {
         foreach (var enemy in enemies)
         {

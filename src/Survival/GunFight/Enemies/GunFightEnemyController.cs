@@ -57,7 +57,6 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
 
     /// <summary>While set, the sequence never advances by itself.</summary>
     public bool IsAutoControl { get; set; }
-    public EGunFightEnemyStateType State => _currState.Type;
     public bool IsDisabled => _currState.Type == EGunFightEnemyStateType.Disabled;
 
     public void SetState(IGunFightEnemyControllerState state)

@@ -7,14 +7,16 @@ public abstract class AGunFightEnemyInitSystem(
     IGunFightEnemyDataService dataService,
     IGunFightEnemyTarget target,
     List<IGunFightEnemyControllerState> states,
-    GunFightEnemyControllerService controllerService
+    IGunFightEnemyControllerService controllerService
 ) : IInitializable, ITickable, IDisposable
 {
     protected IGunFightEnemyDataService DataService => dataService;
     protected IGunFightEnemyTarget Target => target;
     protected List<IGunFightEnemyControllerState> ControllerStates => states;
     protected IGunFightEnemyControllerService ControllerService => controllerService;
-    protected List<GunFightEnemyController> Controllers { get; } = [];
+
+    /// <summary>The level's gunmen in the order they were set up.</summary>
+    public List<IGunFightEnemyController> Controllers { get; } = [];
 
     public virtual void Initialize()
     {
@@ -59,7 +61,7 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
         IGunFightEnemyDataService dataService,
         IGunFightEnemyTarget target,
         List<IGunFightEnemyControllerState> states,
-        GunFightEnemyControllerService controllerService,
+        IGunFightEnemyControllerService controllerService,
         Pause pause,
         GunFightLevelHost host
     )
@@ -74,12 +76,19 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
     public override void Initialize()
     {
         base.Initialize();
-        _host.StartRoutine(
-            GunFightEnemyActivationSystem.OnePerFrame(
-                Controllers.FindAll(enemy => enemy.View.EnableTriggerUid != ""),
-                show: false
-            )
-        );
+        _host.StartRoutine(HideUntilEnabled());
+    }
+
+    /// <summary>One a frame, the first at once.</summary>
+    private IEnumerator HideUntilEnabled()
+    {
+        foreach (var enemy in Controllers)
+        {
+            if (enemy.View.EnableTriggerUid == "")
+                continue;
+            enemy.View.Enable(false);
+            yield return null;
+        }
     }
 
     public override void Tick()

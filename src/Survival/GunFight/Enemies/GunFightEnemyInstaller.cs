@@ -12,7 +12,7 @@ public sealed class GunFightEnemyInstaller : Installer
         where TInitSystem : AGunFightEnemyInitSystem
     {
         container.Bind<IGunFightEnemyDataService, GunFightEnemyDataService>().WithArguments(gunFightEnemyData);
-        container.Single<GunFightEnemyControllerService>();
+        container.Bind<IGunFightEnemyControllerService, GunFightEnemyControllerService>();
 
         container.Single<TInitSystem>();
         container.Single<GunFightEnemyActivationSystem>().NonLazy();

@@ -5,7 +5,7 @@ public sealed class GunFightEnemyReceiveDamageSystem : IDisposable
 {
     private readonly GunFightTargetHitSignal _hitSignal;
     private readonly GunFightScoreEventSignal _scoreEventSignal;
-    private readonly GunFightEnemyControllerService _controllerService;
+    private readonly IGunFightEnemyControllerService _controllerService;
     private readonly GunFightSettings _gunFightSettings;
     private readonly GunFightFlyMessageSignal _messageSignal;
     private readonly IDisposable _hits;
@@ -13,7 +13,7 @@ public sealed class GunFightEnemyReceiveDamageSystem : IDisposable
     public GunFightEnemyReceiveDamageSystem(
         GunFightTargetHitSignal hits,
         GunFightScoreEventSignal scoreEvents,
-        GunFightEnemyControllerService controllers,
+        IGunFightEnemyControllerService controllers,
         GunFightSettings settings,
         GunFightFlyMessageSignal messages
     )

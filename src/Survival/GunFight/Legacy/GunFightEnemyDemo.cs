@@ -35,7 +35,7 @@ public sealed class GunFightEnemyDemoInitSystem(
     IGunFightEnemyDataService dataService,
     IGunFightEnemyTarget target,
     List<IGunFightEnemyControllerState> states,
-    GunFightEnemyControllerService controllerService,
+    IGunFightEnemyControllerService controllerService,
     GunFightEnemyDemoRoot root
 ) : AGunFightEnemyInitSystem(dataService, target, states, controllerService)
 {
@@ -57,7 +57,7 @@ public sealed class GunFightEnemyDemoComponent(
     Color color
 ) : Component
 {
-    private GunFightEnemyController? Enemy => Resolve<GunFightEnemyControllerService>().GetByModelUid(modelUid);
+    private IGunFightEnemyController? Enemy => Resolve<IGunFightEnemyControllerService>().GetByModelUid(modelUid);
 
     public void Peek() => Enemy?.SetStateWithPreviousExit(Resolve<PeekGunFightEnemyControllerState>());
 

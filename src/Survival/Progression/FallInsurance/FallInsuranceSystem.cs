@@ -19,7 +19,7 @@ public sealed class FallInsuranceSystem(
     NewConstructions constructions,
     ClosestBuildService closest,
     IRope rope,
-    PlayerManager player,
+    SaveGameManager saves,
     ShowFallInsuranceReloadOfferSignal showOffer,
     PlayerLookAt lookAt,
     PlayerOutRaft playerOutRaft
@@ -56,7 +56,7 @@ public sealed class FallInsuranceSystem(
         if (hasInsurance)
         {
             movement.Play(settings.ropeTightnessClip);
-            Catch(movement.LocalPosition - Vector3.Up * Height / 2);
+            Catch(movement.LocalPosition);
         }
         else if (FallManager.IsFall)
             movement.Play(settings.ropeBreakClip);
@@ -71,21 +71,24 @@ public sealed class FallInsuranceSystem(
         if (!movement.IsOutRaftNow && movement.Grounded)
             LetGo();
         else if (movement.Position.Y <= Anchor.Y - settings.actuationDistance || !FlyManager.IsFly)
+        {
             LiftUpPlayer();
+            _isCatching = false;
+        }
     }
 
-    private void Catch(Vector3 feet)
+    private void Catch(Vector3 onRaft)
     {
-        if (!SetFallPositions(feet))
+        if (!SetFallPositions(onRaft with { Y = onRaft.Y - Height / 2 }))
         {
             Log.Error("[FallInsuranceSystem].[Insure] return to last save position");
-            movement.SetPosition(raft.Transform.TransformPoint(player.GetPlayerJson().Position));
+            movement.SetPosition(raft.Transform.TransformPoint(saves.GetPlayer().Position));
             return;
         }
         _isCatching = true;
         lookAt.Fire(Anchor + Vector3.Up * settings.actuationDistance / 2, 0.5f);
         rope.Enable(true);
-        rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
+        rope.SetAnchor(Anchor, arms, movement.Transform, raft.Transform);
     }
 
     /// <summary>
@@ -103,16 +106,15 @@ public sealed class FallInsuranceSystem(
         );
         if (part is null || constructions.Get(part.Uid) is not { } row)
             return false;
-        var reach = (row.Size / 2) with { Y = 0 };
-        var drop = row.Type == NewConstructionTypes.Ladder ? Vector3.Up * row.Size.Y : default;
-        (_fallConstructionPos, _fallPos) = (
-            part.Position,
-            Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach)
-        );
+        var at = part.Position;
+        float x = Math.Clamp(feet.X, at.X - row.Size.X / 2, at.X + row.Size.X / 2);
+        float z = Math.Clamp(feet.Z, at.Z - row.Size.Z / 2, at.Z + row.Size.Z / 2);
+        float y = row.Type == NewConstructionTypes.Ladder ? Math.Clamp(feet.Y, at.Y - row.Size.Y, at.Y) : at.Y;
+        (_fallConstructionPos, _fallPos) = (at, new Vector3(x, y, z));
         return true;
     }
 
-    /// <summary>Unties the rope: after the climb, or when a jump over a gap came down on the deck after all.</summary>
+    /// <summary>Unties the rope when a jump over a gap came down on the deck after all.</summary>
     private void LetGo()
     {
         _isCatching = false;
@@ -122,11 +124,10 @@ public sealed class FallInsuranceSystem(
 
     private void LiftUpPlayer()
     {
-        (_isCatching, IsReturning) = (false, true);
         rope.StartClimbing(arms);
-        arms.PlayRopeClimbAnimation();
         var start = raft.Transform.InverseTransformPoint(movement.Position);
         var end = _fallPos - Vector3.Normalize(_fallPos - start) * Height;
+        arms.PlayRopeClimbAnimation();
         Tween
             .To(
                 () => 0f,
@@ -136,11 +137,13 @@ public sealed class FallInsuranceSystem(
             )
             .SetTarget(movement)
             .OnComplete(PullUpPlayer);
+        IsReturning = true;
     }
 
     private void PullUpPlayer()
     {
-        LetGo();
+        rope.Enable(false);
+        rope.FinishClimbing(arms);
         arms.PlayPullUpAnimation();
         shading.ShowFromLight(StandOnDeck, FadeSeconds);
         Delay.RealSeconds(DarkUntil, () => shading.ShowFromDark(PostReturn, FadeSeconds), movement);

@@ -9,18 +9,18 @@ public sealed class GunFightEnemyTrialJourneys
     public void The_trial_s_buttons_take_its_gunman_through_his_states_and_hold_him_while_under_hand_control()
     {
         using var game = AtTrial();
-        var enemy = game.Get<GunFightEnemyControllerService>().GetByModelUid(GunFightEnemyTrial.Kind)!;
+        var enemy = game.Get<IGunFightEnemyControllerService>().GetByModelUid(GunFightEnemyTrial.Kind)!;
         var tint = (GunFightEnemyColorComponent)enemy.View.Color!;
-        Assert.Equal(Idle, enemy.State);
+        Assert.Equal(Idle, Gunslinger.StateOf(enemy));
 
         game.Click("TrialActivate").Step(2);
-        Assert.Equal(UnderCover, enemy.State);
+        Assert.Equal(UnderCover, Gunslinger.StateOf(enemy));
         game.Click("TrialPeek").Step(2);
-        Assert.Equal(Peek, enemy.State);
+        Assert.Equal(Peek, Gunslinger.StateOf(enemy));
 
         game.Click("TrialSwitchAutoControl").Click("TrialHide").Wait(4);
-        Assert.Equal((Hide, true), (enemy.State, enemy.IsAutoControl));
-        game.Click("TrialSwitchAutoControl").Until(() => enemy.State != Hide, 3);
+        Assert.Equal((Hide, true), (Gunslinger.StateOf(enemy), enemy.IsAutoControl));
+        game.Click("TrialSwitchAutoControl").Until(() => Gunslinger.StateOf(enemy) != Hide, 3);
 
         game.Click("TrialDisableOutline").Step(2);
         Assert.False(enemy.View.Outline!.IsOutlineEnabled);
@@ -31,7 +31,7 @@ public sealed class GunFightEnemyTrialJourneys
         game.Click("TrialReceiveDamage").Step(2);
         Assert.Equal(health - 35, enemy.Model.Health);
         game.Click("TrialDie").Step(2);
-        Assert.Equal(Death, enemy.State);
+        Assert.Equal(Death, Gunslinger.StateOf(enemy));
         game.Until(() => !enemy.View.Movement.Transform.SceneObject.ActiveSelf, 8);
     }
 
@@ -41,7 +41,7 @@ public sealed class GunFightEnemyTrialJourneys
             .Hush()
             .Wait(1);
         SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
-        game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);
+        game.Until(() => game.Find<IGunFightEnemyControllerService>() is not null, 10);
         return game.Teleport(GunFightEnemyTrial.Origin + new Vector3(0, 0.2f, 4)).Wait(0.5);
     }
 }

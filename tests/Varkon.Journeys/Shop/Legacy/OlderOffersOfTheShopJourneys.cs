@@ -154,7 +154,7 @@ public sealed class OlderOffersOfTheShopJourneys
 
         game.Bags().GetLargeBackpack().ClearAll();
         game.Give("NewYearBall", 12);
-        while (game.Bags().GetFirstStorage().FirstEmpty() is not null)
+        while (Array.Find(game.Bags().GetFirstStorage().Cells, one => one.IsEmpty()) is not null)
             game.Give("Stone", 30);
         game.Get<WindowsController>().Open<NewYearWindowManager>();
         game.Wait(0.8);

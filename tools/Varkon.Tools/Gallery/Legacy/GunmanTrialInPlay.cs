@@ -26,7 +26,7 @@ internal static class GunmanTrialInPlay
                 );
                 game.Get<GameSettings>().Language = language;
                 SceneManager.LoadAdditive(GunFightEnemyTrial.SceneName);
-                game.Until(() => game.Find<GunFightEnemyControllerService>() is not null, 10);
+                game.Until(() => game.Find<IGunFightEnemyControllerService>() is not null, 10);
                 return game.Teleport(GunFightEnemyTrial.Origin + new Vector3(0, 0.2f, 4))
                     .Face(GunFightEnemyTrial.Origin + new Vector3(0, 1.2f, 11))
                     .Wait(0.5);

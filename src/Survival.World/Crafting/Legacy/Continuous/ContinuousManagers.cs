@@ -49,7 +49,7 @@ public abstract class ContinuousPanelManager(
         if (from != input || data.Cell?.Thing is null)
             return true;
         return Station.Manufacture?.Recipe is not null
-            && data.Giving is { Thing: { } giving } selected
+            && data.ContainerFrom.At(data.IndexFrom) is { Thing: { } giving } selected
             && data.Cell.Contains(giving.Uid)
             && selected.Quantity + data.Cell.Quantity <= giving.StackSize;
     }
@@ -177,7 +177,7 @@ public sealed class ManufactureManager(
     /// <summary>Back to the list, once the output is empty and what is in the input has gone back into the inventory.</summary>
     public void OnRecipes()
     {
-        if (Station.StorageOutput!.HoldsAnything())
+        if (Array.Exists(Station.StorageOutput!.Cells, one => one.Thing is not null))
             return;
         if (Station.StorageInput!.Cells.All(MoveToInventory))
             view.OpenRecipiesPanel();

@@ -302,7 +302,7 @@ public sealed class StationBonfireManager : IBackpack, IStepable
         if (from != Input || data.Cell?.Thing is null)
             return true;
         return Station.Manufacture?.Recipe is not null
-            && data.Giving is { Thing: { } giving } selected
+            && data.ContainerFrom.At(data.IndexFrom) is { Thing: { } giving } selected
             && data.Cell.Contains(giving.Uid)
             && selected.Quantity + data.Cell.Quantity <= giving.StackSize;
     }

@@ -33,7 +33,13 @@ public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : 
     {
         enemy.View.Animator.SetDeath();
         enemy.EnableOutline(false);
-        Delay.Seconds(Rng.Range(5f, 7f), () => enemy.View.Enable(false), host);
+        host.StartRoutine(HideAfter(enemy, Rng.Range(5f, 7f)));
+    }
+
+    private static IEnumerator HideAfter(GunFightEnemyController enemy, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        enemy.View.Enable(false);
     }
 
     /// <summary>Nothing happens here from frame to frame, and the range is not checked.</summary>
