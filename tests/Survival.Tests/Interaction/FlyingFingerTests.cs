@@ -89,7 +89,7 @@ public sealed class FlyingFingerTests : IDisposable
         var (middle, end) = (Cell(1, "Flying.Log", 1), Cell(2, "Flying.Log", 2, time: 2));
         _view.Show("Flying.Log");
         _run.Step();
-        Assert.True(_view.IsFlying);
+        Assert.True(Flying);
 
         // The target's own time, eased out: 1 s to the anchor placed without one, then 2 s to the last, then back
         // to the first to fly to the second again.
@@ -112,13 +112,16 @@ public sealed class FlyingFingerTests : IDisposable
         end.Destroy();
         middle.Destroy();
         _run.Step();
-        Assert.False(_view.IsFlying);
+        Assert.False(Flying);
         Cell(3, "Flying.Log", 5);
         _run.Step();
-        Assert.True(_view.IsFlying);
+        Assert.True(Flying);
 
         _view.Hide();
         _run.Step();
-        Assert.False(_view.IsFlying || _view.Visible);
+        Assert.False(Flying || _view.Visible);
     }
+
+    // The finger is the view's one child.
+    private bool Flying => _view.Visible && _view.Children[0].Visible;
 }

@@ -20,20 +20,20 @@ public sealed class TutorialMoveCameraExe(
     private int _touchCounter;
 
     protected override void OnStart() =>
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
-            view =>
+        _finder.SetMarkerWait(
+            "TutorialView",
+            marker =>
             {
-                view.StartTutorial(UITutorialView.CameraHint);
+                marker.SceneObject.Require<UITutorialView>().StartTutorial(UITutorialView.CameraHint);
                 guide.ShowLastingAlert("Tutorial.1");
-                _finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                _finder.SetMarkerWait("UIControl", controls => Watch(controls.SceneObject.Require<IHudTouchpads>()));
             }
         );
 
     protected override void OnEnd() =>
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
-            view => view.HideTutorial(UITutorialView.CameraHint)
+        _finder.SetMarkerWait(
+            "TutorialView",
+            marker => marker.SceneObject.Require<UITutorialView>().HideTutorial(UITutorialView.CameraHint)
         );
 
     private void Watch(IHudTouchpads controls)

@@ -20,13 +20,13 @@ public sealed class TutorialMovePlayerExe(
     private int _touchCounter;
 
     protected override void OnStart() =>
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
-            view =>
+        _finder.SetMarkerWait(
+            "TutorialView",
+            marker =>
             {
-                _tutorialView = view;
+                var view = _tutorialView = marker.SceneObject.Require<UITutorialView>();
                 view.StartTutorial(UITutorialView.MoveHint);
-                _finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                _finder.SetMarkerWait("UIControl", controls => Watch(controls.SceneObject.Require<IHudTouchpads>()));
                 view.Transform.SetAsLastSibling();
                 guide.ShowLastingAlert("Tutorial.2");
             }
@@ -34,14 +34,15 @@ public sealed class TutorialMovePlayerExe(
 
     protected override void OnEnd()
     {
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
-            view => view.HideTutorial(UITutorialView.MoveHint)
+        _finder.SetMarkerWait(
+            "TutorialView",
+            marker => marker.SceneObject.Require<UITutorialView>().HideTutorial(UITutorialView.MoveHint)
         );
-        _finder.WaitFor<IHudTouchpads>(
-            TutorialComponent.Controls,
-            controls =>
+        _finder.SetMarkerWait(
+            "UIControl",
+            marker =>
             {
+                var controls = marker.SceneObject.Require<IHudTouchpads>();
                 controls.MoveTouchpad.OnDragAction -= OnDrag;
                 controls.MoveTouchpad.StopMove();
             }

@@ -8,6 +8,9 @@ public sealed class UITutorialView : AbstractPanel
     public const int MoveHint = 0;
     public const int CameraHint = 1;
 
+    // The uid the tutorial's executors find this view by.
+    private const string TutorialViewUid = "TutorialView";
+
     private const float Zoom = 2.4f;
 
     private readonly Widget[] _hints;
@@ -26,7 +29,7 @@ public sealed class UITutorialView : AbstractPanel
             Hint(keys.With(new Throb()), "Tutorial.Walk", "Tutorial.WalkViewHolds"),
             Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look"),
         ];
-        this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialComponent.TutorialView));
+        this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialViewUid));
     }
 
     public void StartTutorial(int index)
@@ -73,7 +76,7 @@ public sealed class TutorMoveFingerRotate(Widget finger) : Component
 /// <summary>Puts those pictures on the HUD.</summary>
 public sealed class TutorialViewManager(UITutorialView view) : AbstractPanelManager(view), IHud
 {
-    public override string Uid => TutorialComponent.TutorialView;
+    public override string Uid => "TutorialView";
 
     public override void Listen() { }
 }
