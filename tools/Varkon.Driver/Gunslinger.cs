@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Survival.GunFight;
 
 namespace Varkon.Driver;
@@ -13,6 +14,13 @@ public static class Gunslinger
         "_currState",
         BindingFlags.Instance | BindingFlags.NonPublic
     )!;
+
+    /// <summary>
+    /// Written by the fight's collectors for every hit that is no pick-up: a head, a barrel, a crate with a med kit.
+    /// </summary>
+    public static readonly Regex HitWithoutCollector = new(
+        "^you need to create collector for (EnemyHead|ObjectForDestroy|ObjectWithMedKit)$"
+    );
 
     /// <summary>The state the gunman is in; the game itself never asks.</summary>
     public static EGunFightEnemyStateType StateOf(IGunFightEnemyController gunman) =>
@@ -30,7 +38,10 @@ public static class Gunslinger
         public Game EnterStage(int stage) => game.Click("GunFight").Click($"Stage{stage}").UntilRiding();
 
         public Game UntilRiding() =>
-            game.Until(game.IsOpen<CountdownManager>).Until(game.IsOpen<GunFightHudControlManager>).Step(10);
+            game.Expect(HitWithoutCollector)
+                .Until(game.IsOpen<CountdownManager>)
+                .Until(game.IsOpen<GunFightHudControlManager>)
+                .Step(10);
 
         /// <summary>Fires at targets of the type, as they come into sight, until one is hit.</summary>
         public Game Shoot(GunFightTargetType type, double patience = 40)

@@ -89,11 +89,7 @@ public class Widget : Component, IEnumerable<Widget>
             field = value;
             // A shift changes no size: the parents only place their children again, without measuring anything.
             if (IsFloating)
-            {
-                _isShifted = true;
-                for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
-                    widget._holdsShifted = true;
-            }
+                MarkShifted();
             else
                 for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
                     widget._needsArrange = true;
@@ -417,6 +413,23 @@ public class Widget : Component, IEnumerable<Widget>
         InvalidateLayout();
     }
 
+    // A floating child takes no room, so switching it off changes nothing around it, and switching it on only has it
+    // placed again, as a shift does: icons that blink on and off every frame do not lay out the HUD around them.
+    protected internal sealed override void OnChildSwitched(SceneObject child)
+    {
+        if (child.Get<Widget>() is not { IsFloating: true } widget)
+            OnChildrenChanged();
+        else if (widget.Visible)
+            widget.MarkShifted();
+    }
+
+    private void MarkShifted()
+    {
+        _isShifted = true;
+        for (var widget = ParentWidget; widget is not null; widget = widget.ParentWidget)
+            widget._holdsShifted = true;
+    }
+
     private void PlaceByAnchor(Rect area)
     {
         var span = area.Size * (Anchor.Max - Anchor.Min);
@@ -432,7 +445,7 @@ public class Widget : Component, IEnumerable<Widget>
 
     private void Collect(Transform parent)
     {
-        foreach (var child in parent.Children)
+        foreach (var child in parent.ChildArray)
             if (child.SceneObject.Get<Widget>() is { } widget)
                 _children.Add(widget);
     }

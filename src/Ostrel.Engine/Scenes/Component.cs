@@ -113,7 +113,19 @@ public abstract class Component
             StopAllRoutines();
         if (wanted && this is Physics.ITriggerListener or Physics.IContactListener)
             Physics.Collider.OnListenerAdded(SceneObject);
-        Runtime.Guard(wanted ? OnEnabled : OnDisabled);
+        // Called by hand rather than through a delegate: switching a widget on and off every frame takes nothing from
+        // the heap.
+        try
+        {
+            if (wanted)
+                OnEnabled();
+            else
+                OnDisabled();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     internal void Call(Callback callback)
@@ -166,4 +178,7 @@ public abstract class Component
 
     /// <summary>A child came, went, moved among its siblings, or was switched on or off.</summary>
     protected internal virtual void OnChildrenChanged() { }
+
+    /// <summary>A child was switched on or off; by default that is a change of the children like any other.</summary>
+    protected internal virtual void OnChildSwitched(SceneObject child) => OnChildrenChanged();
 }

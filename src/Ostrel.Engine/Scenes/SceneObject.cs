@@ -75,7 +75,7 @@ public sealed class SceneObject : IEnumerable<Component>
         if (active == ActiveSelf || IsDestroyed)
             return;
         ActiveSelf = active;
-        Transform.Parent?.SceneObject.NotifyChildrenChanged();
+        Transform.Parent?.SceneObject.NotifyChildSwitched(this);
         Refresh(Scene);
     }
 
@@ -215,6 +215,12 @@ public sealed class SceneObject : IEnumerable<Component>
     {
         foreach (var component in _components)
             component.OnChildrenChanged();
+    }
+
+    private void NotifyChildSwitched(SceneObject child)
+    {
+        foreach (var component in _components)
+            component.OnChildSwitched(child);
     }
 
     private bool Mark(Scene? scene, bool isParentActive)

@@ -213,6 +213,37 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(630, mark.ScreenRect.Center.X);
     }
 
+    [Fact]
+    public void A_floating_widget_switched_off_and_on_lays_nothing_out_around_it_and_comes_back_where_its_parent_is()
+    {
+        var mark = new CountingWidget().Floating(Anchor.Center);
+        var holder = new Widget().Sized(100, 20).With(mark);
+        var strip = _stage.Show(new CountingColumn { holder, new CountingWidget() }.At(Anchor.TopLeft));
+        InterfaceSystem.Current.Paint();
+        var (measured, arranged) = (mark.Measured, strip.Arranged);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            mark.Visible = false;
+            mark.Visible = true;
+            InterfaceSystem.Current.Paint();
+            mark.Visible = false;
+            InterfaceSystem.Current.Paint();
+            mark.Visible = true;
+            InterfaceSystem.Current.Paint();
+        }
+        Assert.Equal((measured, arranged), (mark.Measured, strip.Arranged));
+        Assert.Equal(50, mark.ScreenRect.Center.X);
+
+        // The parent grows while the widget is off: switched on, it is placed in the parent as it is now.
+        mark.Visible = false;
+        holder.Width = 300;
+        InterfaceSystem.Current.Paint();
+        mark.Visible = true;
+        InterfaceSystem.Current.Paint();
+        Assert.Equal(150, mark.ScreenRect.Center.X);
+    }
+
     private sealed class CountingColumn : Column
     {
         public int Arranged { get; private set; }

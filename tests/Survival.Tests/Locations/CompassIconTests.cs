@@ -1,3 +1,4 @@
+using Ostrel.Engine.Injection;
 using Survival.Locations;
 
 namespace Survival.Tests.Locations;
@@ -49,5 +50,43 @@ public sealed class CompassIconTests : IDisposable
 
         Assert.Equal(crossed, cross.IsCross(card, body));
         Assert.Equal((!crossed, true), (card.View.Visible, body.View.Visible));
+    }
+
+    [Fact]
+    public void A_strip_of_icons_that_overlap_is_shown_and_laid_out_every_frame_without_taking_from_the_heap()
+    {
+        Screen.Resize(1280, 720);
+        var services = new Injector();
+        services.Instance(_player);
+        IconViewsPrefabs.Use(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject));
+        var canvas = Scene.Active.Add(new UIHudInterface());
+        var view = new CompassPanelView().Do(canvas.Add);
+        var settings = new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] };
+        var panel = new CompassPanelManager(view, new CheckPriorityCross(settings, _player));
+        StoryProgress.TutorialDone = true;
+        // Six cards: three apart, two at one bearing and one just beside them, so that the overlap rule hides some.
+        CompassObject[] cards =
+        [
+            .. ((float[])[-80, -30, 10, 10, 12, 60]).Select(
+                (angle, i) => new CompassObject(CompassIconType.PerkCard, new SceneObject($"Card{i}").Transform, angle)
+            ),
+        ];
+        foreach (var card in cards)
+            Scene.Active.Add(card.Transform.SceneObject);
+        void Frame()
+        {
+            panel.Show(cards);
+            canvas.Refresh();
+        }
+        Frame();
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var shown = view.IconPlace.Children.OfType<AbstractCompassIconView>().Select(icon => icon.Visible);
+        Assert.Equal([true, true, true, false, false, true], shown);
     }
 }

@@ -9,6 +9,7 @@ public sealed class WatchRuleTests
     [InlineData(5, "watch_pack_3,watch_single,watch_pack_10")]
     public void A_single_watch_is_given_for_the_first_two_videos_and_sold_after_them(int videosShown, string offered)
     {
+        using var run = Runtime.Headless();
         List<IAPItem> offers =
         [
             Offer("watch_pack_3", 3, 2.99f),
@@ -17,7 +18,21 @@ public sealed class WatchRuleTests
             Offer("watch_video", 1, 0),
         ];
 
-        WatchBuyManager.CheckVideoShow(offers, videosShown);
+        var data = new MockDataService();
+        data.SetInt(WatchBuyForVideoSaver.SAVE_KEY, videosShown);
+        var shop = new WatchBuyManager(
+            null!,
+            null!,
+            new GoodsDataBase(),
+            null!,
+            null!,
+            new WatchBuyForVideoSaver(data),
+            null!,
+            null!,
+            null!
+        );
+
+        shop.CheckVideoShow(offers);
 
         Assert.Equal(offered.Split(','), offers.Select(offer => offer.Uid));
     }

@@ -1,12 +1,13 @@
 using Survival.Core;
+using Survival.Player;
 
 namespace Survival.GunFight;
 
 /// <summary>Drops coins and med kits from what is shot, and collects those that are shot in turn.</summary>
 public sealed class GunFightBonusCreator : IDisposable
 {
-    public const string MedKitTemplate = "GunFightMedKit";
-    public const string CoinTemplate = "GunFightDublon3D";
+    internal const string MedKitTemplate = "GunFightMedKit";
+    internal const string CoinTemplate = "GunFightDublon3D";
 
     private const int CoinOdds = 6;
     private const float DropShift = 0.3f;
@@ -19,7 +20,10 @@ public sealed class GunFightBonusCreator : IDisposable
         ["Loc_GunFight2"] = 6,
         ["Loc_GunFight3"] = 10,
     };
-    private readonly GunFightHolder _base;
+    private readonly GunFightLevelHost _host;
+
+    /// <summary>The "Bonuses" object every pick-up is made under; made when first needed, and again once destroyed.</summary>
+    private SceneObject? _base;
     private int _collectedCoins;
 
     public GunFightBonusCreator(
@@ -28,11 +32,7 @@ public sealed class GunFightBonusCreator : IDisposable
         GunFightLevelHost host
     )
     {
-        (_targetHitSignal, _collectorManager, _base) = (
-            targetHitSignal,
-            collectorManager,
-            new GunFightHolder(host, "Bonuses")
-        );
+        (_targetHitSignal, _collectorManager, _host) = (targetHitSignal, collectorManager, host);
         _targetHitSignal.Listen(OnHit);
     }
 
@@ -50,17 +50,22 @@ public sealed class GunFightBonusCreator : IDisposable
             case GunFightTargetType.MedKit or GunFightTargetType.Coin:
                 break;
             case GunFightTargetType.ObjectWithMedKit:
-                _base.Create(ResourceFolders.Pickables, MedKitTemplate, place + Vector3.Up * DropShift);
+                Place(MedKitTemplate, place + Vector3.Up * DropShift);
                 break;
             default:
                 if (_collectedCoins < _maxCoins[GunFightLoadManager.CurrentLocation] && Rng.Range(0, CoinOdds) == 0)
-                    _base.Create(ResourceFolders.Pickables, CoinTemplate, place + Vector3.Down * DropShift);
+                    Place(CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }
-        // Only the pick-ups go on to their collectors. A head, a barrel or a crate has no collector, and handing it
-        // over made the manager log its missing-collector error on every ordinary shot, burying a real gap.
-        if (target.Type is GunFightTargetType.MedKit or GunFightTargetType.Coin)
-            _collectorManager.Collect(target.Type, place);
+        // Every hit goes on; only the pick-ups have collectors, and the manager says so for the rest.
+        _collectorManager.Collect(target.Type, place);
+    }
+
+    private void Place(string template, Vector3 position)
+    {
+        if (_base is not { IsDestroyed: false })
+            _host.SceneObject.Add(_base = new SceneObject("Bonuses"));
+        _base.Add(ResourceManager.GetPrefab(ResourceFolders.Pickables, template)!.Build().Placed(position));
     }
 }
 

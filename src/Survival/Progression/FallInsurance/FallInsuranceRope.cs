@@ -5,7 +5,7 @@ namespace Survival.Progression;
 
 public interface IRope
 {
-    void SetAnchor(Transform raft, Vector3 onRaft, ArmsDrawer arms, Transform player);
+    void SetAnchor(Vector3 anchor, ArmsDrawer arms, Transform player, Transform raft);
     void StartClimbing(ArmsDrawer arms);
     void FinishClimbing(ArmsDrawer arms);
     void Enable(bool on);
@@ -20,19 +20,28 @@ public sealed class FallInsuranceRope : Component, IRope
         Material = new Material { Color = Palette.Rope },
         Enabled = false,
     };
-    private (Transform Raft, Vector3 OnRaft, Transform Player)? _tie;
+    private SceneObject? _anchor;
     private Transform? _hand;
-    private Vector3 _grip;
+    private Transform? _player;
 
-    public void SetAnchor(Transform raft, Vector3 onRaft, ArmsDrawer arms, Transform player) =>
-        (_tie, _hand) = ((raft, onRaft, player), arms.HandRight);
+    // The anchor hangs from the raft, which flies on during the fall and the climb: a child of the rope, which stands
+    // still in the scene, it would stay in the air where the raft was.
+    public void SetAnchor(Vector3 anchor, ArmsDrawer arms, Transform player, Transform raft)
+    {
+        _anchor = new SceneObject("anchor");
+        _anchor.Transform.SetParent(raft, false);
+        _anchor.Transform.Position = anchor;
+        _player = player;
+        _hand = arms.HandRight;
+    }
 
     public void StartClimbing(ArmsDrawer arms) => arms.OnRopeHandlerSwitch += SetHand;
 
     public void FinishClimbing(ArmsDrawer arms)
     {
         arms.OnRopeHandlerSwitch -= SetHand;
-        _tie = null;
+        _anchor?.Destroy();
+        _anchor = null;
         ToOrigin();
     }
 
@@ -50,13 +59,15 @@ public sealed class FallInsuranceRope : Component, IRope
         _line.Points.AddRange(Vector3.Zero, Vector3.Zero, Vector3.Zero);
     }
 
+    /// <summary>The anchor, the hand (where it last was while none holds the rope) and the player.</summary>
     protected override void OnLateUpdate()
     {
-        if (!_line.Enabled || _tie is not var (raft, onRaft, player))
+        if (!_line.Enabled || _anchor is null || _player is null)
             return;
-        _grip = _hand?.Position ?? _grip;
-        _line.Points.Clear();
-        _line.Points.AddRange(raft.TransformPoint(onRaft), _grip, player.Position);
+        _line.Points[0] = _anchor.Transform.Position;
+        if (_hand is { } hand)
+            _line.Points[1] = hand.Position;
+        _line.Points[2] = _player.Position;
     }
 
     private void SetHand(Transform? hand) => _hand = hand;

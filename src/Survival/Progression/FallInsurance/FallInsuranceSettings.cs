@@ -32,18 +32,22 @@ public sealed class ShowFallInsuranceReloadOfferSignal : Signal;
 
 public sealed class FallInsuranceInstaller : Installer
 {
+    private readonly FallInsuranceSettings _fallInsuranceSettings = Tables.Get<FallInsuranceSettings>();
+
     /// <summary>The store's key of the charges.</summary>
     public string chargeReloadSaveKey = "fallInsurance.chargeReload";
 
+    // The two systems are known by their interfaces alone; the container calls their frame and start-up steps
+    // from their class.
     public override void InstallBindings()
     {
         Container.FromScene<FallInsuranceRope>();
         Container.Single<ClosestBuildService>();
-        var dao = new FallInsuranceChargeDao(Container.Resolve<IDataService>(), chargeReloadSaveKey);
-        Container.Single<FallInsuranceChargeModel>().WithArguments(dao).Order(-10);
-        Container.Single<FallInsuranceChargeSystem>();
-        Container.Table<FallInsuranceSettings>();
-        Container.Single<FallInsuranceSystem>();
+        Container.Single<FallInsuranceChargeDao>().WithArguments(chargeReloadSaveKey);
+        Container.Single<FallInsuranceChargeModel>().Order(-10);
+        Container.Bind<IFallInsuranceChargeSystem, FallInsuranceChargeSystem>();
+        Container.Instance(_fallInsuranceSettings);
+        Container.Bind<IFallInsuranceSystem, FallInsuranceSystem>();
     }
 }
 

@@ -19,7 +19,7 @@ public sealed class FallInsuranceSystem(
     NewConstructions constructions,
     ClosestBuildService closest,
     IRope rope,
-    PlayerManager player,
+    SaveGameManager saves,
     ShowFallInsuranceReloadOfferSignal showOffer,
     PlayerLookAt lookAt,
     PlayerOutRaft playerOutRaft
@@ -27,6 +27,9 @@ public sealed class FallInsuranceSystem(
 {
     private const float FadeSeconds = 0.5f;
     private const float DarkUntil = 0.7f;
+
+    // The body is tried a little above the deck, so that the planks it stands on do not count.
+    private const float StandClearance = 0.05f;
 
     // Both are kept in the raft's space, since it flies on during the fall and the climb: fixed in the world, they
     // would put the player back in the air where the raft was, and the player would fall again uninsured.
@@ -53,7 +56,7 @@ public sealed class FallInsuranceSystem(
         if (hasInsurance)
         {
             movement.Play(settings.ropeTightnessClip);
-            Catch(movement.LocalPosition - Vector3.Up * Height / 2);
+            Catch(movement.LocalPosition);
         }
         else if (FallManager.IsFall)
             movement.Play(settings.ropeBreakClip);
@@ -68,21 +71,24 @@ public sealed class FallInsuranceSystem(
         if (!movement.IsOutRaftNow && movement.Grounded)
             LetGo();
         else if (movement.Position.Y <= Anchor.Y - settings.actuationDistance || !FlyManager.IsFly)
+        {
             LiftUpPlayer();
+            _isCatching = false;
+        }
     }
 
-    private void Catch(Vector3 feet)
+    private void Catch(Vector3 onRaft)
     {
-        if (!SetFallPositions(feet))
+        if (!SetFallPositions(onRaft with { Y = onRaft.Y - Height / 2 }))
         {
             Log.Error("[FallInsuranceSystem].[Insure] return to last save position");
-            movement.SetPosition(raft.Transform.TransformPoint(player.GetPlayerJson().Position));
+            movement.SetPosition(raft.Transform.TransformPoint(saves.GetPlayer().Position));
             return;
         }
         _isCatching = true;
         lookAt.Fire(Anchor + Vector3.Up * settings.actuationDistance / 2, 0.5f);
         rope.Enable(true);
-        rope.SetAnchor(raft.Transform, _fallPos, arms, movement.Transform);
+        rope.SetAnchor(Anchor, arms, movement.Transform, raft.Transform);
     }
 
     /// <summary>
@@ -100,16 +106,15 @@ public sealed class FallInsuranceSystem(
         );
         if (part is null || constructions.Get(part.Uid) is not { } row)
             return false;
-        var reach = (row.Size / 2) with { Y = 0 };
-        var drop = row.Type == NewConstructionTypes.Ladder ? Vector3.Up * row.Size.Y : default;
-        (_fallConstructionPos, _fallPos) = (
-            part.Position,
-            Vector3.Clamp(feet, part.Position - reach - drop, part.Position + reach)
-        );
+        var at = part.Position;
+        float x = Math.Clamp(feet.X, at.X - row.Size.X / 2, at.X + row.Size.X / 2);
+        float z = Math.Clamp(feet.Z, at.Z - row.Size.Z / 2, at.Z + row.Size.Z / 2);
+        float y = row.Type == NewConstructionTypes.Ladder ? Math.Clamp(feet.Y, at.Y - row.Size.Y, at.Y) : at.Y;
+        (_fallConstructionPos, _fallPos) = (at, new Vector3(x, y, z));
         return true;
     }
 
-    /// <summary>Unties the rope: after the climb, or when a jump over a gap came down on the deck after all.</summary>
+    /// <summary>Unties the rope when a jump over a gap came down on the deck after all.</summary>
     private void LetGo()
     {
         _isCatching = false;
@@ -119,11 +124,10 @@ public sealed class FallInsuranceSystem(
 
     private void LiftUpPlayer()
     {
-        (_isCatching, IsReturning) = (false, true);
         rope.StartClimbing(arms);
-        arms.PlayRopeClimbAnimation();
         var start = raft.Transform.InverseTransformPoint(movement.Position);
         var end = _fallPos - Vector3.Normalize(_fallPos - start) * Height;
+        arms.PlayRopeClimbAnimation();
         Tween
             .To(
                 () => 0f,
@@ -133,11 +137,13 @@ public sealed class FallInsuranceSystem(
             )
             .SetTarget(movement)
             .OnComplete(PullUpPlayer);
+        IsReturning = true;
     }
 
     private void PullUpPlayer()
     {
-        LetGo();
+        rope.Enable(false);
+        rope.FinishClimbing(arms);
         arms.PlayPullUpAnimation();
         shading.ShowFromLight(StandOnDeck, FadeSeconds);
         Delay.RealSeconds(DarkUntil, () => shading.ShowFromDark(PostReturn, FadeSeconds), movement);
@@ -145,7 +151,7 @@ public sealed class FallInsuranceSystem(
 
     private void StandOnDeck()
     {
-        PutAt(_fallConstructionPos + Vector3.Up * Height / 2);
+        PutAt(ClearSpot(_fallConstructionPos) + Vector3.Up * Height / 2);
         charges.AddCharges(-1);
         if (model.IsReloadAllowed)
             charges.StartReloadCharge(model.ChargeReloadDelay);
@@ -158,6 +164,38 @@ public sealed class FallInsuranceSystem(
             showOffer.Fire();
         IsReturning = false;
         movement.StopPlaySound();
+    }
+
+    /// <summary>
+    /// The middle of the part the rope was tied to, unless something built stands there: set inside the burner or a
+    /// chest, the player was pushed out on top of it. Then the nearest part on that level whose middle is clear.
+    /// </summary>
+    private Vector3 ClearSpot(Vector3 part)
+    {
+        if (IsClear(part))
+            return part;
+        return closest
+            .GetLevel(part, Height, NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor)
+            .Select(other => other.Position)
+            .Where(other => MathF.Abs(other.Y - part.Y) < 0.01f)
+            .FirstOrDefault(IsClear, part);
+    }
+
+    /// <summary>Whether a standing player's body at that place on the raft would touch nothing solid.</summary>
+    private bool IsClear(Vector3 feetOnRaft)
+    {
+        var radius = movement.Controller.Radius;
+        var up = raft.Transform.TransformDirection(Vector3.Up);
+        var feet = raft.Transform.TransformPoint(feetOnRaft);
+        return Collisions
+                .OverlapCapsule(
+                    feet + up * (radius + StandClearance),
+                    feet + up * (Height - radius),
+                    radius,
+                    ~LayerMask.Of("Player"),
+                    false
+                )
+                .Count == 0;
     }
 
     private void PutAt(Vector3 onRaft) => movement.SetPosition(raft.Transform.TransformPoint(onRaft));

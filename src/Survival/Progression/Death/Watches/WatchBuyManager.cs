@@ -45,15 +45,13 @@ public sealed class WatchBuyManager(
         }
     }
 
-    public void CheckVideoShow(List<IAPItem> offers) => CheckVideoShow(offers, videos.CurrentVideoShow);
+    /// <summary>A single watch is given for a video for the first two times, and is sold after that.</summary>
+    public void CheckVideoShow(List<IAPItem> offers) =>
+        offers.RemoveAll(offer =>
+            offer.Rewards[0].Amount == 1 && (videos.CurrentVideoShow > 1 ? offer.Cost == 0 : offer.Cost != 0)
+        );
 
     public string GetName(int amount) => localization.Get(amount == 1 ? "Buy.Watch1" : "Buy.Watch2");
-
-    /// <summary>A single watch is given for a video for the first two times, and is sold after that.</summary>
-    public static void CheckVideoShow(List<IAPItem> offers, int videosShown) =>
-        offers.RemoveAll(offer =>
-            offer.Rewards[0].Amount == 1 && (videosShown > 1 ? offer.Cost == 0 : offer.Cost != 0)
-        );
 
     public override void Listen() => view.Listen(OnBuy, OnClose);
 
@@ -148,23 +146,23 @@ public sealed class WatchBuyButton : Column
 {
     private readonly Image _icon = new(null, Sizes.CellLarge);
     private readonly Label _amount = Labels.Title();
+    private readonly Label _cost;
     private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
     private readonly UISimpleButton _video = Buttons.Video();
 
-    public WatchBuyButton() =>
+    /// <summary>The price is written on the buy button.</summary>
+    public WatchBuyButton()
+    {
+        _cost = _buy.Caption;
         this.Skinned(Theme.Card).Padded(12).Wide(174).With(Parts.Showcase(_icon), _amount, _buy, _video);
+    }
 
     public void Set(string amount, int amountFree, string cost, string icon) => Set(amount, cost, icon);
 
     public void Set(string amount, string cost, string icon)
     {
         _icon.SetSprite(icon);
-        (_amount.Text, _buy.Caption.Text, _buy.Visible, _video.Visible) = (
-            amount,
-            cost,
-            cost.Length > 0,
-            cost.Length == 0
-        );
+        (_amount.Text, _cost.Text, _buy.Visible, _video.Visible) = (amount, cost, cost.Length > 0, cost.Length == 0);
     }
 
     /// <summary>An offer's name has no place on the slot.</summary>

@@ -13,7 +13,7 @@ public sealed class WatchManager(IDataService dataService, StartIngridients star
 
     public int Watch => _watch;
 
-    public bool IsWatchEnough => _watch >= WATCH_FOR_RESURRECTION;
+    public bool IsWatchEnough => _watch > 0;
 
     public void GetWatchForResurrection() => Add(-WATCH_FOR_RESURRECTION);
 
@@ -47,8 +47,7 @@ public sealed class WatchBuyForVideoSaver(IDataService dataService)
 
     public bool CanVideoShow => _currentVideoShow < MAX_COUNT_VIDEO_SHOW;
 
-    /// <summary>The watches taken for videos in this saved game.</summary>
-    public int Load() => _currentVideoShow = dataService.GetInt(SAVE_KEY);
+    public void Load() => _currentVideoShow = dataService.GetInt(SAVE_KEY);
 
     public void Save()
     {
