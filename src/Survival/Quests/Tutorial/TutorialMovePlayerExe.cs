@@ -10,6 +10,9 @@ public sealed class TutorialMovePlayerExe(
     QuestGuide guide
 ) : QuestExe("MovePlayer")
 {
+    // The marks on the tutorial's hint view and on the HUD controls panel.
+    private const string TUTORIAL_VIEW = "TutorialView",
+        UI_CONTROL = "UIControl";
     private const int TIME_TOUCH = 50;
     private static readonly Vector2 StickPlace = new(300, 300);
 
@@ -20,13 +23,13 @@ public sealed class TutorialMovePlayerExe(
     private int _touchCounter;
 
     protected override void OnStart() =>
-        _finder.SetMarkerWait(
-            "TutorialView",
-            marker =>
+        Wait<UITutorialView>(
+            TUTORIAL_VIEW,
+            view =>
             {
-                var view = _tutorialView = marker.SceneObject.Require<UITutorialView>();
+                _tutorialView = view;
                 view.StartTutorial(UITutorialView.MoveHint);
-                _finder.SetMarkerWait("UIControl", controls => Watch(controls.SceneObject.Require<IHudTouchpads>()));
+                Wait<IHudTouchpads>(UI_CONTROL, Watch);
                 view.Transform.SetAsLastSibling();
                 guide.ShowLastingAlert("Tutorial.2");
             }
@@ -34,15 +37,11 @@ public sealed class TutorialMovePlayerExe(
 
     protected override void OnEnd()
     {
-        _finder.SetMarkerWait(
-            "TutorialView",
-            marker => marker.SceneObject.Require<UITutorialView>().HideTutorial(UITutorialView.MoveHint)
-        );
-        _finder.SetMarkerWait(
-            "UIControl",
-            marker =>
+        Wait<UITutorialView>(TUTORIAL_VIEW, view => view.HideTutorial(UITutorialView.MoveHint));
+        Wait<IHudTouchpads>(
+            UI_CONTROL,
+            controls =>
             {
-                var controls = marker.SceneObject.Require<IHudTouchpads>();
                 controls.MoveTouchpad.OnDragAction -= OnDrag;
                 controls.MoveTouchpad.StopMove();
             }
@@ -67,4 +66,8 @@ public sealed class TutorialMovePlayerExe(
         _uiControl.LookTouchpad.Block = false;
         _statisticsAdd.Fire("finish.finger.2", 1);
     }
+
+    /// <summary>Waits for the marked object, and hands over its component of that type.</summary>
+    private void Wait<T>(string uid, Action<T> answer)
+        where T : class => _finder.SetMarkerWait(uid, marker => answer(marker.SceneObject.Require<T>()));
 }

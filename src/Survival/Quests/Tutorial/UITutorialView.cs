@@ -8,9 +8,6 @@ public sealed class UITutorialView : AbstractPanel
     public const int MoveHint = 0;
     public const int CameraHint = 1;
 
-    // The uid the tutorial's executors find this view by.
-    private const string TutorialViewUid = "TutorialView";
-
     private const float Zoom = 2.4f;
 
     private readonly Widget[] _hints;
@@ -29,7 +26,7 @@ public sealed class UITutorialView : AbstractPanel
             Hint(keys.With(new Throb()), "Tutorial.Walk", "Tutorial.WalkViewHolds"),
             Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look"),
         ];
-        this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialViewUid));
+        this.ClickThrough().With(_hints).With(new TutorialComponent("TutorialView"));
     }
 
     public void StartTutorial(int index)
