@@ -8,6 +8,9 @@ public sealed class ParticleEmitter : DynamicRenderer
     private const float StreakSeconds = 0.035f;
     private const float ShortestLife = 0.6f;
 
+    /// <summary>The farthest a puff's cloud reaches from its middle, as a share of its radius.</summary>
+    private const float CloudRim = 0.95f;
+
     private static readonly RunLocal<Texture> Cloud = new(() => Pictures.Paint(32, 32, CloudAt));
 
     private readonly Queue<Particle> _particles = new();
@@ -164,6 +167,8 @@ public sealed class ParticleEmitter : DynamicRenderer
                 + _style.Acceleration * (age * age / 2);
             var radius =
                 _style.Size / 2 * float.Lerp(1, _style.Growth, 1 - (1 - t) * (1 - t)) * (0.7f + 0.6f * particle.Chance);
+            if (_style.RestsOnGround)
+                center.Y = MathF.Max(center.Y, Transform.Position.Y + radius * CloudRim);
             var own = Color.Lerp(_style.Color, _style.EndColor ?? _style.Color, t);
             var shade = _style.Glows ? 1 : 0.85f + 0.25f * (particle.Chance * 7 % 1);
             var fade =
@@ -209,7 +214,7 @@ public sealed class ParticleEmitter : DynamicRenderer
     private static Color CloudAt(float u, float v)
     {
         var offset = new Vector2(u, v) * 2 - Vector2.One;
-        var edge = 0.88f + 0.07f * MathF.Sin(5 * MathF.Atan2(offset.Y, offset.X));
+        var edge = CloudRim - 0.07f + 0.07f * MathF.Sin(5 * MathF.Atan2(offset.Y, offset.X));
         var t = Math.Clamp((1 - offset.Length() / edge) * 1.5f, 0, 1);
         return new Color(1, 1, 1, t * t * (3 - 2 * t));
     }

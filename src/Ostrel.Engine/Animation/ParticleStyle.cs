@@ -52,4 +52,10 @@ public sealed record ParticleStyle(ParticleShape Shape, Color Color)
 
     /// <summary>Particles move with the emitter, as a muzzle flash does.</summary>
     public bool Attached { get; init; }
+
+    /// <summary>
+    /// Puffs keep their cloud above the emitter's height, the ground the dust rises from: a puff that sank into the
+    /// ground was cut by it along a hard line.
+    /// </summary>
+    public bool RestsOnGround { get; init; }
 }

@@ -152,6 +152,7 @@ public static class Effects
                     Lifetime = 2,
                     Rate = 10,
                     Duration = 1.5f,
+                    RestsOnGround = true,
                 },
                 Chips(Palette.CutTimber, 24, 0.2f) with
                 {

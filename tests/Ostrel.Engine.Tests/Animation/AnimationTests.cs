@@ -197,6 +197,51 @@ public sealed class AnimationTests : IDisposable
         Assert.True(Walked(waiting));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Dust_that_rests_on_the_ground_keeps_every_puffs_cloud_above_it(bool rests)
+    {
+        var emitter = new ParticleEmitter(
+            new(ParticleShape.Puff, Color.White)
+            {
+                Burst = 20,
+                Size = 2,
+                Growth = 2.5f,
+                Volume = new(4, 2, 4),
+                Lifetime = 2,
+                RestsOnGround = rests,
+            }
+        );
+        var dust = new SceneObject("Dust") { emitter };
+        dust.Transform.Position = new Vector3(3, 5, -2);
+        Scene.Active.Add(dust);
+        _run.Step(40);
+        // Seen from a little above, as a player on foot sees it.
+        var forward = Vector3.Normalize(new Vector3(0, -0.3f, 1));
+        var right = Vector3.UnitX;
+        var view = new Viewpoint(new(3, 7, -12), right, Vector3.Cross(forward, right), forward);
+
+        var mesh = emitter.Shape(view, out var toWorld)!;
+
+        var lowest = float.MaxValue;
+        var vertices = mesh.Vertices;
+        for (var card = 0; card + 3 < vertices.Length; card += 4)
+        {
+            var corners = vertices
+                .Slice(card, 4)
+                .ToArray()
+                .Select(v => Vector3.Transform(v.Position, toWorld))
+                .ToList();
+            var middle = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / 4;
+            // The corners stand at the radius times the square root of two; the cloud reaches 0.95 of the radius.
+            var radius = Vector3.Distance(corners[0], middle) / MathF.Sqrt(2);
+            lowest = MathF.Min(lowest, middle.Y - radius * 0.95f);
+        }
+        Assert.True(vertices.Length >= 80);
+        Assert.Equal(rests, lowest >= 5 - 1e-3f);
+    }
+
     private static AnimationClip Raise(string name, float height) =>
         new AnimationClip(name, 1).Key(0, RigPose.Rest.Move("Arm", 0, height, 0));
 

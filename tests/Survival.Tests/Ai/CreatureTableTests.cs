@@ -26,8 +26,12 @@ public sealed class CreatureTableTests : IDisposable
             Weapons = [.. weapons],
         };
 
-    private static EnemyModels Table(params EnemyModel[] variants) =>
-        new() { Enemies = [new EnemyBlock { Uid = "Spider", Models = [.. variants] }] };
+    private static EnemyModels Table(params EnemyModel[] variants)
+    {
+        var table = new EnemyModels();
+        table.GetAll().Add(new EnemyBlock { Uid = "Spider", Models = [.. variants] });
+        return table;
+    }
 
     [Fact]
     public void Every_variant_of_the_shipped_table_names_its_creature_for_the_creature_managers()

@@ -39,7 +39,33 @@ public sealed class RaftRulesTests : IDisposable
     [Fact]
     public void The_older_search_for_a_high_floor_tries_the_four_cells_round_a_pillar()
     {
-        var finder = new NewBuildFindPositionForFloor(
+        var finder = FloorFinder();
+        var storey = new Vector3(0, 2, 0);
+        Assert.False(finder.FindPositionForHighFloor(Row(Floor), storey, out var none));
+        Assert.Equal(storey, none);
+
+        Put("Pillar", 1, 0, 1);
+        foreach (var cell in new Vector3[] { new(2, 2, 2), new(2, 2, 0), new(0, 2, 0), new(0, 2, 2) })
+        {
+            Assert.True(finder.FindPositionForHighFloor(Row(Floor), storey, out var found));
+            Assert.Equal(cell, found);
+            Put(Floor, cell.X, cell.Y, cell.Z);
+        }
+
+        Assert.False(finder.FindPositionForHighFloor(Row(Floor), storey, out none));
+        Assert.Equal(storey, none);
+    }
+
+    [Fact]
+    public void A_floor_search_that_finds_nothing_answers_a_storey_below_where_it_last_started()
+    {
+        _data.GetAll().ForEach(_data.RemoveAndSave);
+        Assert.False(FloorFinder().Find(Row(Floor), out var position));
+        Assert.Equal(-_settings.Storey, position);
+    }
+
+    private NewBuildFindPositionForFloor FloorFinder() =>
+        new(
             new(
                 _settings,
                 new NewBuildView(),
@@ -49,18 +75,6 @@ public sealed class RaftRulesTests : IDisposable
             _settings,
             _data
         );
-        var storey = new Vector3(0, 2, 0);
-        Assert.Null(finder.FindPositionForHighFloor(Row(Floor), storey));
-
-        Put("Pillar", 1, 0, 1);
-        foreach (var cell in new Vector3[] { new(2, 2, 2), new(2, 2, 0), new(0, 2, 0), new(0, 2, 2) })
-        {
-            Assert.Equal(cell, finder.FindPositionForHighFloor(Row(Floor), storey));
-            Put(Floor, cell.X, cell.Y, cell.Z);
-        }
-
-        Assert.Null(finder.FindPositionForHighFloor(Row(Floor), storey));
-    }
 
     [Fact]
     public void A_ladder_opens_the_storey_below_and_a_floor_there_holds_it_in_place()
@@ -166,7 +180,7 @@ public sealed class RaftRulesTests : IDisposable
     public void Spirals_run_from_the_middle_and_from_the_corner()
     {
         Assert.Equal([4, 3, 0, 1, 2, 5, 8, 7, 6], new CreateSnakeSquare().FromCenter(3));
-        Assert.Equal([0, 1, 2, 7, 8, 3, 6, 5, 4], CreateSnakeSquare.FromLeftUpAngle(3));
+        Assert.Equal([0, 1, 2, 7, 8, 3, 6, 5, 4], new CreateSnakeSquare().FromLeftUpAngle(3));
     }
 
     [Fact]

@@ -9,12 +9,13 @@ public sealed class LongUnlockPanelTests
     public void A_lock_is_drawn_in_its_own_design_or_else_the_first(string uid, string design, int cells, int hidden)
     {
         using var run = Runtime.Headless();
-        var panel = new ModernLongUnlockPanel();
+        var designs = ModernLongUnlockBlock.Designs();
+        var panel = new ModernLongUnlockPanel(designs);
 
         panel.SetData(new LongUnlockData.LongUnlock { Uid = uid });
         panel.Set(new Storage(new() { Uid = uid, Size = cells }));
 
-        Assert.Equal(design, panel.CurrentBlock);
+        Assert.Equal([design], designs.Where(block => block.View.Visible).Select(block => block.Uid));
         Assert.Equal(cells, panel.GetCells().Count(cell => cell.Visible));
         Assert.Equal(hidden, panel.GetCells().Count(cell => !cell.Visible));
     }

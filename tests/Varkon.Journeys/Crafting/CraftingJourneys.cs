@@ -466,11 +466,7 @@ public sealed class CraftingJourneys
         Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
-        game.Click("UpgradeBuilding")
-            .Click("UpgradeStation/Upgrade")
-            .Wait(0.5)
-            .Press(Key.Escape)
-            .Click("UpgradeBuilding");
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5).Click("UpgradeBuilding");
         Assert.Equal(nameof(StationUpgradeSpeedUpWindowManager), game.Top());
         _ = quits ? game.Restart(away: upgrade.Time.Seconds()) : game.Skip(upgrade.Time.Seconds());
 
@@ -478,7 +474,7 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
-    public void The_backpacks_upgrade_panel_offers_the_next_level_once_an_upgrade_is_done_under_it()
+    public void An_upgrade_done_while_the_backpack_is_open_closes_it_and_the_panel_then_offers_the_next_level()
     {
         using var game = Camp.Start();
         var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
@@ -486,9 +482,13 @@ public sealed class CraftingJourneys
         var texts = game.Get<LocalizationManager>();
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
-        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Skip(upgrade.Time.Seconds()).Wait(8);
-
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5);
         Assert.Equal(nameof(BackpackManager), game.Top());
+        game.Skip(upgrade.Time.Seconds()).Wait(8);
+        Assert.False(game.IsOpen<BackpackManager>());
+
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Wait(0.5);
         Assert.False(game.Reads(texts.GetText("Base.NextLevel", 1, 2)), "the panel still offers level 2");
         Assert.True(game.Reads(texts.GetText("Base.NextLevel", 2, 3)));
     }

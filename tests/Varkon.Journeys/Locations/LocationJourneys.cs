@@ -545,13 +545,23 @@ public sealed class LocationJourneys
                     );
             });
 
+        // The ring stays out of the show: its colour drew a hard ring through the dust.
+        var place = game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid == "Workbench1");
+        place.SetState(BaseBuildingEnterPlaceState.CanRepair, false);
+        var ring = place.SceneObject.GetInChildren<MeshRenderer>(includeInactive: true)!;
+        bool Drawn() => ring.Enabled && ring.SceneObject.IsActive;
+        Assert.True(Drawn());
+
         game.Get<BaseBuildingsUpgradeAnimationManager>().Show("Workbench1", 1, () => done = true);
-        game.Wait(2.5);
+        game.Wait(1);
+        Assert.False(Drawn(), "the ring was drawn through the show's dust");
+        game.Wait(1.5);
         Assert.True(done);
         Assert.Null(seenWhenResumed);
 
         game.Wait(2);
         Assert.Equal((true, 1f), seenWhenResumed);
+        Assert.True(Drawn());
     }
 
     [Fact]

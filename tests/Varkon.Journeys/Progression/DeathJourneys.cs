@@ -102,9 +102,31 @@ public sealed class DeathJourneys
         Die(game);
 
         game.Click("Paid", 15).Click("Watch0/Video").Until(game.IsOpen<StatisticsWindowManager>);
+        // The window tells of the watch just bought, and its button offers the way back rather than another watch.
+        Assert.True(game.Settle().ReadsKey("GameOver.Paid"));
+        Assert.False(game.ReadsKey("GameOver.GetWatch"));
         ComeBack(game, "Paid");
 
         Assert.Equal((7, 0), (game.Carried("Plank"), game.Get<WatchManager>().Watch));
+    }
+
+    /// <summary>Health that is gone cannot fall further, so whatever lands during the fade tells of no second death.</summary>
+    [Fact]
+    public void A_blow_that_lands_while_the_screen_darkens_does_not_kill_again()
+    {
+        using var game = Start.AtCamp();
+        var deaths = game.Get<StatisticsManager>().Get("player.death");
+        var dies = 0;
+        game.Get<Die>().Listen(_ => dies++);
+
+        game.Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Wait(0.5);
+        game.Get<Damage>().Fire(true, "Bear", 1000);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle();
+
+        Assert.Equal(1, dies);
+        Assert.Equal(deaths + 1, game.Get<StatisticsManager>().Get("player.death"));
+        Assert.True(game.ReadsKey("GameOver.Reason.Wolf"));
     }
 
     /// <summary>

@@ -93,6 +93,32 @@ public sealed class RopeJourneys
         Assert.Equal((true, false), (game.Reads("1/2"), game.Body.IsOutRaftNow));
     }
 
+    /// <summary>
+    /// Fallen off beside the burner, the player is brought back to a clear part of the deck: set in the middle of the
+    /// planks the burner stands on, he was pushed out on top of it.
+    /// </summary>
+    [Fact]
+    public void The_rope_brings_the_player_back_beside_what_stands_on_the_planks_he_fell_from_not_on_top_of_it()
+    {
+        using var game = Aloft();
+        var raft = game.Get<FlyView>().Transform;
+        var burner = game.Thing("Burner").Transform.Position;
+        var deck = raft.InverseTransformPoint(burner).Y;
+        // On the burner's planks beside it, facing the edge behind it.
+        game.Teleport(raft.TransformPoint(raft.InverseTransformPoint(burner) + new Vector3(0.75f, 1, -0.6f)))
+            .AimAt(raft.TransformPoint(raft.InverseTransformPoint(burner) + new Vector3(0.75f, 1.5f, -20)))
+            .Wait(0.5);
+
+        var rope = game.Get<IFallInsuranceSystem>();
+        for (var stride = 0; stride < 40 && !game.Body.IsOutRaftNow; stride++)
+            game.Hold(Key.W, 0.25);
+        game.Until(() => rope.IsReturning, 5).Until(() => !rope.IsReturning, 20).Wait(1);
+
+        var feet = raft.InverseTransformPoint(game.Body.Position).Y - game.Get<Movement>().PlayerHeight / 2;
+        Assert.True(game.Reads("1/2"), "the rope did not catch the fall");
+        Assert.True(MathF.Abs(feet - deck) < 0.1f, $"the player stands {feet - deck:0.00} m above the deck");
+    }
+
     private static Game Aloft()
     {
         var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);

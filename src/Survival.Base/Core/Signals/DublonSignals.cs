@@ -49,9 +49,9 @@ public sealed class ShowOffer : Signal<int, string, Action?>;
 /// <summary>A charge and its callbacks.</summary>
 public sealed class DublonSubtractValue
 {
-    public int Dublon { get; set; }
-    public Action? OnEnough { get; set; }
-    public Action? OnNotEnough { get; set; }
-    public Action? OnBuyOffer { get; set; }
-    public string Placement { get; set; } = "";
+    public int Dublon;
+    public Action? OnEnough;
+    public Action? OnNotEnough;
+    public Action? OnBuyOffer;
+    public string Placement = "";
 }

@@ -1,5 +1,3 @@
-using Extra = Survival.Ai.StandardAddKeysForIndependent;
-
 namespace Survival.Ai;
 
 /// <summary>A bandit who walks a route and fights whoever enters its zone or hits it.</summary>
@@ -27,10 +25,10 @@ public class DynamicBanditManager : IndependentEnemyManagerWithMove
     {
         base.Init();
         _route = SceneObject.Get<IndependentEnemyCustomWaypoints>();
-        _zone = Model.Extra(Extra.DetectZone);
-        _waitTime = Model.Extra(Extra.WaitTime);
-        if (Model.ExtraIfAny(Extra.PointTime) is { } pointTime)
-            _pointTime = pointTime;
+        _zone = Model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.DetectZone));
+        _waitTime = Model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.WaitTime));
+        if (Model.AdditionalEnemyData.HasKey(nameof(StandardAddKeysForIndependent.PointTime)))
+            _pointTime = Model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.PointTime));
         ListenZone();
         _isFirstPointTaken = false;
     }

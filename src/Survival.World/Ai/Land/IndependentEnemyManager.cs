@@ -87,8 +87,12 @@ public class IndependentEnemyManager : Component, IIndependentEnemyManager
     {
         if (_attacker is null || _isPause || _target is null || !_attacker.NeedAttack(_target, Model))
             return;
-        if (Model.ExtraIfAny(StandardAddKeysForIndependent.AttackAnimationDelay) is { } delay)
-            Delay.RealSeconds(delay, DoDamageToTarget, this);
+        if (Model.AdditionalEnemyData.HasKey(nameof(StandardAddKeysForIndependent.AttackAnimationDelay)))
+            Delay.RealSeconds(
+                Model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.AttackAnimationDelay)),
+                DoDamageToTarget,
+                this
+            );
         else
             DoDamageToTarget();
     }

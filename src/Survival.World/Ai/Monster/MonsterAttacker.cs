@@ -1,6 +1,5 @@
 using Survival.Locations;
 using Survival.Player;
-using Extra = Survival.Ai.StandardAddKeysForIndependent;
 
 namespace Survival.Ai;
 
@@ -39,11 +38,20 @@ public sealed class MonsterAttacker : MeleeAttacker
     )
     {
         base.Initialize(alive, animation, model, reaction, onIsland);
-        _percentHpPlayerSlowdown = model.Extra(Extra.PercentHpPlayerSlowdown);
-        _attackSlowdown = model.Extra(Extra.AttackSlowdown);
-        _banAttack = (MonsterAttackType)MathF.Round(model.Extra(Extra.TypeBanAttack));
-        _percentHpPlayerDelay = model.Extra(Extra.PercentHpPlayerDelay);
-        _delayAttack = model.Extra(Extra.DelayAttack);
+        _percentHpPlayerSlowdown = model.AdditionalEnemyData.GetAddFloatValue(
+            nameof(StandardAddKeysForIndependent.PercentHpPlayerSlowdown)
+        );
+        _attackSlowdown = model.AdditionalEnemyData.GetAddFloatValue(
+            nameof(StandardAddKeysForIndependent.AttackSlowdown)
+        );
+        _banAttack = (MonsterAttackType)
+            MathF.Round(
+                model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.TypeBanAttack))
+            );
+        _percentHpPlayerDelay = model.AdditionalEnemyData.GetAddFloatValue(
+            nameof(StandardAddKeysForIndependent.PercentHpPlayerDelay)
+        );
+        _delayAttack = model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.DelayAttack));
     }
 
     protected override void DefineAttackExeptions(IEnemyTarget target)

@@ -23,15 +23,6 @@ public sealed class EnemyModel
     public string Uid = "";
 
     public EnemyWeaponEntity GetFirstWeapon() => WeaponEntities[0];
-
-    // Creatures read these as they fight, so the names are kept rather than made at each reading.
-    private static readonly string[] s_extraNames = Enum.GetNames<StandardAddKeysForIndependent>();
-
-    public float Extra(StandardAddKeysForIndependent key) =>
-        AdditionalEnemyData.GetAddFloatValue(s_extraNames[(int)key]);
-
-    public float? ExtraIfAny(StandardAddKeysForIndependent key) =>
-        AdditionalEnemyData.HasKey(s_extraNames[(int)key]) ? Extra(key) : null;
 }
 
 /// <summary>The names of the extra numbers that a creature's row may carry.</summary>

@@ -28,15 +28,12 @@ public sealed class EnemyBlock
 /// <summary>The table of creatures, which grow with the player's level.</summary>
 public sealed class EnemyModels : DownloadableScriptableObject
 {
-    private List<EnemyBlock> _enemies = [];
+    // Our table files cannot refer to another table: the weapons table is fetched by its type when first needed.
     private EnemyWeaponsData? _weaponsData;
 
-    /// <summary>One block per creature, in table order; the files name the list "Enemies".</summary>
-    public List<EnemyBlock> Enemies
-    {
-        get => _enemies;
-        set => _enemies = value;
-    }
+    /// <summary>One block per creature, in table order.</summary>
+    [Stored]
+    private List<EnemyBlock> _enemies = [];
 
     /// <summary>The variant for a player of this level. It is shared: callers must not change it.</summary>
     public EnemyModel? GetModel(string uid, int playerLevel)

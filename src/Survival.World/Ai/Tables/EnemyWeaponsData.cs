@@ -25,14 +25,8 @@ public sealed class EnemyWeaponEntity
 /// <summary>The table of the creatures' weapons.</summary>
 public sealed class EnemyWeaponsData : DownloadableScriptableObject
 {
+    [Stored]
     private List<EnemyWeaponEntity> _data = [];
-
-    /// <summary>The weapons; the files name the list "Data".</summary>
-    public List<EnemyWeaponEntity> Data
-    {
-        get => _data;
-        set => _data = value;
-    }
 
     public EnemyWeaponEntity? GetWeapon(string uid)
     {

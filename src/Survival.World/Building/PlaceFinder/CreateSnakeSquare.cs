@@ -28,7 +28,7 @@ public sealed class CreateSnakeSquare
     }
 
     /// <summary>For each cell, its step number in a clockwise spiral from the first corner.</summary>
-    public static List<int> FromLeftUpAngle(int n)
+    public List<int> FromLeftUpAngle(int n)
     {
         var steps = new int[n * n];
         int[] moves = [1, n, -1, -n];

@@ -4,10 +4,10 @@ namespace Survival.Building;
 
 public interface ILookAt
 {
-    bool IsLookNow { get; }
-
     /// <summary>The point is in the raft's frame.</summary>
     void Look(Vector3 point, float seconds);
+
+    bool IsLookNow { get; }
 }
 
 /// <summary>Turns the player to a point of the raft, unless the automatic place finder is switched off.</summary>

@@ -12,7 +12,7 @@ public interface INewBuildFinderPlace
     bool Find(NewConstructionsValue construction, out Vector3 position);
 
     /// <summary>The found flag and the place of a search that gives none when it finds nothing.</summary>
-    static bool Found(Vector3? found, out Vector3 position)
+    internal static bool Found(Vector3? found, out Vector3 position)
     {
         position = found ?? default;
         return found is not null;

@@ -8,18 +8,22 @@ public sealed partial class NewBuildFindPositionForFloor
     private readonly CreateSnakeSquare _spirals = new();
 
     /// <summary>The first cell on the start's storey, beside a pillar or a wall, that holds no part of the row's kind.</summary>
-    public Vector3? FindPositionForHighFloor(NewConstructionsValue row, Vector3 start) =>
-        data.GetAllType(NewConstructionTypes.Pillar, NewConstructionTypes.Wall)
-            .SelectMany(part =>
-                GetSquares(
-                    new Vector3(part.Position.X + settings.Grid / 2, start.Y, part.Position.Z + settings.Grid / 2),
-                    2,
-                    row
-                )
-            )
-            .Where(cell => !data.Check(cell, row.Type))
-            .Cast<Vector3?>()
-            .FirstOrDefault();
+    /// <remarks>Finding none, the place is the start.</remarks>
+    public bool FindPositionForHighFloor(NewConstructionsValue row, Vector3 start, out Vector3 position)
+    {
+        foreach (var part in data.GetAllType(NewConstructionTypes.Pillar, NewConstructionTypes.Wall))
+        {
+            var centre = new Vector3(part.Position.X + settings.Grid / 2, start.Y, part.Position.Z + settings.Grid / 2);
+            foreach (var cell in GetSquares(centre, 2, row))
+                if (!data.Check(cell, row.Type))
+                {
+                    position = cell;
+                    return true;
+                }
+        }
+        position = start;
+        return false;
+    }
 
     /// <summary>A square of n by n cells, from its middle outwards.</summary>
     public List<Vector3> GetSquares(Vector3 centre, int n, NewConstructionsValue row)

@@ -10,23 +10,33 @@ public sealed partial class NewBuildFindPositionForFloor(
     NewBuildData data
 ) : INewBuildFinderPlace
 {
-    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
-        INewBuildFinderPlace.Found(Search(construction), out position);
-
-    private Vector3? Search(NewConstructionsValue construction)
+    /// <summary>The looking search, then the player search; the answer is that of the last search run.</summary>
+    public bool Find(NewConstructionsValue construction, out Vector3 position)
     {
         caster.Cast(construction.Size, out var aim);
-        return Around(aim, construction) ?? Around(caster.GetPlayerPosition(), construction);
+        return Around(aim, construction, out position)
+            || Around(caster.GetPlayerPosition(), construction, out position);
     }
 
-    private Vector3? Around(Vector3 point, NewConstructionsValue row)
+    /// <summary>The nearest free cell on the start's storey, widening once, then a storey up, then one down.</summary>
+    /// <remarks>Finding nothing, the place is the start as last moved: a storey below the snapped start.</remarks>
+    private bool Around(Vector3 point, NewConstructionsValue row, out Vector3 position)
     {
         // The aim lies on a storey's plane, give or take the rounding of the raft's transform.
-        var start = helper.ToGrid(row, caster.Floor(row.Size, point + new Vector3(0, 0.01f, 0)));
-        return Nearest(start, 0, row)
-            ?? Nearest(start, 1, row)
-            ?? Nearest(start + settings.Storey, 1, row)
-            ?? Nearest(start - settings.Storey, 1, row);
+        position = helper.ToGrid(row, caster.Floor(row.Size, point + new Vector3(0, 0.01f, 0)));
+        var found = Nearest(position, 0, row) ?? Nearest(position, 1, row);
+        if (found is null)
+        {
+            position += settings.Storey;
+            found = Nearest(position, 1, row);
+        }
+        if (found is null)
+        {
+            position -= 2 * settings.Storey;
+            found = Nearest(position, 1, row);
+        }
+        position = found ?? position;
+        return found is not null;
     }
 
     private Vector3? Nearest(Vector3 start, int widening, NewConstructionsValue row) =>

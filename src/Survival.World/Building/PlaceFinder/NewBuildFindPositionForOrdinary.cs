@@ -30,6 +30,7 @@ public sealed class NewBuildFindPositionForOrdinary(
             )
             .NearestTo(aim)
             .SelectMany(floor => new[] { floor, floor - across, floor + across, floor - along, floor + along })
+            .Select(place => helper.ToGrid(construction, place))
             .Prepend(aim)
             .Where(place =>
                 helper.CheckPlace(place, construction) && !data.IsDataCollide(size, place, Ordinary, Wall, Pillar)

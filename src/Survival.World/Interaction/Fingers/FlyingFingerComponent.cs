@@ -10,7 +10,7 @@ public sealed class FlyingFingerComponent : Component
     public int OrderNumber => _orderNumber;
 
     /// <summary>How many seconds the finger takes to get here.</summary>
-    public float MoveToThisTime { get; private set; } = 1;
+    public float MoveToThisTime = 1;
 
     /// <summary>Anchors the path on the first cell that fits, and takes their anchors from the cells before it.</summary>
     /// <param name="unlessAnchored">A cell that has an anchor already keeps it as it is.</param>

@@ -6,7 +6,10 @@ namespace Survival.Interaction;
 /// <summary>The row of a lock's cells. They take drops, but nothing can be dragged out of them.</summary>
 public sealed class LockContainerDisplay : Row
 {
+    private readonly Func<UICellForLock>? _prefab = () => new UICellForLock();
     private IStorage? _storage;
+    private Injector? _di;
+    private Widget? _container;
 
     public LockContainerDisplay()
         : base(Ui.Gap.Medium) => this.Centered();
@@ -17,12 +20,17 @@ public sealed class LockContainerDisplay : Row
     /// <summary>Shows the lock in cell views of a design's own, which need not stand in this row.</summary>
     public void UseCells(List<UICellForLock> cells) => Cells = cells;
 
+    [Inject]
+    private void Construct(Injector di) => _di = di;
+
     public void Initialize(IStorage storage) => Initialize(storage, this);
 
     /// <param name="place">Where cell views go when the ones there are run out.</param>
-    public void Initialize(IStorage storage, Widget place)
+    public void Initialize(IStorage? storage, Widget place)
     {
-        _storage = storage;
+        if (storage is null)
+            return;
+        (_storage, _container) = (storage, place);
         foreach (var view in Cells)
             view.Visible = false;
         for (int index = 0; index < storage.Length; index++)
@@ -30,13 +38,36 @@ public sealed class LockContainerDisplay : Row
             var view = Cells.Find(cell => !cell.Visible);
             if (view is null)
             {
-                Cells.Add(view = new UICellForLock());
-                place.Visible = true;
-                place.Add(view);
+                if (_prefab is null)
+                {
+                    Log.Error($"{nameof(LockContainerDisplay)}: no cell view template on {PathOf(SceneObject)}");
+                    return;
+                }
+                view = _prefab();
+                _container.Add(view);
+                _di?.Inject(view);
+                Cells.Add(view);
             }
             view.Named($"LockCell{index}").Clear();
             view.Visible = true;
         }
+    }
+
+    // The object's name and those of its ancestors below the topmost one, each followed by ".".
+    private static string PathOf(SceneObject item) =>
+        string.Concat(
+            Enumerable
+                .Repeat(item.Transform, 1)
+                .Concat(Ancestors(item.Transform))
+                .SkipLast(1)
+                .Reverse()
+                .Select(transform => transform.SceneObject.Name + ".")
+        );
+
+    private static IEnumerable<Transform> Ancestors(Transform transform)
+    {
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent)
+            yield return parent;
     }
 
     public void Refresh()
@@ -58,15 +89,12 @@ public sealed class LockContainerDisplay : Row
     }
 
     public float FullRate() =>
-        _storage is { Length: > 0, Cells: var cells }
-            ? (float)cells.Sum(cell => cell.Quantity) / cells.Sum(cell => cell.StackSize)
-            : 0;
+        (float)_storage!.Cells.Sum(cell => cell.Quantity) / _storage.Cells.Sum(cell => cell.StackSize);
 
     public void Listen(Action<int, IStorage> onDrag, UIDragItem dragItem)
     {
-        if (_storage is { } storage)
-            foreach (var (index, view) in Cells.Index())
-                view.Listen(index, null, onDrag, dragItem, storage);
+        foreach (var (index, view) in Cells.Index())
+            view.Listen(index, null, onDrag, dragItem, _storage!);
     }
 
     public void Unlisten() => Cells.ForEach(view => view.Unlisten());
@@ -77,18 +105,45 @@ public sealed class UICellForLock : AbstractDragCell
 {
     public const string KeyCard = "KeyCard";
 
+    // Wide enough for the count's strip to hold the count at its size.
+    private const float LockSide = 80;
+
+    public UICellForLock()
+        : base(LockSide) { }
+
     public static bool IsDone(Cell cell) => cell.Quantity >= cell.StackSize;
+
+    public override void ShowBlocked(bool blocked) { }
 
     public static string GetCountText(Cell cell) =>
         cell is { StackSize: 1, Thing: { } thing } && thing.Uid == KeyCard ? ""
         : IsDone(cell) ? $"{cell.Quantity}/{cell.StackSize}"
         : $"<color=#FF0000>{cell.Quantity}</color>/{cell.StackSize}";
 
+    private const int CountFontSize = 22;
+
+    /// <summary>Run when the icon or the count shown changes.</summary>
+    public Action? OnChange { get; set; }
+
     public override void Set(Cell cell)
     {
         if (cell.Thing is not { } item)
             return;
         (Item, Cell) = (item, cell);
-        SetPrice(item.Icon, GetCountText(cell));
+        string icon = item.Icon,
+            count = GetCountText(cell);
+        if (icon.Length == 0)
+        {
+            Clear();
+            return;
+        }
+        if (Icon.SpriteName is null || Icon.SpriteName != icon || Count.Text != count)
+        {
+            Icon.Visible = true;
+            Count.Visible = true;
+            SetPrice(icon, count);
+            Count.FontSize = CountFontSize;
+            OnChange?.Invoke();
+        }
     }
 }

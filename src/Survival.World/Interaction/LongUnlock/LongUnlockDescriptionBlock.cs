@@ -7,18 +7,34 @@ public sealed class LongUnlockDescriptionBlock : Column
 {
     private const int MaxItems = 6;
 
-    private readonly Label _text = Labels.Body().Centered();
-    private readonly Row _items = new Row().Centered();
+    private readonly Label _ordinaryText = Labels.Body().Centered();
+    private readonly Row _itemsBlock = new Row().Centered();
+    private readonly List<Image> _itemImages =
+    [
+        .. Enumerable.Range(0, MaxItems).Select(_ => new Image(null, Sizes.Button)),
+    ];
 
-    public LongUnlockDescriptionBlock() => this.With(_text, _items);
+    public LongUnlockDescriptionBlock()
+    {
+        _itemsBlock.Add(_itemImages);
+        this.With(_ordinaryText, _itemsBlock);
+    }
 
-    public void SetOrdinary(string text) => (_text.Text, _items.Visible) = (text, false);
+    public void SetOrdinary(string text)
+    {
+        _ordinaryText.Text = text;
+        _ordinaryText.Visible = true;
+        _itemsBlock.Visible = false;
+    }
 
+    /// <summary>One picture for each name, as far as there are pictures; the rest are hidden.</summary>
     public void SetBlockWithItems(IEnumerable<string> sprites)
     {
-        _text.Localize("Unlock.Makes");
-        _items.ClearChildren();
-        _items.Add(sprites.Take(MaxItems).Select(sprite => new Image(sprite, Sizes.Button)));
-        _items.Visible = true;
+        _ordinaryText.Visible = false;
+        _itemsBlock.Visible = true;
+        var names = sprites.ToList();
+        foreach (var (index, image) in _itemImages.Index())
+            if (image.Visible = index < names.Count)
+                image.SpriteName = names[index];
     }
 }

@@ -6,38 +6,63 @@ namespace Survival.Interaction;
 /// <summary>A long unlock's picture, description, cells and buttons.</summary>
 public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
 {
+    private readonly Image? _image;
     private readonly Label _header = Labels.Title();
-    private readonly Image _picture = new(null, Sizes.Picture);
-    private readonly LongUnlockDescriptionBlock _description = new();
-    private List<ItemObjectFindDescription> _descriptions = [];
-    private readonly UISimpleButton _fill = Buttons.Plain("Unlock.Fill").With(new InteractableComponent("FillButton"));
-    private readonly UISimpleButton _done = Buttons
+    private readonly Label _buttonText;
+    private readonly Widget _grey = new Widget()
+        .Floating(Anchor.Fill)
+        .Skinned(new Skin(Theme.Night.WithAlpha(0.3f), 12))
+        .Hidden();
+    private readonly UISimpleButton _button = Buttons
         .Primary("")
         .Named("Done")
         .With(new InteractableComponent("DoneButton"));
+    private readonly LongUnlockDescriptionBlock _descriptionBlock = new();
+    private readonly UISwitchButton2 _fillButton = new UISwitchButton2(
+        Labels.Strong("Unlock.Fill"),
+        Labels.Strong("Unlock.Fill").Tinted(Theme.Dimmed)
+    )
+    {
+        Look = ButtonLook.Plain,
+    }
+        .Named("Fill")
+        .With(new InteractableComponent("FillButton"));
+    private Injector? _di;
+    private UIDragItem? _dragItem;
+    private List<ItemObjectFindDescription>? _descriptions;
+
+    /// <summary>The cells.</summary>
+    protected readonly LockContainerDisplay _container = new();
 
     public UILongUnlockPanel()
         : this(null) { }
 
     /// <param name="body">What stands between the header and the buttons; the picture, the description and the cells when null.</param>
-    protected UILongUnlockPanel(Func<LongUnlockDescriptionBlock, Widget>? body) =>
+    protected UILongUnlockPanel(Func<LongUnlockDescriptionBlock, Widget>? body)
+    {
+        _buttonText = _button.Caption;
+        _button.Add(_grey);
+        if (body is null)
+            _image = new Image(null, Sizes.Picture);
         Add(
             Parts.Well(
                 _header,
                 new Spacer(),
-                body?.Invoke(_description)
-                    ?? new Column { Parts.Showcase(_picture), _description, new Spacer(), Cells, Extras },
+                body?.Invoke(_descriptionBlock)
+                    ?? new Column { Parts.Showcase(_image!), _descriptionBlock, new Spacer(), _container, Extras },
                 new Spacer(),
-                Buttons.Row(_fill, _done)
+                Buttons.Row(_fillButton, _button)
             )
         );
+    }
 
     public virtual LongUnlockType Type => LongUnlockType.SixItems;
 
-    protected LockContainerDisplay Cells { get; } = new();
-
     /// <summary>Room under the cells for what a variant adds.</summary>
     protected Column Extras { get; } = new();
+
+    [Inject]
+    private void Construct(Injector di) => _di = di;
 
     public void Listen(
         Action onClick,
@@ -47,60 +72,71 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
         string icon
     )
     {
-        (_header.Text, _done.Caption.Text, _picture.SpriteName) = (texts.Header, texts.Button, icon);
-        _fill.Listen(onFill);
-        _done.Listen(onClick);
-        Cells.Listen(onInventoryDrag, Resolve<UIDragItem>());
+        _fillButton.Listen(onFill);
+        _button.Listen(onClick);
+        _header.Text = texts.Header;
+        _buttonText.Text = texts.Button;
+        if (_image is not null)
+            _image.SpriteName = icon;
+        _container.Listen(onInventoryDrag, _dragItem ??= Resolve<UIDragItem>());
         SetIcon(icon);
     }
 
-    public virtual void SetIcon(string icon) => _picture.SpriteName = icon;
-
     public override void Unlisten()
     {
-        _fill.Unlisten();
-        _done.Unlisten();
-        Cells.Unlisten();
+        _button.Unlisten();
+        _fillButton.Unlisten();
+        _container.Unlisten();
+        base.Unlisten();
     }
 
     /// <summary>The cells, each with a trigger that explains its item; those of the last opening go.</summary>
     public virtual void Set(IStorage storage)
     {
-        Cells.Initialize(storage);
-        _descriptions.ForEach(trigger => trigger.SceneObject.Destroy());
+        _container.Initialize(storage);
+        _descriptions?.ForEach(trigger => trigger.Destroy());
         _descriptions = [];
-        foreach (var (view, cell) in Cells.Zip(storage.Cells))
+        foreach (var (view, cell) in _container.Cells.Zip(storage.Cells))
         {
-            var trigger = new ItemObjectFindDescription();
-            view.Add(trigger);
+            var trigger =
+                view.SceneObject.Get<ItemObjectFindDescription>()
+                ?? view.SceneObject.Add(new ItemObjectFindDescription());
+            _di?.Inject(trigger);
             trigger.SetItem(cell.Thing);
             _descriptions.Add(trigger);
         }
     }
 
-    public virtual void Refresh()
-    {
-        Cells.Refresh();
-    }
+    public virtual void Refresh() => _container.Refresh();
 
     /// <summary>Points each cell's trigger at the item the cell holds now.</summary>
     public void RefreshDescription(IStorage storage)
     {
-        if (_descriptions.Count != storage.Length)
+        if (_descriptions is null || _descriptions.Count != storage.Length)
             return;
         foreach (var (trigger, cell) in _descriptions.Zip(storage.Cells))
             trigger.SetItem(cell.Thing);
     }
 
-    public virtual void SetButton(bool enable) => _done.SetBlocked(!enable);
+    public virtual void SetButton(bool enable)
+    {
+        _button.SetBlocked(!enable);
+        _grey.Visible = !enable;
+    }
 
-    public void SetFillButton(bool enable) => _fill.SetBlocked(!enable);
+    public void SetFillButton(bool enable) => _fillButton.Set(enable);
 
-    public void SetOrdinaryDescription(string text) => _description.SetOrdinary(text);
+    public void SetOrdinaryDescription(string text) => _descriptionBlock.SetOrdinary(text);
 
-    public void SetItemsDescription(IEnumerable<string> sprites) => _description.SetBlockWithItems(sprites);
+    public void SetItemsDescription(IEnumerable<string> sprites) => _descriptionBlock.SetBlockWithItems(sprites);
 
-    public IReadOnlyList<AbstractDragCell> GetCells() => Cells.Cells;
+    public IReadOnlyList<AbstractDragCell> GetCells() => _container.Cells;
+
+    public virtual void SetIcon(string icon)
+    {
+        if (_image is not null)
+            _image.SpriteName = icon;
+    }
 }
 
 /// <summary>The panel that the game shows every lock in, in the design that the lock has or else the first.</summary>
@@ -113,32 +149,23 @@ public sealed class ModernLongUnlockPanel : UILongUnlockPanel, IModernLongUnlock
         : this(ModernLongUnlockBlock.Designs()) { }
 
     public ModernLongUnlockPanel(List<ModernPanelValue> blocks)
-        : base(description =>
-        {
-            blocks[0].View.DescriptionPlace.Add(description);
-            return new Column { blocks.Select(block => block.View) };
-        }) => (_blocks, _currentBlockView) = (blocks, blocks[0].View);
+        : base(description => new Column { description, blocks.Select(block => block.View) }) =>
+        (_blocks, _currentBlockView) = (blocks, blocks[0].View);
 
     public override LongUnlockType Type => LongUnlockType.Modern;
-
-    /// <summary>The design that the lock being shown is drawn in.</summary>
-    public string CurrentBlock => _blocks.Find(block => block.View == _currentBlockView)?.Uid ?? "";
 
     public void SetData(LongUnlockData.LongUnlock row)
     {
         string chosen = _blocks.Exists(block => block.Uid == row.Uid) ? row.Uid : _blocks[0].Uid;
-        // The description is one widget, which goes with the design that is shown.
-        var description = _currentBlockView.DescriptionPlace.Children.OfType<LongUnlockDescriptionBlock>().Single();
         foreach (var block in _blocks)
             if (block.View.Visible = block.Uid == chosen)
                 _currentBlockView = block.View;
-        _currentBlockView.DescriptionPlace.Add(description);
     }
 
     public override void Set(IStorage storage)
     {
-        Cells.UseCells(_currentBlockView.Cells);
-        Cells.Initialize(storage, _currentBlockView.CellsPlace);
+        _container.UseCells(_currentBlockView.Cells);
+        _container.Initialize(storage, _currentBlockView.CellsPlace);
     }
 
     public override void SetIcon(string icon) => _currentBlockView.Image.SpriteName = icon;
@@ -165,9 +192,6 @@ public sealed class ModernLongUnlockBlock : Column
     public Image Image { get; } = new(null, Sizes.Picture);
     public Row CellsPlace { get; } = new Row(Ui.Gap.Medium).Centered();
 
-    /// <summary>Where the panel puts the lock's description while this design is shown.</summary>
-    public Column DescriptionPlace { get; } = new();
-
     /// <summary>Cell views the design was made with; more are made in <see cref="CellsPlace"/> as needed.</summary>
     public List<UICellForLock> Cells { get; } = [];
 
@@ -175,21 +199,17 @@ public sealed class ModernLongUnlockBlock : Column
     public static ModernLongUnlockBlock ForBuilding()
     {
         var block = new ModernLongUnlockBlock();
-        return block.With(Parts.Showcase(block.Image), block.DescriptionPlace, block.CellsPlace);
+        return block.With(Parts.Showcase(block.Image), block.CellsPlace);
     }
 
     /// <summary>The wrecked raft at the crash site: its picture beside a column of the parts that it lacks.</summary>
     public static ModernLongUnlockBlock ForWreck()
     {
         var block = new ModernLongUnlockBlock();
-        block.CellsPlace.Visible = false;
         var column = new Column(Ui.Gap.Small).Centered();
         block.Cells.AddRange(Enumerable.Range(0, 3).Select(_ => new UICellForLock()));
         column.Add(block.Cells);
-        return block.With(
-            block.DescriptionPlace,
-            new Row(Ui.Gap.Large) { Parts.Showcase(block.Image), column, block.CellsPlace }.Centered()
-        );
+        return block.With(new Row(Ui.Gap.Large) { Parts.Showcase(block.Image), column, block.CellsPlace }.Centered());
     }
 
     public static List<ModernPanelValue> Designs() => [new(Building, ForBuilding()), new(Wreck, ForWreck())];

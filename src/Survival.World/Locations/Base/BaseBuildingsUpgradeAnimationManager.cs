@@ -67,6 +67,7 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
         // The game is paused before the player's view is taken, and given back its view before it runs again.
         pause.Fire(true);
         HidePlayer(cameras, true);
+        RingOf(show)?.HideForShow(true);
         show.SceneObject.SetActive(true);
         audio.Play("end_build");
         Delay.RealSeconds(ChangeTime, onComplete, arms);
@@ -75,6 +76,7 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
             () =>
             {
                 show.SceneObject.SetActive(false);
+                RingOf(show)?.HideForShow(false);
                 StepBackToRing(show);
                 HidePlayer(cameras, false);
                 pause.Fire(false);
@@ -91,16 +93,15 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
     {
         static float Flat(Vector3 way) => (way with { Y = 0 }).Length();
 
-        if (
-            show.Transform.Parent?.SceneObject is not { } building
-            || building.GetInChildren<AbstractBaseBuildingEnterPlaceComponent>() is not { } ring
-            || player.Value is not { IsDestroyed: false } body
-        )
+        if (RingOf(show) is not { } ring || player.Value is not { IsDestroyed: false } body)
             return;
-        var centre = building.Transform.Position;
+        var centre = show.Transform.Parent!.Position;
         if (Flat(body.Position - centre) < Flat(ring.Transform.Position - centre))
             body.Position = ring.Transform.Position + Vector3.Up * body.PlayerHeight / 2;
     }
+
+    private static AbstractBaseBuildingEnterPlaceComponent? RingOf(UpgradeAnimationComponent show) =>
+        show.Transform.Parent?.SceneObject.GetInChildren<AbstractBaseBuildingEnterPlaceComponent>();
 
     /// <summary>The hands go before the cameras, and come back after them.</summary>
     private void HidePlayer(Camera?[] cameras, bool hide)

@@ -62,22 +62,22 @@ public sealed class EventPanel : AbstractPanel
 
     public void ShowPrice(int price, int held)
     {
-        (Wallet.Caption.Text, Pay.Caption.Text) = ($"{held}", $"{price}");
-        Pay.Look = held < price ? ButtonLook.Plain : ButtonLook.Good;
-        Pay.Caption.Color = held < price ? Theme.Bad : Theme.Text;
+        var tooPoor = held < price;
+        Wallet.Caption.Text = $"{held}";
+        Pay.Caption.Text = tooPoor ? $"<color=red>{price}</color>" : $"<color=white>{price}</color>";
+        Pay.Look = tooPoor ? ButtonLook.Plain : ButtonLook.Good;
     }
 
-    /// <param name="secondsLeft">Null until this expedition is started.</param>
-    public void ShowState(int? secondsLeft, bool isAnyStarted)
+    /// <summary>The buttons and marks for an expedition running or not, and for the map free of any or not.</summary>
+    public void ShowState(bool started, bool free)
     {
-        (Pay.Visible, _closed.Visible, Collect.Visible) = (
-            !isAnyStarted,
-            isAnyStarted && secondsLeft is null,
-            secondsLeft <= 0
-        );
-        _timer.Visible = SpeedUp.Visible = secondsLeft > 0;
-        _timer.Text = TimeUtil.GetHMS(Math.Max(0, secondsLeft ?? 0));
+        (Pay.Visible, _timer.Visible, _closed.Visible) = (!started && free, started, !started && !free);
+        (Collect.Visible, SpeedUp.Visible) = (false, started);
     }
+
+    public void ShowTimeLeft(int seconds) => _timer.Text = TimeUtil.GetHMS(seconds);
+
+    public void EndCountdown() => (_timer.Visible, Collect.Visible, SpeedUp.Visible) = (false, true, false);
 
     public override void Unlisten() => this.UnlistenControls();
 }

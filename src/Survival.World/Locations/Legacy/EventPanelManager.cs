@@ -18,7 +18,11 @@ public sealed class EventPanelManager(
     Misclick misclick
 ) : AbstractPanelManager(view), ITickable
 {
+    private const float CountdownStep = 1;
+
     private string _uid = "";
+    private bool _isCountdown;
+    private float _nextCountdownStep;
 
     public override string Uid => "EventPanel";
 
@@ -32,8 +36,13 @@ public sealed class EventPanelManager(
     {
         if (_uid == "" || SceneManager.Active.Name != SceneNames.Map)
             return;
-        view.Describe(_uid, events.GetEvent(_uid));
+        var shown = events.GetEvent(_uid);
+        view.Describe(_uid, shown);
         view.Visible = true;
+        if (shown is null)
+            return;
+        view.ShowState(shown.IsStart, !events.IsEventStarted());
+        (_isCountdown, _nextCountdownStep) = (shown.IsStart, 0);
         Tick();
     }
 
@@ -55,12 +64,22 @@ public sealed class EventPanelManager(
         view.Wallet.Listen(() => windows.Open<IBankWindow, string>("Money"));
     }
 
+    /// <summary>Each step while shown: the purse and the pay button; the countdown moves on once a second.</summary>
     public void Tick()
     {
         if (!view.Visible || events.GetEvent(_uid) is not { } shown)
             return;
-        view.ShowState(shown.IsStart ? (int)(shown.EndTime - events.Now) : null, events.IsEventStarted());
         view.ShowPrice(shown.DublonPrice, player.GetPlayerJson().Dublon);
+        if (!_isCountdown || Time.RealTime < _nextCountdownStep)
+            return;
+        if (events.Now < shown.EndTime)
+        {
+            view.ShowTimeLeft((int)(shown.EndTime - events.Now));
+            _nextCountdownStep = Time.RealTime + CountdownStep;
+            return;
+        }
+        view.EndCountdown();
+        _isCountdown = false;
     }
 
     private void Start()

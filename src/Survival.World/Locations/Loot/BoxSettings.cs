@@ -12,8 +12,10 @@ public sealed class BoxSetting
 /// <summary>The table of box prices, and the lottery box's pause in seconds.</summary>
 public sealed class BoxSettings : DownloadableScriptableObject
 {
-    public BoxSetting[] Settings = [];
+    [Stored]
+    private BoxSetting[] _settings = [];
+
     public int PauseTime = 60;
 
-    public BoxSetting Get(string uid) => Settings.First(setting => setting.Uid == uid);
+    public BoxSetting Get(string uid) => _settings.First(setting => setting.Uid == uid);
 }

@@ -30,7 +30,7 @@ public sealed class StationUpgradeConditionProhibitManager(
             return;
         stations.Value.SetStationByName(building, level);
         if (!ShowCountdown())
-            windows.Open<UpgradeStationManager, Action<bool>>(_ => ShowCountdown());
+            windows.Open<UpgradeStationManager>();
     }
 
     // An upgrade that is under way must not be paid for again.

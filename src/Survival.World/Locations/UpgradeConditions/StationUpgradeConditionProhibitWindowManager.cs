@@ -5,12 +5,10 @@ namespace Survival.Locations;
 /// <summary>The popup that lists an upgrade's conditions.</summary>
 public sealed class StationUpgradeConditionProhibitWindowManager(
     StationUpgradeConditionProhibitWindowView view,
-    OnBack onBack,
-    LocalizationManager texts
+    OnBack onBack
 ) : AbstractWindowManager(view), IOpen<StationUpgradeConditionProhibitViewValue>, IPopUp
 {
-    public void Open(StationUpgradeConditionProhibitViewValue value) =>
-        view.Set(value.StationName, $"{texts.Get("Level.Name")}: {value.Level}", value.Conditions);
+    public void Open(StationUpgradeConditionProhibitViewValue value) => view.Show(value);
 
     public override void Listen() => view.Listen(onBack.Fire);
 }

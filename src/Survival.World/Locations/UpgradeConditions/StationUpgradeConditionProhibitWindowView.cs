@@ -1,23 +1,49 @@
+using Survival.Crafting;
 using Survival.Ui;
 
 namespace Survival.Locations;
 
 /// <summary>The conditions of an upgrade, each ticked when it is met.</summary>
+/// <remarks>Our labels look their texts up through the scene's localization, taken on first use.</remarks>
 public sealed class StationUpgradeConditionProhibitWindowView : FramedPopup
 {
-    private readonly Label _level = Labels.Strong().Centered();
-    private readonly Column _conditions = Parts.Well();
+    private const int Lines = 4;
 
-    public StationUpgradeConditionProhibitWindowView() =>
-        Frame.With(_level, Labels.Muted("Base.Conditions").Centered(), _conditions);
+    private readonly UISimpleButton _closeButton;
+    private readonly DescriptionPanel _descr = new();
+    private readonly List<CheckedConditionView> _conditions =
+    [
+        .. Enumerable.Range(0, Lines).Select(_ => new CheckedConditionView()),
+    ];
+    private LocalizationManager? _localization;
 
-    public void Listen(Action onClose) => CloseWith(onClose);
-
-    public void Set(string station, string level, List<ConditionViewValue> conditions)
+    public StationUpgradeConditionProhibitWindowView()
+        : base("Base.Conditions")
     {
-        Frame.Title.Localize($"{station}.Name");
-        _level.Text = level;
-        _conditions.ClearChildren();
-        _conditions.Add(conditions.Select(condition => new CheckedConditionView(condition)));
+        _closeButton = Frame.Close;
+        Frame.With(_descr, Parts.Well().With([.. _conditions]));
+    }
+
+    public void Listen(Action onClose)
+    {
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    /// <summary>Only as many conditions as there are lines are shown.</summary>
+    public void Show(StationUpgradeConditionProhibitViewValue value)
+    {
+        _localization ??= Resolve<LocalizationManager>();
+        _descr.Set(
+            $"{_localization.Get("Level.Name")}: {value.Level}",
+            null,
+            _localization.Get(value.StationName + ".Name")
+        );
+        foreach (var (index, line) in _conditions.Index())
+        {
+            line.Visible = index < value.Conditions.Count;
+            if (line.Visible)
+                line.Show(_localization.Get(value.Conditions[index].Localization), value.Conditions[index].Done);
+        }
     }
 }

@@ -6,36 +6,47 @@ namespace Survival.Player;
 public sealed class LadderController : Component, ITriggerListener, IDisabledComponentInBuildPreview
 {
     private Movement? _player;
+    private bool _isEnter;
 
-    public bool IsEnter => _player is not null;
+    public bool IsEnter => _isEnter;
 
     public void Disable() => Enabled = false;
 
     public void OnTriggerEnter(Collider other)
     {
-        if (IsEnter || other.SceneObject.Get<Movement>() is not { } player)
+        if (!Enabled || other.SceneObject.Tag != "Player" || other.SceneObject.Get<Movement>() is not { } player)
             return;
         _player = player;
         player.EnterLadder(SceneObject);
+        _isEnter = true;
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.SceneObject == _player?.SceneObject)
-            OnDisabled();
+        if (!Enabled || other.SceneObject.Tag != "Player" || other.SceneObject.Get<Movement>() is not { } player)
+            return;
+        _player = player;
+        player.ExitLadder(SceneObject);
+        _isEnter = false;
     }
 
-    protected override void OnDisabled()
-    {
-        _player?.ExitLadder(SceneObject);
-        _player = null;
-    }
+    /// <summary>Also on destruction, which switches the component off first.</summary>
+    protected override void OnDisabled() => _player?.ExitLadder(SceneObject);
 }
 
 /// <summary>Opens and closes a ladder to creatures.</summary>
 public sealed class LadderForBot : Component
 {
-    public bool IsEnabledNabMeshLink() => SceneObject.Get<NavLink>() is { Enabled: true };
+    private NavLink? _navMeshLink;
 
-    public void EnableNavMeshLink(bool enable) => SceneObject.Get<NavLink>()?.Enabled = enable;
+    public bool IsEnabledNabMeshLink() => _navMeshLink is { Enabled: true };
+
+    public void EnableNavMeshLink(bool enable)
+    {
+        if (_navMeshLink is not { IsDestroyed: false })
+            _navMeshLink = SceneObject.Get<NavLink>();
+        _navMeshLink?.Enabled = enable;
+    }
+
+    protected override void OnCreated() => _navMeshLink = SceneObject.Get<NavLink>();
 }

@@ -17,7 +17,6 @@ public sealed class MovementController : ILateStepable
     private const float LimitedYaw = 30,
         LimitedPitch = 60;
     private const float OwnInput = 0.1f,
-        AutoMoveRamp = 0.5f,
         AutoLadderInput = -0.5f,
         CornerReach = 0.5f;
 
@@ -34,16 +33,27 @@ public sealed class MovementController : ILateStepable
     private readonly FootStepController _steps;
 
     private Vector3 _velocity;
-    private AutoWalk? _autoWalk;
-    private float _nextRaftCheck,
-        _timeJump,
-        _timeBlockJump;
     private bool _isOutRaft,
-        _isFirst = true,
-        _opened,
+        _isFirst = true;
+    private float _timer;
+    private bool _opened,
         _disableMove,
-        _isJump,
-        _autoLadder;
+        _isJump;
+    private float _timeJump,
+        _timeBlockJump;
+    private bool _autoLadder;
+    private Transform? _autoTargetTransform;
+    private Vector3 _autoTargetPosition;
+    private bool _isAutoTargetNow;
+    private float _minDistanceSqr;
+
+    // The walk's turning time as it was asked for; the view's turn is given it with the look-at request.
+    private float _turningTime;
+    private float _startingTime;
+    private Action? _moveFinish;
+
+    // Where the walk turns round what stands in its way, before the target itself.
+    private Queue<Vector3> _autoCorners = [];
 
     public MovementController(
         Movement view,
@@ -96,9 +106,9 @@ public sealed class MovementController : ILateStepable
 
     public void EnableAutoLadder(bool enable) => _autoLadder = enable;
 
-    public void SetPosition(Vector3 position) => (_view.Position, _velocity) = (position, Vector3.Zero);
+    public void SetPosition(Vector3 position) => _view.SetPosition(position);
 
-    public void SetLocalPosition(Vector3 position) => (_view.LocalPosition, _velocity) = (position, Vector3.Zero);
+    public void SetLocalPosition(Vector3 position) => _view.LocalPosition = position;
 
     public void SetPositionAndLookAt(Vector3 position, Vector3 point, float time)
     {
@@ -125,20 +135,29 @@ public sealed class MovementController : ILateStepable
 
     public void LateStep()
     {
-        if (!_disableMove && !_opened)
+        if (_disableMove)
+            Look(LimitedYaw, LimitedPitch);
+        else
         {
             Move();
             if (_view.Grounded && _view.Velocity.LengthSquared() > 0.1f)
                 _steps.Footstep(_view.Transform, _isOutRaft);
+            Look(_settings.YawClamp, _settings.PitchClamp);
         }
-        _view.Yaw(_input.Yaw.Value * _input.Sensitivity, _disableMove ? LimitedYaw : _settings.YawClamp);
-        _view.Pitch(_input.Pitch.Value * _input.Sensitivity, _disableMove ? LimitedPitch : _settings.PitchClamp);
-        if (Time.RealTime >= _nextRaftCheck)
+        if (Time.RealTime >= _timer)
             CheckRaft();
+    }
+
+    private void Look(float yawClamp, float pitchClamp)
+    {
+        _view.Yaw(_input.Yaw.Value * _input.Sensitivity, yawClamp);
+        _view.Pitch(_input.Pitch.Value * _input.Sensitivity, pitchClamp);
     }
 
     private void Move()
     {
+        if (_opened)
+            return;
         var speed = GetSpeed();
         var ahead = speed * (_autoLadder ? AutoLadderInput : _input.Straight.Value);
         _velocity.X = speed * _input.Sideways.Value;
@@ -164,12 +183,17 @@ public sealed class MovementController : ILateStepable
             _velocity.Y = _isOutRaft && MeetsRaftEdge() ? _settings.JumpFromWater : -_settings.AntiBumpFactor;
         if (_isJump)
             (_velocity.Y, _isJump) = (_settings.Jump, Time.Now <= _timeJump);
-        if (_autoWalk is { } walk)
-            StepAutoMove(walk, speed);
+        if (_isAutoTargetNow)
+            StepAutoMove(speed);
         _velocity.Y -= _settings.Gravity * Time.Delta;
     }
 
     /// <summary>Walking squarely at the raft's edge, along it or away from it earns a leg up; a slant does not.</summary>
+    /// <remarks>
+    /// The walk is turned into the world before it is set against the way to the edge, which is the world's. Taken in
+    /// the body's own frame, the angle would follow where the body faces rather than where it goes: a body walking
+    /// straight at the deck while facing north-east would get no leg up, and one slanting past it might.
+    /// </remarks>
     private bool MeetsRaftEdge()
     {
         var heading = _view.Transform.TransformDirection(_velocity with { Y = 0 });
@@ -186,7 +210,15 @@ public sealed class MovementController : ILateStepable
 
     private void BeginAutoMove(Transform? target, Vector3 point, float distance, float turningTime, Action? onArrival)
     {
-        _autoWalk = new(target, distance, Time.Now, onArrival) { Point = point, Corners = Corners(point) };
+        (_autoTargetTransform, _autoTargetPosition) = (target, point);
+        (_minDistanceSqr, _turningTime, _startingTime, _moveFinish) = (
+            distance * distance,
+            turningTime,
+            Time.Now,
+            onArrival
+        );
+        _autoCorners = Corners(point);
+        _isAutoTargetNow = true;
         _lookAt.Fire(point, turningTime);
     }
 
@@ -202,7 +234,7 @@ public sealed class MovementController : ILateStepable
         return new(path.Skip(1).SkipLast(1));
     }
 
-    private void StepAutoMove(AutoWalk walk, float speed)
+    private void StepAutoMove(float speed)
     {
         if (
             MathF.Abs(_velocity.X) > OwnInput
@@ -210,40 +242,40 @@ public sealed class MovementController : ILateStepable
             || MathF.Abs(_input.Yaw.Value) > OwnInput
         )
         {
-            _autoWalk = null;
+            (_isAutoTargetNow, _autoTargetTransform, _moveFinish) = (false, null, null);
             _stopLookAt.Fire();
             return;
         }
-        if (walk.Target is { SceneObject.IsDestroyed: false } target)
-            walk.Point = target.Position;
-        var way = (walk.Point - _view.Position) with { Y = 0 };
-        if (way.LengthSquared() < walk.Distance * walk.Distance)
+        if (_autoTargetTransform is { SceneObject.IsDestroyed: false } target)
+            _autoTargetPosition = target.Position;
+        var way = (_autoTargetPosition - _view.Position) with { Y = 0 };
+        if (way.LengthSquared() < _minDistanceSqr)
         {
-            _autoWalk = null;
+            _isAutoTargetNow = false;
             // A way round something ends with the body still headed for its last corner; what is done on arrival
             // (a blow, a pick) goes where the view looks, so the view turns to the target itself first.
             if (!_view.IsRotation)
-                _view.LookAt(walk.Point);
-            walk.OnArrival?.Invoke();
+                _view.Face(_autoTargetPosition);
+            _moveFinish?.Invoke();
             return;
         }
         while (
-            walk.Corners.TryPeek(out var corner) && ((corner - _view.Position) with { Y = 0 }).Length() < CornerReach
+            _autoCorners.TryPeek(out var corner) && ((corner - _view.Position) with { Y = 0 }).Length() < CornerReach
         )
-            walk.Corners.Dequeue();
-        var heading = walk.Corners.TryPeek(out var next) ? next : walk.Point;
+            _autoCorners.Dequeue();
+        var heading = _autoCorners.TryPeek(out var next) ? next : _autoTargetPosition;
         way = (heading - _view.Position) with { Y = 0 };
-        var pace = speed * MathF.Min(1, (Time.Now - walk.Start) / AutoMoveRamp);
+        var pace = Maths.Lerp(0, speed, (Time.Now - _startingTime) * 2);
         _velocity = (_view.Transform.InverseTransformDirection(Vector3.Normalize(way)) * pace) with { Y = _velocity.Y };
         // The body keeps facing a target that moves; the view's pitch stays where the turn left it, for a point on the
         // ground would tilt the view ever further down as the body nears it and leave it looking at the sand.
         if (!_view.IsRotation)
-            _view.LookAt(heading);
+            _view.Face(heading);
     }
 
     private void CheckRaft()
     {
-        _nextRaftCheck = Time.RealTime + RaftCheckPeriod;
+        _timer = Time.RealTime + RaftCheckPeriod;
         var isOut = _view.IsOutRaft();
         var changed = isOut != _isOutRaft;
         if (!changed && !_isFirst)
@@ -261,14 +293,6 @@ public sealed class MovementController : ILateStepable
         _opened = state != ScreenState.None;
         if (_opened)
             _view.Move(_velocity = Vector3.Zero);
-    }
-
-    private sealed record AutoWalk(Transform? Target, float Distance, float Start, Action? OnArrival)
-    {
-        public Vector3 Point { get; set; }
-
-        /// <summary>Where the way turns, before the point itself.</summary>
-        public required Queue<Vector3> Corners { get; init; }
     }
 
     public sealed class Settings

@@ -6,12 +6,12 @@ namespace Survival.Player;
 /// <summary>Gives health back a point at a time, up to half of what the level allows.</summary>
 public sealed class HealthRegeneratorManager : ITickable
 {
-    private readonly ICharacteristicManager _characteristics;
-    private readonly ExpData _levels;
-    private readonly PlayerManager _player;
     private float _timer;
     private int _goal;
     private bool _isPause;
+    private readonly ICharacteristicManager _characteristics;
+    private readonly ExpData _levels;
+    private readonly PlayerManager _player;
 
     public HealthRegeneratorManager(
         ICharacteristicManager characteristics,

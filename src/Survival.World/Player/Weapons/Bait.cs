@@ -8,7 +8,7 @@ namespace Survival.Player;
 
 /// <summary>Throws a lure that draws the sand monster away.</summary>
 public sealed class Bait(
-    PlayerBackpacksManager backpacks,
+    [Id(PlayerStorages.BeltUid)] StackContainer belt,
     ArmsDrawer arms,
     EnemyTargetCreate targetCreate,
     PressButton pressButton,
@@ -24,9 +24,6 @@ public sealed class Bait(
 
     private bool _isUse;
     private Item? _item;
-
-    /// <summary>The bait last thrown, until the hands put the last of it away.</summary>
-    public Item? LastItem => _item;
 
     public ThingUse Type => ThingUse.Bait;
 
@@ -44,8 +41,8 @@ public sealed class Bait(
     {
         if (cell?.Thing is not { } item)
             return;
-        var belt = backpacks.GetBeltStorage().Cells;
-        var index = Array.FindIndex(belt, other => other.Contains(item.Uid));
+        var cells = belt.Storage.Cells;
+        var index = Array.FindIndex(cells, other => other.Contains(item.Uid));
         CreateWorkItem(item);
         cell.UseItem(10000);
         if (cell.Thing is null or { Durability: < 1 })
@@ -54,9 +51,9 @@ public sealed class Bait(
             _item = null;
         }
         _isUse = false;
-        if (index == 0 && !belt[1].IsEmpty())
+        if (index == 0 && !cells[1].IsEmpty())
             pressButton.Fire(TypeButtons.Second);
-        else if (index == 1 && !belt[0].IsEmpty())
+        else if (index == 1 && !cells[0].IsEmpty())
             pressButton.Fire(TypeButtons.First);
     }
 

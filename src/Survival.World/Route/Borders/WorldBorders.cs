@@ -16,7 +16,7 @@ public interface IWorldBorder
 /// <summary>A border that stays inert for a moment after the location is set up.</summary>
 public abstract class AbstractWorldBorder : Component, IWorldBorder
 {
-    public const string Alert = "WorldBorder";
+    internal const string Alert = "WorldBorder";
 
     private const float ArmingTime = 1;
 

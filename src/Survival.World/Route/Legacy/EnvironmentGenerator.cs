@@ -9,8 +9,8 @@ public sealed record EnvironmentValue(
     string PrefabName,
     Vector3 Position,
     float Scale,
-    float Angle,
-    SceneObject? Object = null
+    SceneObject? Object,
+    float Angle
 );
 
 /// <summary>Scatters scenery on both sides of the flight corridor and moves it along with the raft.</summary>
@@ -39,7 +39,14 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     public void FirstGeneration()
     {
         var saved = saver.Load();
-        saved.ForEach(value => Add(value, Make(value.PrefabName), Vector3.Zero));
+        foreach (var value in saved)
+        {
+            var made = Make(value.PrefabName);
+            made.Transform.LocalScale = new(value.Scale);
+            made.Transform.Position = value.Position;
+            made.Transform.EulerAngles = new(0, value.Angle, 0);
+            Objects.Add(value with { Object = made });
+        }
         for (
             var attempt = 0;
             saved.Count == 0 && attempt < 2 * settings.MAX_ENV && Objects.Count < settings.MAX_ENV;
@@ -72,8 +79,9 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
 
     public void Save() => saver.Save(Objects);
 
-    private static SceneObject Make(string name) =>
-        ResourceManager.GetPrefab(ResourceFolders.Environment, name)!.Instantiate();
+    /// <summary>A copy of the template under the scenery's parent (the scene's root without one), keeping its local placement.</summary>
+    private SceneObject Make(string name) =>
+        ResourceManager.GetPrefab(ResourceFolders.Environment, name)!.Instantiate(Parent?.Transform);
 
     /// <summary>One attempt: a side and its z, an x in the range, a scale, an angle and a template, in that order.</summary>
     private void TryPlace(float fromX, float toX, bool keepCorridor)
@@ -101,7 +109,10 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
         )
         {
             var made = Make(name);
-            Add(new(name, hit.Point + Vector3.Down * Sink, scale, angle), made, made.Transform.LocalEulerAngles);
+            made.Transform.Position = hit.Point + Vector3.Down * Sink;
+            made.Transform.LocalScale = new(scale);
+            made.Transform.EulerAngles = made.Transform.EulerAngles with { Y = angle };
+            Objects.Add(new(name, made.Transform.Position, scale, made, angle));
         }
     }
 
@@ -113,17 +124,6 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
         var size = copy.GetInChildren<MeshRenderer>()?.Mesh?.Bounds.Size ?? default;
         copy.Destroy();
         return MathF.Max(size.X, size.Z) / 2;
-    }
-
-    private void Add(EnvironmentValue value, SceneObject made, Vector3 tilt)
-    {
-        made.Placed(value.Position).Transform.LocalScale = new(value.Scale);
-        made.Transform.LocalEulerAngles = tilt with { Y = value.Angle };
-        if (Parent is { } parent)
-            parent.Add(made);
-        else
-            SceneManager.Active.Add(made);
-        Objects.Add(value with { Object = made });
     }
 }
 
@@ -138,6 +138,7 @@ public sealed class EnvironmentSaver(IDataService data, FlyView raft)
                 v.Prefab,
                 v.Position,
                 v.Scale,
+                null,
                 v.Angle
             )),
         ];

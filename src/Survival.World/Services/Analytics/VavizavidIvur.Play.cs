@@ -29,7 +29,7 @@ public sealed partial class VavizavidIvur
 
     public void NeedProcessesWindow() => Send("games.processes.need");
 
-    public void BuyProcess(long hours) => Send("games.processes.add", "time", $"{hours}");
+    public void BuyProcess(long time) => Send("games.processes.add", "time", $"{time}");
 
     public void BuildConstruction(string construction)
     {

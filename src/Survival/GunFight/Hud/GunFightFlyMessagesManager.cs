@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.GunFight;
@@ -19,8 +20,11 @@ public sealed class GunFightFlyMessagesManager : IDisposable
 {
     private readonly GunFightFlyMessageSignal _messageSignal;
     private readonly GunFightMovement _gunFightMovement;
-    private readonly GunFightHolder _base;
+    private readonly GunFightLevelHost _host;
     private readonly IDisposable _messages;
+
+    /// <summary>The "FlyMessages" object every message is made under; made when first needed, and again once destroyed.</summary>
+    private SceneObject? _base;
 
     public GunFightFlyMessagesManager(
         GunFightFlyMessageSignal messageSignal,
@@ -28,11 +32,7 @@ public sealed class GunFightFlyMessagesManager : IDisposable
         GunFightLevelHost host
     )
     {
-        (_messageSignal, _gunFightMovement, _base) = (
-            messageSignal,
-            gunFightMovement,
-            new GunFightHolder(host, "FlyMessages")
-        );
+        (_messageSignal, _gunFightMovement, _host) = (messageSignal, gunFightMovement, host);
         _messages = _messageSignal.Subscribe(OnMessage);
     }
 
@@ -51,10 +51,11 @@ public sealed class GunFightFlyMessagesManager : IDisposable
 
     public void CreateMessage(string template, GunFightFlyMessageValue value)
     {
-        if (
-            _base.Create(ResourceFolders.Windows, template, value.Position).Get<GunFightFlyMessage>() is not { } message
-        )
-            return;
+        if (_base is not { IsDestroyed: false })
+            _host.SceneObject.Add(_base = new SceneObject("FlyMessages"));
+        var copy = ResourceManager.GetPrefab(ResourceFolders.Windows, template)!.Build().Placed(value.Position);
+        _base.Add(copy);
+        var message = copy.Get<GunFightFlyMessage>()!;
         message.Set(value.Text);
         message._player = GetTransform();
     }
@@ -68,8 +69,8 @@ public sealed class GunFightFlyMessage : WorldCanvas
 {
     // The designer's values.
     private readonly float _maxUpShift = 0.9f;
-    private readonly float _speedAlpha = 2.5f;
     private float _speedUp = 1;
+    private readonly float _speedAlpha = 2.5f;
 
     private readonly Label _text = Labels.Title().Shadowed().OneLine().Do(label => label.ReadsTags = true);
     private readonly Widget _canvasGroup;
@@ -79,6 +80,11 @@ public sealed class GunFightFlyMessage : WorldCanvas
 
     /// <summary>The rider, whom the text faces; the manager sets it.</summary>
     internal Transform? _player;
+
+    // Meant for a message that ends after a time of its own; nothing reads it.
+#pragma warning disable CS0169
+    private float _timeToEnd;
+#pragma warning restore CS0169
 
     public GunFightFlyMessage(string? icon)
     {
@@ -100,11 +106,8 @@ public sealed class GunFightFlyMessage : WorldCanvas
     {
         if (!_start)
             return;
-        if (_player is not null)
-        {
-            Transform.LookAt(_player.Position with { Y = Transform.Position.Y });
-            Transform.Rotate(new Vector3(0, 180, 0));
-        }
+        Transform.LookAt(_player!.Position with { Y = Transform.Position.Y });
+        Transform.Rotate(new Vector3(0, 180, 0));
         if (Transform.Position.Y < _startPosition + _maxUpShift)
         {
             Transform.Position += Vector3.Up * _speedUp * Time.Delta;

@@ -63,7 +63,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     {
         _view.Listen(OnFire, Reload, OnSettings);
         (_isCoolingDown, _isReloading) = (false, false);
-        _view.SetPauseFire(false);
+        _view._fireButton.Set(true);
         _gunFightHealth.ListenChangeHealth(OnChangeHp);
         _gunFightHealth.ListenDamagePosition(ShowDamage);
         _weaponManager.ListenChangeAmmo(ShowAmmo);
@@ -72,15 +72,15 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     }
 
     public void ShowWeapon() =>
-        _view.ShowWeapon(_weaponManager.GetCurrentWeaponName(), _weaponManager.GetCurrentWeaponIcon());
+        _view._weaponView.Set(_weaponManager.GetCurrentWeaponName(), _weaponManager.GetCurrentWeaponIcon());
 
-    public void ShowAmmo(int current, int max) => _view.ShowAmmo(current, max);
+    public void ShowAmmo(int current, int max) => _view._showAmmo.ShowAmmo(current, max);
 
-    public void OnChangeHp(float current, float max) => _view.ShowHp(current, max);
+    public void OnChangeHp(float current, float max) => _view._hpBar.Set((int)current, (int)max);
 
-    public void ShowDamage(float damage, Vector3 position) => _view.ShowDamage(damage, position);
+    public void ShowDamage(float damage, Vector3 position) => _view._showDamage.ShowDamage(damage, position);
 
-    public void OnChangeScore(int score) => _view.ShowScore(score);
+    public void OnChangeScore(int score) => _view._scoreView._targetScore = score;
 
     public void OnFire()
     {
@@ -97,9 +97,9 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         if (_isPause || _isReloading || _weaponManager.GetCurrentAmmo() == _weaponManager.GetMaxAmmo())
             return;
         // The aim's fill and the hands' reload take the short pause; the gun answers again only after the long one.
-        _view.ShowReloadText(false);
-        _view.ShowPauseAim(ReloadSeconds);
-        _view.ShowPauseAim(ReloadPause);
+        _view._reloadText.Visible = false;
+        _view._pauseAim.ShowPause(ReloadSeconds);
+        _view._pauseAim.ShowPause(ReloadPause);
         _gunFightPlayerWeapon.ShowReload(ReloadPause);
         _playSoundSignal.Fire("revolver_reload");
         Block(ReloadSeconds, blocked => _isReloading = blocked, _weaponManager.Reload);
@@ -118,11 +118,11 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
             _gunFightPlayerWeapon.ShowCollisionFx(hitObject!, hitPoint);
         if (!_weaponManager.ReduceAmmo())
         {
-            _view.ShowReloadText(true);
+            _view._reloadText.Visible = true;
             Reload();
             return;
         }
-        _view.ShowPauseAim(ShootPause);
+        _view._pauseAim.ShowPause(ShootPause);
         Block(ShootPause, blocked => _isCoolingDown = blocked);
     }
 
@@ -130,13 +130,13 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     private void Block(float seconds, Action<bool> setFlag, Action? onEnd = null)
     {
         setFlag(true);
-        _view.SetPauseFire(true);
+        _view._fireButton.Set(false);
         Delay.RealSeconds(
             seconds,
             () =>
             {
                 setFlag(false);
-                _view.SetPauseFire(IsFireBlocked);
+                _view._fireButton.Set(!IsFireBlocked);
                 onEnd?.Invoke();
             },
             _host

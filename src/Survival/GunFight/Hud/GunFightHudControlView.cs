@@ -7,8 +7,9 @@ namespace Survival.GunFight;
 /// <summary>The fight's HUD: the aim pad, life, score, the revolver and its buttons.</summary>
 public sealed class GunFightHudControlView : AbstractWindowPrefab
 {
+    // The manager sets the widgets itself; the one-line setters below are the view's offer to anyone else.
     private readonly UITouchpad _joystickLook = new UITouchpad { new MouseLook() }.Named("AimPad");
-    private readonly UISwitchButton2 _fireButton = new UISwitchButton2(FireLook(Color.White), FireLook(Theme.Dimmed))
+    internal readonly UISwitchButton2 _fireButton = new UISwitchButton2(FireLook(Color.White), FireLook(Theme.Dimmed))
     {
         Look = ButtonLook.Hud,
     }
@@ -16,17 +17,17 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
         .Named("Fire");
     private readonly UISimpleButton _reloadButton = Buttons.Hud(Icons.Rotate).Named("Reload");
     private readonly UISimpleButton _settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
-    private readonly GunFightShowAmmoView _showAmmo = new();
-    private readonly GunFightWeaponView _weaponView = new();
-    private readonly ProgressBar _hpBar = new ProgressBar(Theme.Health, ProgressBar.Thick).Named("Life");
-    private readonly GunFightShowDamageView _showDamage = new();
-    private readonly GunFightScoreView _scoreView = new();
-    private readonly Label _reloadText = Labels
+    internal readonly GunFightShowAmmoView _showAmmo = new();
+    internal readonly GunFightWeaponView _weaponView = new();
+    internal readonly ProgressBar _hpBar = new ProgressBar(Theme.Health, ProgressBar.Thick).Named("Life");
+    internal readonly GunFightShowDamageView _showDamage = new();
+    internal readonly GunFightScoreView _scoreView = new();
+    internal readonly Label _reloadText = Labels
         .Hud("GunFight.Reloading")
         .At(Anchor.Center, y: -Sizes.Cell)
         .ClickThrough()
         .Hidden();
-    private readonly PauseAim _pauseAim = new();
+    internal readonly PauseAim _pauseAim = new();
     private JoysPlayer? _player;
     private Action? _onFire;
     private Action? _onReload;
@@ -42,7 +43,7 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
                 .HudPlate(new Row { new Image(Icons.Health, Sizes.Icon), _hpBar.Grow() })
                 .Wide(Sizes.HudPanel)
                 .At(Anchor.TopLeft, Gap.Medium, Gap.Medium),
-            Parts.Pill(Icons.Star, _scoreView.ScoreText).With(_scoreView).At(Anchor.Top, y: Gap.Medium),
+            Parts.Pill(Icons.Star, _scoreView._scoreText).With(_scoreView).At(Anchor.Top, y: Gap.Medium),
             _settingsButton.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
             Parts.HudPlate(_weaponView, _showAmmo).At(Anchor.BottomLeft, Gap.Medium, Gap.Medium),
             new Row(Gap.Medium) { Keyed(_reloadButton, Key.R), Keyed(_fireButton, Key.Space) }.At(
@@ -74,6 +75,8 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
     public void SetPauseFire(bool isBlocked) => _fireButton.Set(!isBlocked);
 
     public void ShowReloadText(bool show) => _reloadText.Visible = show;
+
+    public void ShowReload(bool show) => _reloadButton.Visible = show;
 
     public void ShowAmmo(int current, int max) => _showAmmo.ShowAmmo(current, max);
 
@@ -142,11 +145,11 @@ public sealed class GunFightScoreView : Component
 {
     private const int PointsPerFrame = 10;
 
-    private readonly Label _scoreText = Labels.Number("0").Named("Points");
-    private int _targetScore;
-    private int _showScore;
+    internal readonly Label _scoreText = Labels.Number("0").Named("Points");
 
-    public Label ScoreText => _scoreText;
+    /// <summary>The score to count up to; the HUD's manager sets it.</summary>
+    internal int _targetScore;
+    private int _showScore;
 
     public void Show(int score) => _targetScore = score;
 

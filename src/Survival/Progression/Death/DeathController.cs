@@ -30,7 +30,6 @@ public sealed class DeathController
     private readonly IDataService _dataService;
     private readonly ReplaceSignals _replace;
     private readonly MapLocationManager _locations;
-    private bool _isDying;
 
     public DeathController(
         Die die,
@@ -73,10 +72,6 @@ public sealed class DeathController
 
     public void OnDie(string kind)
     {
-        // Blows can still land during the fade; the player dies once.
-        if (_isDying)
-            return;
-        _isDying = true;
         _replace.ResetReplace.Fire();
         SetDeathPosition();
         SetDeathLocation();

@@ -8,13 +8,23 @@ public sealed class ClosestBuildService(NewBuildData builds, NewConstructions co
     /// <summary>The nearest part of those kinds that is within a player's height of the position, which is in the raft's space.</summary>
     public NewBuildValue? GetClosets(Vector3 position, float playerHeight, params NewConstructionTypes[] types)
     {
-        var nearest = builds
-            .GetAllType(types)
-            .Where(IsLevel)
-            .MinBy(part => Vector3.DistanceSquared(part.Position, position));
+        var nearest = GetLevel(position, playerHeight, types).FirstOrDefault();
         if (nearest is null)
             Log.Error("[ClosestBuildService].[GetClosets] no construction found");
         return nearest;
+    }
+
+    /// <summary>Every part of those kinds that is within a player's height of the position, the nearest first.</summary>
+    public IEnumerable<NewBuildValue> GetLevel(
+        Vector3 position,
+        float playerHeight,
+        params NewConstructionTypes[] types
+    )
+    {
+        return builds
+            .GetAllType(types)
+            .Where(IsLevel)
+            .OrderBy(part => Vector3.DistanceSquared(part.Position, position));
 
         bool IsLevel(NewBuildValue part) =>
             constructions.Get(part.Uid) switch

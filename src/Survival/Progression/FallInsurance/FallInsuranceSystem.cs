@@ -28,6 +28,9 @@ public sealed class FallInsuranceSystem(
     private const float FadeSeconds = 0.5f;
     private const float DarkUntil = 0.7f;
 
+    // The body is tried a little above the deck, so that the planks it stands on do not count.
+    private const float StandClearance = 0.05f;
+
     // Both are kept in the raft's space, since it flies on during the fall and the climb: fixed in the world, they
     // would put the player back in the air where the raft was, and the player would fall again uninsured.
     private Vector3 _fallConstructionPos;
@@ -148,7 +151,7 @@ public sealed class FallInsuranceSystem(
 
     private void StandOnDeck()
     {
-        PutAt(_fallConstructionPos + Vector3.Up * Height / 2);
+        PutAt(ClearSpot(_fallConstructionPos) + Vector3.Up * Height / 2);
         charges.AddCharges(-1);
         if (model.IsReloadAllowed)
             charges.StartReloadCharge(model.ChargeReloadDelay);
@@ -161,6 +164,38 @@ public sealed class FallInsuranceSystem(
             showOffer.Fire();
         IsReturning = false;
         movement.StopPlaySound();
+    }
+
+    /// <summary>
+    /// The middle of the part the rope was tied to, unless something built stands there: set inside the burner or a
+    /// chest, the player was pushed out on top of it. Then the nearest part on that level whose middle is clear.
+    /// </summary>
+    private Vector3 ClearSpot(Vector3 part)
+    {
+        if (IsClear(part))
+            return part;
+        return closest
+            .GetLevel(part, Height, NewConstructionTypes.Floor, NewConstructionTypes.SupportFloor)
+            .Select(other => other.Position)
+            .Where(other => MathF.Abs(other.Y - part.Y) < 0.01f)
+            .FirstOrDefault(IsClear, part);
+    }
+
+    /// <summary>Whether a standing player's body at that place on the raft would touch nothing solid.</summary>
+    private bool IsClear(Vector3 feetOnRaft)
+    {
+        var radius = movement.Controller.Radius;
+        var up = raft.Transform.TransformDirection(Vector3.Up);
+        var feet = raft.Transform.TransformPoint(feetOnRaft);
+        return Collisions
+                .OverlapCapsule(
+                    feet + up * (radius + StandClearance),
+                    feet + up * (Height - radius),
+                    radius,
+                    ~LayerMask.Of("Player"),
+                    false
+                )
+                .Count == 0;
     }
 
     private void PutAt(Vector3 onRaft) => movement.SetPosition(raft.Transform.TransformPoint(onRaft));

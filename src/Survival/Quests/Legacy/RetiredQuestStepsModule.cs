@@ -52,10 +52,10 @@ public sealed class RetiredQuestStepsInstaller : Installer
         var creatures = Tables.Get<EnemyModels>();
         foreach (var (uid, kind) in RetiredQuestStepsModule.Prey)
             if (
-                !creatures.Enemies.Exists(block => block.Uid == uid)
-                && creatures.Enemies.Find(block => block.Uid == kind) is { } source
+                !creatures.GetAll().Exists(block => block.Uid == uid)
+                && creatures.GetAll().Find(block => block.Uid == kind) is { } source
             )
-                creatures.Enemies.Add(new EnemyBlock { Uid = uid, Models = source.Models });
+                creatures.GetAll().Add(new EnemyBlock { Uid = uid, Models = source.Models });
         var loot = Tables.Get<DropContainersData>();
         if (
             !loot.Containers.Exists(row => row.Uid == RetiredQuestStepsModule.Drop)

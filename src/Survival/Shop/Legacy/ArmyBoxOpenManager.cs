@@ -26,12 +26,13 @@ public sealed class ArmyBoxOpenManager(
 
     public void Open(Locations.Container container) => _container = container;
 
+    /// <summary>The base show binds the controls too: the window stack binds a window again through its listen.</summary>
     public override void Show()
     {
-        _stepOpenPrize = 0;
-        view.ClearPrizes(_costs.Length);
-        view.SetCost(_costs[0]);
         base.Show();
+        _stepOpenPrize = 0;
+        view.SetCost(_costs[0]);
+        view.ClearPrizes(_costs.Length);
     }
 
     public override void Listen()
@@ -102,7 +103,9 @@ public sealed class UIArmyBoxOpenView : FramedPopup, IPopUp
     private const float ScaleSeconds = 1;
 
     private readonly Row _places = new Row(Gap.Small).Centered();
+    private readonly List<ItemCell> _placeholders = [];
     private readonly ButtonWithCost _open = new();
+    private int _prizes;
 
     public UIArmyBoxOpenView()
         : base("Loot.Crate") => Frame.With(Parts.Well(_places), Buttons.Row(_open));
@@ -125,21 +128,25 @@ public sealed class UIArmyBoxOpenView : FramedPopup, IPopUp
     public void ClearPrizes(int places)
     {
         _places.ClearChildren();
+        _placeholders.Clear();
+        _prizes = 0;
         for (var place = 0; place < places; place++)
-            _places.Add(new ItemCell());
+        {
+            var cell = new ItemCell();
+            _placeholders.Add(cell);
+            _places.Add(cell);
+        }
     }
 
-    /// <summary>The next empty place gives way to the prize, which lands from large.</summary>
+    /// <summary>The empty place of this prize gives way to it, and it lands from large.</summary>
     public void AddPrizeForShow(Item item, int count)
     {
-        if (_places.Children.FirstOrDefault(place => place is not UIUpgradableResultSlot) is not { } empty)
-            return;
-        var index = _places.Children.ToList().IndexOf(empty);
+        _placeholders[_prizes].Visible = false;
         var prize = new UIUpgradableResultSlot();
         prize.Set(item, count);
-        empty.SceneObject.Destroy();
         _places.Add(prize);
-        prize.Transform.SetSiblingIndex(index);
+        prize.Transform.SetSiblingIndex(_prizes);
+        _prizes++;
         prize.Scale = PrizeScale;
         prize.ScaleTo(1, ScaleSeconds).Unscaled();
     }

@@ -35,8 +35,7 @@ public sealed class DublonChestOpenManager(
         {
             remove.Fire();
             saveGame.GetPlayer().Dublon += _value;
-            // The chest's picture of the atlas, which names it by what it shows.
-            message.Fire(new("ProductCoins1", $"+{_value} {localization.Get("Dublon", "Name")}"));
+            message.Fire(new("coins_chest_01", $"+{_value} {localization.Get("Dublon", "Name")}"));
             statistics.Fire("player.collected.dublon", _value);
             count.Fire("player.loot.Dublons");
             screenState.Fire(ScreenState.None);

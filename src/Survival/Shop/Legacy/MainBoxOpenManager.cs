@@ -33,7 +33,9 @@ public sealed class MainBoxOpenManager(
         CreateWindow();
     }
 
-    // The view hands its controls over once it is shown.
+    // The window stack lets a window go while a popup covers it and binds it again through Listen once the popup is
+    // closed, so the binding lives here, where the show reaches it too; bound only after the prizes are laid out, the
+    // box would not answer after its first prize popup.
     public override void Listen() => ListenWindow();
 
     public override void Unlisten()
@@ -49,14 +51,12 @@ public sealed class MainBoxOpenManager(
             return;
         _stepOpenPrize = 0;
         _prizeItems = [];
-        view.ClearPrizes();
         foreach (var cell in _container.ItemsToDrop.Cells.Take(_costs.Length))
-            if (cell.Thing is { } item)
-            {
-                var prize = new PrizeItem(item, cell.Quantity);
-                _prizeItems.Add(prize);
-                view.AddPrize(new ItemForAdd(item, prize.Count));
-            }
+        {
+            var prize = new PrizeItem(cell.Thing!, cell.Quantity);
+            _prizeItems.Add(prize);
+            view.AddPrize(new ItemForAdd(prize.Item, prize.Count));
+        }
         ShowButtons();
     }
 
@@ -70,8 +70,6 @@ public sealed class MainBoxOpenManager(
 
     public void OnVideo()
     {
-        if (_stepOpenPrize >= _costs.Length)
-            return;
         var price = _costs[_stepOpenPrize];
         if (price == -1)
             OnOpen(Result.Success);
@@ -86,13 +84,14 @@ public sealed class MainBoxOpenManager(
 
     public void OnOpen(Result result)
     {
-        if (result != Result.Success || _container is null || _prizeItems is not { Count: > 0 } prizes)
+        if (result != Result.Success)
             return;
         ShowButtons();
+        var (container, prizes) = (_container!, _prizeItems!);
         if (_stepOpenPrize == 0)
-            statistics.Fire("player.loot." + _container.Uid);
+            statistics.Fire("player.loot." + container.Uid);
         var position =
-            _stepOpenPrize == 1 && Rng.Range(0, 100) < _container.ProbalityMainPrize
+            _stepOpenPrize == 1 && Rng.Range(0, 100) < container.ProbalityMainPrize
                 ? prizes.Count - 1
                 : Rng.Range(0, prizes.Count);
         var prize = prizes[position];
@@ -163,8 +162,6 @@ public sealed class UIMainBoxOpenView : FramedPopup
 
     public UIMainBoxOpenView()
         : base("Loot.Crate") => Frame.With(Parts.Well(_prizes), Buttons.Row(_open));
-
-    public void ClearPrizes() => Show([]);
 
     public void AddPrize(ItemForAdd prize) => Show([.. _shown, prize]);
 

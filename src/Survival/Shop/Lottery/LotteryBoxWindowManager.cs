@@ -29,7 +29,8 @@ public sealed class LotteryBoxWindowManager(
 
     private const float StepSeconds = 0.5f;
 
-    private readonly int[] _costs = settings.Get(Uid).Costs;
+    private readonly DropContainerModel _currentContainer = loot.Get(Uid);
+    private readonly BoxSetting _currentSetting = settings.Get(Uid);
     private Data? _data;
     private List<PrizeForMainBox>? _currentPrizes;
     private int _currentReward;
@@ -42,7 +43,7 @@ public sealed class LotteryBoxWindowManager(
 
     public override void Show()
     {
-        _data ??= new(stations.Value.Current);
+        _data ??= new(stations.Value.Current!);
         if (_currentPrizes is null)
         {
             _currentPrizes = GetPrizes();
@@ -71,7 +72,7 @@ public sealed class LotteryBoxWindowManager(
         }
         else
             RefreshButtons();
-        if (_data?.IsTimer(clock.GetTicks()) == true)
+        if (_data!.IsTimer(clock.GetTicks()))
         {
             view.SetTimer(TimeUtil.GetHMS((int)_data.GetTimer(clock.GetTicks())));
             return;
@@ -87,23 +88,21 @@ public sealed class LotteryBoxWindowManager(
 
     public List<PrizeForMainBox> GetPrizes() =>
         [
-            .. loot.Get(Uid)
+            .. _currentContainer
                 .Content.GetEntries(AnyLevel)
-                .Select(entry => (Item: items.Get(entry.Name), entry.Count))
-                .Where(entry => entry.Item is not null)
-                .Select(entry => new PrizeForMainBox(AgainCount, entry.Item!, entry.Count, OnClose)),
+                .Select(entry => new PrizeForMainBox(AgainCount, items.Get(entry.Name)!, entry.Count, OnClose)),
         ];
 
     private void RefreshButtons()
     {
-        if (_currentReward < _costs.Length)
-            view.SetCost(_costs[_currentReward]);
+        if (_currentReward < _currentSetting.Costs.Length)
+            view.SetCost(_currentSetting.Costs[_currentReward]);
         else
             view.SetClose();
     }
 
     private void OnOpen() =>
-        dublons.DublonSubtract.Fire(Math.Max(_costs[_currentReward], 0), OnDublonsEnough, null, Uid);
+        dublons.DublonSubtract.Fire(Math.Max(_currentSetting.Costs[_currentReward], 0), OnDublonsEnough, null, Uid);
 
     private void OnOpenVideo() => advertise.ShowVideo(Uid, OnVideo);
 
@@ -115,10 +114,8 @@ public sealed class LotteryBoxWindowManager(
 
     private void OnDublonsEnough()
     {
-        if (_currentPrizes is not { Count: > 0 } prizes)
-            return;
-        var position = Rng.Range(0, prizes.Count);
-        var prize = prizes[position];
+        var position = Rng.Range(0, _currentPrizes!.Count);
+        var prize = _currentPrizes[position];
         addItems.Fire(
             new(prize.Item.Uid, prize.Count, sendToMail: true)
             {
@@ -132,17 +129,15 @@ public sealed class LotteryBoxWindowManager(
 
     private void OnEnoughSpace(int position)
     {
-        if (_currentPrizes is not { } prizes || position >= prizes.Count)
-            return;
-        transitions.Prize.Fire(prizes[position]);
-        prizes.RemoveAt(position);
+        transitions.Prize.Fire(_currentPrizes![position]);
+        _currentPrizes.RemoveAt(position);
         _currentReward++;
-        view.SetPrizes(prizes);
+        view.SetPrizes(_currentPrizes);
     }
 
     private void StartTimer()
     {
-        if (_data?.IsTimer(clock.GetTicks()) == false)
+        if (!_data!.IsTimer(clock.GetTicks()))
             _data.Start(clock.GetTicks());
     }
 
@@ -157,28 +152,25 @@ public sealed class LotteryBoxWindowManager(
     {
         if (!_isPauseInButton)
             _isRefresh = false;
-        transitions.Back.Fire();
+        transitions.OnBack.Fire();
     }
 
     /// <summary>The cycle's timer, kept in the station's own saved entries.</summary>
-    private sealed class Data(StationInstance? station)
+    private sealed class Data(StationInstance station)
     {
         /// <summary>Whole seconds until the cycle ends.</summary>
         public long GetTimer(long now) =>
-            station is null
-                ? 0
-                : (station[StationEntries.Duration] + station[StationEntries.Timestamp] - now)
-                    / TimeSpan.TicksPerSecond;
+            (station[StationEntries.Duration] + station[StationEntries.Timestamp] - now) / TimeSpan.TicksPerSecond;
 
         public bool IsTimer(long now) => GetTimer(now) > 0;
 
-        public void Start(long now) => station?[StationEntries.Timestamp] = now;
+        public void Start(long now) => station[StationEntries.Timestamp] = now;
     }
 
     /// <summary>The prize popup, and the way back.</summary>
     public sealed class Transitions(WindowsController windows, OnBack back)
     {
-        public OnBack Back { get; } = back;
+        public OnBack OnBack { get; } = back;
         public OpenSignal<MainBoxPrizeOpenManager, PrizeForMainBox> Prize { get; } =
             windows.Window<MainBoxPrizeOpenManager, PrizeForMainBox>();
     }
@@ -194,6 +186,9 @@ public sealed class UILotteryBoxWindow : FramedPopup
     private readonly ButtonWithCost _open = Open(ButtonWithCost.CostType.Dublon);
     private readonly UISimpleButton _pause = Buttons.Plain(null, Icons.Clock).Named("Pause");
 
+    /// <summary>The close button beside the draws, besides the frame's; a price on the plate puts it away.</summary>
+    private readonly UISimpleButton _secondClose = Buttons.Plain("Buttons.Close").Named("SecondClose").Hidden();
+
     public UILotteryBoxWindow()
         : base("LotteryBox.Name", Sizes.PopupWide)
     {
@@ -202,7 +197,7 @@ public sealed class UILotteryBoxWindow : FramedPopup
             Labels.Body("Lottery.Description").Centered(),
             Parts.Well(_prizes),
             _timer,
-            Buttons.Row(_openFree, _openVideo, _open, _pause)
+            Buttons.Row(_openFree, _openVideo, _open, _pause, _secondClose)
         );
     }
 
@@ -211,6 +206,7 @@ public sealed class UILotteryBoxWindow : FramedPopup
     /// <summary>The open button of this price: a video for 0, free for -1, otherwise its price in coins.</summary>
     public void SetCost(int cost)
     {
+        _secondClose.Visible = false;
         _pause.Visible = false;
         (_openVideo.Visible, _openFree.Visible, _open.Visible) = (cost == 0, cost == -1, cost >= 1);
         if (cost >= 1)
@@ -244,6 +240,7 @@ public sealed class UILotteryBoxWindow : FramedPopup
         _openFree.Listen(onOpen);
         _open.Listen(onOpen);
         _openVideo.Listen(onOpenVideo);
+        _secondClose.Listen(onClose);
         CloseWith(onClose);
     }
 

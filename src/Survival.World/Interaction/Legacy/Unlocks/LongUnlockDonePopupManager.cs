@@ -8,7 +8,15 @@ public sealed class LongUnlockDonePopupManager(LongUnlockDonePopupWindow view, O
         IOpen<LongUnlockDonePopupManager.LongUnlockDoneData>,
         IPopUp
 {
-    public void Open(LongUnlockDoneData data) => view.Set(data);
+    private const string Icon = "iap_icon_02";
+
+    private LongUnlockDoneData? _data;
+
+    public void Open(LongUnlockDoneData data)
+    {
+        _data = data;
+        view.Set(Icon, data.Header, data.Description, data.AmountDublon.ToString());
+    }
 
     public override void Listen() => view.Listen(back.Fire);
 
@@ -35,15 +43,40 @@ public abstract class NoticePopup : SlidingWindowPrefab
     public override void Unlisten() => this.UnlistenControls();
 }
 
-public sealed class LongUnlockDonePopupWindow() : NoticePopup(null)
+public sealed class LongUnlockDonePopupWindow : SlidingWindowPrefab
 {
-    public void Set(LongUnlockDonePopupManager.LongUnlockDoneData data)
+    private readonly UISimpleButton[] _closeButtons;
+    private readonly PopupFrame _frame = new(null);
+    private readonly Label _header;
+    private readonly Label _descr = Labels.Body().Centered();
+    private readonly Label _amountDublonsText = Labels.Number();
+    private readonly Image _icon = new(null, Sizes.Button);
+
+    public LongUnlockDonePopupWindow()
     {
-        Popup.Title.Text = data.Header;
-        Body.ClearChildren();
-        Body.With(
-            Labels.Body().Centered().Do(label => label.Text = data.Description),
-            Parts.IconText(Icons.Coin, Labels.Number($"{data.AmountDublon}")).Centered()
+        _header = _frame.Title;
+        _closeButtons = [Buttons.Primary("Buttons.Ok"), _frame.Close];
+        Add(
+            _frame.With(
+                _descr,
+                new Row(Gap.Small) { _icon, _amountDublonsText }.Centered(),
+                Buttons.Row(_closeButtons[0])
+            )
         );
     }
+
+    public void Set(string icon, string header, string description, string amount)
+    {
+        _icon.SpriteName = icon;
+        (_header.Text, _descr.Text, _amountDublonsText.Text) = (header, description, amount);
+    }
+
+    public void Listen(Action onClose)
+    {
+        foreach (var button in _closeButtons)
+            button.Listen(onClose);
+        ListenClose(onClose);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
 }

@@ -148,6 +148,9 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
         DrawState(state);
     }
 
+    /// <summary>Keeps the ring out of a show of its building, where it drew a hard ring of colour through the dust.</summary>
+    public void HideForShow(bool hidden) => _marker?.Enabled = !hidden;
+
     /// <summary>The marker is shown, and the zone can be entered, only in a state with something to do.</summary>
     protected void DrawState(State state)
     {

@@ -7,59 +7,85 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>Asks for a ruin's materials, and raises it once they are handed in.</summary>
-public sealed class BaseBuildingsHandlerForRepair(WindowsController windows, AddLevelBaseBuilding addLevel)
-    : Subscriber,
-        IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForRepair : Subscriber, IBaseBuildingsHandler
 {
+    private readonly WindowsController _windows;
+    private readonly AddLevelBaseBuilding _addLevel;
+
+    public BaseBuildingsHandlerForRepair(
+        WindowsController windows,
+        StatisticsHappened happened,
+        AddLevelBaseBuilding addLevel
+    )
+    {
+        (_windows, _addLevel) = (windows, addLevel);
+        Keep(happened.Subscribe(OnStatistic));
+    }
+
     public List<State> Types => [State.CanRepair];
 
     public void Open(string uid)
     {
         LongUnlockManager.LockUid = uid;
-        windows.Open<BackpackManager, string>("LongUnlock");
+        _windows.Open<BackpackManager, string>("LongUnlock");
     }
-
-    [Inject]
-    private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
 
     private void OnStatistic(string key, int amount)
     {
         if (key.Contains("repair."))
-            addLevel.Fire(key.Split('.')[^1]);
+            _addLevel.Fire(key.Split('.')[^1]);
     }
 }
 
 /// <summary>Opens the station inside a building.</summary>
-public sealed class BaseBuildingsHandlerForStation(StationsInBuildingsManager stations, NeedRefreshEnterPlace refresh)
-    : Subscriber,
-        IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForStation : Subscriber, IBaseBuildingsHandler
 {
+    private readonly StationsInBuildingsManager _stations;
+    private readonly NeedRefreshEnterPlace _refresh;
     private string? _open;
+
+    public BaseBuildingsHandlerForStation(
+        StationsInBuildingsManager stations,
+        StationClose closed,
+        NeedRefreshEnterPlace refresh
+    )
+    {
+        (_stations, _refresh) = (stations, refresh);
+        Keep(closed.Subscribe(OnClosed));
+    }
 
     public List<State> Types => [State.Downtime, State.WorkNow, State.CanTakeReadyThing];
 
-    public void Open(string uid) => stations.Open(_open = uid);
-
-    [Inject]
-    private void Subscribe(StationClose closed) => Keep(closed.Subscribe(OnClosed));
+    public void Open(string uid) => _stations.Open(_open = uid);
 
     private void OnClosed()
     {
         if (_open is not null)
-            refresh.Fire(_open, true);
+            _refresh.Fire(_open, true);
         _open = null;
-        stations.Close();
+        _stations.Close();
     }
 }
 
 /// <summary>Offers a building's next level, and raises it when the upgrade is done.</summary>
-public sealed class BaseBuildingsHandlerForUpgrade(
-    WindowsController windows,
-    AddLevelBaseBuilding addLevel,
-    OnBack onBack
-) : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForUpgrade : Subscriber, IBaseBuildingsHandler
 {
     private static readonly RunLocal<string> Current = new(() => "");
+
+    private readonly WindowsController _windows;
+    private readonly AddLevelBaseBuilding _addLevel;
+    private readonly OnBack _onBack;
+
+    public BaseBuildingsHandlerForUpgrade(
+        WindowsController windows,
+        StatisticsHappened happened,
+        AddLevelBaseBuilding addLevel,
+        OnBack onBack
+    )
+    {
+        (_windows, _addLevel, _onBack) = (windows, addLevel, onBack);
+        Keep(happened.Subscribe(OnStatistic));
+    }
 
     public static string CurrentBaseBuilding => Current.Value;
 
@@ -68,17 +94,14 @@ public sealed class BaseBuildingsHandlerForUpgrade(
     public void Open(string uid)
     {
         Current.Value = uid;
-        windows.Open<BackpackManager, string>(BaseBuildingsUpgradePanelManager.PanelUid);
+        _windows.Open<BackpackManager, string>(BaseBuildingsUpgradePanelManager.PanelUid);
     }
-
-    [Inject]
-    private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
 
     private void OnStatistic(string key, int amount)
     {
         if (!key.Contains("upgrade.finish"))
             return;
-        addLevel.Fire(key.Split('.')[^1]);
-        onBack.Fire();
+        _addLevel.Fire(key.Split('.')[^1]);
+        _onBack.Fire();
     }
 }

@@ -7,12 +7,9 @@ public sealed class BaseBuildingsUpgradePanelManager(
     BaseBuildingsUpgradePanelView view,
     StationUpgradeConditionProhibitManager upgrades,
     BaseBuildingsSaver saver,
-    BaseBuildingsData buildings,
-    NeedRefreshEnterPlace refreshed
+    BaseBuildingsData buildings
 ) : AbstractPanelManager(view), IBackpack
 {
-    private IDisposable? _refreshing;
-
     public const string PanelUid = "BaseBuildingsUpgrade";
 
     public override string Uid => PanelUid;
@@ -26,27 +23,9 @@ public sealed class BaseBuildingsUpgradePanelManager(
         Listen();
     }
 
-    public override void Listen()
-    {
-        view.Upgrade.Listen(() => upgrades.UpgradeOrdinaryBuilding(Building));
-        // An upgrade finished with the backpack open closes only the window on top of it: the panel must not go on
-        // offering the level just reached.
-        _refreshing?.Dispose();
-        _refreshing = refreshed.Subscribe(
-            (uid, _) =>
-            {
-                if (uid == Building)
-                    Show();
-            }
-        );
-    }
+    public override void Listen() => view.Upgrade.Listen(OnUpgrade);
 
-    public override void Unlisten()
-    {
-        base.Unlisten();
-        _refreshing?.Dispose();
-        _refreshing = null;
-    }
+    public void OnUpgrade() => upgrades.UpgradeOrdinaryBuilding(Building);
 
     private void Show()
     {

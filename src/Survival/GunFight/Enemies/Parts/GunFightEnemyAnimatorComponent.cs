@@ -58,18 +58,17 @@ public abstract class AGunFightEnemyAnimatorComponent : Component, IGunFightEnem
     }
 
     public abstract void SetVelocity(Vector3 velocity);
+    public abstract void SetVelocity(float vX, float vZ);
     public abstract void SetTool(int id);
     public abstract void SetAttack();
     public abstract void SetSwitchTool();
-    public abstract void Fall(bool isFalling);
-    public abstract void ClimbingLadder(bool isClimbing);
     public abstract void SetDeath();
+    public abstract void Fall(bool isFalling);
     public abstract void Damage();
+    public abstract void ClimbingLadder(bool isClimbing);
     public abstract void SetVerticalLookAngle(float xAngle);
     public abstract void SetBodyHeight(float height);
     public abstract void SetCombat(bool isCombat);
-
-    public void SetVelocity(float vX, float vZ) => SetVelocity(new Vector3(vX, vZ, 0));
 }
 
 /// <summary>Writes those requests into an animator's parameters.</summary>
@@ -84,19 +83,25 @@ public sealed class GunFightEnemyAnimatorComponent(Animator animator, Transform 
         _animator.SetFloat("VelY", velocity.Y);
     }
 
-    public override void SetAttack() => _animator.SetTrigger("Attack");
+    public override void SetVelocity(float vX, float vZ)
+    {
+        _animator.SetFloat("VelX", vX);
+        _animator.SetFloat("VelY", vZ);
+    }
 
     public override void SetTool(int id) => _animator.SetInteger("ToolID", id);
 
+    public override void SetAttack() => _animator.SetTrigger("Attack");
+
     public override void SetSwitchTool() => _animator.SetTrigger("SwitchTool");
-
-    public override void Fall(bool isFalling) => _animator.SetBool("Falling", isFalling);
-
-    public override void ClimbingLadder(bool isClimbing) => _animator.SetBool("ClimbingLadder", isClimbing);
 
     public override void SetDeath() => _animator.SetBool("Death", true);
 
+    public override void Fall(bool isFalling) => _animator.SetBool("Falling", isFalling);
+
     public override void Damage() => _animator.SetTrigger("GetHit");
+
+    public override void ClimbingLadder(bool isClimbing) => _animator.SetBool("ClimbingLadder", isClimbing);
 
     public override void SetVerticalLookAngle(float xAngle) => _animator.SetFloat("LookAtX", xAngle);
 

@@ -36,14 +36,14 @@ public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFig
     private readonly string _activationTriggerUid = "";
     private readonly string _disableTriggerUid = "";
     private readonly string _enableTriggerUid = "";
-    private readonly IGunFightEnemyAnimator _animator = null!;
-    private readonly IGunFightEnemyMovement _movement = null!;
-    private readonly IGunFightCover? _cover;
-    private readonly IGunFightEnemyTargetLine? _targetLine;
-    private readonly IGunFightEnemyScore? _score;
-    private readonly IGunFightEnemyOutline? _outline;
-    private readonly IGunFightEnemyColor? _color;
-    private readonly IGunFightEnemyShooter? _shooter;
+    private readonly AGunFightEnemyAnimatorComponent _animator = null!;
+    private readonly AGunFightEnemyMovement _movement = null!;
+    private readonly GunFightCover? _cover;
+    private readonly GunFightEnemyTargetLineComponent? _targetLine;
+    private readonly GunFightEnemyScoreComponent? _score;
+    private readonly AGunFightEnemyOutlineComponent? _outline;
+    private readonly AGunFightEnemyColorComponent? _color;
+    private readonly AGunFightEnemyShooterComponent? _shooter;
 
     /// <summary>The name of his object, unique within the level.</summary>
     public string Name => SceneObject.Name;
@@ -58,7 +58,7 @@ public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFig
     public string DisableTriggerUid
     {
         get => _disableTriggerUid;
-        init => _disableTriggerUid = value;
+        init => (_disableTriggerUid, HasDisableTriggerUid) = (value, value != "");
     }
 
     /// <summary>When set, he is hidden until that trigger.</summary>
@@ -68,64 +68,73 @@ public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFig
         init => _enableTriggerUid = value;
     }
 
-    public required IGunFightEnemyAnimator Animator
+    // Each flag is set with its part, as the object is made.
+    public bool HasAnimator { get; private init; }
+    public bool HasMovement { get; private init; }
+    public bool HasTargetLine { get; private init; }
+    public bool HasOutline { get; private init; }
+    public bool HasScore { get; private init; }
+    public bool HasColor { get; private init; }
+    public bool HasShooter { get; private init; }
+    public bool HasCover { get; private init; }
+    public bool HasDisableTriggerUid { get; private init; }
+
+    public required AGunFightEnemyAnimatorComponent Animator
     {
         get => _animator;
-        init => _animator = value;
+        init => (_animator, HasAnimator) = (value, value is not null);
     }
 
-    public required IGunFightEnemyMovement Movement
+    public required AGunFightEnemyMovement Movement
     {
         get => _movement;
-        init => _movement = value;
+        init => (_movement, HasMovement) = (value, value is not null);
     }
 
-    public IGunFightCover? Cover
-    {
-        get => _cover;
-        init => _cover = value;
-    }
-
-    public IGunFightEnemyTargetLine? TargetLine
+    public GunFightEnemyTargetLineComponent? TargetLine
     {
         get => _targetLine;
-        init => _targetLine = value;
+        init => (_targetLine, HasTargetLine) = (value, value is not null);
     }
 
-    public IGunFightEnemyScore? Score
+    public GunFightEnemyScoreComponent? Score
     {
         get => _score;
-        init => _score = value;
+        init => (_score, HasScore) = (value, value is not null);
     }
 
-    public IGunFightEnemyOutline? Outline
+    public AGunFightEnemyOutlineComponent? Outline
     {
         get => _outline;
-        init => _outline = value;
+        init => (_outline, HasOutline) = (value, value is not null);
     }
 
-    public IGunFightEnemyColor? Color
+    public AGunFightEnemyColorComponent? Color
     {
         get => _color;
-        init => _color = value;
+        init => (_color, HasColor) = (value, value is not null);
     }
 
-    public IGunFightEnemyShooter? Shooter
+    public AGunFightEnemyShooterComponent? Shooter
     {
         get => _shooter;
-        init => _shooter = value;
+        init => (_shooter, HasShooter) = (value, value is not null);
     }
 
-    // The parts are set with the object and never change, so each flag holds what it was when the object was made.
-    public bool HasAnimator => _animator is not null;
-    public bool HasMovement => _movement is not null;
-    public bool HasTargetLine => _targetLine is not null;
-    public bool HasOutline => _outline is not null;
-    public bool HasScore => _score is not null;
-    public bool HasColor => _color is not null;
-    public bool HasShooter => _shooter is not null;
-    public bool HasCover => _cover is not null;
-    public bool HasDisableTriggerUid => _disableTriggerUid != "";
+    public GunFightCover? Cover
+    {
+        get => _cover;
+        init => (_cover, HasCover) = (value, value is not null);
+    }
+
+    IGunFightEnemyAnimator IGunFightEnemyComponent.Animator => _animator;
+    IGunFightEnemyMovement IGunFightEnemyComponent.Movement => _movement;
+    IGunFightEnemyTargetLine? IGunFightEnemyComponent.TargetLine => _targetLine;
+    IGunFightEnemyScore? IGunFightEnemyComponent.Score => _score;
+    IGunFightEnemyOutline? IGunFightEnemyComponent.Outline => _outline;
+    IGunFightEnemyColor? IGunFightEnemyComponent.Color => _color;
+    IGunFightEnemyShooter? IGunFightEnemyComponent.Shooter => _shooter;
+    IGunFightCover? IGunFightEnemyComponent.Cover => _cover;
 
     public void Enable(bool on)
     {
@@ -276,5 +285,9 @@ public sealed class GunFightEnemyRangeWeaponComponent(Transform firePoint, int t
     public int ToolId => _animatorToolId;
     public bool IsEnabled => SceneObject.ActiveSelf;
 
-    public void Enable(bool on) => SceneObject.SetActive(on);
+    public void Enable(bool on)
+    {
+        if (SceneObject.ActiveSelf != on)
+            SceneObject.SetActive(on);
+    }
 }

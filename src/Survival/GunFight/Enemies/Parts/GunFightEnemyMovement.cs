@@ -21,18 +21,18 @@ public abstract class AGunFightEnemyMovement : Component, IGunFightEnemyMovement
     private float _acceleration = 0.07f;
     private float _rotationSpeed = 5;
 
-    /// <summary>Added each second to his step per frame.</summary>
-    public float Acceleration
-    {
-        get => _acceleration;
-        set => _acceleration = value;
-    }
-
     /// <summary>Radians per second.</summary>
     public float RotationSpeed
     {
         get => _rotationSpeed;
         set => _rotationSpeed = value;
+    }
+
+    /// <summary>Added each second to his step per frame.</summary>
+    public float Acceleration
+    {
+        get => _acceleration;
+        set => _acceleration = value;
     }
 
     public Vector3 Position
