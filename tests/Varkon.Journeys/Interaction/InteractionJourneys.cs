@@ -101,6 +101,8 @@ public sealed class InteractionJourneys
         Input.SetKey(Key.W, false);
         var view = SceneObject.FindAll<ModernDialogWindowView>().Single();
         Assert.True(view.RunningText.IsRunning);
+        // The key that completes the typing shows once, on her button: a second cap floated between her words and it.
+        Assert.Single(InterfaceSystem.Current.ShownWidgets().OfType<KeyCap>(), cap => cap.IsWithin(view));
         // The Keeper's portrait moves, and goes on moving from one of her phrases to the next.
         var joint = view.Descendants().OfType<SkeletonGraphic>().Single().Children[0];
         Assert.NotNull(view.Skeleton);

@@ -23,7 +23,8 @@ public sealed class RunningTextView : Widget
             Color = Theme.Text,
             VerticalAlign = Align.Start,
         };
-        _endRunningButton = new UISimpleButton().Named("EndRunning").WithKey(Key.Space);
+        // The dialog's own button shows Space; a cap of this one's floated between the words and that button.
+        _endRunningButton = new UISimpleButton().Named("EndRunning").With(new HotKey(Key.Space));
         _endRunningButton.DisableTransform(true);
         Add(_text);
         Add(_endRunningButton.Floating(Anchor.Fill).Hidden());

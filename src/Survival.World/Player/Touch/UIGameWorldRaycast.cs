@@ -18,7 +18,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         ReplaceReach = 10,
         NearReach = 5,
         NearRadius = 0.35f,
-        ArmsLength = 2.5f,
+        ArmsLength = 3,
         ArmsConeDegrees = 20;
     private const int MaxHits = 5;
     private const string StepIntoRing = "StepIntoRing",

@@ -1,31 +1,32 @@
-using Survival.Crafting;
-
 namespace Survival.Route;
 
 /// <summary>The needle of a dial.</summary>
+/// <remarks>Our dials find the bound sources as they start, rather than having them injected beforehand.</remarks>
 public abstract class AbstractIndicatorView(IndicatorType type) : Component
 {
-    protected const float MAX_ANGLE = 290;
-
-    private IIndicatorDataSource? _source;
-    private Vector3 _startAngle;
+    private readonly IndicatorType _type = type;
+    private List<IIndicatorDataSource>? _dataSourcesCollection;
+    private IIndicatorDataSource? _dataSource;
 
     protected abstract void Show(float share);
 
-    protected void Point(float angle) => Transform.LocalEulerAngles = _startAngle + new Vector3(0, 0, angle);
-
     protected override void OnStart()
     {
-        _startAngle = Transform.LocalEulerAngles;
-        _source = Resolve<List<IIndicatorDataSource>>().Find(source => source.Type == type);
-        if (_source is null)
+        _dataSourcesCollection = TryResolve<List<IIndicatorDataSource>>();
+        if (_dataSourcesCollection is null)
         {
-            Log.Error($"Для индикатора {type} не определен источник данных. Это очень плохо)");
+            Log.Error("[AbstractIndicatorView].[Start] no [_dataSourcesCollection] was injected");
             return;
         }
-        Show(_source.GetNormalize());
-        _source.Changed += Show;
+        _dataSource = _dataSourcesCollection.Find(source => source.Type == _type);
+        if (_dataSource is null)
+        {
+            Log.Error($"Для индикатора {_type} не определен источник данных. Это очень плохо)");
+            return;
+        }
+        Show(_dataSource.GetNormalize());
+        _dataSource.ListenChangeNormalizeValue(Show);
     }
 
-    protected override void OnDestroyed() => _source?.Changed -= Show;
+    protected override void OnDestroyed() => _dataSource?.UnListenChangeNormalizeValue(Show);
 }

@@ -7,25 +7,38 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>Shows the fuel and the charge while the player is on the raft, and warns when either runs low in flight.</summary>
-public sealed class FlightBarsManager(
-    FlightBarsView view,
-    BurnerManager burner,
-    FlightEnergyManager energy,
-    NotEnoughFuel notEnoughFuel,
-    AlertsShow alerts
-) : Subscriber, IHud, ITickable
+public sealed class FlightBarsManager : Subscriber, IHud, ITickable
 {
     private const float ATTENTION_START = 0.1f,
         ATTENTION_END = 0.3f,
         HINT_START = 0.2f,
         HINT_END = 0.3f;
 
-    private bool _isFuelLow,
-        _isEnergyLow,
-        _isHintShown,
+    private readonly FlightBarsView _view;
+    private readonly BurnerManager _burner;
+    private readonly FlightEnergyManager _energy;
+    private readonly NotEnoughFuel _notEnoughFuel;
+    private readonly AlertsShow _alerts;
+    private bool _isAlertFuelAlreadyShow,
+        _isAlertEnergyAlreadyShow,
+        _isHintAlreadyShow,
         _outRaft;
 
+    // Put away by the global map until it gives the bars back; the frame step would show them again at once.
     private bool _isPanelShown = true;
+
+    public FlightBarsManager(
+        FlightBarsView view,
+        BurnerManager burner,
+        FlightEnergyManager energy,
+        NotEnoughFuel notEnoughFuel,
+        AlertsShow alerts,
+        PlayerOutRaft outRaft
+    )
+    {
+        (_view, _burner, _energy, _notEnoughFuel, _alerts) = (view, burner, energy, notEnoughFuel, alerts);
+        Keep(outRaft.Subscribe(OnOutRaft));
+    }
 
     public string Uid => "FlightBars";
 
@@ -33,51 +46,114 @@ public sealed class FlightBarsManager(
 
     public void Attach(Transform parent)
     {
-        view.Attach(parent);
-        view.Visible = MayShow && !_outRaft && _isPanelShown;
+        _view.Attach(parent);
+        if (MayShow && _isPanelShown)
+            Show();
     }
 
-    /// <summary>Keeps the bars away while the global map is open.</summary>
-    public void ShowPanel(bool show) => _isPanelShown = show;
-
-    public void Detach() => view.Detach();
+    public void Detach()
+    {
+        _view.Detach();
+        _view.Visible = false;
+    }
 
     public void Listen() { }
 
     public void Unlisten() { }
 
-    public void Tick()
+    /// <summary>The global map puts the bars away while it is open; showing them again stops their blinking.</summary>
+    public void ShowPanel(bool show)
     {
-        view.Visible = MayShow && !_outRaft && _isPanelShown;
-        if (!view.Visible)
-        {
-            _isFuelLow = _isEnergyLow = false;
-            return;
-        }
-        var (fuel, charge) = (IndicatorDataSourceFuel.Share(burner), energy.GetNormalize());
-        if (FlyManager.IsFly)
-        {
-            // The fuel is told of first, then the charge, then the way to more fuel.
-            var hasTank = burner.GetMaxFuel() > 0;
-            if (hasTank && Dips(ref _isFuelLow, fuel, ATTENTION_START, ATTENTION_END))
-                alerts.Fire("Fuel.Finish");
-            if (Dips(ref _isEnergyLow, charge, ATTENTION_START, ATTENTION_END))
-                alerts.Fire("Energy.Finish");
-            if (hasTank && Dips(ref _isHintShown, fuel, HINT_START, HINT_END))
-                notEnoughFuel.NotEnoughNow(true);
-        }
-        view.Fuel.Set(fuel, _isFuelLow);
-        view.Energy.Set(charge, _isEnergyLow);
+        _isPanelShown = show;
+        if (!show)
+            _view.Visible = false;
+        else if (MayShow && !_outRaft)
+            Show();
     }
 
-    [Inject]
-    private void Subscribe(PlayerOutRaft outRaft) => Keep(outRaft.Subscribe(isOut => _outRaft = isOut));
-
-    /// <summary>True once for each fall below the start; the share must pass the end before it can dip again.</summary>
-    private static bool Dips(ref bool isLow, float share, float start, float end)
+    public void Tick()
     {
-        var wasLow = isLow;
-        isLow = share < start || (isLow && share <= end);
-        return isLow && !wasLow;
+        if (MayShow && !_view.Visible)
+        {
+            if (_outRaft || !_isPanelShown)
+                return;
+            Show();
+        }
+        if (MayShow)
+        {
+            var fuel = (float)_burner.GetCurrentFuel() / _burner.GetMaxFuel();
+            var energy = _energy.GetNormalize();
+            _view.SetFlightTime(fuel);
+            _view.SetFlightEnergy(energy);
+            if (!FlyManager.IsFly)
+                return;
+            FuelAttention(fuel);
+            EnergyAttention(energy);
+            Hint(fuel);
+        }
+        else if (_view.Visible)
+            _view.Visible = false;
+    }
+
+    private void OnOutRaft(bool outRaft)
+    {
+        _outRaft = outRaft;
+        if (!MayShow)
+            return;
+        if (!outRaft && _isPanelShown)
+            Show();
+        else
+            _view.Visible = false;
+    }
+
+    private void Show()
+    {
+        _view.Visible = true;
+        _view.ShowAttentionFuel(false);
+        _view.ShowAttentionEnergy(false);
+        (_isAlertFuelAlreadyShow, _isAlertEnergyAlreadyShow) = (false, false);
+    }
+
+    private void FuelAttention(float share)
+    {
+        if (share < ATTENTION_START)
+        {
+            if (!_isAlertFuelAlreadyShow)
+                _alerts.Fire("Fuel.Finish");
+            _isAlertFuelAlreadyShow = true;
+            _view.ShowAttentionFuel(true);
+        }
+        else if (share > ATTENTION_END)
+        {
+            _isAlertFuelAlreadyShow = false;
+            _view.ShowAttentionFuel(false);
+        }
+    }
+
+    private void EnergyAttention(float share)
+    {
+        if (share < ATTENTION_START)
+        {
+            if (!_isAlertEnergyAlreadyShow)
+                _alerts.Fire("Energy.Finish");
+            _isAlertEnergyAlreadyShow = true;
+            _view.ShowAttentionEnergy(true);
+        }
+        else if (share > ATTENTION_END)
+        {
+            _isAlertEnergyAlreadyShow = false;
+            _view.ShowAttentionEnergy(false);
+        }
+    }
+
+    private void Hint(float share)
+    {
+        if (share < HINT_START && !_isHintAlreadyShow)
+        {
+            _notEnoughFuel.NotEnoughNow(true);
+            _isHintAlreadyShow = true;
+        }
+        else if (share > HINT_END)
+            _isHintAlreadyShow = false;
     }
 }

@@ -1,11 +1,10 @@
-using Survival.Crafting;
-
 namespace Survival.Route;
 
-/// <summary>Feeds dials a share from 0 to 1.</summary>
+/// <summary>A reading that a dial can show, from 0 to 1.</summary>
 public interface IIndicatorDataSource
 {
     IndicatorType Type { get; }
-    event Action<float>? Changed;
     float GetNormalize();
+    void ListenChangeNormalizeValue(Action<float> onChange);
+    void UnListenChangeNormalizeValue(Action<float> onChange);
 }

@@ -1,18 +1,22 @@
-using Survival.Crafting;
-
 namespace Survival.Route;
 
-/// <summary>The engine's charge.</summary>
-public sealed class IndicatorDataSourceFlightEnergy : IIndicatorDataSource
+/// <summary>The charge left for flight.</summary>
+public sealed class IndicatorDataSourceFlightEnergy(FlightEnergyManager energy) : IIndicatorDataSource
 {
-    private readonly FlightEnergyManager _energy;
-
-    public IndicatorDataSourceFlightEnergy(FlightEnergyManager energy) =>
-        (_energy = energy).ListenOnChange(() => Changed?.Invoke(GetNormalize()));
-
-    public event Action<float>? Changed;
+    private Action<float>? _onChange;
 
     public IndicatorType Type => IndicatorType.FlightEnergy;
 
-    public float GetNormalize() => _energy.GetNormalize();
+    public float GetNormalize() => energy.GetNormalize();
+
+    /// <summary>The one listener; the source stands as the energy's own one change callback.</summary>
+    public void ListenChangeNormalizeValue(Action<float> onChange)
+    {
+        _onChange = onChange;
+        energy.ListenOnChange(OnChange);
+    }
+
+    public void UnListenChangeNormalizeValue(Action<float> onChange) => _onChange = null;
+
+    private void OnChange() => _onChange?.Invoke(GetNormalize());
 }

@@ -15,9 +15,10 @@ public sealed class NotEnoughFuel(IOffersOnShow offers, UsefulHintsShow hints, S
 
     public void NotEnoughNow(bool inFlight)
     {
-        if (_counter++ < HintsFirst || inFlight || offers.Shows(STATISTICS_KEY))
+        if (offers.Shows(STATISTICS_KEY) || _counter < HintsFirst || inFlight)
             hints.Fire(UsefulHintsType.Fuel);
         else
             statistics.Fire(STATISTICS_KEY, 1);
+        _counter += 1;
     }
 }

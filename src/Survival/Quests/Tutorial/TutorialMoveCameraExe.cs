@@ -10,6 +10,9 @@ public sealed class TutorialMoveCameraExe(
     QuestGuide guide
 ) : QuestExe("MoveCamera")
 {
+    // The marks on the tutorial's hint view and on the HUD controls panel.
+    private const string TUTORIAL_VIEW = "TutorialView",
+        UI_CONTROL = "UIControl";
     private const int TIME_TOUCH = 20;
 
     private readonly FinderForTutorialComponents _finder = finder;
@@ -20,21 +23,18 @@ public sealed class TutorialMoveCameraExe(
     private int _touchCounter;
 
     protected override void OnStart() =>
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
+        Wait<UITutorialView>(
+            TUTORIAL_VIEW,
             view =>
             {
                 view.StartTutorial(UITutorialView.CameraHint);
                 guide.ShowLastingAlert("Tutorial.1");
-                _finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                Wait<IHudTouchpads>(UI_CONTROL, Watch);
             }
         );
 
     protected override void OnEnd() =>
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
-            view => view.HideTutorial(UITutorialView.CameraHint)
-        );
+        Wait<UITutorialView>(TUTORIAL_VIEW, view => view.HideTutorial(UITutorialView.CameraHint));
 
     private void Watch(IHudTouchpads controls)
     {
@@ -51,4 +51,8 @@ public sealed class TutorialMoveCameraExe(
         _uiControl.MoveTouchpad.Block = false;
         _statisticsAdd.Fire("finish.finger.1", 1);
     }
+
+    /// <summary>Waits for the marked object, and hands over its component of that type.</summary>
+    private void Wait<T>(string uid, Action<T> answer)
+        where T : class => _finder.SetMarkerWait(uid, marker => answer(marker.SceneObject.Require<T>()));
 }

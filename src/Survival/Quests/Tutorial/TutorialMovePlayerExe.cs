@@ -10,6 +10,9 @@ public sealed class TutorialMovePlayerExe(
     QuestGuide guide
 ) : QuestExe("MovePlayer")
 {
+    // The marks on the tutorial's hint view and on the HUD controls panel.
+    private const string TUTORIAL_VIEW = "TutorialView",
+        UI_CONTROL = "UIControl";
     private const int TIME_TOUCH = 50;
     private static readonly Vector2 StickPlace = new(300, 300);
 
@@ -20,13 +23,13 @@ public sealed class TutorialMovePlayerExe(
     private int _touchCounter;
 
     protected override void OnStart() =>
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
+        Wait<UITutorialView>(
+            TUTORIAL_VIEW,
             view =>
             {
                 _tutorialView = view;
                 view.StartTutorial(UITutorialView.MoveHint);
-                _finder.WaitFor<IHudTouchpads>(TutorialComponent.Controls, Watch);
+                Wait<IHudTouchpads>(UI_CONTROL, Watch);
                 view.Transform.SetAsLastSibling();
                 guide.ShowLastingAlert("Tutorial.2");
             }
@@ -34,12 +37,9 @@ public sealed class TutorialMovePlayerExe(
 
     protected override void OnEnd()
     {
-        _finder.WaitFor<UITutorialView>(
-            TutorialComponent.TutorialView,
-            view => view.HideTutorial(UITutorialView.MoveHint)
-        );
-        _finder.WaitFor<IHudTouchpads>(
-            TutorialComponent.Controls,
+        Wait<UITutorialView>(TUTORIAL_VIEW, view => view.HideTutorial(UITutorialView.MoveHint));
+        Wait<IHudTouchpads>(
+            UI_CONTROL,
             controls =>
             {
                 controls.MoveTouchpad.OnDragAction -= OnDrag;
@@ -66,4 +66,8 @@ public sealed class TutorialMovePlayerExe(
         _uiControl.LookTouchpad.Block = false;
         _statisticsAdd.Fire("finish.finger.2", 1);
     }
+
+    /// <summary>Waits for the marked object, and hands over its component of that type.</summary>
+    private void Wait<T>(string uid, Action<T> answer)
+        where T : class => _finder.SetMarkerWait(uid, marker => answer(marker.SceneObject.Require<T>()));
 }

@@ -26,7 +26,7 @@ public sealed class UITutorialView : AbstractPanel
             Hint(keys.With(new Throb()), "Tutorial.Walk", "Tutorial.WalkViewHolds"),
             Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look"),
         ];
-        this.ClickThrough().With(_hints).With(new TutorialComponent(TutorialComponent.TutorialView));
+        this.ClickThrough().With(_hints).With(new TutorialComponent("TutorialView"));
     }
 
     public void StartTutorial(int index)
@@ -73,7 +73,7 @@ public sealed class TutorMoveFingerRotate(Widget finger) : Component
 /// <summary>Puts those pictures on the HUD.</summary>
 public sealed class TutorialViewManager(UITutorialView view) : AbstractPanelManager(view), IHud
 {
-    public override string Uid => TutorialComponent.TutorialView;
+    public override string Uid => "TutorialView";
 
     public override void Listen() { }
 }
