@@ -16,7 +16,7 @@ public static class TimeUtil
     }
 
     /// <summary>The same for a span of ticks, not seconds.</summary>
-    public static string GetHMS(long ticks) => GetHMS((int)BaseTimeProvider.GetSecond(ticks));
+    public static string GetHMS(long ticks) => GetHMS((int)(ticks / TimeSpan.TicksPerSecond));
 
     public static long GetUtcSeconds() => (long)((WallClock.UtcNow - JanFirst1970).TotalSeconds + 0.5);
 

@@ -3,6 +3,8 @@ namespace Survival.Core.Legacy;
 /// <summary>A timestamp fetched from a time service and counted on from there; invalid until a fetch has succeeded.</summary>
 public sealed class RobustTimestamp : ITimestamp, ITickable
 {
+    private const float LeastDelay = 0.5f;
+
     public bool IsValid { get; private set; }
     private long _timestamp;
     private float _timeSinceStartup;
@@ -23,7 +25,7 @@ public sealed class RobustTimestamp : ITimestamp, ITickable
 
     public void Refresh() => _asyncHandler.Process(Fetch());
 
-    public void Refresh(float delay) => _asyncHandler.Process(FetchAfter(MathF.Max(delay, ITimestamp.LeastDelay)));
+    public void Refresh(float delay) => _asyncHandler.Process(FetchAfter(MathF.Max(delay, LeastDelay)));
 
     public void Tick()
     {
