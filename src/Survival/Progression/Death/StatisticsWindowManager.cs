@@ -21,7 +21,7 @@ public sealed class StatisticsWindowManager(
 {
     public const string TUTORIAL_KEY = "GameOver.Tutorial.Done";
 
-    private PlayerJson? _playerJson;
+    private PlayerJson? _player;
 
     /// <summary>Days and hours are left out while they are 0; minutes and seconds never are.</summary>
     public static string PlayTime(TimeSpan time, Func<string, string> unit) =>
@@ -31,10 +31,10 @@ public sealed class StatisticsWindowManager(
 
     public override void Show()
     {
-        _playerJson = player.GetPlayerJson();
+        _player = player.GetPlayerJson();
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
-        view.SetHeading(localization.Get("GameOver.Reason", _playerJson.Death ?? "").ToUpperInvariant());
+        view.SetHeading(localization.Get("GameOver.Reason", _player.Death ?? "").ToUpperInvariant());
         List<GameOverInteractable.Data> tutorial = dataService.GetBool(TUTORIAL_KEY)
             ? []
             : [new(localization.Get("GameOver.Tutorial.Step3"))];
