@@ -6,9 +6,7 @@ namespace Survival.Crafting;
 public sealed class CraftingModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
-            ? [new CraftingInstaller(), new ProcessesInstaller(), new AdditionalPanelsInstaller()]
-            : [];
+        scene == SceneNames.Game ? [new CraftingInstaller(), new ProcessesInstaller()] : [];
 
     private sealed class CraftingInstaller : Installer
     {
@@ -22,16 +20,6 @@ public sealed class CraftingModule : GameModule
             Container.Single<SequenceSpeedUp>();
             Container.Single<HandCrafting>();
             Container.Single<RecipeStudy>();
-        }
-    }
-
-    /// <summary>The stations' counter panel; the shop's button panel beside it is bound by the shop, which lies above.</summary>
-    private sealed class AdditionalPanelsInstaller : Installer
-    {
-        public override void InstallBindings()
-        {
-            Container.Single<ProcessesPanelManager>();
-            Container.BindWindow<ProcessesPanelView>("ProcessesView");
         }
     }
 }

@@ -38,6 +38,7 @@ public sealed class CoreModule : GameModule
                 new PrefabsInstaller(),
                 new SurvivalInstaller(),
                 new TickServiceInstaller(),
+                new AdditionalPanelsInstaller(),
             ],
             SceneNames.GameOver => [new GameOverSettingsInstaller(), new GameOverInstaller()],
             _ => [],

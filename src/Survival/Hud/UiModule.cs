@@ -55,7 +55,10 @@ public sealed class UiModule : GameModule
         scene.Add(new AudioPlayer().SceneObject);
         if (scene.Name == SceneNames.Game)
             scene.Add(
-                new MusicPlayer(Tables.Get<Music>(), ("wind_gust", 25), ("hawk", 40), ("far_howl", 90)).SceneObject
+                new MusicPlayer(
+                    Tables.Get<Music>(),
+                    randomSounds: [("wind_gust", 25), ("hawk", 40), ("far_howl", 90)]
+                ).SceneObject
             );
     }
 }

@@ -70,7 +70,8 @@ public sealed class StatisticsTests : IDisposable
         List<int> heard = [];
         observers.GetObserver<int>("Hour").Update += heard.Add;
 
-        var owner = observers.Register<int>("Hour");
+        var owner = new Observable<int>("Hour", true);
+        observers.RegisterObservable(ref owner);
         owner.SetValue(7);
         unload.Fire();
         owner.SetValue(8);
@@ -107,9 +108,11 @@ public sealed class StatisticsTests : IDisposable
     {
         var observers = new ObserverManager(new UnloadLevel());
         List<string?> heard = [];
-        var text = observers.Register<string>("QuestStartUid");
+        var text = new Observable<string>("QuestStartUid", true);
+        observers.RegisterObservable(ref text);
         text.Update += heard.Add;
-        var flag = observers.Register<bool>("QuestStartUid");
+        var flag = new Observable<bool>("QuestStartUid", true);
+        observers.RegisterObservable(ref flag);
 
         text.SetValue("a");
         text.SetValue("a");

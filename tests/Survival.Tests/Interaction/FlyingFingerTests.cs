@@ -20,12 +20,17 @@ public sealed class FlyingFingerTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    private Image Finger => _view.Descendants().OfType<Image>().Single();
+
+    /// <summary>The finger is out on its path, in a view that is shown.</summary>
+    private bool IsFlying => _view.Visible && Finger.Visible;
+
     /// <summary>Where the fingertip points: the sprite's point that the finger is placed by.</summary>
     private Vector2 Tip
     {
         get
         {
-            var rect = _view.Descendants().OfType<Image>().Single().ScreenRect;
+            var rect = Finger.ScreenRect;
             return rect.Min + rect.Size * new Vector2(0.45f, 0.95f);
         }
     }
@@ -89,7 +94,7 @@ public sealed class FlyingFingerTests : IDisposable
         var (middle, end) = (Cell(1, "Flying.Log", 1), Cell(2, "Flying.Log", 2, time: 2));
         _view.Show("Flying.Log");
         _run.Step();
-        Assert.True(_view.IsFlying);
+        Assert.True(IsFlying);
 
         // The target's own time, eased out: 1 s to the anchor placed without one, then 2 s to the last, then back
         // to the first to fly to the second again.
@@ -112,13 +117,13 @@ public sealed class FlyingFingerTests : IDisposable
         end.Destroy();
         middle.Destroy();
         _run.Step();
-        Assert.False(_view.IsFlying);
+        Assert.False(IsFlying);
         Cell(3, "Flying.Log", 5);
         _run.Step();
-        Assert.True(_view.IsFlying);
+        Assert.True(IsFlying);
 
         _view.Hide();
         _run.Step();
-        Assert.False(_view.IsFlying || _view.Visible);
+        Assert.False(IsFlying || _view.Visible);
     }
 }

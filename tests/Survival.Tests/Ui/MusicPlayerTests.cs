@@ -17,7 +17,7 @@ public sealed class MusicPlayerTests : IDisposable
     public void A_cross_fade_takes_the_full_volume_over_the_fading_speed(float volume, float speed, int frames)
     {
         var music = new Music { List = [new MusicValue { MusicType = MusicType.Fly }] };
-        var player = new MusicPlayer(music) { Volume = volume, FadingSpeed = speed };
+        var player = new MusicPlayer(music, speed, volume);
         Scene.Active.Add(new SceneObject("Music") { player });
         var channels = player.SceneObject.GetAll<AudioSource>();
 

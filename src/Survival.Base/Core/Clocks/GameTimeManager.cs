@@ -5,13 +5,16 @@ public sealed class GameTimeManager(IDataService dataService, ITimestamp timesta
 {
     public const string START_GAME_TIME_KEY = "start.game.time.key";
 
+    private readonly IDataService _dataService = dataService;
+    private readonly ITimestamp _timestamp = timestamp;
+
     public void Initialize()
     {
-        if (!dataService.Has(START_GAME_TIME_KEY))
-            dataService.SetLong(START_GAME_TIME_KEY, timestamp.Timestamp);
+        if (!_dataService.Has(START_GAME_TIME_KEY))
+            _dataService.SetLong(START_GAME_TIME_KEY, _timestamp.Timestamp);
     }
 
-    public int GetDays() => TicksToDays(dataService.GetLong(START_GAME_TIME_KEY), timestamp.Timestamp);
+    public int GetDays() => TicksToDays(_dataService.GetLong(START_GAME_TIME_KEY), _timestamp.Timestamp);
 
     public int TicksToDays(long from, long to) => TicksToDays(to - from);
 

@@ -5,10 +5,10 @@ namespace Survival.Core;
 /// <summary>Reads a time service's answer.</summary>
 public interface ITimestampParser
 {
+    bool Parse(string timestamp);
+
     /// <summary>The last parsed value; -1 after a failed parse.</summary>
     long Timestamp { get; }
-
-    bool Parse(string timestamp);
 }
 
 /// <summary>Reads Unix seconds as ticks of universal time.</summary>

@@ -3,8 +3,6 @@ namespace Survival.Core;
 /// <summary>The current time in ticks, and whether it can be trusted.</summary>
 public interface ITimestamp
 {
-    const float LeastDelay = 0.5f;
-
     long Timestamp { get; }
     bool IsValid { get; }
 
@@ -24,6 +22,8 @@ public static class Signals
 /// <summary>Trusts the device's clock.</summary>
 public sealed class MockTimestamp : ITimestamp
 {
+    private const float LeastDelay = 0.5f;
+
     private readonly Signals.OnTimeFetched _onTimeFetched;
     private readonly AsyncProcessor _asyncProcessor;
 
@@ -39,7 +39,7 @@ public sealed class MockTimestamp : ITimestamp
 
     private IEnumerator RefreshAfter(float delay)
     {
-        yield return CoRoutineUtil.WaitSeconds(MathF.Max(delay, ITimestamp.LeastDelay));
+        yield return CoRoutineUtil.WaitSeconds(MathF.Max(delay, LeastDelay));
         Refresh();
     }
 }

@@ -11,7 +11,7 @@ public sealed class Countdown(float period)
 
     public float Remains() => MathF.Max(Period - (Time.RealTime - _time), 0);
 
-    public bool Finished() => Remains() < Precision;
+    public bool Finished() => MathF.Abs(Remains()) < Precision;
 
     public void Finish() => _time = -Period;
 

@@ -3,18 +3,17 @@ namespace Survival.Core.Legacy;
 /// <summary>Finds a component in the loaded scenes, or makes it.</summary>
 public static class BehaviourUtils
 {
-    public static T GetOrAddComponentTo<T>(SceneObject root)
-        where T : Component, new() => root.Get<T>() ?? root.Add(new T());
-
     public static T GetOrAddComponentTo<T>(string rootName)
-        where T : Component, new() =>
-        GetOrAddComponentTo<T>(
+        where T : Component, new()
+    {
+        var root =
             SceneManager
                 .Loaded.SelectMany(scene => scene.Roots)
                 .SelectMany(root => root.Tree())
                 .FirstOrDefault(found => found.IsActive && found.Name == rootName)
-                ?? Scene.Active.Add(new SceneObject(rootName))
-        );
+            ?? Scene.Active.Add(new SceneObject(rootName));
+        return root.Get<T>() ?? root.Add(new T());
+    }
 
     public static T InstantiateIfNotExists<T>(Transform root)
         where T : Component, new() => SceneObject.FindAny<T>() ?? root.SceneObject.Add(new SceneObject()).Add(new T());
@@ -50,22 +49,22 @@ public static class GameObjectHelper
 /// <summary>Keeps the first object that carries it for the whole run, and removes any later one.</summary>
 public sealed class Persistent : Component
 {
-    private static readonly RunLocal<Persistent?> Instance = new();
+    private static readonly RunLocal<Persistent?> _instance = new();
 
     public static T? Get<T>()
-        where T : class => Instance.Value?.SceneObject.Get<T>();
+        where T : class => _instance.Value?.SceneObject.Get<T>();
 
     /// <summary>Adds a new component to the object that lives for the whole run.</summary>
     public static T? Add<T>()
-        where T : Component, new() => Instance.Value?.SceneObject.Add(new T());
+        where T : Component, new() => _instance.Value?.SceneObject.Add(new T());
 
     /// <summary>Destroys the component of that kind on the object that lives for the whole run, if it has one.</summary>
     public static void Remove<T>()
-        where T : Component => Instance.Value?.SceneObject.Get<T>()?.Destroy();
+        where T : Component => _instance.Value?.SceneObject.Get<T>()?.Destroy();
 
     protected override void OnCreated()
     {
-        if ((Instance.Value ??= this) == this)
+        if ((_instance.Value ??= this) == this)
             SceneManager.Persistent.Add(SceneObject);
         else
             SceneObject.Destroy();
@@ -129,20 +128,27 @@ public sealed class Restartable(Action restart) : Component
     private void Restart() => restart();
 }
 
-/// <summary>Holds a picture only while it is shown.</summary>
-public sealed class SpriteFromResourceLoader(string spriteName) : Image
+/// <summary>Gives the image of its object a window picture only while it is shown.</summary>
+public sealed class SpriteFromResourceLoader(string spriteName) : Component
 {
     private readonly string _spriteName = spriteName;
+    private Image? _image;
 
-    public void LoadImage() => SpriteName = _spriteName;
-
-    public void UnloadImage()
-    {
-        SpriteName = null;
-        ResourceManager.Dispose(ResourceFolders.WindowSprites, _spriteName);
-    }
+    protected override void OnCreated() => _image = SceneObject.Get<Image>();
 
     protected override void OnEnabled() => LoadImage();
 
     protected override void OnDisabled() => UnloadImage();
+
+    public void LoadImage() =>
+        (_image ??= SceneObject.Get<Image>())!.Sprite = ResourceManager.GetAsset<Sprite>(
+            ResourceFolders.WindowSprites,
+            _spriteName
+        );
+
+    public void UnloadImage()
+    {
+        _image!.Sprite = null;
+        ResourceManager.Dispose(ResourceFolders.WindowSprites, _spriteName);
+    }
 }

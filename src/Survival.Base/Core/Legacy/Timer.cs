@@ -1,13 +1,16 @@
 namespace Survival.Core.Legacy;
 
-/// <summary>A <see cref="Countdown"/> that is finished only when nothing at all remains.</summary>
+/// <summary>A period of real time, finished only when nothing at all remains.</summary>
 public sealed class Timer(float period)
 {
-    private readonly Countdown _countdown = new(period);
+    private float time;
+    private readonly float period = period;
 
-    public float Remains() => _countdown.Remains();
+    public float Remains() => MathF.Max(period - (GetTime() - time), 0);
 
     public bool Finished() => Remains() == 0;
 
-    public void Reset() => _countdown.Reset();
+    public void Reset() => time = GetTime();
+
+    private static float GetTime() => Time.RealTime;
 }

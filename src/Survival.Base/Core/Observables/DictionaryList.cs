@@ -6,16 +6,14 @@ public sealed class DictionaryList<T, U> : IEnumerable<KeyValuePair<T, List<U>>>
 {
     private readonly Dictionary<T, List<U>> _dictionary = [];
 
-    public IEnumerable<T> Key => _dictionary.Keys;
-    public IEnumerable<List<U>> Values => _dictionary.Values;
-
     public List<U> this[T key]
     {
         get => _dictionary[key];
         set => _dictionary[key] = value;
     }
 
-    public bool ContainsKey(T key) => _dictionary.ContainsKey(key);
+    public IEnumerable<T> Key => _dictionary.Keys;
+    public IEnumerable<List<U>> Values => _dictionary.Values;
 
     public void Add(T key, U value)
     {
@@ -35,4 +33,6 @@ public sealed class DictionaryList<T, U> : IEnumerable<KeyValuePair<T, List<U>>>
     public IEnumerator<KeyValuePair<T, List<U>>> GetEnumerator() => _dictionary.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public bool ContainsKey(T key) => _dictionary.ContainsKey(key);
 }

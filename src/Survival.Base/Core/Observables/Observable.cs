@@ -9,7 +9,7 @@ public interface IObserverLite<out T>
 }
 
 /// <summary>A named value that tells its subscribers whenever it is set through <see cref="SetValue"/>.</summary>
-public sealed class Observable<T>(string uid, bool disposeInNewScene = true) : IObserverLite<T>, IDisposable
+public sealed class Observable<T>(string uid, bool disposeInNewScene) : IObserverLite<T>, IDisposable
 {
     // Shared by every observable of the type, so that the event is never empty before it is disposed.
     private static readonly Action<T> Nothing = _ => { };

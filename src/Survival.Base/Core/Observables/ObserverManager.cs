@@ -24,18 +24,14 @@ public sealed class ObserverManager(UnloadLevel unloadLevel)
         observable = (Observable<T>)byUid[observable.Uid];
     }
 
-    /// <summary>Registers a value for this scene and returns the shared instance for its owner to set.</summary>
-    public Observable<T> Register<T>(string uid)
+    public IObserverLite<T> GetObserver<T>(string uid)
     {
+        if (_typesObservable.TryGetValue(typeof(T), out var byUid) && byUid.TryGetValue(uid, out var registered))
+            return (Observable<T>)registered;
         var observable = new Observable<T>(uid, true);
         RegisterObservable(ref observable);
         return observable;
     }
-
-    public IObserverLite<T> GetObserver<T>(string uid) =>
-        _typesObservable.TryGetValue(typeof(T), out var byUid) && byUid.TryGetValue(uid, out var observable)
-            ? (Observable<T>)observable
-            : Register<T>(uid);
 
     public void Remove<T>(string uid)
     {

@@ -24,8 +24,10 @@ public sealed class ResourceLoader
         return asset;
     }
 
+    // The built-in pictures are the game's sprite files, known by their file name whatever folder is asked.
     public static T? Load<T>(string path)
-        where T : class => Assets.Find<T>(path);
+        where T : class =>
+        Assets.Find<T>(path) ?? (typeof(T) == typeof(Sprite) ? Sprites.Find(Path.GetFileName(path)) as T : null);
 
     public static void Unload(string path) => Cache.Value.Remove(path);
 

@@ -19,9 +19,6 @@ public sealed class TestAnalyticsView : Component
     private bool _enabled;
 #pragma warning restore CS0169
 
-    /// <summary>The ten lines, the newest last.</summary>
-    public static string Text => _text.Value;
-
     public static void AddLine(string line)
     {
         LOG.Value.LogLine(line);

@@ -8,13 +8,12 @@ public sealed class AudioPlayer : Component
 {
     private readonly AudioSource _source = new();
     private readonly AudioSource _sourceLoop = new() { Loop = true };
-    private PlaySoundSignal? _soundSignal;
-    private PlaySoundSignalWithVolume? _soundSignalWithVolume;
 
     /// <summary>The name of the last short sound.</summary>
     public string ClipName { get; private set; } = "";
 
-    public bool IsPlay => _source.IsPlaying;
+    private PlaySoundSignal? _soundSignal;
+    private PlaySoundSignalWithVolume? _soundSignalWithVolume;
 
     /// <summary>Plays at whatever volume the last signal left.</summary>
     public void Play(string? uid) => Play(Find(uid));
@@ -48,6 +47,8 @@ public sealed class AudioPlayer : Component
     public void SetLoopVolume(float volume) => _sourceLoop.Volume = volume;
 
     public void StopLoop() => _sourceLoop.Stop();
+
+    public bool IsPlay => _source.IsPlaying;
 
     protected override void OnCreated()
     {
@@ -89,14 +90,17 @@ public sealed class CitySounds(AudioSource cityAudioSource) : Component
 /// <summary>Plays clips picked at random, one after another.</summary>
 public sealed class RandomSound(AudioSource audioSource, params AudioClip[] sounds) : Component
 {
+    private readonly AudioSource _audioSource = audioSource;
+    private readonly AudioClip[] _sounds = sounds;
+
     protected override void OnStart() => StartRoutine(Play());
 
     private IEnumerator Play()
     {
         while (true)
         {
-            var clip = audioSource.Clip = Rng.Pick(sounds);
-            audioSource.Play();
+            var clip = _audioSource.Clip = Rng.Pick(_sounds);
+            _audioSource.Play();
             yield return Wait.RealSeconds(clip.Length);
         }
     }

@@ -56,9 +56,12 @@ public sealed class RoduRazuvIzoru
     /// that loud sounds keep their room under the limiter.</summary>
     private const float Headroom = 8;
 
-    public void SetSoundsVolume(float volume) => Set(Mixer.Current.Sounds, volume);
+    public MixerGroup Sounds => Mixer.Current.Sounds;
+    public MixerGroup Music => Mixer.Current.Music;
 
-    public void SetMusicVolume(float volume) => Set(Mixer.Current.Music, volume);
+    public void SetSoundsVolume(float volume) => Set(Sounds, volume);
+
+    public void SetMusicVolume(float volume) => Set(Music, volume);
 
     private static void Set(MixerGroup group, float volume)
     {

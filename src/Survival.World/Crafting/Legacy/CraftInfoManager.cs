@@ -27,12 +27,18 @@ public sealed class CraftInfoManager(
     public const string IsCraftingUid = "IsCrafting";
     private const int Quantity = 1;
 
-    private readonly Observable<bool> _isCrafting = observers.Register<bool>(IsCraftingUid);
+    private readonly Observable<bool> _isCrafting = Registered(observers, new(IsCraftingUid, true));
     private IDisposable[] _subscriptions = [];
     private Recipe? _selected;
     private int _itemBuildCount;
 
     public override string Uid => "CraftInfo";
+
+    private static Observable<bool> Registered(ObserverManager observers, Observable<bool> observable)
+    {
+        observers.RegisterObservable(ref observable);
+        return observable;
+    }
 
     public StackContainer GetContainer() => backpacks.GetLargeBackpack();
 

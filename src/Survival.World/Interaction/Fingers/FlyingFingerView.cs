@@ -41,8 +41,6 @@ public sealed class FlyingFingerView : Widget
 
     public FlyingFingerView() => this.OnTop(DrawOrder.Tutorial).ClickThrough().With(_finger).Hidden();
 
-    public bool IsFlying => Visible && _finger.Visible;
-
     public void Show(string uid)
     {
         _currentComponents = [];

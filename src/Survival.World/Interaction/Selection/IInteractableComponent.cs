@@ -53,5 +53,5 @@ public enum InteractableHandForcedDirection
     WithoutHand,
 }
 
-/// <summary>The address of an element: its window's path and its own uid.</summary>
-public sealed record Select(string Path = "", string ComponentUid = "");
+/// <summary>The address of an element: its window's path and its own uid. Both are none until first written.</summary>
+public readonly record struct Select(string Path, string ComponentUid);

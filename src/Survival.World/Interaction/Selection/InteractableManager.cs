@@ -44,8 +44,12 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             deselectAllMarkers,
             controls
         );
-        (_selected, _clicked) = (observers.Register<Select>(SelectedValue), observers.Register<Select>(ClickedValue));
-        (_selected.Value, _clicked.Value) = (new Select(), new Select());
+        (_selected, _clicked) = (
+            new Observable<Select>(SelectedValue, true),
+            new Observable<Select>(ClickedValue, true)
+        );
+        observers.RegisterObservable(ref _selected);
+        observers.RegisterObservable(ref _clicked);
         view.Adopt(hudInterface, hudController);
         _root = BuildTree();
         Update();
@@ -218,7 +222,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
                 return;
             }
             // A new element of the window already written keeps the frame where it is: only the requests move it there.
-            if (_selected.Value is not { } last || (last.Path != next.Path && last.ComponentUid != next.ComponentUid))
+            var last = _selected.Value;
+            if (last.Path != next.Path && last.ComponentUid != next.ComponentUid)
             {
                 Deselect(previous);
                 Select(next);

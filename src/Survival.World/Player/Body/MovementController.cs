@@ -45,8 +45,11 @@ public sealed class MovementController : ILateStepable
     private Transform? _autoTargetTransform;
     private Vector3 _autoTargetPosition;
     private bool _isAutoTargetNow;
-    private float _minDistanceSqr,
-        _startingTime;
+    private float _minDistanceSqr;
+
+    // The walk's turning time as it was asked for; the view's turn is given it with the look-at request.
+    private float _turningTime;
+    private float _startingTime;
     private Action? _moveFinish;
 
     // Where the walk turns round what stands in its way, before the target itself.
@@ -208,7 +211,12 @@ public sealed class MovementController : ILateStepable
     private void BeginAutoMove(Transform? target, Vector3 point, float distance, float turningTime, Action? onArrival)
     {
         (_autoTargetTransform, _autoTargetPosition) = (target, point);
-        (_minDistanceSqr, _startingTime, _moveFinish) = (distance * distance, Time.Now, onArrival);
+        (_minDistanceSqr, _turningTime, _startingTime, _moveFinish) = (
+            distance * distance,
+            turningTime,
+            Time.Now,
+            onArrival
+        );
         _autoCorners = Corners(point);
         _isAutoTargetNow = true;
         _lookAt.Fire(point, turningTime);

@@ -50,7 +50,7 @@ public sealed class PlayerStatusManager : ITickable
     }
 
     /// <summary>What is left of a blow after armour and the perk: a tenth at least, and never less than one point.</summary>
-    public static int Soften(int amount, float armorShare, float perkCoef) =>
+    internal static int Soften(int amount, float armorShare, float perkCoef) =>
         Math.Max(1, (int)MathF.Round(MathF.Max(LeastDamageShare, 1 - armorShare - (1 - perkCoef)) * amount));
 
     public float ReductionDamageByArmor() =>

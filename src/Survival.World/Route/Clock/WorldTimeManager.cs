@@ -36,9 +36,11 @@ public sealed class WorldTimeManager : Subscriber, IStepable
     {
         (_table, _clock, _played) = (
             table,
-            observers.Register<float>(ClockUid),
-            observers.Register<float>("TotalPlayerTime")
+            new Observable<float>(ClockUid, true),
+            new Observable<float>("TotalPlayerTime", true)
         );
+        observers.RegisterObservable(ref _clock);
+        observers.RegisterObservable(ref _played);
         table.TimeSpeed = 1;
         Keep(pause.Subscribe(isPause => IsPaused = isPause));
         Publish(table.StartHour * (table.SecondsInDay / 24), 0);

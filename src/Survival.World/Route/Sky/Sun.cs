@@ -70,12 +70,20 @@ public sealed class Sun(Clouds? clouds = null) : Component
     protected override void OnStart()
     {
         var observers = Resolve<ObserverManager>();
+        var (day, hour, minute) = (
+            new Observable<DayState>(DayUid, true),
+            new Observable<int>("Hour", true),
+            new Observable<int>("Minute", true)
+        );
+        observers.RegisterObservable(ref day);
+        observers.RegisterObservable(ref hour);
+        observers.RegisterObservable(ref minute);
         _readings = new(
             Resolve<WorldTime>(),
             observers.GetObserver<float>(WorldTimeManager.ClockUid),
-            observers.Register<DayState>(DayUid),
-            observers.Register<int>("Hour"),
-            observers.Register<int>("Minute")
+            day,
+            hour,
+            minute
         );
         Resolve<ICharacteristicManager>().AddCharacteristic(TIME, _readings.Hour.Value);
         var sinceMidnight = CalculateState();

@@ -19,7 +19,7 @@ public sealed class EnergyDao(IDataService dataService, string saveKey)
 /// <summary>The saved amount of map energy, as a value that can be watched.</summary>
 public sealed class EnergyModel(IEnergyDao dao) : PersistenceStateBase<IEnergyDao, EnergyVo>(dao), IInitializable
 {
-    private readonly Observable<float> _currAmount = new("EnergyModel._currAmount");
+    private readonly Observable<float> _currAmount = new("EnergyModel._currAmount", true);
     private EnergyVo _vo = new();
 
     public IObserverLite<float> CurrAmount => _currAmount;

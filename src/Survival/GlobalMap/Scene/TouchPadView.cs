@@ -6,7 +6,7 @@ namespace Survival.GlobalMap;
 /// <summary>What the pointer last did on the map.</summary>
 public sealed class TouchPadModel
 {
-    private readonly Observable<PointerEvent> _lastClickEventData = new("TouchPadModel._lastClickEventData");
+    private readonly Observable<PointerEvent> _lastClickEventData = new("TouchPadModel._lastClickEventData", true);
 
     /// <summary>Zero while nothing is dragged.</summary>
     public Vector2 LastDeltaInput { get; set; }

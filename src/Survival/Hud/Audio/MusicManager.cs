@@ -16,6 +16,7 @@ public sealed class MusicManager(
     MusicPreventionSignal prevention
 ) : IInitializable, IDisposable
 {
+    private IDisposable? _flight;
     private IDisposable[] _subscriptions = [];
     private bool _preventPlaying;
     private bool _monsterIsHere;
@@ -23,10 +24,10 @@ public sealed class MusicManager(
 
     public void Initialize()
     {
+        _flight = fly.Listen(() => PlayMusic(MusicType.Fly), OnLanding);
         monster.Listen(OnMonsterCame, OnMonsterGone, OnMonsterGone);
         _subscriptions =
         [
-            fly.Listen(() => PlayMusic(MusicType.Fly), OnLanding),
             playerOutRaft.Subscribe(OnPlayerOutRaft),
             play.Subscribe(PlayMusic),
             stop.Subscribe(StopMusic),
@@ -36,6 +37,7 @@ public sealed class MusicManager(
 
     public void Dispose()
     {
+        _flight?.Dispose();
         monster.Unlisten();
         Array.ForEach(_subscriptions, subscription => subscription.Dispose());
     }

@@ -7,17 +7,16 @@ namespace Survival.Hud;
 /// <summary>Plays the music on two channels that cross-fade, and the stray sounds of a location.</summary>
 public sealed class MusicPlayer : Component
 {
+    private readonly float _fadingSpeed;
+    private readonly float _volume;
     private readonly Music _music;
     private readonly AudioSource[] _musicChannels = [new(), new()];
     private readonly AudioSource[] _randomSounds;
+    private readonly float[] _randomSoundsEnableTimes;
+    private readonly float _volumeRandomSounds;
 
     // Sounds are found by name; each source plays the clip of the same index.
     private readonly string[] _randomSoundClips;
-    private readonly float[] _randomSoundsEnableTimes;
-    private readonly float[] _nextTimeRandomSounds;
-    private float _fadingSpeed = 0.25f;
-    private float _volume = 0.5f;
-    private float _volumeRandomSounds = 0.3f;
     private MusicValue? _currentMusicValue;
     private float _currentStopTime;
     private MusicValue? _nextMusicValue;
@@ -26,35 +25,24 @@ public sealed class MusicPlayer : Component
     private bool _isFadingNow;
     private float _fadingVolume;
     private float _startFadingVolume;
+    private readonly float[] _nextTimeRandomSounds;
 
+    /// <param name="fadingSpeed">Volume units a second, so a cross-fade takes volume / this seconds.</param>
+    /// <param name="volume">The channels' full volume.</param>
     /// <param name="randomSounds">Clips, each with the least time between two of its plays.</param>
-    public MusicPlayer(Music music, params (string Clip, float Seconds)[] randomSounds)
+    public MusicPlayer(
+        Music music,
+        float fadingSpeed = 0.25f,
+        float volume = 0.5f,
+        float volumeRandomSounds = 0.3f,
+        params (string Clip, float Seconds)[] randomSounds
+    )
     {
-        _music = music;
+        (_fadingSpeed, _volume, _music, _volumeRandomSounds) = (fadingSpeed, volume, music, volumeRandomSounds);
         _randomSounds = [.. randomSounds.Select(_ => new AudioSource())];
         _randomSoundClips = [.. randomSounds.Select(sound => sound.Clip)];
         _randomSoundsEnableTimes = [.. randomSounds.Select(sound => sound.Seconds)];
         _nextTimeRandomSounds = new float[randomSounds.Length];
-    }
-
-    /// <summary>The channels' full volume; taken when the player is made, so a later change waits for the next scene.</summary>
-    public float Volume
-    {
-        get => _volume;
-        set => _volume = value;
-    }
-
-    /// <summary>Volume units a second, so a cross-fade takes <see cref="Volume"/> / this seconds.</summary>
-    public float FadingSpeed
-    {
-        get => _fadingSpeed;
-        set => _fadingSpeed = value;
-    }
-
-    public float VolumeRandomSounds
-    {
-        get => _volumeRandomSounds;
-        set => _volumeRandomSounds = value;
     }
 
     public MusicValue? CurrentMusicValue => _currentMusicValue;
@@ -78,7 +66,9 @@ public sealed class MusicPlayer : Component
         _currentStopTime = musicValue.Duration == 0 ? 0 : Time.Now + musicValue.Duration;
         (_nextMusicValue, _nextPlayTime) =
             musicValue.Pause == 0 ? (null, 0) : (musicValue, Time.Now + musicValue.Pause + musicValue.Duration);
-        var channel = Channel(withFading);
+        if (withFading)
+            NextChannel();
+        var channel = _musicChannels[_currentChannel];
         channel.Loop = musicValue.Loop;
         if (
             musicValue.Clips.Count > 0
@@ -88,12 +78,21 @@ public sealed class MusicPlayer : Component
             channel.Clip = clip;
             channel.Play();
         }
+        if (withFading)
+            (_fadingVolume, channel.Volume, _isFadingNow) = (0, 0, true);
         MuteRandomSounds(musicValue.MusicType != MusicType.Location);
     }
 
     public void StopMusic(bool stopNext, bool withFading = true)
     {
-        Channel(withFading).Stop();
+        if (withFading)
+        {
+            NextChannel();
+            _musicChannels[_currentChannel].Stop();
+            (_fadingVolume, _isFadingNow) = (0, true);
+        }
+        else
+            _musicChannels[_currentChannel].Stop();
         (_currentMusicValue, _currentStopTime) = (null, 0);
         if (stopNext)
             (_nextMusicValue, _nextPlayTime) = (null, 0);
@@ -102,7 +101,7 @@ public sealed class MusicPlayer : Component
 
     protected override void OnCreated()
     {
-        _fadingVolume = _startFadingVolume = _volume;
+        _startFadingVolume = _volume;
         foreach (var channel in _musicChannels)
         {
             (channel.Volume, channel.Group) = (_volume, Mixer.Current.Music);
@@ -136,17 +135,7 @@ public sealed class MusicPlayer : Component
             StopMusic(stopNext: false);
     }
 
-    /// <summary>The channel to use; a fade moves on to the next one, starting from silence.</summary>
-    private AudioSource Channel(bool withFading)
-    {
-        if (withFading)
-        {
-            _currentChannel = (_currentChannel + 1) % _musicChannels.Length;
-            _musicChannels[_currentChannel].Volume = _fadingVolume = 0;
-            _isFadingNow = true;
-        }
-        return _musicChannels[_currentChannel];
-    }
+    private void NextChannel() => _currentChannel = (_currentChannel + 1) % _musicChannels.Length;
 
     private void Fade()
     {

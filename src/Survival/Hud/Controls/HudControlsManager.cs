@@ -102,8 +102,10 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
             mapButton
         );
         _raft = raft;
-        _isUseActivity = observers.Register<bool>("UseActivity");
-        _state = observers.Register<ScreenState>("ScreenState");
+        _isUseActivity = new Observable<bool>("UseActivity", true);
+        observers.RegisterObservable(ref _isUseActivity);
+        _state = new Observable<ScreenState>("ScreenState", true);
+        observers.RegisterObservable(ref _state);
         _replaceCondition = observers.GetObserver<ReplaceCondition>("ReplaceCondition");
         _subscriptions =
         [

@@ -22,8 +22,8 @@ public sealed class FallInsuranceChargeModel(IFallInsuranceChargeDao dao, FallIn
     : PersistenceStateBase<IFallInsuranceChargeDao, FallInsuranceChargeVo>(dao),
         IInitializable
 {
-    private readonly Observable<float> _reloadTimer = new("FallInsurance _reloadTimer");
-    private readonly Observable<int> _chargeCounter = new("FallInsurance _chargeCounter");
+    private readonly Observable<float> _reloadTimer = new("FallInsurance _reloadTimer", true);
+    private readonly Observable<int> _chargeCounter = new("FallInsurance _chargeCounter", true);
     private readonly FallInsuranceSettings _settings = settings;
     private FallInsuranceChargeVo _chargeVo = new();
 

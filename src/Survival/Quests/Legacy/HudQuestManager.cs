@@ -133,7 +133,7 @@ public sealed class NewHudQuestManager : IHud
     )
     {
         (_view, _quests, _sharkAttacked) = (view, quests, sharkAttacked);
-        _useActivity = new Observable<bool>("UseActivity");
+        _useActivity = new Observable<bool>("UseActivity", true);
         observers.RegisterObservable(ref _useActivity);
     }
 

@@ -20,8 +20,6 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         InstallTopOffers();
         Container.Single<AdvancedShopCraftPanelManager>();
         BindWindow<AdvancedShopCraftPanelView>("AdvancedShopCraftPanel");
-        Container.Single<ShopButtonPanelManager>();
-        BindWindow<ShopButtonPanelView>("ShopButtonPanel");
     }
 
     private void InstallPurchases()

@@ -44,7 +44,10 @@ public sealed class DailyRewardsState(IDataService saveService, IDailyRewardsDat
     private readonly IDailyRewardsDataService _dataService = dataService;
     private readonly List<DailyReward> _rewards = [];
     private readonly R3.Subject<DailyReward> _onRewardChanged = new();
-    private readonly Observable<int> _availableRewardsCounter = new("[DailyRewardsState].[_availableRewardsCounter]");
+    private readonly Observable<int> _availableRewardsCounter = new(
+        "[DailyRewardsState].[_availableRewardsCounter]",
+        true
+    );
     private readonly Items _items = items;
     private DailyRewardsVo _vo = new();
 

@@ -10,7 +10,7 @@ public sealed class TimeOfferSet : IOffersOnShow
     public event Action<TimeOfferState>? OnRemoveOffer;
 
     private readonly HashSet<TimeOfferState> _offers = new(TimeOfferState.TimeOfferStateComparer);
-    private readonly Observable<TimeOfferState?> _currentOffer = new("[TimeOfferSet].[_currentOffer]");
+    private readonly Observable<TimeOfferState?> _currentOffer = new("[TimeOfferSet].[_currentOffer]", true);
 
     /// <summary>A copy, so callers may change the set while walking it.</summary>
     public IReadOnlyList<TimeOfferState> Offers => [.. _offers];

@@ -20,10 +20,10 @@ public sealed class TimeOfferState
     public string Uid => Settings.Uid;
 
     /// <summary>Seconds left in the current showing.</summary>
-    public Observable<float> ObservableShowTime { get; } = new("[TimeOfferState].[_showTime]");
+    public Observable<float> ObservableShowTime { get; } = new("[TimeOfferState].[_showTime]", true);
 
     /// <summary>Purchases left.</summary>
-    public Observable<int> ObservableLimit { get; } = new("[TimeOfferState].[_limit]");
+    public Observable<int> ObservableLimit { get; } = new("[TimeOfferState].[_limit]", true);
     public long StartShowTick { get; set; }
     public long StartCooldownTick { get; set; }
     public int ShowCounter { get; set; }

@@ -114,14 +114,16 @@ public sealed class NamedTimersTests : IDisposable
     [Fact]
     public void The_older_time_service_is_asked_at_its_configured_host()
     {
-        var seconds = 0L;
+        var (seconds, older) = (0L, 0L);
         var host = new RoutineHost();
         Scene.Active.Add(new SceneObject("Routines") { host });
 
-        InternetTime.GetTimeByInternet(host, answer => seconds = answer);
-        Play(() => seconds != 0);
+        Survival.Core.TimeUtil.GetTimeByInternet(host, answer => seconds = answer);
+        Survival.Core.Legacy.TimeUtil.getTimeByInternet(host, answer => older = answer);
+        Play(() => seconds != 0 && older != 0);
 
-        Assert.Equal(TimeUtil.GetUtcSeconds(), seconds, tolerance: 1);
+        Assert.Equal(Survival.Core.TimeUtil.GetUtcSeconds(), seconds, tolerance: 1);
+        Assert.Equal(Survival.Core.Legacy.TimeUtil.getUTCSeconds(), older, tolerance: 1);
     }
 
     private TimersManager Answered(TimersManager timers)

@@ -5,21 +5,27 @@ namespace Survival.Tests.Core;
 public sealed class OlderHelperTests
 {
     [Fact]
-    public void A_file_goes_to_the_first_folder_that_takes_it_and_is_overwritten_there()
+    public void A_file_goes_to_the_data_folder_and_is_overwritten_there_and_a_refused_one_is_told()
     {
         using var run = Runtime.Headless();
-        var root = Directory.CreateTempSubdirectory();
-        var (blocked, open) = (Path.Combine(root.FullName, "blocked"), Path.Combine(root.FullName, "open"));
-        File.WriteAllText(blocked, "a file where a folder should be");
-        var toolkit = new Toolkit(blocked, open);
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
 
-        Assert.True(toolkit.SaveData("packs/a.bin", [1]));
-        File.Delete(blocked);
-        Assert.True(toolkit.SaveData("packs/a.bin", [2]));
+        Assert.Equal([App.DataFolder], Toolkit.PersistentDataPaths);
+        Assert.True(Toolkit.SaveData("packs/a.bin", [1]));
+        Assert.True(Toolkit.SaveData("packs/a.bin", [2]));
+        Assert.Equal([2], File.ReadAllBytes(Toolkit.GetPersistentFile("packs/a.bin")!));
+        Assert.Null(Toolkit.GetPersistentFile(""));
 
-        Assert.Equal([2], File.ReadAllBytes(Path.Combine(open, "packs/a.bin")));
-        Assert.False(Toolkit.FileExists(blocked, "packs/a.bin"));
-        root.Delete(recursive: true);
+        File.WriteAllText(Path.Combine(App.DataFolder, "blocked"), "a file where a folder should be");
+        Assert.False(Toolkit.SaveData("blocked/b.bin", [3]));
+        Assert.Equal(
+            [
+                "couldn't save data to: " + Path.Combine(App.DataFolder, "blocked/b.bin"),
+                "couldn't save data to any persistent data path",
+            ],
+            lines.Where(line => line.StartsWith("couldn't", StringComparison.Ordinal))
+        );
     }
 
     [Fact]
@@ -198,16 +204,17 @@ public sealed class OlderHelperTests
     {
         using var run = Runtime.Headless();
         var (first, second) = (new SpriteFromResourceLoader("Chest"), new SpriteFromResourceLoader("ChitinHat"));
-        var panel = Scene.Active.Add(new SceneObject("Panel") { first, second });
+        var (firstImage, secondImage) = (new Image { first }, new Image { second });
+        var panel = Scene.Active.Add(new SceneObject("Panel") { firstImage, secondImage });
         var group = panel.Add(new SpriteFromResourceLoaderGroup(first, second));
-        Assert.Equal(("Chest", "ChitinHat"), (first.SpriteName, second.SpriteName));
+        Assert.Equal(("Chest", "ChitinHat"), (firstImage.SpriteName, secondImage.SpriteName));
 
         panel.SetActive(false);
-        Assert.Equal((null, null), (first.SpriteName, second.SpriteName));
+        Assert.Equal((null, null), (firstImage.SpriteName, secondImage.SpriteName));
 
         group.LoadImages();
-        Assert.Equal(("Chest", "ChitinHat"), (first.SpriteName, second.SpriteName));
+        Assert.Equal(("Chest", "ChitinHat"), (firstImage.SpriteName, secondImage.SpriteName));
         group.UnloadImages();
-        Assert.Null(second.SpriteName);
+        Assert.Null(secondImage.SpriteName);
     }
 }

@@ -16,9 +16,21 @@ public sealed class AnalyticsOverlayTests : IDisposable
         for (var i = 1; i <= added; i++)
             TestAnalyticsView.AddLine($"line {i}");
 
-        var lines = TestAnalyticsView.Text.Split('\n');
+        var lines = OverlayText().Split('\n');
         Assert.Equal(10, lines.Length);
         Assert.EndsWith($"] line {added}", lines[^1]);
         Assert.Equal(Math.Max(0, 10 - added), lines.Count(line => line == ""));
     }
+
+    // The overlay draws nothing, so its text is read where it keeps it.
+    private static string OverlayText() =>
+        (
+            (RunLocal<string>)
+                typeof(TestAnalyticsView)
+                    .GetField(
+                        "_text",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+                    )!
+                    .GetValue(null)!
+        ).Value;
 }

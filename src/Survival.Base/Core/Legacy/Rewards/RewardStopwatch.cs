@@ -38,7 +38,7 @@ public sealed class RewardStopwatch(
 
     public bool IsDone => Delay == 0;
 
-    private static long LocalTime => TimeUtil.GetUtcSeconds();
+    private static long LocalTime => Survival.Core.TimeUtil.GetUtcSeconds();
 
     public void Initialize()
     {

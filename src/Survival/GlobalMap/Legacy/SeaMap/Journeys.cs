@@ -80,7 +80,8 @@ public sealed class PlayerPositionManager : IDisposable
             unloadLevel,
             paths
         );
-        _observable = observers.Register<PositionType>(ObservableName);
+        _observable = new Observable<PositionType>(ObservableName, true);
+        observers.RegisterObservable(ref _observable);
         paths.PathCreated.Listen(OnPathCreated);
         paths.PathDone.Listen(OnPathDone);
         constructionCreate.Listen(CheckRadar);

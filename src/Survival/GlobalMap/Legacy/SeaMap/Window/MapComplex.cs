@@ -152,7 +152,8 @@ public sealed class MapPanelManager : IPanel
             windows
         );
         (_position, _swim, _pathCreated, _conditions, _islands) = (position, swim, pathCreated, conditions, islands);
-        _componentClicked = observers.Register<Select>("ComponentClicked");
+        _componentClicked = new Observable<Select>("ComponentClicked", true);
+        observers.RegisterObservable(ref _componentClicked);
         pathDone.Listen(OnPathDone);
         map.ListenClose(Close);
     }
