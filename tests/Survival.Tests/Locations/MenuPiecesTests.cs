@@ -66,6 +66,7 @@ public sealed class MapEventsTests : IDisposable
         return new(
             _data,
             table ?? Tables.Get<LocationEventsSetting>(),
+            items,
             new DateTimeProvider(),
             new PlayerManager(_data, new ContainersFactory(items, _data), items, new DateTimeProvider())
         );

@@ -162,10 +162,7 @@ public sealed class EncounterJourneys
         Assert.Equal((speed / 2, 1f), (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight));
 
         game.Press(Key.Space).Wait(1);
-        Assert.Equal(
-            (speed, Movement.StandingHeight),
-            (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight)
-        );
+        Assert.Equal((speed, 1.8f), (game.Get<MovementController>().GetSpeed(), game.Body.PlayerHeight));
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public sealed class TravelJourneys
         Choose(game, "Loc_Oasis");
         Assert.False(game.Sees("FirstFlightSlow"));
         var price = int.Parse(
-            game.Widget<UISimpleButton>("FlyFast").Caption.Text.Split(':')[^1],
+            game.Widget<Label>("EnergyCoast").Text,
             System.Globalization.CultureInfo.InvariantCulture
         );
 

@@ -112,7 +112,7 @@ public sealed class FlightJourneys
 
         game.Wait(2);
         var way = Vector3.Normalize((raft.Position - from) with { Y = 0 });
-        var feet = game.Body.Position.Y - Movement.StandingHeight / 2;
+        var feet = game.Body.Position.Y - game.Body.PlayerHeight / 2;
         var along = Vector3.Dot(way, Vector3.Normalize(figure.Transform.Forward with { Y = 0 }));
         Assert.True(along > 0.9f, $"along is {along}");
         Assert.Equal(feet, figure.Transform.Position.Y, 0.05f);

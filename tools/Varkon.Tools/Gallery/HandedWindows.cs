@@ -166,10 +166,15 @@ internal static class HandedWindows
         };
 
     /// <summary>
-    /// The windows that open by themselves but show nothing unless a thing of the world is being used, or, for the
-    /// map's own panels, unless the map has been flown to.
+    /// The windows that open by themselves but show nothing unless a thing of the world is being used (the lottery
+    /// drum needs its station), or, for the map's own panels, unless the map has been flown to.
     /// </summary>
-    public static readonly Type[] Covered = [typeof(CloseDropPopupManager), typeof(GlobalMapWindowManager)];
+    public static readonly Type[] Covered =
+    [
+        typeof(CloseDropPopupManager),
+        typeof(GlobalMapWindowManager),
+        typeof(LotteryBoxWindowManager),
+    ];
 
     /// <summary>Each window as the player sees it once it is open, one game at a time.</summary>
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) => Shots(host, Visits);

@@ -4,9 +4,14 @@ using SkiaSharp;
 namespace Ostrel.Engine.Interface;
 
 /// <summary>Glyphs, sprites and panel shapes, each rasterised once at the size it is shown and packed on shelves.</summary>
+/// <remarks>
+/// A page is as wide as it may ever be but starts low and doubles its height as its shelves fill it, so that the few
+/// rows a HUD needs do not hold a whole page in memory, here and again in the graphics driver.
+/// </remarks>
 internal sealed class Atlas
 {
     private const int PageSize = 2048;
+    private const int FirstPageHeight = 256;
     private const int Gutter = 2;
 
     private readonly Dictionary<AtlasKey, AtlasRegion> _regions = [];
@@ -57,14 +62,9 @@ internal sealed class Atlas
         _pages[_page].Write(_x, _y, info.Width, info.Height, pixels);
         var corner = new Vector2(_x + Gutter / 2, _y + Gutter / 2);
         var size = new Vector2(width, height);
+        var page = new Vector2(PageSize, _pages[_page].Height);
         _x += info.Width;
-        return _regions[key] = new AtlasRegion(
-            _pages[_page],
-            corner / PageSize,
-            (corner + size) / PageSize,
-            size,
-            offset
-        );
+        return _regions[key] = new AtlasRegion(_pages[_page], corner / page, (corner + size) / page, size, offset);
     }
 
     private void Reserve(int width, int height)
@@ -74,8 +74,32 @@ internal sealed class Atlas
         if (_y + height > PageSize)
             (_page, _x, _y, _shelfHeight) = (_page + 1, 0, 0, 0);
         if (_page == _pages.Count)
-            _pages.Add(new Texture(PageSize, PageSize));
+            _pages.Add(new Texture(PageSize, FirstPageHeight));
+        while (_y + height > _pages[_page].Height && _pages[_page].Height < PageSize)
+            Heighten(_page);
         _shelfHeight = Math.Max(_shelfHeight, height);
+    }
+
+    /// <summary>
+    /// Doubles the page's height: its pictures are copied to a new texture and their regions moved onto it. What was
+    /// already drawn with the old texture this frame still finds its pictures there.
+    /// </summary>
+    private void Heighten(int index)
+    {
+        var old = _pages[index];
+        var taller = new Texture(PageSize, Math.Min(old.Height * 2, PageSize));
+        old.Pixels.CopyTo(taller.Pixels, 0);
+        taller.MarkChanged();
+        _pages[index] = taller;
+        var squeeze = new Vector2(1, (float)old.Height / taller.Height);
+        foreach (var (key, region) in _regions.ToArray())
+            if (region.Texture == old)
+                _regions[key] = region with
+                {
+                    Texture = taller,
+                    TopLeft = region.TopLeft * squeeze,
+                    BottomRight = region.BottomRight * squeeze,
+                };
     }
 }
 

@@ -1,9 +1,16 @@
 namespace Survival.Building;
 
 /// <summary>Rebuilds a raft of the older model as placed parts.</summary>
-public sealed class ConverterToNewBuild(NewBuildData data, NewBuildSettings settings, INewBuild build)
+public sealed class ConverterToNewBuild(
+    NewBuildData data,
+    NewBuildSettings settings,
+    INewBuild build,
+    Constructions constructions
+)
 {
     private const string Pillar = "Pillar";
+
+    private readonly Constructions _constructions = constructions;
 
     public void Convert(BuilderJson layout)
     {

@@ -78,9 +78,12 @@ public sealed class FoundationChanger(SceneObject bottom) : Component
 /// <summary>Paints the part that replace mode is aimed at.</summary>
 public sealed class UIBuildingHighlight : Component
 {
+    private Component? _outline;
+    private ReplaceSignals? _replaceSignals;
     private List<MeshRenderer>? _renderers;
     private Dictionary<MeshRenderer, Material> _own = [];
-    private Component? _outline;
+
+    protected override void OnCreated() => _replaceSignals = TryResolve<ReplaceSignals>();
 
     /// <summary>Marks the part by a component that draws its outline, instead of by paint.</summary>
     public void SetMaterial(Component outline)

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 using Survival.Route;
 
@@ -106,6 +107,7 @@ public sealed class EventsStarted
 public sealed class MapEventsManager(
     IDataService data,
     LocationEventsSetting table,
+    Items items,
     BaseTimeProvider time,
     PlayerManager player
 )
@@ -114,6 +116,7 @@ public sealed class MapEventsManager(
         SeedKey = "Map.Events.Seed";
     private const int RewardSlots = 3;
 
+    private readonly Items _items = items;
     private readonly EventsStarted _eventsStarted = Load(data);
     private int _seed = data.GetInt(SeedKey, 0);
 

@@ -11,8 +11,8 @@ namespace Survival.Player;
 /// </remarks>
 public sealed class Movement : Component
 {
-    public const float StandingHeight = 1.8f;
-    public const float EyesBelowTop = 0.15f;
+    internal const float StandingHeight = 1.8f;
+    internal const float EyesBelowTop = 0.15f;
 
     private const float CrouchedHeight = 1,
         CrouchSpeed = 5;

@@ -10,6 +10,9 @@ public sealed class MeshColliderDecals(DecalType prefabName) : StandardDecals(pr
 
     private MeshCollider? _meshCollider;
     private List<Collider>? _otherColliders;
+    private Movement? _movement;
+
+    protected override void OnCreated() => _movement = TryResolve<Movement>();
 
     /// <summary>The zero vector on a miss.</summary>
     public Vector3 GetRayCastPoint()

@@ -19,7 +19,8 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         NearReach = 5,
         NearRadius = 0.35f,
         ArmsLength = 3,
-        ArmsConeDegrees = 20;
+        ArmsConeDegrees = 20,
+        NearConeDegrees = 10;
     private const int MaxHits = 5;
     private const string StepIntoRing = "StepIntoRing",
         ComeCloser = "ComeCloser";
@@ -313,20 +314,25 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// <summary>
     /// A crate at arm's length fills a good part of the view, its E sign showing, and a crosshair a hand's span past
     /// its corner is a fifth of the screen from its middle: the key means the crate whose nearest edge lies closest
-    /// to the crosshair, within a narrow cone, with nothing solid between.
+    /// to the crosshair, within a cone that narrows past arm's length, with nothing solid between. A few steps off,
+    /// the crosshair a finger's width over the lid missed it as well.
     /// </summary>
     private bool UseCrateAtArmsLength(Ray ray)
     {
-        float least = MathF.Cos(float.DegreesToRadians(ArmsConeDegrees));
+        var (wide, narrow) = (
+            MathF.Cos(float.DegreesToRadians(ArmsConeDegrees)),
+            MathF.Cos(float.DegreesToRadians(NearConeDegrees))
+        );
+        float Facing(RayHit hit) => Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction);
         return Collisions
-            .OverlapSphere(ray.Origin, ArmsLength, LayerMask.Of("DropContainer"))
+            .OverlapSphere(ray.Origin, NearReach, LayerMask.Of("DropContainer"))
             .Select(collider => NearestToRay(ray, collider))
             .Where(hit =>
                 hit.Distance > 0.05f
-                && Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction) >= least
+                && Facing(hit) >= (hit.Distance <= ArmsLength ? wide : narrow)
                 && ClearBetween(ray.Origin, hit)
             )
-            .OrderByDescending(hit => Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction))
+            .OrderByDescending(Facing)
             .Select(Ruled)
             .OfType<RaycastObject>()
             .Take(MaxHits)

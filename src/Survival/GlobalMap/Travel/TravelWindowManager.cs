@@ -14,8 +14,7 @@ public sealed class TravelWindowManager(
     MapLocationTimeRespawnSaver respawn,
     WindowsController windows,
     BeginTravelSignal beginTravel,
-    OnBack onBack,
-    IWatchTowerService watchTower
+    OnBack onBack
 ) : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, ITickable
 {
     /// <summary>The quest of the first travel, which has to be flown at the normal pace.</summary>
@@ -27,7 +26,7 @@ public sealed class TravelWindowManager(
     public void Open(TravelModel travel)
     {
         _travel = travel;
-        view.Init(travel, watchTower.GetCurrentWatchTowerLvl(), mayFlyFast: !QuestsChecker.IsQuestRun(FirstFlight));
+        view.Init(travel);
         statistics.Fire("window.open.flyloc." + travel.EndLocation.Uid, 1);
         CheckRemainingTime();
     }

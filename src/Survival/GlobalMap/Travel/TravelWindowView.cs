@@ -1,6 +1,7 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
+using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.GlobalMap;
@@ -10,160 +11,293 @@ public sealed class TravelWindowView : FramedPopup
 {
     public const string WATCHTOWER_REQUIRE_LVL_KEY = "TravelWindow.Requirement.WatchTowerLvl";
 
-    private const int MaxStars = 4;
+    private const int Stars = 4,
+        Resources = 4;
     private const float PictureWidth = 256,
         PictureHeight = 160;
 
-    private readonly Image _picture = new Image().Sized(PictureWidth, PictureHeight).Named("Picture");
-    private readonly Label _description = Labels.Body();
-    private readonly Label _locBaseDescription = Labels.Muted("TravelWindow.Home");
-    private readonly Row _difficulty = new(Gap.Small);
-    private readonly Column _resources = Parts.Well().Grow();
-    private readonly TravelWindowDropContainerItems _loot = new();
-    private readonly Widget _lootBlock,
-        _buttons;
-    private readonly Label _baseTime = Labels.Number(),
-        _minTime = Labels.Number();
-    private readonly Label _watchTowerLvl = Labels.Strong().Centered().Tinted(Theme.Bad).Named("Requirement");
-    private readonly Label _respawn = Labels.Small();
-    private readonly UISimpleButton _fly = Buttons
+    private readonly Image background = new Image().Sized(PictureWidth, PictureHeight).Named("Picture");
+    private readonly Image[] difficulties = StarImages(Stars);
+    private readonly TravelWindowDropContainerItems dropContainerItems = new();
+    private readonly TravelWindowLocationResource[] resources =
+    [
+        .. Enumerable.Range(0, Resources).Select(_ => new TravelWindowLocationResource()),
+    ];
+    private readonly Label energyCoast = Labels.Number().Named("EnergyCoast");
+    private readonly Label minTime = Labels.Number();
+    private readonly Label baseTime = Labels.Number();
+    private readonly Label locBaseDescription = Labels.Muted("TravelWindow.Home");
+    private readonly Widget buttons;
+    private readonly UISimpleButton flyButton = Buttons
         .Primary("TravelWindow.Fly")
         .With(new InteractableComponent("TravelButton"));
-    private readonly UISimpleButton _flyFast = Buttons.Video("TravelWindow.FlyFast").Named("FlyFast");
+    private readonly UISimpleButton flyFastButton = Buttons.Video("TravelWindow.FlyFast").Named("FlyFast");
+    private readonly Widget watchTowerLvlBlock;
+    private readonly Label watchTowerLvl = Labels.Strong().Centered().Tinted(Theme.Bad).Named("Requirement");
+    private readonly Label descTextLocalization = Labels.Body();
+    private readonly Widget _remainingTimeToRespawnBlock;
+    private readonly Label _remainingTimeToRespawnText = Labels.Small();
+
+    // Asked for by the first flight's players: a greyed button says why it is greyed.
     private readonly Label _slowFirst = Labels
         .Small("TravelWindow.FirstFlightSlow")
         .Centered()
         .Named("FirstFlightSlow")
         .Hidden();
 
+    private LocalizationManager? _localizationManager;
+    private IWatchTowerService? _watchTowerService;
+    private TravelModel? _travel;
+
     public TravelWindowView()
         : base(null, Sizes.PopupWide)
     {
-        _flyFast.Icon.SpriteName = Icons.Energy;
-        _lootBlock = Parts.Well(Labels.Section("TravelWindow.Loot"), _loot);
-        _buttons = Buttons.Row(
-            Choice(_fly, Icons.Clock, _baseTime),
-            Choice(_flyFast, Icons.Fast, _minTime).Do(column => column.Add(_slowFirst))
+        flyFastButton.Icon.SpriteName = Icons.Energy;
+        buttons = Buttons.Row(
+            Choice(flyButton, Parts.IconText(Icons.Clock, baseTime)),
+            Choice(
+                    flyFastButton,
+                    new Row(Gap.Small)
+                    {
+                        Parts.IconText(Icons.Fast, minTime),
+                        Parts.IconText(Icons.Energy, energyCoast),
+                    }
+                )
+                .Do(column => column.Add(_slowFirst))
         );
+        watchTowerLvlBlock = new Column { watchTowerLvl };
+        _remainingTimeToRespawnBlock = new Row(Gap.Small)
+        {
+            Labels.Small("TravelWindow.Respawn"),
+            _remainingTimeToRespawnText,
+        };
         Frame.With(
             new Row(Gap.Medium)
             {
-                _picture,
-                new Column { _difficulty, _description, _locBaseDescription, _respawn }.Grow(),
+                background,
+                new Column
+                {
+                    new Row(Gap.Small)
+                    {
+                        Labels.Section("TravelWindow.Danger"),
+                        new Row(Gap.None) { difficulties },
+                    },
+                    descTextLocalization,
+                    locBaseDescription,
+                    _remainingTimeToRespawnBlock,
+                }.Grow(),
             }.Aligned(Align.Start),
-            new Row(Gap.Small) { _resources, _lootBlock }.Aligned(Align.Stretch),
-            _watchTowerLvl,
-            _buttons
+            new Row(Gap.Small)
+            {
+                Parts.Well(Labels.Section("TravelWindow.Resources"), new Column { resources }).Grow(),
+                dropContainerItems,
+            }.Aligned(Align.Stretch),
+            watchTowerLvlBlock,
+            buttons
         );
+        ClearValues();
+    }
+
+    private Label nameLocalization => Frame.Title;
+
+    private LocalizationManager Localization => _localizationManager ??= Resolve<LocalizationManager>();
+
+    private IWatchTowerService WatchTowers => _watchTowerService ??= Resolve<IWatchTowerService>();
+
+    public override void Show(Action? listen)
+    {
+        base.Show(listen);
+        if (_travel is not null)
+            SetUpValues(_travel.EndLocation);
+        Localization.Listen(OnLanguageChanged);
+        OnLanguageChanged();
+        var isFirstFlight = QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight);
+        flyFastButton.SetBlocked(isFirstFlight);
+        _slowFirst.Visible = isFirstFlight;
+    }
+
+    public override void Hide(Action? onComplete)
+    {
+        base.Hide(onComplete);
+        ClearValues();
+        Localization.Unlisten(OnLanguageChanged);
     }
 
     public void Listen(Action onClose, Action onFly, Action onFlyFast)
     {
         CloseWith(onClose);
-        _fly.Listen(onFly);
-        _flyFast.Listen(onFlyFast);
+        flyButton.Listen(onFly);
+        flyFastButton.Listen(onFlyFast);
     }
 
-    public void Init(TravelModel travel, int watchTowerLevel, bool mayFlyFast)
+    public void Init(TravelModel travel) => _travel = travel;
+
+    /// <summary>Every star hidden, every resource and loot cell cleared and hidden, and both times emptied.</summary>
+    public void ClearValues()
     {
-        var place = travel.EndLocation;
-        Frame.Title.Localize(place.LocalizationKey + ".Name");
-        _description.Localize(place.LocalizationKey + ".Description");
-        // The pictures come with the content packages, which the map waits for.
-        _picture.SetSprite(place.PreviewImageUid);
-        _locBaseDescription.Visible = place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID;
-        Refill(_difficulty, [Labels.Section("TravelWindow.Danger"), Stars(place.DifficultyLvl)]);
-        Refill(
-            _resources,
-            [
-                Labels.Section("TravelWindow.Resources"),
-                .. place.Resources.Select(resource =>
-                    new TravelWindowLocationResource().Do(row => row.SetUp(resource))
-                ),
-            ]
-        );
-        _loot.SetUp(place.DropContainerItemUids);
-        (_resources.Visible, _lootBlock.Visible) = (place.Resources.Count > 0, place.DropContainerItemUids.Count > 0);
-
-        _buttons.Visible = watchTowerLevel >= place.WatchTowerRequiredLvl;
-        _watchTowerLvl.Localize(WATCHTOWER_REQUIRE_LVL_KEY, place.WatchTowerRequiredLvl).Visible = !_buttons.Visible;
-        (_baseTime.Text, _minTime.Text) = (TimeUtil.GetHMS((int)travel.Time), TimeUtil.GetHMS((int)travel.MinTime));
-        _flyFast.Caption.Localize("TravelWindow.FlyFast", (int)travel.StartEnergyCoast);
-        _flyFast.SetBlocked(!mayFlyFast);
-        // A greyed button says why it is greyed.
-        _slowFirst.Visible = !mayFlyFast;
-    }
-
-    public void ShowBlockRemainingTimeToRespawn(bool show) => _respawn.Visible = show;
-
-    public void SetRemainingTimeToRespawn(string text) => _respawn.Localize("TravelWindow.Respawn", text);
-
-    private static void Refill(Widget holder, IEnumerable<Widget> children)
-    {
-        holder.ClearChildren();
-        holder.Add(children);
-    }
-
-    private static Column Choice(UISimpleButton button, string icon, Label time) =>
-        new Column(Gap.Tiny) { Parts.IconText(icon, time), button }.Aligned(Align.Center);
-
-    public static Row Stars(float amount) =>
-        new(Gap.None)
+        foreach (var star in difficulties)
+            star.Visible = false;
+        foreach (var resource in resources)
         {
-            Enumerable
-                .Range(0, MaxStars)
-                .Select(star => new Image(Icons.Star, Sizes.IconSmall)
-                {
-                    Color = star < amount ? Color.White : Theme.Night.WithAlpha(0.5f),
-                }),
-        };
-}
+            resource.Clear();
+            resource.Visible = false;
+        }
+        dropContainerItems.Clear();
+        dropContainerItems.Visible = false;
+        minTime.Text = baseTime.Text = "";
+    }
 
-/// <summary>What the containers of a destination may hold, a cell for each item.</summary>
-public sealed class TravelWindowDropContainerItems : Row
-{
-    public TravelWindowDropContainerItems()
-        : base(Gap.Tiny) { }
-
-    public void SetUp(IEnumerable<string> items)
+    public void SetUpValues(LocationModel location)
     {
-        Clear();
-        foreach (var uid in items)
+        nameLocalization.Localize(location.LocalizationKey + ".Name");
+        descTextLocalization.Localize(location.LocalizationKey + ".Description");
+        foreach (var (index, star) in difficulties.Index())
+            star.Visible = index < location.DifficultyLvl;
+        SetUpWatchTowerBlock(location.WatchTowerRequiredLvl);
+        if (location.DropContainerItemUids.Count > 0)
+            SetUpDropContainerItems(location.DropContainerItemUids);
+        SetUpPreviewImage(location.PreviewImageUid);
+        SetUpResources(location.Resources);
+        energyCoast.Text = string.Format("{0}", (int)_travel!.StartEnergyCoast);
+        minTime.Text = TimeUtil.GetHMS((int)_travel.MinTime);
+        baseTime.Text = TimeUtil.GetHMS((int)_travel.Time);
+        locBaseDescription.Visible = location.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID;
+    }
+
+    public void SetUpWatchTowerBlock(int requiredLvl)
+    {
+        var level = WatchTowers.GetCurrentWatchTowerLvl();
+        buttons.Visible = level >= requiredLvl;
+        watchTowerLvlBlock.Visible = level < requiredLvl;
+    }
+
+    public void SetUpDropContainerItems(IReadOnlyList<string> items)
+    {
+        dropContainerItems.Visible = true;
+        dropContainerItems.SetUp(items);
+    }
+
+    /// <summary>The picture comes with the content packages, which the map waits for; only one of that very name.</summary>
+    public void SetUpPreviewImage(string imageUid)
+    {
+        if (UISupport.GetSprite(imageUid) is { } sprite && sprite.Name == imageUid)
+            background.Sprite = sprite;
+    }
+
+    public void SetUpResources(IReadOnlyList<LocationResource> resources)
+    {
+        foreach (var (index, resource) in resources.Index())
         {
-            var cell = new TravelWindowCell();
-            Add(cell);
-            cell.Set(uid);
+            this.resources[index].Visible = true;
+            this.resources[index].SetUp(resource);
         }
     }
 
-    public void Clear() => ClearChildren();
+    public void ShowBlockRemainingTimeToRespawn(bool show) => _remainingTimeToRespawnBlock.Visible = show;
+
+    public void SetRemainingTimeToRespawn(string text) => _remainingTimeToRespawnText.Text = text;
+
+    private void OnLanguageChanged() => HandleWatchTowelLvlUpdate(Localization.Get(WATCHTOWER_REQUIRE_LVL_KEY));
+
+    /// <summary>The requirement's text in the language of the moment, with the level the destination asks.</summary>
+    private void HandleWatchTowelLvlUpdate(string format)
+    {
+        if (_travel is not null)
+            watchTowerLvl.Text = string.Format(format, _travel.EndLocation.WatchTowerRequiredLvl);
+    }
+
+    private static Column Choice(UISimpleButton button, Widget caption) =>
+        new Column(Gap.Tiny) { caption, button }.Aligned(Align.Center);
+
+    /// <summary>Stars in a row, all hidden until some are shown.</summary>
+    public static Image[] StarImages(int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => new Image(Icons.Star, Sizes.IconSmall).Hidden())];
+}
+
+/// <summary>What the containers of a destination may hold, a cell for each item.</summary>
+public sealed class TravelWindowDropContainerItems : Widget
+{
+    private const int Cells = 5;
+
+    private readonly Widget _hint = Labels.Section("TravelWindow.Loot");
+    private readonly TravelWindowCell[] _cells = [.. Enumerable.Range(0, Cells).Select(_ => new TravelWindowCell())];
+
+    public TravelWindowDropContainerItems() =>
+        this.Skinned(Theme.Well)
+            .Padded(Gap.Medium)
+            .With(
+                new Column(Gap.Small)
+                {
+                    _hint,
+                    new Row(Gap.Tiny) { _cells },
+                }
+            );
+
+    /// <summary>Cell i shows item i; the hint shows with them.</summary>
+    public void SetUp(IReadOnlyList<string> items)
+    {
+        foreach (var (index, uid) in items.Index())
+        {
+            _cells[index].Visible = true;
+            _cells[index].Set(uid);
+        }
+        _hint.Visible = true;
+    }
+
+    public void Clear()
+    {
+        foreach (var cell in _cells)
+            cell.Visible = false;
+        _hint.Visible = false;
+    }
 }
 
 /// <summary>One item a destination's containers may hold; its name shows when it is pointed at.</summary>
 public sealed class TravelWindowCell : ItemCell
 {
-    public TravelWindowCell()
-        : base(Sizes.CellSmall) { }
+    private readonly Tooltip _hint;
+    private Items? _items;
+    private string _itemUid = "";
 
+    public TravelWindowCell()
+        : base(Sizes.CellSmall) => this.With(_hint = new Tooltip(label => label.Localize(_itemUid + ".Name")));
+
+    private Image _icon => Icon;
+
+    /// <summary>The item's picture, none when its name is empty or unknown, and its name on a hint.</summary>
     public void Set(string itemUid)
     {
-        base.Set(Resolve<Items>().Get(itemUid)?.Icon);
-        this.WithTooltip(itemUid + ".Name");
+        _items ??= Resolve<Items>();
+        var icon = _items.Get(itemUid)?.Icon;
+        base.Set(icon);
+        _icon.Visible = !string.IsNullOrEmpty(icon) && Sprites.Find(icon) is not null;
+        _itemUid = itemUid;
     }
 }
 
 /// <summary>A resource of a destination, with stars for how much of it there is.</summary>
 public sealed class TravelWindowLocationResource : Row
 {
+    private const int Stars = 4;
+
+    private readonly Image _picture = new(null, Sizes.IconSmall);
+    private readonly Label _nameLocalization = Labels.Body().OneLine();
+    private readonly Image[] _stars = TravelWindowView.StarImages(Stars);
+
+    public TravelWindowLocationResource() =>
+        this.With(_picture, _nameLocalization.Grow(), new Row(Gap.None) { _stars });
+
     public void SetUp(LocationResource resource)
     {
-        Clear();
-        this.With(
-            new Image(resource.Uid, Sizes.IconSmall),
-            Labels.Body(resource.Uid + ".Name").OneLine().Grow(),
-            TravelWindowView.Stars(resource.Amount)
-        );
+        _picture.SpriteName = resource.Uid;
+        _nameLocalization.Localize(resource.Uid + ".Name");
+        foreach (var (index, star) in _stars.Index())
+            star.Visible = index < resource.Amount;
     }
 
-    public void Clear() => ClearChildren();
+    public void Clear()
+    {
+        foreach (var star in _stars)
+            star.Visible = false;
+    }
 }

@@ -104,5 +104,5 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
         base.Dispose();
     }
 
-    protected override SceneObject GetRoot() => GunFightLoadManager.CurrentLocationGameObject;
+    protected override SceneObject GetRoot() => GunFightLoadManager.CurrentLocationGameObject!;
 }

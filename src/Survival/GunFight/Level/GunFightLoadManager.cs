@@ -38,8 +38,9 @@ public sealed class GunFightLoadManager : IDisposable
 
     public static bool IsGunFight => FightProgress.IsGunFight;
     public static string CurrentLocation => Location.Value.Name;
-    public static SceneObject CurrentLocationGameObject =>
-        Location.Value.Root ?? throw new InvalidOperationException("No gun-fight level has been loaded.");
+
+    /// <summary>None until a level has been loaded.</summary>
+    public static SceneObject? CurrentLocationGameObject => Location.Value.Root;
 
     public void LoadLevel(string uid) => _mapLocationCreator.Create(uid, OnLoad, LoadMode.Single);
 

@@ -14,7 +14,7 @@ public sealed class GunFightMovePointManager : IInitializable
 
     public void Initialize()
     {
-        _points = [.. GunFightLoadManager.CurrentLocationGameObject.GetAllInChildren<GunFightMovePoint>()];
+        _points = [.. GunFightLoadManager.CurrentLocationGameObject!.GetAllInChildren<GunFightMovePoint>()];
         if (_points.Count == 0)
             Log.Error("i couldn't find any gun fight move points on location");
         else

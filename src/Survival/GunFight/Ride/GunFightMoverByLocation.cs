@@ -18,7 +18,7 @@ public sealed class GunFightMoverByLocation : IInitializable, IDisposable
     }
 
     public void Initialize() =>
-        OnLevelCreated(GunFightLoadManager.CurrentLocation, GunFightLoadManager.CurrentLocationGameObject);
+        OnLevelCreated(GunFightLoadManager.CurrentLocation, GunFightLoadManager.CurrentLocationGameObject!);
 
     /// <summary>Places the rider at the entry of the given level's root and sets him off.</summary>
     public void OnLevelCreated(string uid, SceneObject root)

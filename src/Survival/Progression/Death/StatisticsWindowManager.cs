@@ -21,6 +21,8 @@ public sealed class StatisticsWindowManager(
 {
     public const string TUTORIAL_KEY = "GameOver.Tutorial.Done";
 
+    private PlayerJson? _player;
+
     /// <summary>Days and hours are left out while they are 0; minutes and seconds never are.</summary>
     public static string PlayTime(TimeSpan time, Func<string, string> unit) =>
         (time.Days > 0 ? $"{time.Days}{unit("D")} " : "")
@@ -29,18 +31,17 @@ public sealed class StatisticsWindowManager(
 
     public override void Show()
     {
+        _player = player.GetPlayerJson();
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
-        view.SetHeading(localization.Get("GameOver.Reason", player.GetPlayerJson().Death ?? "").ToUpperInvariant());
+        view.SetHeading(localization.Get("GameOver.Reason", _player.Death ?? "").ToUpperInvariant());
+        List<GameOverInteractable.Data> tutorial = dataService.GetBool(TUTORIAL_KEY)
+            ? []
+            : [new(localization.Get("GameOver.Tutorial.Step3"))];
+        var playTime = PlayTime(played, unit => localization.Get("Time", unit));
+        var label = localization.Get("GameOver.Days");
         view.HideButtons();
-        view.Show(
-            localization.Get("GameOver.Days"),
-            PlayTime(played, unit => localization.Get("Time", unit)),
-            dataService.GetBool(TUTORIAL_KEY)
-                ? []
-                : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
-            OnTutorialDone
-        );
+        view.Show(label, playTime, tutorial, OnTutorialDone);
         // The music starts once the window is shown: a sound does not play from a hidden window.
         base.Show();
         if (!ProxyDownloadManager.AssetsLoaded)
