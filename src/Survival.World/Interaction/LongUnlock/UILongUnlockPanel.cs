@@ -19,12 +19,10 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
         .With(new InteractableComponent("DoneButton"));
     private readonly LongUnlockDescriptionBlock _descriptionBlock = new();
     private readonly UISwitchButton2 _fillButton = new UISwitchButton2(
-        Labels.Strong("Unlock.Fill"),
-        Labels.Strong("Unlock.Fill").Tinted(Theme.Dimmed)
+        Labels.Strong("Unlock.Fill").Centered(),
+        Labels.Strong("Unlock.Fill").Centered().Tinted(Theme.Dimmed)
     )
-    {
-        Look = ButtonLook.Plain,
-    }
+        .Dressed(ButtonLook.Plain)
         .Named("Fill")
         .With(new InteractableComponent("FillButton"));
     private Injector? _di;
