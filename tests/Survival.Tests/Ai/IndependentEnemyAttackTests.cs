@@ -88,8 +88,8 @@ public sealed class IndependentEnemyAttackTests : IDisposable
     // A certain miss of a gun lands nothing, where a blow of 0 would still cost the player the least damage;
     // a blade never misses whatever its row says.
     [Theory]
-    [InlineData(EnemyWeaponEntity.LongRange, 0)]
-    [InlineData(EnemyWeaponEntity.Melee, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
     public void A_gun_that_always_misses_lands_no_blow_and_a_blade_never_misses(int type, int blows)
     {
         var attack = Enemy(null);

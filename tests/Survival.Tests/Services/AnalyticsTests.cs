@@ -173,7 +173,7 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     [Fact]
     public void A_grid_is_named_in_a_spiral_from_its_middle()
     {
-        var cells = new LocationGridCellService(new LocationGrid { GridSize = 3, RealSize = 30 });
+        var cells = new LocationGridCellService(new LocationGrid(SnailGenerator.GetCells(3, 30, Vector2.Zero)));
         var names =
             from z in new[] { 10, 0, -10 }
             from x in new[] { -10, 0, 10, 99 }

@@ -17,7 +17,13 @@ public static class GridGenerator
     }
 
     public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) =>
-        [.. GetGrid(gridSize, realSize, realCenter).Select((cell, i) => cell.Numbered(i + 1))];
+        [.. GetGrid(gridSize, realSize, realCenter).Select((cell, i) => Named(cell, i + 1))];
+
+    internal static LocationGridCell Named(LocationGridCell cell, int number)
+    {
+        cell.Uid = $"Sq_{number:D2}";
+        return cell;
+    }
 }
 
 /// <summary>Orders a grid's cells in a spiral and numbers them from the middle out.</summary>
@@ -26,7 +32,7 @@ public static class SnailGenerator
     public static List<LocationGridCell> GetCells(int gridSize, float realSize, Vector2 realCenter) =>
         [
             .. Sort(GridGenerator.GetGrid(gridSize, realSize, realCenter), gridSize, gridSize)
-                .Select((cell, i) => cell.Numbered(gridSize * gridSize - i)),
+                .Select((cell, i) => GridGenerator.Named(cell, gridSize * gridSize - i)),
         ];
 
     /// <summary>Down the left side, along the bottom, up the right side and back along the top, ring after ring.</summary>

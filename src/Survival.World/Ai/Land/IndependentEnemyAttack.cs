@@ -32,7 +32,7 @@ public sealed class IndependentEnemyAttack : Component, IEnemyAttacker
         var weapon = model.GetFirstWeapon();
         var damage = Rng.Range(weapon.MinDamage, weapon.MaxDamage);
         // A miss deals nothing at all; even a hit of 0 would cost the player the least damage.
-        if (weapon.Type == EnemyWeaponEntity.LongRange && weapon.MissChance > Rng.Range(0, 100))
+        if (weapon.Type == 1 && weapon.MissChance > Rng.Range(0, 100))
             return;
         target.DoDamage((int)MathF.Round(damage), model.Uid, Transform.Position);
     }

@@ -138,7 +138,7 @@ public class IndependentEnemyManager : Component, IIndependentEnemyManager
     {
         if (_target is null || _attacker is null)
             return;
-        _animator?.ShowAttack(Weapon.Type == EnemyWeaponEntity.LongRange);
+        _animator?.ShowAttack(Weapon.Type == 1);
         _sounds?.PlayAttack();
         _attacker.Attack(_target, Model);
     }

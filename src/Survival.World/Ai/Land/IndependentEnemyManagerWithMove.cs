@@ -71,7 +71,7 @@ public class IndependentEnemyManagerWithMove : IndependentEnemyManager
     {
         base.OnTargetDetect(target);
         var stands = !IsRecoiling && HasInReach(target);
-        Animator?.ShowAttackStance(stands, Weapon.Type == EnemyWeaponEntity.Melee);
+        Animator?.ShowAttackStance(stands, Weapon.Type == 0);
         if (stands)
         {
             StopMove();
@@ -155,7 +155,7 @@ public class IndependentEnemyManagerWithMove : IndependentEnemyManager
                 OnTargetDetect(player);
     }
 
-    private bool IsMelee => Weapon.Type == EnemyWeaponEntity.Melee;
+    private bool IsMelee => Weapon.Type == 0;
 
     private float FlatDistance(IEnemyTarget target) =>
         ((target.GetPosition() - Transform.Position) with { Y = 0 }).Length();

@@ -5,13 +5,12 @@ namespace Survival.Ai;
 /// <summary>One weapon of a creature; teeth count as one.</summary>
 public sealed class EnemyWeaponEntity
 {
-    public const int Melee = 0;
-    public const int LongRange = 1;
-
     public string Uid = "";
 
     /// <summary>The weapon shown in a bandit's hand.</summary>
     public string Prefab = "";
+
+    /// <summary>0 close combat, 1 long range (a miss chance applies to long range only).</summary>
     public int Type;
     public float MinDamage;
     public float MaxDamage;

@@ -12,35 +12,6 @@ public sealed class FlyingFingerComponent : Component
     /// <summary>How many seconds the finger takes to get here.</summary>
     public float MoveToThisTime = 1;
 
-    /// <summary>Anchors the path on the first cell that fits, and takes their anchors from the cells before it.</summary>
-    /// <param name="unlessAnchored">A cell that has an anchor already keeps it as it is.</param>
-    public static T? Place<T>(
-        IEnumerable<T> cells,
-        Func<T, bool> fits,
-        string uid,
-        int orderNumber,
-        float time,
-        bool unlessAnchored = false
-    )
-        where T : Component
-    {
-        foreach (var cell in cells)
-        {
-            var anchor = cell.SceneObject.Get<FlyingFingerComponent>();
-            if (!fits(cell))
-            {
-                anchor?.Destroy();
-                continue;
-            }
-            if (anchor is null)
-                cell.SceneObject.Add(new FlyingFingerComponent()).Set(uid, orderNumber, time);
-            else if (!unlessAnchored)
-                anchor.Set(uid, orderNumber, time);
-            return cell;
-        }
-        return null;
-    }
-
     public void Set(string uid, int orderNumber)
     {
         (_uid, _orderNumber) = (uid, orderNumber);

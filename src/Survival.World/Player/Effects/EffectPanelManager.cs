@@ -49,7 +49,7 @@ public sealed class UiEffectPanel : AbstractPanel
 {
     private const float Unseen = 0.01f;
 
-    private readonly Dictionary<string, UiEffect> _byHead = [];
+    private readonly List<UiEffect> _effects = [];
     private readonly Row _group = new Row(Gap.Small).Docked(HudRegion.BottomLeft, 30);
 
     // The shade lies over the whole view, whatever its shape, so that no edge of the picture shows.
@@ -57,6 +57,8 @@ public sealed class UiEffectPanel : AbstractPanel
         .ClickThrough()
         .OnTop(DrawOrder.Hud - 1)
         .Hidden();
+    private readonly Func<Action<HintStatusDataBase>, Action, UiEffect> _effectPrefab = (onHint, onButton) =>
+        new UiEffect(onHint, onButton);
     private string _uidBack = "";
 
     public UiEffectPanel() => this.With(_background, _group);
@@ -69,24 +71,29 @@ public sealed class UiEffectPanel : AbstractPanel
         Action onButtonClick
     )
     {
-        var head = EffectsData.GetHead(uid);
-        var effect = _byHead[head] = new UiEffect(onHintClick, onButtonClick).Named("Effect" + head);
+        var effect = _effectPrefab(onHintClick, onButtonClick).Named("Effect" + EffectsData.GetHead(uid));
         _group.Add(effect);
         effect.Initialize(uid, icon, hintKey);
+        _effects.Add(effect);
         return effect;
     }
 
     public void ChangeEffect(string uid, ViewData icon, string hintKey)
     {
-        if (_byHead.TryGetValue(EffectsData.GetHead(uid), out var effect))
+        if (Find(uid) is { } effect)
             effect.Change(uid, icon, hintKey);
     }
 
     public void ClearEffect(string uid)
     {
-        if (_byHead.Remove(EffectsData.GetHead(uid), out var effect))
-            effect.Off();
+        if (Find(uid) is not { } effect)
+            return;
+        effect.Off();
+        _effects.Remove(effect);
     }
+
+    private UiEffect? Find(string uid) =>
+        _effects.Find(effect => EffectsData.GetHead(effect.Uid) == EffectsData.GetHead(uid));
 
     public void SetBackGround(string uid, string image, float alpha)
     {
@@ -103,23 +110,27 @@ public sealed class UiEffect : UISimpleButton
 {
     private const float NudgeSeconds = 0.25f;
 
-    private readonly Image _ring = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(
+    private readonly Image _slider = new Image(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold }.Floating(
         Anchor.Fill
     );
     private readonly InteractableComponent _interactable = new();
-    private readonly HintStatusComponent _hint = new();
+    private readonly HintStatusComponent _hintStatusComponent = new();
     private readonly Action<HintStatusDataBase> _onHintClick;
     private readonly Action _onButtonClick;
+    private string _uid = "";
 
     public UiEffect(Action<HintStatusDataBase> onHintClick, Action onButtonClick)
     {
         (_onHintClick, _onButtonClick) = (onHintClick, onButtonClick);
-        this.Round(Icons.Warning, side: Sizes.Button).With(_ring, _interactable, _hint);
+        this.Round(Icons.Warning, side: Sizes.Button).With(_slider, _interactable, _hintStatusComponent);
     }
+
+    public string Uid => _uid;
 
     public void Initialize(string uid, ViewData icon, string hintKey)
     {
-        _hint.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
+        _uid = uid;
+        _hintStatusComponent.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
         Icon.SpriteName = icon.Image;
         SetFill(icon.Fill);
         this.PopIn();
@@ -128,27 +139,28 @@ public sealed class UiEffect : UISimpleButton
     /// <summary>Another stage of the same effect: the icon swells when the effect grows and shrinks when it eases.</summary>
     public void Change(string uid, ViewData icon, string hintKey)
     {
-        _hint.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
+        _uid = uid;
+        _hintStatusComponent.SetHintWithButton(uid, hintKey, _onButtonClick, _onHintClick);
         Icon.SpriteName = icon.Image;
         if (Visible)
-            Nudge(MathF.Abs(icon.Fill) > _ring.Fill ? 1.15f : 0.85f);
+            Nudge(MathF.Abs(icon.Fill) > _slider.Fill ? 1.15f : 0.85f);
         SetFill(icon.Fill);
     }
 
     /// <summary>A negative fill is an effect that harms, drawn in the colour of damage.</summary>
     public void SetFill(float fill) =>
-        (_ring.Fill, _ring.Color) = (MathF.Abs(fill), fill < 0 ? Theme.Health : Theme.Good);
+        (_slider.Fill, _slider.Color) = (MathF.Abs(fill), fill < 0 ? Theme.Health : Theme.Good);
 
     /// <summary>Shows the icon again and lets it open its hint.</summary>
     public void On()
     {
-        _hint.SetClickDisable(false);
+        _hintStatusComponent.SetClickDisable(false);
         this.PopIn();
     }
 
     public void Off()
     {
-        _hint.SetClickDisable(true);
+        _hintStatusComponent.SetClickDisable(true);
         this.ClickThrough().FadeAway(() => SceneObject.Destroy());
     }
 

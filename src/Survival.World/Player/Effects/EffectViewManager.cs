@@ -17,34 +17,39 @@ public sealed class EffectViewManager(
 {
     public const string HINT_VIDEO_PLACEMENT = "debaff";
 
-    private readonly Dictionary<string, string> _shownByHead = [];
-    private string _currentCharacteristic = "";
+    private readonly List<string> _effects = [];
     private Cell? _need;
     private bool _isVideo;
+    private string _uid = "";
+    private string _currentCharacteristic = "";
+    private bool _recursion;
 
     public void Create(EffectData effect)
     {
         var head = EffectsData.GetHead(effect.Uid);
-        var isShown = _shownByHead.ContainsKey(head);
-        _shownByHead[head] = effect.Uid;
-        if (isShown)
+        var listed = _effects.FindIndex(uid => EffectsData.GetHead(uid) == head);
+        if (listed >= 0)
+        {
+            _effects[listed] = effect.Uid;
             panel.ChangeEffect(effect.Uid, effect.View, effect.HintKey);
+        }
         else
+        {
+            _effects.Add(effect.Uid);
             panel.AddEffect(effect.Uid, effect.View, effect.HintKey, OnHintClick, OnOkClick);
+        }
     }
 
     public void Remove(string uid)
     {
-        var head = EffectsData.GetHead(uid);
-        if (_shownByHead.GetValueOrDefault(head) == uid && _shownByHead.Remove(head))
+        if (_effects.Remove(uid))
             panel.RemoveEffect(uid);
     }
 
-    private void OnHintClick(HintStatusDataBase hint) => FillHint(hint, firstTry: true);
-
-    private void FillHint(HintStatusDataBase hint, bool firstTry)
+    public void OnHintClick(HintStatusDataBase hint)
     {
         var head = _currentCharacteristic = EffectsData.GetHead(hint.Uid);
+        _uid = head + ".up";
         _need = food.NeedForRefill(head, true);
         if (_need is not null)
         {
@@ -53,14 +58,16 @@ public sealed class EffectViewManager(
             return;
         }
         if (
-            firstTry
+            !_recursion
             && StoryProgress.IsQuestRun("UseEatButton")
             && food.GetSuitableItem(head) is { } gift
             && !backpacks.GetLargeBackpack().Full()
         )
         {
             addItems.Fire(new AddItemData(gift, 1) { NoMessageOnScreen = true, Placement = "tutorial" });
-            FillHint(hint, firstTry: false);
+            _recursion = true;
+            OnHintClick(hint);
+            _recursion = false;
             return;
         }
         hint.ButtonIcon = null;
@@ -76,7 +83,7 @@ public sealed class EffectViewManager(
         hint.IsVideoButton = _isVideo;
     }
 
-    private void OnOkClick()
+    public void OnOkClick()
     {
         if (_isVideo)
         {

@@ -4,10 +4,9 @@ namespace Survival.Services;
 
 public interface ILocationGridService
 {
-    LocationGrid EmptyGrid { get; }
-
     LocationGrid GetGrid(string locationUid);
     LocationGridCell GetCell(LocationGrid grid);
+    LocationGrid EmptyGrid { get; }
 }
 
 public interface ILocationGridCellService
@@ -16,35 +15,42 @@ public interface ILocationGridCellService
 }
 
 /// <summary>Finds the cell that the player stands in.</summary>
-public sealed class LocationGridService(Movement movement, LocationsGrids grids) : ILocationGridService
+public sealed class LocationGridService : ILocationGridService
 {
-    private readonly Dictionary<string, LocationGridCellService> _locationToCellServices = grids.Grids.ToDictionary(
-        grid => grid.LocationUid,
-        grid => new LocationGridCellService(grid)
-    );
+    private readonly Movement _movement;
+    private readonly LocationsGrids _locationsGrids;
+    private readonly Dictionary<string, ILocationGridCellService> _locationToCellServices = [];
 
-    public LocationGrid EmptyGrid => grids.EmptyGrid;
+    public LocationGridService(Movement movement, LocationsGrids grids)
+    {
+        (_movement, _locationsGrids) = (movement, grids);
+        foreach (var grid in grids.Grids)
+            _locationToCellServices.Add(grid.LocationUid, new LocationGridCellService(grid));
+    }
 
     public LocationGrid GetGrid(string locationUid) =>
-        grids.Grids.Find(grid => grid.LocationUid == locationUid) ?? EmptyGrid;
+        _locationsGrids.Grids.FirstOrDefault(grid => grid.LocationUid == locationUid) ?? EmptyGrid;
 
     public LocationGridCell GetCell(LocationGrid grid)
     {
-        var position = movement.Transform.Position;
+        var position = _movement.Transform.Position;
         if (_locationToCellServices[grid.LocationUid].GetCell(new Vector2(position.X, position.Z)) is { } cell)
             return cell;
         Log.Error($"[LocationGridService] Can not find player position in grid [{grid.LocationUid}]");
         return EmptyGrid.Cells[0];
     }
+
+    public LocationGrid EmptyGrid => _locationsGrids.EmptyGrid;
 }
 
 /// <summary>Finds the cell of a point; outside the grid, the last one found.</summary>
 public sealed class LocationGridCellService(LocationGrid grid) : ILocationGridCellService
 {
+    private readonly LocationGrid _locationGrid = grid;
     private LocationGridCell? _cell = grid.Cells.FirstOrDefault();
 
     public LocationGridCell? GetCell(Vector2 position) =>
         _cell?.Rect.Contains(position) == true
             ? _cell
-            : _cell = grid.Cells.Find(cell => cell.Rect.Contains(position)) ?? _cell;
+            : _cell = _locationGrid.Cells.Find(cell => cell.Rect.Contains(position)) ?? _cell;
 }

@@ -18,7 +18,7 @@ public sealed class TravelWindowManager(
 ) : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, ITickable
 {
     /// <summary>The quest of the first travel, which has to be flown at the normal pace.</summary>
-    public const string FirstFlight = "FlyToLoc";
+    internal const string FirstFlight = "FlyToLoc";
 
     private TravelModel? _travel;
     private bool _isRemainingTimeNow;

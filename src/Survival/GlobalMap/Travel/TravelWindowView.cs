@@ -210,7 +210,7 @@ public sealed class TravelWindowView : FramedPopup
         new Column(Gap.Tiny) { caption, button }.Aligned(Align.Center);
 
     /// <summary>Stars in a row, all hidden until some are shown.</summary>
-    public static Image[] StarImages(int count) =>
+    internal static Image[] StarImages(int count) =>
         [.. Enumerable.Range(0, count).Select(_ => new Image(Icons.Star, Sizes.IconSmall).Hidden())];
 }
 

@@ -25,5 +25,7 @@ public sealed class GunFightEnemyInstaller : Installer
         container.Single<IdleGunFightEnemyControllerState>();
         container.Single<UnderCoverGunFightEnemyControllerState>();
         container.Single<DisabledGunFightEnemyControllerState>();
+
+        container.FromScene<IGunFightEnemyTarget>();
     }
 }

@@ -12,7 +12,6 @@ public sealed class GunFightEnemyDemoInstaller : Installer
     public override void InstallBindings()
     {
         GunFightEnemyInstaller.Install<GunFightEnemyDemoInitSystem>(Container, Tables.Get<GunFightEnemyData>());
-        Container.FromScene<GunFightDemoTarget>();
         Container.FromScene<GunFightEnemyDemoRoot>();
         Container.FromScene<GunFightLevelHost>();
         Container.Table<GunFightSettings>();

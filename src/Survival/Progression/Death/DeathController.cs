@@ -17,8 +17,8 @@ public sealed class DeathController
     private const float FallDelay = 0.05f;
 
     private readonly LevelManager _levels;
+    private readonly Die _die;
     private readonly SaveGameManager _saves;
-    private readonly PlayerManager _player;
     private readonly StatisticsManager _statistics;
     private readonly StatisticsInc _statisticsInc;
     private readonly WindowsController _windows;
@@ -32,10 +32,9 @@ public sealed class DeathController
     private readonly MapLocationManager _locations;
 
     public DeathController(
-        Die die,
         LevelManager levels,
+        Die die,
         SaveGameManager saves,
-        PlayerManager player,
         StatisticsManager statistics,
         StatisticsInc statisticsInc,
         WindowsController windows,
@@ -49,10 +48,10 @@ public sealed class DeathController
         MapLocationManager locations
     )
     {
-        (_levels, _saves, _player, _statistics, _statisticsInc, _windows, _characteristics) = (
+        (_levels, _die, _saves, _statistics, _statisticsInc, _windows, _characteristics) = (
             levels,
+            die,
             saves,
-            player,
             statistics,
             statisticsInc,
             windows,
@@ -67,7 +66,7 @@ public sealed class DeathController
             replace,
             locations
         );
-        die.Listen(OnDie);
+        _die.Listen(OnDie);
     }
 
     public void OnDie(string kind)
@@ -75,7 +74,7 @@ public sealed class DeathController
         _replace.ResetReplace.Fire();
         SetDeathPosition();
         SetDeathLocation();
-        var record = _player.GetPlayerJson();
+        var record = _saves.GetPlayer();
         (record.RespawnType, record.Death, record.IsDie) = (RespawnType.None, kind, true);
         StealthManager.IsStealth = false;
         _effects.ClearAll();

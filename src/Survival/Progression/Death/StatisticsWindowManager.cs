@@ -35,15 +35,13 @@ public sealed class StatisticsWindowManager(
         language.RestoreSaved(dataService);
         var played = TimeSpan.FromSeconds(Math.Round(statistics.GetLocalEntry(StatisticsManager.GameTimeKey).Total));
         view.SetHeading(localization.Get("GameOver.Reason", _player.Death ?? "").ToUpperInvariant());
+        List<GameOverInteractable.Data> tutorial = dataService.GetBool(TUTORIAL_KEY)
+            ? []
+            : [new(localization.Get("GameOver.Tutorial.Step3"))];
+        var playTime = PlayTime(played, unit => localization.Get("Time", unit));
+        var label = localization.Get("GameOver.Days");
         view.HideButtons();
-        view.Show(
-            localization.Get("GameOver.Days"),
-            PlayTime(played, unit => localization.Get("Time", unit)),
-            dataService.GetBool(TUTORIAL_KEY)
-                ? []
-                : [new GameOverInteractable.Data(localization.Get("GameOver.Tutorial.Step3"))],
-            OnTutorialDone
-        );
+        view.Show(label, playTime, tutorial, OnTutorialDone);
         // The music starts once the window is shown: a sound does not play from a hidden window.
         base.Show();
         if (!ProxyDownloadManager.AssetsLoaded)

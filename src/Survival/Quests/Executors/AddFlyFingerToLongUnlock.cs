@@ -47,7 +47,7 @@ public sealed class AddFlyFingerToLongUnlock(
     public void PlaceAnchors()
     {
         var needed = _lock.GetNeededItems();
-        var source = FlyingFingerComponent.Place(
+        var source = FlyingFingerAnchors.Place(
             inventory.GetCells(),
             cell => needed.Contains(cell.Item?.Uid ?? ""),
             FINGER_UID,
@@ -55,7 +55,7 @@ public sealed class AddFlyFingerToLongUnlock(
             FlightSeconds
         );
         if (source?.Item is { } item)
-            FlyingFingerComponent.Place(
+            FlyingFingerAnchors.Place(
                 _lock.GetCells(),
                 cell => cell.Item?.Uid == item.Uid,
                 FINGER_UID,

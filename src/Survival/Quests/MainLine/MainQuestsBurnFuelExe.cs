@@ -59,7 +59,7 @@ public sealed class MainQuestsBurnFuelExe(
 
     /// <summary>Ends the finger's flight at the burner's first empty cell.</summary>
     public void AddFlyingFingerInBurner() =>
-        FlyingFingerComponent.Place(
+        FlyingFingerAnchors.Place(
             _burnerPanelManager.GetCells(),
             cell => cell.Item is null,
             FINGER_UID,
@@ -73,7 +73,7 @@ public sealed class MainQuestsBurnFuelExe(
     {
         var cells = _inventoryManager.GetCells();
         bool hasLog = cells.Any(cell => cell.Item?.Uid == "Log");
-        FlyingFingerComponent.Place(
+        FlyingFingerAnchors.Place(
             cells,
             cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel,
             FINGER_UID,

@@ -21,19 +21,38 @@ public sealed class LocationAnalyticsSystem(
 {
     private const float TRACK_DELAY = 0.5f;
 
+    private readonly IndependentEnemyDyed _enemyDyed = enemyDyed;
+    private readonly MapLocationExit _mapLocationExit = locationExit;
+    private readonly Die _die = die;
+    private readonly ResHit _resHit = resHit;
+    private readonly TreasureResHit _treasureResHit = treasureResHit;
+    private readonly DropContainerManager _dropContainerManager = dropContainers;
+    private readonly CloseDropPopupManager _closeDropManager = closedContainers;
+    private readonly MapLocationCreated _mapLocationCreated = created;
+    private readonly MapLocationDestroyed _mapLocationDestroyed = destroyed;
+    private readonly VavizavidIvur _analytics = analytics;
+    private readonly ILocationGridService _locationGridService = grids;
+    private float _trackTimer;
     private LocationGrid _locationGrid = grids.EmptyGrid;
+    private LocationGridCell _prevCell = grids.EmptyGrid.Cells[0];
+    private bool _isTrackLocation;
+    private bool _isListen;
     private IDisposable? _locations;
     private IDisposable? _listening;
-    private bool _isTrackLocation;
-    private float _trackTimer;
 
     /// <summary>The last cell that the player was seen in.</summary>
-    public LocationGridCell Cell { get; private set; } = grids.EmptyGrid.Cells[0];
+    public LocationGridCell Cell => _prevCell;
 
-    private LocationGridCell NoCell => grids.EmptyGrid.Cells[0];
+    private LocationGridCell NoCell => _locationGridService.EmptyGrid.Cells[0];
 
-    public void Initialize() =>
-        _locations = Disposable.Combine(created.Subscribe(OnCreated), destroyed.Subscribe(OnDestroyed));
+    public void Initialize()
+    {
+        (_locationGrid, _prevCell) = (_locationGridService.EmptyGrid, NoCell);
+        _locations = Disposable.Combine(
+            _mapLocationCreated.Subscribe(OnCreated),
+            _mapLocationDestroyed.Subscribe(OnDestroyed)
+        );
+    }
 
     public void Dispose()
     {
@@ -54,22 +73,22 @@ public sealed class LocationAnalyticsSystem(
 
     private void UpdateCell()
     {
-        var cell = grids.GetCell(_locationGrid);
-        if (cell.Uid == Cell.Uid)
+        var cell = _locationGridService.GetCell(_locationGrid);
+        if (cell.Uid == _prevCell.Uid)
             return;
-        if (Cell.Uid != NoCell.Uid)
+        if (_prevCell.Uid != NoCell.Uid)
         {
-            analytics.SendLocationPlayerMove(_locationGrid.LocationUid, Cell.Uid, cell.Uid);
-            Write("player move", Cell.Uid, cell.Uid);
+            _analytics.SendLocationPlayerMove(_locationGrid.LocationUid, _prevCell.Uid, cell.Uid);
+            Write("player move", _prevCell.Uid, cell.Uid);
         }
-        Cell = cell;
+        _prevCell = cell;
     }
 
     private void OnCreated(string location, SceneObject root)
     {
         if (location != _locationGrid.LocationUid)
-            _locationGrid = grids.GetGrid(location);
-        if (_locationGrid.LocationUid == grids.EmptyGrid.LocationUid)
+            _locationGrid = _locationGridService.GetGrid(location);
+        if (_locationGrid.LocationUid == _locationGridService.EmptyGrid.LocationUid)
         {
             // A place without a grid loaded over a tracked one ends the tracking as its unloading would: kept on,
             // the next check would look the player up in the empty grid, which has no cells to look in.
@@ -83,25 +102,28 @@ public sealed class LocationAnalyticsSystem(
     // The two container commands are heard with the rest and end with them, when the location is unloaded.
     private void Listen()
     {
-        Unlisten();
+        if (_isListen)
+            Unlisten();
         _listening = Disposable.Combine(
-            enemyDyed.Subscribe((enemy, _) => Report("", analytics.SendLocationKillEnemy, enemy)),
-            locationExit.Subscribe(() => Report("location exit", analytics.SendLocationExitGlobalMap)),
-            die.Subscribe(reason => Report("player die", analytics.SendLocationDeath, reason)),
-            resHit.Subscribe((marker, _) => Report("get resources", analytics.SendLocationGetResources, marker.Uid)),
-            treasureResHit.Subscribe(_ => Report("get treasure", analytics.SendLocationGetTreasure)),
-            dropContainers
-                .OpenContainerCommand.Merge(closedContainers.OnOpenCommand)
+            _enemyDyed.Subscribe((enemy, _) => Report("", _analytics.SendLocationKillEnemy, enemy)),
+            _mapLocationExit.Subscribe(() => Report("location exit", _analytics.SendLocationExitGlobalMap)),
+            _die.Subscribe(reason => Report("player die", _analytics.SendLocationDeath, reason)),
+            _resHit.Subscribe((marker, _) => Report("get resources", _analytics.SendLocationGetResources, marker.Uid)),
+            _treasureResHit.Subscribe(_ => Report("get treasure", _analytics.SendLocationGetTreasure)),
+            _dropContainerManager
+                .OpenContainerCommand.Merge(_closeDropManager.OnOpenCommand)
                 .Subscribe(container =>
-                    Report("open drop container", analytics.SendLocationDropContainer, container.Uid)
+                    Report("open drop container", _analytics.SendLocationDropContainer, container.Uid)
                 )
         );
+        _isListen = true;
     }
 
     private void Unlisten()
     {
         _listening?.Dispose();
         _listening = null;
+        _isListen = false;
     }
 
     private void OnDestroyed(string location) => StopTracking();
@@ -112,19 +134,19 @@ public sealed class LocationAnalyticsSystem(
             return;
         _isTrackLocation = false;
         Unlisten();
-        Cell = NoCell;
+        _prevCell = NoCell;
     }
 
     private void Report(string what, Action<string, string> send)
     {
-        string cell = grids.GetCell(_locationGrid).Uid;
+        string cell = _locationGridService.GetCell(_locationGrid).Uid;
         send(_locationGrid.LocationUid, cell);
         Write(what, cell);
     }
 
     private void Report(string what, Action<string, string, string> send, string detail)
     {
-        string cell = grids.GetCell(_locationGrid).Uid;
+        string cell = _locationGridService.GetCell(_locationGrid).Uid;
         send(_locationGrid.LocationUid, cell, detail);
         Write(what, cell, detail);
     }
