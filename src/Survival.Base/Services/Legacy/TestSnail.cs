@@ -5,12 +5,19 @@ namespace Survival.Services;
 /// <summary>Shows the names of a grid's cells over the ground.</summary>
 public sealed class TestSnail(LocationGrid grid) : Component
 {
+    private readonly LocationGrid _grid = grid;
+    private readonly Template<SnailTestCell> originalCell = new(
+        nameof(SnailTestCell),
+        () => new SceneObject(nameof(SnailTestCell)).Add(new SnailTestCell())
+    );
+
     protected override void OnStart()
     {
-        foreach (var cell in grid.Cells)
+        foreach (var cell in _grid.Cells)
         {
-            var view = SceneObject.Add(new SceneObject(cell.Uid)).Add(new SnailTestCell());
+            var view = originalCell.Instantiate(Transform);
             view.Transform.Position = new Vector3(cell.Rect.Center.X, Transform.Position.Y, cell.Rect.Center.Y);
+            view.SceneObject.SetActive(true);
             view.SetText(cell.Uid);
         }
     }
