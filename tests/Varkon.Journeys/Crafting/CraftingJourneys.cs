@@ -419,6 +419,9 @@ public sealed class CraftingJourneys
         var cells = InterfaceSystem.Current.ShownWidgets().OfType<UICellForLock>().ToList();
         Assert.NotEmpty(cells);
         AssertCountsClearOfPictures(cells);
+        // The two buttons under them are of the kit's size.
+        var (fill, done) = (game.Widget<Widget>("Fill").ScreenRect, game.Widget<Widget>("Done").ScreenRect);
+        Assert.True(fill.Height == done.Height && fill.Width >= done.Width * 0.75f, $"Fill {fill} beside Done {done}");
     }
 
     private static void AssertCountsClearOfPictures(IEnumerable<ItemCell> slots)

@@ -18,13 +18,13 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
         .Named("Done")
         .With(new InteractableComponent("DoneButton"));
     private readonly LongUnlockDescriptionBlock _descriptionBlock = new();
+
+    // Dressed as the kit's plain button: with only a look of its own it shrank to its word.
     private readonly UISwitchButton2 _fillButton = new UISwitchButton2(
         Labels.Strong("Unlock.Fill"),
         Labels.Strong("Unlock.Fill").Tinted(Theme.Dimmed)
     )
-    {
-        Look = ButtonLook.Plain,
-    }
+        .Dressed(ButtonLook.Plain)
         .Named("Fill")
         .With(new InteractableComponent("FillButton"));
     private Injector? _di;

@@ -7,23 +7,23 @@ public abstract class MarkerFinder<T> : Subscriber, ITickable
 {
     private const int FramesBetweenSearches = 15;
 
-    private readonly Dictionary<string, Action<T>> _waits = [];
-    private int _frames;
+    private readonly Dictionary<string, Action<T>> _awaitingList = [];
+    private int _pause;
 
     /// <summary>Replaces any earlier wait for this uid, and answers at once when the object is already there.</summary>
     public void SetMarkerWait(string uid, Action<T> answer)
     {
-        _waits[uid] = answer;
+        _awaitingList[uid] = answer;
         TryGetMarker();
     }
 
-    public void RemoveMarkerWait(string uid) => _waits.Remove(uid);
+    public void RemoveMarkerWait(string uid) => _awaitingList.Remove(uid);
 
     public void Tick()
     {
-        if (_waits.Count == 0 || ++_frames < FramesBetweenSearches)
+        if (_awaitingList.Count == 0 || ++_pause < FramesBetweenSearches)
             return;
-        _frames = 0;
+        _pause = 0;
         TryGetMarker();
     }
 
@@ -40,16 +40,16 @@ public abstract class MarkerFinder<T> : Subscriber, ITickable
         foreach (var candidate in Candidates().ToArray())
         {
             var uid = UidOf(candidate);
-            if (!_waits.TryGetValue(uid, out var answer))
+            if (!_awaitingList.TryGetValue(uid, out var answer))
                 continue;
             if (AnswersFirst)
             {
                 answer(candidate);
-                _waits.Remove(uid);
+                _awaitingList.Remove(uid);
             }
             else
             {
-                _waits.Remove(uid);
+                _awaitingList.Remove(uid);
                 answer(candidate);
             }
         }
