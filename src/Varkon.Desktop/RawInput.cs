@@ -62,13 +62,7 @@ internal sealed class RawInput
                 Raylib.DisableCursor();
             }
             else
-            {
-                // Freed, the pointer shows where the crosshair was. Put back where it was caught, it came up over a
-                // cell of the last window, and the next window opened with that cell's name standing over it.
                 Raylib.EnableCursor();
-                Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
-                Input.PlacePointer(new Vector2(window.Width, window.Height) / 2);
-            }
             return;
         }
         if (!_isCaptured)

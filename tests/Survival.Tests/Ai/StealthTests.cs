@@ -3,6 +3,7 @@ using Ostrel.Engine.Injection;
 using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
+using Survival.Tests.Building;
 
 namespace Survival.Tests.Ai;
 
@@ -16,26 +17,7 @@ public sealed class StealthTests : IDisposable, IFallInsuranceSystem
 
     public StealthTests()
     {
-        _container.DeclareSignal<StealthEnable>();
-        foreach (
-            var signal in new[]
-            {
-                "Init",
-                "Choose",
-                "Replace",
-                "Highlight",
-                "Reset",
-                "Rotate",
-                "Upgrade",
-                "Remove",
-                "Craft",
-            }
-        )
-            typeof(Injector)
-                .GetMethod(nameof(Injector.DeclareSignal))!
-                .MakeGenericMethod(typeof(ReplaceSignals).GetNestedType(signal)!)
-                .Invoke(_container, null);
-        _container.Single<ReplaceSignals>();
+        ReplaceModeSignals.Declare(_container, typeof(StealthEnable));
         _container.Instance<IFallInsuranceSystem>(this);
         _container.Instance(_view);
         _container.Single<StealthManager>();

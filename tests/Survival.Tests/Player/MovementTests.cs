@@ -7,6 +7,7 @@ using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
 using Survival.Route;
+using Survival.Tests.Building;
 
 namespace Survival.Tests.Player;
 
@@ -21,41 +22,22 @@ public sealed class MovementTests : IDisposable, IFallInsuranceSystem
 
     public MovementTests()
     {
-        foreach (
-            var signal in new[]
-            {
-                typeof(Damage),
-                typeof(PlayerLookAt),
-                typeof(PlayerLookAtWithEndCallback),
-                typeof(PlayerStopLookAt),
-                typeof(UnloadLevel),
-                typeof(StealthEnable),
-                typeof(NoiseHappened),
-                typeof(PlayerOutRaft),
-                typeof(ScreenStateChange),
-                typeof(AutoMove),
-                typeof(AutoMoveToPosition),
-                typeof(CharacteristicChanged),
-                typeof(PlaySoundSignalWithVolume),
-            }.Concat(
-                new[]
-                {
-                    "Init",
-                    "Choose",
-                    "Replace",
-                    "Highlight",
-                    "Reset",
-                    "Rotate",
-                    "Upgrade",
-                    "Remove",
-                    "Craft",
-                }.Select(name => typeof(ReplaceSignals).GetNestedType(name)!)
-            )
-        )
-            typeof(Injector)
-                .GetMethod(nameof(Injector.DeclareSignal))!
-                .MakeGenericMethod(signal)
-                .Invoke(_container, null);
+        ReplaceModeSignals.Declare(
+            _container,
+            typeof(Damage),
+            typeof(PlayerLookAt),
+            typeof(PlayerLookAtWithEndCallback),
+            typeof(PlayerStopLookAt),
+            typeof(UnloadLevel),
+            typeof(StealthEnable),
+            typeof(NoiseHappened),
+            typeof(PlayerOutRaft),
+            typeof(ScreenStateChange),
+            typeof(AutoMove),
+            typeof(AutoMoveToPosition),
+            typeof(CharacteristicChanged),
+            typeof(PlaySoundSignalWithVolume)
+        );
 
         SceneManager.Active.Add(
             new SceneObject("Sand") { new BoxCollider { Size = new(20, 1, 20) } }.Placed(new(0, -0.5f, 0))
@@ -69,7 +51,6 @@ public sealed class MovementTests : IDisposable, IFallInsuranceSystem
         _container.Inject(player);
         SceneManager.Active.Add(player);
 
-        _container.Single<ReplaceSignals>();
         _container.Instance<IFallInsuranceSystem>(this);
         _container.Instance(_body);
         _container.Instance(new MovementControllerSettings { Settings = new() { Layer = ["Foundation"] } });

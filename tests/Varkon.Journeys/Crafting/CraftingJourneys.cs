@@ -419,6 +419,9 @@ public sealed class CraftingJourneys
         var cells = InterfaceSystem.Current.ShownWidgets().OfType<UICellForLock>().ToList();
         Assert.NotEmpty(cells);
         AssertCountsClearOfPictures(cells);
+        // The two buttons under them are of the kit's size.
+        var (fill, done) = (game.Widget<Widget>("Fill").ScreenRect, game.Widget<Widget>("Done").ScreenRect);
+        Assert.True(fill.Height == done.Height && fill.Width >= done.Width * 0.75f, $"Fill {fill} beside Done {done}");
     }
 
     private static void AssertCountsClearOfPictures(IEnumerable<ItemCell> slots)
@@ -491,6 +494,24 @@ public sealed class CraftingJourneys
         game.Wait(0.5);
         Assert.False(game.Reads(texts.GetText("Base.NextLevel", 1, 2)), "the panel still offers level 2");
         Assert.True(game.Reads(texts.GetText("Base.NextLevel", 2, 3)));
+    }
+
+    /// <summary>
+    /// Until the tutorial is done the back key leaves a station's window open, as its rules have it; pressed in vain,
+    /// it did nothing and said nothing, and the player took the window for stuck.
+    /// </summary>
+    [Fact]
+    public void In_the_first_steps_the_back_key_keeps_a_stations_window_open_and_says_that_its_button_closes_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "DrinkWater").SkipDialogs();
+        game.Get<StationManager>().Open("RainCatcher", null);
+        game.Until(game.IsOpen<CraftUpgradableManager>, 3);
+
+        game.Press(Key.Escape).Wait(0.5);
+
+        Assert.True(game.IsOpen<CraftUpgradableManager>());
+        Assert.True(game.ReadsKey("Station.CloseWithButton"), "the back key did nothing and said nothing");
+        game.Click("Close").Until(() => !game.IsOpen<CraftUpgradableManager>(), 3);
     }
 
     [Fact]

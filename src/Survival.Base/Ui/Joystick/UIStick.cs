@@ -10,6 +10,9 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
 
     // The pad, which fades in and out, and the knob on it.
     private readonly Widget _touchObject;
+
+    // The pad's placement on the screen, taken when the stick wakes.
+    private Widget? _touchTransform;
     private readonly Widget _stick = new Image(Icons.Disc, 36) { Color = Theme.Gold }.At(Anchor.Center);
     private Action<float>? _axisX;
     private Action<float>? _axisY;
@@ -62,7 +65,7 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
 
     public void ShowTouch(Vector2 position)
     {
-        _touchObject.ScreenPosition = position;
+        _touchTransform!.ScreenPosition = position;
         _stick.Position = default;
         FadePad(1);
         if (OnTouch is null)
@@ -79,9 +82,16 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
         (_drag, _byKeys) = (true, false);
     }
 
-    public void OnDrag(PointerEvent pointer) => Push(_touchObject.ScreenToLocal(pointer.Position) / _radius);
+    public void OnDrag(PointerEvent pointer) => Push(_touchTransform!.ScreenToLocal(pointer.Position) / _radius);
 
     public void OnPointerUp(PointerEvent pointer) => StopMove();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _touchTransform = _touchObject;
+        _stick.Position = default;
+    }
 
     protected override void OnUpdate()
     {

@@ -18,6 +18,8 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
         .Named("Done")
         .With(new InteractableComponent("DoneButton"));
     private readonly LongUnlockDescriptionBlock _descriptionBlock = new();
+
+    // Dressed as the kit's plain button: with only a look of its own it shrank to its word.
     private readonly UISwitchButton2 _fillButton = new UISwitchButton2(
         Labels.Strong("Unlock.Fill").Centered(),
         Labels.Strong("Unlock.Fill").Centered().Tinted(Theme.Dimmed)

@@ -16,7 +16,7 @@ public sealed class PickWithEmptyHands(
 
     public override ThingUse ItemForPick => ThingUse.None;
     public override string Icon => ActionIcons.Hand;
-    protected override float DelayPick => 1.5f;
+    protected override float _delayPick => 1.5f;
 
     public override bool CheckItem() => true;
 

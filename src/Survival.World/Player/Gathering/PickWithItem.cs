@@ -27,7 +27,7 @@ public abstract class PickWithItem(GatheringKit kit)
         IActivityWithDurability,
         IActivityWithCheckItem
 {
-    private readonly TutorialSighting _sighting = new(kit.Statistics, "PickupDropAction");
+    private bool _isHideEventSended;
     private Item? _checkedItem;
     private float _busyUntil;
 
@@ -38,7 +38,7 @@ public abstract class PickWithItem(GatheringKit kit)
     protected GatheringKit Kit => kit;
 
     /// <summary>The longest that one take keeps the action busy, should the hands drop it.</summary>
-    protected abstract float DelayPick { get; }
+    protected abstract float _delayPick { get; }
 
     /// <summary>The skill that now and then doubles the yield.</summary>
     protected virtual SkillEffectType? Doubler => null;
@@ -59,7 +59,8 @@ public abstract class PickWithItem(GatheringKit kit)
             return false;
         var resource = kit.Sight.Res;
         kit.Treasures.CheckAndFire(resource is not null, resource);
-        _sighting.Report(resource?.Uid.Contains("Tutorial") == true ? "Tutorial" : null);
+        if (!StoryProgress.TutorialDone)
+            ReportTutorialSighting(resource?.Uid.Contains("Tutorial") == true);
         return resource is not null && kit.Sight.IsItemContains(ItemForPick);
     }
 
@@ -90,9 +91,9 @@ public abstract class PickWithItem(GatheringKit kit)
 
     protected virtual bool IsTool(Item item) => false;
 
-    protected virtual bool ShowUse() => kit.Arms.Use(Pick, PlayRandomInAudio, DelayPick);
+    protected virtual bool ShowUse() => kit.Arms.Use(Pick, PlayRandomInAudio, _delayPick);
 
-    protected void BeginTake() => _busyUntil = Time.RealTime + DelayPick + Time.FixedDelta * 3;
+    protected void BeginTake() => _busyUntil = Time.RealTime + _delayPick + Time.FixedDelta * 3;
 
     protected void Pick()
     {
@@ -117,6 +118,23 @@ public abstract class PickWithItem(GatheringKit kit)
             return;
         kit.Arms.Disable();
         kit.Arms.DisableCurrentObject();
+    }
+
+    /// <summary>While the tutorial runs: "show" once a tutorial resource comes into sight, "hide" once none is.</summary>
+    private void ReportTutorialSighting(bool isTutorial)
+    {
+        if (isTutorial)
+        {
+            if (_isHideEventSended)
+                kit.Statistics.Fire("show.PickupDropAction", 1);
+            _isHideEventSended = false;
+        }
+        else
+        {
+            if (!_isHideEventSended)
+                kit.Statistics.Fire("hide.PickupDropAction", 1);
+            _isHideEventSended = true;
+        }
     }
 
     // Both are asked at every step by the action buttons, so the cells are walked by hand, without closures.
@@ -151,7 +169,7 @@ public sealed class PickWithAxe(GatheringKit kit) : PickWithItem(kit)
 {
     public override ThingUse ItemForPick => ThingUse.Axe;
     public override string Icon => ActionIcons.Axe;
-    protected override float DelayPick => 1.2f;
+    protected override float _delayPick => 1.2f;
     protected override SkillEffectType? Doubler => SkillEffectType.Logger;
 
     protected override bool IsTool(Item item) => item.Group == ThingGroup.Axe;
@@ -161,7 +179,7 @@ public sealed class PickWithPickaxe(GatheringKit kit) : PickWithItem(kit)
 {
     public override ThingUse ItemForPick => ThingUse.PickAxe;
     public override string Icon => ActionIcons.Pickaxe;
-    protected override float DelayPick => 1.5f;
+    protected override float _delayPick => 1.5f;
     protected override SkillEffectType? Doubler => SkillEffectType.PickOre;
 
     protected override bool IsTool(Item item) => item.Use == ThingUse.PickAxe;

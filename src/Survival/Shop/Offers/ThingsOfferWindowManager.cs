@@ -95,32 +95,90 @@ public sealed class ThingsOfferWindowView : ShopOfferWindow
     }
 }
 
-/// <summary>The goods of one kind of product, in item slots.</summary>
+/// <summary>The goods of one kind of product, in six item cells, three to a row.</summary>
 public abstract class AbstractThingsOfferWindowBlock : Column
 {
-    protected AbstractThingsOfferWindowBlock() => this.Centered().With(Slots).Hidden();
+    protected const int CellsCount = 6;
+
+    protected readonly List<UISimpleCell> _cells = [.. Enumerable.Range(0, CellsCount).Select(_ => new UISimpleCell())];
+
+    // Three or four goods stand two in the first row and the rest under them.
+    protected readonly int[] _setForSlots3 = [0, 1, 3];
+    protected readonly int[] _setForSlots4 = [0, 1, 3, 4];
+
+    protected AbstractThingsOfferWindowBlock() =>
+        this.Centered().With(new Grid(3) { Justify = Align.Center }.With([.. _cells])).Hidden();
 
     public abstract IAPsType Type { get; }
 
-    protected ShopSlots Slots { get; } = new(6, 6);
-
     public abstract void Set(List<ItemForAdd> items);
+
+    /// <summary>One, two, five or six goods in their own cells; three or four in the fixed sets; others left as they are.</summary>
+    protected void SetOrdinary(IReadOnlyList<ItemForAdd> items)
+    {
+        switch (items.Count)
+        {
+            case 1 or 2 or 5 or 6:
+                foreach (var (index, cell) in _cells.Index())
+                {
+                    cell.Visible = index < items.Count;
+                    if (cell.Visible)
+                        cell.Set(items[index]);
+                }
+                break;
+            case 3:
+                SetFixed(_setForSlots3, items);
+                break;
+            case 4:
+                SetFixed(_setForSlots4, items);
+                break;
+        }
+    }
+
+    private void SetFixed(int[] set, IReadOnlyList<ItemForAdd> items)
+    {
+        foreach (var (index, cell) in _cells.Index())
+            cell.Visible = set.Contains(index);
+        foreach (var (item, index) in set.Index())
+            _cells[index].Set(items[item]);
+    }
 }
 
-/// <summary>A pack's rewards in a row, or two rows for three or four.</summary>
+/// <summary>A pack's rewards.</summary>
 public sealed class ThingsOfferWindowPurchaseBlock : AbstractThingsOfferWindowBlock
 {
     public override IAPsType Type => IAPsType.Purchase;
 
-    // Three or four stand two to a row, as in the shop's big cells.
-    public override void Set(List<ItemForAdd> items) =>
-        Slots.Set(items, items.Count is 3 or 4 ? 2 : Math.Clamp(items.Count, 1, 6));
+    public override void Set(List<ItemForAdd> items) => SetOrdinary(items);
 }
 
-/// <summary>A box's possible prizes: six slots, the last counting those not shown.</summary>
+/// <summary>A box's possible prizes: all six cells stand, and past six a count says how many more there are.</summary>
 public sealed class ThingsOfferWindowLootBoxBlock : AbstractThingsOfferWindowBlock
 {
+    private readonly Label _additionalItemsCountText = Labels.Heading().Centered().Named("MorePrizes");
+
+    public ThingsOfferWindowLootBoxBlock() => Add(_additionalItemsCountText);
+
     public override IAPsType Type => IAPsType.LootBox;
 
-    public override void Set(List<ItemForAdd> items) => Slots.SetSlotsWithAdditionalCount(items);
+    public override void Set(List<ItemForAdd> items) => SetSlotsWithAdditionalCount(items, CellsCount);
+
+    private void SetSlotsWithAdditionalCount(List<ItemForAdd> items, int cells)
+    {
+        if (items.Count > cells)
+        {
+            SetOrdinary(items.Take(cells - 1).ToList());
+            _additionalItemsCountText.Text = string.Format("+{0}", items.Count - (cells - 1));
+            return;
+        }
+        SetOrdinary(items);
+        // Three or four keep the fixed sets, so that every prize shows (left to us: the empty cells would hide one).
+        if (items.Count is 1 or 2 or 5 or 6)
+            foreach (var (index, cell) in _cells.Index())
+            {
+                cell.Visible = true;
+                cell.Enable(index < items.Count);
+            }
+        _additionalItemsCountText.Text = "";
+    }
 }

@@ -17,7 +17,11 @@ public sealed class UISimpleCell : ItemCell, IItemUidCell
     {
         ItemUid = item?.Uid ?? "";
         Set(item?.Icon, item?.Quantity ?? 0);
+        Enable(true);
     }
+
+    /// <summary>A disabled cell shows neither its picture nor its count.</summary>
+    public void Enable(bool enable) => Icon.Visible = Count.Visible = enable;
 }
 
 /// <summary>
