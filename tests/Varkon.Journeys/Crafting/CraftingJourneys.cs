@@ -496,6 +496,24 @@ public sealed class CraftingJourneys
         Assert.True(game.Reads(texts.GetText("Base.NextLevel", 2, 3)));
     }
 
+    /// <summary>
+    /// Until the tutorial is done the back key leaves a station's window open, as its rules have it; pressed in vain,
+    /// it did nothing and said nothing, and the player took the window for stuck.
+    /// </summary>
+    [Fact]
+    public void In_the_first_steps_the_back_key_keeps_a_stations_window_open_and_says_that_its_button_closes_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "DrinkWater").SkipDialogs();
+        game.Get<StationManager>().Open("RainCatcher", null);
+        game.Until(game.IsOpen<CraftUpgradableManager>, 3);
+
+        game.Press(Key.Escape).Wait(0.5);
+
+        Assert.True(game.IsOpen<CraftUpgradableManager>());
+        Assert.True(game.ReadsKey("Station.CloseWithButton"), "the back key did nothing and said nothing");
+        game.Click("Close").Until(() => !game.IsOpen<CraftUpgradableManager>(), 3);
+    }
+
     [Fact]
     public void A_station_on_the_raft_shows_its_load()
     {

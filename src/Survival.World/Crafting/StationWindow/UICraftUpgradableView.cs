@@ -40,12 +40,56 @@ public sealed class UICraftUpgradableView : AbstractWindowPrefab
 
     public void ShowShopButton(bool show) => _shopButton.Visible = show;
 
+    private const float NoteSeconds = 3;
+    private Label? _closeNote;
+    private float _noteUntil;
+    private bool _isListening;
+
     /// <summary>During the tutorial only the close button closes the window.</summary>
     public void Listen(Action onClose)
     {
         _frame.Close.Listen(onClose);
         ListenClose(StoryProgress.TutorialDone ? onClose : null);
+        _isListening = true;
     }
 
-    public override void Unlisten() => _frame.Close.Unlisten();
+    public override void Unlisten()
+    {
+        _frame.Close.Unlisten();
+        _isListening = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (_closeNote is { Visible: true } shown && Time.RealTime >= _noteUntil)
+            shown.Visible = false;
+        // The back key that does nothing here yet says so beside the button that does close the window.
+        if (
+            !_isListening
+            || StoryProgress.TutorialDone
+            || !Visible
+            || !Input.WasReleased(Key.Escape)
+            || !Controls.TakeBackKey()
+        )
+            return;
+        _closeNote ??= new Label
+        {
+            FontSize = 14,
+            Color = Theme.Text,
+            MaxWidth = Sizes.SidePanel,
+            IsFloating = true,
+        }
+            .Named("CloseWithButton")
+            .Localize("Station.CloseWithButton")
+            .Skinned(Theme.Bubble)
+            .Padded(12, Gap.Small)
+            .OnTop(DrawOrder.Hint)
+            .ClickThrough()
+            .Do(_frame.Close.Add);
+        _closeNote.Visible = true;
+        _closeNote.At(Anchor.Below, 0, Gap.Small).KeepOnScreen();
+        _noteUntil = Time.RealTime + NoteSeconds;
+        _frame.Close.PopIn();
+    }
 }

@@ -14,8 +14,19 @@ public sealed class RoundPointerHide : Signal;
 /// <summary>Passes the arrow's two signals to its panel.</summary>
 public sealed class RoundPointerListener : Subscriber
 {
-    public RoundPointerListener(RoundPointerShow show, RoundPointerHide hide, RoundPointerPanelManager panel) =>
-        Keep(show.Subscribe(panel.Set), hide.Subscribe(() => panel.Set(null)));
+    private readonly RoundPointerPanelManager _panel;
+
+    public RoundPointerListener(RoundPointerShow show, RoundPointerHide hide, List<IPanel> panels)
+    {
+        _panel = (RoundPointerPanelManager)panels.First(panel => panel.Uid == RoundPointerPanelManager.UID);
+        Keep(show.Subscribe(OnShow), hide.Subscribe(() => _panel.Show(false)));
+    }
+
+    private void OnShow(SceneObject target)
+    {
+        _panel.Set(target);
+        _panel.Show(true);
+    }
 }
 
 /// <summary>Points at a quest's target until the player, or the flying raft, has reached it.</summary>
@@ -24,29 +35,53 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
         IHud,
         ITickable
 {
+    public const string UID = "RoundPointer";
+
     /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
     public const float Arrived = 2;
 
     private SceneObject? _target;
+    private bool _isShow;
 
-    public override string Uid => "RoundPointer";
+    public override string Uid => UID;
+
+    public void Show(bool isShow)
+    {
+        _isShow = isShow;
+        view.Show(isShow);
+    }
 
     public void Set(SceneObject? target) => _target = target;
 
-    public override void Listen() { }
+    public override void Listen()
+    {
+        if (_target is null)
+            Show(false);
+    }
 
     public void Tick()
     {
-        // From the helm's camera, ahead is the way the raft travels.
+        if (_isShow && _target is { IsDestroyed: false } target)
+            Point(target);
+        else if (view.IsActiveAndEnabled)
+            Show(false);
+    }
+
+    private void Point(SceneObject target)
+    {
+        // Asked for by the playtests: from the helm's camera, ahead is the way the raft travels, its right side.
         var atHelm = raft.IsFlightEnable || Camera.Main is not { Enabled: true };
         var (from, ahead) = atHelm
             ? (raft.Position, raft.Transform.Right)
             : (player.Position, player.Transform.Forward);
-        if (_target is { IsDestroyed: false } && _target.Transform.Position - from is var way && way.Length() > Arrived)
-            view.Point(-Bearing.Between(ahead, way), way.Length());
-        else
-            _target = null;
-        view.Show(_target is not null);
+        var way = target.Transform.Position - from;
+        var distance = way.Length();
+        view.SetAngle(-Bearing.Between(ahead, way));
+        view.SetDistance(distance);
+        if (view.IsActiveAndEnabled && distance <= Arrived)
+            Show(false);
+        else if (!view.IsActiveAndEnabled && distance > Arrived)
+            Show(true);
     }
 }
 
@@ -77,8 +112,8 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .Named("QuestPointer")
         .Floating(Anchor.Center)
         .With(new Throb());
-    private readonly ShowFlash _flash = new();
-    private readonly Label _distance = Labels.Hud().OneLine().Floating(Anchor.Center);
+    private readonly Label _distanceText = Labels.Hud().OneLine().Floating(Anchor.Center);
+    private readonly ShowFlash _showFlash = new();
     private readonly Label _behind = Labels
         .Hud()
         .OneLine()
@@ -86,36 +121,56 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .Named("QuestPointerBehind")
         .Localize("RoundPointer.Behind");
     private readonly List<Rect> _panels = [];
+    private float _radius = MinRadius;
+    private bool _isShow;
+    private Vector2 _way = Vector2.UnitY;
     private int _metres = -1;
-
     private bool _isBehind;
 
-    public RoundPointerPanelView() => this.ClickThrough().With(_flash, _arrow, _distance, _behind).Show(false);
+    public RoundPointerPanelView() =>
+        this.ClickThrough().With(_showFlash, _arrow, _distanceText, _behind).Show(_isShow);
 
     public void Show(bool isShow)
     {
-        _arrow.Visible = _distance.Visible = isShow;
+        _isShow = isShow;
+        SetRadius(_radius);
+        _arrow.Visible = _distanceText.Visible = isShow;
         _behind.Visible = isShow && _isBehind;
         // The flash starts its cycle when the pointer appears, not at every frame that it stays.
-        if (_flash.IsShown != isShow)
-            _flash.SetScaling(isShow);
+        if (_showFlash.IsShown != isShow)
+            _showFlash.SetScaling(isShow);
     }
 
     /// <param name="angle">Degrees anticlockwise from straight up.</param>
-    public void Point(float angle, float distance)
+    /// <remarks>
+    /// Asked for by the playtests: the circle is as wide as the screen lets it be towards the arrow, drawn in where a
+    /// HUD panel stands, so the radius is worked out for each way the arrow points.
+    /// </remarks>
+    public void SetAngle(float angle)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
-        var way = new Vector2(-sin, cos);
-        if ((int)MathF.Round(distance) is var metres && metres != _metres)
-            _distance.Localize("Units.Metres", _metres = metres);
-        var radius = RadiusTowards(way);
-        _flash.SetAngle(angle, radius - FlashInset);
-        (_arrow.Angle, _arrow.Position) = (angle, way * radius);
-        _distance.Position = way * (radius - LabelInset);
+        _way = new Vector2(-sin, cos);
+        _arrow.Angle = angle;
+        SetRadius(RadiusTowards(_way));
+        _showFlash.SetAngle(angle, _radius - FlashInset);
         _isBehind = MathF.Abs(angle) > BehindFrom;
-        // Straight above the distance: set off along the arrow's way, it ran into the distance at a slant.
-        _behind.Position = _distance.Position + new Vector2(0, LineHeight);
         _behind.Visible = _arrow.Visible && _isBehind;
+    }
+
+    public void SetDistance(float distance)
+    {
+        if ((int)MathF.Round(distance) is var metres && metres != _metres)
+            _distanceText.Localize("Units.Metres", _metres = metres);
+    }
+
+    /// <summary>Our arrow is one widget, turned and placed on the circle along the way it points.</summary>
+    public void SetRadius(float radius)
+    {
+        _radius = radius;
+        _arrow.Position = _way * radius;
+        _distanceText.Position = _way * (radius - LabelInset);
+        // Straight above the distance: set off along the arrow's way, it ran into the distance at a slant.
+        _behind.Position = _distanceText.Position + new Vector2(0, LineHeight);
     }
 
     /// <summary>The largest radius at which the arrow and its distance stay on screen and off the HUD's panels.</summary>
@@ -126,7 +181,10 @@ public sealed class RoundPointerPanelView : AbstractPanel
         var room = half / scale - new Vector2(EdgeMargin + Sizes.Icon / 2);
         _panels.Clear();
         HudDock.AddPlaced(_panels);
-        var (arrow, label) = ((new Vector2(Sizes.Icon) + Spacing) * scale, (_distance.PreferredSize + Spacing) * scale);
+        var (arrow, label) = (
+            (new Vector2(Sizes.Icon) + Spacing) * scale,
+            (_distanceText.PreferredSize + Spacing) * scale
+        );
         var radius = MathF.Max(MinRadius, MathF.Min(room.X, room.Y));
         for (; radius > MinRadius; radius -= DrawIn)
             if (

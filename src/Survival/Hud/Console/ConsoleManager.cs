@@ -10,7 +10,9 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
     private readonly UIConsoleView _view;
     private readonly Items _db;
     private readonly LocalizationManager _localization;
-    private readonly Queue<(ThingType Item, int Count)> _shows = new();
+    private readonly AddItemMessage _addItemMessage;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly List<Action> _shows = [];
 
     public ConsoleManager(
         UIConsoleView view,
@@ -21,32 +23,47 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
     )
         : base(view)
     {
-        (_view, _db, _localization) = (view, db, localization);
-        var shown = addItemMessage.Subscribe(Show);
-        IDisposable? unload = null;
-        unload = unloadLevel.Subscribe(() =>
-        {
-            shown.Dispose();
-            unload?.Dispose();
-        });
+        (_view, _db, _localization, _addItemMessage, _unloadLevel) = (
+            view,
+            db,
+            localization,
+            addItemMessage,
+            unloadLevel
+        );
+        _addItemMessage.Listen(Show);
+        _unloadLevel.Listen(OnUnloadLevel);
     }
 
     public override string Uid => "Console";
-    public bool IsPaused => !_view.SceneObject.IsActive;
 
     public override void Listen() { }
 
-    public void Show(ThingType item, int count)
-    {
-        _shows.Enqueue((item, count));
-        if (!IsPaused)
-            Step();
-    }
+    public bool IsPaused => !_view.SceneObject.IsActive;
 
     public void Step()
     {
-        while (_shows.TryDequeue(out var line))
-            if (_db.Get(line.Item) is { } item)
-                _view.Show(item.Icon, _localization.Get(item.Uid, "Name"), line.Count, item.BackgroundIcon);
+        foreach (var show in _shows)
+            show();
+        _shows.Clear();
+    }
+
+    public void Show(ThingType item, int count)
+    {
+        if (!IsPaused)
+            ShowNow(item, count);
+        else
+            _shows.Add(() => ShowNow(item, count));
+    }
+
+    public void ShowNow(ThingType item, int count)
+    {
+        if (_db.Get(item) is { } known)
+            _view.Show(known.Icon, _localization.Get(known.Uid, "Name"), count, known.BackgroundIcon);
+    }
+
+    public void OnUnloadLevel()
+    {
+        _addItemMessage.Unlisten(Show);
+        _unloadLevel.Unlisten(OnUnloadLevel);
     }
 }
