@@ -256,10 +256,9 @@ internal static class StoryWindowsInPlay
         game.Until(() => game.Sees("EffectHunger"), 30).Wait(1).Click("EffectHunger").Wait(0.8);
     }
 
-    /// <summary>Takes a picture in photo mode, which offers to keep it.</summary>
     /// <summary>
-    /// Takes a photo in photo mode. The photo is drawn with the next frame the window paints, and the sheet paints
-    /// only when it shoots, so frames are drawn here until the photo is handed over and asked about.
+    /// Takes a picture in photo mode, which offers to keep it. The photo is drawn with the next frame the window
+    /// paints, and the sheet paints only when it shoots, so frames are drawn here until the photo is handed over.
     /// </summary>
     private static void TakeAPhoto(Game game, DesktopHost window)
     {
