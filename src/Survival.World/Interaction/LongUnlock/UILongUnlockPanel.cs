@@ -21,8 +21,8 @@ public class UILongUnlockPanel : AbstractPanel, ILongUnlockView
 
     // Dressed as the kit's plain button: with only a look of its own it shrank to its word.
     private readonly UISwitchButton2 _fillButton = new UISwitchButton2(
-        Labels.Strong("Unlock.Fill"),
-        Labels.Strong("Unlock.Fill").Tinted(Theme.Dimmed)
+        Labels.Strong("Unlock.Fill").Centered(),
+        Labels.Strong("Unlock.Fill").Centered().Tinted(Theme.Dimmed)
     )
         .Dressed(ButtonLook.Plain)
         .Named("Fill")
