@@ -40,7 +40,7 @@ internal static class HandedWindows
             host => Game.StartAt("RepairWorkbench", attach: host.Attach).SkipDialogs().BackToHud(),
             [
                 ("Repair lock (workbench ruin)", game => Enter(game, "Workbench1Zone").Press(Key.E).Opened()),
-                ("Item description (missing log)", DescribeMissingLog),
+                ("Hint on a lock cell (missing log)", HintMissingLog),
                 ("Burner", game => game.BackToHud().Use("Burner").Opened()),
                 ("Burner upgrade", game => game.Click("Upgrade").Wait(0.8)),
             ]
@@ -223,12 +223,12 @@ internal static class HandedWindows
     private static Game StandAt(Game game, float x, float z) =>
         game.Teleport(PlaceForMonster.GetPositionOnSand(new(x, 0, z)) + Vector3.Up * 1.1f);
 
-    /// <summary>Clicks the logs that the ruin still lacks, which describes them beside their cell.</summary>
-    private static void DescribeMissingLog(Game game)
+    /// <summary>Taps the logs that the ruin still lacks, which names them above their cell.</summary>
+    private static void HintMissingLog(Game game)
     {
         var cell = SceneObject
-            .FindAll<ItemObjectFindDescription>()
-            .First(trigger => trigger.Uid == "Log")
+            .FindAll<HintStatusComponent>()
+            .First(hint => hint.Uid == "Log")
             .SceneObject.Require<Widget>()
             .ScreenRect;
         Input.PlacePointer(cell.Center);

@@ -24,105 +24,112 @@ namespace Varkon.Tools;
 /// </summary>
 internal static class StoryWindowsInPlay
 {
-    private static readonly HandedWindows.Visit[] Visits =
-    [
-        new(
-            host => Game.StartAt("FindSeeds", attach: host.Attach).SkipDialogs().BackToHud(),
-            [("Keeper's cache (item giver)", OpenKeepersCache)]
-        ),
-        new(
-            host =>
-                Game.StartAt("DrinkWater", "Loc_Start", attach: host.Attach).Give("Bottle").SkipDialogs().BackToHud(),
-            [("Quest explained (hunger, thirst and health)", DrinkABottle)]
-        ),
-        new(
-            host => Game.StartAt("RefuelBurner", attach: host.Attach).Give("Log", 3).SkipDialogs().BackToHud(),
-            [("Quest explained (the burner)", RefuelTheBurner)]
-        ),
-        new(
-            host => Game.StartAt("LearnEngine", attach: host.Attach).SkipDialogs().BackToHud(),
-            [("Quest explained (the engine)", WindTheEngine)]
-        ),
-        new(
-            host => Game.StartAt("AncientSanctuary", attach: host.Attach).SkipDialogs().BackToHud(),
-            [("Quest explained (the sanctuary)", EnterTheSanctuary)]
-        ),
-        new(
-            host => Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach),
-            [("Quest explained (building the warehouse)", ComeBackToTheQuest)]
-        ),
-        new(
-            host => Game.StartAt("RepairWorkbench", attach: host.Attach).SkipDialogs().BackToHud(),
-            [("Rate us", RepairTheWorkbench)]
-        ),
-        new(
-            host =>
-                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
-                    .Give("Fiber", 9)
-                    .Give("Dublon", 100)
-                    .SkipDialogs()
-                    .BackToHud(),
-            [
-                ("Speed up (rope at the workbench)", OrderARope),
-                (
-                    "Another place in the queue",
-                    game =>
-                    {
-                        game.Get<OnBack>().Fire();
-                        game.Wait(0.5).Click("Start").Wait(0.8);
-                    }
-                ),
-                ("Cancel the order (the second rope)", CancelTheSecondRope),
-            ]
-        ),
-        new(
-            host =>
-                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
-                    .Give("Fiber", 3)
-                    .Give("Plank", 8)
-                    .Give("Stone", 6)
-                    .Give("Dublon", 100)
-                    .SkipDialogs()
-                    .BackToHud(),
-            [
-                ("Too much at once (every process taken)", StartPastTheLimit),
-                ("Upgrade under way (the workbench)", UpgradeTheWorkbench),
-            ]
-        ),
-        new(
-            host =>
-                Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach).SkipDialogs().BackToHud(),
-            [
-                ("Hint (the health bar)", game => game.Click("Health").Wait(0.8)),
-                ("Hint with a button (hunger)", ExplainHunger),
-                ("Photo", TakeAPhoto),
-                ("Not enough device storage", AskForDeviceStorage),
-                ("Alert (buying with no connection)", game => Alert(game, "NoInternet")),
-                ("Alert (no video to show)", game => Alert(game, "NoVideo")),
-            ]
-        ),
-        new(
-            host => Game.Launch(host.Attach),
-            [
-                ("Main menu", game => game.Wait(3)),
-                (
-                    "The sandbox's page (from the menu)",
-                    game => game.Click("Sandbox").Until(game.IsOpen<DownloadSiblingWindowManager>).Wait(0.8)
-                ),
-                // Asked once on the menu, where the player's country wants consent.
-                ("Privacy (on the menu)", OpenOnTheMenu<PrivacyUpdateWindowManager>),
-                (
-                    "No connection (the menu, offline)",
-                    game =>
-                    {
-                        game.Get<OnBack>().Fire();
-                        game.Wait(0.5).Get<WindowsController>().Open<NoInternetManager, NoInternetManager.Data>(new());
-                        game.Until(game.IsOpen<NoInternetManager>).Wait(0.8);
-                    }
-                ),
-            ]
-        ),
-    ];
+    private static HandedWindows.Visit[] Visits(DesktopHost window) =>
+        [
+            new(
+                host => Game.StartAt("FindSeeds", attach: host.Attach).SkipDialogs().BackToHud(),
+                [("Keeper's cache (item giver)", OpenKeepersCache)]
+            ),
+            new(
+                host =>
+                    Game.StartAt("DrinkWater", "Loc_Start", attach: host.Attach)
+                        .Give("Bottle")
+                        .SkipDialogs()
+                        .BackToHud(),
+                [("Quest explained (hunger, thirst and health)", DrinkABottle)]
+            ),
+            new(
+                host => Game.StartAt("RefuelBurner", attach: host.Attach).Give("Log", 3).SkipDialogs().BackToHud(),
+                [("Quest explained (the burner)", RefuelTheBurner)]
+            ),
+            new(
+                host => Game.StartAt("LearnEngine", attach: host.Attach).SkipDialogs().BackToHud(),
+                [("Quest explained (the engine)", WindTheEngine)]
+            ),
+            new(
+                host => Game.StartAt("AncientSanctuary", attach: host.Attach).SkipDialogs().BackToHud(),
+                [("Quest explained (the sanctuary)", EnterTheSanctuary)]
+            ),
+            new(
+                host => Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach),
+                [("Quest explained (building the warehouse)", ComeBackToTheQuest)]
+            ),
+            new(
+                host => Game.StartAt("RepairWorkbench", attach: host.Attach).SkipDialogs().BackToHud(),
+                [("Rate us", RepairTheWorkbench)]
+            ),
+            new(
+                host =>
+                    Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                        .Give("Fiber", 9)
+                        .Give("Dublon", 100)
+                        .SkipDialogs()
+                        .BackToHud(),
+                [
+                    ("Speed up (rope at the workbench)", OrderARope),
+                    (
+                        "Another place in the queue",
+                        game =>
+                        {
+                            game.Get<OnBack>().Fire();
+                            game.Wait(0.5).Click("Start").Wait(0.8);
+                        }
+                    ),
+                    ("Cancel the order (the second rope)", CancelTheSecondRope),
+                ]
+            ),
+            new(
+                host =>
+                    Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                        .Give("Fiber", 3)
+                        .Give("Plank", 8)
+                        .Give("Stone", 6)
+                        .Give("Dublon", 100)
+                        .SkipDialogs()
+                        .BackToHud(),
+                [
+                    ("Too much at once (every process taken)", StartPastTheLimit),
+                    ("Upgrade under way (the workbench)", UpgradeTheWorkbench),
+                ]
+            ),
+            new(
+                host =>
+                    Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                        .SkipDialogs()
+                        .BackToHud(),
+                [
+                    ("Hint (the health bar)", game => game.Click("Health").Wait(0.8)),
+                    ("Hint with a button (hunger)", ExplainHunger),
+                    ("Photo", game => TakeAPhoto(game, window)),
+                    ("Not enough device storage", AskForDeviceStorage),
+                    ("Alert (buying with no connection)", game => Alert(game, "NoInternet")),
+                    ("Alert (no video to show)", game => Alert(game, "NoVideo")),
+                ]
+            ),
+            new(
+                host => Game.Launch(host.Attach),
+                [
+                    ("Main menu", game => game.Wait(3)),
+                    (
+                        "The sandbox's page (from the menu)",
+                        game => game.Click("Sandbox").Until(game.IsOpen<DownloadSiblingWindowManager>).Wait(0.8)
+                    ),
+                    // Asked once on the menu, where the player's country wants consent.
+                    ("Privacy (on the menu)", OpenOnTheMenu<PrivacyUpdateWindowManager>),
+                    (
+                        "No connection (the menu, offline)",
+                        game =>
+                        {
+                            game.Get<OnBack>().Fire();
+                            game.Wait(0.5)
+                                .Get<WindowsController>()
+                                .Open<NoInternetManager, NoInternetManager.Data>(new());
+                            game.Until(game.IsOpen<NoInternetManager>).Wait(0.8);
+                        }
+                    ),
+                ]
+            ),
+        ];
 
     private static Dictionary<string, int> Built =>
         new()
@@ -134,7 +141,7 @@ internal static class StoryWindowsInPlay
         };
 
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
-        HandedWindows.Shots(host, Visits);
+        HandedWindows.Shots(host, Visits(host));
 
     /// <summary>Steps up to the cache behind the gate, which hands over the first seeds.</summary>
     private static void OpenKeepersCache(Game game)
@@ -249,15 +256,20 @@ internal static class StoryWindowsInPlay
         game.Until(() => game.Sees("EffectHunger"), 30).Wait(1).Click("EffectHunger").Wait(0.8);
     }
 
-    /// <summary>Takes a picture in photo mode, which offers to keep it.</summary>
-    private static void TakeAPhoto(Game game) =>
-        game.BackToHud()
-            .Press(Key.P)
-            .Until(game.IsOpen<PhotoModeManager>)
-            .Wait(1)
-            .Press(Key.Space)
-            .Until(game.IsOpen<TwoButtonManager>)
+    /// <summary>
+    /// Takes a picture in photo mode, which offers to keep it. The photo is drawn with the next frame the window
+    /// paints, and the sheet paints only when it shoots, so frames are drawn here until the photo is handed over.
+    /// </summary>
+    private static void TakeAPhoto(Game game, DesktopHost window)
+    {
+        game.BackToHud().Press(Key.P).Until(game.IsOpen<PhotoModeManager>).Wait(1).Press(Key.Space);
+        game.Until(() =>
+            {
+                window.Draw(game.Run);
+                return game.IsOpen<TwoButtonManager>();
+            })
             .Wait(1);
+    }
 
     /// <summary>What the content download asks for when the disk has too little room for it.</summary>
     private static void OpenOnTheMenu<TWindow>(Game game)
