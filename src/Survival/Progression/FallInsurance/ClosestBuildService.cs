@@ -15,7 +15,7 @@ public sealed class ClosestBuildService(NewBuildData builds, NewConstructions co
     }
 
     /// <summary>Every part of those kinds that is within a player's height of the position, the nearest first.</summary>
-    public IEnumerable<NewBuildValue> GetLevel(
+    internal IEnumerable<NewBuildValue> GetLevel(
         Vector3 position,
         float playerHeight,
         params NewConstructionTypes[] types
