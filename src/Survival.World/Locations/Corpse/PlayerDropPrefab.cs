@@ -3,7 +3,7 @@ namespace Survival.Locations;
 /// <summary>The body that holds a dead player's things.</summary>
 public sealed class PlayerDropPrefab : Component
 {
-    public const string ContainerUid = "PlayerCorpse";
+    private const string ContainerUid = "PlayerCorpse";
     private const float FallSeconds = 1;
 
     private DropContainerComponent? _dropContainer;

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Progression;
 using Survival.Shop;
 using Survival.Ui;
 
@@ -7,7 +8,7 @@ namespace Survival.Inventory;
 /// <summary>Routes the rewards that never lie in a cell to their own services.</summary>
 public sealed class DirectRewards(
     Items items,
-    Lazy<IWatches> watches,
+    Lazy<WatchManager> watches,
     DublonSignals dublons,
     AddExperience addExperience,
     AddQuantityExperience addQuantityExperience,

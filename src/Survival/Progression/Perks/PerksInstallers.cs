@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Quests;
 using Survival.Ui;
 
 namespace Survival.Progression;
@@ -36,7 +37,7 @@ public sealed class PerksInterfaceInstaller : SimpleBaseMonoInstaller
         Container.Single<PerkAddWindowManager>();
         Container.Single<PerkAddWindowListener>().NonLazy();
         BindWindow<PerkAddWindowView>("PerkAddWindow");
-        Container.Single<PerksSequenceToPrizeFromExtraSettings>();
+        Container.Bind<ISequenceToPrizeLinkData, PerksSequenceToPrizeFromExtraSettings>();
         Container.Single<PerksIncrementerSequenceToPrize>();
     }
 }

@@ -54,11 +54,7 @@ public sealed class LocationAnalyticsSystem(
         );
     }
 
-    public void Dispose()
-    {
-        _locations?.Dispose();
-        Unlisten();
-    }
+    public void Dispose() => _locations?.Dispose();
 
     public void Tick()
     {

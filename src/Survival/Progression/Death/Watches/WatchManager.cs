@@ -4,7 +4,7 @@ using Survival.Inventory;
 namespace Survival.Progression;
 
 /// <summary>The watches that bring a player back with everything kept.</summary>
-public sealed class WatchManager(IDataService dataService, StartIngridients start) : IWatches
+public sealed class WatchManager(IDataService dataService, StartIngridients start)
 {
     public const string SAVE_KEY = "what.the.shit";
     public const int WATCH_FOR_RESURRECTION = 1;

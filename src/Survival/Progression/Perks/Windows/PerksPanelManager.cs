@@ -87,7 +87,7 @@ public sealed class PerksSequenceToPrizeFromExtraSettings(ExtraSettings settings
 /// <summary>Counts received cards towards the prize of the perks tab.</summary>
 public sealed class PerksIncrementerSequenceToPrize : Subscriber, IIncrementerSequenceToPrize
 {
-    public const string Group = "Perks";
+    private const string Group = "Perks";
 
     private Action<string, int>? _onInc;
 

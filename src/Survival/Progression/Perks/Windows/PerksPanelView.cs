@@ -24,8 +24,7 @@ public sealed class PerksPanelView : AbstractPanel
         Add(new Column(12) { _gridCardsCounter, Parts.Scrolling(_cellsPlace).Grow() });
     }
 
-    public VarkonPrizeSequenceView SequencePrize { get; } =
-        new AdvancedVarkonPrizeSequenceView(PerksIncrementerSequenceToPrize.Group);
+    public VarkonPrizeSequenceView SequencePrize { get; } = new AdvancedVarkonPrizeSequenceView("Perks");
 
     [Inject]
     private void Construct(Injector di) => _di = di;
