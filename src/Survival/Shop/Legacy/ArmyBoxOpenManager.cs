@@ -19,7 +19,7 @@ public sealed class ArmyBoxOpenManager(
     OnBack back
 ) : AbstractWindowManager(view), IPopUp, IOpen<Locations.Container>
 {
-    private readonly int[] _costs = settings.Get("ArmyBox").Costs;
+    private readonly BoxSetting _setting = settings.Get("ArmyBox");
     private Locations.Container? _container;
     private int _stepOpenPrize;
     private bool _isListen;
@@ -31,8 +31,8 @@ public sealed class ArmyBoxOpenManager(
     {
         base.Show();
         _stepOpenPrize = 0;
-        view.SetCost(_costs[0]);
-        view.ClearPrizes(_costs.Length);
+        view.SetCost(_setting.Costs[0]);
+        view.ClearPrizes(_setting.Costs.Length);
     }
 
     public override void Listen()
@@ -50,10 +50,15 @@ public sealed class ArmyBoxOpenManager(
 
     private void OnOpen()
     {
-        if (_costs[_stepOpenPrize] == 0)
+        if (_setting.Costs[_stepOpenPrize] == 0)
             advertise.ShowVideo("box", result => Give(result == Result.Success));
         else
-            dublons.DublonSubtract.Fire(Math.Max(0, _costs[_stepOpenPrize]), () => Give(true), null, "open_close2box");
+            dublons.DublonSubtract.Fire(
+                Math.Max(0, _setting.Costs[_stepOpenPrize]),
+                () => Give(true),
+                null,
+                "open_close2box"
+            );
     }
 
     // Each step hands out the next filled cell of the crate, in order.
@@ -79,8 +84,8 @@ public sealed class ArmyBoxOpenManager(
     {
         view.AddPrizeForShow(item, count);
         _stepOpenPrize++;
-        if (_stepOpenPrize < _costs.Length)
-            view.SetCost(_costs[_stepOpenPrize]);
+        if (_stepOpenPrize < _setting.Costs.Length)
+            view.SetCost(_setting.Costs[_stepOpenPrize]);
         else
             view.HideOpen();
     }

@@ -19,7 +19,7 @@ public sealed class MainBoxOpenManager(
     MainBoxOpenManager.Transitions transitions
 ) : AbstractWindowManager(view), IOpen<Locations.Container>
 {
-    private readonly int[] _costs = settings.Get("MainBox").Costs;
+    private readonly BoxSetting _setting = settings.Get("MainBox");
     private Locations.Container? _container;
     private List<PrizeItem>? _prizeItems;
     private int _stepOpenPrize;
@@ -51,7 +51,7 @@ public sealed class MainBoxOpenManager(
             return;
         _stepOpenPrize = 0;
         _prizeItems = [];
-        foreach (var cell in _container.ItemsToDrop.Cells.Take(_costs.Length))
+        foreach (var cell in _container.ItemsToDrop.Cells.Take(_setting.Costs.Length))
         {
             var prize = new PrizeItem(cell.Thing!, cell.Quantity);
             _prizeItems.Add(prize);
@@ -62,15 +62,15 @@ public sealed class MainBoxOpenManager(
 
     public void ShowButtons()
     {
-        if (_stepOpenPrize >= _costs.Length)
+        if (_stepOpenPrize >= _setting.Costs.Length)
             view.HideOpen();
         else
-            view.ShowOpen(_costs[_stepOpenPrize]);
+            view.ShowOpen(_setting.Costs[_stepOpenPrize]);
     }
 
     public void OnVideo()
     {
-        var price = _costs[_stepOpenPrize];
+        var price = _setting.Costs[_stepOpenPrize];
         if (price == -1)
             OnOpen(Result.Success);
         else if (price > 0)
@@ -106,7 +106,7 @@ public sealed class MainBoxOpenManager(
 
     public void OnClose()
     {
-        if (_stepOpenPrize >= _costs.Length)
+        if (_stepOpenPrize >= _setting.Costs.Length)
         {
             remove.Fire();
             destroy.Fire();
@@ -134,7 +134,7 @@ public sealed class MainBoxOpenManager(
             ?.ItemsToDrop.Cells.FirstOrDefault(cell => cell.Thing == prize.Item && cell.Quantity == prize.Count)
             ?.Reset();
         view.RemovePrize(position);
-        if (_stepOpenPrize < _costs.Length)
+        if (_stepOpenPrize < _setting.Costs.Length)
             transitions.OpenPrize.Fire(new(_stepOpenPrize, prize.Item, prize.Count, transitions.Back.Fire));
         else
             view.HideOpen();
