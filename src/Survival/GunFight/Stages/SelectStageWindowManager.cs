@@ -19,7 +19,7 @@ public sealed class SelectStageWindowManager(
     private readonly IGunFightBestScores _bestScores = bestScores;
 
     public const string GUNFIGHT_SCENES_NAME = "Loc_GunFight";
-    public const int Stages = 3;
+    private const int Stages = 3;
 
     private const float CurtainSeconds = 0.5f;
 
