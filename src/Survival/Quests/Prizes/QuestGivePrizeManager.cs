@@ -41,12 +41,16 @@ public sealed class QuestGivePrizeManager(
         if (request.Items.Items.Count > 0)
             addItems.Fire(request);
 
-        Announce(quest.DbValue, factor);
+        Announce(quest.DbValue, factor, request.Mailed);
         for (int i = 0; i < factor; i++)
             addExperience.Fire(ExpType.Quest);
     }
 
-    private void Announce(ModernQuest quest, int factor)
+    /// <param name="mailed">
+    /// What found no room: its line says it went to the mail, for "+2" over a full backpack read as if it were in
+    /// hand, and the task that needs it then waited with nothing said.
+    /// </param>
+    private void Announce(ModernQuest quest, int factor, List<ItemForAdd> mailed)
     {
         List<SplashSub> lines = [];
         foreach (var reward in quest.Rewards)
@@ -60,7 +64,12 @@ public sealed class QuestGivePrizeManager(
                 lines.Add(
                     new SplashSub(
                         item.Icon,
-                        $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}",
+                        $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}"
+                            + (
+                                mailed.Exists(line => line.Uid == item.Uid)
+                                    ? " " + localization.Get("QuestDone.ToMail")
+                                    : ""
+                            ),
                         item.BackgroundIcon
                     )
                 );
