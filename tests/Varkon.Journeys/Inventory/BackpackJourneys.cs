@@ -214,7 +214,7 @@ public sealed class BackpackJourneys
 
         var texts = game.Get<LocalizationManager>();
         Assert.True(
-            game.Reads($"+2 {texts.Get("Scrap.Name")} {texts.Get("QuestDone.ToMail")}"),
+            game.Reads($"+2 {texts.Get("Scrap.Name")} {texts.GetText("QuestDone.ToMail", 2)}"),
             string.Join(" | ", game.Texts)
         );
         Assert.Contains(game.Get<MailManager>().GetMessages(), message => message is { Item: "Scrap", Quantity: 2 });

@@ -65,15 +65,17 @@ public sealed class QuestGivePrizeManager(
                     new SplashSub(
                         item.Icon,
                         $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}"
-                            + (
-                                mailed.Exists(line => line.Uid == item.Uid)
-                                    ? " " + localization.Get("QuestDone.ToMail")
-                                    : ""
-                            ),
+                            + InTheMail(mailed, item.Uid),
                         item.BackgroundIcon
                     )
                 );
         }
         message.Fire(new ItemAdd(quest.Icon, localization.Get("QuestDone.Name"), [.. lines]));
     }
+
+    // How much of it went to the mail, for part of a reward may have found room.
+    private string InTheMail(List<ItemForAdd> mailed, string uid) =>
+        mailed.Find(line => line.Uid == uid) is { Quantity: > 0 } line
+            ? " " + localization.GetText("QuestDone.ToMail", line.Quantity)
+            : "";
 }
