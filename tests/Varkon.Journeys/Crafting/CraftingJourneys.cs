@@ -239,12 +239,16 @@ public sealed class CraftingJourneys
         game.Drag(game.Pocket("Stone"), "Fuel/Cell0");
         Assert.True(burner.IsEmpty());
 
-        game.Click("Fill").Click("Burn");
+        // Filled, the cells hold what the tank takes, and the words say to burn it rather than that it is full.
+        game.Click("Fill");
+        Assert.True(game.ReadsKey("Hint.Text.MaxFuelForFill.Burn") && !game.ReadsKey("Hint.Text.MaxFuelForFill"));
+        game.Click("Burn");
         Assert.Equal((600, true), (burner.GetCurrentFuel(), game.Reads("10:00")));
 
         var logs = game.Carried("Log");
         game.Drag(game.Pocket("Log"), "Fuel/Cell0").Click("Burn");
         Assert.Equal(logs, burner.Fuel.Cells[0].Quantity);
+        Assert.True(game.ReadsKey("Hint.Text.MaxFuelForFill"));
     }
 
     [Fact]
