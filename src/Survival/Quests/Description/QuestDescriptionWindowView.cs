@@ -34,7 +34,6 @@ public sealed class QuestDescriptionWindowView : AbstractWindowPrefab
     {
         _okButton.Listen(onClose);
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten()
