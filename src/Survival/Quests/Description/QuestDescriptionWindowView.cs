@@ -218,7 +218,7 @@ public sealed class ShowAddItem : Row
     }
 
     [Inject]
-    public void Construct(LocalizationManager localization) => _localization = localization;
+    private void Construct(LocalizationManager localization) => _localization = localization;
 
     public void Show(ItemForAdd item)
     {
