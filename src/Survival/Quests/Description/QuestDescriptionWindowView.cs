@@ -163,7 +163,7 @@ public sealed class VideoButtonWithResource : UISimpleButton
     public VideoButtonWithResource(int index)
     {
         _index = index;
-        this.Dressed(ButtonLook.Video).Named($"Video{index}");
+        this.Dressed(ButtonLook.Video).Compact().Named($"Video{index}");
         _startBlock = new Row(Gap.Small) { _icon, _quantity, new Image(Icons.Video, Sizes.Icon) }.Centered();
         Face.Add(_startBlock);
         Face.Add(_endBlock);
