@@ -21,7 +21,7 @@ public sealed class ConsoleLineTests : IDisposable
         canvas.Add(line);
         var hidden = 0;
 
-        line.Show(Vector2.Zero, "", "1 Log", onHide: () => hidden++);
+        line.Show(Vector2.Zero, "", "1 Log", "", () => hidden++);
         line.Target = new Vector2(0, 50);
         _run.Step(Time.StepsPerSecond / 2);
         Assert.Equal(new Vector2(0, 50), line.Position);

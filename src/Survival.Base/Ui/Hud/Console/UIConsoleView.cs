@@ -177,7 +177,7 @@ public sealed class UIConsoleElementComponent : Row
     }
 
     /// <summary>The icon stands on its item's background, where the item has one.</summary>
-    public void Show(Vector2 position, string icon, string text, string background = "", Action? onHide = null)
+    public void Show(Vector2 position, string icon, string text, string background, Action onHide)
     {
         _onHide = onHide;
         _background.SetSprite(background);
@@ -186,7 +186,7 @@ public sealed class UIConsoleElementComponent : Row
         BringToFront();
     }
 
-    public void Hide()
+    private void Hide()
     {
         Visible = false;
         _onHide?.Invoke();
