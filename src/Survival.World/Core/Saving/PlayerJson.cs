@@ -40,7 +40,7 @@ public sealed class PlayerJson
     public Vector3 Position;
 
     /// <summary>The name a new courier is saved with.</summary>
-    public const string DefaultName = "Player";
+    internal const string DefaultName = "Player";
 
     /// <summary>Counted from 0; the level shown is one higher.</summary>
     public int Level;
