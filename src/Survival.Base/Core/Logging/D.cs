@@ -27,6 +27,8 @@ public static class D
     {
         private const string NullText = "Null";
 
+        // One buffer for each run rather than for the process: a test host plays many runs in one process, and no
+        // static may carry one run's text into the next.
         private static readonly RunLocal<StringBuilder> _builder = new(() => new());
 
         public LogPrettifier Bold => Brackets("<b>", "</b>");

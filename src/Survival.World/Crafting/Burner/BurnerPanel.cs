@@ -30,6 +30,7 @@ public sealed class BurnerPanel : AbstractPanel
     private readonly Label _hint = Labels.Small().Centered();
     private float _targetFill;
     private bool _isOpening;
+    private bool _isTankFull;
 
     public BurnerPanel()
     {
@@ -80,6 +81,7 @@ public sealed class BurnerPanel : AbstractPanel
     public void SetFuel(int current, int future, int max)
     {
         (_targetFill, _futureBand.Value) = max > 0 ? ((float)current / max, (float)future / max) : (0, 0);
+        _isTankFull = current >= max;
         // The band eases towards a change made while the panel is open; as the panel opens it stands at the tank's
         // level, for one still easing up from where it was last seen read as a tank four fifths full under
         // "The tank is full."
@@ -96,8 +98,11 @@ public sealed class BurnerPanel : AbstractPanel
         _fill.SetBlocked(!canFill);
         // The hint says why the fill button is off, and only then.
         _hint.Visible = !canFill;
+        // With fuel still in the cells the tank is full only once that is burnt, which the words say.
         if (!canFill)
-            _hint.Localize("Hint.Text." + whyNotFill);
+            _hint.Localize(
+                "Hint.Text." + whyNotFill + (canBurn && !_isTankFull && whyNotFill == "MaxFuelForFill" ? ".Burn" : "")
+            );
     }
 
     public void PlayBurn()

@@ -17,7 +17,7 @@ public sealed class MainScreenWindowManager2(
     WindowsController windows,
     PlayerManager player,
     OnBack back
-) : AbstractWindowManager(view), IMainScreenWindow
+) : AbstractWindowManager(view)
 {
     public const string PLAY_STARTED_KEY = "play.started";
 
