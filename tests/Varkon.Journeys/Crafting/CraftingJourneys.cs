@@ -491,6 +491,9 @@ public sealed class CraftingJourneys
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
         game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5);
         Assert.Equal(nameof(BackpackManager), game.Top());
+        // Paid for, the level is told as on its way, not offered again.
+        Assert.True(game.Reads(texts.GetText("Base.UpgradeUnderWay", 2)), "the panel says nothing of the upgrade");
+        Assert.False(game.Reads(texts.GetText("Base.NextLevel", 1, 2)));
         game.Skip(upgrade.Time.Seconds()).Wait(8);
         Assert.False(game.IsOpen<BackpackManager>());
 
