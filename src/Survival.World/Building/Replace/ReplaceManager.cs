@@ -14,7 +14,7 @@ public enum ReplaceCondition
 public sealed class ReplaceManager(ReplaceSignals signals)
 {
     // Its own value, apart from the shared one of the same name that the hook, the HUD and the world tap read.
-    public Observable<ReplaceCondition> Condition { get; } = new(nameof(ReplaceCondition), true);
+    private readonly Observable<ReplaceCondition> _condition = new(nameof(ReplaceCondition), true);
 
     public void OnReplaceDone() => signals.ResetReplace.Fire();
 
