@@ -6,6 +6,12 @@ public sealed class ReplaceInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Single<ReplaceManager>().NonLazy();
+        Container.Single<ReplacePanelManager>();
+        Container.Single<ReplacePanelManager.Transitions>();
+        Container.Single<CancelSharkAttackWhenReplaceOrBuild>().NonLazy();
+        Container.Single<ReplaceSignals>();
+        Container.BindWindow<ReplacePanel>("ReplacePanel", WindowType.Control);
         Container.DeclareSignal<ReplaceSignals.Init>();
         Container.DeclareSignal<ReplaceSignals.Choose>();
         Container.DeclareSignal<ReplaceSignals.Replace>();
@@ -15,10 +21,5 @@ public sealed class ReplaceInstaller : Installer
         Container.DeclareSignal<ReplaceSignals.Upgrade>();
         Container.DeclareSignal<ReplaceSignals.Remove>();
         Container.DeclareSignal<ReplaceSignals.Craft>();
-        Container.Single<ReplaceSignals>();
-        Container.Single<ReplaceManager>().NonLazy();
-        Container.Single<ReplacePanelManager>();
-        Container.Single<CancelSharkAttackWhenReplaceOrBuild>().NonLazy();
-        Container.BindWindow<ReplacePanel>("ReplacePanel", WindowType.Control);
     }
 }

@@ -29,7 +29,7 @@ public sealed class GlobalMapInstaller : Installer
         Container.Instance(_energyPurchaseData);
         Container.Instance(_energySettings);
         Container.Single<EnergySystem>();
-        Container.Single<EnergyDao>().WithArguments("globalMapEnergy");
+        Container.Single<EnergyDao>().WithArguments(Container.Resolve<IDataService>(), "globalMapEnergy");
         Container.Single<EnergyModel>().Order(LoadsFirst);
         Container.DeclareSignal<BeginTravelSignal>();
         Container.DeclareSignal<FinishTravelSignal>();
@@ -80,7 +80,7 @@ public sealed class GlobalMapLocalInstaller : Installer
         Container.Single<RaftAIController>();
         Container.Single<AITravelSystem>();
         Container.Bind<ITravelService, TravelService>();
-        Container.Single<TravelDao>().WithArguments("globalMapTravel");
+        Container.Single<TravelDao>().WithArguments(Container.Resolve<IDataService>(), "globalMapTravel");
         Container.Single<TravelState>().Order(GlobalMapInstaller.LoadsFirst);
         Container.FromScene<LocationViewService>();
         Container.Single<LocationShowSystem>();

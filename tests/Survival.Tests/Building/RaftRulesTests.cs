@@ -61,7 +61,7 @@ public sealed class RaftRulesTests : IDisposable
     {
         _data.GetAll().ForEach(_data.RemoveAndSave);
         Assert.False(FloorFinder().Find(Row(Floor), out var position));
-        Assert.Equal(-_settings.Storey, position);
+        Assert.Equal(-new Vector3(0, _settings.Height, 0), position);
     }
 
     private NewBuildFindPositionForFloor FloorFinder() =>
@@ -73,7 +73,8 @@ public sealed class RaftRulesTests : IDisposable
             ),
             _helper,
             _settings,
-            _data
+            _data,
+            _catalogue
         );
 
     [Fact]

@@ -21,7 +21,12 @@ internal static class ReplaceModeSignals
 
     public static void Declare(Injector container, params Type[] signals)
     {
-        foreach (var signal in signals.Concat(s_names.Select(name => typeof(ReplaceSignals).GetNestedType(name)!)))
+        Type[] unload = signals.Contains(typeof(UnloadLevel)) ? [] : [typeof(UnloadLevel)];
+        foreach (
+            var signal in signals
+                .Concat(unload)
+                .Concat(s_names.Select(name => typeof(ReplaceSignals).GetNestedType(name)!))
+        )
             typeof(Injector)
                 .GetMethod(nameof(Injector.DeclareSignal))!
                 .MakeGenericMethod(signal)

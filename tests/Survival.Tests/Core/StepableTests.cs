@@ -52,9 +52,11 @@ public sealed class StepableTests
 
     private static StepableManager Filled(List<IStepable> stepables, List<ILateStepable> late)
     {
-        var manager = new StepableManager();
-        manager.Fill(stepables, late, []);
-        return manager;
+        var container = new Injector();
+        stepables.ForEach(stepable => container.Instance(stepable));
+        late.ForEach(stepable => container.Instance(stepable));
+        container.Single<StepableManager>();
+        return container.Resolve<StepableManager>();
     }
 
     private sealed class Stepper(string name, List<string> calls) : IStepable, ILateStepable

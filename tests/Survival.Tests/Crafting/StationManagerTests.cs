@@ -27,7 +27,7 @@ public sealed class StationManagerTests : IDisposable
             new GameTimer(new MockDataService(), new(), new(), new DateTimeProvider()),
             new(),
             new(),
-            new(new(), new(), new(), new(), new(), new(), new(), new(), new()),
+            new(new(), new(), new(), new(), new(), new(), new(), new(), new(), new()),
             new()
         );
     }

@@ -203,6 +203,32 @@ public sealed class SelectionFrameTests : IDisposable
     }
 
     [Fact]
+    public void Words_set_down_before_their_row_of_buttons_moves_to_the_screens_edge_follow_it_and_stay_whole()
+    {
+        // A row of the HUD's buttons that is laid out at its right-hand place only after the hint was given, as on a
+        // resume: the words were placed from where the button stood at first.
+        var row = new Widget().Floating(Anchor.Center).Sized(300, 60);
+        _panel.Add(row);
+        row.ScreenPosition = new Vector2(300, 600);
+        var button = Button(300, 600, row);
+        Frames(button, text: "Tutorial.Tap", isTextUp: true);
+        var box = Part<InteractableText>();
+        box.Descendants().OfType<Label>().Single().Text = "Open the journal";
+        _run.Step(2);
+
+        row.ScreenPosition = new Vector2(1180, 600);
+        _run.Step(2);
+
+        var shown = box.ScreenRect;
+        Assert.True(
+            shown.X >= 0 && shown.Max.X <= 1280 && shown.Max.X <= button.ScreenRect.X + 1,
+            $"the words at {shown} run off the screen or onto the button at {button.ScreenRect}"
+        );
+        var line = _frame.Children.OfType<Image>().First(image => image.Size.Y == 3 && image.Visible);
+        Assert.Equal(line.Size.X / 2, Vector2.Distance(line.ScreenPosition, box.ScreenPosition), 1f);
+    }
+
+    [Fact]
     public void A_marker_picked_by_its_panel_keeps_its_frame_when_the_tutorial_lets_go_and_hides_only_its_words()
     {
         var marker = new Marker("Furnace", "furnace", Vector3.Zero, 50) { SupportUid = "Markers.Furnace" };

@@ -53,6 +53,35 @@ public sealed class CompassIconTests : IDisposable
     }
 
     [Fact]
+    public void Two_distances_whose_icons_only_touch_both_stay_and_read_apart()
+    {
+        Screen.Resize(1280, 720);
+        var canvas = Scene.Active.Add(new UIHudInterface());
+        var place = new Widget().Sized(600, 60).Do(canvas.Add);
+        var cross = new CheckPriorityCross(new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] }, _player);
+        CompassIcon Card(string metres)
+        {
+            var icon = new CompassIcon(new IconViewForPerks()) { IsUse = true };
+            icon.View.Children.OfType<Label>().Single().Text = metres;
+            place.Add(icon.View.Floating(Anchor.Center));
+            return icon;
+        }
+        var (near, far) = (Card("220"), Card("167"));
+        canvas.Refresh();
+        // Side by side, overlapping by the three units that the overlap rule lets both keep.
+        var width = near.View.Size.X;
+        (near.View.Position, far.View.Position) = (Vector2.Zero, new(width - 3, 0));
+        cross.CheckCross([near, far]);
+        canvas.Refresh();
+
+        Assert.True(near.View.Visible && far.View.Visible);
+        var (left, right) = (Text(near).ScreenRect, Text(far).ScreenRect);
+        Assert.True(right.X - (left.X + left.Width) >= Gap.Tiny, $"{left} and {right} run together");
+    }
+
+    private static Label Text(CompassIcon icon) => icon.View.Children.OfType<Label>().Single();
+
+    [Fact]
     public void A_strip_of_icons_that_overlap_is_shown_and_laid_out_every_frame_without_taking_from_the_heap()
     {
         Screen.Resize(1280, 720);

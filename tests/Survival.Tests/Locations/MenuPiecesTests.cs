@@ -111,7 +111,7 @@ public sealed class MapEventsTests : IDisposable
         var events = Events();
         Assert.Null(events.GetEvent("NoSuchPlace"));
         events.GetEvent("House");
-        var before = events.Now;
+        var before = WallClock.Now.Ticks / TimeSpan.TicksPerSecond;
 
         events.StartEvent("House");
         var started = Events().GetEvent("House")!;
@@ -120,7 +120,7 @@ public sealed class MapEventsTests : IDisposable
         Assert.Equal([0, 0], started.Required);
 
         events.QuickFinishEvent("House");
-        Assert.InRange(events.GetEvent("House")!.EndTime - events.Now, -1, 0);
+        Assert.InRange(events.GetEvent("House")!.EndTime - WallClock.Now.Ticks / TimeSpan.TicksPerSecond, -1, 0);
 
         var seed = _data.GetInt("Map.Events.Seed", 0);
         events.Clear();

@@ -1,13 +1,16 @@
+using Ostrel.Engine.Platform;
+using Survival.Services;
+
 namespace Survival.Tests.Progression;
 
 public sealed class PerkRuleTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
     private readonly MockDataService _store = new();
-    private readonly PerksData _table = new()
-    {
-        Perks = [Perk(PerkNames.Catcher, (2, 20), (3, 40)), Perk(PerkNames.Unbreakable, (2, 20))],
-    };
+    private readonly PerksData _table = Table(
+        Perk(PerkNames.Catcher, (2, 20), (3, 40)),
+        Perk(PerkNames.Unbreakable, (2, 20))
+    );
 
     public void Dispose() => _run.Dispose();
 
@@ -19,7 +22,7 @@ public sealed class PerkRuleTests : IDisposable
         Assert.Equal([PerkNames.Catcher, PerkNames.Unbreakable], saver.GetPerkLevels().Select(entry => entry.Uid));
         Assert.Equal(0, saver.GetCards());
 
-        _table.Perks.Insert(0, Perk(PerkNames.Strength, (1, 5)));
+        _table.GetAll().Insert(0, Perk(PerkNames.Strength, (1, 5)));
         var reloaded = new PerksSaver(_store, _table);
         reloaded.Load();
 
@@ -39,7 +42,7 @@ public sealed class PerkRuleTests : IDisposable
         saver.AddCards(cards);
 
         Assert.Equal(bought, saver.NextLevel(PerkNames.Catcher));
-        Assert.Equal((left, level), (saver.GetCards(), saver.GetLevel(PerkNames.Catcher)));
+        Assert.Equal((left, level), (saver.GetCards(), saver.GetPerkLevels()[0].Level));
     }
 
     [Fact]
@@ -90,8 +93,29 @@ public sealed class PerkRuleTests : IDisposable
     [InlineData("container.Chest_12", "Chest_12")]
     [InlineData("location_drop", "location_drop")]
     [InlineData("quest.prize.Daily", "prize.Daily")]
-    public void Cards_are_reported_with_what_follows_the_first_dot(string placement, string reported) =>
-        Assert.Equal(reported, PerksManager.AnalyticsPlacement(placement));
+    public void Cards_are_reported_with_what_follows_the_first_dot(string placement, string reported)
+    {
+        var sent = new SentEvents();
+        _run.Services.Set<IAnalyticsService>(sent);
+        var analytics = new VavizavidIvur(
+            new AnalyticsManager(new AnalyticsController()),
+            new MockDataService(),
+            new Identifiers(new()),
+            new DateTimeProvider()
+        );
+        var manager = new PerksManager(
+            new PerkAddSignal(),
+            new PerksSaver(_store, _table),
+            _table,
+            new StatisticsAdd(),
+            null!,
+            analytics
+        );
+
+        manager.OnPerkAdd(3, placement);
+
+        Assert.Equal($$$"""perks{"add":{"{{{reported}}}":"3"}}""", sent.Names.Last());
+    }
 
     // A cell of three levels, short of cards at level 0 and at the top at level 3: what shows and what it reads.
     [Theory]
@@ -139,4 +163,25 @@ public sealed class PerkRuleTests : IDisposable
                 }),
             ],
         };
+
+    private static PerksData Table(params PerkDataValue[] rows)
+    {
+        var table = new PerksData();
+        table.GetAll().AddRange(rows);
+        return table;
+    }
+
+    private sealed class SentEvents : IAnalyticsService
+    {
+        public List<string> Names { get; } = [];
+
+        public void ReportEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+            Names.Add(name + (parameters is null ? "" : ParameterTree.ToJson(parameters)));
+
+        public void ReportRevenue(decimal price, string currency, string productId) { }
+
+        public void ReportError(string condition, string stackTrace) { }
+
+        public void RequestDeviceId(Action<string, string?> onAnswer) { }
+    }
 }

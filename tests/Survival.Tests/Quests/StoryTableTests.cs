@@ -3,6 +3,24 @@ namespace Survival.Tests.Quests;
 public sealed class StoryTableTests
 {
     [Fact]
+    public void The_quest_music_table_reads_its_rows_under_the_names_its_file_gives_them()
+    {
+        var row = Assert.Single(
+            Tables
+                .Parse<QuestMusicData>(
+                    "{ Values: [ { Type: Location, QuestConditionStart: { Uid: A, PlayOn: End }, QuestConditionEnd: { Uid: C } } ] }",
+                    "test"
+                )!
+                .Values
+        );
+
+        Assert.Equal(
+            (MusicType.Location, "A", PlayOn.End, "C"),
+            (row.Type, row.QuestConditionStart.Uid, row.QuestConditionStart.PlayOn, row.QuestConditionEnd.Uid)
+        );
+    }
+
+    [Fact]
     public void Every_quest_is_started_by_one_that_exists_and_asks_for_items_that_exist()
     {
         using var run = Runtime.Headless();

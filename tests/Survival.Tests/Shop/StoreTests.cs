@@ -41,6 +41,10 @@ public sealed class StoreTests
             ("1 234,56 ₽", "₽", false),
             (_market.Price("Pack"), _market.LocalizedCurrency("Pack"), _market.IsCurrencyFirstSymbol("Pack"))
         );
+
+        // A store that writes no price text gives no symbol either, and no first symbol.
+        _store.PriceText = "";
+        Assert.Equal(("", false), (_market.LocalizedCurrency("Pack"), _market.IsCurrencyFirstSymbol("Pack")));
     }
 
     [Fact]
@@ -164,6 +168,7 @@ public sealed class StoreTests
         public Action Approve { get; private set; } = () => { };
         public int Confirmed { get; private set; }
         public bool Fails { get; set; }
+        public string? PriceText { get; set; }
 
         public void Initialize(
             Action<bool> onInitialize,
@@ -187,7 +192,9 @@ public sealed class StoreTests
         public void CompleteProduct(StoreProduct product) => Confirmed++;
 
         public StorePrice GetMetaData(MarketUid uid) =>
-            Fails ? throw new InvalidOperationException("The store lost its product list.") : Product.Price;
+            Fails ? throw new InvalidOperationException("The store lost its product list.")
+            : PriceText is { } text ? Product.Price with { Text = text }
+            : Product.Price;
 
         public StoreProduct GetProduct(MarketUid? uid) => Product;
 

@@ -12,27 +12,14 @@ public sealed class TimeOfferTests : IDisposable
     private readonly MockDataService _data = new();
     private readonly SetClock _clock = new() { Tick = 1_000 * Second };
 
-    private readonly TimeOfferSettingsData _table = new()
-    {
-        Offers =
-        [
-            new()
-            {
-                Uid = "A",
-                StartConditions = ["go"],
-                ShowTime = 60,
-                CooldownTime = 30,
-                Limit = 2,
-            },
-            new()
-            {
-                Uid = "B",
-                StartConditions = ["go", "b"],
-                ShowTime = 10,
-                Limit = 5,
-            },
-        ],
-    };
+    private readonly TimeOfferSettingsData _table = Tables.Parse<TimeOfferSettingsData>(
+        """
+        Offers:
+          - { Uid: A, StartConditions: [go], ShowTime: 60, CooldownTime: 30, Limit: 2 }
+          - { Uid: B, StartConditions: [go, b], ShowTime: 10, Limit: 5 }
+        """,
+        "test"
+    )!;
 
     public void Dispose() => _run.Dispose();
 
@@ -70,7 +57,7 @@ public sealed class TimeOfferTests : IDisposable
         var states = States();
 
         Assert.Equal([("A", 2), ("B", 5)], Saved(states).OffersVo.Select(entry => (entry.Uid, entry.Limit)));
-        Assert.Equal("A", states.GetOfferStateByStartCondition("go")?.Uid);
+        Assert.Equal("A", states.GetOfferStateByStartCondition("go")?.Settings.Uid);
         Assert.Null(states.GetOfferStateByStartCondition("nothing"));
     }
 
@@ -121,7 +108,7 @@ public sealed class TimeOfferTests : IDisposable
     public void Adding_an_offer_twice_keeps_one_and_tells_both_times()
     {
         var (shown, told) = (new TimeOfferSet(), new List<string>());
-        shown.OnAddOffer += state => told.Add(state.Uid);
+        shown.OnAddOffer += state => told.Add(state.Settings.Uid);
         var states = States();
 
         shown.AddOffer(states.GetOfferStates()[0]);

@@ -71,6 +71,7 @@ public sealed class ServerTimeTests : IDisposable
     [Theory]
     [InlineData("200 OK", TopTableIOResult.Ok)]
     [InlineData("204 No Content", TopTableIOResult.Ok)]
+    [InlineData("300 Multiple Choices", TopTableIOResult.Ok)]
     [InlineData("404 Not Found", TopTableIOResult.Error)]
     public void A_get_fails_only_on_an_error_status_and_then_hands_the_empty_text(
         string status,

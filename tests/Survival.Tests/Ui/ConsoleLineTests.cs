@@ -21,8 +21,8 @@ public sealed class ConsoleLineTests : IDisposable
         canvas.Add(line);
         var hidden = 0;
 
-        line.Show(0, "", "1 Log", onHide: () => hidden++);
-        line.Move(50);
+        line.Show(Vector2.Zero, "", "1 Log", "", () => hidden++);
+        line.Target = new Vector2(0, 50);
         _run.Step(Time.StepsPerSecond / 2);
         Assert.Equal(new Vector2(0, 50), line.Position);
         Assert.False(line.IsFree);
@@ -34,4 +34,51 @@ public sealed class ConsoleLineTests : IDisposable
         _run.Step(10);
         Assert.Equal(1, hidden);
     }
+
+    [Fact]
+    public void A_burst_for_one_item_is_one_line_and_lines_past_the_last_place_wait_for_the_oldest_to_fade()
+    {
+        Screen.Resize(1280, 720);
+        var view = new UIConsoleView();
+        Scene.Active.Add(new UIHudInterface()).Add(view);
+        _run.Step(1);
+
+        foreach (var count in new[] { 1, 2, 3 })
+            view.Show("", "Log", count, "");
+        _run.Step(Time.StepsPerSecond / 10);
+        Assert.Empty(Texts(view));
+        _run.Step(Time.StepsPerSecond / 5);
+        Assert.Equal([" <color=white>6 Log</color>"], Texts(view));
+        view.Show("", "Stone", -2, "");
+        _run.Step(Time.StepsPerSecond * 3 / 10);
+        Assert.Equal([" <color=white>6 Log</color>", " <color=red>-2 Stone</color>"], Texts(view));
+
+        // At 0.6 s: three more take the last places 0.2 s apart, and the fourth waits.
+        foreach (var item in new[] { "A", "B", "C", "D" })
+            view.Show("", item, 1, "");
+        _run.Step(Time.StepsPerSecond * 11 / 10);
+        Assert.Equal(5, Texts(view).Count);
+        Assert.Null(view.GetFreePoint());
+        // The first line fades out 1.6 s after it came, at 1.8 s: the others move up and the waiting one comes last.
+        _run.Step(Time.StepsPerSecond * 35 / 100);
+        Assert.Equal(
+            [
+                " <color=red>-2 Stone</color>",
+                " <color=white>1 A</color>",
+                " <color=white>1 B</color>",
+                " <color=white>1 C</color>",
+                " <color=white>1 D</color>",
+            ],
+            Texts(view)
+        );
+    }
+
+    // The lines shown, from the top place down.
+    private static List<string> Texts(UIConsoleView view) =>
+        [
+            .. view.GetAllInChildren<UIConsoleElementComponent>()
+                .Where(line => !line.IsFree)
+                .OrderByDescending(line => line.Target.Y)
+                .Select(line => line.GetAllInChildren<Label>().Single().Text),
+        ];
 }

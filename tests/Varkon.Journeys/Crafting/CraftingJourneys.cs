@@ -239,12 +239,16 @@ public sealed class CraftingJourneys
         game.Drag(game.Pocket("Stone"), "Fuel/Cell0");
         Assert.True(burner.IsEmpty());
 
-        game.Click("Fill").Click("Burn");
+        // Filled, the cells hold what the tank takes, and the words say to burn it rather than that it is full.
+        game.Click("Fill");
+        Assert.True(game.ReadsKey("Hint.Text.MaxFuelForFill.Burn") && !game.ReadsKey("Hint.Text.MaxFuelForFill"));
+        game.Click("Burn");
         Assert.Equal((600, true), (burner.GetCurrentFuel(), game.Reads("10:00")));
 
         var logs = game.Carried("Log");
         game.Drag(game.Pocket("Log"), "Fuel/Cell0").Click("Burn");
         Assert.Equal(logs, burner.Fuel.Cells[0].Quantity);
+        Assert.True(game.ReadsKey("Hint.Text.MaxFuelForFill"));
     }
 
     [Fact]
@@ -487,6 +491,9 @@ public sealed class CraftingJourneys
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
         game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5);
         Assert.Equal(nameof(BackpackManager), game.Top());
+        // Paid for, the level is told as on its way, not offered again.
+        Assert.True(game.Reads(texts.GetText("Base.UpgradeUnderWay", 2)), "the panel says nothing of the upgrade");
+        Assert.False(game.Reads(texts.GetText("Base.NextLevel", 1, 2)));
         game.Skip(upgrade.Time.Seconds()).Wait(8);
         Assert.False(game.IsOpen<BackpackManager>());
 

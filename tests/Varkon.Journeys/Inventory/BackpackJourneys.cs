@@ -202,6 +202,25 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void A_quests_reward_that_found_no_room_says_so_in_its_banner()
+    {
+        using var game = Game.StartAt("FindSeeds").SkipDialogs();
+        while (!game.Bags().GetLargeBackpack().Full())
+            game.Give("Club");
+
+        game.Get<StatisticsHappened>().Fire("item.add.CornSeed", 1);
+        // The popup of the mail first, then the quest's banner.
+        game.Wait(0.5).Click("Ok").Wait(0.3);
+
+        var texts = game.Get<LocalizationManager>();
+        Assert.True(
+            game.Reads($"+2 {texts.Get("Scrap.Name")} {texts.GetText("QuestDone.ToMail", 2)}"),
+            string.Join(" | ", game.Texts)
+        );
+        Assert.Contains(game.Get<MailManager>().GetMessages(), message => message is { Item: "Scrap", Quantity: 2 });
+    }
+
+    [Fact]
     public void Taking_all_of_a_crate_fills_a_hand_first_and_leaves_what_does_not_fit()
     {
         using var game = Camp.Start(place: "Loc_Oasis").Give("Stone", 30 * 9);

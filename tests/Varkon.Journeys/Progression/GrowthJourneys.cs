@@ -36,6 +36,17 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void A_learnt_levels_window_says_why_the_next_level_cannot_be_bought_yet()
+    {
+        using var game = Start.AtCamp("LearnSkill");
+        Assert.True(game.Get<ExperienceManager>().PlayerLevel < 5, "the next level of the skill would be open");
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Click("Free").Until(() => game.Reads("30%"), 3);
+        game.Wait(0.5);
+
+        Assert.True(game.Sees("SkillAnimation/BuyNext") && game.Reads("Needs player level 5"), "no word why");
+    }
+
+    [Fact]
     public void The_Keepers_word_about_the_backpack_is_put_away_by_the_Tab_it_names_which_opens_the_backpack()
     {
         using var game = Start.AtCamp("LearnSkill");

@@ -146,6 +146,23 @@ public sealed class StepJourneys
         Assert.False(Marker("LandingExit")!.SceneObject.IsActive);
     }
 
+    [Fact]
+    public void Each_station_after_the_warehouse_is_marked_while_its_repair_runs()
+    {
+        using var game = Game.StartAt("RepairFarm").SkipDialogs().Wait(2);
+        bool?[] Marked() => [.. new[] { "FarmMark", "GrillMark" }.Select(uid => Marker(uid)?.SceneObject.IsActive)];
+        Assert.Equal([true, false], Marked());
+
+        game.Get<StatisticsHappened>().Fire("repair.Farm", 1);
+        game.Wait(1);
+        Assert.True(QuestsChecker.IsQuestCompleted("RepairFarm"));
+        Assert.Equal([false, false], Marked());
+
+        game.Get<StatisticsHappened>().Fire("item.add.CornSeed", 1);
+        game.Wait(1);
+        Assert.Equal([false, true], Marked());
+    }
+
     private static InteractionObjectComponent? Marker(string uid) =>
         SceneObject.FindAll<InteractionObjectComponent>(includeInactive: true).Find(marker => marker.Uid == uid);
 

@@ -22,6 +22,29 @@ public sealed class LocationAnalyticsJourneys
         Assert.DoesNotContain(Moves(), move => move.Contains("""{"":"""));
     }
 
+    [Fact]
+    public void An_opened_container_is_reported_in_its_cell_while_the_location_stands_and_not_after()
+    {
+        using var game = Outing.To("Loc_Oasis").Hush();
+        game.StandAt(0, 0).Wait(1);
+        int before = Moves().Count;
+        var box = new Container(game.Get<Items>(), [], "OasisBox", default, false);
+
+        game.Get<DropContainerManager>().OpenContainerCommand.OnNext(box);
+        game.Get<CloseDropPopupManager>().OnOpenCommand.OnNext(box);
+        Assert.Equal(
+            Enumerable.Repeat("""{"Loc_Oasis":{"Sq_01":{"drop_container":"OasisBox"}}}""", 2),
+            Moves()[before..]
+        );
+
+        game.Get<MapLocationExit>().Fire();
+        game.Until(() => !SceneManager.IsLoaded("Loc_Oasis"), 10);
+        int left = Moves().Count;
+        game.Get<DropContainerManager>().OpenContainerCommand.OnNext(box);
+        game.Get<CloseDropPopupManager>().OnOpenCommand.OnNext(box);
+        Assert.Equal(left, Moves().Count);
+    }
+
     private static List<string> Moves() =>
         [
             .. File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log"))

@@ -167,7 +167,7 @@ public sealed class OfferJourneys
         Assert.False(game.IsOpen<TimeOfferManager>(), "the offer opened over the Keeper's farewell");
 
         game.SkipDialogs().Until(game.IsOpen<TimeOfferManager>, 2);
-        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Settings.Uid);
     }
 
     [Fact]
@@ -177,11 +177,11 @@ public sealed class OfferJourneys
         game.Get<StatisticsAdd>().Fire("open.FlyEverywhere.offer", 1);
         game.Wait(1).BackToPlay().Get<StatisticsAdd>().Fire("dialog.close.Farewell", 1);
         game.Wait(1).Click("FuelOffer");
-        Assert.Equal("FuelOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+        Assert.Equal("FuelOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Settings.Uid);
 
         game.Skip(31.Minutes()).Wait(2);
         Assert.True(game.IsOpen<TimeOfferManager>());
-        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Settings.Uid);
 
         game.Skip(2.Hours()).Wait(2);
         Assert.False(game.IsOpen<TimeOfferManager>());
@@ -208,7 +208,7 @@ public sealed class OfferJourneys
         Assert.Equal("BuilderOffer", icon.CurrOfferUid);
         Assert.False(game.Sees("FuelOfferIcon"));
         Assert.True(game.Click("TimeOffer").IsOpen<TimeOfferManager>());
-        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Uid);
+        Assert.Equal("BuilderOffer", game.Get<TimeOfferSet>().CurrentOffer.Value?.Settings.Uid);
     }
 
     [Fact]

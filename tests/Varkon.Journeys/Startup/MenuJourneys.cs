@@ -99,7 +99,7 @@ public sealed class MenuJourneys
             .Click("GunFight")
             .Until(game.IsOpen<SelectStageWindowManager>)
             .Wait(0.5)
-            .Press(Key.Escape)
+            .Click("SelectStageWindow/Close")
             .Until(() => game.CanClick("Play"));
         Assert.True(game.ReadsKey("Interface.StartNewGame"));
         var loading = game.Get<Loading>();

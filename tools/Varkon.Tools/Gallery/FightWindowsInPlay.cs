@@ -45,6 +45,7 @@ internal static class FightWindowsInPlay
     {
         game.Click("Replay").UntilRiding().Shoot(GunFightTargetType.EnemyHead);
         game.Until(() => game.Life == 0, 200).Until(game.IsOpen<GunFightDefeatWindowManager>, 5);
-        game.Wait(GunFightDefeatView.RevealSeconds + 2.6);
+        // The black of the death lifts in half a second, and the figures come out of it.
+        game.Wait(3.1);
     }
 }

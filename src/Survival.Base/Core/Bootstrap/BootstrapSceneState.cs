@@ -3,7 +3,7 @@ namespace Survival.Core;
 /// <summary>The name of the scene to re-enter.</summary>
 public sealed class BootstrapSceneVo
 {
-    public string name = BootstrapSceneState.DEFAULT_SCENE;
+    public string? name;
 }
 
 /// <summary>Reads and writes the scene to re-enter.</summary>
@@ -21,20 +21,21 @@ public sealed class BootstrapSceneState(IBootstrapSceneDao dao)
 {
     public const string DEFAULT_SCENE = "Loc_Base";
 
-    private BootstrapSceneVo _vo = new();
+    private BootstrapSceneVo? _vo;
 
     // A stored record that cannot be read counts as none: the game starts at the base rather than failing on it.
-    public void Initialize() => _vo = (Dao.IsExist() ? Dao.Load() : null) ?? new();
+    public void Initialize() => _vo = (Dao.IsExist() ? Dao.Load() : null) ?? new() { name = DEFAULT_SCENE };
 
-    public string GetSceneName() => _vo.name;
+    // Every record that the game writes names its scene.
+    public string GetSceneName() => _vo!.name!;
 
     public void SetSceneName(string name)
     {
-        _vo.name = name;
+        _vo!.name = name;
         Save();
     }
 
     public void Clear() => SetSceneName(DEFAULT_SCENE);
 
-    protected override BootstrapSceneVo ConvertToVo() => _vo;
+    protected override BootstrapSceneVo ConvertToVo() => _vo!;
 }

@@ -5,8 +5,11 @@ namespace Survival.Core.Legacy;
 /// <summary>A colour of four byte channels, as pictures keep their pixels.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A);
 
-/// <summary>Pixel buffers, hexadecimal colour texts and conversions between colours and hue, saturation and value.</summary>
-public static class ColorUtils
+/// <summary>
+/// Pixel buffers, hexadecimal colour texts and conversions between colours and hue, saturation and value; a component that
+/// serves only through its static operations.
+/// </summary>
+public sealed class ColorUtils : Component
 {
     private static readonly RunLocal<float> LastHue = new();
 

@@ -4,26 +4,17 @@ namespace Survival.Core.Legacy;
 public static class BehaviourUtils
 {
     public static T GetOrAddComponentTo<T>(string rootName)
-        where T : Component, new()
-    {
-        var root =
-            SceneManager
-                .Loaded.SelectMany(scene => scene.Roots)
-                .SelectMany(root => root.Tree())
-                .FirstOrDefault(found => found.IsActive && found.Name == rootName)
-            ?? Scene.Active.Add(new SceneObject(rootName));
-        return root.Get<T>() ?? root.Add(new T());
-    }
+        where T : Component, new() => Helpers.GetOrAddComponentTo<T>(rootName);
 
     public static T InstantiateIfNotExists<T>(Transform root)
-        where T : Component, new() => SceneObject.FindAny<T>() ?? root.SceneObject.Add(new SceneObject()).Add(new T());
+        where T : Component, new() => Helpers.InstantiateIfNotExists<T>(root);
 
     /// <summary>As the other, and a component that is found has its object renamed; a new object keeps the default name.</summary>
     public static T InstantiateIfNotExists<T>(Transform root, string name)
         where T : Component, new()
     {
         if (SceneObject.FindAny<T>() is not { } found)
-            return root.SceneObject.Add(new SceneObject()).Add(new T());
+            return Helpers.InstantiateIfNotExists<T>(root);
         if (name != "")
             found.SceneObject.Name = name;
         return found;

@@ -46,7 +46,11 @@ public static class BinaryUtils
             BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(offset + index * sizeof(int)), number);
     }
 
-    public static void Write(byte[] bytes, int offset, byte[] value) => value.CopyTo(bytes, offset);
+    public static void Write(byte[] bytes, int offset, byte[] value)
+    {
+        for (var i = 0; i < value.Length; i++)
+            bytes[offset + i] = value[i];
+    }
 
     public static string Xor(string text, string key) =>
         string.Concat(text.Select(letter => (char)key.Aggregate((int)letter, (code, mask) => code ^ mask)));

@@ -6,17 +6,17 @@ namespace Survival.Core;
 /// <summary>Debug messages. The shipped game drops them; what must be seen goes to <see cref="Ostrel.Engine.Log"/>.</summary>
 public static class D
 {
-    public static void Log(params ReadOnlySpan<object?> values) { }
+    public static void Log(params object?[] values) { }
 
-    public static void Warning(params ReadOnlySpan<object?> values) { }
+    public static void Warning(params object?[] values) { }
 
-    public static void Error(params ReadOnlySpan<object?> values) { }
+    public static void Error(params object?[] values) { }
 
-    public static void LogFormat(params ReadOnlySpan<object?> values) { }
+    public static void LogFormat(params object?[] values) { }
 
-    public static void WarningFormat(params ReadOnlySpan<object?> values) { }
+    public static void WarningFormat(params object?[] values) { }
 
-    public static void ErrorFormat(params ReadOnlySpan<object?> values) { }
+    public static void ErrorFormat(params object?[] values) { }
 
     public static LogPrettifier Plain(params object?[] values) => LogPrettifier.Plain(values);
 
@@ -27,7 +27,9 @@ public static class D
     {
         private const string NullText = "Null";
 
-        private static readonly RunLocal<StringBuilder> Buffer = new(() => new());
+        // One buffer for each run rather than for the process: a test host plays many runs in one process, and no
+        // static may carry one run's text into the next.
+        private static readonly RunLocal<StringBuilder> _builder = new(() => new());
 
         public LogPrettifier Bold => Brackets("<b>", "</b>");
         public LogPrettifier Italic => Brackets("<i>", "</i>");
@@ -39,13 +41,13 @@ public static class D
 
         public static LogPrettifier Plain(params object?[] values)
         {
-            Buffer.Value.Clear();
+            _builder.Value.Clear();
             return new LogPrettifier().ToPlain(values);
         }
 
         public static LogPrettifier Format(params object?[] values)
         {
-            Buffer.Value.Clear();
+            _builder.Value.Clear();
             return new LogPrettifier().ToFormat(values);
         }
 
@@ -64,7 +66,7 @@ public static class D
         public LogPrettifier ToPlain(params object?[] values)
         {
             foreach (var value in values)
-                Buffer.Value.Append(value ?? NullText).Append(' ');
+                _builder.Value.Append(value ?? NullText).Append(' ');
             return this;
         }
 
@@ -72,13 +74,17 @@ public static class D
         {
             if (values is not [string format, .. var rest] || rest.Length != BracketCount(format))
                 return Plain(values);
-            Buffer.Value.AppendFormat(CultureInfo.InvariantCulture, format, Array.ConvertAll(rest, x => x ?? NullText));
+            _builder.Value.AppendFormat(
+                CultureInfo.InvariantCulture,
+                format,
+                Array.ConvertAll(rest, x => x ?? NullText)
+            );
             return this;
         }
 
         public LogPrettifier Brackets(string before, string after)
         {
-            Buffer.Value.Insert(0, before).Append(after);
+            _builder.Value.Insert(0, before).Append(after);
             return this;
         }
 
@@ -92,6 +98,6 @@ public static class D
 
         public void Error() => D.Error(this);
 
-        public override string ToString() => Buffer.Value.ToString();
+        public override string ToString() => _builder.Value.ToString();
     }
 }

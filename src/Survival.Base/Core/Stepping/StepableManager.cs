@@ -32,7 +32,7 @@ public sealed class StepableManager : ITickable, ILateTickable, IFixedTickable, 
 
     /// <summary>The container hands over every object of the context bound under each interface, in binding order.</summary>
     [Inject]
-    public void Fill(
+    private void Fill(
         List<IStepable> stepables,
         List<ILateStepable> lateStepables,
         List<IFixedStepable> fixedStepables

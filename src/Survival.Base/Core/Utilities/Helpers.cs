@@ -1,6 +1,6 @@
 namespace Survival.Core;
 
-/// <summary>Small helpers for texts and tiers.</summary>
+/// <summary>Small helpers for texts, tiers and scene objects.</summary>
 public static class Helpers
 {
     /// <summary>Groups the characters in threes from the right: "1234567" becomes "1 234 567".</summary>
@@ -13,4 +13,25 @@ public static class Helpers
 
     /// <summary>The tier after this one; the last is followed by the first.</summary>
     public static TierType Next(this TierType type) => (TierType)(((int)type + 1) % Enum.GetValues<TierType>().Length);
+
+    /// <summary>The component of the scene object of that name, which is made when missing, and added when it has none.</summary>
+    public static T GetOrAddComponentTo<T>(string rootName)
+        where T : Component, new() =>
+        GetOrAddComponentTo<T>(
+            SceneManager
+                .Loaded.SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.Tree())
+                .FirstOrDefault(found => found.Name == rootName)
+                ?? Scene.Active.Add(new SceneObject(rootName))
+        );
+
+    public static T GetOrAddComponentTo<T>(SceneObject root)
+        where T : Component, new() => root.Get<T>() ?? root.Add(new T());
+
+    public static T GetOrAddComponentTo<T>(Transform root)
+        where T : Component, new() => GetOrAddComponentTo<T>(root.SceneObject);
+
+    /// <summary>The first active component of that kind, or a new one on a new object under the root.</summary>
+    public static T InstantiateIfNotExists<T>(Transform root)
+        where T : Component, new() => SceneObject.FindAny<T>() ?? root.SceneObject.Add(new SceneObject()).Add(new T());
 }

@@ -28,20 +28,23 @@ public sealed class WebRequest : Wait
     /// <summary>
     /// Sends the message; <paramref name="readBody"/> takes a successful answer's body, which is otherwise kept as
     /// text. An answer longer than <paramref name="mostBytes"/> is refused before its body is read, or where it
-    /// passes the size.
+    /// passes the size. An answer is a success when its status is 2xx, or, with
+    /// <paramref name="failsFrom400"/>, any status below 400.
     /// </summary>
     public WebRequest(
         HttpRequestMessage message,
         Func<HttpResponseMessage, Task>? readBody = null,
         TimeSpan? timeout = null,
-        long? mostBytes = null
+        long? mostBytes = null,
+        bool failsFrom400 = false
     ) =>
         _exchange = Send(
             Runtime.Current.Services.Get<HttpClient>(),
             message,
             readBody,
             timeout ?? (readBody is null ? TextPatience : Timeout.InfiniteTimeSpan),
-            mostBytes ?? (readBody is null ? MostTextBytes : MostBodyBytes)
+            mostBytes ?? (readBody is null ? MostTextBytes : MostBodyBytes),
+            failsFrom400
         );
 
     public override bool IsDone => _exchange.IsCompleted;
@@ -52,8 +55,8 @@ public sealed class WebRequest : Wait
     public long ContentLength { get; private set; }
     public string Text { get; private set; } = "";
 
-    public static WebRequest Get(string url, TimeSpan? timeout = null) =>
-        new(new(HttpMethod.Get, url), timeout: timeout);
+    public static WebRequest Get(string url, TimeSpan? timeout = null, bool failsFrom400 = false) =>
+        new(new(HttpMethod.Get, url), timeout: timeout, failsFrom400: failsFrom400);
 
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
         new(new(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) });
@@ -63,7 +66,8 @@ public sealed class WebRequest : Wait
         HttpRequestMessage message,
         Func<HttpResponseMessage, Task>? readBody,
         TimeSpan timeout,
-        long most
+        long most,
+        bool failsFrom400
     )
     {
         try
@@ -76,7 +80,8 @@ public sealed class WebRequest : Wait
                 .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, headers.Token)
                 .ConfigureAwait(false);
             (Status, ContentLength) = (response.StatusCode, response.Content.Headers.ContentLength ?? 0);
-            response.EnsureSuccessStatusCode();
+            if (!failsFrom400 || (int)response.StatusCode >= 400)
+                response.EnsureSuccessStatusCode();
             if (ContentLength > most)
                 throw new IOException(
                     $"The answer of {message.RequestUri} is {ContentLength} bytes, more than {most}."

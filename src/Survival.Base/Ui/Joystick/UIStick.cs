@@ -38,7 +38,7 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
     public event Action? OnTouch;
 
     /// <summary>Called in every frame in which the stick is pushed. While it is set the pad stays in view.</summary>
-    public Action? OnDragAction { get; set; }
+    public Action? OnDragAction;
 
     public bool Block
     {

@@ -31,7 +31,13 @@ public sealed class VideoOrDublonsPopupManager : AbstractWindowManager, IOpen<Vi
 
     public override void Listen() => _view.Listen(_data?.OnVideo, _data?.OnDublons, _onBack.Fire);
 
-    public sealed record Data(string Uid, int DublonsCost, Action OnVideo, Action OnDublons);
+    public sealed class Data
+    {
+        public Action? OnVideo;
+        public Action? OnDublons;
+        public int DublonsCost;
+        public string? Uid;
+    }
 }
 
 public sealed class VideoOrDublonsPopup : FramedPopup

@@ -33,7 +33,7 @@ public sealed class LocalizationManager : ILocalization
         args is null ? Get(domain) : string.Format(Get(domain), args);
 
     /// <summary>The header of a popup, or the general one when it has none of its own.</summary>
-    public string PopupHeader(string uid) =>
+    public string PopupHeader(string? uid) =>
         Get($"Popups.{uid}.Header", ignoreException: true) is var header && !IsMissing(header)
             ? header
             : Get("Popups.Alert.Attention");

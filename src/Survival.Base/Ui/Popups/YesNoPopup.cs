@@ -6,7 +6,7 @@ public sealed class YesNoPopup : SlidingWindowPrefab
     private readonly PopupFrame _frame = new();
     private readonly Label _descr = Labels.Body().Centered();
     private readonly Label _header;
-    private readonly UISimpleButton _yesButton = Buttons.Primary("Buttons.Yes");
+    private readonly UISimpleButton _yesButton = Buttons.Good("Buttons.Yes");
     private readonly UISimpleButton _closeButton;
     private readonly UISimpleButton _noButton = Buttons.Plain("Buttons.No");
 
@@ -34,7 +34,8 @@ public sealed class YesNoPopup : SlidingWindowPrefab
     public void Refresh(string description, string header) =>
         (_descr.Text, _header.Text) = (description, header.ToUpperInvariant());
 
-    public void SetGrayButtons(bool gray) => _yesButton.Look = gray ? ButtonLook.Plain : ButtonLook.Primary;
+    // The kit draws every button from its looks: the green button is the good look, the grey one the plain look.
+    public void SetGrayButtons(bool gray) => _yesButton.Look = gray ? ButtonLook.Plain : ButtonLook.Good;
 
     public void SetNoGreen(bool green) => _noButton.Look = green ? ButtonLook.Good : ButtonLook.Plain;
 }

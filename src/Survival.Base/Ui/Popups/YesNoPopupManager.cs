@@ -49,12 +49,12 @@ public sealed class YesNoPopupManager : AbstractWindowManager, IOpen<YesNoPopupM
         /// <summary>The answer that does nothing, shared by every question that leaves one out.</summary>
         public static readonly Action Nothing = () => { };
 
-        public string Uid { get; set; } = "";
-        public Action OnYes { get; set; } = Nothing;
-        public Action? OnNo { get; set; } = Nothing;
-        public bool GrayIcons { get; set; }
+        public string? Uid;
+        public Action OnYes = Nothing;
+        public Action? OnNo = Nothing;
+        public bool GrayIcons;
 
         /// <summary>Whether <see cref="OnYes"/> runs after the popup has closed, or before.</summary>
-        public bool YesAfter { get; set; } = true;
+        public bool YesAfter = true;
     }
 }

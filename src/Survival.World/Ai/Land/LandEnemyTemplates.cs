@@ -67,7 +67,9 @@ internal static class LandEnemyTemplates
             new IndependentEnemyMortal(),
         }.On("Enemy", IndependentEnemyManager.Tag);
         gate.Add(new IndependentEnemySounds(source, "", "", ["gate_hit"], "gate_break"));
-        gate.Add(new GateEnemyAnimator(model, shape));
+        var splinters = Effects.Create("Splinters", autoPlay: false).Placed(Vector3.Up * 1.5f);
+        gate.Add(splinters);
+        gate.Add(new GateEnemyAnimator(splinters, model, shape));
         return Marked(gate, GateBarHeight).With(new GateEnemyManagerForBiome());
     }
 

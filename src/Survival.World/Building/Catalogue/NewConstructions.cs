@@ -28,13 +28,16 @@ public sealed class NewConstructions : DownloadableScriptableObject
 {
     public List<string> ForbiddenForDestroy = [];
     public List<string> ForbiddenForReplace = [];
+
+    [Stored]
     private List<NewConstructionsValue> _list = [];
 
-    /// <summary>The rows as the table file lists them.</summary>
-    public List<NewConstructionsValue> List
+    // Our parts' templates are made in code, one for each row, so the game's assets read the rows.
+    [NotStored]
+    public IReadOnlyList<NewConstructionsValue> List
     {
         get => _list;
-        set => _list = value;
+        init => _list = [.. value];
     }
 
     public NewConstructionsValue? Get(string uid)

@@ -43,17 +43,22 @@ public sealed class LookAtInVarkon(
 }
 
 /// <summary>The saved switch of the automatic place finder.</summary>
-public sealed class ChangeModeBuilder(IDataService dataService)
+public sealed class ChangeModeBuilder(IDataService dataService) : IInitializable
 {
     public const string SAVE_KEY = "auto.building.mode";
 
+    private bool _isAutoModeEnable;
+
     public bool IsAutoModeEnable
     {
-        get => dataService.GetBool(SAVE_KEY, true);
+        get => _isAutoModeEnable;
         set
         {
+            _isAutoModeEnable = value;
             dataService.SetBool(SAVE_KEY, value);
             dataService.Save();
         }
     }
+
+    public void Initialize() => _isAutoModeEnable = dataService.GetBool(SAVE_KEY, true);
 }

@@ -44,15 +44,15 @@ public sealed class NewBuildFindConstructionPlace : IDisposable
         (_constructions, _lookAt) = (constructions, lookAt);
         _finders = new()
         {
-            [Floor] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
-            [FloorHalf] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
-            [InWater] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
-            [Ladder] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
-            [SupportFloor] = new NewBuildFindPositionForFloor(caster, helper, settings, data),
-            [Ordinary] = new NewBuildFindPositionForOrdinary(caster, helper, settings, data),
-            [Wall] = new NewBuildFindPositionForWall(caster, helper, settings, data),
-            [WallDecor] = new NewBuildFindPositionForWallDecor(caster, helper),
-            [Pillar] = new NewBuildFindPositionForPillar(caster, helper, data),
+            [Floor] = new NewBuildFindPositionForFloor(caster, helper, settings, data, constructions),
+            [FloorHalf] = new NewBuildFindPositionForFloor(caster, helper, settings, data, constructions),
+            [InWater] = new NewBuildFindPositionForFloor(caster, helper, settings, data, constructions),
+            [Ladder] = new NewBuildFindPositionForFloor(caster, helper, settings, data, constructions),
+            [SupportFloor] = new NewBuildFindPositionForFloor(caster, helper, settings, data, constructions),
+            [Ordinary] = new NewBuildFindPositionForOrdinary(caster, helper, settings, data, constructions),
+            [Wall] = new NewBuildFindPositionForWall(caster, helper, settings, data, constructions),
+            [WallDecor] = new NewBuildFindPositionForWallDecor(caster, helper, settings, data, constructions),
+            [Pillar] = new NewBuildFindPositionForPillar(caster, helper, settings, data, constructions),
         };
         _subscription = find.Subscribe(TryFindBuildPlace);
         _unload = unload.Subscribe(Dispose);

@@ -50,6 +50,6 @@ public sealed partial class NewBuildFindPositionForFloor
     public Vector3 GetNearPoint(Vector3 point, float distance)
     {
         var camera = caster.GetCameraPosition() with { Y = point.Y };
-        return camera == point ? point : camera + Vector3.Normalize(point - camera) * distance;
+        return camera + Vector3.Normalize(point - camera) * distance;
     }
 }

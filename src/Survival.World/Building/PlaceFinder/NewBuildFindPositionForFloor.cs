@@ -7,9 +7,13 @@ public sealed partial class NewBuildFindPositionForFloor(
     PreviewRayCaster caster,
     NewBuildPreviewHelper helper,
     NewBuildSettings settings,
-    NewBuildData data
+    NewBuildData data,
+    NewConstructions constructions
 ) : INewBuildFinderPlace
 {
+    // The catalogue is held as every finder holds it, though no step of this one reads it.
+    private readonly NewConstructions _constructions = constructions;
+
     /// <summary>The looking search, then the player search; the answer is that of the last search run.</summary>
     public bool Find(NewConstructionsValue construction, out Vector3 position)
     {
@@ -27,12 +31,12 @@ public sealed partial class NewBuildFindPositionForFloor(
         var found = Nearest(position, 0, row) ?? Nearest(position, 1, row);
         if (found is null)
         {
-            position += settings.Storey;
+            position += new Vector3(0, settings.Height, 0);
             found = Nearest(position, 1, row);
         }
         if (found is null)
         {
-            position -= 2 * settings.Storey;
+            position -= 2 * new Vector3(0, settings.Height, 0);
             found = Nearest(position, 1, row);
         }
         position = found ?? position;
@@ -69,9 +73,9 @@ public sealed partial class NewBuildFindPositionForFloor(
                 data.GetAllType(Ladder)
                     .SelectMany(ladder =>
                     {
-                        var along = RaftGrid.IsCrosswise(ladder.Angle.Y) ? Vector3.Right : Vector3.Forward;
+                        var along = ladder.Angle.Y is 90 or 270 ? Vector3.Right : Vector3.Forward;
                         Vector3 top = ladder.Position,
-                            foot = top - settings.Storey;
+                            foot = top - new Vector3(0, settings.Height, 0);
                         return new[] { top - along, top + along, foot - along, foot + along };
                     })
             );

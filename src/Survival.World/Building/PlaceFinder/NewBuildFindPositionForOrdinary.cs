@@ -7,9 +7,13 @@ public sealed class NewBuildFindPositionForOrdinary(
     PreviewRayCaster caster,
     NewBuildPreviewHelper helper,
     NewBuildSettings settings,
-    NewBuildData data
+    NewBuildData data,
+    NewConstructions constructions
 ) : INewBuildFinderPlace
 {
+    // The catalogue is held as every finder holds it, though no step of this one reads it.
+    private readonly NewConstructions _constructions = constructions;
+
     public bool Find(NewConstructionsValue construction, out Vector3 position) =>
         INewBuildFinderPlace.Found(Search(construction), out position);
 

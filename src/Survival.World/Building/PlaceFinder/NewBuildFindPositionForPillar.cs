@@ -4,9 +4,15 @@ namespace Survival.Building;
 public sealed class NewBuildFindPositionForPillar(
     PreviewRayCaster caster,
     NewBuildPreviewHelper helper,
-    NewBuildData data
+    NewBuildSettings settings,
+    NewBuildData data,
+    NewConstructions constructions
 ) : INewBuildFinderPlace
 {
+    // Held as every finder holds them, though no step of this one reads them.
+    private readonly NewBuildSettings _settings = settings;
+    private readonly NewConstructions _constructions = constructions;
+
     public bool Find(NewConstructionsValue construction, out Vector3 position) =>
         INewBuildFinderPlace.Found(Search(construction), out position);
 
@@ -25,9 +31,19 @@ public sealed class NewBuildFindPositionForPillar(
 }
 
 /// <summary>Takes the wall marker nearest to the camera.</summary>
-public sealed class NewBuildFindPositionForWallDecor(PreviewRayCaster caster, NewBuildPreviewHelper helper)
-    : INewBuildFinderPlace
+public sealed class NewBuildFindPositionForWallDecor(
+    PreviewRayCaster caster,
+    NewBuildPreviewHelper helper,
+    NewBuildSettings settings,
+    NewBuildData data,
+    NewConstructions constructions
+) : INewBuildFinderPlace
 {
+    // Held as every finder holds them, though no step of this one reads them.
+    private readonly NewBuildSettings _settings = settings;
+    private readonly NewBuildData _data = data;
+    private readonly NewConstructions _constructions = constructions;
+
     public bool Find(NewConstructionsValue construction, out Vector3 position) =>
         INewBuildFinderPlace.Found(Search(construction), out position);
 

@@ -7,9 +7,12 @@ public sealed class NewBuildFindPositionForWall(
     PreviewRayCaster caster,
     NewBuildPreviewHelper helper,
     NewBuildSettings settings,
-    NewBuildData data
+    NewBuildData data,
+    NewConstructions constructions
 ) : INewBuildFinderPlace
 {
+    // The catalogue is held as every finder holds it, though no step of this one reads it.
+    private readonly NewConstructions _constructions = constructions;
     private const float LeastDistance = 1.5f;
 
     // The parts that the current part search goes through.

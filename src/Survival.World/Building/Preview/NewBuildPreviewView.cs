@@ -25,6 +25,11 @@ public sealed class NewBuildPreviewView : Component
     private Vector3? _lastPosition;
     private bool _isHidden;
 
+    // The ghost's faint twin, which shows through what stands in front of it, so that a part aimed into the engine
+    // or a crate still shows where it would go.
+    private Material? _rightBehind,
+        _wrongBehind;
+
     /// <summary>The copy is hidden until it is first placed, and nothing of it collides.</summary>
     public void Create(Template template)
     {
@@ -101,7 +106,7 @@ public sealed class NewBuildPreviewView : Component
         var material = isRight ? _settings.RightMaterial : _settings.WrongMaterial;
         foreach (var renderer in _meshRenderers)
             if (renderer.Material != material)
-                (renderer.Material, renderer.Overlay) = (material, _isHidden ? _settings.BehindOf(material) : null);
+                (renderer.Material, renderer.Overlay) = (material, _isHidden ? BehindOf(material) : null);
         if (_obj is { ActiveSelf: false })
             _obj.SetActive(true);
     }
@@ -120,7 +125,19 @@ public sealed class NewBuildPreviewView : Component
             return;
         _isHidden = hidden;
         foreach (var renderer in _meshRenderers)
-            renderer.Overlay = hidden ? _settings.BehindOf(renderer.Material) : null;
+            renderer.Overlay = hidden ? BehindOf(renderer.Material) : null;
+    }
+
+    private Material BehindOf(Material ghost) =>
+        ghost == _settings!.WrongMaterial
+            ? _wrongBehind ??= SeenThrough(_settings.WrongMaterial)
+            : _rightBehind ??= SeenThrough(_settings.RightMaterial);
+
+    private static Material SeenThrough(Material ghost)
+    {
+        var twin = Material.Ghost(ghost.Color with { A = 0.22f });
+        twin.SeeThrough = true;
+        return twin;
     }
 
     /// <summary>Whether something solid stands between the eye and most of the ghost's middle and upper corners.</summary>

@@ -21,7 +21,7 @@ public sealed class CheckSupportFloorForDestroy(
         var beside = _directions.SelectMany(side => data.GetColliding(size, value.Position + side * size.X, Floor));
         if (beside.Any(floor => DependsOn(floor, value.Position)) || !connectivity.CanBeDeleted(value, construction))
             return false;
-        var above = data.GetColliding(size, value.Position + settings.Storey, Wall, Pillar);
+        var above = data.GetColliding(size, value.Position + new Vector3(0, settings.Height, 0), Wall, Pillar);
         return above.Count == 0 || above.Exists(wall => CheckFloorForDestroy.FloorsUnder(data, wall) >= 2);
     }
 

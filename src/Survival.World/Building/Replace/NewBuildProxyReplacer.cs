@@ -9,13 +9,12 @@ public sealed class NewBuildProxyReplacer : ITickable
     private readonly INewBuildReplacer _replacer;
     private readonly ReplaceSignals _signals;
     private readonly INewBuild _build;
-    private readonly WoodChop _chips;
     private bool _isReplacerActive,
         _isMoverActivate;
 
-    public NewBuildProxyReplacer(INewBuildReplacer replacer, ReplaceSignals signals, INewBuild build, WoodChop chips)
+    public NewBuildProxyReplacer(INewBuildReplacer replacer, ReplaceSignals signals, INewBuild build)
     {
-        (_replacer, _signals, _build, _chips) = (replacer, signals, build, chips);
+        (_replacer, _signals, _build) = (replacer, signals, build);
         signals.InitReplace.Listen(() => SetMode(true));
         signals.ResetReplace.Listen(() => SetMode(false));
         signals.ChooseReplace.Listen(Take);
@@ -40,7 +39,7 @@ public sealed class NewBuildProxyReplacer : ITickable
 
     private void Take()
     {
-        if (!_isReplacerActive || !_replacer.IsSelected)
+        if (!_isReplacerActive || !_replacer.IsSelected || _replacer.Selected is null)
             return;
         _isMoverActivate = true;
         _replacer.StartMove();
@@ -56,22 +55,31 @@ public sealed class NewBuildProxyReplacer : ITickable
     {
         if (!_isReplacerActive || !_replacer.IsSelected || _replacer.Selected is not { } part)
             return;
-        Place();
+        if (_isMoverActivate)
+            Place();
         foreach (var destroyable in part.GetAllInChildren<IDestroyable>())
             destroyable.OnDestroyed();
-        _chips.Show(part.Transform.Position);
         _build.Destroy(part.Id);
     }
 }
 
 /// <summary>Ends replace mode when the raft is attacked.</summary>
-public sealed class CancelSharkAttackWhenReplaceOrBuild(SharkAttacked attacked, ReplaceSignals replace) : IDisposable
+public sealed class CancelSharkAttackWhenReplaceOrBuild
 {
-    private readonly IDisposable _subscription = attacked.Subscribe(isAttacking =>
-    {
-        if (isAttacking)
-            replace.ResetReplace.Fire();
-    });
+    private readonly IDisposable _attacked;
+    private readonly IDisposable _unload;
 
-    public void Dispose() => _subscription.Dispose();
+    public CancelSharkAttackWhenReplaceOrBuild(SharkAttacked attacked, ReplaceSignals replace, UnloadLevel unload)
+    {
+        _attacked = attacked.Subscribe(isAttacking =>
+        {
+            if (isAttacking)
+                replace.ResetReplace.Fire();
+        });
+        _unload = unload.Subscribe(() =>
+        {
+            _attacked.Dispose();
+            _unload!.Dispose();
+        });
+    }
 }

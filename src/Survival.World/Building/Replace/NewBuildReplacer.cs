@@ -30,24 +30,31 @@ public sealed class NewBuildReplacer(
 {
     private const float Reach = 15;
 
+    private bool _isShow,
+        _isMove,
+        _isRightSelect;
     private UIBuildingHighlight? _selected;
-    private bool _isAiming,
-        _isRightSelect,
-        _isMove;
+    private UIBuildingHighlight? _lastSelectedObject;
 
-    public bool IsSelected => Selected is not null && _isRightSelect;
+    // The carried part's record. It stays in the saved list, marked as lifted, so that a game closed meanwhile keeps
+    // the part where it was and the preview's checks pass over it; set down or dropped, it goes to the end of the list,
+    // as a part newly built.
+    private NewBuildValue? _saveBuilding;
+    private readonly List<SceneObject> _castConstructions = [];
+
+    public bool IsSelected => _selected is { IsDestroyed: false } && _isRightSelect;
     public SceneObject? Selected => _selected is { IsDestroyed: false } ? _selected.SceneObject : null;
 
     public void Start()
     {
-        (_selected, data.Lifted) = (null, null);
-        (_isAiming, _isMove) = (true, false);
+        (_lastSelectedObject, _saveBuilding, data.Lifted) = (null, null, null);
+        (_isShow, _isMove) = (true, false);
     }
 
     public void Stop()
     {
-        _isAiming = false;
-        if (data.Lifted is { } saved)
+        _isShow = false;
+        if (_saveBuilding is { } saved)
         {
             if (saved.Uid != "")
             {
@@ -57,7 +64,7 @@ public sealed class NewBuildReplacer(
             }
             else
                 data.RemoveAndSave(saved);
-            data.Lifted = null;
+            (_saveBuilding, data.Lifted) = (null, null);
         }
         if (_isMove)
             EndMove();
@@ -68,13 +75,14 @@ public sealed class NewBuildReplacer(
 
     public void StartMove()
     {
-        if (Selected is not { } target || data.Get(target.Id) is not { } part)
-            return;
         _isMove = true;
+        var target = Selected!;
         target.SetActive(false);
+        var part = data.Get(target.Id)!;
         preview.Show(part.Uid, false);
         preview.SetSkin(part.Skin);
-        (data.Lifted, _isAiming) = (part, false);
+        (_saveBuilding, data.Lifted) = (part, part);
+        _isShow = false;
     }
 
     public void StopMove()
@@ -86,27 +94,32 @@ public sealed class NewBuildReplacer(
         EndMove();
     }
 
-    // While it is carried the part stays in the saved list, so that a game closed meanwhile keeps it where it was;
-    // set down or dropped, it goes to the end of the list, as a part newly built.
     private void Commit()
     {
-        if (data.Lifted is not { } saved || Selected is not { } target)
-            return;
         var place = preview.GetPreview();
+        var target = Selected!;
+        var saved = _saveBuilding!;
         (saved.Position, saved.Angle, saved.InstanceId) = (place.Position, place.Angle, target.Id);
         if (saved.Uid == "")
             return;
         data.PutBackAndSave(saved);
         (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (place.Position, place.Angle);
-        data.Lifted = null;
+        (_saveBuilding, data.Lifted) = (null, null);
         target.Get<IConstructionChangerAfterBuild>()?.Apply();
         replacedFloors.DestroyFoundationIfNeeded(place);
     }
 
     public void Tick()
     {
-        if (_isAiming && Cast() is var aimed && aimed != Selected)
-            Select(aimed);
+        if (!_isShow || _isMove)
+            return;
+        if (Cast())
+            Select();
+        else
+        {
+            ClearHighlight();
+            _selected = null;
+        }
     }
 
     private void EndMove()
@@ -117,30 +130,55 @@ public sealed class NewBuildReplacer(
         Selected?.SetActive(true);
     }
 
-    private void ClearHighlight()
+    /// <summary>The nearest part under the crosshair; the top edge of a wall yields to anything behind it.</summary>
+    private bool Cast()
     {
-        _selected?.ReturnMaterials();
-        _selected?.Destroy();
+        if (Crosshair.Ray is not { } ray || Collisions.RaycastAll(ray, Reach) is not [_, ..] hits)
+            return false;
+        // Our ray query answers the hits nearest first.
+        _castConstructions.Clear();
+        foreach (var hit in hits)
+            if (!hit.Object.Name.Contains("Head"))
+                AddConstruction(hit);
+        foreach (var hit in hits)
+            if (hit.Object.Name.Contains("Head"))
+                AddConstruction(hit);
+        if (_castConstructions is not [var first, ..])
+        {
+            _selected = null;
+            return false;
+        }
+        if (Selected == first)
+            return true;
+        _selected = first.Get<UIBuildingHighlight>() is { IsDestroyed: false } own
+            ? own
+            : first.Add(new UIBuildingHighlight());
+        return true;
     }
 
-    /// <summary>The nearest part under the crosshair; the top edge of a wall yields to anything behind it.</summary>
-    private SceneObject? Cast() =>
-        Crosshair.Ray is not { } ray
-            ? null
-            : Collisions
-                .RaycastAll(ray, Reach)
-                .OrderBy(hit => hit.Object.Name.Contains("Head"))
-                .SelectMany(hit => new[] { hit.Object, hit.Transform.Parent?.SceneObject })
-                .FirstOrDefault(target => target is not null && data.IsBuilding(target));
-
-    private void Select(SceneObject? target)
+    private void AddConstruction(RayHit hit)
     {
+        if (data.IsBuilding(hit.Object))
+            _castConstructions.Add(hit.Object);
+        else if (hit.Transform.Parent?.SceneObject is { } parent && data.IsBuilding(parent))
+            _castConstructions.Add(parent);
+    }
+
+    private void Select()
+    {
+        if (_lastSelectedObject == _selected)
+            return;
         ClearHighlight();
-        _selected =
-            target is null ? null
-            : target.Get<UIBuildingHighlight>() is { IsDestroyed: false } own ? own
-            : target.Add(new UIBuildingHighlight());
-        _isRightSelect = target is not null && build.IsCanReplace(target.Id);
-        _selected?.SetMaterial(_isRightSelect ? settings.RightMaterial : settings.WrongMaterial);
+        _isRightSelect = build.IsCanReplace(_selected!.SceneObject.Id);
+        _selected.SetMaterial(_isRightSelect ? settings.RightMaterial : settings.WrongMaterial);
+        _lastSelectedObject = _selected;
+    }
+
+    private void ClearHighlight()
+    {
+        if (_lastSelectedObject is not { IsDestroyed: false } last)
+            return;
+        last.ReturnMaterials();
+        last.Destroy();
     }
 }

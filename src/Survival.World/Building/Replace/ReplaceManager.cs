@@ -14,7 +14,7 @@ public enum ReplaceCondition
 public sealed class ReplaceManager(ReplaceSignals signals)
 {
     // Its own value, apart from the shared one of the same name that the hook, the HUD and the world tap read.
-    public Observable<ReplaceCondition> Condition { get; } = new(nameof(ReplaceCondition), true);
+    private readonly Observable<ReplaceCondition> _condition = new(nameof(ReplaceCondition), true);
 
     public void OnReplaceDone() => signals.ResetReplace.Fire();
 
@@ -26,30 +26,36 @@ public sealed class ReplaceManager(ReplaceSignals signals)
 /// <summary>Lets the player out of a part that was set down on top of them, until they are back on the deck.</summary>
 public sealed class PlayerStuckChecker(Movement player) : IStepable
 {
-    private const float FirstFloor = 0.7f,
-        ProbeLift = 2,
+    private const float ProbeLift = 2,
         ProbeLength = 5;
 
+    private readonly float _firstFloor = 0.7f;
+    private readonly string _playerTag = "Player";
     private Collider? _collider;
+    private bool _isPlayerStuck;
 
-    public bool IsPaused { get; private set; } = true;
+    public bool IsPaused => !_isPlayerStuck;
 
     public void OnChoose(SceneObject part) => _collider = part.Get<Collider>();
 
     public void OnReset()
     {
-        if (
-            _collider is not null
-            && Collisions
-                .RaycastAll(_collider.Bounds.Center + Vector3.Up * ProbeLift, Vector3.Down, ProbeLength)
-                .Exists(hit => hit.Object.Tag == "Player")
+        if (_collider is null)
+            return;
+        foreach (
+            var hit in Collisions.RaycastAll(
+                _collider.Bounds.Center + Vector3.Up * ProbeLift,
+                Vector3.Down,
+                ProbeLength
+            )
         )
-            (_collider.Enabled, IsPaused) = (false, false);
+            if (hit.Object.Tag == _playerTag)
+                (_collider.Enabled, _isPlayerStuck) = (false, true);
     }
 
     public void Step()
     {
-        if (_collider is not null && player.Position.Y >= FirstFloor)
-            (_collider.Enabled, IsPaused) = (true, true);
+        if (player.Position.Y >= _firstFloor && _collider is not null)
+            (_collider.Enabled, _isPlayerStuck) = (true, false);
     }
 }

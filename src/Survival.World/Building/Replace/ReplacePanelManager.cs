@@ -18,7 +18,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     private readonly INewBuild _build;
     private readonly Items _items;
     private readonly ChangeModeBuilder _mode;
-    private readonly WindowsController _windows;
+    private readonly Transitions _transitions;
     private readonly INewBuildPreview _preview;
     private readonly LimitsManager _limits;
     private SceneObject? _takeable;
@@ -34,7 +34,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         INewBuild build,
         Items items,
         ChangeModeBuilder mode,
-        WindowsController windows,
+        Transitions transitions,
         INewBuildPreview preview,
         LimitsManager limits
     )
@@ -47,7 +47,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
             pressButton,
             openWindow
         );
-        (_arms, _build, _items, _mode, _windows) = (arms, build, items, mode, windows);
+        (_arms, _build, _items, _mode, _transitions) = (arms, build, items, mode, transitions);
         (_preview, _limits) = (preview, limits);
         signals.InitReplace.Listen(() => Open(isCraft: false));
         signals.CraftBuilding.Listen(() => Open(isCraft: true));
@@ -66,11 +66,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         _view.Take.Listen(Take);
         _view.Put.Listen(Place);
         _view.Rotate.Listen(_signals.RotateBuilding.Fire);
-        _view.Remove.Listen(() =>
-            _windows.Open<YesNoPopupManager, YesNoPopupManager.Data>(
-                new() { Uid = "RemoveConstruction", OnYes = Remove }
-            )
-        );
+        _view.Remove.Listen(() => _transitions.YesNoPopup.Fire(new() { Uid = "RemoveConstruction", OnYes = Remove }));
         _view.AutoFinder.Listen(() => _view.SetAutoFinder(_mode.IsAutoModeEnable = !_mode.IsAutoModeEnable));
         _view.Cancel.Listen(Cancel);
     }
@@ -137,5 +133,11 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
     {
         _signals.RemoveBuilding.Fire();
         _signals.InitReplace.Fire();
+    }
+
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNoPopup { get; } =
+            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
     }
 }

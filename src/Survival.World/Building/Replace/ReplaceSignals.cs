@@ -1,9 +1,23 @@
+using Survival.Core;
+
 namespace Survival.Building;
 
 /// <summary>The signals of the mode in which parts are placed, moved and removed.</summary>
-public sealed class ReplaceSignals : IDisposable
+public sealed class ReplaceSignals
 {
     private static readonly RunLocal<bool> s_isReplace = new();
+
+    public readonly Init InitReplace;
+    public readonly Choose ChooseReplace;
+    public readonly Replace ReplaceIt;
+    public readonly Highlight HighLight;
+    public readonly Reset ResetReplace;
+    public readonly Rotate RotateBuilding;
+    public readonly Upgrade UpgradeBuilding;
+    public readonly Remove RemoveBuilding;
+    public readonly Craft CraftBuilding;
+
+    private readonly List<IDisposable> _subscriptions;
 
     public ReplaceSignals(
         Init init,
@@ -14,30 +28,23 @@ public sealed class ReplaceSignals : IDisposable
         Rotate rotate,
         Upgrade upgrade,
         Remove remove,
-        Craft craft
+        Craft craft,
+        UnloadLevel unload
     )
     {
         (InitReplace, ChooseReplace, ReplaceIt, HighLight, ResetReplace) = (init, choose, replace, highlight, reset);
         (RotateBuilding, UpgradeBuilding, RemoveBuilding, CraftBuilding) = (rotate, upgrade, remove, craft);
-        init.Listen(() => s_isReplace.Value = true);
-        craft.Listen(() => s_isReplace.Value = true);
-        reset.Listen(() => s_isReplace.Value = false);
+        _subscriptions =
+        [
+            init.Subscribe(() => s_isReplace.Value = true),
+            craft.Subscribe(() => s_isReplace.Value = true),
+            reset.Subscribe(() => s_isReplace.Value = false),
+        ];
+        _subscriptions.Add(unload.Subscribe(() => _subscriptions.ForEach(subscription => subscription.Dispose())));
     }
 
     /// <summary>A part is being aimed at, carried or newly placed.</summary>
     public static bool IsReplace => s_isReplace.Value;
-
-    public Init InitReplace { get; }
-    public Choose ChooseReplace { get; }
-    public Replace ReplaceIt { get; }
-    public Highlight HighLight { get; }
-    public Reset ResetReplace { get; }
-    public Rotate RotateBuilding { get; }
-    public Upgrade UpgradeBuilding { get; }
-    public Remove RemoveBuilding { get; }
-    public Craft CraftBuilding { get; }
-
-    public void Dispose() => s_isReplace.Value = false;
 
     public sealed class Init : Signal;
 

@@ -46,7 +46,7 @@ public abstract partial class AbstractBuildHelper(NewBuildSettings settings, New
 
     protected bool IsDataCollideWithLadder(Vector3 size, Vector3 position) =>
         _data.IsDataCollide(size, position, NewConstructionTypes.Ladder)
-        || _data.IsDataCollide(size, position + _settings.Storey, NewConstructionTypes.Ladder);
+        || _data.IsDataCollide(size, position + new Vector3(0, _settings.Height, 0), NewConstructionTypes.Ladder);
 
     protected bool IsCollideWithLayer(Vector3 position, Vector3 size, string layer) =>
         Collisions

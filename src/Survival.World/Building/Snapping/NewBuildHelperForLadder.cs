@@ -27,9 +27,9 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
         ShowResetObjects();
         if (
             TouchesTag("Sand", "Ground")
-            || Data.IsDataCollide(size, position - Settings.Storey, Ordinary, SupportFloor)
+            || Data.IsDataCollide(size, position - new Vector3(0, Settings.Height, 0), Ordinary, SupportFloor)
             || IsDataCollideWithLadder(size, position)
-            || Data.IsDataCollide(size, position + Settings.Storey, SupportFloor)
+            || Data.IsDataCollide(size, position + new Vector3(0, Settings.Height, 0), SupportFloor)
             || Data.IsDataCollide(size / 2, position, Wall)
         )
             return false;

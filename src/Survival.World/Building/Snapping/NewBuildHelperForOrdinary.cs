@@ -24,5 +24,5 @@ public sealed class NewBuildHelperForOrdinary(NewBuildSettings settings, NewBuil
 
     private bool HasFoundationBelow(Vector3 point) =>
         Data.IsDataRayCast(point, Floor, FloorHalf, InWater)
-        || Data.IsDataRayCast(point + Settings.Storey, SupportFloor);
+        || Data.IsDataRayCast(point + new Vector3(0, Settings.Height, 0), SupportFloor);
 }

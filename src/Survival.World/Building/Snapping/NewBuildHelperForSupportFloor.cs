@@ -15,13 +15,13 @@ public sealed class NewBuildHelperForSupportFloor(NewBuildSettings settings, New
             && Data.IsDataCollide(probe, position + new Vector3(0, size.Y, 0), Floor, SupportFloor)
             && !TouchesTag("Sand", "Ground")
             && !Data.IsDataCollide(size / 2, position, SupportFloor)
-            && !Data.IsDataCollide(size, position - Settings.Storey, Floor, InWater, FloorHalf)
+            && !Data.IsDataCollide(size, position - new Vector3(0, Settings.Height, 0), Floor, InWater, FloorHalf)
             && !IsDataCollideWithLadder(size, position)
             && !beside.Exists(place => Data.IsDataCollide(size, place, Ladder))
             && beside.Exists(place =>
                 Data.IsDataCollide(probe, place, Floor)
                 || Data.Count(place, FloorHalf) > 1
-                || Data.IsDataCollide(probe, place - Settings.Storey, Floor, InWater)
+                || Data.IsDataCollide(probe, place - new Vector3(0, Settings.Height, 0), Floor, InWater)
             );
     }
 }

@@ -43,7 +43,7 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
         foreach (var floor in Data.GetAllType(Floor))
             AddSides(floor.Position);
         foreach (var support in Data.GetAllType(SupportFloor))
-            AddSides(support.Position - Settings.Storey);
+            AddSides(support.Position - new Vector3(0, Settings.Height, 0));
         // By the half's quarter turn: its x side, its z side, and the list its middle goes to.
         foreach (var half in Data.GetAllType(FloorHalf))
             switch (Quarter(half))

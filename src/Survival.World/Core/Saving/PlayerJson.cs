@@ -19,18 +19,20 @@ public enum RespawnType
     OneWay,
 }
 
+// An entry's texts are none until its maker names them, and every maker does.
+
 /// <summary>A feature's saved number.</summary>
 public sealed class LongEntry
 {
-    public string Key = "";
+    public string Key = null!;
     public long Value;
 }
 
 /// <summary>A feature's saved text.</summary>
 public sealed class StringEntry
 {
-    public string Key = "";
-    public string Value = "";
+    public string Key = null!;
+    public string Value = null!;
 }
 
 /// <summary>The saved record of the player's game.</summary>
@@ -39,12 +41,11 @@ public sealed class PlayerJson
     /// <summary>The player's local position on the raft.</summary>
     public Vector3 Position;
 
-    /// <summary>The name a new courier is saved with.</summary>
-    public const string DefaultName = "Player";
-
     /// <summary>Counted from 0; the level shown is one higher.</summary>
     public int Level;
-    public string Name = DefaultName;
+
+    /// <summary>The name a new courier is saved with.</summary>
+    public string Name = "Player";
     public float CurrentExpirience;
     public int Dublon;
     public bool IsDie;

@@ -29,6 +29,8 @@ public sealed class BurnerPanel : AbstractPanel
         .With(new InteractableComponent("BurnButton"));
     private readonly Label _hint = Labels.Small().Centered();
     private float _targetFill;
+    private bool _isOpening;
+    private bool _isTankFull;
 
     public BurnerPanel()
     {
@@ -62,6 +64,7 @@ public sealed class BurnerPanel : AbstractPanel
         Action onScale
     )
     {
+        _isOpening = true;
         _dragContainer.Initialize(fuel, true);
         _dragContainer.Listen(onClick, onDrop, dragItem);
         _burn.Listen(onBurn);
@@ -78,6 +81,12 @@ public sealed class BurnerPanel : AbstractPanel
     public void SetFuel(int current, int future, int max)
     {
         (_targetFill, _futureBand.Value) = max > 0 ? ((float)current / max, (float)future / max) : (0, 0);
+        _isTankFull = current >= max;
+        // The band eases towards a change made while the panel is open; as the panel opens it stands at the tank's
+        // level, for one still easing up from where it was last seen read as a tank four fifths full under
+        // "The tank is full."
+        if (_isOpening)
+            (_band.Value, _isOpening) = (_targetFill, false);
         _flyTime.Text = current < 1 ? "--:--" : TimeUtil.GetHMS(current);
         _flame.Color = current < 1 ? Theme.Dimmed : Color.White;
         _dragContainer.Refresh();
@@ -89,8 +98,11 @@ public sealed class BurnerPanel : AbstractPanel
         _fill.SetBlocked(!canFill);
         // The hint says why the fill button is off, and only then.
         _hint.Visible = !canFill;
+        // With fuel still in the cells the tank is full only once that is burnt, which the words say.
         if (!canFill)
-            _hint.Localize("Hint.Text." + whyNotFill);
+            _hint.Localize(
+                "Hint.Text." + whyNotFill + (canBurn && !_isTankFull && whyNotFill == "MaxFuelForFill" ? ".Burn" : "")
+            );
     }
 
     public void PlayBurn()

@@ -68,19 +68,19 @@ public sealed class SpeedUpPopupManager(
             WithoutVideo,
         }
 
-        public Action? OnVideo { get; init; }
-        public Action? OnDublons { get; init; }
-        public Action? OnFree { get; init; }
-        public int DublonsCost { get; init; }
+        public Action? OnVideo;
+        public Action? OnDublons;
+        public Action? OnFree;
+        public int DublonsCost;
 
         /// <summary>The label of the video button.</summary>
-        public string VideoSpeedUp { get; init; } = "";
-        public int RemainingTime { get; init; }
+        public string VideoSpeedUp = "";
+        public int RemainingTime;
 
         /// <summary>A text key; empty chooses a standard one.</summary>
-        public string Description { get; init; } = "";
-        public Type WindowType { get; init; }
-        public string StationName { get; init; } = "";
-        public string RecipeName { get; init; } = "";
+        public string Description = "";
+        public Type WindowType;
+        public string StationName = "";
+        public string RecipeName = "";
     }
 }

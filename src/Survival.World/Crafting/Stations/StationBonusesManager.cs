@@ -46,6 +46,6 @@ public sealed class StationBonusesManager : Subscriber
     }
 
     /// <summary>The bonus an upgrade entry names by its exact name; any other text names none.</summary>
-    public static StationBonus Read(string recipe) =>
+    internal static StationBonus Read(string recipe) =>
         Enum.GetNames<StationBonus>().Contains(recipe) ? Enum.Parse<StationBonus>(recipe) : StationBonus.NoDefined;
 }

@@ -129,7 +129,7 @@ public sealed class UICellForLock : AbstractDragCell
     {
         if (cell.Thing is not { } item)
             return;
-        (Item, Cell) = (item, cell);
+        (_item, _cell) = (item, cell);
         string icon = item.Icon,
             count = GetCountText(cell);
         if (icon.Length == 0)
@@ -145,5 +145,6 @@ public sealed class UICellForLock : AbstractDragCell
             Count.FontSize = CountFontSize;
             OnChange?.Invoke();
         }
+        Active();
     }
 }

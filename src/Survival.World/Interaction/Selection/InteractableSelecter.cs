@@ -423,6 +423,7 @@ public sealed class InteractableText : Widget
     private float _newPosX;
     private float _side = 1;
     private bool _isUp;
+    private Vector2 _placedBeside;
 
     public InteractableText()
     {
@@ -444,21 +445,35 @@ public sealed class InteractableText : Widget
         if (SceneObject.FindAny<UIHudController>() is not { } hud)
             return;
         _canvasScaleX = _canvasScaleY = hud.Scale;
-        (_obj, _withPos) = (element, withPos);
-        var at = element.ScreenRect.Center;
+        (_obj, _withPos, _onSet, _isUp) = (element, withPos, onSet, upPos);
+        PlaceBeside(element);
+    }
+
+    private void PlaceBeside(Widget element)
+    {
+        var at = _placedBeside = element.ScreenRect.Center;
         float half = element.Size.X / 2;
         _newPosX = half + 20 * _canvasScaleX;
-        float side = at.X > Screen.Width / 2f ? -1 : 1;
+        _side = at.X > Screen.Width / 2f ? -1 : 1;
         ScreenPosition = new Vector2(
-            at.X + side * (half + 150 * _canvasScaleX),
-            upPos ? at.Y - 150 * _canvasScaleY : at.Y + 150 * _canvasScaleY
+            at.X + _side * (half + 150 * _canvasScaleX),
+            _isUp ? at.Y - 150 * _canvasScaleY : at.Y + 150 * _canvasScaleY
         );
-        (_onSet, _side, _isUp) = (onSet, side, upPos);
         SetBackSize();
     }
 
     protected override void OnUpdate()
     {
+        // An element that is laid out elsewhere after its hint was given (the HUD's row of buttons as a game resumes)
+        // takes the frame with it, and the words set beside its first place would run off the screen: they are set
+        // down beside it again.
+        if (!_withPos && _obj is { IsDestroyed: false } element)
+            if (Vector2.DistanceSquared(element.ScreenRect.Center, _placedBeside) > 1)
+            {
+                PlaceBeside(element);
+                _onSet?.Invoke();
+                return;
+            }
         float width = _rectText.PreferredSize.X;
         if (width <= _startWidth)
             return;

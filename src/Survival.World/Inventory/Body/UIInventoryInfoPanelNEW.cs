@@ -93,7 +93,7 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
     /// <summary>A courier who was never renamed keeps the stored default, shown in the player's language.</summary>
     public void Set(string name, int level)
     {
-        if (name == PlayerJson.DefaultName)
+        if (name == "Player")
             _change.Caption.Localize("Player.DefaultName");
         else
             _change.Caption.Text = name;

@@ -4,33 +4,38 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>A cell that can be pressed, dragged and dropped on. It only reports; the selection hub moves the items.</summary>
-public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
+public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointerUp, IEndDrag
 {
     public const float Side = 64;
 
+    // The selection marker, the picture and the count are the item cell's own.
     private readonly Image _fuelIcon = new Image(Icons.Fire, Gap.Medium)
         .At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)
         .Hidden();
     private Action<int, IStorage>? _onClick;
     private Action<int, IStorage>? _onDrag;
+    private UIDragItem? _dragItem;
+    private int _index;
+    private IStorage? _storage;
     private Action? _onBeginDrag;
     private Action<SceneObject>? _onEndDrag;
-    private UIDragItem? _dragItem;
-    private UIDragItem? _dragging;
-    private IStorage? _storage;
-    private int _index;
+    protected bool _active;
+    protected Item? _item;
+    protected Cell? _cell;
+    private HintStatusManager? _hintStatusManager;
+    private PlayerBackpacksManager? _playerBackpacksManager;
 
     protected AbstractDragCell(float side = Side)
         : base(side) =>
         this.With(_fuelIcon)
             .WithTooltip(() =>
-                (Item is null ? EmptyHintKey : $"{Item.Uid}.Name") is { } key
+                (_item is null ? EmptyHintKey : $"{_item.Uid}.Name") is { } key
                     ? Resolve<LocalizationManager>().Get(key)
                     : ""
             );
 
-    public Item? Item { get; protected set; }
-    public Cell? Cell { get; protected set; }
+    public Item? Item => _item;
+    public Cell? Cell => _cell;
 
     /// <summary>The text key that explains the cell while it is empty.</summary>
     public string? EmptyHintKey { get; set; }
@@ -61,31 +66,6 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
         IsSelected = cell is { Thing: not null, Selected: true };
     }
 
-    public virtual void Set(Cell cell)
-    {
-        Remember(cell);
-        Set(Item?.Icon, $"{cell.Quantity}");
-    }
-
-    /// <summary>Keeps the cell and its item, and marks fuel.</summary>
-    protected void Remember(Cell cell)
-    {
-        (Item, Cell) = (cell.Thing, cell);
-        _fuelIcon.Visible = Item?.Kind == ThingClass.Fuel;
-    }
-
-    public new virtual void Clear()
-    {
-        base.Clear();
-        (Item, IsSelected, _fuelIcon.Visible) = (null, false, false);
-    }
-
-    public virtual void ShowBlocked(bool blocked) { }
-
-    public void Select() => IsSelected = true;
-
-    public void Deselect() => IsSelected = false;
-
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         Report(_onClick);
@@ -94,24 +74,32 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        if (Item is null || _onClick is null)
+        if (!_active || _onClick is null)
             return;
-        if (ActionWithItemsManager.IsBackpackWithItems(_storage, Resolve<PlayerBackpacksManager>(), Item))
+        if (IsBackpackWithItems())
         {
-            ShowNoDragBackpack(Resolve<HintStatusManager>(), ScreenPosition);
+            ShowNoDragBackpack(_hintStatusManager ??= Resolve<HintStatusManager>(), ScreenPosition);
             return;
         }
-        _dragging = _dragItem;
-        _dragging?.SetItem(Icon.SpriteName, Count.Text);
-        OnDrag(pointer);
+        _dragItem?.SetItem(Icon.SpriteName, Count.Text);
+        _dragItem?.MoveTo(pointer.Position);
     }
 
-    public virtual void OnDrag(PointerEvent pointer) => _dragging?.MoveTo(pointer.Position);
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+        if (_dragItem is null || IsBackpackWithItems())
+            return;
+        _dragItem.MoveTo(pointer.Position);
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer) { }
 
     public virtual void OnEndDrag(PointerEvent pointer)
     {
-        if (!StopDragging())
+        _dragItem?.Hide();
+        if (IsBackpackWithItems())
             return;
+        // Our widgets are nested, so the drop target is the nearest widget under the pointer that takes drops.
         for (var under = pointer.Over; under is not null; under = under.ParentWidget)
         {
             if (under.SceneObject.Get<IEndDrag>() is not { } target)
@@ -125,17 +113,46 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IEndDrag
     /// <summary>Something was dropped on this cell.</summary>
     public virtual void EndDrag() => Report(_onDrag);
 
+    public virtual void Set(Cell cell)
+    {
+        _item = cell.Thing;
+        Set(_item?.Icon, $"{cell.Quantity}");
+        _cell = cell;
+        ShowFuel();
+        Active();
+    }
+
+    public virtual void ShowBlocked(bool blocked) { }
+
+    public virtual void Active() => _active = true;
+
+    public new virtual void Clear()
+    {
+        _item = null;
+        if (!_active)
+            return;
+        _active = false;
+        base.Clear();
+        (IsSelected, _fuelIcon.Visible) = (false, false);
+    }
+
+    public void Select() => IsSelected = true;
+
+    public void Deselect() => IsSelected = false;
+
+    /// <summary>Marks fuel.</summary>
+    protected void ShowFuel() => _fuelIcon.Visible = _item?.Kind == ThingClass.Fuel;
+
     public static void ShowNoDragBackpack(HintStatusManager hints, Vector2 point) =>
         hints.Show(point, "NoDragBackpack", HintDirection.Left);
 
-    protected override void OnDisabled() => StopDragging();
-
-    private bool StopDragging()
-    {
-        (var picture, _dragging) = (_dragging, null);
-        picture?.Hide();
-        return picture is not null;
-    }
+    // A belt cell's backpack that still holds items stays where it is.
+    private bool IsBackpackWithItems() =>
+        ActionWithItemsManager.IsBackpackWithItems(
+            _storage,
+            _playerBackpacksManager ??= Resolve<PlayerBackpacksManager>(),
+            _item
+        );
 
     private void Report(Action<int, IStorage>? callback)
     {

@@ -30,10 +30,11 @@ public class UIDragItemCell : AbstractDragCell
     {
         if (cell.Thing is not { } item)
         {
-            Item = null;
+            _item = null;
             return;
         }
-        Remember(cell);
+        (_item, _cell) = (item, cell);
+        ShowFuel();
         var amount = cell.Quantity == 0 ? "" : $"{cell.Quantity}";
         if (item.Icon.Length == 0)
         {
@@ -51,6 +52,7 @@ public class UIDragItemCell : AbstractDragCell
                 if (cell.Durability < 1)
                     Clear();
             };
+        Active();
     }
 
     private void ShowItem(Item item, string amount)
@@ -78,6 +80,14 @@ public class UIDragItemCell : AbstractDragCell
     {
         base.Clear();
         (_background.Visible, _weaponIcon.Visible, _weaponDamage.Text) = (true, false, "");
+    }
+
+    public override void Active()
+    {
+        if (_active)
+            return;
+        base.Active();
+        Icon.Visible = Count.Visible = true;
     }
 
     public override void ShowBlocked(bool blocked) => IsLocked = _lock.Visible = blocked;

@@ -28,6 +28,10 @@ public sealed class AddItemData(ItemsForAdd items)
 
     /// <summary>Called with what did go in when the rest neither fits nor is mailed.</summary>
     public Action<ItemsForAdd>? NoSpace { get; set; }
+
+    /// <summary>What found no room and went to the mail, set as the request is answered.</summary>
+    public List<ItemForAdd> Mailed { get; } = [];
+
     public string Placement { get; set; } = "Unknown";
     public bool IfNotEnoughPlaceThenSendToMail { get; set; }
     public bool NoMessageOnScreen { get; set; }

@@ -4,7 +4,7 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The base storage's level and cells, and the ways to grow it.</summary>
-public sealed class UIBackpackInfoPanel : FramedPopup
+public sealed class UIBackpackInfoPanel : AbstractWindowPrefab
 {
     private readonly Image _icon = new(null, Sizes.Icon * 2);
     private readonly Label _backpackLevel = Labels.Strong().Centered();
@@ -20,24 +20,24 @@ public sealed class UIBackpackInfoPanel : FramedPopup
     private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
 
     public UIBackpackInfoPanel()
-        : base("Inventory.Pockets")
     {
-        _close = Frame.Close;
-        Frame.With(
+        var frame = new PopupFrame("Inventory.Pockets")
+        {
             _icon,
             _backpackLevel,
             _slots,
             _cost,
             Buttons.Row(_video, _dublons, _extend),
-            Buttons.Row(_cancel, _ok)
-        );
+            Buttons.Row(_cancel, _ok),
+        };
+        _close = frame.Close;
+        Add(frame);
     }
 
     public void Listen(Action onClose, Action onDublons, Action onCancel, Action onOk, Action onVideo, Action onExtend)
     {
         _icon.SpriteName = "rukzak";
         _close.Listen(onClose);
-        ListenClose(onClose);
         _dublons.Listen(onDublons);
         _extend.Listen(onExtend);
         _cancel.Listen(onCancel);

@@ -69,7 +69,9 @@ public abstract class AbstractCompassIconView : Column
     protected AbstractCompassIconView(CompassIconType type, string sprite)
         : base(Gap.None)
     {
-        (Type, Align) = (type, Align.Center);
+        // A margin on both sides, so that two icons which only touch (and so both stay, see the overlap rule) still
+        // show their distances apart rather than as one long number.
+        (Type, Align, Padding) = (type, Align.Center, new Edges(Gap.Tiny, 0));
         this.Named($"Compass{type}").With(Picture = new Image(sprite, Sizes.IconSmall), Caption);
     }
 

@@ -18,7 +18,7 @@ public sealed class RoundPointerListener : Subscriber
 
     public RoundPointerListener(RoundPointerShow show, RoundPointerHide hide, List<IPanel> panels)
     {
-        _panel = (RoundPointerPanelManager)panels.First(panel => panel.Uid == RoundPointerPanelManager.UID);
+        _panel = (RoundPointerPanelManager)panels.First(panel => panel.Uid == "RoundPointer");
         Keep(show.Subscribe(OnShow), hide.Subscribe(() => _panel.Show(false)));
     }
 
@@ -35,15 +35,13 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
         IHud,
         ITickable
 {
-    public const string UID = "RoundPointer";
-
     /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
-    public const float Arrived = 2;
+    private const float Arrived = 2;
 
     private SceneObject? _target;
     private bool _isShow;
 
-    public override string Uid => UID;
+    public override string Uid => "RoundPointer";
 
     public void Show(bool isShow)
     {

@@ -131,7 +131,7 @@ public sealed class MapEventsManager(
         set => _seed = value == int.MaxValue ? 0 : value;
     }
 
-    public long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
+    private long Now => time.GetTicks() / TimeSpan.TicksPerSecond;
 
     public EventData? GetEvent(string uid) => Find(uid) ?? Generate(uid);
 

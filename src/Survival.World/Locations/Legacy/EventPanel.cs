@@ -36,10 +36,9 @@ public sealed class EventPanel : AbstractPanel
     public UISimpleButton SpeedUp { get; } = Buttons.Video();
     public UISimpleButton Collect { get; } = Buttons.Good("Buttons.Take").Named("Collect");
 
-    public void Describe(string uid, EventData? offer)
+    public void Describe(string title, string description, EventData? offer)
     {
-        _title.Localize($"{uid}.Name");
-        _description.Localize($"{uid}.Description");
+        (_title.Text, _description.Text) = (title, description);
         _costs.ClearChildren();
         _rewards.ClearChildren();
         _costs.Add(

@@ -9,13 +9,14 @@ namespace Survival.Locations;
 /// <summary>Shows one expedition: what it brings, and the way to start it, hurry it or collect it.</summary>
 public sealed class EventPanelManager(
     EventPanel view,
+    EventPanelManager.Transitions transitions,
     MapEventsManager events,
     PlayerManager player,
-    WindowsController windows,
-    DublonSignals dublons,
-    AdvertiseShow advertise,
+    ILocalization localization,
     AnalyticsManager analytics,
-    Misclick misclick
+    Misclick misclick,
+    AdvertiseShow advertise,
+    DublonSignals dublons
 ) : AbstractPanelManager(view), ITickable
 {
     private const float CountdownStep = 1;
@@ -37,7 +38,11 @@ public sealed class EventPanelManager(
         if (_uid == "" || SceneManager.Active.Name != SceneNames.Map)
             return;
         var shown = events.GetEvent(_uid);
-        view.Describe(_uid, shown);
+        view.Describe(
+            localization.Get(string.Format("{0}.Name", _uid)),
+            localization.Get(string.Format("{0}.Description", _uid)),
+            shown
+        );
         view.Visible = true;
         if (shown is null)
             return;
@@ -61,7 +66,7 @@ public sealed class EventPanelManager(
         view.SpeedUp.Listen(() => advertise.ShowVideo("speedup", OnVideo));
         view.Collect.Listen(OpenReward);
         view.Close.Listen(misclick.Fire);
-        view.Wallet.Listen(() => windows.Open<IBankWindow, string>("Money"));
+        view.Wallet.Listen(() => transitions.Bank.Fire("Money"));
     }
 
     /// <summary>Each step while shown: the purse and the pay button; the countdown moves on once a second.</summary>
@@ -72,15 +77,18 @@ public sealed class EventPanelManager(
         view.ShowPrice(shown.DublonPrice, player.GetPlayerJson().Dublon);
         if (!_isCountdown || Time.RealTime < _nextCountdownStep)
             return;
-        if (events.Now < shown.EndTime)
+        if (LocalNow < shown.EndTime)
         {
-            view.ShowTimeLeft((int)(shown.EndTime - events.Now));
+            view.ShowTimeLeft((int)(shown.EndTime - LocalNow));
             _nextCountdownStep = Time.RealTime + CountdownStep;
             return;
         }
         view.EndCountdown();
         _isCountdown = false;
     }
+
+    // The local clock in whole seconds, as the event's end is kept.
+    private static long LocalNow => WallClock.Now.Ticks / TimeSpan.TicksPerSecond;
 
     private void Start()
     {
@@ -101,11 +109,17 @@ public sealed class EventPanelManager(
     {
         try
         {
-            windows.Open<EventRewardManager, string>(_uid);
+            transitions.Reward.Fire(_uid);
         }
         catch (Exception error)
         {
             Log.Error(error.Message);
         }
+    }
+
+    public sealed class Transitions(WindowsController windows)
+    {
+        public OpenSignal<EventRewardManager, string> Reward { get; } = windows.Window<EventRewardManager, string>();
+        public OpenSignal<IBankWindow, string> Bank { get; } = windows.Window<IBankWindow, string>();
     }
 }

@@ -14,14 +14,19 @@ public sealed class EventRewardManager(
     AdvertiseShow advertise,
     AnalyticsManager analytics,
     Items items,
+    StackContainer container,
     OnBack onBack,
     AddItemGroup addItems
 ) : AbstractWindowManager(view), IOpen<string>
 {
+    // Held as the window is given it, though no step reads it: the rewards go through the item group signal.
+    private readonly StackContainer _container = container;
+
     private List<(Item Item, int Amount)> _rewards = [];
     private string _uid = "";
+    private EventData? _event;
 
-    public void Open(string uid) => _uid = uid;
+    public void Open(string uid) => (_uid, _event) = (uid, events.GetEvent(uid));
 
     public override void Show()
     {
@@ -33,7 +38,7 @@ public sealed class EventRewardManager(
     {
         _rewards =
         [
-            .. (events.GetEvent(_uid)?.Rewards ?? [])
+            .. (_event?.Rewards ?? [])
                 .Select(reward => items.Get(reward))
                 .OfType<Item>()
                 .Select(item => (item, Math.Min(events.GetRandomAmount() + 1, item.StackSize))),

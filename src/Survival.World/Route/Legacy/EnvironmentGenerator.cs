@@ -33,8 +33,7 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
     public List<EnvironmentValue> Objects { get; } = [];
 
     /// <summary>The object tagged for the scenery, looked up on first use and kept.</summary>
-    private SceneObject? Parent =>
-        _parent is { IsDestroyed: false } ? _parent : _parent = SceneObject.FindWithTag(ParentTag);
+    private SceneObject? Parent => _parent ??= SceneObject.FindWithTag(ParentTag);
 
     public void FirstGeneration()
     {

@@ -5,9 +5,6 @@ namespace Survival.GunFight;
 /// <summary>A defeat: the black of the death lifts, and the figures come slowly out of it.</summary>
 public sealed class GunFightDefeatView : GunFightResultView
 {
-    /// <summary>How long the black of the death takes to lift.</summary>
-    public const float RevealSeconds = 0.5f;
-
     private readonly Label _totalDeaths = Labels.Number().Named("TotalDeaths");
     private readonly Widget _shadow = new Widget().Skinned(new Skin(Color.Black)).Floating(Anchor.Fill).Hidden();
     private readonly Widget _contentCanvasGroup;
@@ -33,7 +30,7 @@ public sealed class GunFightDefeatView : GunFightResultView
             $"{data.KilledEnemiesCount}"
         );
         (_shadow.Alpha, _shadow.Visible) = (1, true);
-        _shadow.FadeTo(0, RevealSeconds).OnComplete(() => _shadow.Visible = false);
+        _shadow.FadeTo(0, 0.5f).OnComplete(() => _shadow.Visible = false);
         FadeIn(_contentCanvasGroup, 1.5f, delay: 1);
     }
 }

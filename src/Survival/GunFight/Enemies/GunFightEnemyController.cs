@@ -46,7 +46,7 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
         _idleState = _states.FirstOrDefault(state => state.Type == EGunFightEnemyStateType.Idle);
         _disabledState = _states.FirstOrDefault(state => state.Type == EGunFightEnemyStateType.Disabled);
         if (view.HasAnimator)
-            model.BodyHeight = view.Animator.StartBodyHeight;
+            model.BodyHeight = view.Animator!.StartBodyHeight;
         SetState(_idleState!);
         SetColor(model.DefaultValue.Color);
     }
@@ -75,7 +75,7 @@ public sealed class GunFightEnemyController : IGunFightEnemyController
 
     public void ReceiveDamage(float damage)
     {
-        View.Animator.Damage();
+        View.Animator!.Damage();
         Model.Health -= damage;
         if (Model.IsDead)
             SetStateWithPreviousExit(_deathState!);

@@ -36,7 +36,7 @@ public sealed class GunFightEnemyReceiveDamageSystem : IDisposable
         var damage = isHead ? enemy.Model.DefaultValue.MaxHealth + 1 : _gunFightSettings.PlayerDamage;
         enemy.ReceiveDamage(damage);
         if (enemy is { Model.IsDead: true, View.Score: { } score })
-            _scoreEventSignal.Fire(isHead ? score.KillInHeadEvent : score.KillEvent, enemy.View.Movement.Position);
+            _scoreEventSignal.Fire(isHead ? score.KillInHeadEvent : score.KillEvent, enemy.View.Movement!.Position);
         else
             _messageSignal.Fire(
                 new(GunFightFlyMessageType.Normal, $"<color=#B40101>{damage}</color>", zone.Transform.Position)

@@ -36,7 +36,6 @@ public sealed class SelectStageWindow : AbstractWindowPrefab
         foreach (var (index, panel) in Panels.Index())
             panel.Listen(() => onStage(index + 1));
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
         (_shadow.Alpha, _shadow.BlocksPointer) = (0, false);
     }
 

@@ -23,7 +23,7 @@ public sealed class SelectStageWindowManager(
 
     private const float CurtainSeconds = 0.5f;
 
-    public static string GetLevelName(int stage) => $"{GUNFIGHT_SCENES_NAME}{stage}";
+    public string GetLevelName(int stage) => $"{GUNFIGHT_SCENES_NAME}{stage}";
 
     public override void Listen()
     {
@@ -53,6 +53,6 @@ public sealed class SelectStageWindowManager(
     public void OnClose()
     {
         _onBack.Fire();
-        _windows.Open<IMainScreenWindow>();
+        _windows.Open<MainScreenWindowManager2>();
     }
 }

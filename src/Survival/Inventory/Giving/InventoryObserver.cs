@@ -119,6 +119,7 @@ public sealed class InventoryObserver : Subscriber
         var mailed = left.GroupBy(line => line.Uid, (uid, same) => new ItemForAdd(uid, same.Sum(line => line.Quantity)))
             .ToList();
         left.ForEach(line => line.Quantity = 0);
+        request.Mailed.AddRange(mailed);
         _special.MailForLackOfRoom(
             new ItemsForAdd(mailed),
             "Offer_chest_04",

@@ -43,8 +43,8 @@ public sealed class FallInsuranceInstaller : Installer
     {
         Container.FromScene<FallInsuranceRope>();
         Container.Single<ClosestBuildService>();
-        Container.Single<FallInsuranceChargeDao>().WithArguments(chargeReloadSaveKey);
-        Container.Single<FallInsuranceChargeModel>().Order(-10);
+        var dao = new FallInsuranceChargeDao(Container.Resolve<IDataService>(), chargeReloadSaveKey);
+        Container.Single<FallInsuranceChargeModel>().WithArguments(dao).Order(-10);
         Container.Bind<IFallInsuranceChargeSystem, FallInsuranceChargeSystem>();
         Container.Instance(_fallInsuranceSettings);
         Container.Bind<IFallInsuranceSystem, FallInsuranceSystem>();

@@ -5,24 +5,16 @@ namespace Survival.Progression;
 /// <summary>The perks in the order they are shown.</summary>
 public sealed class PerksData : DownloadableScriptableObject
 {
+    [Stored]
     private List<PerkDataValue> _data = [];
 
-    /// <summary>The rows, as the table's file names them.</summary>
-    public List<PerkDataValue> Perks
-    {
-        get => _data;
-        set => _data = value;
-    }
-
     public List<PerkDataValue> GetAll() => _data;
-
-    public PerkDataValue? Get(PerkNames perk) => _data.Find(row => row.Uid == perk);
 
     public float GetPercent(PerkNames perk, int level)
     {
         if (level == 0)
             return 0;
-        var row = Get(perk);
+        var row = _data.Find(row => row.Uid == perk);
         if (row?.Levels.ElementAtOrDefault(level - 1) is { } reached)
             return reached.AddPercent;
         Log.Info(row is null ? $"Не найден перк {perk}" : $"Не найден уровень {level} перка {perk}");

@@ -32,11 +32,10 @@ public sealed class PerksManager : Subscriber, IPerkLevels
     {
         _saver.AddCards(amount);
         _statistics.Fire("add.item.PerkCard", amount);
-        _analytics.SendAddPerk(AnalyticsPlacement(placement), amount);
+        // What follows the first dot, such as the uid of the container the cards were taken from.
+        var analyticsPlacement = placement[(placement.IndexOf('.') + 1)..];
+        _analytics.SendAddPerk(analyticsPlacement, amount);
     }
-
-    /// <summary>What follows the first dot, such as the uid of the container the cards were taken from.</summary>
-    public static string AnalyticsPlacement(string placement) => placement[(placement.IndexOf('.') + 1)..];
 
     public static float GetCurrentCoef(PerkNames perk) => PerkCoefs.GetCurrentCoef(perk);
 
@@ -66,5 +65,8 @@ public sealed class PerksManager : Subscriber, IPerkLevels
 
     public float GetEffectInverseCoef(PerkNames perk) => (100 - GetSEffectAdd(perk)) / 100;
 
-    public float GetSEffectAdd(PerkNames perk) => _data.GetPercent(perk, _saver.GetLevel(perk));
+    public float GetSEffectAdd(PerkNames perk) =>
+        _saver.GetPerkLevels().Find(entry => entry.Uid == perk) is { Level: > 0 } entry
+            ? _data.GetPercent(perk, entry.Level)
+            : 0;
 }

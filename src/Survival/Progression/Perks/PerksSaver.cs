@@ -58,8 +58,6 @@ public sealed class PerksSaver(IDataService dataService, PerksData data)
 
     public List<PerkLevelSaveValue> GetPerkLevels() => _value.Levels;
 
-    public int GetLevel(PerkNames perk) => Find(perk)?.Level ?? 0;
-
     public void AddCards(int amount)
     {
         _value.Cards += amount;
@@ -83,7 +81,7 @@ public sealed class PerksSaver(IDataService dataService, PerksData data)
     private int? NextCost(PerkNames perk)
     {
         if (Find(perk) is { } entry)
-            return data.Get(perk)?.Levels.ElementAtOrDefault(entry.Level)?.QuantityCards;
+            return data.GetAll().Find(row => row.Uid == perk)?.Levels.ElementAtOrDefault(entry.Level)?.QuantityCards;
         Log.Info($"Нет такого перка {perk}");
         return null;
     }

@@ -7,6 +7,9 @@ namespace Survival.Quests;
 /// <summary>Shows the round pointer while the newest marked interaction object is off the screen.</summary>
 public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player) : Subscriber, ITickable
 {
+    /// <summary>How near the player comes to the object for the round pointer to put itself away.</summary>
+    private const float Arrived = 2;
+
     private InteractionObjectComponent? _followed;
     private Camera? _flyCamera;
     private bool _isShown;
@@ -21,7 +24,7 @@ public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player) 
 
         // Within reach the pointer puts itself away. A player who walks on without using the object, past it with it
         // under the view, is pointed back to it once out of reach again.
-        if (Vector3.Distance(player.Position, _followed.Transform.Position) <= RoundPointerPanelManager.Arrived)
+        if (Vector3.Distance(player.Position, _followed.Transform.Position) <= Arrived)
         {
             _isShown = false;
             return;

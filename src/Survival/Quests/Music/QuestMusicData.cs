@@ -5,58 +5,41 @@ namespace Survival.Quests;
 /// <summary>The music that accompanies stretches of the story in the start location.</summary>
 public sealed class QuestMusicData
 {
+    [Stored]
     private List<QuestMusicValue> _values = [];
 
-    /// <summary>The rows in table order; the files name the list "Values".</summary>
-    public List<QuestMusicValue> Values
-    {
-        get => _values;
-        set => _values = value;
-    }
+    /// <summary>The rows in table order.</summary>
+    public IReadOnlyList<QuestMusicValue> Values => _values;
 }
 
+// The manager reads a row's fields through read-only accessors: a private field is its class's own.
 public sealed class QuestMusicValue
 {
-    private MusicType _type;
+    [Stored]
+    private MusicType _type = MusicType.None;
+
+    [Stored]
     private QuestCondition _questConditionStart = new();
-    private QuestCondition _questConditionEnd = new();
-
-    public MusicType Type
-    {
-        get => _type;
-        set => _type = value;
-    }
-
-    public QuestCondition QuestConditionStart
-    {
-        get => _questConditionStart;
-        set => _questConditionStart = value;
-    }
 
     /// <summary>The quest whose completion ends the stretch.</summary>
-    public QuestCondition QuestConditionEnd
-    {
-        get => _questConditionEnd;
-        set => _questConditionEnd = value;
-    }
+    [Stored]
+    private QuestCondition _questConditionEnd = new();
+
+    public MusicType Type => _type;
+    public QuestCondition QuestConditionStart => _questConditionStart;
+    public QuestCondition QuestConditionEnd => _questConditionEnd;
 }
 
 public sealed class QuestCondition
 {
+    [Stored]
     private string _uid = "";
-    private PlayOn _playOn;
 
-    public string Uid
-    {
-        get => _uid;
-        set => _uid = value;
-    }
+    [Stored]
+    private PlayOn _playOn = PlayOn.Start;
 
-    public PlayOn PlayOn
-    {
-        get => _playOn;
-        set => _playOn = value;
-    }
+    public string Uid => _uid;
+    public PlayOn PlayOn => _playOn;
 }
 
 public enum PlayOn

@@ -43,7 +43,7 @@ public sealed class QuestMusicManager : IInitializable, IDisposable
         _statisticsHappened.Listen(OnStatistics);
     }
 
-    public void Initialize() => Play(_questMusicData.Values.Find(MayPlayNow));
+    public void Initialize() => Play(_questMusicData.Values.FirstOrDefault(MayPlayNow));
 
     public void Dispose() => _statisticsHappened.Unlisten(OnStatistics);
 
@@ -66,7 +66,7 @@ public sealed class QuestMusicManager : IInitializable, IDisposable
         if (uid is null)
             return;
         Play(
-            _questMusicData.Values.Find(row =>
+            _questMusicData.Values.FirstOrDefault(row =>
                 row.QuestConditionStart.Uid == uid && row.QuestConditionStart.PlayOn == moment
             )
         );

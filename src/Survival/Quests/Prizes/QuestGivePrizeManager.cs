@@ -41,12 +41,16 @@ public sealed class QuestGivePrizeManager(
         if (request.Items.Items.Count > 0)
             addItems.Fire(request);
 
-        Announce(quest.DbValue, factor);
+        Announce(quest.DbValue, factor, request.Mailed);
         for (int i = 0; i < factor; i++)
             addExperience.Fire(ExpType.Quest);
     }
 
-    private void Announce(ModernQuest quest, int factor)
+    /// <param name="mailed">
+    /// What found no room: its line says it went to the mail, for "+2" over a full backpack read as if it were in
+    /// hand, and the task that needs it then waited with nothing said.
+    /// </param>
+    private void Announce(ModernQuest quest, int factor, List<ItemForAdd> mailed)
     {
         List<SplashSub> lines = [];
         foreach (var reward in quest.Rewards)
@@ -60,11 +64,18 @@ public sealed class QuestGivePrizeManager(
                 lines.Add(
                     new SplashSub(
                         item.Icon,
-                        $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}",
+                        $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}"
+                            + InTheMail(mailed, item.Uid),
                         item.BackgroundIcon
                     )
                 );
         }
         message.Fire(new ItemAdd(quest.Icon, localization.Get("QuestDone.Name"), [.. lines]));
     }
+
+    // How much of it went to the mail, for part of a reward may have found room.
+    private string InTheMail(List<ItemForAdd> mailed, string uid) =>
+        mailed.Find(line => line.Uid == uid) is { Quantity: > 0 } line
+            ? " " + localization.GetText("QuestDone.ToMail", line.Quantity)
+            : "";
 }

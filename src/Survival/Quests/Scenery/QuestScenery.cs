@@ -99,6 +99,15 @@ public static class QuestScenery
         )
             site.At(Building(building).Transform.Position).With(QuestSite.Interaction(marker, 2));
 
+        // The stations after the warehouse are told of by their way from the landing pad alone: each is marked while
+        // its repair runs, as the warehouse was, for turning round on the spot to find them cost players many minutes.
+        foreach (string station in (string[])["Farm", "Grill", "Smelter", "House", "Loom"])
+        {
+            var mark = QuestSite.Interaction($"{station}Mark", 2.5f);
+            site.At(Building(station).Transform.Position)
+                .With(mark, new MarkedWhileQuestRuns("Repair" + station, mark));
+        }
+
         const string CacheTaken = "give.KeeperCache";
         var gift = QuestSite.Interaction("KeeperCache", 1.3f, isOn: true);
         var cache = gift.Require<InteractionObjectComponent>();

@@ -91,12 +91,11 @@ public sealed class LocationAnalyticsSystem(
             StopTracking();
             return;
         }
-        Listen();
+        Listen(root);
         _isTrackLocation = true;
     }
 
-    // The two container commands are heard with the rest and end with them, when the location is unloaded.
-    private void Listen()
+    private void Listen(SceneObject root)
     {
         if (_isListen)
             Unlisten();
@@ -105,15 +104,22 @@ public sealed class LocationAnalyticsSystem(
             _mapLocationExit.Subscribe(() => Report("location exit", _analytics.SendLocationExitGlobalMap)),
             _die.Subscribe(reason => Report("player die", _analytics.SendLocationDeath, reason)),
             _resHit.Subscribe((marker, _) => Report("get resources", _analytics.SendLocationGetResources, marker.Uid)),
-            _treasureResHit.Subscribe(_ => Report("get treasure", _analytics.SendLocationGetTreasure)),
-            _dropContainerManager
-                .OpenContainerCommand.Merge(_closeDropManager.OnOpenCommand)
-                .Subscribe(container =>
-                    Report("open drop container", _analytics.SendLocationDropContainer, container.Uid)
+            _treasureResHit.Subscribe(_ => Report("get treasure", _analytics.SendLocationGetTreasure))
+        );
+        // The containers are heard for as long as the location's scene stands.
+        root.Add(
+            new EndsWithObject(
+                Disposable.Combine(
+                    _dropContainerManager.OpenContainerCommand.Subscribe(OnOpenContainer),
+                    _closeDropManager.OnOpenCommand.Subscribe(OnOpenContainer)
                 )
+            )
         );
         _isListen = true;
     }
+
+    private void OnOpenContainer(Container container) =>
+        Report("open drop container", _analytics.SendLocationDropContainer, container.Uid);
 
     private void Unlisten()
     {
@@ -149,6 +155,12 @@ public sealed class LocationAnalyticsSystem(
 
     private void Write(string what, params string[] values) =>
         Log.Info($"[LocationAnalyticsSystem] send {what} [{_locationGrid.LocationUid}] [{string.Join("] [", values)}]");
+
+    /// <summary>Lets go of a subscription when its object is destroyed.</summary>
+    private sealed class EndsWithObject(IDisposable subscription) : Component
+    {
+        protected override void OnDestroyed() => subscription.Dispose();
+    }
 }
 
 public sealed class LocationAnalyticsInstaller : Installer

@@ -16,7 +16,7 @@ public sealed class ArmyBoxOpenManager(
     AddItemGroup addItems,
     RemoveDropContainer remove,
     DestroyDropContainer destroy,
-    OnBack back
+    ArmyBoxOpenManager.Transitions transitions
 ) : AbstractWindowManager(view), IPopUp, IOpen<Locations.Container>
 {
     private readonly BoxSetting _setting = settings.Get("ArmyBox");
@@ -53,12 +53,7 @@ public sealed class ArmyBoxOpenManager(
         if (_setting.Costs[_stepOpenPrize] == 0)
             advertise.ShowVideo("box", result => Give(result == Result.Success));
         else
-            dublons.DublonSubtract.Fire(
-                Math.Max(0, _setting.Costs[_stepOpenPrize]),
-                () => Give(true),
-                null,
-                "open_close2box"
-            );
+            dublons.DublonSubtract.Fire(_setting.Costs[_stepOpenPrize], () => Give(true), null, "open_close2box");
     }
 
     // Each step hands out the next filled cell of the crate, in order.
@@ -97,7 +92,12 @@ public sealed class ArmyBoxOpenManager(
             remove.Fire();
             destroy.Fire();
         }
-        back.Fire();
+        transitions.Back.Fire();
+    }
+
+    public sealed class Transitions(OnBack back)
+    {
+        public OnBack Back { get; } = back;
     }
 }
 

@@ -8,16 +8,16 @@ namespace Survival.Shop;
 /// <summary>A chest of a few coins that opens for a video.</summary>
 public sealed class DublonChestOpenManager(
     UIDublonChestOpenView view,
-    AdvertiseShow advertise,
+    DublonChestOpenManager.Transitions transitions,
     ScreenMessage message,
-    LocalizationManager localization,
-    StatisticsAdd statistics,
+    AdvertiseShow advertise,
     StatisticsInc count,
     ScreenStateChange screenState,
+    StatisticsAdd statistics,
     SaveGameManager saveGame,
+    LocalizationManager localization,
     DropContainerManager containers,
-    RemoveDropContainer remove,
-    OnBack back
+    RemoveDropContainer remove
 ) : AbstractWindowManager(view), IPopUp, IDublonChestWindow
 {
     private readonly int _value = 3;
@@ -26,7 +26,7 @@ public sealed class DublonChestOpenManager(
 
     public void OnVideo() => advertise.ShowVideo("box", OnComplete);
 
-    public void OnClose() => back.Fire();
+    public void OnClose() => transitions.Back.Fire();
 
     /// <summary>The coins go straight onto the balance of the saved record; the window closes either way.</summary>
     private void OnComplete(Result result)
@@ -42,6 +42,11 @@ public sealed class DublonChestOpenManager(
             containers.DestroyCurrent();
         }
         OnClose();
+    }
+
+    public sealed class Transitions(OnBack back)
+    {
+        public OnBack Back { get; } = back;
     }
 }
 

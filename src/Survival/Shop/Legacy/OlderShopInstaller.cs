@@ -52,7 +52,9 @@ public sealed class OlderShopInstaller : SimpleBaseMonoInstaller
         Container.Single<MainBoxOpenManager>();
         Container.Single<MainBoxOpenManager.Transitions>();
         Container.Single<ArmyBoxOpenManager>();
+        Container.Single<ArmyBoxOpenManager.Transitions>();
         Container.Single<DublonChestOpenManager>();
+        Container.Single<DublonChestOpenManager.Transitions>();
         Container.Single<InfoWindowManager>();
         BindWindow<UIMainBoxOpenView>("MainBoxOpen");
         BindWindow<UIArmyBoxOpenView>("ArmyBoxOpen");

@@ -18,7 +18,9 @@ public sealed class AdvancedShopCells : Widget
 
     /// <summary>Reports the rubric that the player has dragged the list to.</summary>
     public void ListenScrollToRubric(Action<string> onRubric) =>
-        _scroll.ListenEndDrag(index => onRubric(RubricStarts()[index].Rubric));
+        _scroll.ListenEndDrag(index =>
+            onRubric(_sections.First(section => RubricStarts()[index].IsWithin(section.Value.Root)).Key)
+        );
 
     /// <summary>Makes the rubric's cells the first time and refreshes them from their content.</summary>
     public void ShowRubric(AdvancedShopRubricValue rubric)
@@ -60,7 +62,7 @@ public sealed class AdvancedShopCells : Widget
         var section = _sections[rubric.Uid];
         var first = (Widget?)section.Cells.FirstOrDefault() ?? section.Root;
         if (!first.Children.OfType<StartRubricMarker>().Any())
-            first.Add(new StartRubricMarker(rubric.Uid));
+            first.Add(new StartRubricMarker());
     }
 
     /// <summary>Titles the rubric's section with the text of "Rubric." and its uid; a lone separator has no title.</summary>
@@ -109,7 +111,12 @@ public sealed class AdvancedShopCells : Widget
 
     /// <summary>Glides to the rubric's section, or to the first for an unknown uid.</summary>
     public void Scroll(string rubricUid) =>
-        _scroll.ScrollTo(Math.Max(0, RubricStarts().FindIndex(marker => marker.Rubric == rubricUid)), false);
+        _scroll.ScrollTo(
+            _sections.TryGetValue(rubricUid, out var section)
+                ? Math.Max(0, RubricStarts().FindIndex(marker => marker.IsWithin(section.Root)))
+                : 0,
+            false
+        );
 
     // Every section starts with a marked cell, so the markers come in the order of the sections.
     private List<StartRubricMarker> RubricStarts() => [.. _scroll.Descendants().OfType<StartRubricMarker>()];

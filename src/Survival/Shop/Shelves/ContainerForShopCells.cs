@@ -91,11 +91,5 @@ public sealed class AdvancedShopCellSeparator : AbstractAdvancedShopCell
 /// <summary>Marks the first cell of a rubric, so that the scrolling can tell where each rubric starts.</summary>
 public sealed class StartRubricMarker : Widget, IStartRubricMarker
 {
-    public StartRubricMarker(string rubric)
-    {
-        Rubric = rubric;
-        this.Sized(0, 0).Floating(Anchor.TopLeft);
-    }
-
-    public string Rubric { get; }
+    public StartRubricMarker() => this.Sized(0, 0).Floating(Anchor.TopLeft);
 }

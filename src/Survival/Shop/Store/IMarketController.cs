@@ -34,8 +34,10 @@ public enum Response
     InternalError,
 }
 
-/// <summary>Reads a <see cref="Response"/>.</summary>
-public static class MarketResponse
+/// <summary>A store's answer, and what reads it.</summary>
+public sealed class MarketResponse
 {
+    public Response Response;
+
     public static bool IsSuccess(Response response) => response == Response.Ok;
 }

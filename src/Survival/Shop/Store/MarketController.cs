@@ -105,7 +105,7 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
     public string LocalizedCurrency(Goods goods) => LocalizedCurrency(goods.Uid);
 
     public string LocalizedCurrency(string uid) =>
-        StorePriceOf(uid)?.Text is { Length: > 0 } text ? Regex.Replace(text, @"[\d\.\,\s]", "") : FallbackCurrency;
+        StorePriceOf(uid)?.Text is { } text ? Regex.Replace(text, @"[\d\.\,\s]", "") : FallbackCurrency;
 
     public bool IsCurrencyFirstSymbol(string uid) => StorePriceOf(uid)?.Text is [var first, ..] && !char.IsDigit(first);
 

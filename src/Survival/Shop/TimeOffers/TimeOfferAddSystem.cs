@@ -76,7 +76,7 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable
         var now = _ticks.GetTick();
         if (
             _shown.ContainsOffer(state)
-            || _offersToShow.Exists(waiting => waiting.State.Uid == state.Uid)
+            || _offersToShow.Exists(waiting => waiting.State.Settings.Uid == state.Settings.Uid)
             || IsOfferNotAvailable(state, now)
         )
             return;
@@ -112,13 +112,13 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable
         TimeOfferShowTimeSystem.UpdateShowTime(state, _ticks.GetTick());
         _states.SetOfferState(state);
         AddOffer(state);
-        _analytics.OfferShowedTimeOffer(state.Uid);
+        _analytics.OfferShowedTimeOffer(state.Settings.Uid);
     }
 
     public void AddOffer(TimeOfferState state)
     {
         _shown.AddOffer(state);
-        _shown.SetCurrent(state.Uid);
+        _shown.SetCurrent(state.Settings.Uid);
     }
 
     /// <summary>An offer whose condition was reported before the content was loaded, and when.</summary>

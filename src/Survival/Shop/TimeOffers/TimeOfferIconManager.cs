@@ -90,7 +90,7 @@ public class TimeOfferIconView : AbstractPanel
     }
 
     /// <summary>The uid of the offer whose icon is shown; empty with none.</summary>
-    public string CurrOfferUid => _currentIconNode?.Value.Offer.Uid ?? "";
+    public string CurrOfferUid => _currentIconNode?.Value.Offer.Settings.Uid ?? "";
 
     public void Listen(Action onClick) => _button.Listen(onClick);
 
@@ -101,14 +101,14 @@ public class TimeOfferIconView : AbstractPanel
     /// <summary>The newest offer's icon is shown; an offer without an icon, or one already here, changes nothing.</summary>
     public void OnAddOffer(TimeOfferState state)
     {
-        if (state.Settings.IconPrefab == "" || FindNode(state.Uid) is not null)
+        if (state.Settings.IconPrefab == "" || FindNode(state.Settings.Uid) is not null)
             return;
         SwitchIcon(AddIcon(state));
     }
 
     public LinkedListNode<TimeOfferIcon> AddIcon(TimeOfferState state)
     {
-        var icon = new Image(state.Settings.IconPrefab, IconSide).Named(state.Uid + "Icon").Hidden();
+        var icon = new Image(state.Settings.IconPrefab, IconSide).Named(state.Settings.Uid + "Icon").Hidden();
         _iconPlace.Add(icon);
         return _offerIcons.AddLast(new TimeOfferIcon(state, icon));
     }
@@ -116,7 +116,7 @@ public class TimeOfferIconView : AbstractPanel
     /// <summary>The icon after it takes its place before it goes.</summary>
     public void OnRemoveOffer(TimeOfferState state)
     {
-        if (state.Settings.IconPrefab == "" || FindNode(state.Uid) is not { } node)
+        if (state.Settings.IconPrefab == "" || FindNode(state.Settings.Uid) is not { } node)
             return;
         SwitchIcon(node.Next ?? _offerIcons.First!);
         RemoveIcon(node);
@@ -126,7 +126,7 @@ public class TimeOfferIconView : AbstractPanel
 
     public void OnCurrentOfferChanged(TimeOfferState state)
     {
-        if (FindNode(state.Uid) is not { } node)
+        if (FindNode(state.Settings.Uid) is not { } node)
             return;
         _switchTimer = 0;
         SwitchIcon(node);
@@ -143,7 +143,7 @@ public class TimeOfferIconView : AbstractPanel
     public LinkedListNode<TimeOfferIcon>? FindNode(string uid)
     {
         for (var node = _offerIcons.First; node is not null; node = node.Next)
-            if (node.Value.Offer.Uid == uid)
+            if (node.Value.Offer.Settings.Uid == uid)
                 return node;
         return null;
     }

@@ -42,7 +42,7 @@ public sealed class TimeOfferInstaller : Installer
     private void BindDao()
     {
         Container.Single<TimeOffersDao>().WithArguments(Container.Resolve<IDataService>(), "timeOffers");
-        Container.Single<TimeOfferStates>().InitializeOrder(-10);
+        Container.Single<TimeOfferStates>().Order(-10);
     }
 }
 

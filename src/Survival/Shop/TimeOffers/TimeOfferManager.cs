@@ -35,7 +35,7 @@ public sealed class TimeOfferManager(
     /// </summary>
     public void OnBuy(string uid)
     {
-        if (timeOfferSet.Find(uid) is not { } offer)
+        if (timeOfferSet.Offers.FirstOrDefault(offer => offer.Settings.Uid == uid) is not { } offer)
             return;
         purchaseService.BuyOffer(
             offer,

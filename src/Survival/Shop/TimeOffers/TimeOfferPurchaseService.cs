@@ -12,7 +12,7 @@ public sealed class TimeOfferPurchaseService(
 )
 {
     public void BuyOffer(TimeOfferState state, Action? onSuccess) =>
-        shop.Buy(state.Settings.UidShop, state.Uid, response => OnBuy(state, response, onSuccess));
+        shop.Buy(state.Settings.UidShop, state.Settings.Uid, response => OnBuy(state, response, onSuccess));
 
     /// <summary>
     /// Counts a purchase that the store approved with no window waiting against the offer that sold it, if that
@@ -39,7 +39,7 @@ public sealed class TimeOfferPurchaseService(
         if (!MarketResponse.IsSuccess(response))
             return;
         state.SetLimit(state.ObservableLimit.Value - 1);
-        if (state.IsSoldOut)
+        if (state.ObservableLimit.Value < 1)
         {
             shown.RemoveOffer(state);
             cooldown.StartCooldown(state, ticks.GetTick(), false);

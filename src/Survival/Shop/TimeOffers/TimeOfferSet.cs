@@ -16,8 +16,6 @@ public sealed class TimeOfferSet : IOffersOnShow
     public IReadOnlyList<TimeOfferState> Offers => [.. _offers];
     public Observable<TimeOfferState?> CurrentOffer => _currentOffer;
 
-    public TimeOfferState? Find(string uid) => _offers.FirstOrDefault(offer => offer.Uid == uid);
-
     /// <summary>Whether an offer whose first start condition is this key is on show.</summary>
     public bool Shows(string startKey) =>
         _offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == startKey);
@@ -38,7 +36,7 @@ public sealed class TimeOfferSet : IOffersOnShow
 
     public void SetCurrent(string uid)
     {
-        if (Find(uid) is { } offer)
+        if (_offers.FirstOrDefault(offer => offer.Settings.Uid == uid) is { } offer)
             _currentOffer.SetValue(offer);
     }
 

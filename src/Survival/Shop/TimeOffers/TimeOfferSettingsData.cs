@@ -10,48 +10,44 @@ public sealed class TimeOfferSettingsData : DownloadableScriptableObject
 
     /// <summary>The rows in the table's order; every look-up takes the first that matches.</summary>
     [NotStored]
-    public IReadOnlyList<TimeOfferSettings> Offers
-    {
-        get => _offers;
-        init => _offers = [.. value];
-    }
+    public IReadOnlyList<TimeOfferSettings> Offers => _offers;
 }
 
 /// <summary>One time offer. Times are in seconds.</summary>
 public sealed class TimeOfferSettings
 {
-    public string Uid { get; set; } = "";
+    public string Uid = "";
 
     /// <summary>The statistics keys that start it.</summary>
-    public List<string> StartConditions { get; set; } = [];
-    public bool IsRepeatAllowed { get; set; }
-    public int ShowTime { get; set; }
-    public int CooldownTime { get; set; }
+    public List<string> StartConditions = [];
+    public bool IsRepeatAllowed;
+    public int ShowTime;
+    public int CooldownTime;
 
     /// <summary>How many times it can be bought in all.</summary>
-    public int Limit { get; set; }
+    public int Limit;
 
     /// <summary>The catalogue row that it sells, with exactly 3 or 6 rewards.</summary>
-    public string UidShop { get; set; } = "";
+    public string UidShop = "";
 
     /// <summary>Carried by the table for other uses; the offer does not read it.</summary>
-    public string UidShopAfterPurchase { get; set; } = "";
+    public string UidShopAfterPurchase = "";
 
     /// <summary>Carried by the table for other uses; the offer does not read it.</summary>
-    public string UidShopEndTime { get; set; } = "";
+    public string UidShopEndTime = "";
 
-    public string Image { get; set; } = "";
+    public string Image = "";
 
     /// <summary>A sprite behind the picture; empty for none.</summary>
-    public string Background { get; set; } = "";
+    public string Background = "";
 
-    /// <summary>The offer's view template. One view draws every offer here, so the name is carried, not read.</summary>
-    public string Prefab { get; set; } = "";
+    /// <summary>The offer's view template in the offers' window folder.</summary>
+    public string Prefab = "";
 
     /// <summary>The look of its HUD icon (one view draws every icon, with this sprite); empty for no icon.</summary>
-    public string IconPrefab { get; set; } = "";
+    public string IconPrefab = "";
 
-    public string TabLocalizationKey { get; set; } = "";
+    public string TabLocalizationKey = "";
 }
 
 /// <summary>Looks offers up in the table.</summary>

@@ -17,7 +17,6 @@ public sealed class TimeOfferState
         new TimeOfferStateEqualityComparer();
 
     public TimeOfferSettings Settings { get; }
-    public string Uid => Settings.Uid;
 
     /// <summary>Seconds left in the current showing.</summary>
     public Observable<float> ObservableShowTime { get; } = new("[TimeOfferState].[_showTime]", true);
@@ -27,7 +26,6 @@ public sealed class TimeOfferState
     public long StartShowTick { get; set; }
     public long StartCooldownTick { get; set; }
     public int ShowCounter { get; set; }
-    public bool IsSoldOut => ObservableLimit.Value < 1;
 
     public void SetShowTime(float seconds) => ObservableShowTime.SetValue(seconds);
 
@@ -36,15 +34,16 @@ public sealed class TimeOfferState
     public void ResetShowTime() => SetShowTime(Settings.ShowTime);
 
     /// <summary>Two states are the same offer when their rows share a uid.</summary>
-    public override bool Equals(object? obj) => obj is TimeOfferState other && other.Uid == Uid;
+    public override bool Equals(object? obj) => obj is TimeOfferState other && other.Settings.Uid == Settings.Uid;
 
-    public override int GetHashCode() => Uid.GetHashCode();
+    public override int GetHashCode() => Settings.Uid.GetHashCode();
 }
 
 /// <summary>Compares time offer states by the uid of their rows; an absent state equals nothing.</summary>
 public sealed class TimeOfferStateEqualityComparer : IEqualityComparer<TimeOfferState>
 {
-    public bool Equals(TimeOfferState? x, TimeOfferState? y) => x is not null && y is not null && x.Uid == y.Uid;
+    public bool Equals(TimeOfferState? x, TimeOfferState? y) =>
+        x is not null && y is not null && x.Settings.Uid == y.Settings.Uid;
 
-    public int GetHashCode(TimeOfferState state) => state.Uid.GetHashCode();
+    public int GetHashCode(TimeOfferState state) => state.Settings.Uid.GetHashCode();
 }

@@ -53,7 +53,7 @@ public sealed class TimeOfferStates(ITimeOffersDao dao, ITimeOfferSettingsServic
     /// <summary>Copies the state into the record, without writing it.</summary>
     public void SetState(TimeOfferState state)
     {
-        var saved = EntryOf(state.Uid);
+        var saved = EntryOf(state.Settings.Uid);
         (saved.StartShowTick, saved.StartCooldownTick) = (state.StartShowTick, state.StartCooldownTick);
         (saved.ShowCounter, saved.Limit) = (state.ShowCounter, state.ObservableLimit.Value);
     }

@@ -34,7 +34,7 @@ public sealed class TimeOfferWindow : FramedPopup
     public void Init()
     {
         foreach (var offer in _timeOfferSet.Offers)
-            if (Find(offer.Uid) is null)
+            if (Find(offer.Settings.Uid) is null)
                 OnAddOffer(offer);
         OnChangeOffer(_timeOfferSet.CurrentOffer.Value);
     }
@@ -63,7 +63,7 @@ public sealed class TimeOfferWindow : FramedPopup
     public void OnAddOffer(TimeOfferState state)
     {
         _switchBar.OnAddOffer(state.Settings);
-        if (Find(state.Uid) is { } view)
+        if (Find(state.Settings.Uid) is { } view)
             view.Init(state);
         else
             CreateNewOfferView(state);
@@ -86,7 +86,7 @@ public sealed class TimeOfferWindow : FramedPopup
         if (state is null)
             return;
         _switchBar.OnChangeOffer(state.Settings);
-        if (Find(state.Uid) is not { } view || _currOfferView?.Uid == view.Uid)
+        if (Find(state.Settings.Uid) is not { } view || _currOfferView?.Uid == view.Uid)
             return;
         if (_currOfferView is { } shown)
         {
@@ -139,7 +139,7 @@ public abstract class BaseTimeOfferView : Column, ITimeOfferView
     protected UISimpleButton BuyButton => _buyButton;
 
     public TimeOfferState? OfferState { get; private set; }
-    public string Uid => OfferState?.Uid ?? "";
+    public string Uid => OfferState?.Settings.Uid ?? "";
 
     public void Listen(Action<string> onBuy, Action onClose)
     {

@@ -47,7 +47,8 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
         Action<string, TopTableIOResult> result
     )
     {
-        var request = form is null ? Core.WebRequest.Get(url) : Core.WebRequest.Post(url, form);
+        // A GET fails on a network error or from status 400; a POST on anything but 200.
+        var request = form is null ? Core.WebRequest.Get(url, failsFrom400: true) : Core.WebRequest.Post(url, form);
         yield return request;
         _isRequest = false;
         var error =
@@ -61,8 +62,7 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
 
 /// <summary>Asks the game server for its time, at most once a minute, and answers everyone who waits for it.</summary>
 public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, ITimestampParser parser)
-    : ServerBaseCommand(routines, settings),
-        IDisposable
+    : ServerBaseCommand(routines, settings)
 {
     public const string TIME_URL = "raft/time";
 
@@ -86,8 +86,6 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
         if (isFirst)
             Get(TIME_URL, OnGet);
     }
-
-    public void Dispose() => _result = null;
 
     /// <summary>Every caller that waited hears the answer; an answer that is no time leaves the cache empty.</summary>
     private void OnGet(string text, TopTableIOResult result)

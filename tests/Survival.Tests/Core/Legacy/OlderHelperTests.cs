@@ -142,6 +142,10 @@ public sealed class OlderHelperTests
         run.Step(1);
         Assert.Same(made, BehaviourUtils.GetOrAddComponentTo<TimeBehaviour>("Clocks"));
         Assert.Equal("Clocks", made.SceneObject.Name);
+        // An object of that name is found even while it is switched off.
+        made.SceneObject.SetActive(false);
+        Assert.Same(made, Helpers.GetOrAddComponentTo<TimeBehaviour>("Clocks"));
+        Assert.Same(made, Helpers.GetOrAddComponentTo<TimeBehaviour>(made.Transform));
 
         var parent = Scene.Active.Add(new SceneObject("parent") { Layer = 5 });
         var child = new SceneObject("child");

@@ -61,5 +61,6 @@ public sealed class OlderTextHelperTests : IDisposable
 
         Assert.Equal([7, -1, 300], BinaryUtils.ReadIntList(bytes, 4));
         Assert.Equal("text", BinaryUtils.Xor(BinaryUtils.Xor("text", "key"), "key"));
+        Assert.Throws<IndexOutOfRangeException>(() => BinaryUtils.Write(bytes, 30, [1, 2, 3]));
     }
 }

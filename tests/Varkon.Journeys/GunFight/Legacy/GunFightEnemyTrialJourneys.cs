@@ -32,7 +32,7 @@ public sealed class GunFightEnemyTrialJourneys
         Assert.Equal(health - 35, enemy.Model.Health);
         game.Click("TrialDie").Step(2);
         Assert.Equal(Death, Gunslinger.StateOf(enemy));
-        game.Until(() => !enemy.View.Movement.Transform.SceneObject.ActiveSelf, 8);
+        game.Until(() => !enemy.View.Movement!.Transform.SceneObject.ActiveSelf, 8);
     }
 
     internal static Game AtTrial()

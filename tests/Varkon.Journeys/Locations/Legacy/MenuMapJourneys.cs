@@ -85,7 +85,7 @@ public sealed class MenuMapJourneys
         Assert.False(game.CanClick("Collect"));
 
         game.Click("Video").Until(() => game.CanClick("Collect"), 30);
-        Assert.InRange(events.GetEvent("House")!.EndTime - events.Now, -5, 0);
+        Assert.InRange(events.GetEvent("House")!.EndTime - WallClock.Now.Ticks / TimeSpan.TicksPerSecond, -5, 0);
 
         game.Click("Collect").Until(game.IsOpen<EventRewardManager>).Click("Take");
         game.Until(() => !game.IsOpen<EventRewardManager>());

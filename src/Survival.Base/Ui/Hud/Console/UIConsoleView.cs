@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+
 namespace Survival.Ui;
 
 /// <summary>A stack of short lines about items received. Lines for one item that arrive together become one.</summary>
@@ -7,52 +10,128 @@ public sealed class UIConsoleView : AbstractPanel
     private const float LineHeight = 40;
     private const float Interval = 0.2f;
 
-    private readonly UIConsoleElementComponent[] _elements =
+    // The places of the visible lines, the oldest at the top; a new line rises into the first free one from just below
+    // the last, so it passes no line on its way.
+    private readonly Widget[] _points =
+    [
+        .. Enumerable.Range(0, Lines).Select(i => Place((Lines - 1 - i) * LineHeight)),
+    ];
+    private readonly List<UIConsoleElementComponent> _elements =
     [
         .. Enumerable.Range(0, Lines).Select(_ => new UIConsoleElementComponent()),
     ];
-    private readonly List<UIConsoleElementComponent> _shown = [];
-    private readonly OrderedDictionary<string, (string Icon, string Background, int Count)> _list = [];
-    private float _nextTime;
+    private readonly Widget _startPoint = Place(-LineHeight / 2);
+    private readonly List<Element> _list = [];
+    private readonly List<Point> _pointsList;
+    private readonly string _red = "red";
+    private readonly string _white = "white";
+    private Routine? _routine;
 
-    public UIConsoleView() =>
+    public UIConsoleView()
+    {
+        _pointsList = [.. _points.Select((point, index) => new Point { Index = index, transform = point })];
         Add(
-            new Widget { _elements }
+            new Widget { _points, _startPoint, _elements }
                 .Sized(Sizes.SidePanel, Lines * LineHeight)
                 .ClickThrough()
                 .Docked(HudRegion.BottomLeft, 100)
         );
-
-    public void Show(string icon, string message, int count, string background = "")
-    {
-        _list[message] = _list.TryGetValue(message, out var waiting)
-            ? waiting with
-            {
-                Count = waiting.Count + count,
-            }
-            : (icon, background, count);
-        _nextTime = Time.Now + Interval;
     }
 
-    protected override void OnUpdate()
+    public void Show(string icon, string message, int count, string background)
     {
-        _shown.RemoveAll(line => line.IsFree);
-        for (var i = 0; i < _shown.Count; i++)
-            _shown[i].Move(i * LineHeight);
-        if (_list.Count == 0 || Time.Now < _nextTime)
-            return;
-        _nextTime = Time.Now + Interval;
-        if (Array.Find(_elements, line => line.IsFree) is not { } free)
-            return;
-        var (message, (icon, background, count)) = _list.GetAt(0);
-        _list.RemoveAt(0);
-        free.Show(
-            (_shown.Count + 0.5f) * LineHeight,
-            icon,
-            $" <color={(count < 0 ? "red" : "white")}>{count} {message}</color>",
-            background
-        );
-        _shown.Add(free);
+        if (_list.Find(waiting => waiting.Message == message) is { } same)
+            same.Count += count;
+        else
+            _list.Add(
+                new Element
+                {
+                    Icon = icon,
+                    Message = message,
+                    Count = count,
+                    Background = background,
+                }
+            );
+        StopRoutine(_routine);
+        _routine = StartRoutine(ShowElements());
+    }
+
+    /// <summary>A line has faded out: the lines below it move up one place.</summary>
+    public void OnHide()
+    {
+        for (var i = 0; i < _pointsList.Count; i++)
+        {
+            var point = _pointsList[i];
+            if (point.Element is { IsFree: false })
+                continue;
+            point.Element = null;
+            if (i + 1 < _pointsList.Count && _pointsList[i + 1].Element is { } next)
+            {
+                point.Element = next;
+                next.Target = point.transform.Position;
+                _pointsList[i + 1].Element = null;
+            }
+        }
+    }
+
+    public Point? GetFreePoint() => _pointsList.Find(point => point.Element is null);
+
+    private IEnumerator ShowElements()
+    {
+        if (_list.Count == 0)
+        {
+            _routine = null;
+            yield break;
+        }
+        yield return Wait.Seconds(Interval);
+        while (true)
+        {
+            if (GetFreePoint() is { } point && _elements.Find(line => line.IsFree) is { } line)
+            {
+                var element = _list[0];
+                line.Show(
+                    _startPoint.Position,
+                    element.Icon,
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        " <color={2}>{0} {1}</color>",
+                        element.Count,
+                        element.Message,
+                        element.Count < 0 ? _red : _white
+                    ),
+                    element.Background,
+                    OnHide
+                );
+                line.Target = point.transform.Position;
+                _list.RemoveAt(0);
+                point.Element = line;
+            }
+            if (_list.Count == 0)
+            {
+                _routine = null;
+                yield break;
+            }
+            yield return Wait.Seconds(Interval);
+        }
+    }
+
+    private static Widget Place(float height) => new Widget { Position = new Vector2(0, height) }.At(Anchor.BottomLeft);
+
+    /// <summary>A line waiting to be shown.</summary>
+    public sealed class Element
+    {
+        public string Icon = "";
+        public string Background = "";
+        public string Message = "";
+        public int Count;
+    }
+
+    /// <summary>A place for a line, and the line that stands there.</summary>
+    public sealed class Point
+    {
+        public int Index;
+        public Widget transform = new();
+        public UIConsoleElementComponent? Element;
     }
 }
 
@@ -71,8 +150,8 @@ public sealed class UIConsoleElementComponent : Row
     // The size of the line's pictures.
     private readonly float _size = 28;
 
-    // The height the line glides to.
-    private float _position;
+    // The place the line glides to.
+    private Vector2 _position;
     private float _age;
     private Action? _onHide;
 
@@ -90,27 +169,24 @@ public sealed class UIConsoleElementComponent : Row
 
     public bool IsFree => !Visible;
 
-    /// <summary>The height it glides to.</summary>
-    public float Target
+    /// <summary>The place it glides to.</summary>
+    public Vector2 Target
     {
         get => _position;
         set => _position = value;
     }
 
     /// <summary>The icon stands on its item's background, where the item has one.</summary>
-    public void Show(float height, string icon, string text, string background = "", Action? onHide = null)
+    public void Show(Vector2 position, string icon, string text, string background, Action onHide)
     {
         _onHide = onHide;
         _background.SetSprite(background);
         _icon.SetSprite(icon);
-        (_label.Text, Position, _age, Alpha, Visible) = (text, new Vector2(0, height), 0, 0, true);
+        (_label.Text, Position, _position, _age, Alpha, Visible) = (text, position, position, 0, 0, true);
         BringToFront();
     }
 
-    /// <summary>Sets the height it glides to.</summary>
-    public void Move(float height) => _position = height;
-
-    public void Hide()
+    private void Hide()
     {
         Visible = false;
         _onHide?.Invoke();
@@ -119,7 +195,8 @@ public sealed class UIConsoleElementComponent : Row
     protected override void OnUpdate()
     {
         _age += Time.Delta;
-        Position = new Vector2(0, Maths.MoveTowards(Position.Y, _position, GlideSpeed * Time.Delta));
+        var (way, step) = (_position - Position, GlideSpeed * Time.Delta);
+        Position = way.Length() <= step ? _position : Position + Vector2.Normalize(way) * step;
         Alpha = Math.Clamp(MathF.Min(_age / FadeIn, (Lifetime - _age) / FadeOut), 0, 1);
         if (_age >= Lifetime && Visible)
             Hide();

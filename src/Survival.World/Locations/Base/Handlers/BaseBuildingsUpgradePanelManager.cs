@@ -1,13 +1,16 @@
+using Survival.Crafting;
 using Survival.Ui;
 
 namespace Survival.Locations;
 
-/// <summary>The backpack's side panel that offers a building's next level.</summary>
+/// <summary>The backpack's side panel that offers a building's next level, or says that it is on its way.</summary>
 public sealed class BaseBuildingsUpgradePanelManager(
     BaseBuildingsUpgradePanelView view,
     StationUpgradeConditionProhibitManager upgrades,
     BaseBuildingsSaver saver,
-    BaseBuildingsData buildings
+    BaseBuildingsData buildings,
+    Lazy<StationManager> stations,
+    Lazy<StationUpgradeSpeedUpManager> running
 ) : AbstractPanelManager(view), IBackpack
 {
     public const string PanelUid = "BaseBuildingsUpgrade";
@@ -19,11 +22,16 @@ public sealed class BaseBuildingsUpgradePanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        Show();
         Listen();
     }
 
-    public override void Listen() => view.Upgrade.Listen(OnUpgrade);
+    // Listened to again as the upgrade's own window closes over it: an upgrade just paid for then shows as under way,
+    // where the panel went on offering the level it had just bought.
+    public override void Listen()
+    {
+        view.Upgrade.Listen(OnUpgrade);
+        Show();
+    }
 
     public void OnUpgrade() => upgrades.UpgradeOrdinaryBuilding(Building);
 
@@ -31,5 +39,7 @@ public sealed class BaseBuildingsUpgradePanelManager(
     {
         var level = saver.GetLevel(Building);
         view.Show(Building, level, buildings.Get(Building) is not { } row || level < row.MaxLevel);
+        if (stations.Value.FindStations(Building) is [var station, ..] && running.Value.UpgradeNow(station))
+            view.ShowUnderWay(level + 1);
     }
 }

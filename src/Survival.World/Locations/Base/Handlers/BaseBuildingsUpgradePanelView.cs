@@ -34,5 +34,12 @@ public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
         _promise.Localize($"Base.Upgrade.{building}");
     }
 
+    /// <summary>An upgrade already paid for: the button then shows how long it has left.</summary>
+    public void ShowUnderWay(int level)
+    {
+        _levels.Localize("Base.UpgradeUnderWay", level);
+        _promise.Visible = false;
+    }
+
     public override void Unlisten() => Upgrade.Unlisten();
 }

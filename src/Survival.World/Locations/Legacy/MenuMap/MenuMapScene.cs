@@ -167,6 +167,7 @@ public sealed class MenuMapInstaller : Installer
         Container.Single<IslandsManager>();
         Container.Single<SidePanelManager>();
         Container.Single<EventPanelManager>();
+        Container.Single<EventPanelManager.Transitions>();
         Container.Single<EventRewardManager>();
         Container.BindWindow<UIRewardView>("MapEventReward");
         Container.Single<AnnounceManager>();

@@ -17,8 +17,8 @@ public interface IGunFightEnemyComponent
     bool HasShooter { get; }
     bool HasCover { get; }
     bool HasDisableTriggerUid { get; }
-    IGunFightEnemyAnimator Animator { get; }
-    IGunFightEnemyMovement Movement { get; }
+    IGunFightEnemyAnimator? Animator { get; }
+    IGunFightEnemyMovement? Movement { get; }
     IGunFightEnemyTargetLine? TargetLine { get; }
     IGunFightEnemyScore? Score { get; }
     IGunFightEnemyOutline? Outline { get; }
@@ -28,16 +28,15 @@ public interface IGunFightEnemyComponent
     void Enable(bool on);
 }
 
-/// <summary>A gunman in the level: his kind, the triggers that concern him, and his parts. Every gunman has a
-/// body to animate and a way to move; the other parts are his kind's own.</summary>
+/// <summary>A gunman in the level: his kind, the triggers that concern him, and the parts his kind has.</summary>
 public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFightEnemyComponent
 {
     private readonly string _modelUid = modelUid;
     private readonly string _activationTriggerUid = "";
     private readonly string _disableTriggerUid = "";
     private readonly string _enableTriggerUid = "";
-    private readonly AGunFightEnemyAnimatorComponent _animator = null!;
-    private readonly AGunFightEnemyMovement _movement = null!;
+    private readonly AGunFightEnemyAnimatorComponent? _animator;
+    private readonly AGunFightEnemyMovement? _movement;
     private readonly GunFightCover? _cover;
     private readonly GunFightEnemyTargetLineComponent? _targetLine;
     private readonly GunFightEnemyScoreComponent? _score;
@@ -79,13 +78,13 @@ public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFig
     public bool HasCover { get; private init; }
     public bool HasDisableTriggerUid { get; private init; }
 
-    public required AGunFightEnemyAnimatorComponent Animator
+    public AGunFightEnemyAnimatorComponent? Animator
     {
         get => _animator;
         init => (_animator, HasAnimator) = (value, value is not null);
     }
 
-    public required AGunFightEnemyMovement Movement
+    public AGunFightEnemyMovement? Movement
     {
         get => _movement;
         init => (_movement, HasMovement) = (value, value is not null);
@@ -127,8 +126,8 @@ public sealed class GunFightEnemyComponent(string modelUid) : Component, IGunFig
         init => (_cover, HasCover) = (value, value is not null);
     }
 
-    IGunFightEnemyAnimator IGunFightEnemyComponent.Animator => _animator;
-    IGunFightEnemyMovement IGunFightEnemyComponent.Movement => _movement;
+    IGunFightEnemyAnimator? IGunFightEnemyComponent.Animator => _animator;
+    IGunFightEnemyMovement? IGunFightEnemyComponent.Movement => _movement;
     IGunFightEnemyTargetLine? IGunFightEnemyComponent.TargetLine => _targetLine;
     IGunFightEnemyScore? IGunFightEnemyComponent.Score => _score;
     IGunFightEnemyOutline? IGunFightEnemyComponent.Outline => _outline;

@@ -43,7 +43,7 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
     /// </summary>
     protected static void TurnTo(GunFightEnemyController enemy, Vector3 point, bool withVerticalLook)
     {
-        var (animator, movement) = (enemy.View.Animator, enemy.View.Movement);
+        var (animator, movement) = (enemy.View.Animator!, enemy.View.Movement!);
         var step = movement.RotationSpeed * Time.Delta;
         var view = animator.RootViewPoint;
         var toPoint = point - view.Position;
@@ -85,7 +85,7 @@ public abstract class AGunFightEnemyControllerState : IGunFightEnemyControllerSt
         if (AngleBetween(facing, end - rider) > 90)
             return false;
         var level = CrossLineUtil.GetNormalCrossFromPointToLine(
-            Flat(enemy.View.Movement.Position),
+            Flat(enemy.View.Movement!.Position),
             Flat(line.StartPoint),
             end
         );

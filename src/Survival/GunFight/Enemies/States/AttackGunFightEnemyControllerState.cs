@@ -16,8 +16,8 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
         enemy.Model.AimTimer = enemy.Model.DefaultValue.AimTime;
         if (enemy.View.HasAnimator)
         {
-            enemy.View.Animator.SetCombat(true);
-            enemy.View.Animator.SetBodyHeight(0);
+            enemy.View.Animator!.SetCombat(true);
+            enemy.View.Animator!.SetBodyHeight(0);
         }
         enemy.EnableOutline(true);
     }
@@ -38,12 +38,12 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
         else
         {
             Log.Info($"{row.Uid} hits for {row.Damage} damage");
-            damage.Fire(row.Uid, row.Damage, enemy.View.Movement.Position);
+            damage.Fire(row.Uid, row.Damage, enemy.View.Movement!.Position);
         }
         muzzle.LookAt(aim);
         effects.Spawn("EnemyShot", muzzle.Position, muzzle.Rotation);
         if (enemy.View.HasAnimator)
-            enemy.View.Animator.SetAttack();
+            enemy.View.Animator!.SetAttack();
     }
 
     public override void Tick(GunFightEnemyController enemy)

@@ -14,7 +14,7 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
         base.Tick(enemy);
         if (!enemy.View.HasCover || !enemy.View.HasMovement)
             return;
-        var (model, view, movement) = (enemy.Model, enemy.View, enemy.View.Movement);
+        var (model, view, movement) = (enemy.Model, enemy.View, enemy.View.Movement!);
         var target = GetTargetPoint(model).Position;
         var position = movement.Position;
         model.Velocity += (target - position).Normalized * (movement.Acceleration * Time.Delta);
@@ -22,13 +22,13 @@ public abstract class AMoveToTargetEnemyControllerState : AGunFightEnemyControll
         if (Vector3.LessThanOrEqualAll(Vector3.Abs(next - target), Vector3.Abs(model.Velocity)))
         {
             if (view.HasAnimator)
-                view.Animator.SetVelocity(Vector3.Zero);
+                view.Animator!.SetVelocity(Vector3.Zero);
             ExitToNextState(enemy);
             return;
         }
         movement.Position = next;
         if (view.HasAnimator)
-            view.Animator.SetVelocity(model.Velocity * -view.Animator.WalkScale);
+            view.Animator!.SetVelocity(model.Velocity * -view.Animator!.WalkScale);
     }
 
     protected abstract GunFightCoverPoint GetTargetPoint(IGunFightEnemyModel model);
@@ -51,10 +51,10 @@ public static class HeightUtil
         if (!view.HasAnimator)
             return;
         if (targetBodyHeight > model.BodyHeight)
-            model.BodyHeight += view.Animator.CrouchSpeed;
+            model.BodyHeight += view.Animator!.CrouchSpeed;
         else if (targetBodyHeight < model.BodyHeight)
-            model.BodyHeight -= view.Animator.CrouchSpeed;
-        view.Animator.SetBodyHeight(model.BodyHeight);
+            model.BodyHeight -= view.Animator!.CrouchSpeed;
+        view.Animator!.SetBodyHeight(model.BodyHeight);
     }
 
     public static void UpdateBodyHeight(
@@ -77,7 +77,7 @@ public sealed class HideGunFightEnemyControllerState : AMoveToTargetEnemyControl
         model.TargetHidePoint = view.Cover!.HidePoints[Rng.Range(0, view.Cover.HidePoints.Count)];
         enemy.EnableOutline(true);
         if (view.HasAnimator && HeightUtil.IsWrongBodyHeight(model, model.TargetHidePoint))
-            view.Animator.SetCombat(false);
+            view.Animator!.SetCombat(false);
         base.Enter(enemy);
     }
 
@@ -93,7 +93,7 @@ public sealed class HideGunFightEnemyControllerState : AMoveToTargetEnemyControl
     public override void Exit(GunFightEnemyController enemy)
     {
         if (enemy.View.HasAnimator)
-            enemy.View.Animator.SetBodyHeight(enemy.Model.TargetHidePoint!.BodyHeight);
+            enemy.View.Animator!.SetBodyHeight(enemy.Model.TargetHidePoint!.BodyHeight);
     }
 
     protected override GunFightCoverPoint GetTargetPoint(IGunFightEnemyModel model) => model.TargetHidePoint!;
@@ -112,7 +112,7 @@ public sealed class PeekGunFightEnemyControllerState : AMoveToTargetEnemyControl
         model.TargetAttackPoint = NextAttackPoint(model, view.Cover!);
         enemy.EnableOutline(true);
         if (view.HasAnimator && HeightUtil.IsWrongBodyHeight(model, 0))
-            view.Animator.SetCombat(false);
+            view.Animator!.SetCombat(false);
         base.Enter(enemy);
     }
 
@@ -127,7 +127,7 @@ public sealed class PeekGunFightEnemyControllerState : AMoveToTargetEnemyControl
     public override void Exit(GunFightEnemyController enemy)
     {
         if (enemy.View.HasAnimator)
-            enemy.View.Animator.SetBodyHeight(0);
+            enemy.View.Animator!.SetBodyHeight(0);
     }
 
     protected override GunFightCoverPoint GetTargetPoint(IGunFightEnemyModel model) => model.TargetAttackPoint!;

@@ -10,11 +10,11 @@ public sealed class IdleGunFightEnemyControllerState : AGunFightEnemyControllerS
         var view = enemy.View;
         if (view.HasAnimator)
         {
-            view.Animator.SetCombat(false);
-            view.Animator.SetBodyHeight(view.Animator.StartBodyHeight);
+            view.Animator!.SetCombat(false);
+            view.Animator!.SetBodyHeight(view.Animator!.StartBodyHeight);
         }
         if (view.HasShooter && view.HasAnimator)
-            view.Animator.MainToolId = view.Shooter!.Current.ToolId;
+            view.Animator!.MainToolId = view.Shooter!.Current.ToolId;
         enemy.EnableOutline(false);
     }
 
@@ -31,7 +31,7 @@ public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : 
 
     public override void Enter(GunFightEnemyController enemy)
     {
-        enemy.View.Animator.SetDeath();
+        enemy.View.Animator!.SetDeath();
         enemy.EnableOutline(false);
         host.StartRoutine(HideAfter(enemy, Rng.Range(5f, 7f)));
     }
@@ -56,7 +56,7 @@ public sealed class UnderCoverGunFightEnemyControllerState : AGunFightEnemyContr
     public override void Enter(GunFightEnemyController enemy)
     {
         enemy.Model.UnderCoverTimer = enemy.Model.DefaultValue.UnderCoverTime;
-        enemy.View.Animator.SetCombat(false);
+        enemy.View.Animator!.SetCombat(false);
         enemy.EnableOutline(true);
     }
 

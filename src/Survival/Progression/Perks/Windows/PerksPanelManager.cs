@@ -67,13 +67,13 @@ public sealed class PerksPanelManager(
     {
         if (IsTutorial && name != nameof(PerkNames.Catcher))
             return;
-        var perk = Enum.TryParse<PerkNames>(name, out var known) ? known : PerkNames.NotDefined;
+        var perk = Enum.GetValues<PerkNames>().FirstOrDefault(member => member.ToString() == name);
         if (!saver.NextLevel(perk))
             return;
         perks.PerkChange(perk);
         statistics.Fire($"perk.up.{name}", 1);
         view.ShowCellLevelUp(perk);
-        analytics.SendUpgradePerk(name, saver.GetLevel(perk));
+        analytics.SendUpgradePerk(name, saver.GetPerkLevels().Find(entry => entry.Uid == perk)!.Level);
         Delay.RealSeconds(RedrawDelay, () => SetCells(saver.GetPerkLevels()), view);
     }
 }

@@ -112,9 +112,16 @@ public sealed class SkillAnimationWindowManager(
             saver.IsSkillLevelMax(_value),
             purchase.GetCost(),
             active,
-            active && saver.GetCostVideoLevel(_value) > 0 ? purchase.GetVideoText() : null
+            active && saver.GetCostVideoLevel(_value) > 0 ? purchase.GetVideoText() : null,
+            alwaysDisable || active ? null : WhyNot()
         );
     }
+
+    // A greyed button with coins in hand says nothing of itself: the next level's want is told under it.
+    private string WhyNot() =>
+        saver.GetPreviousSkills(_value) is [var first, ..]
+            ? localization.GetText("Skill.Required", localization.Get(first.Skill, "SkillName"), first.Level)
+            : localization.GetText("NeedLevel.ForSkill", saver.NextLevel(_value)?.PlayerLevel ?? 0);
 
     /// <summary>The coin balance was pressed: the window closes and the balance then opens the shop.</summary>
     public void OnBank() => OnClose();

@@ -15,6 +15,7 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     private readonly UISimpleButton _buyButton = Buttons.Price().Named("BuyNext");
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
     private readonly DelayCounterButton _bank = new();
+    private readonly Label _whyNot = Labels.Small().Centered().Named("WhyNotNext");
 
     public SkillAnimationWindowView()
     {
@@ -26,7 +27,8 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
         _frame.With(
             new Widget { rays, _cell, _bank.Floating(Anchor.TopLeft) }.Padded(Gap.Large),
             new Column { _effects },
-            Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button)
+            Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button),
+            _whyNot
         );
         Add(_frame);
     }
@@ -79,8 +81,10 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     }
 
     /// <param name="videos">The count for the video button, or null to hide it.</param>
-    public void SetOffer(bool isMax, int cost, bool canBuy, string? videos)
+    /// <param name="whyNot">What the next level still needs, under its greyed button; null for nothing.</param>
+    public void SetOffer(bool isMax, int cost, bool canBuy, string? videos, string? whyNot = null)
     {
+        (_whyNot.Visible, _whyNot.Text) = (!isMax && whyNot is not null, whyNot ?? "");
         (_maxLevelButton.Visible, _buyButton.Visible, _videoButton.Visible) = (
             isMax,
             !isMax,
