@@ -9,7 +9,7 @@ public sealed class EnemyTargetsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<EnemyTargetsManager>().NonLazy();
+        Container.Single<EnemyTargetsManager>();
         Container.DeclareSignal<EnemyTargetCreate>();
     }
 }

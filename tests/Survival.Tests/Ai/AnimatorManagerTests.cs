@@ -82,4 +82,33 @@ public sealed class AnimatorManagerTests : IDisposable
         var error = Assert.Throws<ArgumentException>(() => new BotAnimatorManager(new SceneObject("Broken")));
         Assert.StartsWith("[BotAnimatorManager] Can't find Animator in Broken", error.Message);
     }
+
+    [Theory]
+    [InlineData(true, 2f, true, false)]
+    [InlineData(true, 2.01f, true, true)]
+    [InlineData(true, 0f, false, false)]
+    [InlineData(false, 3f, false, false)]
+    public void A_wolf_walks_up_to_speed_2_and_runs_above_it(bool isMove, float speed, bool walks, bool runs)
+    {
+        var wolf = new WolfAnimator();
+        _body.Add(wolf);
+
+        wolf.Move(isMove, speed);
+
+        Assert.Equal((walks, runs), (Animator.GetBool("Walk"), Animator.GetBool("Run")));
+    }
+
+    [Fact]
+    public void A_snake_rises_at_its_first_hit_and_plays_its_hit_only_after()
+    {
+        var snake = new SnakeAnimator();
+        _body.Add(snake);
+
+        snake.ShowHit();
+        Assert.Equal((true, false), (Animator.GetBool("GetUp"), Animator.GetBool("GetHit")));
+        Animator.ResetTrigger("GetUp");
+        snake.ShowGetUp();
+        snake.ShowHit();
+        Assert.Equal((false, true), (Animator.GetBool("GetUp"), Animator.GetBool("GetHit")));
+    }
 }

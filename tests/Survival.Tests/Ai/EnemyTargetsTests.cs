@@ -35,6 +35,9 @@ public sealed class EnemyTargetsTests : IDisposable
     private sealed class Player : AbstractEnemyTarget
     {
         public override int Priority => 100;
+        public override bool IsDamageable => true;
+
+        public override void DoDamage(int damage, string enemyName) { }
     }
 
     [Fact]

@@ -4,24 +4,20 @@ public sealed class DiaryRuleTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
     private readonly MockDataService _store = new();
-    private readonly DiaryData _table = new()
-    {
-        Records =
-        [
-            new()
-            {
-                Uid = "A",
-                Theme = "T",
-                StartKey = "found.letter",
-            },
-            new()
-            {
-                Uid = "B",
-                Theme = "T",
-                StartKey = "found.letter",
-            },
-        ],
-    };
+    private readonly DiaryData _table = Table(
+        new()
+        {
+            Uid = "A",
+            Theme = "T",
+            StartKey = "found.letter",
+        },
+        new()
+        {
+            Uid = "B",
+            Theme = "T",
+            StartKey = "found.letter",
+        }
+    );
     private readonly DiaryChange _change = new();
     private readonly DiaryLastTaken _lastTaken = new();
 
@@ -37,7 +33,7 @@ public sealed class DiaryRuleTests : IDisposable
         Assert.All(saver.List, entry => Assert.Equal((DiaryValueState.Awaiting, false), (entry.State, entry.IsRead)));
         saver.Use("B");
 
-        _table.Records.Insert(0, new() { Uid = "C", Theme = "T" });
+        _table.GetAll().Insert(0, new() { Uid = "C", Theme = "T" });
         changes = 0;
         var reloaded = Load();
 
@@ -108,7 +104,7 @@ public sealed class DiaryRuleTests : IDisposable
 
         Assert.Equal(
             (DiaryValueState.Taken, DiaryValueState.Awaiting),
-            (saver.Find("A")?.State, saver.Find("B")?.State)
+            (Entry(saver, "A")?.State, Entry(saver, "B")?.State)
         );
     }
 
@@ -118,4 +114,13 @@ public sealed class DiaryRuleTests : IDisposable
         saver.Load();
         return saver;
     }
+
+    private static DiaryData Table(params DiaryValue[] rows)
+    {
+        var table = new DiaryData();
+        table.GetAll().AddRange(rows);
+        return table;
+    }
+
+    private static DiarySaveValue? Entry(DiarySaver saver, string uid) => saver.List.Find(entry => entry.Uid == uid);
 }

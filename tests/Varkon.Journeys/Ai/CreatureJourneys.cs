@@ -45,6 +45,9 @@ public sealed class CreatureJourneys
         public WolvesOnly() => OnlyForSpecialEnemies = ["Wolf"];
 
         public override int Priority => 1000;
+        public override bool IsDamageable => true;
+
+        public override void DoDamage(int damage, string enemyName) { }
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace Survival.Ai;
 /// <summary>Turns what a creature does into the parameters of its animator.</summary>
 public class AnimatorManager : IMortalAnimation, IAttackAnimation
 {
-    private bool _alarm;
+    protected readonly Animator _animator;
+    protected bool _alarm = false;
 
     // The parameter names of this family of templates; a subclass may name its own in its constructor.
     protected string _move = "Move";
@@ -20,57 +21,54 @@ public class AnimatorManager : IMortalAnimation, IAttackAnimation
             Log.Error(error);
             throw new ArgumentException(error, nameof(body));
         }
-        Animator = animator;
+        _animator = animator;
     }
 
-    public bool Pause
+    public virtual void GetHit()
     {
-        set
-        {
-            if (!Animator.IsDestroyed)
-                Animator.Speed = value ? 0 : 1;
-        }
+        if (_animator.GetBool("Alive"))
+            _animator.SetTrigger("GetHit");
     }
+
+    public virtual void Die() => _animator.SetBool("Alive", false);
+
+    public virtual void Fear() { }
+
     public virtual bool Move
     {
-        get => Animator.GetBool(_move);
-        set => Animator.SetBool(_move, value);
-    }
-    public bool Run
-    {
-        get => Animator.GetBool(_run);
-        set => Animator.SetBool(_run, value);
+        get => _animator.GetBool(_move);
+        set => _animator.SetBool(_move, value);
     }
 
     /// <summary>Only a change reaches the animator.</summary>
-    public bool Alarm
+    public virtual bool Alarm
     {
         set
         {
             if (value == _alarm)
                 return;
             _alarm = value;
-            OnAlarm(value);
+            _animator.SetBool("Alarm", value);
         }
     }
-    protected Animator Animator { get; }
 
-    /// <summary>The state that the animator's layer is in.</summary>
-    public StateInfo GetState(int layer) => Animator.GetState(layer);
-
-    public virtual void Attack() => Animator.SetTrigger(_attack);
-
-    public virtual void GetHit()
+    public virtual bool Pause
     {
-        if (Animator.GetBool("Alive"))
-            Animator.SetTrigger("GetHit");
+        set
+        {
+            if (!_animator.IsDestroyed)
+                _animator.Speed = value ? 0 : 1;
+        }
     }
 
-    public virtual void Die() => Animator.SetBool("Alive", false);
+    /// <summary>The state that the animator's layer is in.</summary>
+    public virtual StateInfo GetState(int layer) => _animator.GetState(layer);
 
-    public virtual void Fear() { }
+    public virtual void Attack() => _animator.SetTrigger(_attack);
 
-    public virtual void SetSpeed(float speed) { }
-
-    protected virtual void OnAlarm(bool alarm) => Animator.SetBool("Alarm", alarm);
+    public bool Run
+    {
+        get => _animator.GetBool(_run);
+        set => _animator.SetBool(_run, value);
+    }
 }

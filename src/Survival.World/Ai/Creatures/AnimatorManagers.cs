@@ -1,60 +1,90 @@
 namespace Survival.Ai;
 
 /// <summary>The animator of wolves, crocodiles, boars and bears.</summary>
-public class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body)
+public sealed class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body)
 {
-    public override bool Move
-    {
-        get => Animator.GetFloat("Walking") > 0;
-        set => SetSpeed(value ? Animator.GetFloat("Walking") : 0);
-    }
-
-    protected override void OnAlarm(bool alarm) { }
-
-    public override void SetSpeed(float speed) => Animator.SetFloat("Walking", speed);
-
-    public override void Attack() => Animator.SetTrigger("Bite");
-
-    public override void Die() => Animator.SetBool("Death", true);
-
     public override void GetHit()
     {
-        if (!Animator.GetBool("Death"))
-            Animator.SetTrigger("GetHit");
+        if (!_animator.GetBool("Death"))
+            _animator.SetTrigger("GetHit");
     }
-}
 
-/// <summary>The animator of bots.</summary>
-public sealed class BotAnimatorManager(SceneObject body) : AnimalAnimatorManager(body)
-{
+    public override void Die() => _animator.SetBool("Death", true);
+
     public override bool Move
     {
-        get => Animator.GetBool("Walk");
+        get => _animator.GetFloat("Walking") > 0;
         set
         {
-            Animator.SetBool("Walk", value);
-            Animator.SetBool("Run", value && Animator.GetBool("Run"));
+            if (!value)
+                _animator.SetFloat("Walking", 0);
         }
     }
 
-    protected override void OnAlarm(bool alarm)
+    /// <summary>The animals' templates have no alarm: a change is only remembered.</summary>
+    public override bool Alarm
     {
-        Animator.SetBool("Run", alarm);
-        Animator.SetBool("Combat", alarm);
+        set
+        {
+            if (value != _alarm)
+                _alarm = value;
+        }
     }
 
-    public override void Fear() => Animator.SetBool("JumpToSwimming", true);
+    public override void Attack() => _animator.SetTrigger("Bite");
+
+    /// <summary>The speed that the mover measured, from 0 to 1.</summary>
+    public void SetSpeed(float speed) => _animator.SetFloat("Walking", speed);
+}
+
+/// <summary>The animator of bots.</summary>
+public sealed class BotAnimatorManager(SceneObject body) : AnimatorManager(body)
+{
+    public override void GetHit()
+    {
+        if (!_animator.GetBool("Death"))
+            _animator.SetTrigger("GetHit");
+    }
+
+    public override void Die() => _animator.SetBool("Death", true);
+
+    public override void Fear() => _animator.SetBool("JumpToSwimming", true);
+
+    public override bool Move
+    {
+        get => _animator.GetBool("Walk");
+        set
+        {
+            _animator.SetBool("Walk", value);
+            if (!value)
+                _animator.SetBool("Run", false);
+        }
+    }
+
+    public override bool Alarm
+    {
+        set
+        {
+            if (value == _alarm)
+                return;
+            _alarm = value;
+            _animator.SetBool("Run", value);
+            _animator.SetBool("Combat", value);
+        }
+    }
 
     public override void Attack()
     {
-        Animator.SetBool("Combat", true);
-        Animator.SetTrigger("Attack");
+        _animator.SetBool("Combat", true);
+        _animator.SetTrigger("Attack");
         Climb(false, 0);
     }
 
+    public void SetSpeed(float speed) => _animator.SetFloat("Walking", speed);
+
     public void Climb(bool state, float direction)
     {
-        Animator.SetBool("ClimbingOnLadder", state);
-        Animator.SetFloat("ClimbingDirection", direction);
+        _animator.SetBool("ClimbingOnLadder", state);
+        _animator.SetFloat("ClimbingDirection", direction);
     }
 }

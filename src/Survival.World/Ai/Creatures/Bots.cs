@@ -33,5 +33,7 @@ public sealed class BotBrain : HuntingBrain
         return died;
     }
 
+    public override void SetSpeed(float speed) => ((BotAnimatorManager)Animator).SetSpeed(speed);
+
     public override void Climb(bool state, float direction) => ((BotAnimatorManager)Animator).Climb(state, direction);
 }

@@ -59,7 +59,12 @@ public abstract class WalkingBrain : IEnemyController, IMoveController, INavigat
 
     public virtual void Climb(bool state, float direction) { }
 
-    public void SetSpeed(float speed) => Animator.SetSpeed(speed);
+    /// <summary>Only the animals' templates take the measured speed.</summary>
+    public virtual void SetSpeed(float speed)
+    {
+        if (Animator is AnimalAnimatorManager animal)
+            animal.SetSpeed(speed);
+    }
 
     public void Destroy() => Mortal.Destroy();
 

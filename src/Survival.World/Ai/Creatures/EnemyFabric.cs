@@ -139,12 +139,6 @@ public sealed class EnemyFabric : IInitializable
         }
     }
 
-    public void PauseAll(bool isPause)
-    {
-        foreach (var enemy in _enemies.Values)
-            (isPause ? enemy.Pause : (Action)enemy.Resume)();
-    }
-
     /// <summary>Takes every creature off the scene, each announced as removed without the player.</summary>
     public void DestroyAllEnemies()
     {
@@ -185,11 +179,18 @@ public sealed class EnemySpawingManager : Subscriber, IInitializable, IStepable
 #pragma warning restore CS0169, CS0414
 
     private readonly EnemyFabric _enemyFabric;
+    private readonly Pause _pause;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly EnemyDestroy _enemyDestroy;
 
-    public EnemySpawingManager(EnemyFabric enemyFabric, Pause pause, UnloadLevel unload, EnemyDestroy enemyDestroy)
+    public EnemySpawingManager(EnemyFabric enemyFabric, Pause pause, UnloadLevel unloadLevel, EnemyDestroy enemyDestroy)
     {
-        _enemyFabric = enemyFabric;
-        Keep(pause.Subscribe(OnPauseInGame), unload.Subscribe(UnloadLevel), enemyDestroy.Subscribe(OnEnemyDestroy));
+        (_enemyFabric, _pause, _unloadLevel, _enemyDestroy) = (enemyFabric, pause, unloadLevel, enemyDestroy);
+        Keep(
+            _pause.Subscribe(OnPauseInGame),
+            _unloadLevel.Subscribe(UnloadLevel),
+            _enemyDestroy.Subscribe(OnEnemyDestroy)
+        );
         _timeFindShark = -1;
     }
 
@@ -202,7 +203,8 @@ public sealed class EnemySpawingManager : Subscriber, IInitializable, IStepable
     /// <summary>Every creature in the registry stops or goes on with the game.</summary>
     public void OnPauseInGame(bool isPause)
     {
-        _enemyFabric.PauseAll(isPause);
+        foreach (var enemy in _enemyFabric.GetManagers().Values)
+            (isPause ? enemy.Pause : (Action)enemy.Resume)();
         IsPaused = isPause;
     }
 

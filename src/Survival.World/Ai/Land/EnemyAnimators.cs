@@ -124,15 +124,42 @@ public sealed class WolfAnimator : IndependentEnemyAnimator
     private const float RunsAbove = 2,
         CalmAfterChase = 15;
 
-    private float _nextIdle;
-
-    public override void ShowGetUp() { }
+    private bool _isSearchPending = false;
+    private float _nextIdle = 0;
 
     public override void ShowHit() => Trigger("GetHit", 2);
 
+    public override void ShowGetUp() { }
+
+    public override void ShowDeath(Action onEndAnimation)
+    {
+        Fall(onEndAnimation);
+        Animator.SetTrigger("Death");
+    }
+
     public override void ShowAttack(bool isLongRange) => Trigger("Attack", 2);
 
-    public override void IdleRandom(bool enemyStop) { }
+    public override void Move(bool isMove, float speed)
+    {
+        if (speed != 0 && isMove)
+        {
+            Animator.SetBool("Walk", true);
+            Animator.SetBool("Run", speed > RunsAbove);
+        }
+        else
+        {
+            Animator.SetBool("Run", false);
+            Animator.SetBool("Walk", false);
+        }
+    }
+
+    public override void IdleRandom(bool enemyStop)
+    {
+        if (enemyStop || !_isSearchPending)
+            return;
+        Animator.SetTrigger("Search");
+        _isSearchPending = false;
+    }
 
     public override void ShowAttackStance(bool isShow, bool isMelee)
     {
@@ -140,25 +167,13 @@ public sealed class WolfAnimator : IndependentEnemyAnimator
             _nextIdle = Time.RealTime + CalmAfterChase;
     }
 
-    public override void ShowDeath(Action onEndAnimation)
-    {
-        Enabled = false;
-        Animator.SetTrigger("Death");
-        Fall(onEndAnimation);
-    }
-
-    public override void Move(bool isMove, float speed)
-    {
-        Animator.SetBool("Walk", isMove && speed != 0);
-        Animator.SetBool("Run", isMove && speed > RunsAbove);
-    }
-
     protected override void OnUpdate()
     {
         if (Time.RealTime < _nextIdle)
             return;
         if (Rng.Range(0, 2) == 0)
-            Animator.SetTrigger("Search");
+            _isSearchPending = true;
+        IdleRandom(false);
         _nextIdle = Time.RealTime + Rng.Range(5, 15);
     }
 }
@@ -166,18 +181,22 @@ public sealed class WolfAnimator : IndependentEnemyAnimator
 /// <summary>A snake's animation; its first answer to anything is to rise.</summary>
 public sealed class SnakeAnimator : IndependentEnemyAnimator
 {
-    private bool _isRisen;
+    private bool _isRisen = false;
 
     public override void ShowGetUp()
     {
-        if (!_isRisen)
-            ShowHit();
+        if (_isRisen)
+            return;
+        _isRisen = true;
+        Animator.SetTrigger("GetUp");
     }
 
     public override void ShowHit()
     {
-        Animator.SetTrigger(_isRisen ? "GetHit" : "GetUp");
-        _isRisen = true;
+        if (_isRisen)
+            Animator.SetTrigger("GetHit");
+        else
+            ShowGetUp();
     }
 
     public override void ShowDeath(Action onEndAnimation) => Fall(onEndAnimation);
@@ -196,17 +215,28 @@ public sealed class SnakeAnimator : IndependentEnemyAnimator
 }
 
 /// <summary>A gate splinters at each blow, and leaves nothing behind.</summary>
-public sealed class GateEnemyAnimator(SceneObject body, Collider collider) : IndependentEnemyAnimator
+public sealed class GateEnemyAnimator(SceneObject hitParticles, SceneObject body, Collider collider)
+    : IndependentEnemyAnimator
 {
+    private readonly SceneObject _hitParticles = hitParticles;
+    private readonly SceneObject _body = body;
+    private readonly Collider _collider = collider;
+
     public override void ShowGetUp() { }
 
-    public override void ShowHit() => SceneObject.Add(Effects.Create("Splinters").Placed(Vector3.Up * 1.5f));
+    public override void ShowHit() => _hitParticles.GetAll<ParticleEmitter>().ForEach(emitter => emitter.Play());
 
+    /// <summary>The end is never told, so a gate leaves no loot behind.</summary>
     public override void ShowDeath(Action onEndAnimation)
     {
-        ShowHit();
-        SceneObject.Add(Effects.Create("BuildDust"));
-        body.SetActive(collider.Enabled = false);
+        var lifetime = Rng.Range(0.5f, 2f);
+        foreach (var emitter in _hitParticles.GetAll<ParticleEmitter>())
+        {
+            emitter.Lifetime = lifetime;
+            emitter.Play();
+        }
+        _body.SetActive(false);
+        _collider.Enabled = false;
     }
 
     public override void ShowAttack(bool isLongRange) { }

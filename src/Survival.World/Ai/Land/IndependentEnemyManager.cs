@@ -156,7 +156,6 @@ public sealed class SnakeManager : IndependentEnemyManager
         if (way == Vector3.Zero)
             return;
         var (from, to) = (Transform.Rotation, Quaternion.LookRotation(way));
-        Tween.Kill(this);
         Tween
             .To(() => 0f, share => Transform.Rotation = Quaternion.Slerp(from, to, share), 1, TurnSeconds)
             .SetTarget(this);
@@ -166,16 +165,23 @@ public sealed class SnakeManager : IndependentEnemyManager
 /// <summary>A gate that shrugs off blows too weak for it, and tells the player so.</summary>
 public sealed class GateEnemyManager(float minDamage, string notEnoughDamageAlert) : IndependentEnemyManager
 {
-    public float MinDamage => minDamage;
-    public string NotEnoughDamageAlert => notEnoughDamageAlert;
+    private AlertsShow? _alertsShow;
+    private readonly float _minDamage = minDamage;
+    private readonly string _notEnoughDamageAlert = notEnoughDamageAlert;
+
+    public override void Init()
+    {
+        _alertsShow = Resolve<AlertsShow>();
+        base.Init();
+    }
 
     protected override void OnPlayerDamage(SceneObject hit, float damage)
     {
         if (hit != SceneObject)
             return;
-        if (damage <= minDamage)
+        if (damage <= _minDamage)
         {
-            Resolve<AlertsShow>().Fire(notEnoughDamageAlert);
+            _alertsShow?.Fire(_notEnoughDamageAlert);
             return;
         }
         base.OnPlayerDamage(hit, damage);
@@ -185,16 +191,24 @@ public sealed class GateEnemyManager(float minDamage, string notEnoughDamageAler
 /// <summary>A gate of the base's biomes: it reports its hits, so that its wounds are saved, and its fall.</summary>
 public sealed class GateEnemyManagerForBiome : IndependentEnemyManager
 {
+    private StatisticsAdd? _statisticsAdd;
+
+    public override void Init()
+    {
+        _statisticsAdd = Resolve<StatisticsAdd>();
+        base.Init();
+    }
+
     protected override void OnPlayerDamage(SceneObject hit, float damage)
     {
         base.OnPlayerDamage(hit, damage);
         if (hit == SceneObject)
-            Resolve<StatisticsAdd>().Fire("hit.gate.enemy", damage);
+            _statisticsAdd?.Fire("hit.gate.enemy", damage);
     }
 
     protected override void EnemyIsDead()
     {
         base.EnemyIsDead();
-        Resolve<StatisticsAdd>().Fire("destroy.gate.enemy", 1);
+        _statisticsAdd?.Fire("destroy.gate.enemy", 1);
     }
 }

@@ -4,35 +4,43 @@ using Survival.Route;
 
 namespace Survival.Ai;
 
-/// <summary>Stands an enemy on every enemy place of a new place beside the route, one each frame.</summary>
+/// <summary>Stands an enemy on every enemy place of a new place beside the route, one at each run of its task.</summary>
 public sealed class SnakeSpawner : Subscriber
 {
-    public SnakeSpawner(AsyncActions actions, PlaceCreated created, IIndependentEnemyFabric fabric) =>
-        Keep(
-            created.Subscribe(
-                (root, _) =>
-                {
-                    var waiting = new Queue<EnemyPlace>(root.GetAllInChildren<EnemyPlace>());
-                    actions.Add(
-                        new()
-                        {
-                            Quantity = waiting.Count,
-                            Frequency = 2,
-                            Action = CreateNext,
-                        }
-                    );
+    private readonly AsyncActions _asyncActions;
+    private readonly PlaceCreated _placeCreated;
+    private readonly IIndependentEnemyFabric _fabric;
 
-                    void CreateNext()
-                    {
-                        if (waiting.TryDequeue(out var place))
-                            fabric.Create(
-                                place.EnemyUid,
-                                place.Transform.Position,
-                                new(0, Rng.Range(0f, 360f), 0),
-                                false
-                            );
-                    }
-                }
-            )
+    // Places of every batch wait here in turn: a batch's task may take places that an earlier batch queued.
+    private readonly Queue<EnemyPlace> _places = new();
+
+    public SnakeSpawner(AsyncActions asyncActions, PlaceCreated placeCreated, IIndependentEnemyFabric fabric)
+    {
+        (_asyncActions, _placeCreated, _fabric) = (asyncActions, placeCreated, fabric);
+        Keep(_placeCreated.Subscribe(OnPlaceCreated));
+    }
+
+    private void OnPlaceCreated(SceneObject root, int code)
+    {
+        var found = root.GetAllInChildren<EnemyPlace>();
+        found.ForEach(_places.Enqueue);
+        _asyncActions.Add(
+            new()
+            {
+                Action = CreateNext,
+                Frequency = 2,
+                Quantity = found.Count,
+            }
         );
+    }
+
+    private void CreateNext()
+    {
+        if (!_places.TryDequeue(out var place))
+            return;
+        if (_fabric.Create(place.EnemyUid) is not { } enemy)
+            return;
+        enemy.Transform.Position = place.Transform.Position;
+        enemy.Transform.EulerAngles = new(0, Rng.Range(0f, 360f), 0);
+    }
 }

@@ -7,13 +7,22 @@ namespace Survival.Ai;
 /// <summary>Makes and removes the creatures of one island.</summary>
 public sealed class EnemySpawingManagerForIsland : Subscriber
 {
-    private readonly List<IEnemyManager> _enemies = [];
-    private readonly EnemyFabric _fabric;
+    private readonly EnemyFabric _enemyFabric;
+    private readonly Pause _pause;
+    private readonly List<IEnemyManager> _enemies;
 
-    public EnemySpawingManagerForIsland(EnemyFabric fabric, Pause pause)
+    public EnemySpawingManagerForIsland(EnemyFabric enemyFabric, Pause pause)
     {
-        _fabric = fabric;
-        Keep(pause.Subscribe(fabric.PauseAll));
+        (_enemyFabric, _pause) = (enemyFabric, pause);
+        _enemies = [];
+        Keep(_pause.Subscribe(OnPauseInGame));
+    }
+
+    /// <summary>Every creature of the factory's registry, not only this island's, with no flag of its own.</summary>
+    public void OnPauseInGame(bool isPause)
+    {
+        foreach (var enemy in _enemyFabric.GetManagers().Values)
+            (isPause ? enemy.Pause : (Action)enemy.Resume)();
     }
 
     public IEnemyManager? Spawn(EnemyIndex index, Transform place) =>
@@ -32,12 +41,12 @@ public sealed class EnemySpawingManagerForIsland : Subscriber
         if (_enemies is [])
             return;
         Log.Info("enemy destroy " + _enemies.Count);
-        _enemies.ForEach(enemy => _fabric.Destroy(enemy.GetObject, false));
+        _enemies.ForEach(enemy => _enemyFabric.Destroy(enemy.GetObject, false));
     }
 
     private IEnemyManager? Create(string uid, Vector3 position, Vector3 eulerAngles)
     {
-        var enemy = _fabric.Create(uid, position, eulerAngles);
+        var enemy = _enemyFabric.Create(uid, position, eulerAngles);
         if (enemy is not null)
             _enemies.Add(enemy);
         return enemy;

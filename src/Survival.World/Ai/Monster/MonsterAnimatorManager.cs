@@ -21,7 +21,7 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
 
     public bool IsRun() => GetState(0).Name is "AS_Diveru_Run_Start" or "Run" or "RunTurn";
 
-    public float GetCurrentAngle(MoveType type) => Animator.GetFloat($"{type}Dir");
+    public float GetCurrentAngle(MoveType type) => _animator.GetFloat($"{type}Dir");
 
     public override void GetHit() => Trigger("GetHit", "Dir", 90 * Rng.Range(-2, 2));
 
@@ -57,29 +57,29 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
 
     public void Go(MoveType type, float angle)
     {
-        Animator.SetFloat($"{type}Dir", angle);
+        _animator.SetFloat($"{type}Dir", angle);
         Move = true;
-        Animator.SetBool("Run", type == MoveType.Run);
+        _animator.SetBool("Run", type == MoveType.Run);
     }
 
     public void Stop()
     {
         Move = false;
-        Animator.SetBool("Run", false);
+        _animator.SetBool("Run", false);
         ResetAngle();
     }
 
-    public void SetDig(bool isDig) => Animator.SetBool("Burrow_Unburrow", !isDig);
+    public void SetDig(bool isDig) => _animator.SetBool("Burrow_Unburrow", !isDig);
 
     public void Burrow()
     {
-        Animator.SetFloat("BurrowVar", Rng.Range(0, 2));
+        _animator.SetFloat("BurrowVar", Rng.Range(0, 2));
         SetDig(true);
     }
 
     public void Unburrow()
     {
-        Animator.SetFloat("UnburrowVar", Rng.Range(0, 2));
+        _animator.SetFloat("UnburrowVar", Rng.Range(0, 2));
         SetDig(false);
         ResetAngle();
     }
@@ -89,13 +89,13 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
     public void StopSearch(bool forced)
     {
         if (forced && GetState(0).Name == "Searching")
-            Animator.SetTrigger("SearchingStop");
-        Animator.SetBool("Searching", false);
+            _animator.SetTrigger("SearchingStop");
+        _animator.SetBool("Searching", false);
     }
 
     public void Digging() => Begin("Digging", Rng.Range(0, 2));
 
-    public void StopDigging() => Animator.SetBool("Digging", false);
+    public void StopDigging() => _animator.SetBool("Digging", false);
 
     public void Turn(float angle) => Turn(angle, running: false);
 
@@ -107,9 +107,9 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
         ResetAngle();
     }
 
-    public void ResetTurn() => Animator.ResetTrigger("IdleTurn");
+    public void ResetTurn() => _animator.ResetTrigger("IdleTurn");
 
-    public void ResetRunTurn() => Animator.ResetTrigger("RunTurn");
+    public void ResetRunTurn() => _animator.ResetTrigger("RunTurn");
 
     public void Detection() => Trigger("Detection", "Var", Rng.Range(0, 3));
 
@@ -117,7 +117,7 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
 
     public void ForcedStop()
     {
-        Animator.SetTrigger("ForcedStop");
+        _animator.SetTrigger("ForcedStop");
         ResetTriggers();
     }
 
@@ -130,19 +130,19 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
 
     private void ResetAngle()
     {
-        Animator.SetFloat("WalkDir", 0);
-        Animator.SetFloat("RunDir", 0);
+        _animator.SetFloat("WalkDir", 0);
+        _animator.SetFloat("RunDir", 0);
     }
 
     private void Trigger(string name, string suffix, float value)
     {
-        Animator.SetFloat(name + suffix, value);
-        Animator.SetTrigger(name);
+        _animator.SetFloat(name + suffix, value);
+        _animator.SetTrigger(name);
     }
 
     private void Begin(string name, float variant)
     {
-        Animator.SetFloat(name + "Var", variant);
-        Animator.SetBool(name, true);
+        _animator.SetFloat(name + "Var", variant);
+        _animator.SetBool(name, true);
     }
 }

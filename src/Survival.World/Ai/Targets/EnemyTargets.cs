@@ -5,9 +5,9 @@ public sealed class BaitEnemyTarget : AbstractEnemyTarget
 {
     private int _hp;
 
-    public BaitEnemyTarget() => OnlyForSpecialEnemies = [MonsterManager.MonsterUID];
-
     public override int Priority => 1000;
+    public override List<string> OnlyForSpecialEnemies => [MonsterManager.MonsterUID];
+    public override bool IsDamageable => true;
 
     public void SetHp(int hp) => _hp = hp;
 
@@ -15,7 +15,8 @@ public sealed class BaitEnemyTarget : AbstractEnemyTarget
 
     public override void DoDamage(int damage, string enemyName)
     {
-        if (--_hp <= 0)
+        _hp -= 1;
+        if (_hp <= 0)
             DestroyBait();
     }
 }

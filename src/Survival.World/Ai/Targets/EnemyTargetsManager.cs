@@ -15,39 +15,66 @@ public interface IEnemyTargetsManager
 }
 
 /// <summary>The registry of every live target.</summary>
-public sealed class EnemyTargetsManager : Subscriber, IEnemyTargetsManager
+public sealed class EnemyTargetsManager : IEnemyTargetsManager, IDisposable
 {
-    private readonly List<IEnemyTarget> _targets = [],
-        _someMorePriority = [];
+    private readonly EnemyTargetCreate _enemyTargetCreate;
+    private readonly List<IEnemyTarget> _targets = [];
+    private readonly List<IEnemyTarget> _someMorePriority = new(10);
 
-    public EnemyTargetsManager(EnemyTargetCreate created) => Keep(created.Subscribe(Add));
+    public EnemyTargetsManager(EnemyTargetCreate enemyTargetCreate)
+    {
+        _enemyTargetCreate = enemyTargetCreate;
+        _enemyTargetCreate.Listen(OnEnemyTargetCreate);
+    }
 
-    // Every searching creature asks several times a second, so these walk the list by hand rather than allocate.
     public IEnemyTarget? GetMorePriority(string enemyUid)
     {
-        foreach (var target in _targets)
-            if (target.OnlyForSpecialEnemies is [] || target.OnlyForSpecialEnemies.Contains(enemyUid))
-                return target;
-        return null;
+        if (_targets.Count == 0)
+            return null;
+        var mine = GetOnlyMyTargets(enemyUid);
+        if (mine.Count == 0)
+            return null;
+        mine.Sort();
+        if (!IsAbsent(mine[0]))
+            return mine[0];
+        mine.RemoveAll(IsAbsent);
+        mine.Sort();
+        return mine.FirstOrDefault();
     }
 
     public List<IEnemyTarget> GetSomeMorePriority(string enemyUid)
     {
         _someMorePriority.Clear();
-        if (GetMorePriority(enemyUid) is { Priority: var top })
-            foreach (var target in _targets)
-                if (target.Priority == top)
-                    _someMorePriority.Add(target);
+        if (GetMorePriority(enemyUid) is not { } top)
+            return _someMorePriority;
+        foreach (var target in _targets)
+            if (target.Priority == top.Priority)
+                _someMorePriority.Add(target);
         return _someMorePriority;
     }
 
-    public List<IEnemyTarget> GetAll() => _targets;
+    public List<IEnemyTarget> GetAll()
+    {
+        _targets.RemoveAll(IsAbsent);
+        _targets.Sort();
+        return _targets;
+    }
 
-    private void Add(IEnemyTarget target)
+    public void Dispose() => _enemyTargetCreate.Unlisten(OnEnemyTargetCreate);
+
+    private void OnEnemyTargetCreate(IEnemyTarget target)
     {
         if (_targets.Contains(target))
             return;
-        _targets.Insert(_targets.FindLastIndex(other => other.Priority >= target.Priority) + 1, target);
+        _targets.Add(target);
         target.ListenOnDestroy(gone => _targets.Remove(gone));
     }
+
+    private List<IEnemyTarget> GetOnlyMyTargets(string enemyUid) =>
+        _targets.FindAll(target =>
+            !IsAbsent(target) && (target.OnlyForSpecialEnemies is not { Count: > 0 } only || only.Contains(enemyUid))
+        );
+
+    // A target whose object is gone; the registry lets go of those as they go, so this is only a safeguard.
+    private static bool IsAbsent(IEnemyTarget? target) => target is null or { IsDestroyed: true };
 }

@@ -7,14 +7,8 @@ namespace Survival.Progression;
 /// <summary>The records of the diary.</summary>
 public sealed class DiaryData : DownloadableScriptableObject
 {
+    [Stored]
     private List<DiaryValue> _res = [];
-
-    /// <summary>The records; the files name the list "Records".</summary>
-    public List<DiaryValue> Records
-    {
-        get => _res;
-        set => _res = value;
-    }
 
     public List<DiaryValue> GetAll() => _res;
 
@@ -24,24 +18,23 @@ public sealed class DiaryData : DownloadableScriptableObject
 
     public string? GetTheme(string uid) => Get(uid)?.Theme;
 
-    public List<DiaryValue> GetWithTheme(string theme) => _res.FindAll(row => row.Theme == theme);
+    public List<DiaryValue> GetWithTheme(string? theme) => _res.FindAll(row => row.Theme == theme);
 }
 
 /// <summary>One record, earned by a statistics event.</summary>
 public sealed class DiaryValue
 {
-    public string Uid { get; set; } = "";
-    public string StartKey { get; set; } = "";
-
-    public string LocalizationName { get; set; } = "";
-    public string LocalizationDescr { get; set; } = "";
+    public string Uid = "";
+    public string StartKey = "";
+    public string LocalizationName = "";
+    public string LocalizationDescr = "";
 
     /// <summary>Its title is under the theme and ".Theme". A record without a theme is never shown.</summary>
-    public string Theme { get; set; } = "";
-    public bool IsOpenOnTake { get; set; }
+    public string Theme = "";
+    public bool IsOpenOnTake;
 
     /// <summary>Set during play, while the record is unread.</summary>
-    public bool IsNew { get; set; }
+    public bool IsNew;
 }
 
 public sealed class DiaryChange : Signal<List<DiarySaveValue>>;

@@ -37,7 +37,7 @@ public sealed class DiaryManager : Subscriber
             return;
         foreach (var row in _data.GetWithStartKey(key))
         {
-            if (_saver.Find(row.Uid)?.State != DiaryValueState.Awaiting)
+            if (Entry(row.Uid)?.State != DiaryValueState.Awaiting)
                 return;
             _saver.Activate(row.Uid);
             _activeDiaryRecord = row.Uid;
@@ -51,7 +51,7 @@ public sealed class DiaryManager : Subscriber
     public void UseDiaryRecord()
     {
         var uid = _activeDiaryRecord;
-        if (uid.Length == 0 || _saver.Find(uid)?.State != DiaryValueState.Active)
+        if (uid.Length == 0 || Entry(uid)?.State != DiaryValueState.Active)
             return;
         _saver.Use(uid);
         // The selected inventory cell is left alone: records here come with quests and places, not from an item
@@ -86,7 +86,7 @@ public sealed class DiaryManager : Subscriber
     public bool OpenDiaryWindowIfFirstRecordInTheme()
     {
         var theme = _data.GetTheme(_activeDiaryRecord);
-        if (_data.GetWithTheme(theme ?? "").Count(row => _saver.IsRecordTaken(row.Uid)) > 1)
+        if (_data.GetWithTheme(theme).Count(row => _saver.IsRecordTaken(row.Uid)) > 1)
             return false;
         OpenDiaryWindow(_activeDiaryRecord);
         return true;
@@ -105,4 +105,6 @@ public sealed class DiaryManager : Subscriber
         _saver.Activate(uid);
         UseDiaryRecord();
     }
+
+    private DiarySaveValue? Entry(string uid) => _saver.List.Find(entry => entry.Uid == uid);
 }

@@ -34,25 +34,31 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
     /// <summary>Reads the saved states, gives each record of the table that they lack one, and tells the panels.</summary>
     public void Load()
     {
-        var stored = dataService.GetList<DiarySaveValue>(SAVE_KEY);
-        _list = stored ?? [];
-        foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
-            _list.Add(new DiarySaveValue { Uid = row.Uid });
-        Save();
-        if (stored is not null)
-            change.Fire(_list);
-        if (
-            _list.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last
-            && data.Get(last.Uid) is { } record
-        )
+        if (dataService.Has(SAVE_KEY))
         {
-            record.IsNew = !last.IsRead;
-            lastTaken.Fire(record);
+            _list = dataService.GetList<DiarySaveValue>(SAVE_KEY) ?? [];
+            foreach (var row in data.GetAll().Where(row => Find(row.Uid) is null))
+                _list.Add(new DiarySaveValue { Uid = row.Uid });
+            Save();
+            change.Fire(_list);
+            if (
+                _list.FindLast(entry => entry.State != DiaryValueState.Awaiting) is { } last
+                && data.Get(last.Uid) is { } record
+            )
+            {
+                record.IsNew = !last.IsRead;
+                lastTaken.Fire(record);
+            }
         }
-        _finishedThemes = dataService.GetObject<SaveValueForFinished>(SAVE_KEY2)?.List ?? [];
+        else
+        {
+            _list.Clear();
+            _list.AddRange(data.GetAll().Select(row => new DiarySaveValue { Uid = row.Uid }));
+            Save();
+        }
+        if (dataService.Has(SAVE_KEY2) && dataService.GetObject<SaveValueForFinished>(SAVE_KEY2)?.List is { } finished)
+            _finishedThemes = finished;
     }
-
-    public DiarySaveValue? Find(string uid) => _list.Find(entry => entry.Uid == uid);
 
     public void Activate(string uid) => Change(uid, entry => entry.State = DiaryValueState.Active);
 
@@ -61,16 +67,6 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
     public void SetRead(string uid) => Change(uid, entry => entry.IsRead = true);
 
     public bool IsRecordTaken(string uid) => Find(uid)?.State == DiaryValueState.Taken;
-
-    /// <summary>The themes that have a taken record, in the order of the saved list.</summary>
-    public List<string> TakenThemes() =>
-        [
-            .. _list
-                .Where(entry => entry.State == DiaryValueState.Taken)
-                .Select(entry => data.GetTheme(entry.Uid) ?? "")
-                .Where(theme => theme.Length > 0)
-                .Distinct(),
-        ];
 
     public bool IsThemeFinished(string theme) => _finishedThemes.Contains(theme);
 
@@ -95,6 +91,8 @@ public sealed class DiarySaver(IDataService dataService, DiaryData data, DiaryCh
         dataService.Delete(SAVE_KEY);
         dataService.Delete(SAVE_KEY2);
     }
+
+    private DiarySaveValue? Find(string uid) => _list.Find(entry => entry.Uid == uid);
 
     private void Change(string uid, Action<DiarySaveValue> edit)
     {

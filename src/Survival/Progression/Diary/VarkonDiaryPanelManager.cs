@@ -72,7 +72,7 @@ public sealed class VarkonDiaryPanelManager(
         if (saver.IsThemeFinished(theme))
             return;
         foreach (var row in data.GetWithTheme(theme))
-            if (saver.Find(row.Uid) is { } entry && entry.State != DiaryValueState.Taken)
+            if (Entry(row.Uid) is { } entry && entry.State != DiaryValueState.Taken)
                 return;
         saver.SetFinishedTheme(theme);
     }
@@ -93,7 +93,7 @@ public sealed class VarkonDiaryPanelManager(
 
     private void CreateThemes()
     {
-        _themes = saver.TakenThemes();
+        _themes = DiaryThemes.Taken(saver, data);
         view.CreateThemes(_themes, OnThemeClick);
         view.Select(-1);
         SetThemesWithNewRecords();
@@ -105,7 +105,7 @@ public sealed class VarkonDiaryPanelManager(
     private void CreateRecords(int index)
     {
         _allDiaryRecords = data.GetWithTheme(_themes[index]).FindAll(row => saver.IsRecordTaken(row.Uid));
-        _allDiaryRecords.ForEach(row => row.IsNew = saver.Find(row.Uid) is not { IsRead: true });
+        _allDiaryRecords.ForEach(row => row.IsNew = Entry(row.Uid) is not { IsRead: true });
         view.CreateRecords(_allDiaryRecords);
         foreach (var row in _allDiaryRecords)
         {
@@ -114,6 +114,8 @@ public sealed class VarkonDiaryPanelManager(
         }
         _idMarkRead = timer.Start(MarkReadSeconds, false, false);
     }
+
+    private DiarySaveValue? Entry(string uid) => saver.List.Find(entry => entry.Uid == uid);
 }
 
 /// <summary>Says where the diary has unread records.</summary>
@@ -135,4 +137,18 @@ public sealed class ThemesWithNewRecords(DiarySaver saver, DiaryData data)
     public void UnlistenChangeRecords() => _onChange = null;
 
     public void RecordsChange() => _onChange?.Invoke();
+}
+
+/// <summary>The theme column of both diary panels.</summary>
+internal static class DiaryThemes
+{
+    /// <summary>The distinct, non-empty themes of the taken records, in the order of the saved list.</summary>
+    public static List<string> Taken(DiarySaver saver, DiaryData data) =>
+        [
+            .. saver
+                .List.Where(entry => entry.State == DiaryValueState.Taken)
+                .Select(entry => data.GetTheme(entry.Uid) ?? "")
+                .Where(theme => theme.Length > 0)
+                .Distinct(),
+        ];
 }

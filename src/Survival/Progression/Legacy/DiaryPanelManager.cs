@@ -46,7 +46,7 @@ public sealed class DiaryPanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        var themes = saver.TakenThemes();
+        var themes = DiaryThemes.Taken(saver, data);
         view.Book.CreateThemes(themes, index => OnThemeClick(themes[index]));
         view.Book.Select(-1);
         foreach (var (index, theme) in themes.Index())
@@ -61,12 +61,12 @@ public sealed class DiaryPanelManager(
 
     public void OnThemeClick(string theme)
     {
-        if (!saver.TakenThemes().Contains(theme))
+        if (!DiaryThemes.Taken(saver, data).Contains(theme))
             return;
         var rows = data.GetWithTheme(_theme = theme);
         var taken = rows.FindAll(row => saver.IsRecordTaken(row.Uid));
-        taken.ForEach(row => row.IsNew = saver.Find(row.Uid) is { IsRead: false });
-        view.Book.Select(saver.TakenThemes().IndexOf(theme));
+        taken.ForEach(row => row.IsNew = saver.List.Find(entry => entry.Uid == row.Uid) is { IsRead: false });
+        view.Book.Select(DiaryThemes.Taken(saver, data).IndexOf(theme));
         view.Book.CreateRecords(taken, isLatestFirst: false);
         var heights = taken.Zip(view.Book.RecordHeights).ToDictionary();
         _pages = Paginate(taken, row => heights[row], view.Book.PageHeight, Gap.Large);
@@ -100,7 +100,10 @@ public sealed class DiaryPanelManager(
 
     private void RefreshMarks()
     {
-        var (themes, taken) = (saver.TakenThemes(), saver.List.FindAll(entry => entry.State == DiaryValueState.Taken));
+        var (themes, taken) = (
+            DiaryThemes.Taken(saver, data),
+            saver.List.FindAll(entry => entry.State == DiaryValueState.Taken)
+        );
         foreach (var (index, theme) in themes.Index())
             view.Book.SetThemeWithNewRecords(index, unread.HasNewRecordInTheme(taken, theme));
         unread.RecordsChange();

@@ -27,7 +27,7 @@ public sealed class OlderDiaryJourneys
         game.Click("DiaryPages/Next").Wait(0.2);
 
         Assert.True(game.Reads($"{pages} / {pages}"));
-        Assert.All(Sea, uid => Assert.True(saver.Find(uid)!.IsRead));
+        Assert.All(Sea, uid => Assert.True(saver.List.Find(entry => entry.Uid == uid)!.IsRead));
         Assert.False(game.Sees("Sea/NewRecords"));
     }
 
@@ -56,15 +56,17 @@ public sealed class OlderDiaryJourneys
         var (table, saver) = (game.Get<DiaryData>(), game.Get<DiarySaver>());
         foreach (var (index, courier) in ((string[])["Crash", "Voice", "Helm"]).Index())
         {
-            table.Records.Add(
-                new DiaryValue
-                {
-                    Uid = $"Log{index + 1}",
-                    Theme = "Sea",
-                    LocalizationName = $"Diary.{courier}.Name",
-                    LocalizationDescr = $"Diary.{courier}.Text",
-                }
-            );
+            table
+                .GetAll()
+                .Add(
+                    new DiaryValue
+                    {
+                        Uid = $"Log{index + 1}",
+                        Theme = "Sea",
+                        LocalizationName = $"Diary.{courier}.Name",
+                        LocalizationDescr = $"Diary.{courier}.Text",
+                    }
+                );
             saver.List.Add(new DiarySaveValue { Uid = $"Log{index + 1}" });
         }
         foreach (var uid in taken)
