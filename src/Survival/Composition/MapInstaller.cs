@@ -35,13 +35,13 @@ public sealed class MapInstaller : Installer
     private void InstallMainScreen()
     {
         Container.Single<MainScreenWindowManager2>();
-        Container.BindWindow<MainScreenWindow2>("MainScreen2");
+        BindWindow<MainScreenWindow2>("MainScreen2");
         Container.Single<SelectStageWindowManager>();
-        Container.BindWindow<SelectStageWindow>("SelectStageWindow");
+        BindWindow<SelectStageWindow>("SelectStageWindow");
         Container.Single<GunFightBestScoresManager>();
         Container.Instance(_scoreTable);
         Container.Single<DownloadSiblingWindowManager>();
-        Container.BindWindow<DownloadSiblingWindowView>("DownloadSibling");
+        BindWindow<DownloadSiblingWindowView>("DownloadSibling");
         Container.FromScene<MyVideoPlayer>();
         Container.Single<SidePanelManager>();
         Container.FromNewObject(_sidePanel);
@@ -78,6 +78,8 @@ public sealed class MapInstaller : Installer
         Container.Single<NavigationStack>();
         Container.Single<WindowsController>();
         // The bank's window and the shop inside crafting are not part of the menu: their managers would not resolve.
+        // The bank stops its own making without the shop's three panels, which only the game binds, so bound here it
+        // would be a service that fails whenever it is asked for.
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();
@@ -96,14 +98,18 @@ public sealed class MapInstaller : Installer
         Container.Table<JoysPlayerSettings>();
         Container.BindGraphic();
         Container.Table<SocialButtonSettings>();
-        Container.BindWindow<NoInternetView>("NoInternet");
-        Container.BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
-        Container.BindWindow<UIExitFromGameView>("ExitFromGame");
+        BindWindow<NoInternetView>("NoInternet");
+        BindWindow<UIAlertAttentionPopup>("AlertAttentionPopup");
+        BindWindow<UIExitFromGameView>("ExitFromGame");
     }
+
+    /// <summary>The menu's windows are interface windows.</summary>
+    private void BindWindow<T>(string name)
+        where T : Component, new() => Container.BindInterfaceWindow(ViewBindings.WindowTemplate<T>(name));
 
     private void InstallPurchasePopup()
     {
         Container.Single<AdvancedShopPurchasePopupManager>();
-        Container.BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
+        BindWindow<AdvancedShopPurchasePopupView>("AdvancedShopPurchasePopup");
     }
 }

@@ -9,6 +9,16 @@ public sealed class SplashInstaller : BaseMonoInstaller
 {
     private readonly Hints _hints = Tables.Get<Hints>();
 
+    /// <summary>A maintenance command that no game flow runs: forgets everything this device keeps for the game.</summary>
+    public static void ClearPrefs() => SurvivalInstaller.ClearPrefs();
+
+    /// <summary>A maintenance command that no game flow runs: throws away every downloaded content package.</summary>
+    public static void ClearCache()
+    {
+        if (Directory.Exists(PackageCache.Folder))
+            Directory.Delete(PackageCache.Folder, recursive: true);
+    }
+
     protected override void InstallManagers()
     {
         Container.FromScene<SplashScreenDownloader>();

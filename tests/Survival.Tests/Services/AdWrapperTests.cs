@@ -76,13 +76,16 @@ public sealed class AdWrapperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "unit" }, "app unit")]
-    [InlineData(new string[0], "app")]
+    [InlineData("[unit]", "app unit")]
+    [InlineData("[]", "app")]
     [InlineData(null, "app")]
-    public void The_network_starts_with_its_ad_units_or_by_the_key_alone(string[]? units, string expected)
+    public void The_network_starts_with_its_ad_units_or_by_the_key_alone(string? units, string expected)
     {
         var network = new Network();
-        var settings = new MediationAdManager.Settings { AppId = "app", ADUnits = units! };
+        var settings = Tables.Parse<MediationAdManager.Settings>(
+            units is null ? "{ AppId: app }" : $"{{ AppId: app, AdUnits: {units} }}",
+            "test"
+        )!;
         var factory = new MediationManagersFactory(network, settings, new());
 
         AdWrapperFactory.Create(factory).Initialize(_ => { });

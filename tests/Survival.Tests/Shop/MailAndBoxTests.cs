@@ -200,7 +200,7 @@ public sealed class MailAndBoxTests : IDisposable
             ],
         };
 
-        Assert.Equal(product, offer.FindRightUid([.. missing.Split(' ')]));
+        Assert.Equal(product, ThingsOfferListener.FindRightUid(offer, [.. missing.Split(' ')]));
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public sealed class MailAndBoxTests : IDisposable
                 .. products,
                 .. offers.DublonOffers,
                 offers.BigBackpackOfferName,
-                .. Tables.Get<ThingsOfferData>().Offers.SelectMany(row => row.List).Select(offer => offer.PurchaseUid),
+                .. ThingsOfferRows().SelectMany(row => row.List).Select(offer => offer.PurchaseUid),
             ],
             uid => Assert.True(catalogue.CheckUid(uid), uid)
         );
@@ -234,6 +234,18 @@ public sealed class MailAndBoxTests : IDisposable
             catalogue.Iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product.Uid).Concat(prizes),
             uid => Assert.True(items.Contains(uid), uid)
         );
+    }
+
+    /// <summary>The things offers' rows as the table file holds them: the table itself answers one recipe at a time.</summary>
+    private static List<ThingsOfferValue> ThingsOfferRows()
+    {
+        var file = Path.Combine(ContentFiles.Root, "tables", "shop", "ThingsOfferData.yaml");
+        return Tables.Parse<ThingsOfferFile>(File.ReadAllText(file), file)!.Data;
+    }
+
+    private sealed class ThingsOfferFile
+    {
+        public List<ThingsOfferValue> Data = [];
     }
 
     private MailManager OpenMail() => new(_data, Tables.Get<Items>(), new(), new(_data));

@@ -43,7 +43,7 @@ public sealed class ThingsOfferTableTests : IDisposable
             }
             foreach (var missing in Subsets(things))
             {
-                var offered = row.FindRightUid(missing)!;
+                var offered = ThingsOfferListener.FindRightUid(row, missing);
                 if (Held(catalogue, offered, missing) < Packs.Max(pack => Held(catalogue, pack, missing)))
                     faults.Add($"'{recipe}' short of [{string.Join(", ", missing)}] offers {offered}");
             }
@@ -63,7 +63,10 @@ public sealed class ThingsOfferTableTests : IDisposable
     public void The_landing_zones_last_raise_short_of_bricks_offers_the_masons_pack(params string[] missing) =>
         Assert.Equal(
             "PackMason",
-            Tables.Get<ThingsOfferData>().Get("button.upgrade.LandingZone.4")!.FindRightUid([.. missing])
+            ThingsOfferListener.FindRightUid(
+                Tables.Get<ThingsOfferData>().Get("button.upgrade.LandingZone.4")!,
+                [.. missing]
+            )
         );
 
     private static int Held(IAPsDataBase catalogue, string pack, List<string> missing) =>

@@ -451,6 +451,25 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void The_use_key_at_the_gate_turns_the_view_to_it_without_tilting_it_up_at_each_press()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("BigAxe");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        game.StandBy(gate, 3f).Wait(0.5).AimAt(gate.Transform.Position + Vector3.Up * 1.5f);
+
+        var pitches = new List<float>();
+        for (var press = 0; press < 3; press++)
+            pitches.Add(float.RadiansToDegrees(MathF.Asin(game.Press(Key.E).Wait(1).Get<Movement>().CameraForward.Y)));
+
+        Assert.True(
+            pitches.TrueForAll(pitch => MathF.Abs(pitch) < 15),
+            $"the view tilted to {string.Join(", ", pitches)}°"
+        );
+    }
+
+    [Fact]
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.

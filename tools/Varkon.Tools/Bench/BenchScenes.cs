@@ -101,17 +101,21 @@ internal static class BenchScenes
 
     private static void EnlargeStartRaft(int cells)
     {
-        var parts = Tables.Get<StartRaftConfiguration>().OrdinaryStartBuilds;
+        // The table reads as fixed; the bench alone grows the list it holds.
+        var parts = (List<StartBuild>)Tables.Get<StartRaftConfiguration>().OrdinaryStartBuilds;
         var side = Enumerable.Range(1 - cells / 2, cells);
         Vector3[] free =
         [
             .. side.SelectMany(x => side.Select(z => new Vector3(x, 0, z)))
                 .Except(parts.Select(part => part.GridPosition)),
         ];
-        parts.AddRange(free.Select(cell => new StartBuild { BuildUid = "WoodenFoundation", GridPosition = cell }));
-        parts.AddRange(
-            free.Take(RaftStations)
-                .Select((cell, i) => new StartBuild { BuildUid = Stations[i % Stations.Count], GridPosition = cell })
-        );
+        parts.AddRange(free.Select(cell => Part("WoodenFoundation", cell)));
+        parts.AddRange(free.Take(RaftStations).Select((cell, i) => Part(Stations[i % Stations.Count], cell)));
     }
+
+    private static StartBuild Part(string uid, Vector3 cell) =>
+        Tables.Parse<StartBuild>(
+            FormattableString.Invariant($"{{ BuildUid: {uid}, GridPosition: [{cell.X}, {cell.Y}, {cell.Z}] }}"),
+            "bench"
+        )!;
 }

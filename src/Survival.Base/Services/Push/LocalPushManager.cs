@@ -11,10 +11,17 @@ public sealed class LocalPushManager(
 {
     private const int DailyPushId = 500;
 
+    // The application's product name, the title of every reminder.
+    private const string ProductName = "Varkon";
+
+    private readonly LocalPushController _controller = controller;
+    private readonly LocalizationManager _localizationManager = localization;
+    private readonly Settings _settings = settings;
+
     public void CreatePushByIndex(int id, int pushIndex, long delay)
     {
         CancelPush(id);
-        controller.SendPush(id, PushManager.ProductName, Message(pushIndex), delay);
+        _controller.SendPush(id, ProductName, Message(pushIndex), delay);
     }
 
     public void CreateRandomPush(int id, long delay) => CreatePushByIndex(id, RandomIndex(), delay);
@@ -22,7 +29,7 @@ public sealed class LocalPushManager(
     public void CreateRandomPushInHour(int id, int hour)
     {
         if (CheckPrimeTimeInHour())
-            controller.SendPushInHour(id, PushManager.ProductName, Message(RandomIndex()), hour);
+            _controller.SendPushInHour(id, ProductName, Message(RandomIndex()), hour);
     }
 
     public void SendPushOnceDay()
@@ -34,18 +41,20 @@ public sealed class LocalPushManager(
         CreatePushByIndex(DailyPushId, index, TimeSpan.SecondsPerDay);
     }
 
-    public void CancelPush(int id) => controller.CancelPush(id);
+    public void CancelPush(int id) => _controller.CancelPush(id);
 
-    public void CancelAllPush() => controller.CancelAllPush();
+    public void CancelAllPush() => _controller.CancelAllPush();
 
     public bool CheckPrimeTimeInHour() => CheckPrimeTime(0);
 
     public bool CheckPrimeTime(long delayMinutes) =>
-        WallClock.Now.AddMinutes(delayMinutes).Hour is var hour && hour >= settings.MinHour && hour <= settings.MaxHour;
+        WallClock.Now.AddMinutes(delayMinutes).Hour is var hour
+        && hour >= _settings.MinHour
+        && hour <= _settings.MaxHour;
 
-    private int RandomIndex() => Rng.Range(0, settings.PushCount);
+    private int RandomIndex() => Rng.Range(0, _settings.PushCount);
 
-    private string Message(int index) => localization.Get("LocalPush", $"{index}");
+    private string Message(int index) => _localizationManager.Get("LocalPush", $"{index}");
 
     public sealed class Settings
     {

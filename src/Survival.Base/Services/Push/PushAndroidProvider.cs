@@ -10,15 +10,15 @@ public interface IPushProvider
 /// <summary>Schedules notifications with the platform's native class.</summary>
 public sealed class PushAndroidProvider : IPushProvider
 {
+    private readonly LocalPushListener _listener;
     private readonly INativeBridge _bridge = new AndroidStaticBridge("sdk.push.local.PushManager");
 
     public PushAndroidProvider(Action<int> onLocalClicked, Action<string> onRemoteClicked) =>
-        SceneManager.Persistent.Add(
-            new SceneObject("PushListener")
-            {
-                new LocalPushListener { OnLocalPushClicked = onLocalClicked, OnFirebasePushClicked = onRemoteClicked },
-            }
-        );
+        _listener = Scene
+            .Active.Add(new SceneObject())
+            .Add(
+                new LocalPushListener { OnLocalPushClicked = onLocalClicked, OnFirebasePushClicked = onRemoteClicked }
+            );
 
     public void SendPush(int id, string title, string message, long startDelay, long repeatDelay, int repeatCount) =>
         _bridge.Invoke("startPush", id, startDelay, repeatDelay, title, message, repeatCount);
@@ -31,10 +31,11 @@ public sealed class PushAndroidProvider : IPushProvider
 /// <summary>Receives clicks on notifications; the native side knows its object and its methods by name.</summary>
 public sealed class LocalPushListener : Component
 {
-    private static readonly RunLocal<LocalPushListener?> InstanceSdk = new();
+    // One for each run rather than for the process: a test host plays many runs in one process.
+    private static readonly RunLocal<LocalPushListener?> _instanceSdk = new();
 
-    public Action<int>? OnLocalPushClicked { get; init; }
-    public Action<string>? OnFirebasePushClicked { get; init; }
+    public Action<int>? OnLocalPushClicked;
+    public Action<string>? OnFirebasePushClicked;
 
     public void PUSHED_LOCAL(string text)
     {
@@ -51,7 +52,14 @@ public sealed class LocalPushListener : Component
 
     protected override void OnCreated()
     {
-        if ((InstanceSdk.Value ??= this) != this)
+        if (_instanceSdk.Value is not null)
+        {
             SceneObject.Destroy();
+            return;
+        }
+        _instanceSdk.Value = this;
+        // The native side finds it by this name; it outlives every scene.
+        SceneObject.Name = "PushListener";
+        SceneManager.Persistent.Add(SceneObject);
     }
 }

@@ -3,8 +3,6 @@ namespace Survival.Services;
 /// <summary>Owns the run's notifications and announces clicks on them.</summary>
 public sealed class PushManager
 {
-    public const string ProductName = "Varkon";
-
     public PushManager() => Controller = new LocalPushController(OnLocalPushClicked, OnFirebasePushClicked);
 
     private static readonly RunLocal<Action<string>?> FirebaseOpened = new();

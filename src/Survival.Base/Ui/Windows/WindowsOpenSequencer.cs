@@ -11,33 +11,37 @@ public class WindowsOpenSequencer(
 ) : IInitializable, IDisposable
 {
     private readonly Queue<Action> _queue = new();
-    private IDisposable[] _subscriptions = [];
     private bool _isTempWindowBlock;
+    private readonly WindowsController _windows = windows;
+    private readonly OnBack _onBackSignal = onBack;
+    private readonly OnBackWindow _onBackWindowSignal = onBackWindow;
+    private readonly TempBlockWindows _tempBlockWindows = tempBlockWindows;
 
-    public virtual void Initialize() =>
-        _subscriptions = [
-            tempBlockWindows.Subscribe(OnTempWindowOpen),
-            onBack.Subscribe(HandleBackSignal),
-            onBackWindow.Subscribe(HandleBackWindow),
-        ];
+    public virtual void Initialize()
+    {
+        _tempBlockWindows.Listen(OnTempWindowOpen);
+        _onBackSignal.Listen(HandleBackSignal);
+        _onBackWindowSignal.Listen(HandleBackWindow);
+    }
 
     public virtual void Dispose()
     {
         _queue.Clear();
-        Array.ForEach(_subscriptions, subscription => subscription.Dispose());
-        _subscriptions = [];
+        _tempBlockWindows.Unlisten(OnTempWindowOpen);
+        _onBackSignal.Unlisten(HandleBackSignal);
+        _onBackWindowSignal.Unlisten(HandleBackWindow);
     }
 
     public virtual bool IsStartCondition() =>
         _queue.Count > 0
         && !_isTempWindowBlock
-        && windows.CurrentWindow?.GetType().GetCustomAttribute<IsSequenceAllowedAttribute>() is { Value: true };
+        && _windows.CurrentWindow?.GetType().GetCustomAttribute<IsSequenceAllowedAttribute>() is { Value: true };
 
     public void AddInQueue<T>()
-        where T : class, IWindowManager => Enqueue(() => windows.Window<T>().Fire());
+        where T : class, IWindowManager => Enqueue(() => _windows.Window<T>().Fire());
 
     public void AddInQueue<T, TValue>(TValue value)
-        where T : class, IWindowManager => Enqueue(() => windows.Window<T, TValue>().Fire(value));
+        where T : class, IWindowManager => Enqueue(() => _windows.Window<T, TValue>().Fire(value));
 
     public void OnTempWindowOpen(bool state)
     {

@@ -9,9 +9,9 @@ namespace Survival.Ai;
 /// <summary>Where an enemy stands in a location.</summary>
 public class EnemyPlace : Component
 {
-    public string EnemyUid { get; init; } = "Snake";
-    public bool ApplyRandomRotation { get; init; } = true;
-    public bool ApplyDownPosition { get; init; } = true;
+    public string EnemyUid = "Snake";
+    public bool ApplyRandomRotation = true;
+    public bool ApplyDownPosition = true;
 }
 
 /// <summary>The row an enemy was made from, for its other components to read their numbers in.</summary>
@@ -30,8 +30,7 @@ public sealed class IndependentEnemyForQuest : Component
 public interface IIndependentEnemyFabric
 {
     SceneObject? Create(string uid) => Create(uid, default, true);
-    SceneObject? Create(string uid, Vector3 position, bool downPosition) =>
-        Create(uid, position, default, downPosition);
+    SceneObject? Create(string uid, Vector3 position, bool downPosition);
     SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition);
     Transform GetEnemiesPlace();
     EnemyModel? GetEnemyModel(string uid);
@@ -66,7 +65,7 @@ public sealed class IndependentEnemyFabric(
 
     public EnemyModel? GetEnemyModel(string uid) => models.GetModel(uid, experience.PlayerLevel);
 
-    public SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition)
+    public SceneObject? Create(string uid, Vector3 position, bool downPosition)
     {
         if (InstantiatePrefab(uid) is not { } enemy)
             return null;
@@ -78,9 +77,15 @@ public sealed class IndependentEnemyFabric(
             enemy.Destroy();
             return null;
         }
-        collector.EnemyCreate(enemy.Require<IndependentEnemyManager>());
-        // Turned once made, so its set-up has seen the template's own facing.
-        enemy.Transform.LocalEulerAngles = eulerRotation;
+        collector.EnemyCreate(enemy);
+        return enemy;
+    }
+
+    /// <summary>Turned once made, so its set-up has seen the template's own facing.</summary>
+    public SceneObject? Create(string uid, Vector3 position, Vector3 eulerRotation, bool downPosition)
+    {
+        var enemy = Create(uid, position, downPosition);
+        enemy?.Transform.LocalEulerAngles = eulerRotation;
         return enemy;
     }
 
@@ -110,19 +115,33 @@ public sealed class IndependentEnemyFabric(
     /// </summary>
     private bool InitializeStandardComponents(SceneObject enemy, string uid)
     {
-        if (enemy.Get<IEnemyModel>() is { } holder)
-        {
-            if (GetEnemyModel(uid) is not { } model)
-            {
-                Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
-                return false;
-            }
-            holder.Model = model;
-            enemy.Get<IEnemyHealth>()?.Health = model.MaxHP;
-        }
-        enemy.Get<IndependentEnemyManager>()?.Init();
+        if (!InitModel(enemy, uid, out var model))
+            return false;
+        if (model is not null)
+            InitHealth(enemy, model);
+        InitManager(enemy);
         return true;
     }
+
+    /// <returns>False for a holder whose row is missing; <paramref name="model"/> is the row stored, if any.</returns>
+    private bool InitModel(SceneObject enemy, string uid, out EnemyModel? model)
+    {
+        model = null;
+        if (enemy.Get<IEnemyModel>() is not { } holder)
+            return true;
+        if ((model = GetEnemyModel(uid)) is null)
+        {
+            Refuse($"Не найдена модель врага {uid}. Добавьте в таблицу");
+            return false;
+        }
+        holder.Model = model;
+        return true;
+    }
+
+    private static void InitHealth(SceneObject enemy, EnemyModel model) =>
+        enemy.Get<IEnemyHealth>()?.Health = model.MaxHP;
+
+    private static void InitManager(SceneObject enemy) => enemy.Get<IndependentEnemyManager>()?.Init();
 
     private static SceneObject? Refuse(string error)
     {
@@ -140,7 +159,13 @@ public sealed class IndependentEnemyCollector : Subscriber
     public IndependentEnemyCollector(IndependentEnemyDyed dyed, MapLocationDestroyed destroyed) =>
         Keep(dyed.Subscribe((_, _) => Rebuild()), destroyed.Subscribe(_ => _enemies?.Clear()));
 
-    public void EnemyCreate(IIndependentEnemyManager enemy) => (_enemies ??= []).Add(enemy);
+    /// <summary>The new enemy's manager joins the list; an enemy without one is not listed.</summary>
+    public void EnemyCreate(SceneObject enemy)
+    {
+        _enemies ??= [];
+        if (enemy.Get<IIndependentEnemyManager>() is { } manager)
+            _enemies.Add(manager);
+    }
 
     public List<IIndependentEnemyManager> GetEnemies()
     {

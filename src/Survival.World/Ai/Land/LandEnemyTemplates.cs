@@ -10,6 +10,10 @@ internal static class LandEnemyTemplates
     /// <summary>Clear above the skull on the gate, where the quest's dot marks it.</summary>
     private const float GateBarHeight = 2.9f;
 
+    // Where the use key's turn aims at the gate: about the eye's height, for the bar's height above it tilted the view
+    // further up at each press as the player walked in to strike.
+    private const float GateAimHeight = 1.5f;
+
     private static readonly string[] Blades = ["Club", "Machete"],
         Guns = ["Pistol", "Longrifle"];
 
@@ -70,7 +74,7 @@ internal static class LandEnemyTemplates
         var splinters = Effects.Create("Splinters", autoPlay: false).Placed(Vector3.Up * 1.5f);
         gate.Add(splinters);
         gate.Add(new GateEnemyAnimator(splinters, model, shape));
-        return Marked(gate, GateBarHeight).With(new GateEnemyManagerForBiome());
+        return Marked(gate, GateBarHeight, GateAimHeight).With(new GateEnemyManagerForBiome());
     }
 
     private static SceneObject Body(string uid, float radius, float height) =>
@@ -89,16 +93,15 @@ internal static class LandEnemyTemplates
                 new IndependentEnemyMortal()
             );
 
-    private static SceneObject Marked(SceneObject enemy, float height) =>
-        enemy.With(
-            new IndependentEnemyDropContainer(),
-            new DamageView
-            {
-                Marker = enemy
-                    .Add(new SceneObject("Overhead") { new HealthBarPositionMark() }.Placed(Vector3.Up * height))
-                    .Transform,
-            }
+    /// <param name="aimHeight">Where a turn towards it aims, when that is not where its health bar stands.</param>
+    private static SceneObject Marked(SceneObject enemy, float height, float? aimHeight = null)
+    {
+        var overhead = enemy.Add(
+            new SceneObject("Overhead") { new HealthBarPositionMark() }.Placed(Vector3.Up * height)
         );
+        var aim = aimHeight is { } at ? enemy.Add(new SceneObject("Aim").Placed(Vector3.Up * at)) : overhead;
+        return enemy.With(new IndependentEnemyDropContainer(), new DamageView { Marker = aim.Transform });
+    }
 
     private static IndependentEnemySounds Voice(SceneObject enemy, string kind) =>
         enemy.Add(

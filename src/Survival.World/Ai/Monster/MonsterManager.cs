@@ -51,8 +51,9 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
     /// <param name="health">What it will come back with; 0 for full health.</param>
     public void RemoveMonster(float health)
     {
-        if (Interlocked.Exchange(ref _root, null) is not { } root)
+        if (_root is not { IsDestroyed: false } root)
             return;
+        _root = null;
         (_health, _timeRemove) = (health, Time.Now);
         // Every removal counts as the player's kill, the monster's leaving too.
         _enemyFabric.Destroy(root, player: true);

@@ -13,7 +13,7 @@ public enum MonsterAttackType
 public sealed class MonsterAttack
 {
     public MonsterAttackType AttackType;
-    public float Multiply = 1;
+    public float Multiply;
     public float Weight;
     public float Duration;
     public bool FirstAttack;
@@ -36,49 +36,37 @@ public sealed class MonsterSettings
     public float JumpAngle = 60;
     public float JumpRange = 4.4f;
     public float JumpTime = 1.3f;
+
+    [Stored]
     private string _soundSummon = "";
+
+    [Stored]
     private string _soundDetection = "";
+
+    [Stored]
     private string[] _soundsWalkstep = [];
-    private float _durationWalkstep;
+
+    [Stored]
+    private float _durationWalkstep = 0;
+
+    [Stored]
     private string[] _soundsRunstep = [];
-    private float _durationRunstep;
+
+    [Stored]
+    private float _durationRunstep = 0;
 
     // The sounds are the table's own fields; the files name them without the underscore.
-    public string SoundSummon
-    {
-        get => _soundSummon;
-        set => _soundSummon = value;
-    }
+    public string SoundSummon => _soundSummon;
 
-    public string SoundDetection
-    {
-        get => _soundDetection;
-        set => _soundDetection = value;
-    }
+    public string SoundDetection => _soundDetection;
 
-    public string[] SoundsWalkstep
-    {
-        get => _soundsWalkstep;
-        set => _soundsWalkstep = value;
-    }
+    public string[] SoundsWalkstep => _soundsWalkstep;
 
-    public float DurationWalkstep
-    {
-        get => _durationWalkstep;
-        set => _durationWalkstep = value;
-    }
+    public float DurationWalkstep => _durationWalkstep;
 
-    public string[] SoundsRunstep
-    {
-        get => _soundsRunstep;
-        set => _soundsRunstep = value;
-    }
+    public string[] SoundsRunstep => _soundsRunstep;
 
-    public float DurationRunstep
-    {
-        get => _durationRunstep;
-        set => _durationRunstep = value;
-    }
+    public float DurationRunstep => _durationRunstep;
     public float Height = 1.4f;
     public float TimeForMovingUnderGround = 3;
     public float TimeForSpawnGeyser = 2.5f;

@@ -94,17 +94,14 @@ public sealed class MonsterSummoner : IInitializable, ITickable, IDisposable
         _alertsHide.Fire(AlertTypes.SecondPermanent);
     }
 
-    public void Unlisten()
-    {
-        CallOff();
-        if (_monster is null)
-            _alertsHide.Fire(AlertTypes.SecondPermanent);
-    }
+    /// <summary>The scene is going: the monster on its way up is called off, and the alarm goes without a monster.</summary>
+    public void Unlisten() => CallOff();
 
     public void Dispose()
     {
         _anxietyChange.Unlisten(OnAnxietyChange);
         _mapLocationExit.Unlisten(CallOff);
+        // The unloading is the whole game's signal: a summoner whose scene is gone must not hear the next one's.
         _unloadLevel.Unlisten(Unlisten);
     }
 

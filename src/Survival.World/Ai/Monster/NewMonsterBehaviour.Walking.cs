@@ -100,7 +100,7 @@ public sealed partial class NewMonsterBehaviour
         {
             Y = Position.Y + _settings.Height,
         };
-        if (!PlaceForMonster.RestrictedArea(probe, Clearance))
+        if (!PlaceForMonster.RestrictedArea(probe, Clearance, out _))
             return false;
         ForcedStop();
         return true;

@@ -228,7 +228,8 @@ public sealed partial class NewMonsterBehaviour(
         if (
             PlaceForMonster.RestrictedArea(
                 Position + Turned(-Transform.Forward, angle) * _settings.JumpRange,
-                Clearance
+                Clearance,
+                out _
             )
         )
             return;
@@ -277,7 +278,7 @@ public sealed partial class NewMonsterBehaviour(
     private bool GetDigOutPosition()
     {
         bool Accepts(Vector3 point) =>
-            !PlaceForMonster.RestrictedArea(_unDigPoint = PlaceForMonster.GetPositionOnSand(point), Clearance);
+            !PlaceForMonster.RestrictedArea(_unDigPoint = PlaceForMonster.GetPositionOnSand(point), Clearance, out _);
 
         var places = Resolve<PlaceForMonster>();
         return Accepts(places.GetBehindPlayer(Position)) || Accepts(places.GetRandomFromPlayer());

@@ -16,13 +16,13 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
         SandProbeRadius = 1;
 
     /// <summary>How far from its target the monster comes up, in metres.</summary>
-    public Core.Range MinMaxRadiusAppear { get; } = new(9, 12);
+    public readonly Core.Range MinMaxRadiusAppear = new(9, 12);
 
     /// <summary>How far beyond its target the monster digs out, in metres.</summary>
-    public Core.Range MinMaxRadiusUndig { get; } = new(6, 9);
+    public readonly Core.Range MinMaxRadiusUndig = new(6, 9);
 
     /// <summary>How far the monster's coming up turns from the way its target faces, in degrees.</summary>
-    public Core.Range MinMaxAngle { get; } = new(-45, 45);
+    public readonly Core.Range MinMaxAngle = new(-45, 45);
 
     private Vector3 TargetPosition => GetTarget()?.GetPosition() ?? default;
 
@@ -34,8 +34,6 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
             .OrderBy(hit => hit.Distance)
             .Select(sand => point with { Y = sand.Point.Y })
             .FirstOrDefault();
-
-    public static bool RestrictedArea(Vector3 point, float radius) => RestrictedArea(point, radius, out _);
 
     /// <summary>Whether the point is refused: no sand under it, or a building within the radius below it.</summary>
     public static bool RestrictedArea(Vector3 point, float radius, out string reason)

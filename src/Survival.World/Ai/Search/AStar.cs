@@ -13,7 +13,7 @@ public sealed class Node(Vector2Int position)
 /// <summary>The shortest way between two cells of a grid, in steps along its axes.</summary>
 public static class AStar
 {
-    public const sbyte Blocked = -1;
+    internal const sbyte Blocked = -1;
 
     public static List<Vector2Int>? FindPath(sbyte[,] field, Vector2Int start, Vector2Int goal) =>
         Search(

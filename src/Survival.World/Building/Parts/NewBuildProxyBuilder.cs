@@ -16,10 +16,14 @@ public sealed class NewBuildProxyBuilder : IDisposable
     private readonly INewBuild _build;
     private readonly INewBuildPreview _preview;
     private readonly NewBuildSettings _settings;
+    private readonly NewConstructions _constructions;
+    private readonly ReplaceSignals _replace;
+    private readonly BuildNow _buildNow;
     private readonly Lazy<StationManager> _stations;
     private readonly ISkinsSelector _skins;
     private readonly Lazy<StartAltCorrection> _altitude;
     private readonly IColliderBarriers _barriers;
+    private readonly MapLocationCreated _locationCreated;
     private readonly DestroyBuildingsForPreview _replacedFloors;
     private readonly StartRaftConfiguration _startRaft;
     private readonly IDisposable _subscription;
@@ -28,6 +32,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
         INewBuild build,
         INewBuildPreview preview,
         NewBuildSettings settings,
+        NewConstructions constructions,
         ReplaceSignals replace,
         BuildNow buildNow,
         Lazy<StationManager> stations,
@@ -48,7 +53,13 @@ public sealed class NewBuildProxyBuilder : IDisposable
             skins,
             altitude
         );
-        (_barriers, _replacedFloors, _startRaft) = (barriers, replacedFloors, startRaft);
+        (_constructions, _replace, _buildNow) = (constructions, replace, buildNow);
+        (_barriers, _locationCreated, _replacedFloors, _startRaft) = (
+            barriers,
+            locationCreated,
+            replacedFloors,
+            startRaft
+        );
         preview.SetConstructionSource(source);
         build.SetConstructionSource(source);
         replace.RotateBuilding.Listen(preview.Rotate);
@@ -67,11 +78,16 @@ public sealed class NewBuildProxyBuilder : IDisposable
 
     public bool IsPreviewRight() => _preview.IsPreviewRight();
 
-    public void BuildFromPreview(Action? onBuilt = null)
+    public void BuildFromPreview()
     {
         var part = _preview.GetPreview();
         _build.Build(part);
         _replacedFloors.DestroyFoundationIfNeeded(part);
+    }
+
+    public void BuildFromPreview(Action? onBuilt)
+    {
+        BuildFromPreview();
         onBuilt?.Invoke();
     }
 
@@ -101,7 +117,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
 
     public void Show(bool isShow) => _build.Show(isShow);
 
-    public void BuildColliderBarriers() => _barriers.BuildColliders(_build.GetAllBuildings());
+    public void BuildColliderBarriers() => _barriers.BuildColliders(_build.GetAllBuildings(false));
 
     public void Dispose() => _subscription.Dispose();
 

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Route;
 
 namespace Survival.Building;
 
@@ -14,16 +15,13 @@ public interface ILookAt
 public sealed class LookAtInVarkon(
     PlayerLookAt playerLookAt,
     LockInput lockInput,
-    NewBuildView raft,
+    FlyView raft,
     ChangeModeBuilder changeModeBuilder
 ) : ILookAt
 {
     private readonly PlayerLookAt _playerLookAt = playerLookAt;
     private readonly LockInput _lockInput = lockInput;
-
-    // The raft's flight sits on the raft's own object; building may not reach up to flight, so the raft's view gives
-    // the same transform.
-    private readonly NewBuildView _raft = raft;
+    private readonly FlyView _raft = raft;
     private readonly ChangeModeBuilder _changeModeBuilder = changeModeBuilder;
     private bool _isLookNow;
 

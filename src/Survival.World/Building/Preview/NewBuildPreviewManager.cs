@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Building;
 
 /// <summary>The see-through copy that shows where a part would be built, and whether it may be.</summary>
@@ -20,11 +22,11 @@ public interface ICorrectorPosition
     float GetCorrectionAngle();
 }
 
-public sealed class CorrectorPositionForVarkon(NewBuildView raft) : ICorrectorPosition
+public sealed class CorrectorPositionForVarkon : ICorrectorPosition
 {
-    public Vector3 GetCorrectionPosition() => raft.Transform.Position;
+    public Vector3 GetCorrectionPosition() => FlyManager.Position;
 
-    public float GetCorrectionAngle() => raft.Transform.EulerAngles.Y;
+    public float GetCorrectionAngle() => FlyManager.Angle;
 }
 
 public sealed class NewBuildPreviewManager(

@@ -8,40 +8,94 @@ public sealed class DropGeneratorSaver
 {
     public const string SAVE_KEY = "drop.generator.saver";
 
-    private readonly SavedList<DropGeneratorSaveValue> _list;
+    private readonly IDataService _data;
     private readonly MapLocationTimeRespawnSaver _respawn;
+    private List<DropGeneratorSaveValue> _list = [];
 
     public DropGeneratorSaver(IDataService data, MapLocationTimeRespawnSaver respawn)
     {
-        try
-        {
-            _list = new(data, SAVE_KEY);
-        }
-        catch (Exception error) when (error is ArgumentException or System.Text.Json.JsonException)
-        {
-            Log.Error($"error in load drop generator saver. can't parse json\n{error}");
-            data.Delete(SAVE_KEY);
-            _list = new(data, SAVE_KEY);
-        }
-        (_respawn = respawn).Listen(OnRespawn);
+        (_data, _respawn) = (data, respawn);
+        Load();
+    }
+
+    public void Load()
+    {
+        if (_data.Has(SAVE_KEY))
+            try
+            {
+                _list = _data.GetList<DropGeneratorSaveValue>(SAVE_KEY) ?? [];
+            }
+            catch (Exception error) when (error is ArgumentException or System.Text.Json.JsonException)
+            {
+                Log.Error("error in load drop generator saver. can't parse json");
+                Log.Error(error.Message);
+                Log.Error(error.StackTrace ?? "");
+                _list = [];
+            }
+        else
+            _list = [];
+        _respawn.Listen(OnRespawn);
+    }
+
+    public void Save()
+    {
+        _data.SetList(SAVE_KEY, _list);
+        _data.Save();
     }
 
     public static string GetComponentUnique(SceneObject thing) => PositionKey.Of(thing.Transform.LocalPosition);
 
     public bool Has(string unique) => GetLocationContainers(unique) is not null;
 
-    public List<DropGeneratorContainerSaveValue>? GetLocationContainers(string unique) =>
-        _list.Items.Find(location => location.Unique == unique)?.Containers;
+    /// <summary>A new record for a container of the location; none when the location has one with that key.</summary>
+    public DropGeneratorContainerSaveValue? Create(
+        string unique,
+        string dropUnique,
+        int sessionUnique,
+        string dropUid,
+        SceneObject? house
+    )
+    {
+        if (GetContainer(unique, dropUnique) is not null)
+            return null;
+        var saved = new DropGeneratorContainerSaveValue
+        {
+            Unique = dropUnique,
+            Uid = dropUid,
+            SessionUnique = sessionUnique,
+        };
+        _list.FindOrAdd(location => location.Unique == unique, () => new() { Unique = unique }).Containers.Add(saved);
+        Save();
+        return saved;
+    }
 
     public DropGeneratorContainerSaveValue? GetContainer(string unique, string dropUnique) =>
         GetLocationContainers(unique)?.Find(saved => saved.Unique == dropUnique);
 
-    public DropGeneratorContainerSaveValue Create(string unique, string dropUnique, Container container)
+    public List<DropGeneratorContainerSaveValue>? GetLocationContainers(string unique) =>
+        _list.Find(location => location.Unique == unique)?.Containers;
+
+    public void RefreshItems(string unique, string dropUnique, List<ItemForAdd> items)
     {
-        var saved = new DropGeneratorContainerSaveValue { Unique = dropUnique, Uid = container.Uid };
-        _list.FindOrAdd(location => location.Unique == unique, () => new() { Unique = unique }).Containers.Add(saved);
-        Copy(container, saved);
-        return saved;
+        if (Find(unique, dropUnique) is not { } saved)
+            return;
+        saved.Items = items;
+        Save();
+    }
+
+    public void RefreshVideoWatchCounter(string unique, string dropUnique, int videoRequired)
+    {
+        if (Find(unique, dropUnique) is not { } saved)
+            return;
+        saved.VideoRequired = videoRequired;
+        Save();
+    }
+
+    /// <summary>Links a record to its object of this run; saved with the next change.</summary>
+    public void RefreshSessionUnique(string unique, string dropUnique, int sessionUnique)
+    {
+        if (Find(unique, dropUnique) is { } saved)
+            saved.SessionUnique = sessionUnique;
     }
 
     /// <summary>
@@ -75,36 +129,20 @@ public sealed class DropGeneratorSaver
         Save();
     }
 
-    public void RefreshItems(string unique, string dropUnique, List<ItemForAdd> items)
-    {
-        if (Find(unique, dropUnique) is not { } saved)
-            return;
-        saved.Items = items;
-        Save();
-    }
-
-    public void RefreshVideoWatchCounter(string unique, string dropUnique, int videoRequired)
-    {
-        if (Find(unique, dropUnique) is not { } saved)
-            return;
-        saved.VideoRequired = videoRequired;
-        Save();
-    }
-
-    /// <summary>Links a record to its object of this run; saved with the next change.</summary>
-    public void RefreshSessionUnique(string unique, string dropUnique, int sessionUnique) =>
-        Find(unique, dropUnique)?.SessionUnique = sessionUnique;
-
     public void ActivateRespawn(string unique) => _respawn.Activate(unique);
 
-    public void Save() => _list.Save();
+    public void OnRespawn(List<string> due)
+    {
+        _list.RemoveAll(location => due.Contains(location.Unique));
+        Save();
+    }
 
     private DropGeneratorSaveValue? LocationOf(int sessionUnique) =>
-        _list.Items.Find(location => location.Containers.Exists(saved => saved.SessionUnique == sessionUnique));
+        _list.Find(location => location.Containers.Exists(saved => saved.SessionUnique == sessionUnique));
 
     private DropGeneratorContainerSaveValue? Find(string unique, string dropUnique)
     {
-        if (_list.Items.Find(location => location.Unique == unique) is not { } location)
+        if (_list.Find(location => location.Unique == unique) is not { } location)
         {
             Log.Error("не найден уникальный " + unique);
             return null;
@@ -113,19 +151,5 @@ public sealed class DropGeneratorSaver
         if (saved is null)
             Log.Error($"не найден уникальный {unique}.{dropUnique}");
         return saved;
-    }
-
-    private static void Copy(Container container, DropGeneratorContainerSaveValue saved) =>
-        (saved.Items, saved.VideoRequired, saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen) = (
-            container.GetItemsFromStorage().Items,
-            container.VideoRequired,
-            container.IsAlreadyOpen,
-            container.CloseDropAlreadyOpened
-        );
-
-    private void OnRespawn(List<string> due)
-    {
-        _list.Items.RemoveAll(location => due.Contains(location.Unique));
-        Save();
     }
 }

@@ -6,14 +6,8 @@ namespace Survival.Player;
 /// <summary>The weapons that bots can hold.</summary>
 public sealed class EquipWeaponPrefabs
 {
+    [Stored]
     private List<EquipWeaponPrefab> _prefabs = [];
-
-    /// <summary>The rows as the table file lists them.</summary>
-    public List<EquipWeaponPrefab> Prefabs
-    {
-        get => _prefabs;
-        set => _prefabs = value;
-    }
 
     public EquipWeaponPrefab? GetWeapon(string uid)
     {
@@ -35,20 +29,15 @@ public sealed class EquipWeaponPrefab
 
     /// <summary>The name of the weapon's model.</summary>
     public string WeaponPrefab = "";
-    private bool _isLeftHand;
-    private bool _isTwoHand;
 
-    public bool IsLeftHand
-    {
-        get => _isLeftHand;
-        set => _isLeftHand = value;
-    }
+    [Stored]
+    private bool _isLeftHand = false;
 
-    public bool IsTwoHand
-    {
-        get => _isTwoHand;
-        set => _isTwoHand = value;
-    }
+    [Stored]
+    private bool _isTwoHand = false;
+
+    public bool IsLeftHand => _isLeftHand;
+    public bool IsTwoHand => _isTwoHand;
 }
 
 /// <summary>On a bot: puts a weapon into one of its hands.</summary>

@@ -13,8 +13,9 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
 
     private Action? _onBeginBurning,
         _onStopBurning;
-    private float _nextTick;
-    private float? _pausedWith;
+    private float _nextTick,
+        _timeLeft;
+    private bool _isPaused;
 
     public void Listen(Action onBeginBurning, Action onStopBurning) =>
         (_onBeginBurning, _onStopBurning) = (onBeginBurning, onStopBurning);
@@ -23,7 +24,7 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
 
     public void Tick()
     {
-        if (_pausedWith is not null || Time.RealTime < _nextTick)
+        if (_isPaused || Time.RealTime < _nextTick)
             return;
         _nextTick = Time.RealTime + Period;
         FlyManager.IsFuelEnd = burner.GetCurrentFuel() == 0;
@@ -42,11 +43,13 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
     private void Subscribe(Pause pause, PauseSettings pauseSettings) =>
         Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
 
+    // Either signal's resume resumes, whatever the other one says.
     private void OnPause(bool isPause)
     {
         if (isPause)
-            _pausedWith ??= _nextTick - Time.RealTime;
-        else if (_pausedWith is { } left)
-            (_nextTick, _pausedWith) = (Time.RealTime + left, null);
+            _timeLeft = _nextTick - Time.RealTime;
+        else
+            _nextTick = Time.RealTime + _timeLeft;
+        _isPaused = isPause;
     }
 }

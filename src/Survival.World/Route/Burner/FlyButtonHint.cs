@@ -11,6 +11,7 @@ public sealed class FlyButtonHint(IDataService data) : Subscriber
     private const string SaveKey = "show.hint.fly.now";
     private const int MaxShows = 3;
 
+    private int _counter = data.GetInt(SaveKey, 0);
     private bool _requested;
 
     public bool TakeRequest() => Interlocked.Exchange(ref _requested, false);
@@ -22,9 +23,8 @@ public sealed class FlyButtonHint(IDataService data) : Subscriber
     {
         if (window != "Burner" || FlyManager.FlyTime < 1 || !StoryProgress.TutorialDone)
             return;
-        var count = data.GetInt(SaveKey, 0) + 1;
-        data.SetInt(SaveKey, count);
+        data.SetInt(SaveKey, ++_counter);
         data.Save();
-        _requested |= count <= MaxShows;
+        _requested |= _counter <= MaxShows;
     }
 }

@@ -77,13 +77,6 @@ public sealed class FlyManager(
 
     public void StopFlight() => raft.StopFlight();
 
-    /// <summary>Leaves the raft standing where it is, with the burner off.</summary>
-    public void Park()
-    {
-        raft.StopFlight();
-        (IsFly, _isNowFly, _nowAutomaticLanding, Shared.Value.IsOnSand) = (false, false, false, true);
-    }
-
     public Vector3 GetBackward() => -raft.Transform.Forward;
 
     public void Reset()

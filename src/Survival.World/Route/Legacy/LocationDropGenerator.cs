@@ -149,10 +149,8 @@ public abstract class BaseDropGenerator(
     {
         var container = Create(holder, dropUid, null);
         var key = DropGeneratorSaver.GetComponentUnique(holder);
-        if (saver.GetContainer(unique, key) is not null)
+        if (saver.Create(unique, key, holder.Id, container.Uid, null) is not { } saved)
             return;
-        var saved = saver.Create(unique, key, container);
-        saved.SessionUnique = holder.Id;
         (container.IsAlreadyOpen, container.CloseDropAlreadyOpened) = (saved.IsAlreadyOpen, saved.CloseDropAlreadyOpen);
         (saved.Items, saved.VideoRequired) = (container.GetItemsFromStorage().Items, container.VideoRequired);
     }

@@ -3,6 +3,12 @@ namespace Survival.Services;
 /// <summary>Binds the advert stack, with the reporters that start alongside it.</summary>
 public sealed class AdvertiseInstaller : Installer
 {
+    private readonly EmulatorAdVideoManager.Settings _videoSettings = Tables.Get<AdEmulatorSettings>().Video;
+    private readonly EmulatorAdInterstitialManager.Settings _interstitialSettings = Tables
+        .Get<AdEmulatorSettings>()
+        .Interstitial;
+    private readonly AdMediationSettings _adMediationSettings = Tables.Get<AdMediationSettings>();
+
     public override void InstallBindings()
     {
         Container.Single<AdvertiseManager>();
@@ -17,22 +23,25 @@ public sealed class AdvertiseInstaller : Installer
     private void BindAdWrapper()
     {
         if (Runtime.Current.Services.Find<IAdNetwork>() is { } network)
-            BindMediationManagerFactory(network, Tables.Get<AdMediationSettings>());
+            BindMediationManagerFactory(network);
         else
-            BindEmulatorManagerFactory(Tables.Get<AdEmulatorSettings>());
+            BindEmulatorManagerFactory();
         Container.Single<AdWrapperProvider>().OnlyFor<AdWrapperAdapter>();
         Container.Single<AdWrapperAdapter>();
     }
 
-    private void BindMediationManagerFactory(IAdNetwork network, AdMediationSettings settings) =>
+    private void BindMediationManagerFactory(IAdNetwork network) =>
         Container
-            .Instance<IAdManagerFactory>(
-                new MediationManagersFactory(network, settings.AdSettings, settings.BannerSettings)
-            )
+            .FromMethod<IAdManagerFactory>(_ => new MediationManagersFactory(
+                network,
+                _adMediationSettings.AdSettings,
+                _adMediationSettings.BannerSettings
+            ))
             .OnlyFor<AdWrapperProvider>();
 
-    private void BindEmulatorManagerFactory(AdEmulatorSettings settings) =>
+    private void BindEmulatorManagerFactory() =>
         Container
-            .Instance<IAdManagerFactory>(new EmulatorManagersFactory(settings.Video, settings.Interstitial))
+            .Bind<IAdManagerFactory, EmulatorManagersFactory>()
+            .WithArguments(_videoSettings, _interstitialSettings)
             .OnlyFor<AdWrapperProvider>();
 }

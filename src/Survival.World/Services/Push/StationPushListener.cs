@@ -5,14 +5,7 @@ using Survival.Ui;
 namespace Survival.Services;
 
 /// <summary>Cancels every notification when the app leaves or returns. Its reminders are ready but switched off.</summary>
-public sealed class StationPushListener(
-    StationManager stations,
-    Lazy<CraftStudiedInfoManager> craftStudied,
-    PushManager push,
-    LocalizationManager localization,
-    AdvertiseShow advertiseShow,
-    IDataService dataService
-) : IInitializable, IDisposable
+public sealed class StationPushListener : Component
 {
     private const int STATION_PUSH_ID = 100;
     private const int STUDY_PUSH_ID = 110;
@@ -25,9 +18,33 @@ public sealed class StationPushListener(
     private const int FreeCoinsHour = 19;
     private const int ComeBackHour = 18;
 
-    public void Initialize() => App.Paused += OnPaused;
+    // The application's product name, the title of a notice that names no station.
+    private const string ProductName = "Varkon";
 
-    public void Dispose() => App.Paused -= OnPaused;
+    private StationManager _stationManager = null!;
+    private CraftStudiedInfoManager _craftStudied = null!;
+    private PushManager _pushController = null!;
+    private LocalizationManager _localization = null!;
+    private AdvertiseShow _advertiseShow = null!;
+    private IDataService _dataService = null!;
+
+    [Inject]
+    private void Construct(
+        StationManager stationManager,
+        CraftStudiedInfoManager craftStudied,
+        PushManager pushController,
+        LocalizationManager localization,
+        AdvertiseShow advertiseShow,
+        IDataService dataService
+    ) =>
+        (_stationManager, _craftStudied, _pushController, _localization, _advertiseShow, _dataService) = (
+            stationManager,
+            craftStudied,
+            pushController,
+            localization,
+            advertiseShow,
+            dataService
+        );
 
     /// <summary>Schedules nothing: the builders below are there for a game that wants reminders, and this one does not.</summary>
     public void CreatePushes() { }
@@ -35,18 +52,18 @@ public sealed class StationPushListener(
     public void CreateStationsPush()
     {
         int id = STATION_PUSH_ID;
-        foreach (var station in stations.GetStationTimes().Take(STUDY_PUSH_ID - STATION_PUSH_ID))
+        foreach (var station in _stationManager.GetStationTimes().Take(STUDY_PUSH_ID - STATION_PUSH_ID))
             if ((Optional($"StationPush.{station.StationName}", "1") ?? ProductMessage(station.Receipt)) is { } message)
                 Schedule(id++, StationTitle(station), message, station.Time);
     }
 
     public void CreateUpgradeStationsPush()
     {
-        foreach (var (i, station) in stations.GetStationUpgradeTimes().Take(PUSH_COUNT).Index())
+        foreach (var (i, station) in _stationManager.GetStationUpgradeTimes().Take(PUSH_COUNT).Index())
             Schedule(
                 STATION_UPGRADE_PUSH_ID + i,
                 StationTitle(station),
-                localization.GetText("StationUpgrade.Push", StationTitle(station)),
+                _localization.GetText("StationUpgrade.Push", StationTitle(station)),
                 station.Time
             );
     }
@@ -54,13 +71,13 @@ public sealed class StationPushListener(
     public void CreateStudyPush()
     {
         if (
-            craftStudied.Value.GetStudyTimer() is { } study
-            && Present(localization.Get("Craft", "StudyInProgress")) is { } title
+            _craftStudied.GetStudyTimer() is { } study
+            && Present(_localization.Get("Craft", "StudyInProgress")) is { } title
         )
             Schedule(
                 STUDY_PUSH_ID,
                 title,
-                $"{localization.Get(study.Receipt, "Name")} - {localization.Get("StudyPush", "1")}",
+                $"{_localization.Get(study.Receipt, "Name")} - {_localization.Get("StudyPush", "1")}",
                 study.Time
             );
     }
@@ -70,8 +87,8 @@ public sealed class StationPushListener(
         for (int i = 0; i < PUSH_COUNT; i++)
             Schedule(
                 FREE_COINS_PUSH_ID + i * PUSH_REPEAT_COUNT,
-                PushManager.ProductName,
-                localization.Get("LocalPush", "FreeCoins"),
+                ProductName,
+                _localization.Get("LocalPush", "FreeCoins"),
                 GetTime(i + 1, FreeCoinsHour)
             );
     }
@@ -88,7 +105,7 @@ public sealed class StationPushListener(
                 Schedule(
                     BACK_PUSH_ID + day,
                     title,
-                    localization.Get("LocalPush.Message", $"{text}", ignoreException: true),
+                    _localization.Get("LocalPush.Message", $"{text}", ignoreException: true),
                     GetTime(day, ComeBackHour)
                 );
         }
@@ -96,39 +113,39 @@ public sealed class StationPushListener(
 
     public void CreateGatchBoxPush()
     {
-        long seconds = BaseTimeProvider.GetSecond(dataService.GetLong("save.timer.superbox") - WallClock.Ticks);
-        if (seconds >= 1 && localization.Get("GatchBoxPush.Title") is not LocalizationManager.EXEPTION and var title)
-            Schedule(GATCH_BOX_PUSH_ID, title, localization.Get("GatchBoxPush.Message"), seconds);
+        long seconds = BaseTimeProvider.GetSecond(_dataService.GetLong("save.timer.superbox") - WallClock.Ticks);
+        if (seconds >= 1 && _localization.Get("GatchBoxPush.Title") is not LocalizationManager.EXEPTION and var title)
+            Schedule(GATCH_BOX_PUSH_ID, title, _localization.Get("GatchBoxPush.Message"), seconds);
     }
 
     private static long GetTime(int day, float hour) =>
         (long)(WallClock.Now.Date.AddDays(day).AddHours(hour) - WallClock.Now).TotalSeconds;
 
-    private void OnPaused(bool isPaused)
+    protected override void OnAppPause(bool isPaused)
     {
-        push.CancelAllPush();
+        _pushController.Controller.CancelAllPush();
         if (!isPaused)
-            advertiseShow.IsAdvertiseShowNow = false;
+            _advertiseShow.IsAdvertiseShowNow = false;
     }
 
     private string StationTitle(StationWithTime station) =>
-        localization.Get("Station.Manufacture", station.StationName);
+        _localization.Get("Station.Manufacture", station.StationName);
 
     private string? ProductMessage(string item) =>
-        item != "" && Present(localization.Get("StationPush.Other", "1")) is { } ready
-            ? $"{localization.Get(item, "Name")} - {ready}"
+        item != "" && Present(_localization.Get("StationPush.Other", "1")) is { } ready
+            ? $"{_localization.Get(item, "Name")} - {ready}"
             : null;
 
     // Looked up without a warning when the text is missing.
     private string? Optional(string domain, string key) =>
-        Present(localization.Get(domain, key, ignoreException: true));
+        Present(_localization.Get(domain, key, ignoreException: true));
 
     private static string? Present(string text) => LocalizationManager.IsMissing(text) ? null : text;
 
     private void Schedule(int id, string title, string message, long delay)
     {
-        push.Controller.CancelPush(id);
-        push.Controller.SendPush(id, title, message, delay);
+        _pushController.Controller.CancelPush(id);
+        _pushController.Controller.SendPush(id, title, message, delay);
     }
 
     /// <summary>Seconds until a station finishes something, and the item if it is a product.</summary>
@@ -137,5 +154,5 @@ public sealed class StationPushListener(
 
 public sealed class StationPushInstaller : Installer
 {
-    public override void InstallBindings() => Container.Single<StationPushListener>().NonLazy();
+    public override void InstallBindings() => Container.FromNewObject<StationPushListener>().NonLazy();
 }

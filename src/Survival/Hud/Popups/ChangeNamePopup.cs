@@ -12,7 +12,7 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
     private readonly ChangeNamePopup _view;
     private readonly OnBack _onBack;
     private readonly PlayerManager _playerManager;
-    private PlayerJson? _player;
+    private PlayerJson _player = null!;
 
     public ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
         : base(view)
@@ -23,17 +23,12 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
     }
 
     // The game has been loaded or made by now: the scene starts it before anything else initialises.
-    public void Initialize() => _player = _playerManager.Record;
+    public void Initialize() => _player = _playerManager.Record!;
 
-    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player?.Name ?? "");
+    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player.Name);
 
     public void OnAccept(string name)
     {
-        if (_player is null)
-        {
-            Log.Error($"[{nameof(ChangeNamePopupManager)}] There is no player to rename");
-            return;
-        }
         _player.Name = name;
         _onBack.Fire();
     }

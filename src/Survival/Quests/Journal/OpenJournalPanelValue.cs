@@ -22,7 +22,7 @@ public sealed class OpenJournalPanelValue
 
     public OpenJournalPanelValue(TabNames tab, string? value) => (Tab, Value) = ((int)tab, value);
 
-    public static OpenJournalPanelValue For(FullInfoQuest quest) =>
+    internal static OpenJournalPanelValue For(FullInfoQuest quest) =>
         new(
             quest.DbValue.Kind switch
             {

@@ -30,13 +30,27 @@ public abstract class ShopOfferWindow : FramedPopup
     /// <summary>The product's header, picture and text, and its price: with its old price and discount, or alone.</summary>
     public void Set(AdvancedShopHelper helper, string uid, bool withDiscount = true)
     {
-        (Frame.Title.Text, _icon.SpriteName, _description.Text) = (
-            helper.GetHeader(uid),
-            helper.GetIcon(uid),
-            helper.GetMainText(uid)
-        );
-        _description.Visible = _description.Text != "";
-        _buy.Set(withDiscount ? helper.GetFullPrice(uid) : new ShopPrice(helper.GetPrice(uid)));
+        SetTexts(helper.GetHeader(uid), helper.GetMainText(uid));
+        _icon.SpriteName = helper.GetIcon(uid);
+        SetBuyPrice(withDiscount ? helper.GetFullPrice(uid) : new ShopPrice(helper.GetPrice(uid)));
+    }
+
+    /// <summary>The header and the text under the picture; an empty text is hidden.</summary>
+    protected void SetTexts(string header, string description)
+    {
+        (Frame.Title.Text, _description.Text) = (header, description);
+        _description.Visible = description != "";
+    }
+
+    protected void SetIcon(Sprite? icon) => _icon.Sprite = icon;
+
+    protected void SetBuyPrice(ShopPrice price) => _buy.Set(price);
+
+    /// <summary>The buy and close buttons only.</summary>
+    protected void ListenButtons(Action onBuy, Action onClose)
+    {
+        _buy.Listen(onBuy);
+        Frame.Close.Listen(onClose);
     }
 
     /// <summary>What ran short or was full, said above the goods; none hides the line.</summary>

@@ -19,49 +19,83 @@ public sealed class ThingsOfferValue
 {
     public string Recipe = "";
     public List<NeedThingsWithPurchaseValue> List = [];
-
-    /// <summary>The first product made for exactly these items, or else the first.</summary>
-    public string? FindRightUid(List<string> missing) =>
-        (
-            List.Find(candidate =>
-                candidate.NeedThings.Count == missing.Count && candidate.NeedThings.TrueForAll(missing.Contains)
-            ) ?? List.FirstOrDefault()
-        )?.PurchaseUid;
 }
 
 /// <summary>Which product to offer for which recipe.</summary>
 public sealed class ThingsOfferData : DownloadableScriptableObject
 {
-    public List<ThingsOfferValue> Offers = [];
+    [Stored]
+    private List<ThingsOfferValue> _data = [];
 
-    public ThingsOfferValue? Get(string recipe) => Offers.Find(offer => offer.Recipe == recipe);
+    public ThingsOfferValue? Get(string recipe) => _data.Find(offer => offer.Recipe == recipe);
 }
 
 /// <summary>Answers a lack of ingredients with the offer that supplies them.</summary>
 public sealed class ThingsOfferListener : Subscriber
 {
+    private readonly ThingsOfferData _thingsOfferData;
+    private readonly BackpacksOfferNeed _backpacksOfferNeed;
+    private readonly KeyOfferNeed _keyOfferNeed;
+    private readonly ThingsOfferManager _thingsOfferManager;
+    private readonly WindowsController _windows;
+    private string _placement = "";
+
     public ThingsOfferListener(
         ThingsOfferNeed need,
-        ThingsOfferData table,
-        BackpacksOfferNeed backpackNeed,
-        KeyOfferNeed keyNeed,
+        ThingsOfferData thingsOfferData,
+        BackpacksOfferNeed backpacksOfferNeed,
+        KeyOfferNeed keyOfferNeed,
+        ThingsOfferManager thingsOfferManager,
         WindowsController windows
     )
     {
-        Keep(need.Subscribe(OnNeed));
-
-        void OnNeed(string recipe, List<string> missing, string placement)
-        {
-            if (recipe == AdvancedShopBuyer.BigBackpack)
-                backpackNeed.Fire(true);
-            else if (recipe == KeysOfferWindowManager.KeyUid)
-                keyNeed.Fire();
-            else if (table.Get(recipe) is { List.Count: > 0 } value)
-                windows.Open<ThingsOfferWindowManager, ThingsOfferWindowValue>(
-                    new(value.FindRightUid(missing)!, placement)
-                );
-            else
-                Log.Error($"Не найден офер для {recipe} для вещей {missing[0]} и т.д.");
-        }
+        (_thingsOfferData, _backpacksOfferNeed, _keyOfferNeed, _thingsOfferManager, _windows) = (
+            thingsOfferData,
+            backpacksOfferNeed,
+            keyOfferNeed,
+            thingsOfferManager,
+            windows
+        );
+        Keep(need.Subscribe(OnSignal));
     }
+
+    public void OnSignal(string recipe, List<string> needThings, string placement)
+    {
+        if (recipe == AdvancedShopBuyer.BigBackpack)
+        {
+            _backpacksOfferNeed.Fire(true);
+            return;
+        }
+        if (recipe == KeysOfferWindowManager.KeyUid)
+        {
+            _keyOfferNeed.Fire();
+            return;
+        }
+        if (_thingsOfferData.Get(recipe) is { List.Count: > 0 } value)
+        {
+            var purchaseUid = FindRightUid(value, needThings);
+            _placement = placement;
+            ShowWindow(purchaseUid);
+            return;
+        }
+        Log.Error("Не найден офер для " + recipe + " для вещей " + needThings[0] + " и т.д.");
+    }
+
+    /// <summary>The first product made for exactly these items, or else the first.</summary>
+    public static string FindRightUid(ThingsOfferValue value, List<string> needThings) =>
+        (value.List.Find(candidate => TestNeedThingsValue(candidate, needThings)) ?? value.List[0]).PurchaseUid;
+
+    /// <summary>As many things as are missing, every one of them missing; in any order.</summary>
+    public static bool TestNeedThingsValue(NeedThingsWithPurchaseValue candidate, List<string> needThings) =>
+        candidate.NeedThings.Count == needThings.Count && candidate.NeedThings.TrueForAll(needThings.Contains);
+
+    public void ShowWindow(string purchaseUid) =>
+        _windows.Open<ThingsOfferWindowManager, ThingsOfferWindowValue>(
+            new()
+            {
+                PurchaseUId = purchaseUid,
+                OnBuy = uid => _thingsOfferManager.BuyOffer(uid, _placement),
+                OnClose = _thingsOfferManager.CloseOffer,
+            }
+        );
 }

@@ -4,8 +4,13 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The offered product and where the need for it arose.</summary>
-public sealed record ThingsOfferWindowValue(string PurchaseUId, string Placement);
+/// <summary>The offered product, and what buying or closing it does.</summary>
+public sealed class ThingsOfferWindowValue
+{
+    public string PurchaseUId = "";
+    public Action<string>? OnBuy;
+    public Action<string>? OnClose;
+}
 
 /// <summary>Buys the offered product: a box through the box buyer, anything else through the shop.</summary>
 public sealed class ThingsOfferManager(
@@ -14,16 +19,17 @@ public sealed class ThingsOfferManager(
     Lazy<AdvancedShopLootBoxesBuyer> lootboxes
 )
 {
-    public bool IsLootbox(string purchaseUid) => helper.GetIapItem(purchaseUid).Type == IAPsType.LootBox;
-
     public void BuyOffer(string purchaseUid, string placement)
     {
         // A box is bought as its kind's first bundle, whichever of them the window showed.
-        if (IsLootbox(purchaseUid))
+        if (helper.GetIapItem(purchaseUid).Type == IAPsType.LootBox)
             lootboxes.Value.BuyLootBox(purchaseUid, 0);
         else
-            shop.Buy(purchaseUid, "thing_offer_from." + placement, null);
+            shop.Buy(purchaseUid, "thing_offer_from." + placement, OnBuy);
     }
+
+    /// <summary>The purchase's end changes nothing here.</summary>
+    public void OnBuy(Response response) { }
 
     /// <summary>Closing the offer changes nothing.</summary>
     public void CloseOffer(string purchaseUid) { }
@@ -33,42 +39,43 @@ public sealed class ThingsOfferManager(
 public sealed class ThingsOfferWindowManager(
     ThingsOfferWindowView view,
     AdvancedShopHelper helper,
-    ThingsOfferManager offers,
+    MarketProxy market,
     LootBoxItems lootBoxItems,
     VavizavidIvur analytics,
     OnBack back,
     OfferReason reason
 ) : AbstractWindowManager(view), IPopUp, IOpen<ThingsOfferWindowValue>
 {
-    private ThingsOfferWindowValue _value = new("", "");
+    private ThingsOfferWindowValue _value = new();
 
     public void Open(ThingsOfferWindowValue value)
     {
+        var uid = value.PurchaseUId;
+        var row = helper.GetIapItem(uid);
         _value = value;
-        analytics.OfferShowedManyThings(value.PurchaseUId);
-        view.Set(helper, value.PurchaseUId);
+        analytics.OfferShowedManyThings(uid);
+        view.Set(helper.GetHeader(uid), helper.GetMainText(uid), helper.GetIconSprite(uid));
+        view.SetPrice(market.Price(uid), helper.GetOldPrice(uid), helper.GetDiscount(uid));
         view.SetReason(reason.Take());
-        view.SetBlock(helper.GetIapItem(value.PurchaseUId).Type, GetRewards(value.PurchaseUId));
+        view.SetBlock(row.Type, GetRewards(row));
     }
 
     public override void Listen() => view.Listen(OnBuy, OnClose);
 
     /// <summary>A box shows its possible prizes, anything else the rewards of its row.</summary>
-    public List<ItemForAdd> GetRewards(string purchaseUid) =>
-        offers.IsLootbox(purchaseUid)
-            ? lootBoxItems.GetLootBoxItemsByUid(purchaseUid)
-            : helper.GetItemRewards(purchaseUid);
+    public List<ItemForAdd> GetRewards(IAPItem row) =>
+        row.Type == IAPsType.LootBox ? lootBoxItems.GetLootBoxItemsByUid(row.Uid) : helper.GetItemRewards(row.Uid);
 
     public void OnBuy()
     {
         back.Fire();
-        offers.BuyOffer(_value.PurchaseUId, _value.Placement);
+        _value.OnBuy?.Invoke(_value.PurchaseUId);
     }
 
     public void OnClose()
     {
         back.Fire();
-        offers.CloseOffer(_value.PurchaseUId);
+        _value.OnClose?.Invoke(_value.PurchaseUId);
     }
 }
 
@@ -82,6 +89,17 @@ public sealed class ThingsOfferWindowView : ShopOfferWindow
     ];
 
     public ThingsOfferWindowView() => Goods.With([.. _blocks]);
+
+    /// <summary>The buy button buys, the close button closes.</summary>
+    public new void Listen(Action onBuy, Action onClose) => ListenButtons(onBuy, onClose);
+
+    public void Set(string header, string descr, Sprite? icon)
+    {
+        SetTexts(header, descr);
+        SetIcon(icon);
+    }
+
+    public void SetPrice(string price, string oldPrice, int discount) => SetBuyPrice(new(price, oldPrice, discount));
 
     /// <summary>Shows the goods in the block of the kind; a kind without a block shows none.</summary>
     public void SetBlock(IAPsType type, List<ItemForAdd> items)

@@ -14,22 +14,27 @@ public sealed class MapStarter(
 {
     private const string Placement = "main_screen";
 
+    private readonly Transitions _transitions = transitions;
+    private readonly AdvertiseManager _advertise = advertise;
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly StatisticsManager _statistics = statistics;
+
     public void Initialize() { }
 
     public void ShowInterstitial()
     {
-        if (statistics.Get("player.gameLaunch") <= 0)
+        if (_statistics.Get("player.gameLaunch") <= 0)
         {
             OpenMainScreen();
             return;
         }
-        if (advertise.Controller.Interstitial.IsReady)
-            advertiseShow.ShowInterstitial(Placement, OnShow);
+        if (_advertise.Controller.Interstitial.IsReady)
+            _advertiseShow.ShowInterstitial(Placement, OnShow);
         else
             OpenMainScreen();
     }
 
-    public void OpenMainScreen() => transitions.Mainscreen.Fire();
+    public void OpenMainScreen() => _transitions.Mainscreen.Fire();
 
     /// <summary>Whatever the advertisement's end, the menu opens.</summary>
     public void OnShow(Result result) => OpenMainScreen();

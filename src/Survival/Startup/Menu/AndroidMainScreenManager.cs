@@ -14,6 +14,10 @@ public abstract class AMainScreenManager(
 {
     private Routine? _lookup;
 
+    protected WindowsOpenSequencer WindowsOpenSequencer { get; } = sequencer;
+    protected WindowsController Windows { get; } = windows;
+    protected IDataService DataService { get; } = data;
+
     /// <summary>The scenes' loader, which remembers the scene the player came from.</summary>
     protected LevelManager LoadLevelManager { get; } = levels;
 
@@ -24,15 +28,15 @@ public abstract class AMainScreenManager(
         if (AdvertiseShow.NoInternet)
         {
             // Closing it runs the menu's choice again and then loads the menu anew.
-            windows.Open<NoInternetManager, NoInternetManager.Data>(new(ShowMainMenu));
+            Windows.Open<NoInternetManager, NoInternetManager.Data>(new(ShowMainMenu));
         }
         else if (LoadLevelManager.LastScene.Contains("Loc_GunFight"))
         {
-            windows.Open<ISelectStageWindow>();
+            Windows.Open<ISelectStageWindow>();
         }
         else
         {
-            windows.Open<MainScreenWindowManager2>();
+            Windows.Open<MainScreenWindowManager2>();
             _lookup = Routine.Start(Geo.GetGdpr(OnGeo));
         }
     }
@@ -41,8 +45,8 @@ public abstract class AMainScreenManager(
 
     private void OnGeo(bool needsConsent)
     {
-        if (needsConsent && !data.GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY))
-            sequencer.AddInQueue<PrivacyUpdateWindowManager>();
+        if (needsConsent && !DataService.GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY))
+            WindowsOpenSequencer.AddInQueue<PrivacyUpdateWindowManager>();
     }
 }
 

@@ -13,29 +13,58 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
     // Up only while the screen comes in from the dark.
     private readonly Image _blackScreen = new Image(Color.Black).ClickThrough().Hidden();
     private readonly Widget _background;
-    private readonly ModePanel _raftPanel = new ModePanel(
-        "Sandbox",
-        PanelPosition.Left,
-        "MainScreen.Sandbox.Button",
-        PanelsFromBottom
-    ).Named("Sandbox");
-    private readonly ModePanel _playPanel = new ModePanel(
-        "Survival",
-        PanelPosition.Center,
-        "Interface.StartNewGame",
-        PanelsFromBottom
-    ).Named("Play");
-    private readonly ModePanel _gunfightPanel = new ModePanel(
-        "GunFight",
-        PanelPosition.Right,
-        "GunFight.Play",
-        PanelsFromBottom
-    ).Named("GunFight");
-    private readonly UISimpleButton _exit = Buttons.Close().Named("Exit");
+    private readonly ModePanel _raftPanel;
+    private readonly Widget _sandboxInactiveButton;
+    private readonly Widget _sandboxActiveButton;
+    private readonly Image _sandboxPanelIcon = new(null, ModePanel.SidePicture);
+    private readonly ModePanel _playPanel;
+    private readonly Label _playButtonName = Labels.Heading();
+    private readonly Image _playPanelIcon = new(null, ModePanel.CenterPicture);
+    private readonly Widget _playButton;
+    private readonly ModePanel _gunfightPanel;
+    private readonly Image _gunfightPanelIcon = new(null, ModePanel.SidePicture);
+    private readonly Widget _unlockedButton;
+    private readonly Widget _gunfightButton;
+    private readonly Label _gunfightHeader = Labels.Heading();
     private SidePanelManager? _sidePanel;
+
+    // Every tween of the screen's coming in carries it, so one kill stops them all.
+    private readonly object _animationSequence = new();
+    private LocalizationManager? _localization;
 
     public MainScreenWindow2()
     {
+        _sandboxActiveButton = ModePanel.ActionButton(Caption("MainScreen.Sandbox.Button"), false);
+        _sandboxInactiveButton = ModePanel.ActionButton(Caption("MainScreen.Sandbox.Button"), false).Hidden();
+        _sandboxInactiveButton.Alpha = 0.5f;
+        _raftPanel = Panel(
+                PanelPosition.Left,
+                _sandboxPanelIcon,
+                Header("MainScreen.Sandbox.Header"),
+                "Sandbox",
+                _sandboxActiveButton,
+                _sandboxInactiveButton
+            )
+            .Named("Sandbox");
+        _playButton = ModePanel.ActionButton(_playButtonName, true);
+        _playPanel = Panel(
+                PanelPosition.Center,
+                _playPanelIcon,
+                Header("MainScreen.Survival.Header", Labels.Title()),
+                "Survival",
+                _playButton
+            )
+            .Named("Play");
+        _gunfightButton = ModePanel.ActionButton(Caption("GunFight.Play"), false);
+        _unlockedButton = new Column { _gunfightButton }.Hidden();
+        _gunfightPanel = Panel(
+                PanelPosition.Right,
+                _gunfightPanelIcon,
+                Header("MainScreen.GunFight.Header", _gunfightHeader),
+                "GunFight",
+                _unlockedButton
+            )
+            .Named("GunFight");
         var shade = new Widget()
             .Skinned(new Skin(Theme.Night.WithAlpha(0), 0) { FillBottom = Theme.Night.WithAlpha(0.6f) })
             .Tall(ModePanel.CenterHeight + 2 * PanelsFromBottom)
@@ -46,48 +75,51 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
             Gap.Large
         );
         _background = new Widget().At(Anchor.Fill).ClickThrough().With(shade, title);
-        this.With(
-            _background,
-            _raftPanel,
-            _gunfightPanel,
-            _playPanel,
-            _exit.At(Anchor.TopRight, Gap.Medium, Gap.Medium),
-            _blackScreen.At(Anchor.Fill)
-        );
+        this.With(_background, _raftPanel, _gunfightPanel, _playPanel, _blackScreen.At(Anchor.Fill));
     }
+
+    private LocalizationManager Localization => _localization ??= Resolve<LocalizationManager>();
 
     public static float Frames(float frames) => frames / FramesPerSecond;
 
-    public void Listen(Action onPlay, Action onRaft, Action onGunFight, Action onExit)
+    /// <summary>Each panel clicks as a whole; the button on it is what shrinks while it is pressed.</summary>
+    public void Listen(Action onPlay, Action onRaft, Action onGunFight)
     {
         _raftPanel.Listen(onRaft);
+        _raftPanel.SetTransformForScale(_sandboxActiveButton.Transform);
         _playPanel.Listen(onPlay);
+        _playPanel.SetTransformForScale(_playButton.Transform);
         _gunfightPanel.Listen(onGunFight);
-        _exit.Listen(onExit);
-        ListenClose(onExit);
+        _gunfightPanel.SetTransformForScale(_gunfightButton.Transform);
     }
 
     public override void Unlisten()
     {
         foreach (var panel in new[] { _raftPanel, _playPanel, _gunfightPanel })
             panel.Unlisten();
-        this.UnlistenControls();
-        Tween.Kill(_background);
-        Tween.Kill(_blackScreen);
+        Tween.Kill(_animationSequence);
     }
 
-    public void SetButtonsNames(string playButtonName) => _playPanel.SetAction(playButtonName, TextCase.Upper);
+    public void SetButtonsNames(string playButtonName) => _playButtonName.Text = playButtonName.ToUpperInvariant();
 
-    public void SetGunfightState() => _gunfightPanel.SetName("MainScreen.Gunfight.Header2");
-
-    public void EnableSandboxButton(bool enable) => _raftPanel.SetBlocked(!enable);
-
-    public void SetIcons(string playPanelIcon, string raftPanelIcon, string gunfightPanelIcon)
+    public void SetGunfightState()
     {
-        _playPanel.SetIcon(playPanelIcon);
-        _raftPanel.SetIcon(raftPanelIcon);
-        _gunfightPanel.SetIcon(gunfightPanelIcon);
+        _gunfightHeader.Text = Localization.Get("MainScreen.Gunfight.Header2").ToUpperInvariant();
+        _unlockedButton.Visible = true;
     }
+
+    public void EnableSandboxButton(bool enable)
+    {
+        (_sandboxActiveButton.Visible, _sandboxInactiveButton.Visible) = (enable, !enable);
+        _raftPanel.SetBlocked(!enable);
+    }
+
+    public void SetIcons(Sprite? playPanelIcon, Sprite? raftPanelIcon, Sprite? gunfightPanelIcon) =>
+        (_playPanelIcon.Sprite, _sandboxPanelIcon.Sprite, _gunfightPanelIcon.Sprite) = (
+            playPanelIcon,
+            raftPanelIcon,
+            gunfightPanelIcon
+        );
 
     /// <summary>The side panel is drawn over the mode panels, and the black screen over everything while it fades.</summary>
     public void SetSidePanel(SidePanelManager? sidePanel)
@@ -101,11 +133,38 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
 
     public void ShowAnimation()
     {
+        Tween.Kill(_animationSequence);
         (_blackScreen.Visible, _blackScreen.Alpha, _background.Scale) = (true, 1, 1);
-        _blackScreen.FadeTo(0, Frames(10)).Unscaled().OnComplete(() => _blackScreen.Visible = false);
-        _background.ScaleTo(BackgroundScale, 3).Unscaled();
+        _blackScreen.FadeTo(0, Frames(10)).SetTarget(_animationSequence).Unscaled();
+        _background.ScaleTo(BackgroundScale, 3).SetTarget(_animationSequence).Unscaled();
         foreach (var panel in new[] { _playPanel, _raftPanel, _gunfightPanel })
             panel.PlayAnimation();
         _sidePanel?.PlayAnimation();
+        Tween
+            .To(() => 0f, _ => { }, 1, 1f / 3)
+            .SetTarget(_animationSequence)
+            .Unscaled()
+            .OnComplete(() => _blackScreen.Visible = false);
     }
+
+    private static Label Caption(string key) =>
+        Labels.Heading().Do(caption => TextLocalization.Of(caption, TextCase.Upper).Show(key));
+
+    private static Label Header(string key, Label? label = null) =>
+        (label ?? Labels.Heading()).Do(header => TextLocalization.Of(header, TextCase.Upper).Show(key));
+
+    private static ModePanel Panel(
+        PanelPosition position,
+        Image icon,
+        Label name,
+        string mode,
+        params Widget[] buttons
+    ) =>
+        new(
+            position,
+            icon,
+            name,
+            new Column(Gap.Medium) { Labels.Small($"MainScreen.{mode}.Description").Centered().Grow(), buttons },
+            PanelsFromBottom
+        );
 }

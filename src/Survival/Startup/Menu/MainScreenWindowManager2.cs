@@ -7,87 +7,126 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>The main screen: the survival game, the gun fight and the sibling game, side by side.</summary>
+/// <summary>The main screen: the survival game, the gun fight and the sibling game, side by side.</summary>
 [IsSequenceAllowed(true)]
-public sealed class MainScreenWindowManager2(
-    MainScreenWindow2 view,
-    SidePanelManager sidePanel,
-    Loading loading,
-    IDataService data,
-    VavizavidIvur analytics,
-    WindowsController windows,
-    PlayerManager player,
-    OnBack back
-) : AbstractWindowManager(view)
+public sealed class MainScreenWindowManager2 : AbstractWindowManager, IDisposable
 {
     public const string PLAY_STARTED_KEY = "play.started";
 
     private const int EarlyPlayerBelow = 20;
 
+    private readonly MainScreenWindow2 _mainScreen;
+    private readonly SidePanelManager _sidePanel;
+    private readonly Loading _loading;
+    private readonly IDataService _dataService;
+    private readonly LocalizationManager _localization;
+    private readonly VavizavidIvur _analytics;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly WindowsController _windows;
+    private readonly PlayerManager _player;
+    private readonly OnBack _onBack;
     private int _currentLevel = 1;
+
+    public MainScreenWindowManager2(
+        MainScreenWindow2 view,
+        SidePanelManager sidePanel,
+        Loading loading,
+        IDataService dataService,
+        LocalizationManager localization,
+        VavizavidIvur analytics,
+        UnloadLevel unloadLevel,
+        WindowsController windows,
+        PlayerManager player,
+        OnBack onBack
+    )
+        : base(view)
+    {
+        (_mainScreen, _sidePanel, _loading, _dataService, _localization) = (
+            view,
+            sidePanel,
+            loading,
+            dataService,
+            localization
+        );
+        (_analytics, _unloadLevel, _windows, _player, _onBack) = (analytics, unloadLevel, windows, player, onBack);
+        _unloadLevel.Listen(OnUnloadLevel);
+    }
+
+    public void Dispose() { }
 
     public override void Show()
     {
-        _currentLevel = (player.Record?.Level ?? 0) + 1;
-        sidePanel.Attach(view.Transform);
-        view.SetSidePanel(sidePanel);
+        _currentLevel = (_player.Record?.Level ?? 0) + 1;
+        _sidePanel.Attach(_mainScreen.Transform);
+        _mainScreen.SetSidePanel(_sidePanel);
         base.Show();
     }
 
     public override void Listen()
     {
-        view.Listen(OnPlay, OnPlaySibling, OnGunFight, windows.Open<ExitFromGameManagerForMap>);
-        sidePanel.Listen();
+        _mainScreen.Listen(OnPlay, OnPlaySibling, OnGunFight);
+        _sidePanel.Listen();
         UpdateView();
-        view.ShowAnimation();
+        _mainScreen.ShowAnimation();
     }
 
     public override void Unlisten()
     {
         base.Unlisten();
-        sidePanel.Unlisten();
+        _sidePanel.Unlisten();
     }
 
     public void UpdateView()
     {
-        view.EnableSandboxButton(true);
-        view.SetGunfightState();
+        _mainScreen.EnableSandboxButton(true);
+        _mainScreen.SetGunfightState();
         SetIcons();
         SetButtonsNames();
     }
 
-    public void SetIcons() => view.SetIcons("Survival_mode", "Sandbox_mode", "GunFight_mode");
+    public void SetIcons() =>
+        _mainScreen.SetIcons(
+            ResourceManager.GetAsset<Sprite>(ResourceFolders.WindowPremium, "Survival_mode"),
+            ResourceManager.GetAsset<Sprite>(ResourceFolders.WindowPremium, "Sandbox_mode"),
+            ResourceManager.GetAsset<Sprite>(ResourceFolders.WindowPremium, "GunFight_mode")
+        );
 
     public void SetButtonsNames() =>
-        view.SetButtonsNames(data.Has(PLAY_STARTED_KEY) ? "Interface.Resume" : "Interface.StartNewGame");
+        _mainScreen.SetButtonsNames(
+            _localization.Get("Interface", _dataService.Has(PLAY_STARTED_KEY) ? "Resume" : "StartNewGame")
+        );
 
     public void OnPlay()
     {
         Hide(null);
-        data.SetBool(PLAY_STARTED_KEY, true);
-        data.Save();
-        analytics.ClickSurvival();
+        _dataService.SetBool(PLAY_STARTED_KEY, true);
+        _dataService.Save();
+        _analytics.ClickSurvival();
         SaveGameManager.SandboxEnabled = false;
-        if (player.Record is { IsDie: true, RespawnType: RespawnType.None })
+        if (_player.Record is { IsDie: true, RespawnType: RespawnType.None })
             LoadGameOver();
         else
             LoadGameLevel();
     }
 
-    public void LoadGameLevel() => loading.LoadScene(SceneNames.Game);
+    public void LoadGameLevel() => _loading.LoadScene(SceneNames.Game);
 
-    public void LoadGameOver() => loading.LoadScene(SceneNames.GameOver);
+    public void LoadGameOver() => _loading.LoadScene(SceneNames.GameOver);
 
     public void OnPlaySibling()
     {
-        analytics.ClickSibling();
-        windows.Open<DownloadSiblingWindowManager>();
+        _analytics.ClickSibling();
+        _windows.Open<DownloadSiblingWindowManager>();
     }
 
     public void OnGunFight()
     {
         Hide(null);
-        analytics.StartGunFightMode(_currentLevel < EarlyPlayerBelow);
-        back.Fire();
-        windows.Open<ISelectStageWindow>();
+        _analytics.StartGunFightMode(_currentLevel < EarlyPlayerBelow);
+        _onBack.Fire();
+        _windows.Open<ISelectStageWindow>();
     }
+
+    // The scene is being left: the screen hears no more of it.
+    private void OnUnloadLevel() => _unloadLevel.Unlisten(OnUnloadLevel);
 }

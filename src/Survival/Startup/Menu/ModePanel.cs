@@ -10,10 +10,15 @@ public enum PanelPosition
     Right = 1,
 }
 
-/// <summary>One way to play: a picture, a name, a line about it and a button that says what a click does.</summary>
+/// <summary>
+/// One way to play: its card, its name and below them what it is and the button that says what a click does. The
+/// whole panel is the button; the window fills the picture, the texts and the buttons it is given.
+/// </summary>
 public sealed class ModePanel : UIButtonForMainScreenPanel
 {
     public const float CenterHeight = 328;
+    public const float CenterPicture = Sizes.Picture;
+    public const float SidePicture = Sizes.CellLarge;
 
     private const float CenterWidth = 360;
     private const float SideWidth = 288;
@@ -25,115 +30,125 @@ public sealed class ModePanel : UIButtonForMainScreenPanel
     private const float CenterScale = 0.75f;
     private const float SideScale = 1.1f;
     private const float MoveSeconds = 1.5f;
-    private const float NameAt = 1f / 3;
-    private const float ExtraAt = 1;
 
-    private readonly Widget _bg = new Widget().Skinned(Theme.Card).Floating(Anchor.Fill).ClickThrough();
+    private readonly Widget _bg;
     private readonly Label _name;
-    private readonly Image _icon;
-    private readonly Column _title;
-    private readonly Column _extra;
-    private readonly Label _action = Labels.Heading().Centered().OneLine();
-    private readonly Widget _button;
-    private readonly ButtonLook _buttonLook;
+    private readonly Widget _extra;
     private readonly PanelPosition _panelPosition;
 
-    /// <summary>Stands the panel in its place on a line <paramref name="bottom"/> above the bottom of the screen.</summary>
-    public ModePanel(string mode, PanelPosition position, string actionKey, float bottom)
+    // Every tween of the panel's coming in carries it, so one kill stops them all.
+    private readonly object _animationSequence = new();
+
+    /// <summary>
+    /// Stands the panel in its place on a line <paramref name="bottom"/> above the bottom of the screen, with
+    /// <paramref name="picture"/> at the top of its card.
+    /// </summary>
+    public ModePanel(PanelPosition position, Widget picture, Label name, Widget extra, float bottom)
     {
         var isCenter = position == PanelPosition.Center;
-        _panelPosition = position;
+        var pictureSide = isCenter ? CenterPicture : SidePicture;
+        var padding = isCenter ? Gap.Large : Gap.Medium;
+        (_panelPosition, _name, _extra) = (position, name.Centered(), extra);
+        _bg = new Widget()
+            .Skinned(Theme.Card)
+            .Floating(Anchor.Fill)
+            .ClickThrough()
+            .With(Parts.Showcase(picture).At(Anchor.Top, 0, padding));
         this.At(Anchor.Bottom, (float)position * SideX, isCenter ? bottom : bottom + (CenterHeight - SideHeight) / 2);
-        _buttonLook = isCenter ? ButtonLook.Primary : ButtonLook.Plain;
-        _name = (isCenter ? Labels.Title() : Labels.Heading()).Centered();
-        TextLocalization.Of(_name, TextCase.Upper).Show($"MainScreen.{mode}.Header");
-        _icon = new Image($"{mode}_mode", isCenter ? Sizes.Picture : Sizes.CellLarge);
-        _title = new Column(Gap.Small) { Parts.Showcase(_icon), _name }.Centered();
-        _button = new Widget { _action.Tinted(_buttonLook.Text) }
-            .Skinned(_buttonLook.Normal)
-            .Tall(Sizes.Button)
-            .Padded(new Edges(Gap.Medium, 0, Gap.Medium, Gap.Tiny));
-        SetAction(actionKey, TextCase.Upper);
-        _extra = new Column(Gap.Medium) { Labels.Small($"MainScreen.{mode}.Description").Centered().Grow(), _button };
-        SetTransformForScale(_button.Transform);
         this.Sized(isCenter ? CenterWidth : SideWidth, isCenter ? CenterHeight : SideHeight)
-            .Padded(isCenter ? Gap.Large : Gap.Medium)
-            .With(_bg, new Column(Gap.Medium) { _title, _extra.Grow() }.Grow());
+            .Padded(padding)
+            .With(
+                _bg,
+                new Column(Gap.Medium)
+                {
+                    new Widget().Sized(pictureSide, pictureSide).ClickThrough(),
+                    _name,
+                    _extra.Grow(),
+                }.Grow()
+            );
     }
 
-    public void SetAction(string key, TextCase textCase) => TextLocalization.Of(_action, textCase).Show(key);
-
-    public void SetName(string key) => TextLocalization.Of(_name, TextCase.Upper).Show(key);
-
-    public void SetIcon(string sprite) => _icon.SetSprite(sprite);
+    /// <summary>The button of an action, in the panel's look: <paramref name="caption"/> on it.</summary>
+    public static Widget ActionButton(Label caption, bool isCenter)
+    {
+        var look = isCenter ? ButtonLook.Primary : ButtonLook.Plain;
+        return new Widget { caption.Centered().OneLine().Tinted(look.Text) }
+            .Skinned(look.Normal)
+            .Tall(Sizes.Button)
+            .Padded(new Edges(Gap.Medium, 0, Gap.Medium, Gap.Tiny));
+    }
 
     public override void OnPointerEnter(PointerEvent pointer)
     {
         base.OnPointerEnter(pointer);
-        Highlight(true);
+        _bg.Skin = Theme.CardSelected;
     }
 
     public override void OnPointerExit(PointerEvent pointer)
     {
         base.OnPointerExit(pointer);
-        Highlight(false);
+        _bg.Skin = Theme.Card;
     }
 
+    /// <summary>Stops its coming in, then lets go of its button.</summary>
     public override void Unlisten()
     {
-        StopAnimation();
+        Tween.Kill(_animationSequence);
         base.Unlisten();
     }
 
     public void PlayAnimation()
     {
-        StopAnimation();
-        (_bg.Alpha, _title.Alpha, _extra.Alpha) = (0, 0, 0);
+        Tween.Kill(_animationSequence);
+        (_bg.Alpha, _name.Alpha, _extra.Alpha) = (0, 0, 0);
         var wait = MainScreenWindow2.Frames(5);
         if (_panelPosition == PanelPosition.Center)
         {
             Scale = CenterScale;
-            _bg.FadeTo(1, MainScreenWindow2.Frames(40)).SetEase(Ease.InOutCubic).SetDelay(wait).Unscaled();
-            this.ScaleTo(1, MainScreenWindow2.Frames(45)).SetEase(Ease.OutSine).SetDelay(wait).Unscaled();
+            _bg.FadeTo(1, MainScreenWindow2.Frames(40))
+                .SetEase(Ease.InOutCubic)
+                .SetDelay(wait)
+                .SetTarget(_animationSequence)
+                .Unscaled();
+            this.ScaleTo(1, MainScreenWindow2.Frames(45))
+                .SetEase(Ease.OutSine)
+                .SetDelay(wait)
+                .SetTarget(_animationSequence)
+                .Unscaled();
         }
         else
         {
             var side = (float)_panelPosition;
-            (Scale, Position) = (SideScale, Position with { X = side * (SideX + SlideDistance) });
+            Scale = SideScale;
             Turn(TurnDegrees * side);
-            _bg.FadeTo(1, MainScreenWindow2.Frames(33)).SetEase(Ease.InOutCubic).SetDelay(wait).Unscaled();
+            Position = Position with { X = side * (SideX + SlideDistance) };
+            _bg.FadeTo(1, MainScreenWindow2.Frames(33))
+                .SetEase(Ease.InOutCubic)
+                .SetDelay(wait)
+                .SetTarget(_animationSequence)
+                .Unscaled();
             Tween
                 .To(() => TurnDegrees * side, Turn, 0, MoveSeconds)
                 .SetEase(Ease.OutSine)
                 .SetDelay(wait)
-                .SetTarget(this)
+                .SetTarget(_animationSequence)
                 .Unscaled();
             Tween
                 .To(() => Position.X, x => Position = Position with { X = x }, side * SideX, MoveSeconds)
                 .SetEase(Ease.OutSine)
                 .SetDelay(wait)
-                .SetTarget(this)
+                .SetTarget(_animationSequence)
                 .Unscaled();
-            this.ScaleTo(1, MoveSeconds).SetEase(Ease.OutSine).SetDelay(wait).Unscaled();
+            this.ScaleTo(1, MoveSeconds).SetEase(Ease.OutSine).SetDelay(wait).SetTarget(_animationSequence).Unscaled();
         }
-        _title.FadeTo(1, MainScreenWindow2.Frames(20)).SetEase(Ease.OutSine).SetDelay(NameAt).Unscaled();
-        _extra.FadeTo(1, 2f / 3).SetEase(Ease.OutSine).SetDelay(ExtraAt).Unscaled();
+        _name
+            .FadeTo(1, MainScreenWindow2.Frames(20))
+            .SetEase(Ease.OutSine)
+            .SetDelay(1f / 3)
+            .SetTarget(_animationSequence)
+            .Unscaled();
+        _extra.FadeTo(1, 2f / 3).SetEase(Ease.OutSine).SetDelay(1).SetTarget(_animationSequence).Unscaled();
     }
 
     private void Turn(float degrees) => Transform.LocalEulerAngles = new Vector3(0, degrees, 0);
-
-    private void Highlight(bool isOver)
-    {
-        _bg.Skin = isOver ? Theme.CardSelected : Theme.Card;
-        _button.Skin = isOver ? _buttonLook.Hover : _buttonLook.Normal;
-    }
-
-    private void StopAnimation()
-    {
-        foreach (var part in new Widget[] { this, _bg, _title, _extra })
-            Tween.Kill(part);
-        var side = (float)_panelPosition;
-        (Scale, Position, _bg.Alpha, _title.Alpha, _extra.Alpha) = (1, Position with { X = side * SideX }, 1, 1, 1);
-        Turn(0);
-    }
 }

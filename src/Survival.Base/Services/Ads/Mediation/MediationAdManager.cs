@@ -14,6 +14,8 @@ public sealed class MediationManagersFactory(
     MediationBannerAdManager.Settings bannerSettings
 ) : IAdManagerFactory
 {
+    private readonly MediationAdManager.Settings _managerSettings = managerSettings;
+    private readonly MediationBannerAdManager.Settings _bannerSettings = bannerSettings;
     private readonly MainThread _mainThread = new();
 
     public IAdVideoManager CreateVideoManager() => new MediationVideoAdManager(network, _mainThread);
@@ -21,13 +23,13 @@ public sealed class MediationManagersFactory(
     public IAdInterstitialManager CreateInterstitialManager() =>
         new MediationInterstitialAdManager(network, _mainThread);
 
-    public IAdBannerManager CreateBannerManager() => new MediationBannerAdManager(network, bannerSettings);
+    public IAdBannerManager CreateBannerManager() => new MediationBannerAdManager(network, _bannerSettings);
 
     public IAdManager CreateAdManager(
         IAdVideoManager video,
         IAdInterstitialManager interstitial,
         IAdBannerManager banner
-    ) => new MediationAdManager(network, _mainThread, managerSettings, video, interstitial, banner);
+    ) => new MediationAdManager(network, _mainThread, _managerSettings, video, interstitial, banner);
 }
 
 /// <summary>Starts the advert network.</summary>
@@ -40,17 +42,19 @@ public sealed class MediationAdManager(
     IAdBannerManager banner
 ) : AAdManager(video, interstitial, banner)
 {
+    private readonly Settings _settings = settings;
+
     public override void Initialize()
     {
         Log.Info($"[{nameof(MediationAdManager)}] Initialize");
         App.Paused += network.SetAppPaused;
         network.Initialized += () => mainThread.Post(OnNetworkInitialized);
-        network.SetAdaptersDebug(settings.DebugAdapters);
+        network.SetAdaptersDebug(_settings.DebugAdapters);
         // A table without ad units starts the network by the application key alone.
-        if (settings.ADUnits is { Length: > 0 } units)
-            network.Initialize(settings.AppId, units);
+        if (_settings.ADUnits is { Length: > 0 } units)
+            network.Initialize(_settings.AppId, units);
         else
-            network.Initialize(settings.AppId);
+            network.Initialize(_settings.AppId);
     }
 
     private void OnNetworkInitialized()
@@ -61,19 +65,30 @@ public sealed class MediationAdManager(
 
     public sealed class Settings
     {
-        public bool DebugAdapters;
-        public string AppId = "";
-        public string[] ADUnits = [];
+        [Stored]
+        private bool debugAdapters = false;
+
+        [Stored]
+        private string appId = "";
+
+        [Stored]
+        private string[]? adUnits = null;
+
+        public bool DebugAdapters => debugAdapters;
+        public string AppId => appId;
+        public string[]? ADUnits => adUnits;
     }
 }
 
 public sealed class MediationBannerAdManager(IAdNetwork network, MediationBannerAdManager.Settings settings)
     : IAdBannerManager
 {
+    private readonly Settings _settings = settings;
+
     public void ShowBanner()
     {
         Log.Info($"[{nameof(MediationBannerAdManager)}] Show banner");
-        network.LoadBanner(settings.BannerPosition);
+        network.LoadBanner(_settings.BannerPosition);
     }
 
     public void HideBanner()
@@ -84,6 +99,9 @@ public sealed class MediationBannerAdManager(IAdNetwork network, MediationBanner
 
     public sealed class Settings
     {
-        public BannerPosition BannerPosition = BannerPosition.Bottom;
+        [Stored]
+        private BannerPosition bannerPosition = BannerPosition.Bottom;
+
+        public BannerPosition BannerPosition => bannerPosition;
     }
 }

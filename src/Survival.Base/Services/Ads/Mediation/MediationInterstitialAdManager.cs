@@ -1,22 +1,29 @@
+using R3;
+
 namespace Survival.Services;
 
 /// <summary>Turns the network's reports on the interstitial into states, on the main thread.</summary>
-public sealed class MediationInterstitialAdManager(IAdNetwork network, MainThread mainThread)
-    : AdFormatManager<EAdInterstitialState>,
-        IAdInterstitialManager
+public sealed class MediationInterstitialAdManager(IAdNetwork network, MainThread mainThread) : IAdInterstitialManager
 {
-    public override bool IsLoaded => network.IsInterstitialReady;
+    private readonly Subject<Unit> _initializeCommand = new();
+    private readonly Subject<EAdInterstitialState> _stateChangedCommand = new();
 
-    public override void Initialize()
+    public R3.Observable<EAdInterstitialState> OnStateChanged => _stateChangedCommand;
+
+    public bool IsLoaded => network.IsInterstitialReady;
+
+    public R3.Observable<Unit> OnInitialized => _initializeCommand;
+
+    public void Initialize()
     {
         network.InterstitialReported += (what, detail) => mainThread.Post(() => OnReported(what, detail));
-        ReportInitialized();
+        _initializeCommand.OnNext(Unit.Default);
         Log.Info($"[{nameof(MediationInterstitialAdManager)}] Initialize");
     }
 
-    public override void Preload() => network.LoadInterstitial();
+    public void Preload() => network.LoadInterstitial();
 
-    public override void Show() => network.ShowInterstitial();
+    public void Show() => network.ShowInterstitial();
 
     private void OnReported(InterstitialEvent what, string detail)
     {
@@ -31,6 +38,6 @@ public sealed class MediationInterstitialAdManager(IAdNetwork network, MainThrea
         };
         Log.Info($"[{nameof(MediationInterstitialAdManager)}] {line}");
         if (state != EAdInterstitialState.None)
-            Report(state);
+            _stateChangedCommand.OnNext(state);
     }
 }

@@ -1,22 +1,29 @@
+using R3;
+
 namespace Survival.Services;
 
 /// <summary>Turns the network's reports on the rewarded video into states, on the main thread.</summary>
-public sealed class MediationVideoAdManager(IAdNetwork network, MainThread mainThread)
-    : AdFormatManager<EAdVideoState>,
-        IAdVideoManager
+public sealed class MediationVideoAdManager(IAdNetwork network, MainThread mainThread) : IAdVideoManager
 {
-    public override bool IsLoaded => network.IsVideoAvailable;
+    private readonly Subject<Unit> _initializeCommand = new();
+    private readonly Subject<EAdVideoState> _stateChangedCommand = new();
 
-    public override void Initialize()
+    public R3.Observable<EAdVideoState> OnStateChanged => _stateChangedCommand;
+
+    public bool IsLoaded => network.IsVideoAvailable;
+
+    public R3.Observable<Unit> OnInitialized => _initializeCommand;
+
+    public void Initialize()
     {
         network.VideoReported += (what, detail) => mainThread.Post(() => OnReported(what, detail));
-        ReportInitialized();
+        _initializeCommand.OnNext(Unit.Default);
         Log.Info($"[{nameof(MediationVideoAdManager)}] Initialize");
     }
 
-    public override void Preload() => network.LoadVideo();
+    public void Preload() => network.LoadVideo();
 
-    public override void Show() => network.ShowVideo();
+    public void Show() => network.ShowVideo();
 
     private void OnReported(VideoEvent what, string detail)
     {
@@ -32,6 +39,6 @@ public sealed class MediationVideoAdManager(IAdNetwork network, MainThread mainT
         };
         Log.Info($"[{nameof(MediationVideoAdManager)}] {line}");
         if (state != EAdVideoState.None)
-            Report(state);
+            _stateChangedCommand.OnNext(state);
     }
 }

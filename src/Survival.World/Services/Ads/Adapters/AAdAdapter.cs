@@ -5,66 +5,94 @@ namespace Survival.Services;
 /// <summary>Turns the showing of one advert into one <see cref="Result"/>.</summary>
 public abstract class AAdAdapter : IAdvertiseProvider
 {
-    private IDisposable? _lastShow;
+    /// <summary>The subscription of the last show.</summary>
+    protected IDisposable? Disposable;
 
     public abstract bool IsReady { get; }
 
-    private string ClassName => GetType().Name;
+    protected string ClassName => GetType().Name;
 
     public abstract void Preload();
 
-    public void Show(Action<Result> onShowResult)
+    /// <summary>Forgets the show before, which the wrapper then forgets too.</summary>
+    public virtual void Show(Action<Result> onShowResult)
     {
         Log.Info($"[{ClassName}] Show advertise");
-        _lastShow?.Dispose();
+        Disposable?.Dispose();
+    }
+}
+
+public sealed class AdVideoAdapter(IAdVideoWrapper videoWrapper) : AAdAdapter
+{
+    private readonly IAdVideoWrapper _videoWrapper = videoWrapper;
+
+    public override bool IsReady => _videoWrapper.IsVideoLoaded;
+
+    public override void Preload() => _videoWrapper.PreloadVideo();
+
+    public override void Show(Action<Result> onShowResult)
+    {
+        base.Show(onShowResult);
         // With nothing loaded the wrapper's sequence just ends, which would pass for an advert watched.
         if (IsReady)
-            _lastShow = Play().Subscribe(new AdStateObserver(onShowResult, ClassName));
+            Disposable = _videoWrapper.ShowVideo().Subscribe(new AdStateObserver(onShowResult, ClassName));
         else
             onShowResult(Result.Fail);
     }
-
-    protected abstract R3.Observable<Unit> Play();
 }
 
-public sealed class AdVideoAdapter(IAdVideoWrapper wrapper) : AAdAdapter
+public sealed class AdInterstitialAdapter(IAdInterstitialWrapper interstitialWrapper) : AAdAdapter
 {
-    public override bool IsReady => wrapper.IsVideoLoaded;
+    private readonly IAdInterstitialWrapper _interstitialWrapper = interstitialWrapper;
 
-    public override void Preload() => wrapper.PreloadVideo();
+    public override bool IsReady => _interstitialWrapper.IsInterstitialLoaded;
 
-    protected override R3.Observable<Unit> Play() => wrapper.ShowVideo();
+    public override void Preload() => _interstitialWrapper.PreloadInterstitial();
+
+    public override void Show(Action<Result> onShowResult)
+    {
+        base.Show(onShowResult);
+        // With nothing loaded the wrapper's sequence just ends, which would pass for an advert watched.
+        if (IsReady)
+            Disposable = _interstitialWrapper
+                .ShowInterstitial()
+                .Subscribe(new AdStateObserver(onShowResult, ClassName));
+        else
+            onShowResult(Result.Fail);
+    }
 }
 
-public sealed class AdInterstitialAdapter(IAdInterstitialWrapper wrapper) : AAdAdapter
+public sealed class AdBannerAdapter(IAdBannerWrapper bannerWrapper) : IBannerProvider
 {
-    public override bool IsReady => wrapper.IsInterstitialLoaded;
+    private readonly IAdBannerWrapper _bannerWrapper = bannerWrapper;
 
-    public override void Preload() => wrapper.PreloadInterstitial();
+    public void Show() => _bannerWrapper.ShowBanner();
 
-    protected override R3.Observable<Unit> Play() => wrapper.ShowInterstitial();
-}
-
-public sealed class AdBannerAdapter(IAdBannerWrapper wrapper) : IBannerProvider
-{
-    public void Show() => wrapper.ShowBanner();
-
-    public void Hide() => wrapper.HideBanner();
+    public void Hide() => _bannerWrapper.HideBanner();
 }
 
 /// <summary>An advert counts as watched when it closes, whether or not its reward was reported.</summary>
 public sealed class AdStateObserver(Action<Result> onResult, string className) : R3.Observer<Unit>
 {
+    private readonly Action<Result> _onResult = onResult;
+    private readonly string _className = className;
+
     protected override void OnNextCore(Unit value) { }
 
+    // A sequence of ours goes on after an error that it reports on the way; the show's own failure ends it below.
     protected override void OnErrorResumeCore(Exception error) => Log.Exception(error);
 
     protected override void OnCompletedCore(R3.Result end)
     {
-        if (end.IsSuccess)
-            Log.Info($"[{className}] [{nameof(AdStateObserver)}] successful opened ad");
-        else
-            Log.Error($"[{className}] [{nameof(AdStateObserver)}] failed to open ad [{end.Exception.Message}]");
-        onResult(end.IsSuccess ? Result.Success : Result.Fail);
+        if (end.IsFailure)
+        {
+            Log.Error(
+                string.Format("[{0}] [{1}] failed to open ad [{2}]", _className, "AdStateObserver", end.Exception)
+            );
+            _onResult(Result.Fail);
+            return;
+        }
+        Log.Info($"[{_className}] [AdStateObserver] successful opened ad");
+        _onResult(Result.Success);
     }
 }
