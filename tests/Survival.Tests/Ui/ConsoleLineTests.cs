@@ -22,7 +22,7 @@ public sealed class ConsoleLineTests : IDisposable
         var hidden = 0;
 
         line.Show(Vector2.Zero, "", "1 Log", "", () => hidden++);
-        line.Target = new Vector2(0, 50);
+        line.Move(new Vector2(0, 50));
         _run.Step(Time.StepsPerSecond / 2);
         Assert.Equal(new Vector2(0, 50), line.Position);
         Assert.False(line.IsFree);
@@ -78,7 +78,7 @@ public sealed class ConsoleLineTests : IDisposable
         [
             .. view.GetAllInChildren<UIConsoleElementComponent>()
                 .Where(line => !line.IsFree)
-                .OrderByDescending(line => line.Target.Y)
+                .OrderByDescending(line => line.Position.Y)
                 .Select(line => line.GetAllInChildren<Label>().Single().Text),
         ];
 }

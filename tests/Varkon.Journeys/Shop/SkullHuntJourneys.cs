@@ -38,7 +38,7 @@ public sealed class SkullHuntJourneys
         game.Wait(0.5).Press(Key.Escape).Click("Buy");
         Assert.Equal((2, 0), (sanctuary.GetReceived(), game.Dublons()));
 
-        game.Click("Open").Press(Key.Escape).Click("Take");
+        game.Click("Open").Click("TreasuresMainWindow/Close").Click("Take");
         Assert.Equal(0, sanctuary.GetReceived());
         Assert.NotEqual("", game.Stacks());
     }
@@ -55,7 +55,7 @@ public sealed class SkullHuntJourneys
         game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>);
         Assert.False(game.CanClick("Buy"));
 
-        game.Press(Key.Escape).Wait(0.5);
+        game.Click("TreasuresMainWindow/Close").Wait(0.5);
         game.Get<ExtraSettings>().CostBuyTreasure!.Add(30);
         game.Get<TreasureMainWindowStarter>().OpenWindow();
         game.Until(game.IsOpen<TreasuresMainWindowManager>);
@@ -108,7 +108,11 @@ public sealed class SkullHuntJourneys
         game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
 
         game.Get<TreasureMainWindowStarter>().OpenWindow();
-        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>).Press(Key.Escape).Wait(0.5);
+        game.Wait(0.5)
+            .Press(Key.Escape)
+            .Until(game.IsOpen<TreasuresMainWindowManager>)
+            .Click("TreasuresMainWindow/Close")
+            .Wait(0.5);
 
         Assert.Contains("open.window.treasure", told);
         Assert.DoesNotContain("get.prize.for.treasure", told);

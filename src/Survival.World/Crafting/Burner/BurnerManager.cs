@@ -54,16 +54,20 @@ public sealed class BurnerManager(
 
     public int GetCurrentFuel() => FlyManager.FlyTime = Loaded;
 
-    public float GetLevelCoef() =>
-        _level is null || _instance is null
-            ? 0
-            : (
-                100
-                - (
-                    Array.Find(_instance.Upgrades, upgrade => upgrade.Level == _level.Value + 1)?.Recipes[0].TimeCoef
-                    ?? 0
-                )
-            ) / 100f;
+    public float GetLevelCoef()
+    {
+        if (_level is null || _instance is null)
+            return 0;
+        // The flight gauge asks at each step, so the next level is looked for without a closure.
+        StationUpgrade? next = null;
+        foreach (var upgrade in _instance.Upgrades)
+            if (upgrade.Level == _level.Value + 1)
+            {
+                next = upgrade;
+                break;
+            }
+        return (100 - (next?.Recipes[0].TimeCoef ?? 0)) / 100f;
+    }
 
     public int GetMaxFuel() => _instance is null ? 0 : (int)MathF.Round(GetLevelCoef() * _instance.Recipes[0].Duration);
 

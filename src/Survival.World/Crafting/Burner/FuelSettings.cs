@@ -17,7 +17,14 @@ public sealed class FuelSettings : DownloadableScriptableObject
     public int GetMaxFuel() => Max;
 
     /// <summary>Seconds of fuel from one such item; 0 when it does not burn.</summary>
-    public int GetFuel(string? itemUid) => Res.Find(row => row.ItemUid == itemUid)?.Time ?? 0;
+    public int GetFuel(string? itemUid)
+    {
+        // Asked for every loaded cell at each step, so without a closure.
+        foreach (var row in Res)
+            if (row.ItemUid == itemUid)
+                return row.Time;
+        return 0;
+    }
 }
 
 /// <summary>One fuel item and the seconds it gives.</summary>

@@ -20,7 +20,14 @@ public sealed class StationUpgrade
     public List<ConditionUpgrade> Conditions { get; set; } = [];
 
     /// <summary>The percent of time that this level cuts from a recipe; none when it does not list it.</summary>
-    public int? CutFor(string? recipeUid) => Recipes.Find(entry => entry.Recipe == recipeUid)?.TimeCoef;
+    public int? CutFor(string? recipeUid)
+    {
+        // Asked by every working station at each step, so without a closure.
+        foreach (var entry in Recipes)
+            if (entry.Recipe == recipeUid)
+                return entry.TimeCoef;
+        return null;
+    }
 
     /// <summary>A recipe's time cut or, on a station without recipes, the name of a <see cref="StationBonus"/>.</summary>
     public sealed class UpgradeRecipe

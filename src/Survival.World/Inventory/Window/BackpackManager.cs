@@ -73,8 +73,7 @@ public sealed class BackpackManager : AbstractWindowManager, IOpen<string>, IRoo
         _active?.Detach();
         _panel = uid;
         _view.AttachMain(_inventory);
-        if (_splash is not null)
-            _view.Attach(_splash);
+        _view.Attach(_splash!);
         AttachStationUpgrade(uid);
         _active = Find(uid);
         _view.AttachSecondary(_active);

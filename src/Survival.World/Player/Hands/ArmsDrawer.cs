@@ -81,9 +81,18 @@ public sealed class ArmsDrawer(
     private ArmsData Db => _db ??= Resolve<ArmsData>();
     private RoutineHost RoutineHost => _routineHost ??= Resolve<RoutineHost>();
 
+    /// <summary>The tool of that name that the hands have already made; without a closure, since the hands ask at each step.</summary>
+    private ToolsSettings? Drawn(string uid)
+    {
+        foreach (var tool in _tools)
+            if (tool.Name == uid)
+                return tool;
+        return null;
+    }
+
     public void Draw(string uid)
     {
-        _current = _tools.Find(tool => tool.Name == uid);
+        _current = Drawn(uid);
         if (_current is null && Db.Find(uid) is { } row)
         {
             if (!AssetsBundlesState.IsLoaded && row.IsInAssetBundle)
@@ -157,7 +166,7 @@ public sealed class ArmsDrawer(
 
     public bool Use(string uid, Action? actionEnd, Action? actionStart = null)
     {
-        _current = _tools.Find(tool => tool.Name == uid);
+        _current = Drawn(uid);
         return _current is not null && Use(actionEnd, actionStart, 0, false, TypeArmsAnimation.None);
     }
 

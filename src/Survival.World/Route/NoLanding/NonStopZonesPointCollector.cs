@@ -14,7 +14,13 @@ public sealed class NonStopZonesPointCollector : Component
     {
         if (_positions.Count == 0)
             Collect();
-        return _positions.DefaultIfEmpty(position).MinBy(place => Vector3.Distance(place, position));
+        // The first of the nearest, or the position itself where the location has none. The raft asks whenever one of
+        // its floors crosses a zone's edge, so this takes nothing from the heap.
+        var (nearest, least) = (position, float.PositiveInfinity);
+        foreach (var place in _positions)
+            if (Vector3.Distance(place, position) is var distance && distance < least)
+                (nearest, least) = (place, distance);
+        return nearest;
     }
 
     private static IEnumerable<Vector3> Places(Transform node) =>

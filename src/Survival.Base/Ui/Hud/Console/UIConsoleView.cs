@@ -68,7 +68,7 @@ public sealed class UIConsoleView : AbstractPanel
             if (i + 1 < _pointsList.Count && _pointsList[i + 1].Element is { } next)
             {
                 point.Element = next;
-                next.Target = point.transform.Position;
+                next.Move(point.transform.Position);
                 _pointsList[i + 1].Element = null;
             }
         }
@@ -102,7 +102,7 @@ public sealed class UIConsoleView : AbstractPanel
                     element.Background,
                     OnHide
                 );
-                line.Target = point.transform.Position;
+                line.Move(point.transform.Position);
                 _list.RemoveAt(0);
                 point.Element = line;
             }
@@ -169,24 +169,20 @@ public sealed class UIConsoleElementComponent : Row
 
     public bool IsFree => !Visible;
 
-    /// <summary>The place it glides to.</summary>
-    public Vector2 Target
-    {
-        get => _position;
-        set => _position = value;
-    }
-
     /// <summary>The icon stands on its item's background, where the item has one.</summary>
     public void Show(Vector2 position, string icon, string text, string background, Action onHide)
     {
         _onHide = onHide;
         _background.SetSprite(background);
         _icon.SetSprite(icon);
-        (_label.Text, Position, _position, _age, Alpha, Visible) = (text, position, position, 0, 0, true);
+        (_label.Text, Position, _age, Alpha, Visible) = (text, position, 0, 0, true);
         BringToFront();
     }
 
-    private void Hide()
+    /// <summary>Sets the place it glides to.</summary>
+    public void Move(Vector2 position) => _position = position;
+
+    public void Hide()
     {
         Visible = false;
         _onHide?.Invoke();

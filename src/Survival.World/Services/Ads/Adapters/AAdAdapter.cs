@@ -20,15 +20,6 @@ public abstract class AAdAdapter : IAdvertiseProvider
         Log.Info($"[{ClassName}] Show advertise");
         Disposable?.Dispose();
     }
-
-    // With nothing loaded the wrapper's sequence just ends, which would pass for an advert watched.
-    protected void Play(R3.Observable<Unit> show, Action<Result> onShowResult)
-    {
-        if (IsReady)
-            Disposable = show.Subscribe(new AdStateObserver(onShowResult, ClassName));
-        else
-            onShowResult(Result.Fail);
-    }
 }
 
 public sealed class AdVideoAdapter(IAdVideoWrapper videoWrapper) : AAdAdapter
@@ -42,7 +33,11 @@ public sealed class AdVideoAdapter(IAdVideoWrapper videoWrapper) : AAdAdapter
     public override void Show(Action<Result> onShowResult)
     {
         base.Show(onShowResult);
-        Play(_videoWrapper.ShowVideo(), onShowResult);
+        // With nothing loaded the wrapper's sequence just ends, which would pass for an advert watched.
+        if (IsReady)
+            Disposable = _videoWrapper.ShowVideo().Subscribe(new AdStateObserver(onShowResult, ClassName));
+        else
+            onShowResult(Result.Fail);
     }
 }
 
@@ -57,7 +52,13 @@ public sealed class AdInterstitialAdapter(IAdInterstitialWrapper interstitialWra
     public override void Show(Action<Result> onShowResult)
     {
         base.Show(onShowResult);
-        Play(_interstitialWrapper.ShowInterstitial(), onShowResult);
+        // With nothing loaded the wrapper's sequence just ends, which would pass for an advert watched.
+        if (IsReady)
+            Disposable = _interstitialWrapper
+                .ShowInterstitial()
+                .Subscribe(new AdStateObserver(onShowResult, ClassName));
+        else
+            onShowResult(Result.Fail);
     }
 }
 
