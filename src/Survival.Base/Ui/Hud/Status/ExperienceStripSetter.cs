@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Survival.Ui;
 
 /// <summary>The experience strip: segments that fill smoothly, and run to the end and start again on a new level.</summary>
@@ -85,44 +87,56 @@ public sealed class UIExpiriencePanel : Widget
             .Select(_ => Labels.Hud().Tinted(Theme.Gold).Named("ExperienceGain").Floating(Anchor.Left).Hidden()),
     ];
     private readonly Queue<string> _list = new();
-    private bool _isListening = true;
-    private float _nextTime;
+    private Routine? _routine;
 
     public UIExpiriencePanel() => Add(_objects);
 
     public void Show(string text)
     {
-        if (SceneObject.IsActive)
-            _list.Enqueue(text);
+        if (!SceneObject.IsActive)
+            return;
+        _list.Enqueue(text);
+        _routine ??= StartRoutine(ShowTexts());
     }
 
-    public void Listen() => _isListening = true;
+    public void Listen()
+    {
+        if (_list.Count > 0 && SceneObject.IsActive)
+            _routine = StartRoutine(ShowTexts());
+    }
 
-    /// <summary>Texts that are still queued wait for the next <see cref="Listen"/>.</summary>
+    /// <summary>The routine is stopped but kept, so texts still queued wait for the next <see cref="Listen"/>.</summary>
     public void Unlisten()
     {
-        _isListening = false;
+        StopRoutine(_routine);
         Array.ForEach(_objects, label => label.Visible = false);
     }
 
-    protected override void OnUpdate()
+    private IEnumerator ShowTexts()
     {
-        if (!_isListening || _list.Count == 0 || Time.Now < _nextTime)
-            return;
-        _nextTime = Time.Now + Interval;
-        if (Array.Find(_objects, label => !label.Visible) is not { } free)
-            return;
-        Tween.Kill(free);
-        (free.Text, free.Visible) = (_list.Dequeue(), true);
+        while (_list.Count > 0)
+        {
+            if (Array.Find(_objects, label => !label.Visible) is { } free)
+                Float(free, _list.Dequeue());
+            yield return Wait.Seconds(Interval);
+        }
+        _routine = null;
+    }
+
+    // The label rises and fades, then switches itself off.
+    private static void Float(Label label, string text)
+    {
+        Tween.Kill(label);
+        (label.Text, label.Visible) = (text, true);
         Tween
             .To(
                 () => 0f,
-                t => (free.Position, free.Alpha) = (new Vector2(0, t * Sizes.Cell), MathF.Min(1, 4 * (1 - t))),
+                t => (label.Position, label.Alpha) = (new Vector2(0, t * Sizes.Cell), MathF.Min(1, 4 * (1 - t))),
                 1,
                 FloatSeconds
             )
             .SetEase(Ease.Linear)
-            .SetTarget(free)
-            .OnComplete(() => free.Visible = false);
+            .SetTarget(label)
+            .OnComplete(() => label.Visible = false);
     }
 }
