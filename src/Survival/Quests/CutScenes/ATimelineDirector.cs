@@ -10,7 +10,7 @@ public interface ITimelineDirector
     string Uid { get; }
 
     /// <summary>The end of the cut-scene that the director is bound to.</summary>
-    event Action? OnEndCommand;
+    TimelineEndCommand? OnEndCommand { get; }
 
     void Init(PlayableDirectorWithEvents playableDirector, Timeline timeline);
     bool IsPlayAllowed();
@@ -50,15 +50,11 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
     public void Init(PlayableDirectorWithEvents playableDirector, Timeline timeline)
     {
         (_bound, _showLimit) = (playableDirector, timeline.ShowLimit);
-        playableDirector.OnEndCommand += OnEnd;
-        playableDirector.OnFadeCommand += OnFade;
+        playableDirector.OnEndCommand.Listen(OnEnd);
+        playableDirector.OnFadeCommand.Listen(OnFade);
     }
 
-    public event Action? OnEndCommand
-    {
-        add => _bound?.OnEndCommand += value;
-        remove => _bound?.OnEndCommand -= value;
-    }
+    public TimelineEndCommand? OnEndCommand => _bound?.OnEndCommand;
 
     public bool IsPlayAllowed() => stage.Saves.GetShowCounter(uid) < _showLimit;
 

@@ -1,52 +1,66 @@
 namespace Survival.Quests;
 
+/// <summary>A cut-scene has ended.</summary>
+public sealed class TimelineEndCommand : Signal;
+
+/// <summary>A marker of a cut-scene asks for the screen to fade.</summary>
+public sealed class TimelineFadeCommand : Signal<Fade>;
+
 /// <summary>One cut-scene of a location: its timeline, and the end and the fades that the timeline's markers report.</summary>
-public sealed class PlayableDirectorWithEvents(string uid, TimelinePlayer player) : Component
+public sealed class PlayableDirectorWithEvents(string uid, TimelinePlayer player, Fade fadeFromLight, Fade fadeFromDark)
+    : Component
 {
     private const float SecondsAfterStop = 1;
 
+    private readonly TimelineEndCommand _onEnd = new();
+    private readonly TimelineFadeCommand _onFade = new();
+    private readonly string _uid = uid;
+    private readonly TimelinePlayer _playableDirector = player;
+    private readonly Fade _fadeFromLight = fadeFromLight;
+    private readonly Fade _fadeFromDark = fadeFromDark;
+    private float _duration = 0;
     private bool _isEndDue;
 
-    /// <summary>The cut-scene has ended.</summary>
-    public event Action? OnEndCommand;
+    /// <summary>The end of the cut-scene, once for each play.</summary>
+    public TimelineEndCommand OnEndCommand => _onEnd;
+    public TimelineFadeCommand OnFadeCommand => _onFade;
+    public string Uid => _uid;
 
-    /// <summary>A marker of the timeline asks for the screen to fade.</summary>
-    public event Action<Fade>? OnFadeCommand;
-
-    public string Uid => uid;
+    /// <summary>Played and not yet ended: the directors keep the screen dark between a scene's fades.</summary>
     public bool IsPlaying => _isEndDue;
-    public Fade FadeFromLight { get; init; } = new(EFade.FromLight, 0.6f);
-    public Fade FadeFromDark { get; init; } = new(EFade.FromDark, 1);
+
+    protected override void OnStart() => _duration = MathF.Max(_duration, _playableDirector.Duration);
 
     public void Play()
     {
         _isEndDue = true;
-        player.Play();
+        _playableDirector.Play();
     }
 
-    public void Resume() => player.Resume();
+    public void Resume() => _playableDirector.Resume();
 
-    public void Pause() => player.Pause();
+    public void Pause() => _playableDirector.Pause();
 
-    /// <summary>Skips to the last second.</summary>
+    /// <summary>Skips to the last second, and tells the end a second later.</summary>
     public void Stop()
     {
-        player.Time = player.Duration - SecondsAfterStop;
+        _playableDirector.Time = _duration - SecondsAfterStop;
         StartRoutine(EndAfterStop());
     }
 
-    /// <summary>Reports the end, once for each play: after a stop both the marker and the timer come here.</summary>
+    // After a stop both the timeline's own end marker and the second's wait come here: told twice, the end would
+    // count the cut-scene as shown twice and send its end statistics twice.
     public void OnEnd()
     {
         if (!_isEndDue)
             return;
         _isEndDue = false;
-        OnEndCommand?.Invoke();
+        _onEnd.Fire();
     }
 
-    public void OnFadeFromLight() => OnFadeCommand?.Invoke(FadeFromLight);
+    public void OnFadeFromLight() => _onFade.Fire(_fadeFromLight);
 
-    public void OnFadeFromDark() => OnFadeCommand?.Invoke(FadeFromDark);
+    public void OnFadeFromDark() => _onFade.Fire(_fadeFromDark);
 
     private IEnumerator EndAfterStop()
     {

@@ -19,12 +19,13 @@ public sealed class SceneStaging
     public SceneStaging(QuestSite site, string uid, Vector3 origin, float duration)
     {
         _duration = duration;
-        Director = new PlayableDirectorWithEvents(uid, Timeline);
+        var fadeFromLight = new Fade(EFade.FromLight, 0.6f);
+        Director = new PlayableDirectorWithEvents(uid, Timeline, fadeFromLight, new Fade(EFade.FromDark, 1));
         _stage = site.At(origin, uid).With(Timeline, Director, _speaker, _camera);
         Timeline
             .Show(_camera, 0, duration)
             .Marker(0, Director.OnFadeFromDark)
-            .Marker(duration - Director.FadeFromLight.Duration, Director.OnFadeFromLight)
+            .Marker(duration - fadeFromLight.Duration, Director.OnFadeFromLight)
             .Marker(duration, Director.OnFadeFromDark)
             .Marker(duration, Director.OnEnd);
     }

@@ -3,26 +3,53 @@ namespace Survival.Quests;
 /// <summary>The cut-scenes of each location, and the statistics keys that drive them.</summary>
 public sealed class SceneTimelineData
 {
-    public List<SceneTimelineCollection> Collections = [];
+    [Stored]
+    private List<SceneTimelineCollection> _collections = [];
+
+    public IReadOnlyList<SceneTimelineCollection> Collections => _collections;
 }
 
+// The directors read a row through read-only accessors: a private field is its class's own.
 public sealed class SceneTimelineCollection
 {
-    /// <summary>A location's uid.</summary>
-    public string SceneName = "";
-    public List<Timeline> Timelines = [];
+    /// <summary>A location's uid, which is also its scene's name.</summary>
+    [Stored]
+    private string _sceneName = "";
+
+    [Stored]
+    private List<Timeline> _timelines = [];
+
+    public string SceneName => _sceneName;
+    public IReadOnlyList<Timeline> Timelines => _timelines;
 }
 
 public sealed class Timeline
 {
-    public string Uid = "";
-    public string PlayEvent = "";
-    public string ResumeEvent = "";
-    public string PauseEvent = "";
-    public string StopEvent = "";
+    [Stored]
+    private string _uid = "";
+
+    [Stored]
+    private string _playEvent = "";
+
+    [Stored]
+    private string _resumeEvent = "";
+
+    [Stored]
+    private string _pauseEvent = "";
+
+    [Stored]
+    private string _stopEvent = "";
 
     /// <summary>How many times it may play in one saved game.</summary>
-    public int ShowLimit = 1;
+    [Stored]
+    private int _showLimit = 0;
+
+    public string Uid => _uid;
+    public string PlayEvent => _playEvent;
+    public string ResumeEvent => _resumeEvent;
+    public string PauseEvent => _pauseEvent;
+    public string StopEvent => _stopEvent;
+    public int ShowLimit => _showLimit;
 }
 
 /// <summary>Looks cut-scenes up by location.</summary>
@@ -35,7 +62,7 @@ public interface ISceneTimelineDataService
 public sealed class SceneTimelineDataService(SceneTimelineData table) : ISceneTimelineDataService
 {
     public SceneTimelineCollection GetTimelineCollection(string locationUid) =>
-        table.Collections.Find(collection => collection.SceneName == locationUid)
+        table.Collections.FirstOrDefault(collection => collection.SceneName == locationUid)
         ?? throw new InvalidOperationException(
             $"[SceneTimelineDataService] can not find timeline collection for scene [{locationUid}]"
         );

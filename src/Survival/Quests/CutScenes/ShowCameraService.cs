@@ -13,16 +13,16 @@ public sealed class ShowCameraService : IShowCameraService, IInitializable
     public const string MAIN_CAMERA_TAG = "MainCamera";
     public const string FIRST_PERSON_CAMERA = "FirstCamera";
 
-    private SceneObject? _mainCamera;
-    private SceneObject? _firstPersonCamera;
+    private SceneObject? _mainCameraGo;
+    private SceneObject? _firstPersonCameraGo;
 
     public void Initialize()
     {
-        _mainCamera = SceneObject.FindWithTag(MAIN_CAMERA_TAG);
-        _firstPersonCamera = SceneObject.FindWithTag(FIRST_PERSON_CAMERA);
+        _mainCameraGo = SceneObject.FindWithTag(MAIN_CAMERA_TAG);
+        _firstPersonCameraGo = SceneObject.FindWithTag(FIRST_PERSON_CAMERA);
     }
 
-    public void ShowMainCamera(bool isShow) => _mainCamera?.SetActive(isShow);
+    public void ShowMainCamera(bool isShow) => _mainCameraGo?.SetActive(isShow);
 
-    public void ShowFirstPersonCamera(bool isShow) => _firstPersonCamera?.SetActive(isShow);
+    public void ShowFirstPersonCamera(bool isShow) => _firstPersonCameraGo?.SetActive(isShow);
 }

@@ -31,7 +31,7 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
     {
         if (root.Get<PlayableDirectorContainerComponent>() is not { } container)
             return;
-        List<Timeline> rows;
+        IReadOnlyList<Timeline> rows;
         try
         {
             rows = table.GetTimelineCollection(locationUid).Timelines;
@@ -45,7 +45,7 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
         foreach (var scene in container.Directors)
         {
             if (
-                rows.Find(row => row.Uid == scene.Uid) is not { } row
+                rows.FirstOrDefault(row => row.Uid == scene.Uid) is not { } row
                 || directors.Find(one => one.Uid == scene.Uid) is not { } director
             )
                 return;

@@ -20,19 +20,22 @@ public sealed class TimelineSaveValue
 }
 
 /// <summary>Keeps the show counters in the saved game.</summary>
-public sealed class TimelineSaveService(IDataService data) : ITimelineSaveService
+public sealed class TimelineSaveService(IDataService dataService) : ITimelineSaveService, IInitializable
 {
     public const string SAVE_KEY = "timeline.showCounters";
 
-    private List<TimelineSaveValue> Values => field ??= data.GetList<TimelineSaveValue>(SAVE_KEY) ?? [];
+    private List<TimelineSaveValue> _data = [];
 
-    public int GetShowCounter(string timelineUid) => Values.Find(value => value.Uid == timelineUid)?.ShowCounter ?? 0;
+    public void Initialize() =>
+        _data = dataService.Has(SAVE_KEY) ? dataService.GetList<TimelineSaveValue>(SAVE_KEY) ?? [] : [];
 
     public void Set(string timelineUid, int showCounter)
     {
-        if (Values.Find(value => value.Uid == timelineUid) is not { } value)
-            Values.Add(value = new TimelineSaveValue(timelineUid));
+        if (_data.Find(value => value.Uid == timelineUid) is not { } value)
+            _data.Add(value = new TimelineSaveValue(timelineUid));
         value.ShowCounter = showCounter;
-        data.SetList(SAVE_KEY, Values);
+        dataService.SetList(SAVE_KEY, _data);
     }
+
+    public int GetShowCounter(string timelineUid) => _data.Find(value => value.Uid == timelineUid)?.ShowCounter ?? 0;
 }
