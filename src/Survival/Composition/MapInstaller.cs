@@ -78,6 +78,8 @@ public sealed class MapInstaller : Installer
         Container.Single<NavigationStack>();
         Container.Single<WindowsController>();
         // The bank's window and the shop inside crafting are not part of the menu: their managers would not resolve.
+        // The bank stops its own making without the shop's three panels, which only the game binds, so bound here it
+        // would be a service that fails whenever it is asked for.
         Container.Single<TimeOfferHelper>();
         Container.Single<HintStatusManager>();
         Container.FromScene<UIHudController>();

@@ -297,7 +297,12 @@ public sealed class InteractionJourneys
         game.Teleport(stall - Vector3.UnitZ * 2.5f);
         Talk().SkipDialogs();
 
-        Talk().Click("Trade").BackToHud();
+        // Short of his price, the offer of what is missing opens; it closes by its own button.
+        Talk()
+            .Click("Trade")
+            .Until(game.IsOpen<ThingsOfferWindowManager>)
+            .Click("ThingsOfferWindow/Close")
+            .BackToHud();
         Assert.Equal((1, 0), (game.Carried("Hide"), game.Carried("Salt")));
 
         game.Give("Hide");

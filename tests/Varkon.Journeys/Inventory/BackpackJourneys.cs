@@ -87,7 +87,7 @@ public sealed class BackpackJourneys
         using var telling = game.Get<PlayerBackpackActivate>().Subscribe((worn, uid) => told.Add((worn, uid)));
 
         Assert.True(game.Drag("Belt/Cell2", "WornBackpack/Cell4").ReadsKey("Hint.Text.NoDragBackpack"));
-        Assert.False(game.Click("Belt/Cell2").Get<ActionWithItemsManager>().CanRemove);
+        Assert.True(game.Click("Belt/Cell2").Step().Widget<UISimpleButton>("Remove").IsBlocked);
         Assert.Equal("StartBackpack", game.Bags().SelectedBackpack?.Uid);
         // The window tells the worn backpack on each of its refreshes, also when it stays the same.
         Assert.NotEmpty(told);

@@ -55,6 +55,10 @@ internal static class StoryWindowsInPlay
                 [("Quest explained (building the warehouse)", ComeBackToTheQuest)]
             ),
             new(
+                host => Game.StartAt("CollectForWarehouse", attach: host.Attach).SkipDialogs().BackToHud(),
+                [("Sanctuary (one skull)", OpenTheSanctuary), ("Sanctuary (its gate open)", OpenTheGate)]
+            ),
+            new(
                 host => Game.StartAt("RepairWorkbench", attach: host.Attach).SkipDialogs().BackToHud(),
                 [("Rate us", RepairTheWorkbench)]
             ),
@@ -193,6 +197,17 @@ internal static class StoryWindowsInPlay
         var door = game.Nearest<SanctuaryEnterPlaceComponent>(place => place.Uid == "Enter");
         game.WalkTo(door.Transform.Position).Wait(0.5).Act().Until(game.IsOpen<QuestDescriptionWindowManager>).Wait(1);
     }
+
+    /// <summary>The sanctuary's window with one skull handed in, after its help page.</summary>
+    private static void OpenTheSanctuary(Game game)
+    {
+        game.Get<Survival.Shop.TreasuresCollectorSaver>().AddOne();
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
+        game.Get<Survival.Shop.TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<Survival.Shop.TreasuresMainWindowManager>).Wait(1);
+    }
+
+    private static void OpenTheGate(Game game) => game.Click("Open").Wait(4.5);
 
     /// <summary>A game continued in the middle of the gathering lists again what the warehouse needs.</summary>
     private static void ComeBackToTheQuest(Game game) =>

@@ -111,6 +111,19 @@ internal static class WindowSheets
             );
             return;
         }
+        if (prefix.StartsWith($"{Group}/Story"))
+        {
+            // The windows the story raises alone.
+            ContactSheets.Write(
+                folder,
+                $"{Group}Story",
+                3,
+                4,
+                new(640, 360),
+                StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+            );
+            return;
+        }
         if (prefix.StartsWith($"{Group}/Trials"))
         {
             // The trial grounds alone.

@@ -10,7 +10,9 @@ public sealed class HintView : Widget
 
     private readonly Widget _hintPanel;
     private readonly Label _hint = Labels.Body().Centered().Named("Tip");
-    private bool _isRandom;
+
+    // An editor value: the splash screen shows the tips in their order.
+    private readonly bool _isRandom = false;
     private IDataService? _dataService;
     private LocalizationManager? _localization;
     private ILocalizationLanguage? _language;
@@ -18,13 +20,6 @@ public sealed class HintView : Widget
     private int _index;
 
     public HintView() => Add(_hintPanel = Parts.HudPlate(_hint).Wide(Sizes.PopupWide).At(Anchor.Bottom, 0, Gap.Large));
-
-    /// <summary>A random tip instead of the next one in order.</summary>
-    public bool IsRandom
-    {
-        get => _isRandom;
-        init => _isRandom = value;
-    }
 
     protected override void OnCreated()
     {
@@ -78,9 +73,18 @@ public sealed class Hints : DownloadableScriptableObject
 /// <summary>One tip; its text is under "Hints." and its uid.</summary>
 public sealed class Hint
 {
-    public string Uid { get; set; } = "";
-    public int Order { get; set; }
+    [Stored]
+    private string _uid = null!;
+
+    [Stored]
+    private int _order = 0;
+
+    [Stored]
+    private bool _visible = false;
+
+    public string Uid => _uid;
+    public int Order => _order;
 
     /// <summary>Whether the tip is shown at all.</summary>
-    public bool Visible { get; set; }
+    public bool Visible => _visible;
 }

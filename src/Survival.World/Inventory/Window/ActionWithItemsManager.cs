@@ -22,13 +22,13 @@ public sealed class ActionWithItemsManager(
 
     /// <summary>Never set: the manager is stepped every frame, and does nothing with no view attached.</summary>
     public bool IsPaused { get; }
-    public bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
+    private bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
 
-    public bool CanRemove =>
+    private bool CanRemove =>
         selection is { Selected.Thing: { IsDesctructable: true } item, SelectedContainer: { } view }
         && !IsBackpackWithItems(view.Storage, backpacks, item);
 
-    public bool CanSplit => SplitTarget() is not null;
+    private bool CanSplit => SplitTarget() is not null;
 
     public static bool IsBackpackWithItems(IStorage? storage, PlayerBackpacksManager backpacks, Item? item) =>
         storage?.Uid == PlayerStorages.BeltUid
@@ -78,17 +78,13 @@ public sealed class ActionWithItemsManager(
             .Fire(new() { Uid = "RemoveConstruction", OnYes = OnRemoveYes });
     }
 
-    /// <summary>
-    /// The selected cell keeps the larger half. Both halves keep their wear, where a new stack at full durability would
-    /// repair half of a worn stack for nothing.
-    /// </summary>
+    /// <summary>The selected cell keeps the larger half; the new half is a new stack, at full durability.</summary>
     public void OnSplit()
     {
         if (SplitTarget() is not { } target || selection.Selected is not { } stack)
             return;
-        target.Set(stack.Thing, stack.Quantity / 2, stack.Durability);
+        target.Set(stack.Thing, stack.Quantity / 2, 0);
         stack.Remove(target.Quantity);
-        selection.SelectedContainer?.Storage.Fire();
         selection.Redraw();
     }
 
@@ -96,9 +92,7 @@ public sealed class ActionWithItemsManager(
 
     private void OnRemoveYes()
     {
-        if (_selectedStorage is null)
-            return;
-        selection.Select(_selectedIndex, _selectedStorage);
+        selection.Select(_selectedIndex, _selectedStorage!);
         selection.OnRemove();
         audio.Play("delete_item");
     }

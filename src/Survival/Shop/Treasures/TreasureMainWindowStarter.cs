@@ -6,20 +6,21 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Opens the sanctuary's window; the first time, its help page comes first.</summary>
-public sealed class TreasureMainWindowStarter(WindowsController windows, IDataService data, OnBack back)
+public sealed class TreasureMainWindowStarter(WindowsController windows, IDataService dataService, OnBack onBack)
     : ISanctuaryWindow
 {
     public const string SAVE_KEY = "treasures.window.first.open";
 
-    private bool _isWaitingForHelp;
+    private readonly WindowsController _windows = windows;
+    private readonly IDataService _dataService = dataService;
+    private readonly OnBack _onBack = onBack;
 
     public void OpenWindow()
     {
         if (IsFirstOpen())
         {
-            if (!_isWaitingForHelp)
-                back.Listen(OnCloseWindow);
-            _isWaitingForHelp = true;
+            if (!_onBack.Contains(OnCloseWindow))
+                _onBack.Listen(OnCloseWindow);
             Help();
         }
         else
@@ -27,25 +28,24 @@ public sealed class TreasureMainWindowStarter(WindowsController windows, IDataSe
         SaveFirstOpen();
     }
 
-    public bool IsFirstOpen() => !data.Has(SAVE_KEY);
+    public bool IsFirstOpen() => !_dataService.Has(SAVE_KEY);
 
     public void SaveFirstOpen()
     {
-        data.SetBool(SAVE_KEY, true);
-        data.Save();
+        _dataService.SetBool(SAVE_KEY, true);
+        _dataService.Save();
     }
 
     public void Help() =>
-        windows
+        _windows
             .Window<QuestDescriptionWindowManager, QuestDescriptionValue>()
             .Fire(new(QuestDescriptionType.Treasures));
 
-    public void MainWindow() => windows.Window<TreasuresMainWindowManager>().Fire();
+    public void MainWindow() => _windows.Window<TreasuresMainWindowManager>().Fire();
 
-    private void OnCloseWindow()
+    public void OnCloseWindow()
     {
-        _isWaitingForHelp = false;
-        back.Unlisten(OnCloseWindow);
+        _onBack.Unlisten(OnCloseWindow);
         MainWindow();
     }
 }

@@ -11,32 +11,54 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     private const int Sockets = 5;
     private const float GateHeight = 288;
     private const float DoorSeconds = 2.2f;
-    private const float CircleSeconds = 3;
 
-    private readonly PopupFrame _frame = new("Treasure.Header", Sizes.PopupWide);
+    private readonly Label _timeToRespawn = Labels.Muted().OneLine();
+    private readonly Label _countReceived = Labels.Strong();
+    private readonly UISimpleButton _closeButton;
+    private readonly UISimpleButton _helpButton = Buttons.Icon(Icons.Question).Named("Help");
+    private readonly Label _costSkull;
+    private readonly UISimpleButton _openButton = Buttons
+        .Primary("Treasure.Open")
+        .Named("Open")
+        .With(new InteractableComponent("OpenTreasure"));
+    private readonly UISimpleButton _buyButton = Buttons.Price().Named("Buy");
+
+    // The open button as it looks with no skull to open for: it takes no tap.
+    private readonly Widget _disabledOpenButton = Buttons
+        .Primary("Treasure.Open")
+        .Do(button => button.SetBlocked(true))
+        .ClickThrough()
+        .Hidden();
+    private readonly UISimpleButton _takeRewardButton = Buttons.Good("Buttons.Take").Named("Take");
     private readonly List<TreasureCircle> _circles =
     [
         .. Enumerable.Range(0, Sockets).Select(_ => new TreasureCircle()),
     ];
+    private readonly Widget _textAboutTime;
+    private readonly Label _textTakeReward = Labels.Strong("Treasure.TakeReward").Hidden();
     private readonly Widget _topDoor = Door(Anchor.TopEdge);
     private readonly Widget _bottomDoor = Door(Anchor.BottomEdge);
-    private readonly RewardsGrid _prizes = new();
-    private readonly Label _count = Labels.Strong();
-    private readonly Label _time = Labels.Muted().OneLine();
-    private readonly UISimpleButton _help = Buttons.Icon(Icons.Question).Named("Help");
+    private readonly Grid _treasurePrizesPlace = new(Sockets) { Justify = Align.Center };
+    private readonly Func<UISimpleCell> _treasurePrizeCellPrefab = () => new UISimpleCell(Sizes.CellLarge);
+    private LocalizationManager? _localization;
+    private Injector? _di;
+    private float _bottomDoorY;
+    private float _topDoorY;
+    private readonly List<UISimpleCell> _cells = [];
+
+    // The price of one more skull is said beside its button.
     private readonly Label _oneMore = Labels.Muted("Treasure.BuyOne").OneLine();
-    private readonly UISimpleButton _buy = Buttons.Price();
-    private readonly UISimpleButton _open = Buttons
-        .Primary("Treasure.Open")
-        .With(new InteractableComponent("OpenTreasure"));
-    private readonly UISimpleButton _take = Buttons.Good("Buttons.Take");
-    private int _shownSeconds = -1;
+    private string _shownTime = "";
 
     public TreasuresMainWindowView()
     {
+        var frame = new PopupFrame("Treasure.Header", Sizes.PopupWide);
+        _closeButton = frame.Close;
+        _costSkull = _buyButton.Caption;
+        _textAboutTime = new Row { _countReceived.Grow(), _timeToRespawn };
         var gate = new Widget
         {
-            _prizes.At(Anchor.Center),
+            _treasurePrizesPlace.At(Anchor.Center),
             _topDoor,
             _bottomDoor,
             new Row(Gap.Medium) { _circles }.At(Anchor.Center),
@@ -45,64 +67,132 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
             .Tall(GateHeight)
             .Masked();
         Add(
-            _frame.With(
+            frame.With(
                 gate,
-                new Row { _count.Grow(), _time },
-                new Row(Gap.Medium) { _help, new Spacer(), _oneMore, _buy, _open, _take }
+                _textAboutTime,
+                _textTakeReward,
+                new Row(Gap.Medium)
+                {
+                    _helpButton,
+                    new Spacer(),
+                    _oneMore,
+                    _buyButton,
+                    _disabledOpenButton,
+                    _openButton,
+                    _takeRewardButton,
+                }
             )
         );
     }
 
+    private LocalizationManager Localization => _localization ??= Resolve<LocalizationManager>();
+
+    private Injector Di => _di ??= Resolve<Injector>();
+
     public void Listen(Action onOpen, Action onBuy, Action onTake, Action onHelp, Action onClose)
     {
-        _open.Listen(onOpen);
-        _buy.Listen(onBuy);
-        _take.Listen(onTake);
-        _help.Listen(onHelp);
-        _frame.Close.Listen(onClose);
-        ListenClose(onClose);
+        _takeRewardButton.Listen(onTake);
+        _openButton.Listen(onOpen);
+        _buyButton.Listen(onBuy);
+        _helpButton.Listen(onHelp);
+        _closeButton.Listen(onClose);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
-
-    /// <summary>The gate shut, with the skulls held and the price of one more (0 when none is for sale).</summary>
-    public void ShowSkulls(int count, int max, int price)
+    public override void Unlisten()
     {
-        Tween.Kill(_topDoor);
-        _topDoor.Position = _bottomDoor.Position = Vector2.Zero;
-        ShowCircles(count);
-        SetReceived(count, max);
-        ShowButtons(count, max);
-        ShowBuyButton(price != 0);
-        SetCost(price);
-        (_time.Visible, _take.Visible) = (true, false);
-        DestroyOldPrizeCells();
+        _takeRewardButton.Unlisten();
+        _openButton.Unlisten();
+        _buyButton.Unlisten();
+        _helpButton.Unlisten();
+        _closeButton.Unlisten();
     }
 
-    public void ShowCircles(int count) => _circles.ForEach(circle => circle.Enable(_circles.IndexOf(circle) < count));
+    /// <summary>The first view shows the counts; the other the prize behind the opening gate.</summary>
+    public void SetView(bool firstView)
+    {
+        _textAboutTime.Visible = firstView;
+        _textTakeReward.Visible = !firstView;
+        if (!firstView)
+        {
+            _disabledOpenButton.Visible = false;
+            ShowOpenButton(false);
+            ShowBuyButton(false);
+            _takeRewardButton.Visible = true;
+            (_topDoorY, _bottomDoorY) = (_topDoor.ScreenPosition.Y, _bottomDoor.ScreenPosition.Y);
+            // The doors part by their own height each, the top one up and the bottom one down.
+            Tween
+                .To(
+                    () => _topDoor.Position.Y,
+                    y => _topDoor.Position = _topDoor.Position with { Y = y },
+                    GateHeight / 2,
+                    DoorSeconds
+                )
+                .SetTarget(_topDoor)
+                .Unscaled();
+            Tween
+                .To(
+                    () => _bottomDoor.Position.Y,
+                    y => _bottomDoor.Position = _bottomDoor.Position with { Y = y },
+                    -GateHeight / 2,
+                    DoorSeconds
+                )
+                .SetTarget(_bottomDoor)
+                .Unscaled();
+            return;
+        }
+        _takeRewardButton.Visible = false;
+        foreach (var (door, y) in new[] { (_topDoor, _topDoorY), (_bottomDoor, _bottomDoorY) })
+            if (y != 0)
+            {
+                Tween.Kill(door);
+                door.ScreenPosition = door.ScreenPosition with { Y = y };
+            }
+    }
 
-    public void SetReceived(int count, int max) => _count.Localize("Treasure.Received", count, max);
+    public void ShowCircles(int count)
+    {
+        foreach (var (index, circle) in _circles.Index())
+            circle.Enable(index < count);
+    }
 
-    /// <summary>With none held the open button stands dimmed; the buy button shows while there is room.</summary>
+    public void ShowOpenCircles() => _circles.ForEach(circle => circle.ShowOpen());
+
+    public void ShowOpenButton(bool show) => _openButton.Visible = show;
+
+    public void ShowBuyButton(bool show) => _oneMore.Visible = _buyButton.Visible = show;
+
+    public void SetReceived(int count, int max) =>
+        _countReceived.Text = string.Format(Localization.Get("Treasure.Received"), count, max);
+
+    /// <summary>With none held the dimmed open button stands in for the open button; the buy button shows while there is room.</summary>
     public void ShowButtons(int count, int max)
     {
-        ShowOpenButton(true);
-        _open.SetBlocked(count == 0);
+        _disabledOpenButton.Visible = count == 0;
+        ShowOpenButton(count > 0);
         ShowBuyButton(count < max);
     }
 
-    public void ShowOpenButton(bool show) => _open.Visible = show;
+    public void SetCost(int cost) => _costSkull.Text = $"{cost}";
 
-    public void ShowBuyButton(bool show) => _oneMore.Visible = _buy.Visible = show;
+    public void ShowOpenGate() => SetView(false);
 
-    public void SetCost(int cost) => _buy.Caption.Text = $"{cost}";
-
-    public void ShowOpenCircles(IEnumerable<ItemForAdd> prizes)
+    public void DestroyOldPrizeCells()
     {
-        ShowDrop(prizes);
-        ShowOpenButton(false);
-        ShowBuyButton(false);
-        _circles.ForEach(circle => circle.ShowOpen(CircleSeconds));
+        foreach (var cell in _cells)
+            cell.Destroy();
+        _cells.Clear();
+    }
+
+    public void CreateNewPrizeCells(IEnumerable<ItemForAdd> prizes)
+    {
+        foreach (var prize in prizes)
+        {
+            var cell = _treasurePrizeCellPrefab();
+            _treasurePrizesPlace.Add(cell);
+            cell.Set(prize);
+            Di.Inject(cell.SceneObject);
+            _cells.Add(cell);
+        }
     }
 
     /// <summary>The prize behind the gate, in place of any earlier one.</summary>
@@ -112,77 +202,79 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
         CreateNewPrizeCells(prizes);
     }
 
-    public void DestroyOldPrizeCells() => _prizes.Set([]);
-
-    public void CreateNewPrizeCells(IEnumerable<ItemForAdd> prizes) => _prizes.Set(prizes);
-
-    public void ShowOpenGate()
+    public void SetTime(string time)
     {
-        _count.Localize("Treasure.TakeReward");
-        _time.Visible = false;
-        _take.PopIn();
-        Tween
-            .To(
-                () => 0f,
-                y => (_topDoor.Position, _bottomDoor.Position) = (new(0, y), new(0, -y)),
-                GateHeight / 2,
-                DoorSeconds
-            )
-            .SetTarget(_topDoor)
-            .Unscaled();
-    }
-
-    public void SetTime(int seconds)
-    {
-        if (seconds != _shownSeconds)
-            _time.Localize("Treasure.NewSkullsIn", TimeUtil.GetHMS(_shownSeconds = seconds));
+        if (time != _shownTime)
+            _timeToRespawn.Localize("Treasure.NewSkullsIn", _shownTime = time);
     }
 
     private static Widget Door(Anchor edge) => new Widget().Skinned(Theme.Card).Tall(GateHeight / 2).At(edge);
 }
 
-/// <summary>One socket of the gate.</summary>
+/// <summary>One socket of the gate: a filled one's skull and glow fade in, and go out as the gate opens.</summary>
 public sealed class TreasureCircle : Widget
 {
-    private const float FadeSeconds = 0.5f;
+    private const float OpenSeconds = 3;
 
-    private readonly Image _glow = new Image(Icons.Glow) { Color = Theme.Thirst, Alpha = 0 }.Inset(-Gap.Small);
-    private readonly Image _skull = new Image(Icons.Skull).Inset(Gap.Medium);
+    private readonly float _alphaSpeed = 2;
+    private readonly List<Image> _fillImages;
+    private float _plus;
+    private float _currentAlpha;
     private bool _isEnable;
 
-    public TreasureCircle() =>
+    public TreasureCircle()
+    {
+        _fillImages =
+        [
+            new Image(Icons.Glow) { Color = Theme.Thirst }.Inset(-Gap.Small),
+            new Image(Icons.Skull).Inset(Gap.Medium),
+        ];
         this.Sized(Sizes.CellLarge)
             .With(
                 new Image(Icons.Disc) { Color = Theme.Night },
-                _glow,
+                _fillImages[0],
                 new Image(Icons.Ring) { Color = Theme.Brass },
-                _skull
+                _fillImages[1]
             );
-
-    /// <summary>A filled socket's glow fades in; an empty one has none at once.</summary>
-    public void Enable(bool isFilled)
-    {
-        Tween.Kill(this);
-        Tween.Kill(_glow);
-        (Alpha, Angle, _skull.Color) = (1, 0, isFilled ? Color.White : Theme.Dimmed.WithAlpha(0.25f));
-        _isEnable = isFilled;
-        if (isFilled)
-            _glow.FadeTo(1, FadeSeconds).Unscaled();
-        else
-            _glow.Alpha = 0;
+        Enable(false);
     }
 
-    /// <summary>The socket turns and fades away as the gate opens; a filled one's glow goes out twice as fast.</summary>
-    public void ShowOpen(float seconds)
+    public void Enable(bool on)
+    {
+        Alpha = 1;
+        if (on)
+            (_plus, _currentAlpha) = (_alphaSpeed, 0);
+        else
+        {
+            _plus = 0;
+            _fillImages.ForEach(image => image.Color = Color.White.WithAlpha(0));
+        }
+        _isEnable = on;
+    }
+
+    public void ShowOpen()
     {
         Tween
-            .To(() => 0f, turn => (Angle, Alpha) = (-350 * turn, 1 - turn), 1, seconds)
+            .To(() => 0f, turn => Angle = turn, -350, OpenSeconds)
+            .SetEase(Ease.Linear)
             .SetTarget(this)
             .Unscaled()
             .OnComplete(OnEndRotate);
+        this.FadeTo(0, OpenSeconds).Unscaled();
         if (_isEnable)
-            _glow.FadeTo(0, FadeSeconds / 2).Unscaled();
+            _plus = -2 * _alphaSpeed;
     }
 
-    private void OnEndRotate() => Angle = 0;
+    public void OnEndRotate() => Angle = 0;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_plus == 0)
+            return;
+        _currentAlpha += _plus * Time.Delta;
+        if (_currentAlpha >= 1 || _currentAlpha < 0)
+            (_currentAlpha, _plus) = (Math.Clamp(_currentAlpha, 0, 1), 0);
+        _fillImages.ForEach(image => image.Color = Color.White.WithAlpha(_currentAlpha));
+    }
 }
