@@ -208,8 +208,12 @@ public sealed partial class Game : IDisposable
     /// <summary>Closes whatever opens unasked, until the HUD has been alone for two seconds.</summary>
     public Game BackToHud()
     {
+        // A quest's explanation is not closed by the back key, only by its own buttons.
         for (var tries = 0; tries < 30 && Within(2, () => !IsOpen<HudPanelManager>()); tries++)
-            Wait(0.3).Press(Key.Escape);
+            if (Wait(0.3).IsOpen<QuestDescriptionWindowManager>() && CanClick("Ok"))
+                Click("Ok");
+            else
+                Press(Key.Escape);
         return Until(IsOpen<HudPanelManager>, 1);
     }
 

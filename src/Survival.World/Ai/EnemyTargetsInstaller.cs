@@ -9,7 +9,8 @@ public sealed class EnemyTargetsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<EnemyTargetsManager>();
+        Container.Bind<IEnemyTargetsManager, EnemyTargetsManager>();
+        Container.Bind<IDisposable, EnemyTargetsManager>();
         Container.DeclareSignal<EnemyTargetCreate>();
     }
 }

@@ -42,23 +42,46 @@ public sealed class StealthTests : IDisposable, IFallInsuranceSystem
     [Fact]
     public void Each_click_switches_the_mode_once_except_while_the_rope_pulls_the_player_back()
     {
-        var button = _view.Descendants().OfType<UISimpleButton>().Single();
+        var button = _view.Descendants().OfType<UISwitchButton2>().Single();
         button.Click();
-        Assert.True((StealthManager.IsStealth, button.IsSelected) == (true, true));
+        Assert.True((StealthManager.IsStealth, ShowsOn(_view)) == (true, true));
         IsReturning = true;
         button.Click();
         IsReturning = false;
         button.Click();
         Assert.Equal([true, false], _told);
-        Assert.False(button.IsSelected);
+        Assert.False(ShowsOn(_view));
 
         // Death clears the flag without a word: the button keeps its look until the next change.
         _container.Resolve<StealthManager>().Set(true);
         StealthManager.IsStealth = false;
-        Assert.True(button.IsSelected);
+        Assert.True(ShowsOn(_view));
         _container.Resolve<StealthEnable>().Fire(true);
-        Assert.False(button.IsSelected);
+        Assert.False(ShowsOn(_view));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_made_anew_shows_the_mode_that_outlived_the_scene(bool isStealth)
+    {
+        StealthManager.IsStealth = isStealth;
+        using var container = new Injector();
+        ReplaceModeSignals.Declare(container, typeof(StealthEnable));
+        container.Instance<IFallInsuranceSystem>(this);
+        var view = new StealthButtonView();
+        container.Instance(view);
+        container.Single<StealthManager>();
+        container.Single<StealthButtonManager>();
+
+        container.Resolve<StealthButtonManager>().Attach(new SceneObject("Hud").Transform);
+
+        Assert.Equal(isStealth, ShowsOn(view));
+    }
+
+    // The switch's first look is the lit one.
+    private static bool ShowsOn(StealthButtonView view) =>
+        view.Descendants().OfType<UISwitchButton2>().Single().Children[0].Visible;
 
     [Fact]
     public void The_button_is_put_away_while_a_part_is_placed_or_crafted_and_back_when_that_ends()

@@ -162,7 +162,8 @@ public sealed class WidgetTests : IDisposable
         float Stepped()
         {
             _run.Step();
-            return strip.Current;
+            var segments = strip.GetAllInChildren<ProgressBar>();
+            return segments.Sum(segment => segment.Value) / segments.Count;
         }
     }
 

@@ -22,4 +22,31 @@ public sealed class QuestDescriptionJourneys
             game.Wait(0.5);
         }
     }
+
+    [Fact]
+    public void An_item_taken_for_a_video_hides_its_button_and_zeroes_the_first_row_of_its_kind()
+    {
+        using var game = Camp.Start();
+        var open = game.Get<WindowsController>().Window<QuestDescriptionWindowManager, QuestDescriptionValue>();
+        var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack();
+        List<ItemForAdd> items =
+        [
+            new("Log", 2) { Icon = "Log" },
+            new("Rope", 1) { Icon = "Rope" },
+            new("Log", 3) { Icon = "Log" },
+        ];
+        var logs = backpack.Count("Log");
+
+        open.Fire(new(QuestDescriptionType.BuildStation, items));
+        game.Wait(0.5);
+        Assert.Equal((true, true, true, false), (Sees(0), Sees(1), Sees(2), Sees(3)));
+
+        game.Click("Video2").Wait(5);
+
+        Assert.Equal(logs + 3, backpack.Count("Log"));
+        Assert.Equal([0, 1, 3], items.Select(row => row.Quantity));
+        Assert.Equal((false, true, true), (Sees(0), Sees(1), Sees(2)));
+
+        bool Sees(int button) => game.Sees($"Video{button}");
+    }
 }

@@ -35,7 +35,7 @@ public sealed class SkullHuntJourneys
 
         game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
         game.Get<TreasureMainWindowStarter>().OpenWindow();
-        game.Wait(0.5).Press(Key.Escape).Click("Buy");
+        game.Wait(0.5).Click("Ok").Click("Buy");
         Assert.Equal((2, 0), (sanctuary.GetReceived(), game.Dublons()));
 
         game.Click("Open").Click("TreasuresMainWindow/Close").Click("Take");
@@ -52,7 +52,7 @@ public sealed class SkullHuntJourneys
             sanctuary.Add();
 
         game.Get<TreasureMainWindowStarter>().OpenWindow();
-        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>);
+        game.Wait(0.5).Click("Ok").Until(game.IsOpen<TreasuresMainWindowManager>);
         Assert.False(game.CanClick("Buy"));
 
         game.Click("TreasuresMainWindow/Close").Wait(0.5);
@@ -85,11 +85,11 @@ public sealed class SkullHuntJourneys
         game.Get<TreasuresCollectorSaver>().AddOne();
         game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
         game.Get<TreasureMainWindowStarter>().OpenWindow();
-        game.Wait(0.5).Press(Key.Escape).Until(game.IsOpen<TreasuresMainWindowManager>);
+        game.Wait(0.5).Click("Ok").Until(game.IsOpen<TreasuresMainWindowManager>);
 
         game.Click("Open").Click("Help").Wait(0.5);
         Assert.False(game.IsOpen<QuestDescriptionWindowManager>());
-        game.Wait(4).Click("Help").Until(game.IsOpen<QuestDescriptionWindowManager>).Press(Key.Escape);
+        game.Wait(4).Click("Help").Until(game.IsOpen<QuestDescriptionWindowManager>).Click("Ok");
         game.Until(game.IsOpen<TreasuresMainWindowManager>).Wait(0.5);
 
         Assert.False(game.CanClick("Open"));
@@ -109,7 +109,7 @@ public sealed class SkullHuntJourneys
 
         game.Get<TreasureMainWindowStarter>().OpenWindow();
         game.Wait(0.5)
-            .Press(Key.Escape)
+            .Click("Ok")
             .Until(game.IsOpen<TreasuresMainWindowManager>)
             .Click("TreasuresMainWindow/Close")
             .Wait(0.5);

@@ -7,9 +7,10 @@ public sealed class UiPointer
     public Vector3 UiPosition { get; } = new(Screen.Width / 2, Screen.Height / 2, 0);
 
     // The main camera is kept from the first conversion: the first-person camera comes with the hands, after this.
-    private Camera? UiCamera => field ??= Camera.Main;
+    private Camera? _uiCamera;
 
-    public Vector3 WorldToScreenPoint(Vector3 position) => UiCamera?.WorldToScreenPoint(position) ?? default;
+    public Vector3 WorldToScreenPoint(Vector3 position) =>
+        (_uiCamera ??= Camera.Main)?.WorldToScreenPoint(position) ?? default;
 
     public Vector3 ClampVector(Vector3 value, Vector3 min, Vector3 max) => Vector3.Clamp(value, min, max);
 }

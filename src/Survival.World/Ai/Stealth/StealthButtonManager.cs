@@ -44,7 +44,8 @@ public sealed class StealthButtonManager : Subscriber, IHud
         _panel.Attach(parent);
         _panel.BringToFront();
         _panel.Listen(OnClick);
-        // The mode outlives a reload of the scene, so the new button starts in it.
+        // The mode outlives a reload of the scene: a new button left in its first look would show the player
+        // walking upright while he still sneaks, so it starts in the mode.
         _panel.SetButtonState(StealthManager.IsStealth);
     }
 
@@ -72,17 +73,29 @@ public sealed class StealthButtonManager : Subscriber, IHud
     private void OnResetBuild() => _panel.Visible = true;
 }
 
-/// <summary>The stealth button.</summary>
+/// <summary>The stealth button: the sneaking figure lit while the mode is on, dimmed while it is off.</summary>
 public sealed class StealthButtonView : AbstractPanel
 {
-    private readonly UISimpleButton _button = Buttons
-        .Hud(Icons.Stealth, Key.Control)
+    private readonly UISwitchButton2 _button = new UISwitchButton2(Look(Color.White), Look(Theme.Dimmed))
+    {
+        Look = ButtonLook.Hud,
+    }
+        .Sized(Sizes.HudButton)
+        .WithKey(Key.Control)
         .Named("Stealth")
         .WithTooltip("Hud.Stealth");
 
-    public StealthButtonView() => Add(_button.Docked(HudRegion.BottomLeft, 20));
+    // A new button shows the mode off, as the game starts.
+    public StealthButtonView()
+    {
+        _button.Set(false);
+        Add(_button.Docked(HudRegion.BottomLeft, 20));
+    }
 
     public void Listen(Action onClick) => _button.Listen(onClick);
 
-    public void SetButtonState(bool isOn) => _button.IsSelected = isOn;
+    public void SetButtonState(bool isOn) => _button.Set(isOn);
+
+    private static Image Look(Color tint) =>
+        new Image(Icons.Stealth, MathF.Round(Sizes.HudButton * 0.32f) * 2) { Color = tint }.At(Anchor.Center);
 }

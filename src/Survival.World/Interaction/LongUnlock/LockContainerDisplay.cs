@@ -103,7 +103,7 @@ public sealed class LockContainerDisplay : Row
 /// <summary>A cell of a lock: its item, and how many of those needed are in.</summary>
 public sealed class UICellForLock : AbstractDragCell
 {
-    public const string KeyCard = "KeyCard";
+    internal const string KeyCard = "KeyCard";
 
     // Wide enough for the count's strip to hold the count at its size.
     private const float LockSide = 80;

@@ -6,24 +6,52 @@ namespace Survival.Interaction;
 public sealed class ChangeEnableOnStatistic(string triggerStatArg1, SceneObject? disable, SceneObject? enable)
     : Component
 {
-    private IDisposable? _subscription;
+    private GameDataChange? _gameDataChange;
+    private GameDataSaver? _gameDataSaver;
+    private readonly string _triggerStatArg1 = triggerStatArg1;
+    private readonly SceneObject? _disable = disable;
+    private readonly SceneObject? _enable = enable;
+    private bool _isListen;
+
+    [Inject]
+    private void Construct(GameDataChange gameDataChange, GameDataSaver gameDataSaver) =>
+        (_gameDataChange, _gameDataSaver) = (gameDataChange, gameDataSaver);
 
     protected override void OnStart()
     {
-        if (Resolve<GameDataSaver>().Get(triggerStatArg1) > 0)
-            OnChange(triggerStatArg1, 1);
-        else
-            _subscription = Resolve<GameDataChange>().Subscribe(OnChange);
+        if (_gameDataSaver!.Get(_triggerStatArg1) > 0)
+            Apply();
+        else if (!_isListen)
+        {
+            _gameDataChange!.Listen(OnGameDataChange);
+            _isListen = true;
+        }
     }
 
-    protected override void OnDestroyed() => _subscription?.Dispose();
-
-    private void OnChange(string changed, int value)
+    protected override void OnDestroyed()
     {
-        if (changed != triggerStatArg1)
+        if (_isListen)
+            Unlisten();
+    }
+
+    private void OnGameDataChange(string key, int value)
+    {
+        if (key != _triggerStatArg1)
             return;
-        disable?.SetActive(false);
-        enable?.SetActive(true);
+        Unlisten();
+        Apply();
+    }
+
+    private void Apply()
+    {
+        _disable?.SetActive(false);
+        _enable?.SetActive(true);
         Destroy();
+    }
+
+    private void Unlisten()
+    {
+        _gameDataChange!.Unlisten(OnGameDataChange);
+        _isListen = false;
     }
 }

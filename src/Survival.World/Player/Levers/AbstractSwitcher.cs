@@ -28,8 +28,13 @@ public abstract class AbstractSwitcher(TypeSwitchers type) : Component
 public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject stick, float captionHeight = 1.2f)
     : AbstractSwitcher(type)
 {
-    private readonly Material _activeEnabled = Material.Highlight(Theme.Good.WithAlpha(0.4f)),
-        _activeDisabled = Material.Highlight(Theme.Health.WithAlpha(0.4f));
+    private List<Renderer>? _stickRenderers;
+
+    // The stick keeps its own look while it is not looked at; the other two are laid over it.
+    private readonly Material? _nonActive = null;
+    private readonly Material _activeEnabled = Named(Material.Highlight(Theme.Good.WithAlpha(0.4f)), "ActiveEnabled"),
+        _activeDisabled = Named(Material.Highlight(Theme.Health.WithAlpha(0.4f)), "ActiveDisabled");
+    private string _lastMaterial = "";
     private Widget? _caption;
     private Label? _words;
 
@@ -40,11 +45,25 @@ public sealed class SwitcherWithChangeMaterials(TypeSwitchers type, SceneObject 
             (_caption ??= AddCaption()).Visible = isSelect;
         if (isSelect && _words is not null)
             _words.Localize(TryResolve<Switchers>()?.CaptionKeyOf(Type) ?? $"Lever.{Type}");
-        foreach (var renderer in stick.GetAllInChildren<Renderer>())
-            renderer.Overlay =
-                !isSelect ? null
-                : isEnabled ? _activeEnabled
-                : _activeDisabled;
+        _stickRenderers ??= [.. stick.GetAllInChildren<Renderer>()];
+        if (_stickRenderers.Count == 0)
+            return;
+        var material =
+            !isSelect ? _nonActive
+            : isEnabled ? _activeEnabled
+            : _activeDisabled;
+        var name = material?.Name ?? "";
+        if (name == _lastMaterial)
+            return;
+        foreach (var renderer in _stickRenderers)
+            renderer.Overlay = material;
+        _lastMaterial = name;
+    }
+
+    private static Material Named(Material material, string name)
+    {
+        material.Name = name;
+        return material;
     }
 
     private Widget AddCaption()

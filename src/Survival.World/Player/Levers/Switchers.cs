@@ -16,14 +16,16 @@ public sealed class Switchers : IActivityNonThing, IDisposable
 
     private readonly TurnSwitcher _turn;
     private readonly TurnFakeSwitcher _turnFake;
+    private readonly FlightInterfaceEnable _flightInterface;
     private readonly StatisticsAdd _statistics;
     private readonly List<ISwitcherCondition> _conditions;
     private readonly Caster _caster;
     private readonly IDisposable _subscription;
     private AbstractSwitcher? _current,
         _lastCurrent;
-    private bool _isCheck,
-        _skip,
+    private bool _isCheck;
+    private int _pauseForActual;
+    private bool _previousActual,
         _isFlightInterfaceEnable,
         _isDisable;
 
@@ -36,7 +38,8 @@ public sealed class Switchers : IActivityNonThing, IDisposable
         Caster caster
     )
     {
-        (_turn, _turnFake, _statistics, _conditions, _caster) = (turn, turnFake, statistics, conditions, caster);
+        (_turn, _turnFake, _flightInterface, _statistics) = (turn, turnFake, flightInterface, statistics);
+        (_conditions, _caster) = (conditions, caster);
         _subscription = flightInterface.Subscribe(on => _isFlightInterfaceEnable = on);
     }
 
@@ -47,7 +50,15 @@ public sealed class Switchers : IActivityNonThing, IDisposable
     public string CaptionKeyOf(TypeSwitchers type) =>
         _conditions.Find(condition => condition.Type == type)?.CaptionKey ?? $"Lever.{type}";
 
-    public bool Check() => !_isFlightInterfaceEnable && ((_skip = !_skip) ? _isCheck : CheckNow());
+    /// <summary>The look-up runs on every other call; the calls between answer as the last one did.</summary>
+    public bool Check()
+    {
+        if (_isFlightInterfaceEnable)
+            return false;
+        if (_pauseForActual++ % 2 == 0)
+            return _previousActual;
+        return CheckNow();
+    }
 
     public bool CheckNow()
     {
@@ -61,7 +72,7 @@ public sealed class Switchers : IActivityNonThing, IDisposable
             Select(lever);
         else
             Deselect();
-        return _isCheck;
+        return _previousActual = _isCheck;
     }
 
     public void ActWithCurrent(AbstractSwitcher switcher)
@@ -115,12 +126,10 @@ public sealed class Switchers : IActivityNonThing, IDisposable
 
     public void Deselect()
     {
-        var wasShown = _isCheck;
         _isCheck = false;
         if (_lastCurrent is not { } lever)
             return;
-        if (wasShown)
-            lever.Select(false, true);
+        lever.Select(false, true);
         if (!_isDisable)
             _statistics.Fire($"switcher.{lever.Type}.disable", 1);
         _isDisable = true;

@@ -9,21 +9,33 @@ public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, Dam
     : AbstractPanelManager(view),
         IHud
 {
-    private IDisposable[]? _subscriptions;
+    private readonly UIHudDamagePanel _view = view;
+    private readonly Damage _onDamage = onDamage;
+    private readonly DamageWithPosition _onZoneDamage = onZoneDamage;
+    private bool _listen;
 
     public override string Uid => "Damage";
 
-    public override void Listen() =>
-        _subscriptions ??= [
-            onDamage.Subscribe((_, _, amount) => view.OnDamage(amount / 6f)),
-            onZoneDamage.Subscribe((_, amount, position) => view.OnDamageZone(amount * 0.125f, position)),
-        ];
+    public override void Listen()
+    {
+        if (_listen)
+            return;
+        _listen = true;
+        _onDamage.Listen(OnDamage);
+        _onZoneDamage.Listen(OnZoneDamage);
+    }
 
     public override void Unlisten()
     {
-        Array.ForEach(_subscriptions ?? [], subscription => subscription.Dispose());
-        _subscriptions = null;
+        _listen = false;
+        _onDamage.Unlisten(OnDamage);
+        _onZoneDamage.Unlisten(OnZoneDamage);
     }
+
+    private void OnDamage(bool active, string source, int amount) => _view.OnDamage(amount / 6f);
+
+    private void OnZoneDamage(string source, int amount, Vector3 position) =>
+        _view.OnDamageZone(amount * 0.125f, position);
 }
 
 /// <summary>The red flash and the four marks around the crosshair.</summary>

@@ -12,6 +12,9 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
 {
     public const string SAVE_KEY = "days.in.game";
 
+    private readonly DaysView _panel = panel;
+    private readonly Sun _sun = sun;
+    private readonly IDataService _dataService = dataService;
     private float _lastState;
     private int _day;
 
@@ -22,29 +25,29 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
     {
         base.Attach(parent);
         Load();
-        panel.SetDays(_day);
+        _panel.SetDays(_day);
     }
 
-    public void Load() => _day = dataService.GetInt(SAVE_KEY, 1);
+    public void Load() => _day = _dataService.GetInt(SAVE_KEY, 1);
 
     public void Save()
     {
-        dataService.SetInt(SAVE_KEY, _day);
-        dataService.Save();
+        _dataService.SetInt(SAVE_KEY, _day);
+        _dataService.Save();
     }
 
     public override void Listen() { }
 
     public void Step()
     {
-        panel.RotateSun(sun.State);
-        if (_lastState > sun.State)
+        _panel.RotateSun(_sun.State);
+        if (_lastState > _sun.State)
         {
             _day++;
             Save();
-            panel.SetDays(_day);
+            _panel.SetDays(_day);
         }
-        _lastState = sun.State;
+        _lastState = _sun.State;
     }
 }
 
@@ -79,7 +82,7 @@ public sealed class DaysView : AbstractPanel
         foreach (var (index, mark) in _states.Index())
         {
             var y = FirstMark + MarkStep * (2 * state - index);
-            (mark.Position, mark.Color) = (new Vector2(0, y), y > Horizon ? Theme.Dimmed : Color.White);
+            (mark.Position, mark.Color) = (new Vector2(mark.Position.X, y), y > Horizon ? Theme.Dimmed : Color.White);
         }
     }
 }

@@ -7,28 +7,35 @@ namespace Survival.Quests;
 /// <summary>Explains a feature that a quest has introduced; for a building it offers the missing items for videos.</summary>
 public sealed class QuestDescriptionWindowManager(
     QuestDescriptionWindowView view,
-    AdvertiseShow videos,
-    AddItemGroup addItems,
-    OnBack back
+    AdvertiseShow advertiseShow,
+    AddItemGroup addItemGroup,
+    OnBack onBack
 ) : AbstractWindowManager(view), IOpen<QuestDescriptionValue>, IPopUp
 {
     private const string Placement = "tutorial_quest";
 
+    private readonly QuestDescriptionWindowView _view = view;
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly AddItemGroup _addItemGroup = addItemGroup;
+    private readonly OnBack _onBack = onBack;
     private List<ItemForAdd> _items = [];
+
+    public override void Listen() => _view.Listen(OnClose);
 
     public void Open(QuestDescriptionValue value)
     {
         _items = value.Items;
-        view.ShowBlock(value.Type, value.OnInterfaceCanvas);
-        view.SetVideoButtons(_items, OnVideoButtonClick);
+        _view.ShowBlock(value.Type, value.OnInterfaceCanvas);
+        _view.SetVideoButtons(_items);
+        _view.ListenVideoButtons(OnVideoButtonClick);
     }
 
-    public override void Listen() => view.Listen(back.Fire);
+    public void OnClose() => _onBack.Fire();
 
-    private void OnVideoButtonClick(int index)
+    private void OnVideoButtonClick(VideoButtonValue value)
     {
-        var item = _items[index];
-        videos.ShowVideo(
+        var item = _items[value.Index];
+        _advertiseShow.ShowVideo(
             Placement,
             result =>
             {
@@ -42,12 +49,12 @@ public sealed class QuestDescriptionWindowManager(
     /// <summary>Gives the item; the line shown and the quantity cleared are those of the first row of its kind.</summary>
     private void OnTake(ItemForAdd item)
     {
-        addItems.Fire(
-            new AddItemData(item.Uid, item.Quantity) { Placement = Placement, IfNotEnoughPlaceThenSendToMail = true }
+        _addItemGroup.Fire(
+            new AddItemData(item.Uid, item.Quantity) { IfNotEnoughPlaceThenSendToMail = true, Placement = Placement }
         );
-        var first = _items[_items.FindIndex(row => row.Uid == item.Uid)];
-        view.ShowAddItem(first);
-        first.Quantity = 0;
-        view.SetVideoButtons(_items, OnVideoButtonClick);
+        var index = _items.FindIndex(row => row.Uid == item.Uid);
+        _view.ShowAddItem(_items[index], index);
+        _items[index].Quantity = 0;
+        _view.SetVideoButtons(_items);
     }
 }

@@ -3,33 +3,97 @@ using Survival.Ui;
 
 namespace Survival.Quests;
 
-/// <summary>A topic explained in a few illustrated lines.</summary>
+/// <summary>A topic explained in a few illustrated lines, one designed block per topic.</summary>
 public sealed class QuestDescriptionWindowView : AbstractWindowPrefab
 {
-    private const float AddedFadeSeconds = 2.5f;
+    // The building's block offers at most this many items; the other topics offer none.
+    private const int BuildStationOffers = 6;
 
     private readonly PopupFrame _frame = new(width: Sizes.PopupWide);
-    private readonly Column _lines = new();
-    private readonly Row _offers = new Row(Gap.Large).Centered();
-    private readonly Image _addedIcon = new(null, Sizes.Icon);
-    private readonly Label _addedName = Labels.Strong().Tinted(Theme.Good);
-    private readonly Row _added;
-    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok").WithKey(Key.Space);
+    private readonly List<QuestDescriptionWindowBlock> _blocks =
+    [
+        .. Enum.GetValues<QuestDescriptionType>()
+            .Select(type => new QuestDescriptionWindowBlock(
+                type,
+                new QuestDescriptionBlock(type, type == QuestDescriptionType.BuildStation ? BuildStationOffers : 0)
+            )),
+    ];
+    private readonly UISimpleButton _okButton = Buttons.Primary("Buttons.Ok").WithKey(Key.Space);
+    private readonly UISimpleButton _closeButton;
+    private QuestDescriptionBlock? _currentBlock;
 
     public QuestDescriptionWindowView()
     {
-        _added = new Row(Gap.Small) { _addedIcon, _addedName }.Centered();
-        _added.Visible = false;
-        Add(_frame.With(_lines, _offers, _added, Buttons.Row(_ok)));
+        _closeButton = _frame.Close;
+        var blocks = new Column();
+        _blocks.ForEach(row => blocks.Add(row.Block));
+        Add(_frame.With(blocks, Buttons.Row(_okButton)));
     }
 
+    public void Listen(Action onClose)
+    {
+        _okButton.Listen(onClose);
+        _closeButton.Listen(onClose);
+    }
+
+    public override void Unlisten()
+    {
+        _okButton.Unlisten();
+        _closeButton.Unlisten();
+    }
+
+    /// <summary>Shows the topic's block alone; with no block for the topic, the last one stays current.</summary>
     public void ShowBlock(QuestDescriptionType type, bool onInterfaceCanvas)
     {
+        foreach (var row in _blocks)
+        {
+            row.Block.Visible = row.Type == type;
+            if (row.Type == type)
+                _currentBlock = row.Block;
+        }
         _frame.Title.Localize($"QuestDescription.{type}.Header");
-        _added.Visible = false;
-        _lines.ClearChildren();
+        SetCurrentCanvas(onInterfaceCanvas);
+    }
+
+    /// <summary>Puts the popup on top of the interface canvas, over an open window, or of the controls canvas.</summary>
+    public void SetCurrentCanvas(bool onInterfaceCanvas)
+    {
+        var (hudInterface, hudController) = (
+            SceneObject.FindAny<UIHudInterface>(),
+            SceneObject.FindAny<UIHudController>()
+        );
+        Canvas? canvas = onInterfaceCanvas ? hudInterface : hudController;
+        if (canvas is not null)
+            Transform.SetParent(canvas.Transform, false);
+        BringToFront();
+    }
+
+    public void SetVideoButtons(List<ItemForAdd> items) => _currentBlock?.ShowButtons(items);
+
+    public void ListenVideoButtons(Action<VideoButtonValue> onClick) => _currentBlock?.Listen(onClick);
+
+    public void ShowEndButton(int index) => _currentBlock?.ShowEndButton(index);
+
+    public void ShowAddItem(ItemForAdd item, int index) => _currentBlock?.ShowAddItem(item, index);
+}
+
+/// <summary>A topic and its block.</summary>
+public sealed class QuestDescriptionWindowBlock(QuestDescriptionType type, QuestDescriptionBlock block)
+{
+    public QuestDescriptionType Type = type;
+    public QuestDescriptionBlock Block = block;
+}
+
+/// <summary>A topic's illustrated lines, and the items it offers for videos with the line that tells each one taken.</summary>
+public sealed class QuestDescriptionBlock : Column
+{
+    private readonly List<VideoButtonWithResource> _videoButtons = [];
+    private readonly List<ShowAddItem> _showAddItems = [];
+
+    public QuestDescriptionBlock(QuestDescriptionType type, int offers)
+    {
         foreach (var (index, icon) in PicturesOf(type).Index())
-            _lines.Add(
+            Add(
                 Parts.Card(
                     new Row(Gap.Medium)
                     {
@@ -38,60 +102,38 @@ public sealed class QuestDescriptionWindowView : AbstractWindowPrefab
                     }
                 )
             );
-        SetCurrentCanvas(onInterfaceCanvas);
-    }
-
-    /// <summary>Puts the popup on top of the interface canvas, over an open window, or of the controls canvas.</summary>
-    public void SetCurrentCanvas(bool onInterfaceCanvas)
-    {
-        Canvas? canvas = onInterfaceCanvas
-            ? SceneObject.FindAny<UIHudInterface>()
-            : SceneObject.FindAny<UIHudController>();
-        if (canvas is not null)
-            Transform.SetParent(canvas.Transform, false);
-        BringToFront();
-    }
-
-    public void SetVideoButtons(List<ItemForAdd> items, Action<int> onWatch)
-    {
-        _offers.ClearChildren();
-        foreach (var (index, item) in items.Index())
+        if (offers == 0)
+            return;
+        var row = new Row(Gap.Large).Centered();
+        for (var index = 0; index < offers; index++)
         {
-            if (item.Quantity <= 0)
-                continue;
-            var cell = new ItemCell().WithTooltip($"{item.Uid}.Name");
-            cell.Set(item.Icon, $"+{item.Quantity}");
-            var button = Buttons.Video().Named($"Video{item.Uid}").Compact();
-            button.Listen(() => onWatch(index));
-            _offers.Add(new Column { cell, button }.Centered());
+            var (button, added) = (new VideoButtonWithResource(index), new ShowAddItem());
+            _videoButtons.Add(button);
+            _showAddItems.Add(added);
+            row.Add(new Column { button, added }.Centered());
         }
-        _offers.Visible = _offers.Children.Count > 0;
+        Add(row);
     }
 
-    public void ShowAddItem(ItemForAdd item)
+    public void Listen(Action<VideoButtonValue> onClick)
     {
-        Tween.Kill(_added);
-        _addedName.Text = $"+{item.Quantity} {Resolve<LocalizationManager>().Get($"{item.Uid}.Name")}";
-        _addedIcon.SpriteName = item.Icon;
-        _added.Visible = true;
-        _added
-            .FadeTo(0, AddedFadeSeconds)
-            .SetEase(Ease.Linear)
-            .OnComplete(() => (_added.Visible, _added.Alpha) = (false, 1));
+        foreach (var (index, button) in _videoButtons.Index())
+            button.Listen(onClick, index);
     }
 
-    public void Listen(Action onClose)
+    /// <summary>A button beyond the items given has nothing to offer and stays hidden.</summary>
+    public void ShowButtons(List<ItemForAdd> items)
     {
-        _ok.Listen(onClose);
-        _frame.Close.Listen(onClose);
-        ListenClose(onClose);
+        foreach (var (index, button) in _videoButtons.Index())
+            if (index < items.Count)
+                button.Set(items[index]);
+            else
+                button.Visible = false;
     }
 
-    public override void Unlisten()
-    {
-        _ok.Unlisten();
-        _frame.Close.Unlisten();
-    }
+    public void ShowEndButton(int index) => _videoButtons[index].ShowEndBlock();
+
+    public void ShowAddItem(ItemForAdd item, int index) => _showAddItems[index].Show(item);
 
     /// <summary>One picture for each of the topic's lines.</summary>
     private static string[] PicturesOf(QuestDescriptionType type) =>
@@ -103,4 +145,90 @@ public sealed class QuestDescriptionWindowView : AbstractWindowPrefab
             QuestDescriptionType.Treasures => ["quest_skull", Icons.Home, Icons.Gift],
             _ => [Icons.Craft],
         };
+}
+
+/// <summary>An item offered for a video: its picture and count until taken, then a mark that it was.</summary>
+public sealed class VideoButtonWithResource : UISimpleButton
+{
+    private readonly Image _icon = new(null, Sizes.Icon);
+    private readonly Label _quantity = Labels.Strong();
+    private readonly Row _startBlock;
+    private readonly Row _endBlock = new Row(Gap.Small) { new Image(Icons.Check, Sizes.Icon) }.Centered();
+    private Action<VideoButtonValue>? _onVideoButtonClick;
+    private bool _end = false;
+
+    // The base keeps no position of its own, so the button holds its place in its block here.
+    private int _index;
+
+    public VideoButtonWithResource(int index)
+    {
+        _index = index;
+        this.Dressed(ButtonLook.Video).Compact().Named($"Video{index}");
+        _startBlock = new Row(Gap.Small) { _icon, _quantity, new Image(Icons.Video, Sizes.Icon) }.Centered();
+        Face.Add(_startBlock);
+        Face.Add(_endBlock);
+        _endBlock.Visible = false;
+    }
+
+    public void Set(ItemForAdd item)
+    {
+        Visible = item.Quantity > 0;
+        if (_end)
+        {
+            ShowEndBlock();
+            return;
+        }
+        _icon.SpriteName = item.Icon;
+        _quantity.Text = $"+{item.Quantity}";
+        _startBlock.Visible = true;
+        _endBlock.Visible = false;
+    }
+
+    public void ShowEndBlock()
+    {
+        _startBlock.Visible = false;
+        _endBlock.Visible = true;
+        _end = true;
+    }
+
+    public void Listen(Action<VideoButtonValue> onClick, int index) => (_onVideoButtonClick, _index) = (onClick, index);
+
+    public override void Click()
+    {
+        base.Click();
+        _onVideoButtonClick?.Invoke(new VideoButtonValue(_index, _end));
+    }
+}
+
+/// <summary>The line that tells an item taken, fading away.</summary>
+public sealed class ShowAddItem : Row
+{
+    private const float FadeSeconds = 2.5f;
+
+    private readonly Label _name = Labels.Strong().Tinted(Theme.Good);
+    private readonly Image _icon = new(null, Sizes.Icon);
+    private LocalizationManager? _localization;
+
+    public ShowAddItem()
+        : base(Gap.Small)
+    {
+        Add(_icon);
+        Add(_name);
+        Visible = false;
+    }
+
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
+
+    public void Show(ItemForAdd item)
+    {
+        _name.Text = $"+{item.Quantity} {_localization?.Get($"{item.Uid}.Name")}";
+        _icon.SpriteName = item.Icon;
+        Show();
+        this.FadeTo(0, FadeSeconds).SetEase(Ease.Linear).OnComplete(EndShow);
+    }
+
+    public void Show() => Visible = true;
+
+    public void EndShow() => (Visible, Alpha) = (false, 1);
 }

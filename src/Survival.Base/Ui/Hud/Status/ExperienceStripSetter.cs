@@ -1,49 +1,76 @@
+using System.Collections;
+
 namespace Survival.Ui;
 
 /// <summary>The experience strip: segments that fill smoothly, and run to the end and start again on a new level.</summary>
 public sealed class ExperienceStripSetter : Row
 {
     private const int Segments = 5;
-    private const float Speed = 0.8f;
 
     private readonly ProgressBar[] _strips =
     [
         .. Enumerable.Range(0, Segments).Select(_ => new ProgressBar(Theme.Gold, ProgressBar.Thin).Grow()),
     ];
+
+    // An editor value: how fast the strip fills.
+    private readonly float _speed = 0.8f;
     private float _goalExp;
+    private float _currentExp;
     private float _deferredGoal;
+    private readonly int _stripsAmount;
+    private readonly float _stripWeight;
 
     public ExperienceStripSetter()
-        : base(3) => Add(_strips);
-
-    /// <summary>The share of the level that the strip shows now.</summary>
-    public float Current { get; private set; }
+        : base(3)
+    {
+        Add(_strips);
+        _stripsAmount = _strips.Length;
+        _stripWeight = _stripsAmount == 0 ? 0 : 1f / _stripsAmount;
+    }
 
     /// <summary>A value below the strip's fill is a new level: the strip runs to its end first, then to the value.</summary>
     public void Set(float normalizedValue)
     {
         _goalExp = normalizedValue;
-        if (normalizedValue < Current)
+        if (normalizedValue < _currentExp)
             (_goalExp, _deferredGoal) = (1, normalizedValue);
     }
 
     protected override void OnUpdate()
     {
-        if (Maths.Approximately(Current, _goalExp))
+        if (Maths.Approximately(_currentExp, _goalExp))
             return;
-        var step = MathF.Max(MathF.Abs(_goalExp - Current) * Segments, 0.5f) * Speed * Time.Delta;
-        if (Current < _goalExp)
+        var step = MathF.Max(MathF.Abs(_goalExp - _currentExp) * _stripsAmount, 0.5f) * _speed * Time.Delta;
+        if (_currentExp < _goalExp)
         {
-            Current += step;
-            if (Current > _goalExp && _goalExp == 1)
-                (Current, _goalExp) = (0f, _deferredGoal);
-            else if (Current > _goalExp)
-                Current = _goalExp;
+            _currentExp += step;
+            if (_currentExp > _goalExp && _goalExp != 1)
+                _currentExp = _goalExp;
+            else if (_currentExp > _goalExp)
+                (_currentExp, _goalExp) = (0f, _deferredGoal);
         }
         else
-            Current = MathF.Max(Current - step, _goalExp);
-        foreach (var (index, strip) in _strips.Index())
-            strip.Value = Current == 1 ? 1 : Math.Clamp(Current * Segments - index, 0, 1);
+            _currentExp = MathF.Max(_currentExp - step, _goalExp);
+        Fill();
+    }
+
+    // The segment that the value falls in takes the remainder; those below it fill up to the first one already full,
+    // those above it empty up to the first one already empty.
+    private void Fill()
+    {
+        if (_currentExp == 1)
+        {
+            foreach (var strip in _strips)
+                strip.Value = 1;
+            return;
+        }
+        var current = (int)(_currentExp / _stripWeight);
+        if (current < _stripsAmount)
+            _strips[current].Value = _currentExp % _stripWeight * _stripsAmount;
+        for (var i = Math.Min(current, _stripsAmount) - 1; i >= 0 && !Maths.Approximately(_strips[i].Value, 1); i--)
+            _strips[i].Value = 1;
+        for (var i = current + 1; i < _stripsAmount && _strips[i].Value != 0; i++)
+            _strips[i].Value = 0;
     }
 }
 
@@ -60,44 +87,56 @@ public sealed class UIExpiriencePanel : Widget
             .Select(_ => Labels.Hud().Tinted(Theme.Gold).Named("ExperienceGain").Floating(Anchor.Left).Hidden()),
     ];
     private readonly Queue<string> _list = new();
-    private bool _isListening = true;
-    private float _nextTime;
+    private Routine? _routine;
 
     public UIExpiriencePanel() => Add(_objects);
 
     public void Show(string text)
     {
-        if (SceneObject.IsActive)
-            _list.Enqueue(text);
+        if (!SceneObject.IsActive)
+            return;
+        _list.Enqueue(text);
+        _routine ??= StartRoutine(ShowTexts());
     }
 
-    public void Listen() => _isListening = true;
+    public void Listen()
+    {
+        if (_list.Count > 0 && SceneObject.IsActive)
+            _routine = StartRoutine(ShowTexts());
+    }
 
-    /// <summary>Texts that are still queued wait for the next <see cref="Listen"/>.</summary>
+    /// <summary>The routine is stopped but kept, so texts still queued wait for the next <see cref="Listen"/>.</summary>
     public void Unlisten()
     {
-        _isListening = false;
+        StopRoutine(_routine);
         Array.ForEach(_objects, label => label.Visible = false);
     }
 
-    protected override void OnUpdate()
+    private IEnumerator ShowTexts()
     {
-        if (!_isListening || _list.Count == 0 || Time.Now < _nextTime)
-            return;
-        _nextTime = Time.Now + Interval;
-        if (Array.Find(_objects, label => !label.Visible) is not { } free)
-            return;
-        Tween.Kill(free);
-        (free.Text, free.Visible) = (_list.Dequeue(), true);
+        while (_list.Count > 0)
+        {
+            if (Array.Find(_objects, label => !label.Visible) is { } free)
+                Float(free, _list.Dequeue());
+            yield return Wait.Seconds(Interval);
+        }
+        _routine = null;
+    }
+
+    // The label rises and fades, then switches itself off.
+    private static void Float(Label label, string text)
+    {
+        Tween.Kill(label);
+        (label.Text, label.Visible) = (text, true);
         Tween
             .To(
                 () => 0f,
-                t => (free.Position, free.Alpha) = (new Vector2(0, t * Sizes.Cell), MathF.Min(1, 4 * (1 - t))),
+                t => (label.Position, label.Alpha) = (new Vector2(0, t * Sizes.Cell), MathF.Min(1, 4 * (1 - t))),
                 1,
                 FloatSeconds
             )
             .SetEase(Ease.Linear)
-            .SetTarget(free)
-            .OnComplete(() => free.Visible = false);
+            .SetTarget(label)
+            .OnComplete(() => label.Visible = false);
     }
 }

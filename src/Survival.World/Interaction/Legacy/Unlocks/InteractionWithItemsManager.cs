@@ -27,9 +27,16 @@ public sealed class InteractionWithItemsManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        view.Set(interaction.CurrentObject?.Uid ?? "", NoHaveItemView.Lines(Needed, items));
+        view.Set(interaction.CurrentObject?.Uid ?? "", Lines(Needed));
         view.Cells.Initialize(Offered, true);
     }
+
+    private IEnumerable<Widget> Lines(Dictionary<string, int> wanted) =>
+        wanted.Select(row => new Row
+        {
+            new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(items.Get(row.Key)?.Icon, $"{row.Value}")),
+            Labels.Body($"{row.Key}.Name"),
+        });
 
     public override void Listen()
     {

@@ -75,7 +75,6 @@ public sealed class LongUnlockDonePopupWindow : SlidingWindowPrefab
     {
         foreach (var button in _closeButtons)
             button.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten() => this.UnlistenControls();
