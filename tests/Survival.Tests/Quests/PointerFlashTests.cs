@@ -61,16 +61,12 @@ public sealed class PointerFlashTests : IDisposable
     }
 
     [Fact]
-    public void A_pointer_that_stays_shown_keeps_one_cycle_going()
+    public void A_shown_pointer_runs_its_cycle_and_a_hidden_one_puts_its_flash_out()
     {
         var view = ShownPointer();
         var (rim, dot) = Parts(view);
 
-        for (int frame = 0; frame < 30; frame++)
-        {
-            view.Show(true);
-            _run.Step();
-        }
+        _run.Step(30);
 
         Assert.Equal(0.3f, rim.Alpha, 0.02f);
         Assert.Equal(0.3f, dot.Alpha, 0.001f);

@@ -10,24 +10,18 @@ public interface IDestroyable
 public sealed class UIBoatComponent : Component, IDestroyable
 {
     private string _sprite = "";
+
+    // A designer value that nothing reads.
+#pragma warning disable CS0414
     private string _station = "";
+#pragma warning restore CS0414
     private string _uid = "";
 
     /// <summary>Starts with a callback that does nothing, so that raising it never fails.</summary>
     public event Action Disposed = () => { };
 
     /// <summary>The name of the picture.</summary>
-    public string Icon
-    {
-        get => _sprite;
-        init => _sprite = value;
-    }
-
-    public string Station
-    {
-        get => _station;
-        init => _station = value;
-    }
+    public string Icon => _sprite;
 
     public string Uid
     {

@@ -17,12 +17,8 @@ public sealed class FpsDisplay : Component
     public object? _characteristicsManager;
     public object? _analyticsSystem;
     public object? _movement;
-    private Rect _rect;
-    private TextStyle _style;
-
-    public Rect Area => _rect;
-    public int FontSize => _style.FontSize;
-    public TextStyle Style => _style;
+    public Rect _rect;
+    public TextStyle _style;
 
     protected override void OnStart()
     {

@@ -16,7 +16,7 @@ public enum MusicType
 /// <summary>The tracks of the game; the first row of a type is its track.</summary>
 public sealed class Music
 {
-    public List<MusicValue> List { get; set; } = [];
+    public List<MusicValue> List = [];
 }
 
 /// <summary>How one kind of music is played. Times are in seconds.</summary>

@@ -134,9 +134,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         SetRadius(_radius);
         _arrow.Visible = _distanceText.Visible = isShow;
         _behind.Visible = isShow && _isBehind;
-        // The flash starts its cycle when the pointer appears, not at every frame that it stays.
-        if (_showFlash.IsShown != isShow)
-            _showFlash.SetScaling(isShow);
+        _showFlash.SetScaling(isShow);
     }
 
     /// <param name="angle">Degrees anticlockwise from straight up.</param>

@@ -21,7 +21,6 @@ public sealed class ShowFlash : Widget
     private float _maxRim = 4;
     private Tween? _scale;
     private Tween? _fade;
-    private bool _isShown;
 
     public ShowFlash()
     {
@@ -32,9 +31,6 @@ public sealed class ShowFlash : Widget
         (_rimTransform, _dotTransform) = (_rim.Transform, _dot.Transform);
         this.Floating(Anchor.Center).ClickThrough().With(_rim, _dot);
     }
-
-    /// <summary>Whether the flash is on, so that the pointer starts it only once while it stays shown.</summary>
-    public bool IsShown => _isShown;
 
     public void SetScaling(bool isScaling)
     {
@@ -55,7 +51,6 @@ public sealed class ShowFlash : Widget
 
     private void Show()
     {
-        _isShown = true;
         _dot.FadeTo(_alpha, _time).SetEase(Ease.Linear);
         _scale?.Kill();
         Spread();
@@ -64,7 +59,6 @@ public sealed class ShowFlash : Widget
 
     private void Hide()
     {
-        _isShown = false;
         _dot.FadeTo(0, _time).SetEase(Ease.Linear);
         (_rim.Alpha, _rimTransform.LocalScale) = (0, new Vector3(MIN_RIM));
         _scale?.Kill();

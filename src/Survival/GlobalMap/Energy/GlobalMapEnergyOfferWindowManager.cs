@@ -141,7 +141,6 @@ public sealed class GlobalMapEnergyOfferWindowView : FramedPopup
     {
         (_onPurchaseAll, _onWatchAd) = (onPurchaseAll, onWatchAd);
         closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten()

@@ -27,6 +27,8 @@ public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, Dam
 
     public override void Unlisten()
     {
+        if (!_listen)
+            return;
         _listen = false;
         _onDamage.Unlisten(OnDamage);
         _onZoneDamage.Unlisten(OnZoneDamage);

@@ -49,7 +49,7 @@ public sealed class OffersInstaller : SimpleBaseMonoInstaller
         _thingsOfferData = Tables.Get<ThingsOfferData>();
         Container.Instance(_thingsOfferData);
 
-        Container.Single<DublonOffersManager>().NonLazy();
+        Container.Single<DublonOffersManager>();
         Container.Single<DublonOfferWindowManager>();
         BindWindow<DublonOfferWindowView>("DublonOfferWindow");
 
@@ -63,8 +63,8 @@ public sealed class OffersInstaller : SimpleBaseMonoInstaller
         BindWindow<ThingsOfferWindowView>("ThingsOfferWindow");
 
         Container.DeclareSignal<BackpacksOfferNeed>();
-        Container.Single<BackpacksOfferListener>().NonLazy();
         Container.Single<BigBackpackOfferWindowManager>();
+        Container.Single<BackpacksOfferListener>().NonLazy();
         BindWindow<BigBackpackOfferWindowView>("BigBackpackOfferWindow");
 
         Container.DeclareSignal<KeyOfferNeed>();

@@ -7,7 +7,6 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>The main screen: the survival game, the gun fight and the sibling game, side by side.</summary>
-/// <summary>The main screen: the survival game, the gun fight and the sibling game, side by side.</summary>
 [IsSequenceAllowed(true)]
 public sealed class MainScreenWindowManager2 : AbstractWindowManager, IDisposable
 {

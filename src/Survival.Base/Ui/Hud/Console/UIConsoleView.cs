@@ -139,26 +139,28 @@ public sealed class UIConsoleView : AbstractPanel
 public sealed class UIConsoleElementComponent : Row
 {
     private const float FadeIn = 0.2f;
+    private const float Held = 1;
     private const float FadeOut = 0.4f;
-    private const float Lifetime = FadeIn + 1 + FadeOut;
     private const float GlideSpeed = 100;
+    private const float PictureSize = 28;
 
     private readonly Image _background;
     private readonly Image _icon;
     private readonly Label _label = Labels.Strong().OneLine();
 
-    // The size of the line's pictures.
+    // A designer value that nothing reads.
+#pragma warning disable CS0414
     private readonly float _size = 28;
+#pragma warning restore CS0414
 
     // The place the line glides to.
     private Vector2 _position;
-    private float _age;
     private Action? _onHide;
 
     public UIConsoleElementComponent()
         : base(2)
     {
-        (_background, _icon) = (new Image(null, _size), new Image(null, _size));
+        (_background, _icon) = (new Image(null, PictureSize), new Image(null, PictureSize));
         this.Named("ItemLine")
             .With(_background.With(_icon.Inset(0)), _label)
             .Skinned(Theme.HudPill)
@@ -175,7 +177,9 @@ public sealed class UIConsoleElementComponent : Row
         _onHide = onHide;
         _background.SetSprite(background);
         _icon.SetSprite(icon);
-        (_label.Text, Position, _age, Alpha, Visible) = (text, position, 0, 0, true);
+        (_label.Text, Position, Alpha, Visible) = (text, position, 0, true);
+        Tween.Kill(this);
+        this.FadeTo(1, FadeIn).OnComplete(() => this.FadeTo(0, FadeOut).SetDelay(Held).OnComplete(Hide));
         BringToFront();
     }
 
@@ -190,11 +194,7 @@ public sealed class UIConsoleElementComponent : Row
 
     protected override void OnUpdate()
     {
-        _age += Time.Delta;
         var (way, step) = (_position - Position, GlideSpeed * Time.Delta);
         Position = way.Length() <= step ? _position : Position + Vector2.Normalize(way) * step;
-        Alpha = Math.Clamp(MathF.Min(_age / FadeIn, (Lifetime - _age) / FadeOut), 0, 1);
-        if (_age >= Lifetime && Visible)
-            Hide();
     }
 }
