@@ -64,7 +64,10 @@ public sealed class ModernDailyQuestsManager(
                 continue;
             }
             if (!pool.Exists(Fits))
-                pool.AddRange(rows.OrderBy(_ => Rng.Value));
+            {
+                var random = new Random();
+                pool.AddRange(rows.OrderBy(_ => random.Next()));
+            }
             int drawn = pool.FindIndex(Fits);
             set.Add(pool[drawn].Uid);
             pool.RemoveAt(drawn);
