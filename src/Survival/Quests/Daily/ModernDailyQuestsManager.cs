@@ -65,7 +65,8 @@ public sealed class ModernDailyQuestsManager(
             }
             if (!pool.Exists(Fits))
             {
-                var random = new Random();
+                // A generator of its own, seeded from the run's source so that a run still replays the same.
+                var random = new Random(Rng.Range(int.MinValue, int.MaxValue));
                 pool.AddRange(rows.OrderBy(_ => random.Next()));
             }
             int drawn = pool.FindIndex(Fits);
