@@ -198,13 +198,16 @@ public sealed class GunFightJourneys
         (diesFirst ? end : die)();
         game.Wait(4);
 
+        // A dead rider's end neither sets coins aside nor keeps a best score.
         Assert.Equal(
-            diesFirst ? (false, true, 0, 1) : (true, false, 1, 0),
+            diesFirst ? (false, true, 0, 1, false, false) : (true, false, 1, 0, true, true),
             (
                 game.IsOpen<GunFightVictoryWindowManager>(),
                 game.IsOpen<GunFightDefeatWindowManager>(),
                 data.GetInt(wins),
-                data.GetInt(deaths)
+                data.GetInt(deaths),
+                data.Has(GunFightPrizesCollector.SAVE_KEY),
+                data.Has(GunFightBestScoresManager.GetSaveKey("Loc_GunFight1"))
             )
         );
     }

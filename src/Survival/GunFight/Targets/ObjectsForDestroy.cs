@@ -55,7 +55,13 @@ public sealed class SimpleObjectForDestroyComponent(params string[] effects) : C
     {
         SceneObject.SetActive(false);
         foreach (var effect in _particlesPrefab)
-            Transform.Parent?.SceneObject.Add(Effects.Create(effect).Placed(Transform.LocalPosition));
+        {
+            var particles = Effects.Create(effect).Placed(Transform.LocalPosition);
+            if (Transform.Parent is { } parent)
+                parent.SceneObject.Add(particles);
+            else
+                SceneObject.Scene?.Add(particles);
+        }
     }
 }
 
