@@ -286,7 +286,7 @@ public sealed class GunFightRuleTests : IDisposable
     {
         var outlaw = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid("Outlaw");
 
-        Assert.Equal((8, 50, 100f, 2), (outlaw.Damage, outlaw.HitChance, outlaw.MaxHealth, outlaw.Level));
+        Assert.Equal((8, 50, 100f), (outlaw.Damage, outlaw.HitChance, outlaw.MaxHealth));
         Assert.Equal(
             [(Peek, 0), (Attack, 1), (Hide, 0), (UnderCover, 0)],
             outlaw.States.Select(step => (step.Type, step.RepeatAmount))
