@@ -12,7 +12,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
             || (cell.Thing is not null && !cell.Contains(thing))
         )
             return false;
-        if (Database.Get(thing) is not { } item || cell.Quantity + count > item.StackSize)
+        if (_database.Get(thing) is not { } item || cell.Quantity + count > item.StackSize)
             return false;
         cell.Put(item, count);
         return Changed();
@@ -40,7 +40,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
         else if (target.Thing is not { } former || !item.Stackable)
             target.Swap(other);
         else if (target.Contains(item.Uid))
-            Merge(target, other, item);
+            Combine(target, other, item);
         else if (other.Quantity <= target.StackSize)
             target.Swap(other);
         else if (!Displace(target, former, other, item, container))
@@ -61,7 +61,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     public int GetIndex(Cell? cell) => Array.IndexOf(Storage.Cells, cell);
 
     /// <summary>The cell at the index, or none when it lies outside the storage.</summary>
-    public Cell? At(int index) => (uint)index < Storage.Cells.Length ? Storage.Cells[index] : null;
+    internal Cell? At(int index) => (uint)index < Storage.Cells.Length ? Storage.Cells[index] : null;
 
     protected virtual void AddCell(Cell cell, int amount) => cell.Add(amount);
 
@@ -73,13 +73,22 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
 
     private Cell? CellFor(int index, ThingType thing, int count) => thing == Item.None || count < 1 ? null : At(index);
 
-    private void Merge(Cell target, Cell other, Item item)
+    private void Combine(Cell target, Cell other, Item item)
     {
-        var moved = Math.Min(CapOf(target, item) - target.Quantity, other.Quantity);
-        if (moved <= 0)
-            return;
-        AddCell(target, moved);
-        other.Remove(moved);
+        var cap = CapOf(target, item);
+        if (target.Quantity + other.Quantity > cap)
+        {
+            var moved = Math.Min(cap - target.Quantity, other.Quantity);
+            if (moved <= 0)
+                return;
+            AddCell(target, moved);
+            other.Remove(moved);
+        }
+        else
+        {
+            AddCell(target, other.Quantity);
+            other.Reset();
+        }
     }
 
     // A capped cell cannot take the whole dragged stack, so what it held needs another place than the dragged cell.
@@ -98,7 +107,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
             return false;
         target.Set(item, target.StackSize);
         other.Remove(target.StackSize);
-        room.Set(former, room.Quantity + quantity, durability);
+        room.Put(former, quantity, durability);
         return true;
     }
 }

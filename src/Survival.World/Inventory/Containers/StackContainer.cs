@@ -35,10 +35,24 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
     {
         if (Placeable(value, count) is not { } item)
             return false;
+        if (item.Stackable)
+            foreach (var cell in Storage.Cells)
+            {
+                if (cell.IsBlocked || !cell.Contains(value) || cell.Quantity >= item.StackSize)
+                    continue;
+                if (cell.Quantity + count <= item.StackSize)
+                    return true;
+                count -= item.StackSize - cell.Quantity;
+            }
         foreach (var cell in Storage.Cells)
-            if (!cell.IsBlocked && (cell.Thing is null || cell.Contains(value)))
-                count -= Math.Max(0, item.StackSize - cell.Quantity);
-        return count <= 0;
+        {
+            if (!cell.IsEmpty())
+                continue;
+            if (count <= item.StackSize)
+                return true;
+            count -= item.StackSize;
+        }
+        return false;
     }
 
     /// <summary>
@@ -144,7 +158,7 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
     }
 
     public void Set(ThingType thing, int quantity, int index) =>
-        Storage.Cells[index].Set(Database.Get(thing), quantity);
+        Storage.Cells[index].Set(_database.Get(thing), quantity);
 
     private Item? ItemAt(int index) => index < 0 ? null : Storage.Cells[index].Thing;
 
@@ -152,7 +166,7 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
     {
         if (count < 1 || value == Item.None)
             return null;
-        var item = Database.Get(value);
+        var item = _database.Get(value);
         if (item is null)
             Log.Error("[StackContainer] pick: " + value.Uid);
         return item;

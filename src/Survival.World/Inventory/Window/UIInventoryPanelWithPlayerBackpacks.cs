@@ -210,7 +210,7 @@ public sealed class ExtendView : Column
     public UIDragContainerDisplay ExtendContainer { get; }
 
     /// <summary>The stand-in rows; the first belongs to this row, the other two to the worn backpack's place.</summary>
-    public IReadOnlyList<Widget> BlockedLine => _blockedLine;
+    internal IReadOnlyList<Widget> BlockedLine => _blockedLine;
 
     public void Show(IStorage? currentBackpack, bool isExtend, bool isExtendMax)
     {
