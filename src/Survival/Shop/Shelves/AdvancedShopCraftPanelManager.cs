@@ -45,7 +45,7 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
 
     public AdvancedShopCraftPanelView() => Add(_cellsCreator);
 
-    public AdvancedShopCells Cells => _cellsCreator;
+    internal AdvancedShopCells Cells => _cellsCreator;
 
     /// <summary>Shows the rubric's cells alone: made the first time, refreshed afterwards.</summary>
     public void Create(AdvancedShopRubricValue rubric)
@@ -55,7 +55,7 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
     }
 
     /// <summary>Hands the uid of a tapped cell on.</summary>
-    public void ListenCells(Action<string> onBuy) => Cells.ListenCells(cell => onBuy(cell.Uid));
+    public void ListenCells(Action<string> onBuy) => _cellsCreator.ListenCells(cell => onBuy(cell.Uid));
 
     public override void Unlisten() => this.UnlistenControls();
 }

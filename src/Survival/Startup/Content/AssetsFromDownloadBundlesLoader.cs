@@ -86,10 +86,10 @@ public sealed class ManifestFromFileGetter : IManifestGetter
     private void Report(ManifestGetState state) => _getManifestCallback(_currentState = state);
 
     /// <summary>A manifest lists a few dozen packages; one far longer is refused before it is read.</summary>
-    public const long MostBytes = 1 << 20;
+    internal const long MostBytes = 1 << 20;
 
     /// <exception cref="InvalidDataException">The manifest is empty, too long, or leaves a package's dependencies unsaid.</exception>
-    public static Dictionary<string, string[]> Read(string path)
+    internal static Dictionary<string, string[]> Read(string path)
     {
         if (new FileInfo(path).Length > MostBytes)
             throw new InvalidDataException(
@@ -130,11 +130,11 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     public void Dispose() => _runs.ForEach(run => run.Stop());
 
     /// <summary>The package's name: the last part of its path.</summary>
-    public static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+    internal static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
 
     /// <summary>Reads the package at the path into the cache under its name.</summary>
     /// <exception cref="AssetLoadException">The package cannot be read; nothing of it stays cached.</exception>
-    public static void LoadPackage(string path)
+    internal static void LoadPackage(string path)
     {
         var name = GetName(path);
         try
