@@ -29,6 +29,8 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     /// <summary>Drops <paramref name="other"/>, a cell of <paramref name="container"/>, onto cell <paramref name="a"/>.</summary>
     public bool SwapOrCombine(int a, Cell other, CellContainer container)
     {
+        // A locked cell takes no drop: a swap would hand its lock to the dragged cell, moving a locked place of the
+        // backpack into the belt or a chest, and the bought places with it.
         if (At(a) is not { IsBlocked: false } target || target == other || other.Thing is not { } item)
             return false;
 
@@ -95,6 +97,8 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     private static bool Displace(Cell target, Item former, Cell other, Item item, CellContainer container)
     {
         var (quantity, durability) = (target.Quantity, target.Durability);
+        // Never the target itself, though it holds the former item too: that room would be overwritten at once and
+        // the dragged units lost.
         var room =
             Array.Find(
                 container.Storage.Cells,
@@ -112,7 +116,10 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     }
 }
 
-/// <summary>The view over a deposit, where a cell's own cap rules even above the item's stack size.</summary>
+/// <summary>
+/// The view over a deposit, where a cell's own cap rules even above the item's stack size: held to the stack size, a
+/// deposit that asks for more than one stack of an item could never be filled.
+/// </summary>
 public sealed class LongUnlockContainer(IStorage storage, Items database) : CellContainer(storage, database)
 {
     protected override void AddCell(Cell cell, int amount) =>
