@@ -1,3 +1,6 @@
+using Survival.GlobalMap;
+using Survival.Quests;
+
 namespace Survival.Tests.Core;
 
 public sealed class BootstrapSceneTests : IDisposable
@@ -35,5 +38,57 @@ public sealed class BootstrapSceneTests : IDisposable
         state.SetSceneName("GlobalMap");
 
         Assert.Equal("GlobalMap", Started().GetSceneName());
+    }
+
+    [Theory]
+    [InlineData(true, "Loc_Marlow", "enter Loc_Marlow")]
+    [InlineData(true, "GlobalMap", "exit")]
+    [InlineData(false, "Loc_Marlow", "")]
+    public void A_started_game_goes_back_to_the_recorded_place_once_the_tutorial_is_done(
+        bool tutorialDone,
+        string recorded,
+        string fired
+    )
+    {
+        var state = Started();
+        state.SetSceneName(recorded);
+        QuestsChecker.TutorialDone = tutorialDone;
+        var (enter, exit, heard) = (new MapLocationEnter(), new MapLocationExit(), new List<string>());
+        enter.Listen(name => heard.Add($"enter {name}"));
+        exit.Listen(() => heard.Add("exit"));
+
+        new BootstrapSceneSystem(state, enter, exit, new BeginTravelSignal()).Initialize();
+
+        Assert.Equal(fired, string.Join(", ", heard));
+    }
+
+    [Fact]
+    public void Every_location_entered_and_every_travel_begun_is_recorded_until_the_game_ends()
+    {
+        QuestsChecker.TutorialDone = false;
+        var (enter, travel) = (new MapLocationEnter(), new BeginTravelSignal());
+        var system = new BootstrapSceneSystem(Started(), enter, new MapLocationExit(), travel);
+        system.Initialize();
+
+        enter.Fire("Loc_Marlow");
+        Assert.Equal("Loc_Marlow", Started().GetSceneName());
+        travel.Fire(new TravelModel());
+        Assert.Equal("GlobalMap", Started().GetSceneName());
+
+        system.Dispose();
+        enter.Fire("Loc_Ferry");
+        Assert.Equal("GlobalMap", Started().GetSceneName());
+    }
+
+    [Fact]
+    public void Only_the_first_start_of_an_installation_is_its_first_launch()
+    {
+        var first = new GameLaunchCounterState(_data);
+        first.Initialize();
+        var second = new GameLaunchCounterState(_data);
+        second.Initialize();
+
+        Assert.Equal((true, false), (first.IsFirstLaunch, second.IsFirstLaunch));
+        Assert.Equal(2, _data.GetInt(GameLaunchCounterState.LAUNCH_COUNTER_KEY));
     }
 }

@@ -1,4 +1,5 @@
 using Ostrel.Engine.Audio;
+using Ostrel.Engine.Rendering;
 
 namespace Survival.Tests.Core;
 
@@ -62,6 +63,40 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(30, App.TargetFrameRate);
     }
+
+    [Fact]
+    public void The_outline_look_gives_each_material_its_own_width_and_the_plain_look_takes_it_away()
+    {
+        Material axe = new() { Name = "Axe2" },
+            knife = new() { Name = "Knife" },
+            arms = new() { Name = "Arms" };
+        var graphics = new GraphicsSetting();
+        SetField(graphics, "_mainMaterials", new[] { axe, knife });
+        SetField(graphics, "_armsMaterial", arms);
+        SetField(graphics, "_default", LightModel.Unlit);
+
+        graphics.SetGraphics(true);
+
+        Assert.Equal([0.02f, 0.3f, 0.1f], new[] { axe, knife, arms }.Select(material => material.Rim.A));
+        Assert.All(
+            [axe, knife, arms],
+            material => Assert.Equal((0f, 0f, 0f), (material.Rim.R, material.Rim.G, material.Rim.B))
+        );
+        Assert.All([axe, knife, arms], material => Assert.Equal(LightModel.Lit, material.Lighting));
+
+        graphics.SetGraphics(false);
+
+        Assert.All(
+            [axe, knife, arms],
+            material => Assert.Equal((LightModel.Unlit, Color.Clear), (material.Lighting, material.Rim))
+        );
+    }
+
+    private static void SetField(object target, string name, object value) =>
+        target
+            .GetType()
+            .GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(target, value);
 
     private GameSettings Make()
     {

@@ -55,7 +55,10 @@ public sealed class MailAndBoxTests : IDisposable
     {
         var message = new MailMessage("Log", Tables.Get<Items>().All["Log"].StackSize + belowStack, "Test");
 
-        Assert.Same(message, Assert.Single(OpenMail().GetStackMessages(message)));
+        var mail = OpenMail();
+        mail.PutMessage(message);
+
+        Assert.Same(message, Assert.Single(mail.GetMessages()));
     }
 
     [Fact]
@@ -66,7 +69,10 @@ public sealed class MailAndBoxTests : IDisposable
 
         mail.RemoveFromMessage(0, new("Log", 2));
         Assert.Equal(("Log", 3), (mail.GetMessages()[0].Item, mail.GetMessages()[0].Quantity));
+        // Taken to nothing it still stands; only a take past its quantity removes it.
         mail.RemoveFromMessage(0, new("Log", 3));
+        Assert.Equal(0, Assert.Single(mail.GetMessages()).Quantity);
+        mail.RemoveFromMessage(0, new("Log", 1));
 
         Assert.Equal(0, mail.CountMessages());
     }

@@ -450,7 +450,7 @@ public sealed class CraftingJourneys
     public void An_offer_for_what_is_short_says_what_of_it_waits_in_the_mail()
     {
         using var game = Camp.Start().Give("Stone", 12);
-        game.Get<MailManager>().PutMessage("Plank", 20, "Test");
+        game.Get<MailManager>().PutMessage(new("Plank", 20, "Test"));
         var texts = game.Get<LocalizationManager>();
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);

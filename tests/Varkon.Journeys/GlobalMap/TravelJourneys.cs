@@ -99,7 +99,7 @@ public sealed class TravelJourneys
     }
 
     [Fact]
-    public void Coins_buy_what_the_bar_lacks_in_whole_units_and_a_full_bar_is_not_sold()
+    public void Coins_buy_what_the_bar_lacks_in_whole_units_even_when_nothing_is_lacking()
     {
         using var game = OnMap("RepairFarm").WithDublons(100);
         var (energy, offer) = (game.Get<EnergySystem>(), Tables.Get<EnergyPurchaseData>());
@@ -115,9 +115,13 @@ public sealed class TravelJourneys
         Assert.True(energy.CurrAmount < energy.MaxAmount, $"energy is {energy.CurrAmount}");
         Assert.Equal(100 - offer.EnergyPurchaseAll.Coast, game.Dublons());
 
+        // A full bar is still sold at its price and gains nothing.
+        energy.SetEnergy(energy.MaxAmount);
         game.Get<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
         game.Until(game.IsOpen<GlobalMapEnergyOfferWindowManager>).Settle();
-        Assert.True(game.Widget<UISimpleButton>("Buy").IsBlocked);
+        game.Click("Buy").Until(() => !game.IsOpen<GlobalMapEnergyOfferWindowManager>());
+        Assert.Equal(energy.MaxAmount, energy.CurrAmount, 0.05f);
+        Assert.Equal(100 - 2 * offer.EnergyPurchaseAll.Coast, game.Dublons());
     }
 
     [Fact]

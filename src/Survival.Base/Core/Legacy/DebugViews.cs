@@ -14,11 +14,11 @@ public sealed class FpsDisplay : Component
     public float _dt;
     public int _flameCnt;
     public int _fps;
+    public Rect _rect;
+    public TextStyle _style;
     public object? _characteristicsManager;
     public object? _analyticsSystem;
     public object? _movement;
-    public Rect _rect;
-    public TextStyle _style;
 
     protected override void OnStart()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Survival.Core;
@@ -54,11 +53,16 @@ public static class D
         public static int BracketCount(string text)
         {
             var (count, isOpen) = (0, false);
-            foreach (var letter in text.Where(x => x is '{' or '}'))
+            foreach (var letter in text)
             {
-                if (letter == '}' && isOpen)
-                    count++;
-                isOpen = letter == '{';
+                if (letter == '{')
+                    isOpen = true;
+                else if (letter == '}')
+                {
+                    if (isOpen)
+                        count++;
+                    isOpen = false;
+                }
             }
             return count;
         }
@@ -74,11 +78,7 @@ public static class D
         {
             if (values is not [string format, .. var rest] || rest.Length != BracketCount(format))
                 return Plain(values);
-            _builder.Value.AppendFormat(
-                CultureInfo.InvariantCulture,
-                format,
-                Array.ConvertAll(rest, x => x ?? NullText)
-            );
+            _builder.Value.AppendFormat(format, Array.ConvertAll(rest, x => x ?? NullText));
             return this;
         }
 
@@ -92,11 +92,11 @@ public static class D
 
         public LogPrettifier Size(int size) => Brackets($"<size={size}>", "</size>");
 
-        public void Log() => D.Log(this);
+        public void Log() { }
 
-        public void Warning() => D.Warning(this);
+        public void Warning() { }
 
-        public void Error() => D.Error(this);
+        public void Error() { }
 
         public override string ToString() => _builder.Value.ToString();
     }

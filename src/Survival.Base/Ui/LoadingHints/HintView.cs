@@ -30,7 +30,12 @@ public sealed class HintView : Widget
             Resolve<Hints>()
         );
         _hintPanel.Visible = false;
-        _language.RestoreSaved(_dataService);
+        // A record that cannot be read is dropped by the store and leaves the detected language.
+        if (
+            _dataService.Has(GameSettings.SaveKey)
+            && _dataService.GetObject<GameSettings.InnerSettings>(GameSettings.SaveKey) is { } settings
+        )
+            _language.CurrentLanguage = settings.Language;
         if (!_dataService.Has(HINT_SHOW))
             _dataService.SetInt(HINT_SHOW, 0);
         _index = _dataService.GetInt(HINT_SHOW);

@@ -5,7 +5,7 @@ namespace Survival.Player;
 /// <summary>Times the player's walk to something that lies off the raft.</summary>
 public sealed class PickUpUtil
 {
-    public const float MIN_DISTANCE_TO_PICK = PlayerReach.Arms;
+    public const float MIN_DISTANCE_TO_PICK = 1.75f;
 
     private readonly MovementControllerSettings _movementSettings;
 

@@ -30,28 +30,18 @@ public sealed class GlobalMapEnergyOfferWindowManager : AbstractWindowManager, I
             advertiseShow
         );
 
-    // What a full bar would add, truncated.
-    private int Missing => (int)(_energySystem.MaxAmount - _energySystem.CurrAmount);
-
-    public override void Listen()
-    {
-        _view.Listen(OnPurchaseAll, OnWatchAdd, OnClose);
-        _view.BlockPurchaseAll(Missing <= 0);
-    }
+    public override void Listen() => _view.Listen(OnPurchaseAll, OnWatchAdd, OnClose);
 
     public void Dispose() => _view.Unlisten();
 
-    /// <summary>A full bar is not sold again: with nothing missing, the coins would buy nothing.</summary>
-    public void OnPurchaseAll(EnergyPurchaseAll purchase)
-    {
-        if (Missing > 0)
-            _dublonSignals.DublonSubtract.Fire(
-                purchase.Coast,
-                () => OnSuccessBuy(Missing),
-                null,
-                purchase.AnalyticReport
-            );
-    }
+    /// <summary>A full bar for coins: what it lacks at the moment of the payment, in whole units.</summary>
+    public void OnPurchaseAll(EnergyPurchaseAll purchase) =>
+        _dublonSignals.DublonSubtract.Fire(
+            purchase.Coast,
+            () => OnSuccessBuy((int)(_energySystem.MaxAmount - _energySystem.CurrAmount)),
+            null,
+            purchase.AnalyticReport
+        );
 
     public void OnWatchAdd(EnergyRewardForAd reward) =>
         _advertiseShow.ShowVideo(
@@ -148,9 +138,6 @@ public sealed class GlobalMapEnergyOfferWindowView : FramedPopup
         closeButton.Unlisten();
         (_onPurchaseAll, _onWatchAd) = (null, null);
     }
-
-    /// <summary>A full bar is not offered while nothing is missing.</summary>
-    public void BlockPurchaseAll(bool blocked) => purchaseAllButton.SetBlocked(blocked);
 
     /// <summary>The player's coins in the language's own words.</summary>
     public void OnDublonAmountLocalization(string format) =>

@@ -99,7 +99,7 @@ internal static class GlobalMapScene
         };
         map.Add(new SceneObject("Raft") { Enlarged("Map/Raft"), seeker, raft }.Placed(place, 60));
         map.Add(new SceneObject("Route") { line, new TravelPathView(line) });
-        map.Add(new TravelTimerView(raft).SceneObject);
+        map.Add(new TravelTimerView(raft.Transform).SceneObject);
     }
 
     private static SceneObject Enlarged(string name)

@@ -6,7 +6,7 @@ namespace Survival.GlobalMap;
 /// <summary>The countdown that floats over the raft during a travel.</summary>
 public sealed class TravelTimerView : WorldCanvas
 {
-    private readonly RaftAI raft;
+    private readonly Transform raft;
     private readonly Label timer = Labels.Number().Named("TravelTimer");
     private readonly Image clockIcon = new(Icons.Clock, Sizes.IconSmall);
 
@@ -19,7 +19,7 @@ public sealed class TravelTimerView : WorldCanvas
     private int _timer;
     private Routine? _countdown;
 
-    public TravelTimerView(RaftAI raft)
+    public TravelTimerView(Transform raft)
     {
         (this.raft, MinZoom, MaxZoom, Anchor) = (raft, 1, 1, Anchor.Bottom);
         _plate = new Row(6) { clockIcon, timer }
@@ -46,14 +46,10 @@ public sealed class TravelTimerView : WorldCanvas
         _countdown = null;
     }
 
-    protected override void OnStart()
+    [Inject]
+    private void Construct(ITickService tickService, BeginTravelSignal beginTravel, FinishTravelSignal finishTravel)
     {
-        base.OnStart();
-        (_tickService, _beginTravel, _finishTravel) = (
-            Resolve<ITickService>(),
-            Resolve<BeginTravelSignal>(),
-            Resolve<FinishTravelSignal>()
-        );
+        (_tickService, _beginTravel, _finishTravel) = (tickService, beginTravel, finishTravel);
         _beginTravel.Listen(OnBeginTravel);
         _finishTravel.Listen(OnFinishTravel);
     }
@@ -106,9 +102,10 @@ public sealed class TravelPathView(LineRenderer line) : Component
     private BeginTravelSignal? _beginTravel;
     private FinishTravelSignal? _finishTravel;
 
-    protected override void OnStart()
+    [Inject]
+    private void Construct(BeginTravelSignal beginTravel, FinishTravelSignal finishTravel)
     {
-        (_beginTravel, _finishTravel) = (Resolve<BeginTravelSignal>(), Resolve<FinishTravelSignal>());
+        (_beginTravel, _finishTravel) = (beginTravel, finishTravel);
         _beginTravel.Listen(OnBeginTravel);
         _finishTravel.Listen(OnFinishTravel);
     }

@@ -15,7 +15,7 @@ public sealed class TravelWindowManager(
     WindowsController windows,
     BeginTravelSignal beginTravel,
     OnBack onBack
-) : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, ITickable
+) : AbstractWindowManager(view), IOpen<TravelModel>, IPopUp, IDisposable, ITickable
 {
     /// <summary>The quest of the first travel, which has to be flown at the normal pace.</summary>
     internal const string FirstFlight = "FlyToLoc";
@@ -33,6 +33,8 @@ public sealed class TravelWindowManager(
 
     public override void Listen() => view.Listen(Close, HandleFlyClick, HandleFlyFastClick);
 
+    public void Dispose() => view.Unlisten();
+
     public void Tick()
     {
         if (_isRemainingTimeNow)
@@ -41,9 +43,7 @@ public sealed class TravelWindowManager(
 
     public void CheckRemainingTime()
     {
-        if (_travel is null)
-            return;
-        var ticks = respawn.RemainingTimeToRespawnResources(_travel.EndLocation.Uid);
+        var ticks = respawn.RemainingTimeToRespawnResources(_travel!.EndLocation.Uid);
         _isRemainingTimeNow = ticks > 0;
         view.ShowBlockRemainingTimeToRespawn(ticks > 0);
         if (ticks > 0)
@@ -52,52 +52,36 @@ public sealed class TravelWindowManager(
 
     public void Close()
     {
-        if (_travel is { } travel)
-            Close(travel);
+        statistics.Fire("window.close.flyloc", 1);
+        statistics.Fire("window.close.flyloc." + _travel!.EndLocation.Uid, 1);
+        onBack.Fire();
     }
 
     public void HandleFlyClick()
     {
-        if (_travel is { } travel)
-            HandleFlyClick(travel);
-    }
-
-    public void HandleFlyFastClick()
-    {
-        if (_travel is { } travel)
-            HandleFlyFastClick(travel);
-    }
-
-    private void Close(TravelModel travel)
-    {
-        statistics.Fire("window.close.flyloc", 1);
-        statistics.Fire("window.close.flyloc." + travel.EndLocation.Uid, 1);
-        onBack.Fire();
-    }
-
-    private void HandleFlyClick(TravelModel travel)
-    {
-        Close(travel);
+        Close();
+        var travel = _travel!;
         travel.IsSpeedUp = false;
         SetUpTravelTicks(travel, (long)((double)travel.Time * TimeSpan.TicksPerSecond));
         beginTravel.Fire(travel);
     }
 
-    private void HandleFlyFastClick(TravelModel travel)
+    public void HandleFlyFastClick()
     {
-        Close(travel);
-        if (travel.StartEnergyCoast > energy.CurrAmount)
+        Close();
+        var travel = _travel!;
+        if (travel.StartEnergyCoast <= energy.CurrAmount)
         {
-            windows.Open<GlobalMapEnergyOfferWindowManager>();
-            return;
+            energy.Spend(travel.StartEnergyCoast);
+            travel.IsSpeedUp = true;
+            SetUpTravelTicks(travel, (long)((double)travel.MinTime * TimeSpan.TicksPerSecond));
+            beginTravel.Fire(travel);
+            statistics.Fire("fly.speedUp", 1);
+            if (QuestsChecker.IsQuestRun("SearchFourArtefacts"))
+                statistics.Fire("all.in.one.start", 1);
         }
-        energy.Spend(travel.StartEnergyCoast);
-        travel.IsSpeedUp = true;
-        SetUpTravelTicks(travel, (long)((double)travel.MinTime * TimeSpan.TicksPerSecond));
-        beginTravel.Fire(travel);
-        statistics.Fire("fly.speedUp", 1);
-        if (QuestsChecker.IsQuestRun("SearchFourArtefacts"))
-            statistics.Fire("all.in.one.start", 1);
+        else
+            windows.Open<GlobalMapEnergyOfferWindowManager>();
     }
 
     // The travel service lives in the map's scene: its rule for the ticks, from now.

@@ -28,12 +28,14 @@ public sealed class TravelWindowView : FramedPopup
     private readonly Label baseTime = Labels.Number();
     private readonly Label locBaseDescription = Labels.Muted("TravelWindow.Home");
     private readonly Widget buttons;
+    private readonly UISimpleButton closeButton;
     private readonly UISimpleButton flyButton = Buttons
         .Primary("TravelWindow.Fly")
         .With(new InteractableComponent("TravelButton"));
     private readonly UISimpleButton flyFastButton = Buttons.Video("TravelWindow.FlyFast").Named("FlyFast");
     private readonly Widget watchTowerLvlBlock;
     private readonly Label watchTowerLvl = Labels.Strong().Centered().Tinted(Theme.Bad).Named("Requirement");
+    private readonly Label nameLocalization;
     private readonly Label descTextLocalization = Labels.Body();
     private readonly Widget _remainingTimeToRespawnBlock;
     private readonly Label _remainingTimeToRespawnText = Labels.Small();
@@ -52,6 +54,7 @@ public sealed class TravelWindowView : FramedPopup
     public TravelWindowView()
         : base(null, Sizes.PopupWide)
     {
+        (closeButton, nameLocalization) = (Frame.Close, Frame.Title);
         flyFastButton.Icon.SpriteName = Icons.Energy;
         buttons = Buttons.Row(
             Choice(flyButton, Parts.IconText(Icons.Clock, baseTime)),
@@ -98,18 +101,16 @@ public sealed class TravelWindowView : FramedPopup
         ClearValues();
     }
 
-    private Label nameLocalization => Frame.Title;
-
-    private LocalizationManager Localization => _localizationManager ??= Resolve<LocalizationManager>();
-
-    private IWatchTowerService WatchTowers => _watchTowerService ??= Resolve<IWatchTowerService>();
+    [Inject]
+    private void Construct(LocalizationManager localizationManager, IWatchTowerService watchTowerService) =>
+        (_localizationManager, _watchTowerService) = (localizationManager, watchTowerService);
 
     public override void Show(Action? listen)
     {
         base.Show(listen);
         if (_travel is not null)
             SetUpValues(_travel.EndLocation);
-        Localization.Listen(OnLanguageChanged);
+        _localizationManager!.Listen(OnLanguageChanged);
         OnLanguageChanged();
         var isFirstFlight = QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight);
         flyFastButton.SetBlocked(isFirstFlight);
@@ -120,12 +121,12 @@ public sealed class TravelWindowView : FramedPopup
     {
         base.Hide(onComplete);
         ClearValues();
-        Localization.Unlisten(OnLanguageChanged);
+        _localizationManager!.Unlisten(OnLanguageChanged);
     }
 
     public void Listen(Action onClose, Action onFly, Action onFlyFast)
     {
-        CloseWith(onClose);
+        closeButton.Listen(onClose);
         flyButton.Listen(onFly);
         flyFastButton.Listen(onFlyFast);
     }
@@ -166,7 +167,7 @@ public sealed class TravelWindowView : FramedPopup
 
     public void SetUpWatchTowerBlock(int requiredLvl)
     {
-        var level = WatchTowers.GetCurrentWatchTowerLvl();
+        var level = _watchTowerService!.GetCurrentWatchTowerLvl();
         buttons.Visible = level >= requiredLvl;
         watchTowerLvlBlock.Visible = level < requiredLvl;
     }
@@ -197,7 +198,8 @@ public sealed class TravelWindowView : FramedPopup
 
     public void SetRemainingTimeToRespawn(string text) => _remainingTimeToRespawnText.Text = text;
 
-    private void OnLanguageChanged() => HandleWatchTowelLvlUpdate(Localization.Get(WATCHTOWER_REQUIRE_LVL_KEY));
+    private void OnLanguageChanged() =>
+        HandleWatchTowelLvlUpdate(_localizationManager!.Get(WATCHTOWER_REQUIRE_LVL_KEY));
 
     /// <summary>The requirement's text in the language of the moment, with the level the destination asks.</summary>
     private void HandleWatchTowelLvlUpdate(string format)
@@ -280,16 +282,13 @@ public sealed class TravelWindowLocationResource : Row
 {
     private const int Stars = 4;
 
-    private readonly Image _picture = new(null, Sizes.IconSmall);
     private readonly Label _nameLocalization = Labels.Body().OneLine();
     private readonly Image[] _stars = TravelWindowView.StarImages(Stars);
 
-    public TravelWindowLocationResource() =>
-        this.With(_picture, _nameLocalization.Grow(), new Row(Gap.None) { _stars });
+    public TravelWindowLocationResource() => this.With(_nameLocalization.Grow(), new Row(Gap.None) { _stars });
 
     public void SetUp(LocationResource resource)
     {
-        _picture.SpriteName = resource.Uid;
         _nameLocalization.Localize(resource.Uid + ".Name");
         foreach (var (index, star) in _stars.Index())
             star.Visible = index < resource.Amount;

@@ -9,6 +9,8 @@ namespace Survival.GlobalMap;
 /// <summary>Names the place where the raft stands, and opens crafting and the backpack on the map.</summary>
 public sealed class BottomPanelView : AbstractPanel
 {
+    public readonly string uid = "GlobalMapBottomPanel";
+
     private readonly Label title = Labels.Small("Map.YouAreAt").Centered();
     private readonly Label locationNameLocalization = Labels.Title().OneLine();
     private readonly Widget _plate;
@@ -38,10 +40,10 @@ public sealed class BottomPanelView : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
-    protected override void OnStart()
+    [Inject]
+    private void Construct(BeginTravelSignal beginTravel, FinishTravelSignal finishTravel)
     {
-        base.OnStart();
-        (_beginTravel, _finishTravel) = (Resolve<BeginTravelSignal>(), Resolve<FinishTravelSignal>());
+        (_beginTravel, _finishTravel) = (beginTravel, finishTravel);
         _beginTravel.Listen(OnBeginTravel);
         _finishTravel.Listen(OnFinishTravel);
     }
@@ -71,7 +73,7 @@ public sealed class BottomPanelController(
     InterstitialShow interstitial
 ) : AbstractPanelManager(view), IInitializable, IDisposable
 {
-    public override string Uid => "GlobalMapBottomPanel";
+    public override string Uid => view.uid;
 
     public void Initialize() => Listen();
 

@@ -8,6 +8,8 @@ namespace Survival.GlobalMap;
 /// <summary>The map's energy bar, and its settings and shop buttons.</summary>
 public sealed class TopPanelView : AbstractPanel
 {
+    public readonly string uid = "GlobalMapTopPanel";
+
     private readonly ProgressBar slider = new ProgressBar(Theme.Teal, ProgressBar.Thick).Named("MapEnergy").Grow();
     private readonly Label counter;
     private readonly Label timerText = Labels.Small().Centered();
@@ -33,6 +35,7 @@ public sealed class TopPanelView : AbstractPanel
                 .Docked(HudRegion.TopLeft, 0),
             new Row { shopButton, settingsButton }.Docked(HudRegion.TopRight, 0)
         );
+        timer.Visible = false;
     }
 
     public void Listen(Action onSettingsClick, Action onShopClick, Action onBuyEnergy)
@@ -64,15 +67,11 @@ public sealed class TopPanelView : AbstractPanel
 
     public void UpdateSlider(float amount) => slider.Value = amount / _energySystem!.MaxAmount;
 
-    // The bar and the count show the energy found at once; the countdown waits for the first refill step.
-    protected override void OnStart()
+    [Inject]
+    private void Construct(EnergyModel energyModel, EnergySystem energySystem)
     {
-        base.OnStart();
-        (_energyModel, _energySystem) = (Resolve<EnergyModel>(), Resolve<EnergySystem>());
+        (_energyModel, _energySystem) = (energyModel, energySystem);
         _energyModel.CurrAmount.Update += HandeEnergyUpdate;
-        timer.Visible = false;
-        counter.Text = $"{(int)_energySystem.CurrAmount}/{(int)_energySystem.MaxAmount}";
-        UpdateSlider(_energySystem.CurrAmount);
     }
 
     protected override void OnDestroyed()
@@ -88,7 +87,7 @@ public sealed class TopPanelController(TopPanelView view, WindowsController wind
         IInitializable,
         IDisposable
 {
-    public override string Uid => "GlobalMapTopPanel";
+    public override string Uid => view.uid;
 
     public void Initialize() => Listen();
 

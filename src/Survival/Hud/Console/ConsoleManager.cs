@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Reports the items given to the player, keeping those that arrive under a window until the HUD is back.</summary>
-public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
+public sealed class ConsoleManager : IHud, IPanel, IStepable
 {
     private readonly UIConsoleView _view;
     private readonly Items _db;
@@ -21,7 +21,6 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
         AddItemMessage addItemMessage,
         UnloadLevel unloadLevel
     )
-        : base(view)
     {
         (_view, _db, _localization, _addItemMessage, _unloadLevel) = (
             view,
@@ -34,9 +33,15 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
         _unloadLevel.Listen(OnUnloadLevel);
     }
 
-    public override string Uid => "Console";
+    public string Uid => "Console";
 
-    public override void Listen() { }
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() { }
 
     public bool IsPaused => !_view.SceneObject.IsActive;
 
@@ -49,7 +54,9 @@ public sealed class ConsoleManager : AbstractPanelManager, IHud, IStepable
 
     public void Show(ThingType item, int count)
     {
-        if (!IsPaused)
+        if (_view is null)
+            return;
+        if (_view.SceneObject.IsActive)
             ShowNow(item, count);
         else
             _shows.Add(() => ShowNow(item, count));

@@ -82,7 +82,7 @@ public sealed class AdvancedShopMailPanelManager(
             case ThingClass.SuperBox:
                 windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Free, message.Item));
                 // One box is opened at a time: taking the whole message would lose every other box it holds.
-                mail.TakeOne(index);
+                mail.RemoveLootBox(message.Item);
                 CreateCells();
                 break;
             case ThingClass.LootBox:

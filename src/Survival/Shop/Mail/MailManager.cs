@@ -39,7 +39,7 @@ public sealed class MailMessages
 /// <summary>The inbox of things that were handed out but did not go straight into the inventory.</summary>
 public sealed class MailManager : IMailBox
 {
-    public const string SAVE_KEY = "mail.messages.data";
+    public static readonly string SAVE_KEY = "mail.messages.data";
 
     private readonly IDataService _dataService;
     private readonly Items _items;
@@ -66,28 +66,25 @@ public sealed class MailManager : IMailBox
 
     public int CountMessages() => Messages.Count;
 
-    /// <summary>Appends the message, split into stacks.</summary>
-    public void PutMessage(MailMessage message) => PutMessages([message]);
-
-    public void PutMessage(string item, int quantity, string placement) =>
-        PutMessage(new MailMessage(item, quantity, placement));
-
-    /// <summary>Appends the messages, each split into stacks, and saves once.</summary>
-    public void PutMessages(IEnumerable<MailMessage> messages)
+    /// <summary>Appends the message, split into stacks, each with the next running number.</summary>
+    public void PutMessage(MailMessage message)
     {
-        foreach (var stack in messages.SelectMany(GetStackMessages))
-        {
+        var stacks = GetStackMessages(message);
+        foreach (var stack in stacks)
             stack.Index = _indexer.GetNextIndex();
-            Messages.Add(stack);
-        }
+        Messages.AddRange(stacks);
         Save();
     }
+
+    // How the world's features, which know nothing of the shop, leave things in the mail.
+    void IMailBox.PutMessage(string item, int quantity, string placement) =>
+        PutMessage(new MailMessage(item, quantity, placement));
 
     /// <summary>
     /// The message in stacks of the item's size, the remainder last; one that fits a stack is kept as it is, and a
     /// stack size of 0 keeps the quantity whole.
     /// </summary>
-    public List<MailMessage> GetStackMessages(MailMessage message)
+    private List<MailMessage> GetStackMessages(MailMessage message)
     {
         var stackSize = _items.Get(message.Item)?.StackSize ?? 0;
         if (stackSize >= message.Quantity)
@@ -117,10 +114,7 @@ public sealed class MailManager : IMailBox
     public int GetLootboxCount(string marketUid) =>
         Messages.ElementAtOrDefault(IndexOfLootbox(marketUid))?.Quantity ?? 0;
 
-    public void RemoveLootBox(string uid) => TakeOne(IndexOfLootbox(uid));
-
-    /// <summary>Takes one piece off a message, and the message with its last.</summary>
-    public void TakeOne(int index) => Take(index, 1);
+    public void RemoveLootBox(string uid) => Take(IndexOfLootbox(uid), 1);
 
     public void RemoveMessage(int index) => Take(index, int.MaxValue);
 
@@ -131,8 +125,7 @@ public sealed class MailManager : IMailBox
             return;
         message.Item = item.Uid;
         message.Quantity -= item.Quantity;
-        // A message taken to the last piece goes too: kept at 0 it would stand in the mail with nothing to take.
-        if (message.Quantity <= 0)
+        if (message.Quantity < 0)
             RemoveMessage(index);
         Save();
     }

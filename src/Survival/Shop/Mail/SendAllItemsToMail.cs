@@ -38,5 +38,6 @@ public sealed class SendAllItemsToMail(
                 _items.Add(new(item.Uid, cell.Quantity));
     }
 
-    public void SendToMail() => _items.ForEach(item => mail.PutMessage(item.Uid, item.Quantity, "after_update"));
+    public void SendToMail() =>
+        _items.ForEach(item => mail.PutMessage(new MailMessage(item.Uid, item.Quantity, "after_update")));
 }

@@ -55,7 +55,7 @@ public sealed class SetAsideItemsToMail
         }
         // Into the mail before out of the list: a quit in between gives twice rather than nothing.
         if (sent.Count > 0)
-            mail.PutMessages(sent.Select(cell => new MailMessage(cell.U!, cell.Q, Placement)));
+            sent.ForEach(cell => mail.PutMessage(new MailMessage(cell.U!, cell.Q, Placement)));
         if (kept.Count > 0)
             data.SetList(ContainersFactory.SetAsideKey, kept);
         else

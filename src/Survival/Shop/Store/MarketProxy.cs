@@ -80,7 +80,7 @@ public sealed class MarketProxy : IInitializable
     }
 
     // Only the fraction at the end goes, so a group separator's zeros ("1,000.00") stay in the price.
-    public static string WithoutZeroFraction(string price) => Regex.Replace(price, @"[.,]00(?=\D*$)", "");
+    internal static string WithoutZeroFraction(string price) => Regex.Replace(price, @"[.,]00(?=\D*$)", "");
 
     public decimal PriceDecimal(Goods goods) => _marketController.PriceDecimal(goods);
 

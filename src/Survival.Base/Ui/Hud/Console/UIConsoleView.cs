@@ -23,9 +23,9 @@ public sealed class UIConsoleView : AbstractPanel
     private readonly Widget _startPoint = Place(-LineHeight / 2);
     private readonly List<Element> _list = [];
     private readonly List<Point> _pointsList;
+    private Routine? _routine;
     private readonly string _red = "red";
     private readonly string _white = "white";
-    private Routine? _routine;
 
     public UIConsoleView()
     {
@@ -144,9 +144,9 @@ public sealed class UIConsoleElementComponent : Row
     private const float GlideSpeed = 100;
     private const float PictureSize = 28;
 
-    private readonly Image _background;
     private readonly Image _icon;
     private readonly Label _label = Labels.Strong().OneLine();
+    private readonly Image _background;
 
     // A designer value that nothing reads.
 #pragma warning disable CS0414
@@ -175,10 +175,11 @@ public sealed class UIConsoleElementComponent : Row
     public void Show(Vector2 position, string icon, string text, string background, Action onHide)
     {
         _onHide = onHide;
-        _background.SetSprite(background);
+        Position = position;
         _icon.SetSprite(icon);
-        (_label.Text, Position, Alpha, Visible) = (text, position, 0, true);
-        Tween.Kill(this);
+        _background.SetSprite(background);
+        _label.Text = text;
+        (Alpha, Visible) = (0, true);
         this.FadeTo(1, FadeIn).OnComplete(() => this.FadeTo(0, FadeOut).SetDelay(Held).OnComplete(Hide));
         BringToFront();
     }
