@@ -22,7 +22,7 @@ public sealed partial class Game
             .Aggregate(New(attach), (game, error) => game.Expect(error))
             .Restart(editSave: data =>
             {
-                var rows = Tables.Get<ModernQuestsDb>().Data;
+                var rows = Tables.Get<ModernQuestsDb>().GetAll();
                 var index = rows.FindIndex(row => row.Uid == quest);
                 if (index < 0)
                     throw new ArgumentException($"There is no quest '{quest}'.", nameof(quest));
@@ -40,7 +40,15 @@ public sealed partial class Game
                         {
                             Uid = quest,
                             State = ModernQuestState.Run,
-                            Remaining = rows[index].CopyConditions(),
+                            Remaining =
+                            [
+                                .. rows[index]
+                                    .EndConditions.Select(condition => new Condition
+                                    {
+                                        Event = condition.Event,
+                                        Count = condition.Count,
+                                    }),
+                            ],
                         }
                     )
                 );

@@ -9,7 +9,7 @@ internal sealed class QuestBench : IEventsSourceForQuests, ISourceDataAboutSort,
     public QuestBench(params ModernQuest[] rows)
     {
         Data = new MockDataService();
-        Table.Data.AddRange(rows);
+        Table.GetAll().AddRange(rows);
         Saver = new ModernQuestSaver(Data, new QuestsChangerAfterLoad(Table), Table);
         var (started, paid) = (new ModernQuestStart(), new ModernQuestGivePrize());
         started.Listen(quest => Heard.Add($"start {quest.Uid}"));

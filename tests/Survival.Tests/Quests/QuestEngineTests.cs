@@ -73,7 +73,10 @@ public sealed class QuestEngineTests
         bench.Engine.Initialize();
         bench.Report("chop");
 
-        bench.Table.Data = [Row("New", "later", "dig"), Row("A", "", "chop", 9), Row("B", "later", "dig", 9)];
+        bench.Table.GetAll().Clear();
+        bench
+            .Table.GetAll()
+            .AddRange([Row("New", "later", "dig"), Row("A", "", "chop", 9), Row("B", "later", "dig", 9)]);
         bench.Engine.Initialize();
 
         Assert.Equal(

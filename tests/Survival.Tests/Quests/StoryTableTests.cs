@@ -35,7 +35,7 @@ public sealed class StoryTableTests
         var named = quests.SelectMany(quest =>
             quest
                 .EndConditions.Where(condition => condition.Event.Contains("item."))
-                .Select(condition => condition.Subject())
+                .Select(condition => condition.Event[(condition.Event.LastIndexOf('.') + 1)..])
                 .Concat(quest.Rewards.Select(reward => reward.Item))
                 .Concat(quest.FreeResources.Select(item => item.Uid))
                 .Concat(quest.FreeBuildings)

@@ -181,7 +181,9 @@ public sealed class JournalJourneys
         using var game = Game.StartAt("MeatDryer");
         var side = game.Get<IModernQuestSaver>()
             .GetFullInfo()
-            .Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal && quest.State == ModernQuestState.Run)
+            .Where(quest =>
+                quest.DbValue.Kind == ModernQuestKind.Normal && quest.SaveValue.State == ModernQuestState.Run
+            )
             .Take(5)
             .ToList();
         Assert.Equal(5, side.Count);
@@ -206,7 +208,9 @@ public sealed class JournalJourneys
         using var game = Game.StartAt("MeatDryer");
         var side = game.Get<IModernQuestSaver>()
             .GetFullInfo()
-            .Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal && quest.State == ModernQuestState.Run)
+            .Where(quest =>
+                quest.DbValue.Kind == ModernQuestKind.Normal && quest.SaveValue.State == ModernQuestState.Run
+            )
             .Take(2)
             .ToList();
         game.BackToHud().Press(Key.J).Wait(1);
@@ -235,7 +239,10 @@ public sealed class JournalJourneys
     }
 
     private static List<ModernQuest> DailyLinesShown(Game game) =>
-        Tables.Get<ModernQuestsDb>().Data.FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
+        Tables
+            .Get<ModernQuestsDb>()
+            .GetAll()
+            .FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
 
     private static void TakeAll(Game game, List<ModernQuest> quests)
     {

@@ -12,7 +12,8 @@ public abstract class WalkThrough(bool restarts)
 
         var story = Tables
             .Get<ModernQuestsDb>()
-            .Data.Where(quest => quest.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
+            .GetAll()
+            .Where(quest => quest.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
         Assert.All(story, quest => Assert.True(QuestsChecker.IsQuestCompleted(quest.Uid), quest.Uid));
     }
 }

@@ -128,7 +128,7 @@ public sealed partial class Story
     private void GatherForQuest()
     {
         if (Left(_quest).Find(condition => condition.Count > 0) is { } wanted)
-            Gather(wanted.Subject());
+            Gather(wanted.Event[(wanted.Event.LastIndexOf('.') + 1)..]);
     }
 
     private void Gather(string item)

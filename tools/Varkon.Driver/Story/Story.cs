@@ -160,8 +160,7 @@ public sealed partial class Story
         }
     }
 
-    private List<ModernQuest.Condition> Left(string quest) =>
-        _game.Get<IModernQuestSaver>().Get(quest)?.SaveValue.Remaining ?? [];
+    private List<Condition> Left(string quest) => _game.Get<IModernQuestSaver>().Get(quest)?.SaveValue.Remaining ?? [];
 
     private void Pause(double seconds) => Await(() => false, seconds);
 

@@ -30,7 +30,7 @@ internal static class ItemCheck
         [
             .. Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Res).Select(yield => yield.Uid),
             .. loot.Containers.SelectMany(row => loot.GetAllEntries(row.Uid)).Select(entry => entry.Uid),
-            .. Tables.Get<ModernQuestsDb>().Data.SelectMany(quest => quest.Rewards).Select(reward => reward.Item),
+            .. Tables.Get<ModernQuestsDb>().GetAll().SelectMany(quest => quest.Rewards).Select(reward => reward.Item),
         ];
         for (int before = -1; before != reached.Count; )
         {

@@ -14,7 +14,7 @@ internal static class ReachCheck
 
     public static void Run(Faults faults)
     {
-        var quests = Tables.Get<ModernQuestsDb>().Data;
+        var quests = Tables.Get<ModernQuestsDb>().GetAll();
         var followers = quests
             .Where(quest => quest.StartEvent.StartsWith(QuestEnded))
             .ToLookup(quest => quest.StartEvent[QuestEnded.Length..]);

@@ -35,7 +35,8 @@ internal static partial class TextCheck
             );
         var quests = Tables
             .Get<ModernQuestsDb>()
-            .Data.SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr })
+            .GetAll()
+            .SelectMany(quest => new[] { quest.LocalizationName, quest.LocalizationDescr })
             .Select(key => (key, Row: ""));
         var views = ContentFiles
             .List("../src", "*.cs")

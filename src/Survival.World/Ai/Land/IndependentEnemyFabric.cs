@@ -23,7 +23,7 @@ public sealed class IndependentEnemyModel : Component, IEnemyModel
 /// <summary>Marks an enemy, or its place, as part of a quest.</summary>
 public sealed class IndependentEnemyForQuest : Component
 {
-    public string QuestUid { get; init; } = "";
+    public string QuestUid = "";
 }
 
 /// <summary>Makes the enemies of the locations.</summary>

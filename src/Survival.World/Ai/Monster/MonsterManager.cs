@@ -34,15 +34,15 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
     public IEnemyController CreateMonsterController(SceneObject root)
     {
         _root = root;
-        var model = _monsterModel ?? throw new InvalidOperationException("The monster's row comes with Init.");
         float health = GetHealth();
         var animator = new MonsterAnimatorManager(root);
-        return new MonsterBrainTree(root, model, health, animator, _onMonsterDie);
+        // The row is always there: the creature manager calls Init before it asks for the brain.
+        return new MonsterBrainTree(root, _monsterModel!, health, animator, _onMonsterDie);
     }
 
     public float GetHealth()
     {
-        var model = _monsterModel ?? throw new InvalidOperationException("The monster's row comes with Init.");
+        var model = _monsterModel!;
         return _health <= 0
             ? model.MaxHP
             : MathF.Min(model.MaxHP, _health + (Time.Now - _timeRemove) * _healthPerSecondRegeneration);
@@ -53,7 +53,6 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
     {
         if (_root is not { IsDestroyed: false } root)
             return;
-        _root = null;
         (_health, _timeRemove) = (health, Time.Now);
         // Every removal counts as the player's kill, the monster's leaving too.
         _enemyFabric.Destroy(root, player: true);

@@ -1,12 +1,13 @@
 namespace Survival.Ai;
 
 /// <summary>One cell reached by a grid search.</summary>
-public sealed class Node(Vector2Int position)
+public sealed class Node
 {
-    public Vector2Int Position { get; } = position;
-    public int PathLengthFromStart { get; set; }
-    public Node? CameFrom { get; set; }
-    public int HeuristicEstimatePathLength { get; init; }
+    public Vector2Int Position;
+    public int PathLengthFromStart;
+    public Node? CameFrom;
+    public int HeuristicEstimatePathLength;
+
     public int EstimateFullPathLength => PathLengthFromStart + HeuristicEstimatePathLength;
 }
 
@@ -42,8 +43,9 @@ public static class AStar
                 && c.Y < field.GetLength(1)
                 && field[c.X, c.Y] != Blocked
             )
-            .Select(c => new Node(c)
+            .Select(c => new Node
             {
+                Position = c,
                 CameFrom = node,
                 PathLengthFromStart = node.PathLengthFromStart + GetDistanceBetweenNeighbours(),
                 HeuristicEstimatePathLength = GetHeuristicPathLength(c, goal),
@@ -68,7 +70,10 @@ public static class AStar
         Predicate<Node> canCross
     )
     {
-        List<Node> open = [new(start) { HeuristicEstimatePathLength = GetHeuristicPathLength(start, goal) }];
+        List<Node> open =
+        [
+            new() { Position = start, HeuristicEstimatePathLength = GetHeuristicPathLength(start, goal) },
+        ];
         var closed = new HashSet<Vector2Int>();
         while (next(open) is { } current)
         {

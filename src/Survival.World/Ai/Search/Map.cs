@@ -9,9 +9,10 @@ public class MapBase(Vector2Int shift, Vector2Int size)
     protected const int EndMark = 8;
     protected const int StartMark = 9;
 
-    public Vector2Int Shift { get; } = shift;
-    public sbyte[,] Nodes { get; } = new sbyte[size.X, size.Y];
-    public Vector2Int Size { get; } = size;
+    public Vector2Int Shift = shift;
+    public sbyte[,] Nodes = new sbyte[size.X, size.Y];
+
+    public Vector2Int Size => new(Nodes.GetLength(0), Nodes.GetLength(1));
 
     public Vector2Int ToReal(Vector2Int cell) => cell + Shift;
 
@@ -73,13 +74,15 @@ public sealed class Map(Vector2Int shift, Vector2Int size) : MapBase(shift, size
 
     public override string NodeToString(Vector2Int cell)
     {
-        var onPath = Path?.Contains(cell) == true;
-        if (onPath && End == ToReal(cell))
-            return GetNode(Nodes[cell.X, cell.Y]) + "+";
-        return NodeText(
-            Start == ToReal(cell) ? StartMark
-            : onPath ? PathMark
-            : Nodes[cell.X, cell.Y]
-        );
+        int value = Nodes[cell.X, cell.Y];
+        if (Path?.Contains(cell) == true)
+        {
+            if (_end == cell)
+                return GetNode(value) + "+";
+            value = PathMark;
+        }
+        if (_start == cell)
+            value = StartMark;
+        return NodeText(value);
     }
 }

@@ -16,9 +16,13 @@ public static class MapHelper
         foreach (var part in OnGround(parts))
         {
             var cell = map.ToMap(ToVector2Int(part));
-            var priority = unchecked((sbyte)GetPriority(part.Section.Element, priorities));
             ref var value = ref map.Nodes[cell.X, cell.Y];
-            if (value != AStar.Blocked && (priority == AStar.Blocked || priority > value))
+            if (value == AStar.Blocked)
+                continue;
+            var priority = unchecked((sbyte)GetPriority(part.Section.Element, priorities));
+            if (priority == AStar.Blocked)
+                value = AStar.Blocked;
+            else if (priority > value)
                 value = priority;
         }
         return ResizeMap(map, new(-1, -1), One);

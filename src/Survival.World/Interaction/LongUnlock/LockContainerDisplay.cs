@@ -15,10 +15,7 @@ public sealed class LockContainerDisplay : Row
         : base(Ui.Gap.Medium) => this.Centered();
 
     /// <summary>The cell views in cell order; those past the lock's cells are hidden.</summary>
-    public List<UICellForLock> Cells { get; private set; } = [];
-
-    /// <summary>Shows the lock in cell views of a design's own, which need not stand in this row.</summary>
-    public void UseCells(List<UICellForLock> cells) => Cells = cells;
+    public List<UICellForLock> Cells = [];
 
     [Inject]
     private void Construct(Injector di) => _di = di;
@@ -48,7 +45,7 @@ public sealed class LockContainerDisplay : Row
                 _di?.Inject(view);
                 Cells.Add(view);
             }
-            view.Named($"LockCell{index}").Clear();
+            view.Clear();
             view.Visible = true;
         }
     }
@@ -123,7 +120,7 @@ public sealed class UICellForLock : AbstractDragCell
     private const int CountFontSize = 22;
 
     /// <summary>Run when the icon or the count shown changes.</summary>
-    public Action? OnChange { get; set; }
+    public Action? OnChange;
 
     public override void Set(Cell cell)
     {

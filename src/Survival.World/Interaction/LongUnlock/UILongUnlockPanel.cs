@@ -164,7 +164,8 @@ public sealed class ModernLongUnlockPanel : UILongUnlockPanel, IModernLongUnlock
 
     public override void Set(IStorage storage)
     {
-        _container.UseCells(_currentBlockView.Cells);
+        // The design's own cell views, which need not stand in the panel's row.
+        _container.Cells = _currentBlockView.Cells;
         _container.Initialize(storage, _currentBlockView.CellsPlace);
     }
 
@@ -178,7 +179,11 @@ public interface IModernLongUnlockView : ILongUnlockView
 }
 
 /// <summary>A lock's design, known by the uid of the lock that it is for.</summary>
-public sealed record ModernPanelValue(string Uid, ModernLongUnlockBlock View);
+public sealed class ModernPanelValue(string uid, ModernLongUnlockBlock view)
+{
+    public string Uid = uid;
+    public ModernLongUnlockBlock View = view;
+}
 
 /// <summary>One design of the long-unlock panel: the lock's picture, and the place of its cells.</summary>
 public sealed class ModernLongUnlockBlock : Column
@@ -189,11 +194,11 @@ public sealed class ModernLongUnlockBlock : Column
     public ModernLongUnlockBlock()
         : base(Ui.Gap.Large) => this.Centered();
 
-    public Image Image { get; } = new(null, Sizes.Picture);
-    public Row CellsPlace { get; } = new Row(Ui.Gap.Medium).Centered();
+    public Image Image = new(null, Sizes.Picture);
+    public Row CellsPlace = new Row(Ui.Gap.Medium).Centered();
 
     /// <summary>Cell views the design was made with; more are made in <see cref="CellsPlace"/> as needed.</summary>
-    public List<UICellForLock> Cells { get; } = [];
+    public List<UICellForLock> Cells = [];
 
     /// <summary>A building in the camp: its picture above the cells.</summary>
     public static ModernLongUnlockBlock ForBuilding()

@@ -27,7 +27,7 @@ public sealed class TutorialCollectResources(
         HIDE_FIBER_TEXT_MARKER_UID,
     ];
 
-    private List<ModernQuest.Condition> _remaining = [];
+    private List<Condition> _remaining = [];
     private bool _isGullyThere;
 
     protected override void OnStart()
@@ -88,7 +88,7 @@ public sealed class TutorialCollectResources(
             )
             .Sum(resource => resource.BlowCount);
 
-    private void HideSigns(Predicate<ModernQuest.Condition> isMet)
+    private void HideSigns(Predicate<Condition> isMet)
     {
         foreach (var (condition, hideKey) in _remaining.Zip(HideKeys))
             if (isMet(condition))

@@ -31,25 +31,26 @@ public sealed class ModernQuest
     /// <summary>Items that the backpack is topped up with while the quest runs.</summary>
     public List<ItemForAdd> FreeResources = [];
 
-    public List<Condition> CopyConditions() =>
+    // A running quest counts down a copy of its conditions, so that the row stays as the table has it.
+    internal List<Condition> CopyConditions() =>
         [.. EndConditions.Select(condition => new Condition { Event = condition.Event, Count = condition.Count })];
+}
 
-    /// <summary>An item, or premium currency, paid for a quest.</summary>
-    public sealed class Reward
-    {
-        public string Item = "";
-        public int Quantity;
-    }
+/// <summary>An item, or premium currency, paid for a quest.</summary>
+public sealed class Reward
+{
+    public string Item = "";
+    public int Quantity;
+}
 
-    /// <summary>How many units of a statistics key are still needed.</summary>
-    public sealed class Condition
-    {
-        public string Event = "";
-        public int Count;
+/// <summary>How many units of a statistics key are still needed.</summary>
+public sealed class Condition
+{
+    public string Event = "";
+    public int Count;
 
-        /// <summary>The end of the dotted key, which by convention is an item uid.</summary>
-        public string Subject() => Event[(Event.LastIndexOf('.') + 1)..];
-    }
+    // The end of the dotted key, which by convention is an item uid.
+    internal string Subject() => Event[(Event.LastIndexOf('.') + 1)..];
 }
 
 public enum ModernQuestKindByReward

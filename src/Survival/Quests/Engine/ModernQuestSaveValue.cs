@@ -5,7 +5,7 @@ public sealed class ModernQuestSaveValue
 {
     public string Uid = "";
     public ModernQuestState State;
-    public List<ModernQuest.Condition> Remaining = [];
+    public List<Condition> Remaining = [];
     public bool IsDoubled;
     public bool IsTookReward;
 }
@@ -18,13 +18,20 @@ public enum ModernQuestState
 }
 
 /// <summary>A quest's live progress together with its row of the table.</summary>
-public sealed record FullInfoQuest(ModernQuestSaveValue SaveValue, ModernQuest DbValue)
+public sealed record FullInfoQuest
 {
+    public ModernQuestSaveValue SaveValue;
+    public ModernQuest DbValue;
+
+    public FullInfoQuest(ModernQuestSaveValue saveValue, ModernQuest dbValue) =>
+        (SaveValue, DbValue) = (saveValue, dbValue);
+
     public string Uid => DbValue.Uid;
-    public ModernQuestState State => SaveValue.State;
+
+    internal ModernQuestState State => SaveValue.State;
 
     /// <summary>How much of the condition at <paramref name="index"/> has been counted, and how much it asks for.</summary>
-    public (int Done, int Total) Progress(int index)
+    internal (int Done, int Total) Progress(int index)
     {
         var remaining = SaveValue.Remaining[index];
         int total = DbValue.EndConditions.Find(row => row.Event == remaining.Event)?.Count ?? remaining.Count;

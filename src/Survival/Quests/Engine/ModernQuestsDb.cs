@@ -5,14 +5,9 @@ namespace Survival.Quests;
 /// <summary>Every quest of the game, the tutorial included. A new game starts with the first row.</summary>
 public sealed class ModernQuestsDb : DownloadableScriptableObject
 {
+    /// <summary>The rows, in table order.</summary>
+    [Stored]
     private List<ModernQuest> _data = [];
-
-    /// <summary>The rows; the files name the list "Data".</summary>
-    public List<ModernQuest> Data
-    {
-        get => _data;
-        set => _data = value;
-    }
 
     public List<ModernQuest> GetAll() => _data;
 

@@ -107,7 +107,7 @@ public sealed class ConditionQuestHintManager(
             ? [row.LocalizationMapDescr, row.LocalizationShortDescr, row.LocalizationDescr]
             : [row.LocalizationShortDescr, row.LocalizationDescr];
 
-    private ConditionQuestHintValue Row(ModernQuest.Condition condition, (int Done, int Total) progress)
+    private ConditionQuestHintValue Row(Condition condition, (int Done, int Total) progress)
     {
         var item = items.Contains(condition.Subject()) ? items.Get(condition.Subject()) : null;
         return new(item is null ? "" : localization.Get($"{item.Uid}.Name"), progress.Done, progress.Total, item?.Icon);

@@ -19,13 +19,13 @@ public sealed class ModernQuestsVarkonInterfaceInstaller : SimpleBaseMonoInstall
         Container.Single<QuestStatistics>().NonLazy();
         Container.Single<QuestAnalytics>().NonLazy();
         Container.Single<QuestsCounter>();
-        Container.Single<SourceDataAboutSortFromExtraSettings>();
-        Container.Single<StatisticsEventsSourceForQuests>();
-        Container.Single<SequenceToPrizeSequenceToPrizeLinkFromExtraSettings>();
-        Container.Single<ModernQuestsIncrementerSequenceToPrize>();
-        Container.Single<ModernDailyQuestsExtraSettingsDataSource>();
-        // The hint that a finished quest's reward waits in the journal.
-        Container.Single<EndQuestHintManager>();
-        BindControllerWindow<EndQuestHintView>("EndQuestHintView");
+        Container.Bind<ISourceDataAboutSort, SourceDataAboutSortFromExtraSettings>();
+        // Each of these two exists once under both of its contracts: a second events source would count twice.
+        Container.Bind<IEventsSourceForQuests, StatisticsEventsSourceForQuests>();
+        Container.Bind<IDisposable, StatisticsEventsSourceForQuests>();
+        Container.Bind<ISequenceToPrizeLinkData, SequenceToPrizeSequenceToPrizeLinkFromExtraSettings>();
+        Container.Bind<IIncrementerSequenceToPrize, ModernQuestsIncrementerSequenceToPrize>();
+        Container.Bind<IDisposable, ModernQuestsIncrementerSequenceToPrize>();
+        Container.Bind<IModernDailyQuestsDataSource, ModernDailyQuestsExtraSettingsDataSource>();
     }
 }

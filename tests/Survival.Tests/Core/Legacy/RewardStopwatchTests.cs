@@ -114,7 +114,8 @@ public sealed class RewardStopwatchTests : IDisposable
     {
         public readonly List<IReward> Given = [];
 
-        public IReward[] Trick() => [new Reward { Kind = RewardType.CoinsMedium, Amount = 50 }];
+        public IReward[] Trick() =>
+            [new Survival.Core.Legacy.Rewards.Reward { Kind = RewardType.CoinsMedium, Amount = 50 }];
 
         public void Utilize(IReward reward) => Given.Add(reward);
     }

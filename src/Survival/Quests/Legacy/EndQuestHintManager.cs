@@ -85,3 +85,23 @@ public sealed class EndQuestHintView : AbstractPanel
     protected override void OnUpdate() =>
         _plate.Visible = Time.Now < _endTime && Resolve<WindowsController>().OpenWindows() < 2;
 }
+
+/// <summary>Composes the end-quest announcement in the game scene: the shipped game binds it nowhere.</summary>
+public sealed class EndQuestHintModule : GameModule
+{
+    public override void RegisterAssets(AssetCatalog assets) =>
+        assets.Add("Windows/EndQuestHintView", () => new EndQuestHintView());
+
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new EndQuestHintInstaller()] : [];
+}
+
+/// <summary>Binds the end-quest announcement and its plate.</summary>
+public sealed class EndQuestHintInstaller : SimpleBaseMonoInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.Single<EndQuestHintManager>();
+        BindControllerWindow<EndQuestHintView>("EndQuestHintView");
+    }
+}
