@@ -63,6 +63,7 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
         var clock = Stopwatch.StartNew();
         var stepped = 0.0;
         var wasMinimised = false;
+        var wasFocused = true;
         // A frame painted and not yet shown, which the rasteriser may still be drawing.
         var painted = false;
         // Whether the run has stepped since the last frame was painted.
@@ -73,6 +74,8 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
             input.Poll(_window);
             if (wasMinimised != _window.IsMinimised)
                 App.SetPaused(wasMinimised = _window.IsMinimised);
+            if (wasFocused != _window.IsFocused)
+                App.SetFocused(wasFocused = _window.IsFocused);
 
             var now = clock.Elapsed.TotalSeconds;
             // Rounding, so that a display that refreshes at the rate of the steps gets exactly one a frame.

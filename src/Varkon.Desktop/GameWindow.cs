@@ -49,6 +49,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public int Width => Math.Max(1, Raylib.GetRenderWidth());
     public int Height => Math.Max(1, Raylib.GetRenderHeight());
     public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool IsFocused => Raylib.IsWindowFocused();
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public void Show() => Raylib.SwapScreenBuffer();

@@ -87,6 +87,10 @@ public static class App
         Runtime.Guard(() => Local.Value.Paused?.Invoke(isPaused));
     }
 
+    /// <summary>For the host: the app's window took the focus, or lost it.</summary>
+    public static void SetFocused(bool hasFocus) =>
+        SceneObject.FindAll<Component>().ForEach(component => component.NotifyFocus(hasFocus));
+
     internal static void RaiseQuitting()
     {
         SceneObject.FindAll<Component>().ForEach(component => component.NotifyQuit());

@@ -151,6 +151,8 @@ public abstract class Component
 
     internal void NotifyPause(bool isPaused) => Runtime.Guard(() => OnAppPause(isPaused));
 
+    internal void NotifyFocus(bool hasFocus) => Runtime.Guard(() => OnAppFocus(hasFocus));
+
     /// <summary>Once, when the object is first active in a loaded scene.</summary>
     protected virtual void OnCreated() { }
 
@@ -171,6 +173,9 @@ public abstract class Component
     protected virtual void OnDestroyed() { }
 
     protected virtual void OnAppPause(bool isPaused) { }
+
+    /// <summary>The app's window took the focus, or lost it to another.</summary>
+    protected virtual void OnAppFocus(bool hasFocus) { }
 
     protected virtual void OnAppQuit() { }
 

@@ -6,6 +6,7 @@ using Ostrel.Engine.Scenes;
 using Ostrel.Engine.Storage;
 using Survival.Art;
 using Survival.Player;
+using Survival.Route;
 using Xunit;
 
 namespace Survival.Tests.Art;
@@ -245,7 +246,7 @@ public sealed class FigureTests : IDisposable
     {
         var clothes = Tables.Get<ClothData>();
         var figure = Models.Create("People/Player");
-        new EquipmentItemsView(figure, clothes).Dress(worn);
+        HelmFigure.Dress(new EquipmentItemsView(figure, clothes), clothes, worn);
         // The last garment of each class, and the defaults of the classes left bare.
         var dressed = worn.Select(clothes.GetCloth)
             .Reverse()

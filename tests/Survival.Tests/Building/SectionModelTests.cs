@@ -83,14 +83,15 @@ public sealed class SectionModelTests : IDisposable
             ("a", "Floor", 3, new Vector3(1, 2, 3), Air.Center),
             (first.Uid, first.Element, first.X, first.Position, first.Orientation)
         );
-        Assert.Equal(("", 0, 4, 0, 0), (second.Element, second.X, second.Z, second.Level, second.Angle));
-        // Every section has a uid of its own, so two from a template that names none are still two.
-        Assert.NotEqual(
-            second.Uid,
-            new BuilderJson { Sections = [new()] }
-                .Sections[0]
-                .Uid
+        Assert.Equal(
+            ("", "", 0, 4, 0, 0),
+            (second.Uid, second.Element, second.X, second.Z, second.Level, second.Angle)
         );
+        // A section made here gets a new uid of its own.
+        Section made = new(),
+            another = new();
+        Assert.True(Guid.TryParse(made.Uid, out _));
+        Assert.NotEqual(made.Uid, another.Uid);
         Assert.StartsWith(
             """{"Sections":[{"Uid":"a","Element":"Floor","X":3,"Y":0,"Z":0,"Position":{"x":1""",
             Json.Write(raft)

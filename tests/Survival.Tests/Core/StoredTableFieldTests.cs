@@ -27,7 +27,7 @@ public sealed class StoredTableFieldTests : IDisposable
         );
 
         var spear = Tables.Get<EquipWeaponPrefabs>().GetWeapon("Spear");
-        Assert.Equal((2, true, false), (spear?.ToolId, spear?.IsTwoHand, spear?.IsLeftHand));
+        Assert.Equal((2, true, false), (spear?.ToolId, spear?._isTwoHand, spear?._isLeftHand));
 
         Assert.Equal([1, 1.8f, 1.3f], Tables.Get<MonsterSettings>().Attacks.Select(attack => attack.Multiply));
     }

@@ -1,4 +1,5 @@
 using Ostrel.Engine.Rendering;
+using Survival.Route;
 
 namespace Survival.Tests.Player;
 
@@ -52,11 +53,11 @@ public sealed class ClothesTests : IDisposable
         var view = new EquipmentItemsView(figure, Table);
 
         // The helmet takes the hat's place, and the hair the hat covered stays covered; the shirt is the default.
-        view.Dress(["StrawHat", "IronHelm"]);
+        HelmFigure.Dress(view, Table, ["StrawHat", "IronHelm"]);
         Assert.Equal([false, false, false, false, true, true], Drawn(figure));
 
         // A uid the table lacks is drawn as its first row but fills no class, so the default shirt still goes on.
-        view.Dress(["Unknown"]);
+        HelmFigure.Dress(view, Table, ["Unknown"]);
         Assert.Equal([false, true, false, true, false, true], Drawn(figure));
     }
 

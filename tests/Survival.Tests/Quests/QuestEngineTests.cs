@@ -138,7 +138,6 @@ public sealed class QuestEngineTests
                 "LocalizationName",
                 "LocalizationDescr",
                 "LocalizationShortDescr",
-                "LocalizationMapDescr",
                 "ShortIcon",
                 "AnalyticsKey",
                 "FreeBuildings",

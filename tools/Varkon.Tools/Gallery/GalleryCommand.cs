@@ -8,6 +8,7 @@ using Ostrel.Engine.Storage;
 using SkiaSharp;
 using Survival.Art;
 using Survival.Player;
+using Survival.Route;
 using Varkon.Desktop;
 
 namespace Varkon.Tools;
@@ -93,7 +94,9 @@ internal static class GalleryCommand
         if (outfit is null)
             return figure;
         var clothes = Tables.Get<ClothData>();
-        new EquipmentItemsView(figure, clothes).Dress(
+        HelmFigure.Dress(
+            new EquipmentItemsView(figure, clothes),
+            clothes,
             clothes.Clothes.Select(cloth => cloth.Uid).Where(uid => uid.StartsWith(outfit)).ToList()
         );
         return figure;

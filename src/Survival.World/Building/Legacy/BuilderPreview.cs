@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Player;
 
 namespace Survival.Building;
@@ -66,7 +67,7 @@ public sealed class BuilderPreviewCollider : Component, ITriggerListener
 }
 
 /// <summary>Makes and keeps one free-builder copy of each construction.</summary>
-public sealed class PreviewFactory(IConstructionSource source)
+public sealed class PreviewFactory
 {
     private readonly Dictionary<string, SceneObject> _copies = [];
 
@@ -74,7 +75,12 @@ public sealed class PreviewFactory(IConstructionSource source)
     {
         if (
             _copies.TryGetValue(construction.Uid, out var copy)
-            || (copy = source.GetConstructionPrefab(construction.Uid)?.Build()) is null
+            || (
+                copy = ResourceManager
+                    .GetPrefab(ResourceFolders.ConstructionVarkon, string.Format("{0}.{1}", construction.Uid, 0))
+                    ?.Build()
+            )
+                is null
         )
             return copy;
         copy.Add(new BuilderPreviewCollider());

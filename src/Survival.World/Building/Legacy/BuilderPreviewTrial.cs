@@ -37,6 +37,12 @@ public static class BuilderPreviewTrial
             collider.SceneObject.Tag = "Build";
         built.Transform.LocalPosition = Built - Origin;
         var settings = Tables.Get<NewBuildSettings>();
+        // The raft's parts carry no trigger of their own, so the trial gives its part's one copy the box that tells
+        // what it touches.
+        var factory = new PreviewFactory();
+        factory
+            .Get(new Construction { Uid = Part })
+            ?.Add(new BoxCollider { IsTrigger = true, Size = new(1.9f, 0.4f, 1.9f) });
         return new SceneObject(SceneName)
         {
             new SceneObject("Ground")
@@ -45,35 +51,9 @@ public static class BuilderPreviewTrial
                 new BoxCollider { Size = new(40, 1, 40), Center = new(0, -0.5f, 0) },
             }.On("Default", "Sand"),
             built,
-            new SceneObject("Preview")
-            {
-                new BuilderPreview(
-                    settings.RightMaterial,
-                    settings.WrongMaterial,
-                    new PreviewFactory(new BuilderPreviewTrialSource())
-                ),
-            },
+            new SceneObject("Preview") { new BuilderPreview(settings.RightMaterial, settings.WrongMaterial, factory) },
         }.Placed(Origin);
     }
-}
-
-/// <summary>The copies of the trial: the raft's own parts, each with the trigger that tells what it touches.</summary>
-public sealed class BuilderPreviewTrialSource : IConstructionSource
-{
-    private readonly ConstructionSourceForRaft _raft = new();
-
-    public Template? GetConstructionPrefab(string uid) =>
-        _raft.GetConstructionPrefab(uid) is { } part
-            ? new(
-                part.Name,
-                () =>
-                {
-                    var copy = part.Build();
-                    copy.Add(new BoxCollider { IsTrigger = true, Size = new(1.9f, 0.4f, 1.9f) });
-                    return copy;
-                }
-            )
-            : null;
 }
 
 /// <summary>Shows the preview where the player aims at the ground: right on free sand, wrong over the built floor.</summary>

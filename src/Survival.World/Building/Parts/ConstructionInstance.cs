@@ -16,5 +16,6 @@ public sealed class ConstructionInstance : Component
 
     public void LevelUp() => Section.Level++;
 
-    public void DestroyPart() => SceneObject.Destroy();
+    /// <summary>Takes the whole part away, not only this marker.</summary>
+    public new void Destroy() => SceneObject.Destroy();
 }

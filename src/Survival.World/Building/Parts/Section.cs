@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Survival.Building;
 
 /// <summary>Where in its cell a section of the older raft model stands.</summary>
@@ -18,7 +20,7 @@ public enum Air
 }
 
 /// <summary>A part of the older raft model, on a grid of half cells.</summary>
-public sealed class Section() : IComparable<Section>
+public sealed class Section() : IComparable<Section>, IJsonOnDeserializing
 {
     public const Air GroundOrientation = Air.Ground;
     public const Air CenterOrientation = Air.Center;
@@ -47,6 +49,9 @@ public sealed class Section() : IComparable<Section>
             position,
             (int)rotation.EulerAngles.Y
         );
+
+    // A new uid is for a section made here; one read from a raft's text keeps what the text says, empty if nothing.
+    void IJsonOnDeserializing.OnDeserializing() => Uid = "";
 
     public static SectionChild CenterChild(int x, int y, int z) => new(x, y, z, CenterOrientation);
 

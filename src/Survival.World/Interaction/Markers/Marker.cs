@@ -158,6 +158,7 @@ public class Marker
         );
 
     /// <summary>A HUD marker over a station, whose bubble also shows the timer of the station's running recipe.</summary>
+    /// <remarks>Nested, because the station's own screen icon is the <see cref="Interaction.StationMarker"/> of this namespace.</remarks>
     public sealed class StationMarker : Marker
     {
         public StationInstance Instance;

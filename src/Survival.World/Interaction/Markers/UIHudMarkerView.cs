@@ -36,8 +36,7 @@ public sealed class UIHudMarkerView : AbstractPanel
     private IDisposable? _pauseListening,
         _sharkListening;
 
-    public bool IsPaused => _isPause;
-    public bool IsUnderAttack => _isSharkAttack;
+    internal bool IsPaused => _isPause;
 
     private UiPointer UiPointer => _uiPointer ??= TryResolve<UiPointer>() ?? new UiPointer();
 
@@ -91,7 +90,7 @@ public sealed class UIHudMarkerView : AbstractPanel
     }
 
     /// <summary>A window covers the game; not heeded while the shark attacks.</summary>
-    public void OnPause(bool isPause)
+    internal void OnPause(bool isPause)
     {
         if (_isSharkAttack)
             return;
@@ -99,7 +98,7 @@ public sealed class UIHudMarkerView : AbstractPanel
         ShowAll(!isPause);
     }
 
-    public void OnSharkAttacked(bool isAttack)
+    internal void OnSharkAttacked(bool isAttack)
     {
         _isSharkAttack = isAttack;
         ShowAll(!isAttack);
@@ -115,7 +114,7 @@ public sealed class UIHudMarkerView : AbstractPanel
                 HideWithArrow(marker);
     }
 
-    public UIMarkerPanel? Find(string uid) => _panels.GetValueOrDefault(uid);
+    internal UIMarkerPanel? Find(string uid) => _panels.GetValueOrDefault(uid);
 
     public void OnCreate(Marker? marker)
     {

@@ -42,7 +42,7 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
     }
 
     /// <summary>The timer's text as last drawn: " " while its station runs no recipe.</summary>
-    public string TimerText => _timer.Text ?? "";
+    internal string TimerText => _timer.Text ?? "";
 
     /// <summary>The height of the frame.</summary>
     public new float Size => _romb.Height ?? _romb.Size.Y;

@@ -256,10 +256,6 @@ public sealed class ActivityController : ILateStepable
 
     private IActivityNonThing? FindContextAction()
     {
-        // A part in hand takes the buttons: what the crosshair crosses on its way is not offered, nor worked (else the
-        // helm's prompt would show over the building mode, and the use key would work the helm).
-        if (ReplaceSignals.IsReplace)
-            return _activityNonThings.Find(action => action is Build && action.Check());
         var inDanger = _checkAggressiveEnemyNear.IsAggressiveEnemyNear();
         foreach (var action in _activityNonThings)
             if ((!inDanger || action.IgnoreAggressiveEnemyNear()) && action.Check())

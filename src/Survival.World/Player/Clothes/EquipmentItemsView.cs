@@ -76,30 +76,6 @@ public sealed class EquipmentItemsView
                 piece.RenderEnabled = enabled;
     }
 
-    /// <summary>
-    /// Puts each garment on in turn (a later one of a class takes the place of an earlier one, whose bare parts stay
-    /// covered), then the defaults of the classes that none of them fills.
-    /// </summary>
-    public void Dress(IReadOnlyCollection<string> uids)
-    {
-        Reset();
-        foreach (var uid in uids)
-            Put(_table.GetCloth(uid));
-        foreach (var cloth in _table.GetDefaultSet())
-            if (!uids.Any(uid => _table.Contains(uid) && _table.GetCloth(uid).Type == cloth.Type))
-                Put(cloth);
-    }
-
-    private void Put(Cloth cloth)
-    {
-        SetBodyPartsEnabled(cloth.DisableBodyParts, false);
-        foreach (var sameClass in _table.GetClothByType(cloth.Type))
-            SetClothEnabled(sameClass.Uid, false);
-        if (!Array.Exists(clothes, piece => piece.Uid == cloth.Uid))
-            Log.Info($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
-        SetClothEnabled(cloth.Uid, true);
-    }
-
     private void Collect(SceneObject piece, List<BodyPartView> parts, List<ClothView> pieces)
     {
         if (_table.GetContainsName(piece.Name) is { } uid)

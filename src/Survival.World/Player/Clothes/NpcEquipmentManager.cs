@@ -30,8 +30,7 @@ public sealed class NpcEquipmentManager(Items items)
             return;
         }
         hands.Equip(weapon);
-        bot.GetInChildren<Animator>()
-            ?.SetBool("Spear", _items.Contains(weapon) && _items.Get(weapon)?.Use == ThingUse.Spear);
+        bot.GetInChildren<Animator>()?.SetBool("Spear", _items.Get(weapon)?.Use == ThingUse.Spear);
     }
 
     public List<string> GetMyCloth(SceneObject bot)

@@ -31,13 +31,10 @@ public sealed class EquipWeaponPrefab
     public string WeaponPrefab = "";
 
     [Stored]
-    private bool _isLeftHand = false;
+    internal bool _isLeftHand = false;
 
     [Stored]
-    private bool _isTwoHand = false;
-
-    public bool IsLeftHand => _isLeftHand;
-    public bool IsTwoHand => _isTwoHand;
+    internal bool _isTwoHand = false;
 }
 
 /// <summary>On a bot: puts a weapon into one of its hands.</summary>
@@ -54,7 +51,7 @@ public sealed class NpcWeaponEquipment(Transform rightHand, Transform leftHand, 
         if (string.IsNullOrWhiteSpace(weaponUid))
             ShowCurrentWeapon(false);
         else if ((_weaponPrefabs ??= Tables.Get<EquipWeaponPrefabs>()).GetWeapon(weaponUid) is { } row)
-            EquipInHand(row.WeaponPrefab, !row.IsLeftHand);
+            EquipInHand(row.WeaponPrefab, !row._isLeftHand);
     }
 
     public void EquipInHand(string? model, bool inRightHand)

@@ -38,12 +38,12 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
         Report(Vector2.Zero);
     }
 
-    /// <summary>Lets the finger that holds an action button turn the view as well.</summary>
+    /// <summary>Lets the finger that holds an action button turn the view as well; a press with no pointer lets go.</summary>
     public void OnActivityPresed(PointerEvent? pointer)
     {
         OnTouch?.Invoke();
-        if (pointer is { IsSimulated: false })
-            _eventData = pointer;
+        // A key or the code presses a button through a stand-in pointer, which no finger moves: that is no pointer.
+        _eventData = pointer is { IsSimulated: false } ? pointer : null;
     }
 
     public void OnDrag(PointerEvent pointer) => _eventData = pointer;
@@ -52,8 +52,16 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
 
     protected override void OnDisabled() => StopMove();
 
+    protected override void OnAppFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            StopMove();
+    }
+
     protected override void OnUpdate()
     {
+        // A pointer taken from an action button ends its drag at the button, not here, and keeps its last movement
+        // after the release: tracked on, the view would turn by it every frame. A pointer let go is no longer tracked.
         if (_eventData is { IsSimulated: false } && !Input.IsDown(Key.MouseLeft))
             _eventData = null;
         Report(_eventData?.Delta ?? Vector2.Zero);

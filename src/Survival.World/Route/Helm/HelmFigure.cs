@@ -34,10 +34,35 @@ public sealed class HelmFigure(ClothData clothes, PlayerBackpacksManager backpac
             _figure.Transform.LocalPosition = Vector3.Down * Movement.StandingHeight / 2;
             _wardrobe = new(_figure, clothes);
         }
-        _wardrobe?.Dress(Player3dView.Worn(backpacks.GetEquipmentStorage()));
+        if (_wardrobe is not null)
+            Dress(_wardrobe, clothes, Player3dView.Worn(backpacks.GetEquipmentStorage()));
         // Whichever way the body last turned, at the helm the courier looks ahead, the way the raft flies.
         if (SceneObject.FindWithTag(FlyCameraManager.Tag) is { } camera)
             _figure.Transform.EulerAngles = new(0, camera.Transform.EulerAngles.Y, 0);
         _figure.SetActive(true);
+    }
+
+    /// <summary>
+    /// Puts each garment on in turn (a later one of a class takes the place of an earlier one, whose bare parts stay
+    /// covered), then the defaults of the classes that none of them fills.
+    /// </summary>
+    public static void Dress(EquipmentItemsView wardrobe, ClothData clothes, IReadOnlyCollection<string> uids)
+    {
+        wardrobe.Reset();
+        foreach (var uid in uids)
+            Put(wardrobe, clothes, clothes.GetCloth(uid));
+        foreach (var cloth in clothes.GetDefaultSet())
+            if (!uids.Any(uid => clothes.Contains(uid) && clothes.GetCloth(uid).Type == cloth.Type))
+                Put(wardrobe, clothes, cloth);
+    }
+
+    private static void Put(EquipmentItemsView wardrobe, ClothData clothes, Cloth cloth)
+    {
+        wardrobe.SetBodyPartsEnabled(cloth.DisableBodyParts, false);
+        foreach (var sameClass in clothes.GetClothByType(cloth.Type))
+            wardrobe.SetClothEnabled(sameClass.Uid, false);
+        if (!Array.Exists(wardrobe.clothes, piece => piece.Uid == cloth.Uid))
+            Log.Info($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
+        wardrobe.SetClothEnabled(cloth.Uid, true);
     }
 }

@@ -26,14 +26,9 @@ public sealed class SkillEffectsHelper(
 
     public void ChangeClothEffects(float coef)
     {
-        ScaleClothes(coef);
-        ChangeArmor();
-    }
-
-    public void ScaleClothes(float coef)
-    {
         foreach (var item in items.List.Where(item => item.IsClothing))
             effects.ChangeEffectOnCoef(item.Uid.Uid, coef);
+        ChangeArmor();
     }
 
     public void ChangeArmor() => armor.Value.SetArmor();

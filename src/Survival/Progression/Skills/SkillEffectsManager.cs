@@ -65,7 +65,7 @@ public sealed class SkillEffectsManager : IDisposable
     }
 
     /// <summary>One effect's coefficient from the bought levels, unbounded: a reduction past 100 goes below 0.</summary>
-    public float GetSkillCoef(SkillEffectType effect) =>
+    private float GetSkillCoef(SkillEffectType effect) =>
         (100 + (Reduces(effect) ? -1 : 1) * GetSkillEffectAdd(effect)) / 100f;
 
     private void OnSkillChange(SkillEffectType effect)

@@ -64,7 +64,11 @@ public sealed class ModernDailyQuestsManager(
                 continue;
             }
             if (!pool.Exists(Fits))
-                pool.AddRange(rows.OrderBy(_ => Rng.Value));
+            {
+                // A generator of its own, seeded from the run's source so that a run still replays the same.
+                var random = new Random(Rng.Range(int.MinValue, int.MaxValue));
+                pool.AddRange(rows.OrderBy(_ => random.Next()));
+            }
             int drawn = pool.FindIndex(Fits);
             set.Add(pool[drawn].Uid);
             pool.RemoveAt(drawn);

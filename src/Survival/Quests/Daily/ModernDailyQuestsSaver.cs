@@ -16,47 +16,55 @@ public sealed class ModernDailyPullQuestSaveValue
     public List<ModernQuest> AvailableQuests = [];
 }
 
-/// <summary>One saved record of the daily quests; there is none before the first load.</summary>
-public interface IDailyRecordSaver<out T>
+/// <summary>The daily set's record; there is none before the first load.</summary>
+public interface IModernDailyQuestsSaver
 {
-    T? Get();
-    T Load();
+    ModernDailyQuestSaveValue? Get();
+    ModernDailyQuestSaveValue Load();
     void Save();
 }
 
-public interface IModernDailyQuestsSaver : IDailyRecordSaver<ModernDailyQuestSaveValue>;
-
-public interface IModernDailyPullQuestsSaver : IDailyRecordSaver<ModernDailyPullQuestSaveValue>;
-
-/// <summary>Keeps one record under one key.</summary>
-public abstract class DailyRecordSaver<T>(IDataService data, string key) : IDailyRecordSaver<T>
-    where T : class, new()
+/// <summary>The pool's record; there is none before the first load.</summary>
+public interface IModernDailyPullQuestsSaver
 {
-    private T? _value;
+    ModernDailyPullQuestSaveValue? Get();
+    ModernDailyPullQuestSaveValue Load();
+    void Save();
+}
 
-    public T? Get() => _value;
+/// <summary>Saves the daily set.</summary>
+public sealed class ModernDailyQuestsSaver(IDataService data) : IModernDailyQuestsSaver
+{
+    public const string SAVE_KEY = "modern.daily.quests.save";
 
-    public T Load() => _value = data.GetObject<T>(key) ?? new T();
+    private ModernDailyQuestSaveValue? _value;
+
+    public ModernDailyQuestSaveValue? Get() => _value;
+
+    public ModernDailyQuestSaveValue Load() => _value = data.GetObject<ModernDailyQuestSaveValue>(SAVE_KEY) ?? new();
 
     public void Save()
     {
-        data.SetObject(key, _value ?? new T());
+        data.SetObject(SAVE_KEY, _value ?? new());
         data.Save();
     }
 }
 
-/// <summary>Saves the daily set.</summary>
-public sealed class ModernDailyQuestsSaver(IDataService data)
-    : DailyRecordSaver<ModernDailyQuestSaveValue>(data, SAVE_KEY),
-        IModernDailyQuestsSaver
-{
-    public const string SAVE_KEY = "modern.daily.quests.save";
-}
-
-/// <summary>Saves the pool that daily sets are drawn from.</summary>
-public sealed class ModernDailyPullQuestsSaver(IDataService data)
-    : DailyRecordSaver<ModernDailyPullQuestSaveValue>(data, SAVE_KEY),
-        IModernDailyPullQuestsSaver
+/// <summary>Saves the pool the daily quests are drawn from.</summary>
+public sealed class ModernDailyPullQuestsSaver(IDataService data) : IModernDailyPullQuestsSaver
 {
     public const string SAVE_KEY = "modern.daily.pullquests.save";
+
+    private ModernDailyPullQuestSaveValue? _value;
+
+    public ModernDailyPullQuestSaveValue? Get() => _value;
+
+    public ModernDailyPullQuestSaveValue Load() =>
+        _value = data.GetObject<ModernDailyPullQuestSaveValue>(SAVE_KEY) ?? new();
+
+    public void Save()
+    {
+        data.SetObject(SAVE_KEY, _value ?? new());
+        data.Save();
+    }
 }

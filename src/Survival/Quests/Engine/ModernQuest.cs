@@ -19,9 +19,6 @@ public sealed class ModernQuest
     public string LocalizationName = "";
     public string LocalizationDescr = "";
     public string LocalizationShortDescr = "";
-
-    /// <summary>The short line as the global map shows it, where the keys of the ground do nothing.</summary>
-    public string LocalizationMapDescr = "";
     public string ShortIcon = "";
     public string AnalyticsKey = "";
 

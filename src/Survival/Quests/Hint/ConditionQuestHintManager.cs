@@ -102,9 +102,13 @@ public sealed class ConditionQuestHintManager(
     }
 
     /// <summary>The texts that may stand for the quest, the first that exists winning.</summary>
-    public static IEnumerable<string> TextKeys(ModernQuest row, bool onMap) =>
+    /// <remarks>
+    /// On the global map the short line would name keys of the ground that do nothing there, so a quest whose line
+    /// names one also has a map line of its own, under its uid.
+    /// </remarks>
+    private static IEnumerable<string> TextKeys(ModernQuest row, bool onMap) =>
         onMap
-            ? [row.LocalizationMapDescr, row.LocalizationShortDescr, row.LocalizationDescr]
+            ? [$"Quest.{row.Uid}.Map", row.LocalizationShortDescr, row.LocalizationDescr]
             : [row.LocalizationShortDescr, row.LocalizationDescr];
 
     private ConditionQuestHintValue Row(Condition condition, (int Done, int Total) progress)

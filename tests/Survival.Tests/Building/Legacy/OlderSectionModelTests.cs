@@ -27,24 +27,22 @@ public sealed class OlderSectionModelTests : IDisposable
     public void A_preview_copy_stands_still_at_its_holder_with_its_solid_boxes_off_and_is_made_once()
     {
         var made = 0;
-        var source = new Source(
-            new Template(
-                "Wall.0",
-                () =>
+        Assets.Catalog.Add(
+            "ConstructionVarkon/Wall.0",
+            () =>
+            {
+                made++;
+                var copy = new SceneObject("Wall")
                 {
-                    made++;
-                    var copy = new SceneObject("Wall")
-                    {
-                        new BoxCollider(),
-                        new BoxCollider { IsTrigger = true },
-                        new BoxCollider { IsTrigger = true, Enabled = false },
-                    };
-                    copy.Transform.LocalPosition = new(3, 1, 2);
-                    return copy;
-                }
-            )
+                    new BoxCollider(),
+                    new BoxCollider { IsTrigger = true },
+                    new BoxCollider { IsTrigger = true, Enabled = false },
+                };
+                copy.Transform.LocalPosition = new(3, 1, 2);
+                return copy;
+            }
         );
-        var factory = new PreviewFactory(source);
+        var factory = new PreviewFactory();
         var construction = new Construction { Uid = "Wall" };
 
         var preview = factory.Get(construction)!;
@@ -58,10 +56,5 @@ public sealed class OlderSectionModelTests : IDisposable
         Assert.True(preview.Get<RigidBody>()!.IsKinematic);
         Assert.Equal(("BuildPreview", Layers.Default), (preview.Tag, preview.Layer));
         Assert.NotNull(preview.Get<BuilderPreviewCollider>());
-    }
-
-    private sealed class Source(Template template) : IConstructionSource
-    {
-        public Template? GetConstructionPrefab(string uid) => uid + ".0" == template.Name ? template : null;
     }
 }
