@@ -322,6 +322,23 @@ public sealed class HudJourneys
         Assert.Equal([texts.Get("Hints.Pointer"), texts.Get("Hints.Noise")], tips);
     }
 
+    [Fact]
+    public void A_settings_record_that_cannot_be_read_still_lets_the_splash_show_its_tip()
+    {
+        HashSet<string> tips = [];
+        using var game = Game.Launch(run =>
+            run.Schedule(
+                Ostrel.Engine.FramePhase.EndOfFrame,
+                () => tips.UnionWith(InterfaceSystem.Current.FindAll("Tip").OfType<Label>().Select(tip => tip.Text))
+            )
+        );
+        tips.Clear();
+
+        game.Relaunch(editSave: data => data.SetString(GameSettings.SaveKey, "{ not a record"));
+
+        Assert.Equal([game.Get<LocalizationManager>().Get("Hints.Noise")], tips);
+    }
+
     [Theory]
     [InlineData("MoveToPoint", "GetDropStart_Loc.ShowDialog")]
     [InlineData("FlyToLoc", "show.dialog.flyloc")]

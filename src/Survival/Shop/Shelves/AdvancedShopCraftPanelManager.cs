@@ -3,6 +3,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The shelf beside the crafting window, which sells what the chosen tab is about.</summary>
+// The crafting window lives with the world, below the shop, and finds the shelf by the panel question it declares.
 public sealed class AdvancedShopCraftPanelManager(
     AdvancedShopCraftPanelView view,
     AdvancedShopData table,
