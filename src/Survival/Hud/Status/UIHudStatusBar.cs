@@ -64,7 +64,14 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         foreach (var one in (IStatus[])[status.Health, status.Thirst, status.Hunger])
             SetStatus(one);
         ShowShopRedMark(RedMarkerForShop.ScoreMarked);
-        _expirience.Visible = isPlayerScreen;
+        ShowExpiriencePanel();
+    }
+
+    /// <summary>The experience shows on the player's own screen only.</summary>
+    public void ShowExpiriencePanel()
+    {
+        if (_isPlayerScreen != _expirience.Visible)
+            _expirience.Visible = _isPlayerScreen;
     }
 
     /// <summary>Fills the bar of one status, for the screen of the last refresh.</summary>
