@@ -78,12 +78,12 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
     public void SetStatus(IStatus status) =>
         Find(status.Uid)?.SetValue(status.Value, status.Maximum, _isPlayerScreen, inverse: status.Uid == "Noise");
 
-    public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
+    public void SetCharacteristic(ICharacteristic characteristic)
     {
         var isNoise = characteristic.Name == "Noise";
         var unit = isNoise ? NoiseUnit : 1;
         Find(characteristic.Name)
-            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
+            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, _isPlayerScreen, inverse: isNoise);
     }
 
     public void ShowStatus(string uid) => Find(uid)?.Show();
