@@ -27,7 +27,7 @@ public sealed class ContentArchive
             .. packages.Select(package =>
                 (package.Key, Zip(package.Select(file => (Path.GetFileName(file), File.ReadAllBytes(file)))))
             ),
-            (Constants.Platform, manifest),
+            (Constants.Platform, Zip([(PackageFolder.ManifestAsset + ".json", manifest)])),
         ];
         Bytes = Zip(files);
         Label = new()

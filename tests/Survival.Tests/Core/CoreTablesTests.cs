@@ -27,7 +27,7 @@ public sealed class CoreTablesTests : IDisposable
     [InlineData("https://game.example/", "https://game.example/")]
     [InlineData("https://game.example", "https://game.example/")]
     public void The_server_name_is_read_with_one_closing_slash(string stored, string read) =>
-        Assert.Equal(read, new ExtraSettings { ServerName = stored }.ServerName);
+        Assert.Equal(read, Tables.Parse<ExtraSettings>($"{{ ServerName: '{stored}' }}", "test")!.ServerName);
 
     [Fact]
     public void A_table_reads_the_sheet_it_comes_from_into_the_field_of_its_base() =>

@@ -66,25 +66,14 @@ public sealed class GunFightRuleTests : IDisposable
     [InlineData(228, 0)]
     public void A_band_includes_both_its_bounds_and_a_score_outside_all_has_no_medal(int percent, int rank)
     {
-        var table = new GunFightScoreTable
-        {
-            Ranks =
-            [
-                new()
-                {
-                    Rank = 1,
-                    ScoreTo = 49,
-                    RankMedalName = "1",
-                },
-                new()
-                {
-                    Rank = 2,
-                    ScoreFrom = 50,
-                    ScoreTo = 100,
-                    RankMedalName = "2",
-                },
-            ],
-        };
+        var table = Tables.Parse<GunFightScoreTable>(
+            """
+            Ranks:
+              - { Rank: 1, ScoreTo: 49, RankMedalName: "1" }
+              - { Rank: 2, ScoreFrom: 50, ScoreTo: 100, RankMedalName: "2" }
+            """,
+            "test"
+        )!;
 
         Assert.Equal(rank == 0 ? "" : $"{rank}", table.GetMedalName(table.GetRank(percent)));
     }
@@ -100,10 +89,7 @@ public sealed class GunFightRuleTests : IDisposable
             new BestScores()
         );
         using var health = new GunFightHealthManager(damage, new(), new PlaySoundSignal());
-        var table = new GunFightScoreTable
-        {
-            Data = [new() { Event = GunFightScoreEvent.HeadshotEnemyLevel1, Score = 100 }],
-        };
+        var table = Tables.Parse<GunFightScoreTable>("Data: [{ Event: HeadshotEnemyLevel1, Score: 100 }]", "test")!;
         using var score = new GunFightScoreManager(scored, table, new(), statistics, events, health, best);
         health.Initialize();
 
@@ -300,7 +286,7 @@ public sealed class GunFightRuleTests : IDisposable
     {
         var outlaw = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid("Outlaw");
 
-        Assert.Equal((8, 50, 100f, 2), (outlaw.Damage, outlaw.HitChance, outlaw.MaxHealth, outlaw.Level));
+        Assert.Equal((8, 50, 100f), (outlaw.Damage, outlaw.HitChance, outlaw.MaxHealth));
         Assert.Equal(
             [(Peek, 0), (Attack, 1), (Hide, 0), (UnderCover, 0)],
             outlaw.States.Select(step => (step.Type, step.RepeatAmount))

@@ -1,3 +1,6 @@
+using Survival.Inventory;
+using Survival.Tests.Inventory;
+
 namespace Survival.Tests.Progression;
 
 public sealed class DiaryRuleTests : IDisposable
@@ -76,6 +79,7 @@ public sealed class DiaryRuleTests : IDisposable
             saver,
             new StatisticsHappened(),
             _table,
+            Selection(),
             statistics,
             new UnloadLevel(),
             _lastTaken,
@@ -92,10 +96,42 @@ public sealed class DiaryRuleTests : IDisposable
     }
 
     [Fact]
+    public void Taking_a_record_leaves_the_selected_inventory_cell_as_it_was()
+    {
+        var items = Stock.Table();
+        var belt = Stock.Parse(items, "Wood7 _", "Belt");
+        var selection = Selection(items);
+        selection.Selected = belt.Cells[0];
+        var manager = new DiaryManager(
+            Load(),
+            new StatisticsHappened(),
+            _table,
+            selection,
+            new StatisticsAdd(),
+            new UnloadLevel(),
+            _lastTaken,
+            null!
+        );
+
+        manager.OnStatistics("found.letter", 1);
+
+        Assert.Equal("Wood7 _", Stock.Text(belt));
+    }
+
+    [Fact]
     public void A_record_left_half_taken_is_finished_and_none_is_taken_after_the_scene_unloads()
     {
         var (happened, unload, saver) = (new StatisticsHappened(), new UnloadLevel(), Load());
-        var manager = new DiaryManager(saver, happened, _table, new StatisticsAdd(), unload, _lastTaken, null!);
+        var manager = new DiaryManager(
+            saver,
+            happened,
+            _table,
+            Selection(),
+            new StatisticsAdd(),
+            unload,
+            _lastTaken,
+            null!
+        );
         saver.Activate("A");
 
         manager.ActivateAndUseDiaryRecord();
@@ -107,6 +143,17 @@ public sealed class DiaryRuleTests : IDisposable
             (Entry(saver, "A")?.State, Entry(saver, "B")?.State)
         );
     }
+
+    private static SelectionManager Selection(Items? items = null) =>
+        new(
+            new ContainersFactory(items ?? Stock.Table(), new MockDataService()),
+            null!,
+            new Lazy<DropContainerManager>(() => null!),
+            null!,
+            new PerkAddSignal(),
+            new StatisticsAdd(),
+            new ItemCrafted()
+        );
 
     private DiarySaver Load()
     {

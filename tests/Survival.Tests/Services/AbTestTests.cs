@@ -2,11 +2,11 @@ namespace Survival.Tests.Services;
 
 public sealed class AbTestTests
 {
-    private static readonly AbTestSetting Setting = new()
-    {
-        IsActive = true,
-        Groups = [new() { Percent = 0 }, new() { Percent = 3 }, new() { Percent = 1 }],
-    };
+    private const string Groups = "Groups: [{ Percent: 0 }, { Percent: 3 }, { Percent: 1 }]";
+    private static readonly AbTestSetting Setting = Tables.Parse<AbTestSetting>(
+        $"{{ IsActive: true, {Groups} }}",
+        "test"
+    )!;
 
     [Fact]
     public void Groups_are_drawn_by_their_weights_kept_for_a_version_and_a_weight_of_0_is_never_drawn()
@@ -31,7 +31,7 @@ public sealed class AbTestTests
         using var run = Runtime.Headless();
         var store = new MockDataService();
 
-        var manager = new AbTestManager(store, new AbTestSetting { Groups = Setting.Groups });
+        var manager = new AbTestManager(store, Tables.Parse<AbTestSetting>($"{{ {Groups} }}", "test")!);
 
         Assert.Equal(
             (-1, "", "first"),

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Ostrel.Engine;
 using Ostrel.Engine.Platform;
 using Survival.Services;
@@ -37,6 +38,25 @@ public sealed class CrashHandlerTests : INativePlatform, INativeObject, IDisposa
             [$"sendCrash Exception:first {first.StackTrace}", $"sendCrash Exception:second {second.StackTrace}"],
             _sent
         );
+    }
+
+    [Fact]
+    public void A_reporter_stops_hearing_the_process_when_its_run_ends()
+    {
+        // The process outlives a run: a reporter left on its event would queue every later run's crashes too.
+        var handler = new CrashHandler();
+        Assert.Contains(ProcessListeners(), listener => listener.Target == handler);
+
+        handler.Dispose();
+
+        Assert.DoesNotContain(ProcessListeners(), listener => listener.Target == handler);
+
+        static Delegate[] ProcessListeners() =>
+            (
+                typeof(AppContext)
+                    .GetField("UnhandledException", BindingFlags.Static | BindingFlags.NonPublic)
+                    ?.GetValue(null) as Delegate
+            )?.GetInvocationList() ?? [];
     }
 
     private static Exception Thrown(Action thrower)

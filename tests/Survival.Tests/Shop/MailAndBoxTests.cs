@@ -230,7 +230,7 @@ public sealed class MailAndBoxTests : IDisposable
         Assert.All(
             [
                 .. products,
-                .. offers.DublonOffers,
+                .. offers.GetDublonOffers(),
                 offers.BigBackpackOfferName,
                 .. ThingsOfferRows().SelectMany(row => row.List).Select(offer => offer.PurchaseUid),
             ],

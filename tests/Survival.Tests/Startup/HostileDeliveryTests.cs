@@ -87,8 +87,8 @@ public sealed class HostileDeliveryTests : IDisposable
         {
             "a bomb that its label calls small" or "a bomb with no sizes in its label" => Bomb.Value,
             "two entries of one name" => Archive([.. honest.Select(Entry), ("rafts", stream => Zeros(stream, 10))]),
-            "a manifest with a null" => Archive([.. packages, Text(Constants.Platform, "{\"rafts\": null}")]),
-            "a manifest that is null" => Archive([.. packages, Text(Constants.Platform, "null")]),
+            "a manifest with a null" => Archive([.. packages, ManifestPackage("{\"rafts\": null}")]),
+            "a manifest that is null" => Archive([.. packages, ManifestPackage("null")]),
             "a cut-off archive" => _honest.Bytes[..(_honest.Bytes.Length / 2)],
             _ => [.. _honest.Bytes.Select((b, i) => i == _honest.Bytes.Length / 3 ? (byte)~b : b)],
         };
@@ -116,8 +116,16 @@ public sealed class HostileDeliveryTests : IDisposable
     private static (string, Action<Stream>) Entry((string Name, byte[] Bytes) entry) =>
         (entry.Name, stream => stream.Write(entry.Bytes));
 
-    private static (string, Action<Stream>) Text(string name, string text) =>
-        (name, stream => stream.Write(Encoding.UTF8.GetBytes(text)));
+    private static (string, Action<Stream>) ManifestPackage(string json) =>
+        (
+            Constants.Platform,
+            stream =>
+            {
+                using var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true);
+                using var asset = zip.CreateEntry(PackageFolder.ManifestAsset + ".json").Open();
+                asset.Write(Encoding.UTF8.GetBytes(json));
+            }
+        );
 
     private static List<(string Name, byte[] Bytes)> Entries(byte[] archive)
     {

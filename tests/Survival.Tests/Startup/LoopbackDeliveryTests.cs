@@ -94,7 +94,12 @@ public sealed class LoopbackDeliveryTests : IDisposable
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
         {
-            Add(zip, Constants.Platform, Encoding.UTF8.GetBytes("{}"));
+            using (var manifest = new MemoryStream())
+            {
+                using (var inner = new ZipArchive(manifest, ZipArchiveMode.Create))
+                    Add(inner, PackageFolder.ManifestAsset + ".json", Encoding.UTF8.GetBytes("{}"));
+                Add(zip, Constants.Platform, manifest.ToArray());
+            }
             foreach (var name in Tables.Get<ScriptableLoader>().AssetBundles.Select(row => row.LowerCaseFolder))
             {
                 using var package = new MemoryStream();

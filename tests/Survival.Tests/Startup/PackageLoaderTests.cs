@@ -19,7 +19,9 @@ public sealed class PackageLoaderTests : IDisposable
     private static string Manifest(string json)
     {
         var path = Constants.PathToExtractFull(Constants.Platform);
-        File.WriteAllText(path, json);
+        using var zip = ZipFile.Open(path, ZipArchiveMode.Create);
+        using var writer = new StreamWriter(zip.CreateEntry("AssetBundleManifest.json").Open());
+        writer.Write(json);
         return path;
     }
 
@@ -48,6 +50,7 @@ public sealed class PackageLoaderTests : IDisposable
         sorted.Listen(_reports.Add);
 
         sorted.StartLoadWithSort([.. "abc".Select(name => Constants.PathToExtractFull($"{name}"))], Manifest(manifest));
+        _run.Step(3);
 
         Assert.Equal(
             order,

@@ -357,6 +357,18 @@ public sealed class TravelJourneys
         Assert.Null(ImmediatelyMoveOnMap.TakePending());
     }
 
+    [Fact]
+    public void A_window_closed_over_the_map_leaves_the_player_where_he_stood()
+    {
+        using var game = OnMap("RepairFarm");
+        var standing = game.Body.Transform.Position;
+
+        game.Click("Backpack").Until(game.IsOpen<BackpackManager>).Wait(0.5).Press(Key.Escape);
+        game.Until(game.IsOpen<GlobalMapWindowManager>).Wait(3);
+
+        Assert.InRange(Vector3.Distance(standing, game.Body.Transform.Position), 0, 0.01f);
+    }
+
     private static Game OnMap(string quest)
     {
         var game = Game.StartAt(quest, buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });

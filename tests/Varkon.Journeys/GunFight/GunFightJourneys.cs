@@ -24,6 +24,25 @@ public sealed class GunFightJourneys
     }
 
     [Fact]
+    public void A_barrel_in_the_way_breaks_as_the_rider_walks_into_it_and_scores_nothing()
+    {
+        using var game = Game.Launch().EnterStage(1).Wait(0.5);
+        var rider = game.Ride.Transform;
+        var from = rider.Position;
+        game.Wait(0.2);
+        var ahead = rider.Position + Vector3.Normalize(rider.Position - from) * 2;
+        var barrel = SceneObject
+            .FindAll<GunFightTarget>()
+            .First(target => target.Type == GunFightTargetType.ObjectForDestroy)
+            .Transform;
+        barrel.Position = ahead with { Y = barrel.Position.Y };
+        var look = barrel.GetChild(0).SceneObject;
+
+        game.Until(() => !look.ActiveSelf, 3);
+        Assert.Equal(0, game.Score);
+    }
+
+    [Fact]
     public void The_revolver_reloads_once_at_a_time_and_never_fires_meanwhile()
     {
         using var game = Game.Launch().EnterStage(1);
@@ -198,13 +217,16 @@ public sealed class GunFightJourneys
         (diesFirst ? end : die)();
         game.Wait(4);
 
+        // A dead rider's end neither sets coins aside nor keeps a best score.
         Assert.Equal(
-            diesFirst ? (false, true, 0, 1) : (true, false, 1, 0),
+            diesFirst ? (false, true, 0, 1, false, false) : (true, false, 1, 0, true, true),
             (
                 game.IsOpen<GunFightVictoryWindowManager>(),
                 game.IsOpen<GunFightDefeatWindowManager>(),
                 data.GetInt(wins),
-                data.GetInt(deaths)
+                data.GetInt(deaths),
+                data.Has(GunFightPrizesCollector.SAVE_KEY),
+                data.Has(GunFightBestScoresManager.GetSaveKey("Loc_GunFight1"))
             )
         );
     }

@@ -13,7 +13,7 @@ public sealed class BackpackJourneys
         string Shown() => game.Widget<ItemCell>("Belt1").Icon.SpriteName ?? "";
 
         game.Press(Key.Tab).Until(() => !game.IsOpen<HudPanelManager>(), 2);
-        if (belt.At(1) is { Thing: { } held } cell)
+        if (belt.Storage.Cells.ElementAtOrDefault(1) is { Thing: { } held } cell)
             belt.Remove(1, new ThingType(held.Uid), cell.Quantity);
         belt.Put(1, new ThingType("Bandage"), 1);
         game.Press(Key.Escape).Until(() => game.IsOpen<HudPanelManager>(), 2).Step(2);

@@ -109,8 +109,8 @@ public sealed class ShelfJourneys
     {
         using var game = Camp.Start();
         var table = game.Get<AdvancedShopTopOfferData>();
-        var first = table.Data[0];
-        table.Data.Add(new() { Image = first.Image, Header = "Product.PackTimber.Header" });
+        var first = table.GetAll()[0];
+        table.GetAll().Add(new() { Image = first.Image, Header = "Product.PackTimber.Header" });
         var header = game.Get<LocalizationManager>().Get(first.Header).ToUpperInvariant();
 
         game.Click("Shop").Wait(0.5).Press(Key.Escape).Wait(0.5).Click("Shop").Wait(0.5);

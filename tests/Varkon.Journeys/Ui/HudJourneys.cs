@@ -108,7 +108,7 @@ public sealed class HudJourneys
     }
 
     [Fact]
-    public void A_quest_and_a_new_level_won_in_a_station_window_take_turns_on_the_screen_once_it_closes()
+    public void A_new_level_won_in_a_station_window_waits_for_the_window_to_close()
     {
         using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
         new Story(game).Play(until: "CraftRope");
@@ -118,25 +118,29 @@ public sealed class HudJourneys
             .Until(game.IsOpen<CraftUpgradableManager>, 3)
             .Wait(0.6);
         game.Click(Element("RopeRecipe")).Wait(0.3).Click(Element("StartButton")).Wait(0.5);
+        var level = game.Get<PlayerManager>().GetPlayerJson().Level;
         game.Skip(TimeSpan.FromSeconds(21)).Wait(0.5).Click(Element("Station.Workbench.Take")).Wait(1.5);
         Assert.True(QuestsChecker.IsQuestCompleted("CraftRope"));
+        Assert.True(game.Get<PlayerManager>().GetPlayerJson().Level > level, "the quest gave no new level");
+        Assert.False(game.Sees("LevelBanner"), "the banner played over the station's window");
 
-        game.Press(Key.Escape);
-        var (card, banner, both) = (0, 0, 0);
-        for (var step = 0; step < 10 * Time.StepsPerSecond; step++)
-        {
-            var (seesCard, seesBanner) = (game.Step().Sees("RewardCard"), game.Sees("LevelBanner"));
-            (card, banner, both) = (
-                card + (seesCard ? 1 : 0),
-                banner + (seesBanner ? 1 : 0),
-                both + (seesCard && seesBanner ? 1 : 0)
-            );
-        }
-        Assert.True(card > 0 && banner > 0, $"the card was seen for {card} steps and the banner for {banner}");
-        Assert.Equal(0, both);
+        game.Press(Key.Escape).Until(() => game.Sees("LevelBanner"), 2);
 
         static Widget Element(string uid) =>
             SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
+    }
+
+    [Fact]
+    public void A_prize_card_sent_while_the_banner_of_a_new_level_plays_waits_six_seconds()
+    {
+        using var game = Start.AtCamp();
+        game.Give("Experience", game.Get<ExperienceManager>().NeedExpForGetLevel(2) + 5);
+        game.Until(() => game.Sees("LevelBanner"), 2);
+
+        game.Get<ScreenMessage>().Fire(new ItemAdd(Icons.Coin, "Quest complete"));
+
+        Assert.False(game.Within(5.8, () => game.Sees("RewardCard")), "the card played before six seconds");
+        game.Until(() => game.Sees("RewardCard"), 0.5);
     }
 
     [Theory]
@@ -316,6 +320,23 @@ public sealed class HudJourneys
 
         var texts = game.Get<LocalizationManager>();
         Assert.Equal([texts.Get("Hints.Pointer"), texts.Get("Hints.Noise")], tips);
+    }
+
+    [Fact]
+    public void A_settings_record_that_cannot_be_read_still_lets_the_splash_show_its_tip()
+    {
+        HashSet<string> tips = [];
+        using var game = Game.Launch(run =>
+            run.Schedule(
+                Ostrel.Engine.FramePhase.EndOfFrame,
+                () => tips.UnionWith(InterfaceSystem.Current.FindAll("Tip").OfType<Label>().Select(tip => tip.Text))
+            )
+        );
+        tips.Clear();
+
+        game.Relaunch(editSave: data => data.SetString(GameSettings.SaveKey, "{ not a record"));
+
+        Assert.Equal([game.Get<LocalizationManager>().Get("Hints.Noise")], tips);
     }
 
     [Theory]

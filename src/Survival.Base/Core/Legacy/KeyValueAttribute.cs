@@ -4,5 +4,5 @@ namespace Survival.Core.Legacy;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class KeyValueAttribute(string propertyName) : Attribute
 {
-    public string PropertyName => propertyName;
+    public readonly string PropertyName = propertyName;
 }

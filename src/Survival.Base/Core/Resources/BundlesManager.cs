@@ -58,19 +58,19 @@ public sealed class BundlesManager : IDisposable
     public static Template? GetGameObject(string bundleName, string objectName) =>
         Get<Template>(bundleName, objectName);
 
-    public static void Load(string bundleName) =>
+    internal static void Load(string bundleName) =>
         Bundles[bundleName] = Read(ContentPaths.PathToExtractFull(bundleName));
 
     /// <summary>The assets of the package file.</summary>
     /// <exception cref="InvalidDataException">The file is not a package.</exception>
-    public static Dictionary<string, string> Read(string path)
+    internal static Dictionary<string, string> Read(string path)
     {
         using var file = File.OpenRead(path);
         return Read(file);
     }
 
     /// <inheritdoc cref="Read(string)"/>
-    public static Dictionary<string, string> Read(Stream stream)
+    internal static Dictionary<string, string> Read(Stream stream)
     {
         using var package = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
         return package.Entries.ToDictionary(entry => Path.GetFileNameWithoutExtension(entry.Name), ReadText);
@@ -88,7 +88,7 @@ public sealed class BundlesManager : IDisposable
         onLoad(bundle?.GetValueOrDefault(objectName) as T);
     }
 
-    public static bool UnloadBundle(string bundleName) => Bundles.Remove(bundleName);
+    internal static bool UnloadBundle(string bundleName) => Bundles.Remove(bundleName);
 
     /// <summary>
     /// As <see cref="UnloadBundle(string)"/>: what was made from a package is a copy of its texts, so there is nothing of

@@ -58,9 +58,5 @@ public sealed class ExtraSettings
 
     /// <summary>The game server's base address; always read with a closing slash.</summary>
     [NotStored]
-    public string ServerName
-    {
-        get => _serverName!.EndsWith('/') ? _serverName : _serverName + "/";
-        init => _serverName = value;
-    }
+    public string ServerName => _serverName!.EndsWith('/') ? _serverName : _serverName + "/";
 }

@@ -3,8 +3,6 @@ namespace Survival.Core;
 /// <summary>How much health comes back at a time, in the open and under each level of canopy.</summary>
 public sealed class HealthRegenerationSettings
 {
-    public const int NoCanopy = -1;
-
     [Stored]
     private int _withoutCanopy = 0;
 

@@ -13,20 +13,19 @@ public sealed class SettingsPrefs : Installer
 
     public static string GetKey(string prefClass)
     {
-        // A row that names no key stores under the empty key, as a class without a row does: the store takes no none.
         if (Array.Find(_keysStatic.Value, x => x.Pref == prefClass) is { } row)
-            return row.Key ?? "";
+            return row.Key;
         Log.Error($"[SettingsPrefs] can't find pref = {prefClass}");
         return "";
     }
 
     /// <summary>Orders the keys by class name, for whoever edits the table.</summary>
-    public void SortPrefs() => _keys = [.. _keys.OrderBy(key => key.Pref, StringComparer.Ordinal)];
+    public void SortPrefs() => _keys = [.. _keys.OrderBy(key => key.Pref)];
 
     /// <summary>A class name and its save key.</summary>
     public sealed class PrefKey
     {
-        public string? Pref;
-        public string? Key;
+        public string Pref = "";
+        public string Key = "";
     }
 }

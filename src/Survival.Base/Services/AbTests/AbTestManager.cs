@@ -14,10 +14,10 @@ public enum TestType
 public sealed class AbTestSetting
 {
     [Stored]
-    private bool _isActive;
+    private bool _isActive = false;
 
     [Stored]
-    private TestType _testType;
+    private TestType _testType = TestType.None;
 
     [Stored]
     private string _testName = "";
@@ -25,38 +25,19 @@ public sealed class AbTestSetting
     [Stored]
     private Group[] _groups = [];
 
-    [NotStored]
-    public bool IsActive
-    {
-        get => _isActive;
-        init => _isActive = value;
-    }
+    public bool IsActive => _isActive;
 
-    [NotStored]
-    public TestType TypeTest
-    {
-        get => _testType;
-        init => _testType = value;
-    }
+    public TestType TypeTest => _testType;
 
-    [NotStored]
-    public string TestName
-    {
-        get => _testName;
-        init => _testName = value;
-    }
+    public string TestName => _testName;
 
-    [NotStored]
-    public Group[] Groups
-    {
-        get => _groups;
-        init => _groups = value;
-    }
+    public Group[] Groups => _groups;
+}
 
-    public sealed class Group
-    {
-        public int Percent;
-    }
+/// <summary>One test group and its weight.</summary>
+public sealed class Group
+{
+    public int Percent;
 }
 
 /// <summary>Draws the player's test group once for each version of the app.</summary>
@@ -64,16 +45,7 @@ public sealed class AbTestManager
 {
     private const string _dataKey = "AbTest.Key";
 
-    private static readonly string[] _groupsName =
-    [
-        "GroupA",
-        "GroupB",
-        "GroupC",
-        "GroupD",
-        "GroupE",
-        "GroupF",
-        "GroupG",
-    ];
+    private readonly string[] _groupsName = ["GroupA", "GroupB", "GroupC", "GroupD", "GroupE", "GroupF", "GroupG"];
 
     private readonly IDataService _dataService;
     private readonly AbTestSetting _setting;
@@ -107,7 +79,7 @@ public sealed class AbTestManager
         _dataService.SetInt(key, _group);
     }
 
-    private static int GetRandomGroup(AbTestSetting.Group[] groups)
+    private static int GetRandomGroup(Group[] groups)
     {
         var total = groups.Sum(group => group.Percent);
         var r = Rng.Range(1, total + 1);

@@ -28,8 +28,9 @@ public sealed class AndroidAnalyticsManager
 
     public AndroidAnalyticsManager()
     {
-        _proxy = Older.AndroidBridge.OfHost();
-        _analytics = _proxy.Child("GetAnalytics");
+        var activity = Runtime.Current.Services.Get<INativePlatform>().Activity;
+        _proxy = new((INativeObject)activity.GetStatic("proxy")!);
+        _analytics = new(_proxy.Get<INativeObject>("GetAnalytics")!);
     }
 
     public void Event(string value) => _analytics.Invoke("Send", value);

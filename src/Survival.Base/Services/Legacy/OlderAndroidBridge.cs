@@ -5,9 +5,6 @@ public sealed class AndroidBridge(INativeObject proxy)
 {
     private readonly INativeObject _proxy = proxy;
 
-    public static AndroidBridge OfHost() =>
-        Wrap(Runtime.Current.Services.Get<INativePlatform>().Activity.GetStatic("proxy"));
-
     public void Invoke(string method) => _proxy.Call(method, []);
 
     public void Invoke<T>(string method, T value) => _proxy.Call(method, value!);
@@ -27,10 +24,4 @@ public sealed class AndroidBridge(INativeObject proxy)
     public R? Get<R>(string method) => (R?)_proxy.Call(method, []);
 
     public R? Get<R, T>(string method, T argument) => (R?)_proxy.Call(method, argument!);
-
-    /// <summary>The object that a call without arguments answers, wrapped in turn.</summary>
-    public AndroidBridge Child(string method) => Wrap(_proxy.Call(method, []));
-
-    private static AndroidBridge Wrap(object? native) =>
-        new(native as INativeObject ?? throw new PlatformNotSupportedException("The host has no such native object."));
 }

@@ -28,10 +28,12 @@ public sealed class ShowStatus : Signal<string>;
 public sealed class HideStatus : Signal<string>;
 
 /// <summary>The two signals of the HUD's status bar.</summary>
-public sealed class StatusSignals(ShowStatus show, HideStatus hide)
+public sealed class StatusSignals
 {
-    public ShowStatus Show { get; } = show;
-    public HideStatus Hide { get; } = hide;
+    public readonly ShowStatus Show;
+    public readonly HideStatus Hide;
+
+    public StatusSignals(ShowStatus show, HideStatus hide) => (Show, Hide) = (show, hide);
 }
 
 /// <summary>Which action button code presses: the one used last, the first or the second.</summary>

@@ -30,7 +30,8 @@ public sealed class HintView : Widget
             Resolve<Hints>()
         );
         _hintPanel.Visible = false;
-        // A record that cannot be read is dropped by the store and leaves the detected language.
+        // A record that cannot be read is dropped by the store and leaves the detected language; read through, its
+        // absence would stop the splash screen here.
         if (
             _dataService.Has(GameSettings.SaveKey)
             && _dataService.GetObject<GameSettings.InnerSettings>(GameSettings.SaveKey) is { } settings

@@ -69,8 +69,6 @@ public class IndependentEnemyManager : Component, IIndependentEnemyManager
         _weaponChanger = GetInChildren<EnemyWeaponChanger>();
         _weaponChanger?.SetWeapon(Weapon.Prefab);
         _pauseSettings.Listen(OnPause);
-        // The health bar over the enemy reads its row.
-        SceneObject.Get<DamageView>()?.SetModel(Model);
     }
 
     protected virtual void OnTargetLost() { }

@@ -69,8 +69,7 @@ public sealed class PlaceForMonster(IEnemyTargetsManager targets)
         TargetPosition + Vector3.Normalize(TargetPosition - start) * MinMaxRadiusUndig.Random();
 
     public Vector3 GetRandomFromPlayer() =>
-        TargetPosition
-        + Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, Rng.Range(0f, 360f), 0))
-            * RandomRadius
-            * MathF.Sqrt(Rng.Range(0f, 1f));
+        Rng.InsideUnitCircle * RandomRadius is var offset
+            ? TargetPosition + new Vector3(offset.X, 0, offset.Y)
+            : default;
 }

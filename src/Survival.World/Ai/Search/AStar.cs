@@ -74,17 +74,19 @@ public static class AStar
         [
             new() { Position = start, HeuristicEstimatePathLength = GetHeuristicPathLength(start, goal) },
         ];
-        var closed = new HashSet<Vector2Int>();
+        List<Node> closed = [];
         while (next(open) is { } current)
         {
             if (isGoal(current))
                 return GetPathForNode(current);
             open.Remove(current);
-            closed.Add(current.Position);
+            closed.Add(current);
             if (!canCross(current))
                 continue;
-            foreach (var neighbour in GetNeighbours(current, goal, field).Where(n => !closed.Contains(n.Position)))
+            foreach (var neighbour in GetNeighbours(current, goal, field))
             {
+                if (closed.Exists(node => node.Position == neighbour.Position))
+                    continue;
                 if (open.Find(node => node.Position == neighbour.Position) is not { } known)
                     open.Add(neighbour);
                 else if (neighbour.PathLengthFromStart < known.PathLengthFromStart)

@@ -40,12 +40,6 @@ public sealed class PlayerPositionOnRaft(
             && MathF.Abs(position.Z - place.Value.Position.Z) < FloorReach
         );
 
-    public void SavePosition()
-    {
-        if (IsGameActive && _movement is { IsDestroyed: false, IsOutRaftNow: false })
-            _playerManager.Record?.Position = _movement.Transform.LocalPosition;
-    }
-
     public void SetOnFreePosition()
     {
         if (!IsGameActive || _playerManager.Record is not { } player)

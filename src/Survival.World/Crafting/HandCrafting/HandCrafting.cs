@@ -65,7 +65,7 @@ public sealed class HandCrafting(
             || backpacks
                 .GetLargeBackpack()
                 .IsEnoughSpaceAfterTaking(
-                    item.Uid,
+                    item,
                     recipe.Result.Amount,
                     TakenFrom(forDublons),
                     PriceOf(recipe),

@@ -6,7 +6,7 @@ namespace Survival.Inventory;
 public abstract class AbstractContainer(IStorage storage, Items database)
 {
     public IStorage Storage { get; } = storage;
-    protected Items Database { get; } = database;
+    protected readonly Items _database = database;
 
     public Cell? Selected() => Storage.Selected;
 

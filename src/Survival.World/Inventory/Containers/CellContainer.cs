@@ -12,7 +12,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
             || (cell.Thing is not null && !cell.Contains(thing))
         )
             return false;
-        if (Database.Get(thing) is not { } item || cell.Quantity + count > item.StackSize)
+        if (_database.Get(thing) is not { } item || cell.Quantity + count > item.StackSize)
             return false;
         cell.Put(item, count);
         return Changed();
@@ -29,6 +29,8 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     /// <summary>Drops <paramref name="other"/>, a cell of <paramref name="container"/>, onto cell <paramref name="a"/>.</summary>
     public bool SwapOrCombine(int a, Cell other, CellContainer container)
     {
+        // A locked cell takes no drop: a swap would hand its lock to the dragged cell, moving a locked place of the
+        // backpack into the belt or a chest, and the bought places with it.
         if (At(a) is not { IsBlocked: false } target || target == other || other.Thing is not { } item)
             return false;
 
@@ -40,7 +42,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
         else if (target.Thing is not { } former || !item.Stackable)
             target.Swap(other);
         else if (target.Contains(item.Uid))
-            Merge(target, other, item);
+            Combine(target, other, item);
         else if (other.Quantity <= target.StackSize)
             target.Swap(other);
         else if (!Displace(target, former, other, item, container))
@@ -61,7 +63,7 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
     public int GetIndex(Cell? cell) => Array.IndexOf(Storage.Cells, cell);
 
     /// <summary>The cell at the index, or none when it lies outside the storage.</summary>
-    public Cell? At(int index) => (uint)index < Storage.Cells.Length ? Storage.Cells[index] : null;
+    internal Cell? At(int index) => (uint)index < Storage.Cells.Length ? Storage.Cells[index] : null;
 
     protected virtual void AddCell(Cell cell, int amount) => cell.Add(amount);
 
@@ -73,19 +75,30 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
 
     private Cell? CellFor(int index, ThingType thing, int count) => thing == Item.None || count < 1 ? null : At(index);
 
-    private void Merge(Cell target, Cell other, Item item)
+    private void Combine(Cell target, Cell other, Item item)
     {
-        var moved = Math.Min(CapOf(target, item) - target.Quantity, other.Quantity);
-        if (moved <= 0)
-            return;
-        AddCell(target, moved);
-        other.Remove(moved);
+        var cap = CapOf(target, item);
+        if (target.Quantity + other.Quantity > cap)
+        {
+            var moved = Math.Min(cap - target.Quantity, other.Quantity);
+            if (moved <= 0)
+                return;
+            AddCell(target, moved);
+            other.Remove(moved);
+        }
+        else
+        {
+            AddCell(target, other.Quantity);
+            other.Reset();
+        }
     }
 
     // A capped cell cannot take the whole dragged stack, so what it held needs another place than the dragged cell.
     private static bool Displace(Cell target, Item former, Cell other, Item item, CellContainer container)
     {
         var (quantity, durability) = (target.Quantity, target.Durability);
+        // Never the target itself, though it holds the former item too: that room would be overwritten at once and
+        // the dragged units lost.
         var room =
             Array.Find(
                 container.Storage.Cells,
@@ -98,12 +111,15 @@ public class CellContainer(IStorage storage, Items database) : AbstractContainer
             return false;
         target.Set(item, target.StackSize);
         other.Remove(target.StackSize);
-        room.Set(former, room.Quantity + quantity, durability);
+        room.Put(former, quantity, durability);
         return true;
     }
 }
 
-/// <summary>The view over a deposit, where a cell's own cap rules even above the item's stack size.</summary>
+/// <summary>
+/// The view over a deposit, where a cell's own cap rules even above the item's stack size: held to the stack size, a
+/// deposit that asks for more than one stack of an item could never be filled.
+/// </summary>
 public sealed class LongUnlockContainer(IStorage storage, Items database) : CellContainer(storage, database)
 {
     protected override void AddCell(Cell cell, int amount) =>

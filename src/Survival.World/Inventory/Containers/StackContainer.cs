@@ -35,53 +35,24 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
     {
         if (Placeable(value, count) is not { } item)
             return false;
-        foreach (var cell in Storage.Cells)
-            if (!cell.IsBlocked && (cell.Thing is null || cell.Contains(value)))
-                count -= Math.Max(0, item.StackSize - cell.Quantity);
-        return count <= 0;
-    }
-
-    /// <summary>
-    /// Whether the units would fit here once <paramref name="lines"/> were taken from <paramref name="from"/> as
-    /// <see cref="Remove"/> takes them, cell by cell. <paramref name="from"/> may share this container's cells, so a
-    /// stack taken whole counts as a free cell. Nothing is moved.
-    /// </summary>
-    public bool IsEnoughSpaceAfterTaking(
-        ThingType value,
-        int count,
-        StackContainer from,
-        IEnumerable<Ingredient> lines,
-        bool untilLast = false
-    )
-    {
-        if (Placeable(value, count) is not { } item)
-            return false;
-        var left = new Dictionary<Cell, int>(ReferenceEqualityComparer.Instance);
-        foreach (var cell in from.Storage.Cells)
-            left[cell] = cell.Quantity;
-        foreach (var line in lines)
-        {
-            var holding = Array.FindAll(from.Storage.Cells, cell => cell.Contains(line.Thing));
-            var total = holding.Sum(cell => left[cell]);
-            var taken =
-                line.Thing == Item.None ? 0
-                : total >= line.Amount ? line.Amount
-                : untilLast ? total
-                : 0;
-            foreach (var cell in holding)
+        if (item.Stackable)
+            foreach (var cell in Storage.Cells)
             {
-                var part = Math.Min(taken, left[cell]);
-                left[cell] -= part;
-                taken -= part;
+                if (cell.IsBlocked || !cell.Contains(value) || cell.Quantity >= item.StackSize)
+                    continue;
+                if (cell.Quantity + count <= item.StackSize)
+                    return true;
+                count -= item.StackSize - cell.Quantity;
             }
-        }
         foreach (var cell in Storage.Cells)
         {
-            var quantity = left.GetValueOrDefault(cell, cell.Quantity);
-            if (!cell.IsBlocked && (cell.Thing is null || quantity == 0 || cell.Contains(value)))
-                count -= Math.Max(0, item.StackSize - (cell.Contains(value) ? quantity : 0));
+            if (!cell.IsEmpty())
+                continue;
+            if (count <= item.StackSize)
+                return true;
+            count -= item.StackSize;
         }
-        return count <= 0;
+        return false;
     }
 
     public int Count(ThingType value)
@@ -118,9 +89,8 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
         return true;
     }
 
-    public bool IsEnoughResourcesForRecipe(Recipe recipe) => HasAll(recipe.Ingredients);
-
-    public bool HasAll(IEnumerable<Ingredient> lines) => lines.All(line => Count(line.Thing) >= line.Amount);
+    public bool IsEnoughResourcesForRecipe(Recipe recipe) =>
+        recipe.Ingredients.All(line => Count(line.Thing) >= line.Amount);
 
     public int GetFirstIndex(string item) => Array.FindIndex(Storage.Cells, cell => cell.Contains(item));
 
@@ -144,7 +114,7 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
     }
 
     public void Set(ThingType thing, int quantity, int index) =>
-        Storage.Cells[index].Set(Database.Get(thing), quantity);
+        Storage.Cells[index].Set(_database.Get(thing), quantity);
 
     private Item? ItemAt(int index) => index < 0 ? null : Storage.Cells[index].Thing;
 
@@ -152,7 +122,7 @@ public sealed class StackContainer(IStorage storage, Items database) : AbstractC
     {
         if (count < 1 || value == Item.None)
             return null;
-        var item = Database.Get(value);
+        var item = _database.Get(value);
         if (item is null)
             Log.Error("[StackContainer] pick: " + value.Uid);
         return item;

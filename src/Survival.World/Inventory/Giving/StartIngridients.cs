@@ -25,5 +25,5 @@ public sealed class StartIngridients
     public int StartDublons => _startDublons;
     public int StartWatch => _startWatch;
 
-    public long TicksForBrokeCorpse => BaseTimeProvider.GetTicks(_secondsForBrokeCorpse);
+    public long TicksForBrokeCorpse => _secondsForBrokeCorpse * 10_000_000;
 }

@@ -6,13 +6,13 @@ public sealed class TryRemoveItems : Signal<IngredientData>;
 /// <summary>Ingredients to look for, and what follows.</summary>
 public sealed class IngredientData
 {
-    public Ingredient[] Ingredients { get; set; } = [];
-    public Action? OnEnough { get; set; }
+    public Ingredient[] Ingredients = [];
+    public Action? OnEnough;
 
     /// <summary>Called only during the tutorial, when no offer can open.</summary>
-    public Action? OnNotEnough { get; set; }
-    public string Placement { get; set; } = "";
+    public Action? OnNotEnough;
+    public string Placement = "";
 
     /// <summary>What the ingredients are for; it chooses the offer.</summary>
-    public string RecipeUid { get; set; } = "";
+    public string RecipeUid = "";
 }

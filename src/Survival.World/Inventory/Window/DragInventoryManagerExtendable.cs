@@ -103,7 +103,8 @@ public sealed class DragInventoryManagerExtendable : IBackpack
         _selection.Listen(Refresh);
         _view.Listen(OnInventoryClick, OnInventoryDrag, OnBuy, OnBuyVideo, _dragItem);
         _view.ListenExtendButton(OnExtendQuestion);
-        // Nothing else wires the shop button that the panel shows after the tutorial: left alone it would do nothing.
+        // The shop button that the panel shows after the tutorial gets its press here, where a view made in an editor
+        // would have it wired in the editor: left alone it would do nothing.
         _view.ListenBankButton(() => _transitions.Bank.Fire("Resources"));
         _lowStatus.Listen(Blink);
         _onConsume.Listen(OnConsume);
@@ -289,11 +290,13 @@ public sealed class DragInventoryManagerExtendable : IBackpack
     /// <summary>The windows that the backpack panel opens.</summary>
     public sealed class Transitions(WindowsController windows, OnBack back)
     {
-        public OpenSignal<NotEnoughSpacePopupManager, Action?[]?> NotEnoughSpace { get; } =
-            windows.Window<NotEnoughSpacePopupManager, Action?[]?>();
-        public OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons { get; } =
+        public readonly OpenSignal<NotEnoughSpacePopupManager, Action?[]?> NotEnoughSpace = windows.Window<
+            NotEnoughSpacePopupManager,
+            Action?[]?
+        >();
+        public readonly OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons =
             windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>();
-        public OpenSignal<IBankWindow, string> Bank { get; } = windows.Window<IBankWindow, string>();
-        public OnBack Back { get; } = back;
+        public readonly OpenSignal<IBankWindow, string> Bank = windows.Window<IBankWindow, string>();
+        public readonly OnBack Back = back;
     }
 }

@@ -1,3 +1,4 @@
+using Survival.Interaction;
 using Survival.Ui;
 
 namespace Survival.Inventory;
@@ -6,6 +7,8 @@ namespace Survival.Inventory;
 public abstract class UIInventoryPanelExtendable : AbstractPanel
 {
     private IStorage? _inventoryStorage;
+    private readonly List<InteractableComponentInventory> _interactableList = [];
+    private readonly List<InteractableComponent> _inventorySimple = [];
 
     protected UIInventoryPanelExtendable(UIDragContainerDisplay inventory) => Inventory = inventory;
 
@@ -22,9 +25,6 @@ public abstract class UIInventoryPanelExtendable : AbstractPanel
     }
 
     protected UIDragContainerDisplay Inventory { get; }
-
-    /// <summary>The storage that the grid shows.</summary>
-    protected IStorage? InventoryStorage => _inventoryStorage;
 
     public void SetInventory(IStorage storage)
     {
@@ -71,8 +71,44 @@ public abstract class UIInventoryPanelExtendable : AbstractPanel
         BuyButtons?.SetButtonVisible(buy, videoBuy, extendSize);
 
     /// <summary>Gives each cell of the grid the uid that the tutorial's hand points at, afresh.</summary>
-    public abstract void InitializeInteractableInventory();
+    public void InitializeInteractableInventory()
+    {
+        _interactableList.Clear();
+        _inventorySimple.Clear();
+        if (_inventoryStorage is not { } storage)
+            return;
+        for (var i = 0; i < storage.Length; i++)
+        {
+            var element = ElementOf(Inventory.Cells[i]);
+            element.SetComponentUid(UidOf(storage.Cells[i], i));
+            _inventorySimple.Add(element);
+        }
+    }
 
     /// <summary>Sets the same uids again, on the targets that are already there.</summary>
-    public abstract void RefreshInteractable();
+    public void RefreshInteractable()
+    {
+        if (_inventoryStorage is not { } storage)
+            return;
+        for (var i = 0; i < storage.Length; i++)
+        {
+            var uid = UidOf(storage.Cells[i], i);
+            _inventorySimple.ElementAtOrDefault(i)?.SetComponentUid(uid);
+            _interactableList.ElementAtOrDefault(i)?.SetComponentUid(uid);
+        }
+    }
+
+    /// <summary>The cell's own pointer target, or a new one aimed from its parent's centre with the parent's shadow.</summary>
+    protected static InteractableComponent ElementOf(AbstractDragCell cell) =>
+        cell.SceneObject.Get<InteractableComponent>()
+        ?? cell.SceneObject.Add(
+            new InteractableComponent
+            {
+                ForcedDirection = InteractableHandForcedDirection.FromParentCenter,
+                ParentUp = true,
+            }
+        );
+
+    protected static string UidOf(Cell cell, int index) =>
+        cell.Thing is { } item ? "Backpack_" + item.Uid.Uid : $"{index}";
 }

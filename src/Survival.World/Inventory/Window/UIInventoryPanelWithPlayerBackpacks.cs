@@ -12,8 +12,6 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtend
     private readonly Label _backpackTitle = Labels.Section("Inventory.Backpack");
     private readonly Label _noBackpack = Labels.Small("Inventory.NoBackpack");
     private readonly UISimpleButton _bankButton = Buttons.Plain("Inventory.Shop", Icons.Shop).Compact().Named("Bank");
-    private readonly List<InteractableComponentInventory> _interactableList = [];
-    private readonly List<InteractableComponent> _inventorySimple = [];
     private Action<int, IStorage>? _onInventory;
     private Action<int, IStorage>? _onInventoryDrag;
     private UIDragItem? _dragItem;
@@ -42,7 +40,7 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtend
         );
     }
 
-    public ActionWithItemsView ActionWithItemsView { get; } = new();
+    public readonly ActionWithItemsView ActionWithItemsView = new();
 
     public List<AbstractDragCell> GetCells() =>
         [.. new[] { Inventory, _extend.ExtendContainer, _playerBackpack }.SelectMany(Shown)];
@@ -76,32 +74,6 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtend
     public void ListenExtendButton(Action onExtend) => _extend.ExtendButton.Listen(onExtend);
 
     public void ListenBankButton(Action onBank) => _bankButton.Listen(onBank);
-
-    public override void InitializeInteractableInventory()
-    {
-        _interactableList.Clear();
-        _inventorySimple.Clear();
-        if (InventoryStorage is not { } storage)
-            return;
-        for (var i = 0; i < storage.Length; i++)
-        {
-            var element = ElementOf(Inventory.Cells[i]);
-            element.SetComponentUid(UidOf(storage.Cells[i], i));
-            _inventorySimple.Add(element);
-        }
-    }
-
-    public override void RefreshInteractable()
-    {
-        if (InventoryStorage is not { } storage)
-            return;
-        for (var i = 0; i < storage.Length; i++)
-        {
-            var uid = UidOf(storage.Cells[i], i);
-            _inventorySimple.ElementAtOrDefault(i)?.SetComponentUid(uid);
-            _interactableList.ElementAtOrDefault(i)?.SetComponentUid(uid);
-        }
-    }
 
     public void SetBackpack(IStorage? backpack, IStorage? extend)
     {
@@ -174,20 +146,6 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtend
             ElementOf(cell).SetComponentUid(UidOf(grid.Storage.Cells[i], i));
     }
 
-    /// <summary>The cell's own pointer target, or a new one aimed from its parent's centre with the parent's shadow.</summary>
-    private static InteractableComponent ElementOf(AbstractDragCell cell) =>
-        cell.SceneObject.Get<InteractableComponent>()
-        ?? cell.SceneObject.Add(
-            new InteractableComponent
-            {
-                ForcedDirection = InteractableHandForcedDirection.FromParentCenter,
-                ParentUp = true,
-            }
-        );
-
-    private static string UidOf(Cell cell, int index) =>
-        cell.Thing is { } item ? "Backpack_" + item.Uid.Uid : $"{index}";
-
     private static UIDragContainerDisplay NewGrid(string name) =>
         new UIDragContainerDisplay(newCell: () => new UIDragItemCell().With(new InteractableComponent(""))).Named(name);
 }
@@ -205,12 +163,14 @@ public sealed class ExtendView : Column
         this.With(_blockedLine[0], ExtendContainer);
     }
 
-    public UISimpleButton ExtendButton { get; } =
-        new UISimpleButton().Square(ButtonLook.Good, Icons.Plus, Sizes.Button).Named("Extend").Floating(Anchor.Center);
-    public UIDragContainerDisplay ExtendContainer { get; }
+    public readonly UISimpleButton ExtendButton = new UISimpleButton()
+        .Square(ButtonLook.Good, Icons.Plus, Sizes.Button)
+        .Named("Extend")
+        .Floating(Anchor.Center);
+    public readonly UIDragContainerDisplay ExtendContainer;
 
     /// <summary>The stand-in rows; the first belongs to this row, the other two to the worn backpack's place.</summary>
-    public IReadOnlyList<Widget> BlockedLine => _blockedLine;
+    internal IReadOnlyList<Widget> BlockedLine => _blockedLine;
 
     public void Show(IStorage? currentBackpack, bool isExtend, bool isExtendMax)
     {

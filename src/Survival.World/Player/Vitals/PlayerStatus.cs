@@ -9,6 +9,9 @@ public sealed class PlayerStatus
 
     private const int NeedMaximum = 100;
 
+    public readonly IStatus Health;
+    public readonly IStatus Hunger;
+    public readonly IStatus Thirst;
     private readonly List<IStatus> _statuses;
 
     public PlayerStatus(List<Player.Status> statuses)
@@ -21,9 +24,6 @@ public sealed class PlayerStatus
         Thirst.Maximum = NeedMaximum;
     }
 
-    public IStatus Health { get; }
-    public IStatus Hunger { get; }
-    public IStatus Thirst { get; }
     public List<IStatus> Statuses => _statuses;
 
     public IStatus? GetStatus(string uid) => _statuses.Find(x => x.Uid == uid);

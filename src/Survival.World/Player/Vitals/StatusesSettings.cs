@@ -25,16 +25,16 @@ public sealed class StatusesSettings
             Log.Error($"[{nameof(StatusesSettings)}] can't find RespawnType.{type}");
         return row;
     }
+}
 
-    /// <summary>The statuses after one kind of respawn.</summary>
-    public sealed class Respawn
-    {
-        public RespawnType Type;
+/// <summary>The statuses after one kind of respawn.</summary>
+public sealed class Respawn
+{
+    public RespawnType Type;
 
-        /// <summary>A share of the level's maximum health.</summary>
-        public float Health;
-        public int Hunger;
-        public int Thirst;
-        public int DublonCost;
-    }
+    /// <summary>A share of the level's maximum health.</summary>
+    public float Health;
+    public int Hunger;
+    public int Thirst;
+    public int DublonCost;
 }

@@ -266,11 +266,13 @@ public sealed class TravelWindowCell : ItemCell
 
     private Image _icon => Icon;
 
+    [Inject]
+    private void Construct(Items items) => _items = items;
+
     /// <summary>The item's picture, none when its name is empty or unknown, and its name on a hint.</summary>
     public void Set(string itemUid)
     {
-        _items ??= Resolve<Items>();
-        var icon = _items.Get(itemUid)?.Icon;
+        var icon = _items!.Get(itemUid)?.Icon;
         base.Set(icon);
         _icon.Visible = !string.IsNullOrEmpty(icon) && Sprites.Find(icon) is not null;
         _itemUid = itemUid;

@@ -30,8 +30,7 @@ public sealed class GlobalMapWindowManager(
     BottomPanelView bottom,
     TimeOfferIconManager offers,
     DailyRewardIconManager dailyReward,
-    ConditionQuestHintManager quest,
-    ScreenStateChange screenState
+    ConditionQuestHintManager quest
 ) : AbstractWindowManager(view), IRootWindow, IWantSmoothDisappear
 {
     private readonly AbstractPanel[] _own = [pad, top, bottom];
@@ -57,12 +56,7 @@ public sealed class GlobalMapWindowManager(
         base.Hide(onComplete);
     }
 
-    public override void Listen()
-    {
-        // A window that closes over the map reports the game view; with no ground loaded, the body must stay still.
-        screenState.Fire(ScreenState.Map);
-        Array.ForEach(_borrowed, panel => panel.Listen());
-    }
+    public override void Listen() => Array.ForEach(_borrowed, panel => panel.Listen());
 
     public override void Unlisten()
     {

@@ -11,7 +11,7 @@ public sealed class GunFightEnemyData : DownloadableScriptableObject
     public List<GunFightEnemyValue> Values => _values;
 }
 
-/// <summary>One kind. Its uid also names its model.</summary>
+/// <summary>One kind. Its uid also names its figure.</summary>
 public sealed class GunFightEnemyValue
 {
     [Stored]
@@ -37,13 +37,6 @@ public sealed class GunFightEnemyValue
 
     [Stored]
     private List<GunFightEnemyStateValue> _states = [];
-
-    // Which score a kill earns (1 to 3) and which gun he holds: the level's templates read them.
-    [Stored]
-    private int _level = 1;
-
-    [Stored]
-    private bool _hasRifle = false;
 
     public GunFightEnemyValue() { }
 
@@ -80,8 +73,6 @@ public sealed class GunFightEnemyValue
 
     /// <summary>What he does, in order and over and over.</summary>
     public List<GunFightEnemyStateValue> States => _states;
-    public int Level => _level;
-    public bool HasRifle => _hasRifle;
 }
 
 /// <summary>A step of a gunman's behaviour.</summary>

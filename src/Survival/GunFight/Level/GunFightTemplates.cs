@@ -9,6 +9,7 @@ namespace Survival.GunFight;
 internal static class GunFightTemplates
 {
     public const float RiderHeight = 1.8f;
+    private const float BreakerRadius = 0.55f;
 
     /// <summary>The animator's height for a man behind cover.</summary>
     public const float CrouchedHeight = 2;
@@ -63,7 +64,17 @@ internal static class GunFightTemplates
             new GunFightMovement(body, camera.Transform),
             new GunFightRotate(yaw.Transform),
             new GunFightEventChecker(),
-            new GunFightPlayerCanDestroyObjects(),
+            // A little wider than the body, so that it overlaps what the body stops against.
+            new SceneObject("Breaker")
+            {
+                new CapsuleCollider
+                {
+                    Height = RiderHeight,
+                    Radius = BreakerRadius,
+                    IsTrigger = true,
+                },
+                new GunFightPlayerCanDestroyObjects(),
+            }.On("Player", "Player"),
         }.On("Player", "Player");
     }
 
@@ -82,7 +93,6 @@ internal static class GunFightTemplates
         GunFightEnemyTargetLineComponent line
     )
     {
-        var row = new GunFightEnemyDataService(Tables.Get<GunFightEnemyData>()).GetByUid(kind);
         var model = Prop("People/" + kind, GunmanScale);
         var skin = new Material();
         model.GetAllInChildren<MeshRenderer>().ForEach(renderer => renderer.Material = skin);
@@ -94,7 +104,8 @@ internal static class GunFightTemplates
                 .Add(HitZone(GunFightTargetType.Enemy, new BoxCollider { Size = new(0.16f, 0.45f, 0.16f) }, -0.2f));
 
         var view = new SceneObject("View").Placed(new(0, 1.5f, 0));
-        var toolId = row.HasRifle ? AGunFightEnemyAnimatorComponent.RIFLE_ID : (int)TypeTools.Pistol;
+        var (scoreLevel, hasRifle) = Figure(kind);
+        var toolId = hasRifle ? AGunFightEnemyAnimatorComponent.RIFLE_ID : (int)TypeTools.Pistol;
         var weapon = PartOf(model, "Weapon")
             .Add(new GunFightEnemyRangeWeaponComponent(PartOf(model, "Muzzle").Transform, toolId));
         var enemy = new SceneObject(name) { model, view };
@@ -114,8 +125,8 @@ internal static class GunFightTemplates
                 Movement = enemy.Add(new GunFightEnemyMovementComponent()),
                 Score = enemy.Add(
                     new GunFightEnemyScoreComponent(
-                        GunFightScoreEvent.HeadshotEnemyLevel1 + row.Level - 1,
-                        GunFightScoreEvent.KillEnemyLevel1 + row.Level - 1
+                        GunFightScoreEvent.HeadshotEnemyLevel1 + scoreLevel - 1,
+                        GunFightScoreEvent.KillEnemyLevel1 + scoreLevel - 1
                     )
                 ),
                 Outline = enemy.Add(new GunFightEnemyOutlineComponent(Contour.AddTo(model, Theme.Bad))),
@@ -125,6 +136,17 @@ internal static class GunFightTemplates
         );
         return enemy;
     }
+
+    // What a kind's figure carries beside its row of the table: which of the three scores its kills earn, and whether
+    // it holds the rifle that its figure is drawn with.
+    private static (int ScoreLevel, bool HasRifle) Figure(string kind) =>
+        kind switch
+        {
+            "Outlaw" => (2, false),
+            "Marksman" => (2, true),
+            "Enforcer" => (3, true),
+            _ => (1, false),
+        };
 
     public static SceneObject Breakable(bool holdsMedKit, Vector3 foot)
     {

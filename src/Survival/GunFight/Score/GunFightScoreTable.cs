@@ -3,32 +3,20 @@ namespace Survival.GunFight;
 /// <summary>What each deed is worth, and which share of a level's full score earns which medal.</summary>
 public sealed class GunFightScoreTable
 {
+    // The points of each deed.
+    [Stored]
     private List<GunFightScoreValue> _data = [];
+
+    // The score that counts as the whole of each level.
+    [Stored]
     private List<GunFightScoreByLevel> _levels = [];
+
+    // Ranks 1, 2, 3 and so on, in that order.
+    [Stored]
     private List<GunFightRankDataValue> _ranks = [];
+
     public int MaxScoreForHealth = 1000;
     public int MaxScoreForAccuracy = 5000;
-
-    /// <summary>The points of each deed, as the content lists them.</summary>
-    public List<GunFightScoreValue> Data
-    {
-        get => _data;
-        set => _data = value;
-    }
-
-    /// <summary>The score that counts as the whole of each level.</summary>
-    public List<GunFightScoreByLevel> Levels
-    {
-        get => _levels;
-        set => _levels = value;
-    }
-
-    /// <summary>Ranks 1, 2, 3 and so on, in that order.</summary>
-    public List<GunFightRankDataValue> Ranks
-    {
-        get => _ranks;
-        set => _ranks = value;
-    }
 
     public int Get(GunFightScoreEvent scored) => _data.Find(row => row.Event == scored)?.Score ?? 0;
 

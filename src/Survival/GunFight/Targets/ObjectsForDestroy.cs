@@ -22,6 +22,7 @@ public sealed class ObjectForDestroyComponent : Component, IObjectForDestroy
         ParticleEmitter[] particles
     ) => (_disableElements, _enableElements, _particles) = (disableElements, enableElements, particles);
 
+    // A component's own Destroy takes it off its object, so breaking is told through the interface alone.
     void IObjectForDestroy.Destroy()
     {
         if (_isDestroy)
@@ -51,20 +52,25 @@ public sealed class SimpleObjectForDestroyComponent(params string[] effects) : C
     // The effects' templates, by name.
     private readonly string[] _particlesPrefab = effects;
 
+    // As above: a component's own Destroy is another thing.
     void IObjectForDestroy.Destroy()
     {
         SceneObject.SetActive(false);
         foreach (var effect in _particlesPrefab)
-            Transform.Parent?.SceneObject.Add(Effects.Create(effect).Placed(Transform.LocalPosition));
+        {
+            var particles = Effects.Create(effect).Placed(Transform.LocalPosition);
+            if (Transform.Parent is { } parent)
+                parent.SceneObject.Add(particles);
+            else
+                SceneObject.Scene?.Add(particles);
+        }
     }
 }
 
-/// <summary>On the rider: what he walks into breaks, for no points.</summary>
-public sealed class GunFightPlayerCanDestroyObjects : Component, ITriggerListener, IContactListener
+/// <summary>On the rider's trigger: what he walks into breaks, for no points.</summary>
+public sealed class GunFightPlayerCanDestroyObjects : Component, ITriggerListener
 {
     public void OnTriggerEnter(Collider other) => other.SceneObject.Get<IObjectForDestroy>()?.Destroy();
-
-    public void OnContactEnter(Contact contact) => OnTriggerEnter(contact.Collider);
 }
 
 /// <summary>Breaks what is shot, and scores the boxes.</summary>

@@ -34,7 +34,10 @@ public sealed class EventsMessageView : Widget
     private float _duration = 8;
     private Message _currentMessage = new("", EventMessageType.None);
     private ScreenState _currentScreenState;
+    // Whether the line has faded in and not out since; the line keeps it for whoever asks it next.
+#pragma warning disable CS0414
     private bool _visible;
+#pragma warning restore CS0414
     private Tween? _show;
     private Tween? _hide;
     private bool _isPause;
@@ -53,13 +56,6 @@ public sealed class EventsMessageView : Widget
             .At(Anchor.Top)
             .Hidden();
         this.ClickThrough().With(_image1, _image2).Alpha = 0;
-    }
-
-    /// <summary>How long a timed or status message stays, in seconds.</summary>
-    public float Duration
-    {
-        get => _duration;
-        set => _duration = value;
     }
 
     private LocalizationManager Localization => _localizationManager!;
@@ -148,9 +144,6 @@ public sealed class EventsMessageView : Widget
         _hide = this.FadeTo(0, FadeSeconds).OnComplete(() => _visible = false);
         return true;
     }
-
-    /// <summary>Whether the line has faded in and not out since.</summary>
-    public bool IsVisible => _visible;
 
     public void SetText1(string text)
     {

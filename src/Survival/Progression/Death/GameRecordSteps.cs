@@ -29,7 +29,8 @@ public sealed class GameRecordSteps(
     Loading loading,
     ApplyUpdateChanges updateChanges,
     WindowsOpenSequencer sequencer,
-    ImmediatelyMoveOnMap moveOnMap
+    ImmediatelyMoveOnMap moveOnMap,
+    Movement movement
 ) : IGameRecordSteps
 {
     public PlayerJson? Record => playerManager.Record;
@@ -51,7 +52,15 @@ public sealed class GameRecordSteps(
 
     public void SetOnFreePosition() => placement.SetOnFreePosition();
 
-    public void SavePosition() => placement.SavePosition();
+    public void SavePosition()
+    {
+        if (
+            SceneManager.Active.Name == SceneNames.Game
+            && movement is { IsDestroyed: false, IsOutRaftNow: false }
+            && playerManager.Record is { } player
+        )
+            player.Position = movement.Transform.LocalPosition;
+    }
 
     public void ReadStatuses(PlayerJson player) => statuses.ReadFrom(player);
 

@@ -88,7 +88,7 @@ public sealed class SavedStatuses(
     private void SetHealthLimit(int level)
     {
         status.Health.Maximum = levels.HpOnLevel(level);
-        status.Health.Regenerate = regeneration.GetAmountRegeneration(HealthRegenerationSettings.NoCanopy);
+        status.Health.Regenerate = regeneration.GetAmountRegeneration(-1);
     }
 
     private void Set(int health, int hunger, int thirst)

@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Quests;
 using Survival.Ui;
 
@@ -10,6 +11,7 @@ public sealed class DiaryManager : Subscriber
 {
     private readonly DiarySaver _saver;
     private readonly DiaryData _data;
+    private readonly SelectionManager _selectionManager;
     private readonly StatisticsAdd _statistics;
     private readonly DiaryLastTaken _lastTaken;
     private readonly WindowsOpenSequencer _sequencer;
@@ -20,13 +22,15 @@ public sealed class DiaryManager : Subscriber
         DiarySaver saver,
         StatisticsHappened happened,
         DiaryData data,
+        SelectionManager selectionManager,
         StatisticsAdd statistics,
         UnloadLevel unloadLevel,
         DiaryLastTaken lastTaken,
         WindowsOpenSequencer sequencer
     )
     {
-        (_saver, _data, _statistics, _lastTaken, _sequencer) = (saver, data, statistics, lastTaken, sequencer);
+        (_saver, _data, _selectionManager) = (saver, data, selectionManager);
+        (_statistics, _lastTaken, _sequencer) = (statistics, lastTaken, sequencer);
         Keep(happened.Subscribe(OnStatistics), unloadLevel.Subscribe(OnUnloadLevel));
     }
 
@@ -56,6 +60,7 @@ public sealed class DiaryManager : Subscriber
         _saver.Use(uid);
         // The selected inventory cell is left alone: records here come with quests and places, not from an item
         // the player holds, so emptying that cell would throw away whatever the player happened to have chosen.
+        _selectionManager.Refresh();
         _statistics.Fire($"record.get.{uid}", 1);
         if (OpenDiaryWindowIfNeed())
             _lastTaken.Fire(null);

@@ -20,12 +20,13 @@ public sealed class AdvancedShopTopOfferValue
 /// <summary>The offers that the Bank advertises, in order.</summary>
 public sealed class AdvancedShopTopOfferData
 {
-    public List<AdvancedShopTopOfferValue> Data = [];
+    [Stored]
+    private List<AdvancedShopTopOfferValue> _data = [];
 
     /// <summary>The first row of the kind, which every offer of that kind shows.</summary>
-    public AdvancedShopTopOfferValue? Get(AdvancedShopTopOfferType type) => Data.Find(row => row.Type == type);
+    public AdvancedShopTopOfferValue? Get(AdvancedShopTopOfferType type) => _data.Find(row => row.Type == type);
 
-    public List<AdvancedShopTopOfferValue> GetAll() => Data;
+    public List<AdvancedShopTopOfferValue> GetAll() => _data;
 }
 
 /// <summary>Whether an offer of a kind is still to be advertised.</summary>
@@ -120,16 +121,10 @@ public sealed class AdvancedShopTopOffersPanelView : AbstractPanel
 
     public AdvancedShopTopOffersPanelView() => Add(_place);
 
-    public IReadOnlyList<AdvancedShopTopOffersStandardBlock> Blocks => _blocks;
-
     public void CreateBlocks(IEnumerable<AdvancedShopTopOfferValue> values)
     {
         foreach (var block in _blocks)
-        {
-            block.Visible = false;
             block.SceneObject.Destroy();
-            block.Transform.SetParent(null, false);
-        }
         _blocks.Clear();
         foreach (var value in values)
             CreateBlock(value);

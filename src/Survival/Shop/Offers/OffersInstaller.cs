@@ -8,29 +8,20 @@ namespace Survival.Shop;
 /// <summary>The products of the offers that open when something runs short.</summary>
 public sealed class OffersData
 {
+    // Coin packs, smallest first: the order in which the shortage offer looks for one.
+    [Stored]
     private List<string> _dublonOffers = [];
+
+    [Stored]
     private string _bigBackpackOfferName = "";
-    private int _repeatBigBackpackOffer;
 
-    /// <summary>Coin packs, smallest first, as the content lists them.</summary>
-    public List<string> DublonOffers
-    {
-        get => _dublonOffers;
-        set => _dublonOffers = value;
-    }
+    [Stored]
+    private int _repeatBigBackpackOffer = 0;
 
-    public string BigBackpackOfferName
-    {
-        get => _bigBackpackOfferName;
-        set => _bigBackpackOfferName = value;
-    }
+    public string BigBackpackOfferName => _bigBackpackOfferName;
 
     /// <summary>The backpack is offered at every n-th time that the bag is full.</summary>
-    public int RepeatBigBackpackOffer
-    {
-        get => _repeatBigBackpackOffer;
-        set => _repeatBigBackpackOffer = value;
-    }
+    public int RepeatBigBackpackOffer => _repeatBigBackpackOffer;
 
     public List<string> GetDublonOffers() => _dublonOffers;
 }

@@ -5,6 +5,8 @@ using Survival.Player;
 namespace Survival.Shop;
 
 /// <summary>Prices the ingredients that the player lacks in coins, and takes the payment.</summary>
+// The crafting window that asks for the prices lives with the world, below the shop, so it knows this class only by
+// the question it declares.
 public sealed class ThingsInDublons(PlayerBackpacksManager backpacks, DublonSignals dublons, PlayerManager player)
     : IDublonPrices
 {

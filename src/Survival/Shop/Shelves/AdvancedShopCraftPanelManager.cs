@@ -3,6 +3,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The shelf beside the crafting window, which sells what the chosen tab is about.</summary>
+// The crafting window lives with the world, below the shop, and finds the shelf by the panel question it declares.
 public sealed class AdvancedShopCraftPanelManager(
     AdvancedShopCraftPanelView view,
     AdvancedShopData table,
@@ -45,7 +46,7 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
 
     public AdvancedShopCraftPanelView() => Add(_cellsCreator);
 
-    public AdvancedShopCells Cells => _cellsCreator;
+    internal AdvancedShopCells Cells => _cellsCreator;
 
     /// <summary>Shows the rubric's cells alone: made the first time, refreshed afterwards.</summary>
     public void Create(AdvancedShopRubricValue rubric)
@@ -55,7 +56,7 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
     }
 
     /// <summary>Hands the uid of a tapped cell on.</summary>
-    public void ListenCells(Action<string> onBuy) => Cells.ListenCells(cell => onBuy(cell.Uid));
+    public void ListenCells(Action<string> onBuy) => _cellsCreator.ListenCells(cell => onBuy(cell.Uid));
 
     public override void Unlisten() => this.UnlistenControls();
 }

@@ -61,7 +61,8 @@ public sealed class StoreInappProvider : IStoreProvider, IStoreListener
             _onBoughtFail?.Invoke(uid);
     }
 
-    public void Restore(Action<bool> callback) => (_storeController ?? Store).Restore(callback);
+    /// <summary>Only the other mobile platform's store extension restores purchases; no platform of ours has it.</summary>
+    public void Restore(Action<bool> callback) => callback(false);
 
     public void CompleteProduct(StoreProduct product) => _storeController?.Confirm(product);
 

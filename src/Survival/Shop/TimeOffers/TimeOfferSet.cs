@@ -16,9 +16,10 @@ public sealed class TimeOfferSet : IOffersOnShow
     public IReadOnlyList<TimeOfferState> Offers => [.. _offers];
     public Observable<TimeOfferState?> CurrentOffer => _currentOffer;
 
-    /// <summary>Whether an offer whose first start condition is this key is on show.</summary>
-    public bool Shows(string startKey) =>
-        _offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == startKey);
+    // The flight's fuel check, which lives below the shop, asks through this whether an offer that its key starts,
+    // as that offer's first start condition, is on show.
+    bool IOffersOnShow.Shows(string startKey) =>
+        Offers.Any(offer => offer.Settings.StartConditions.FirstOrDefault() == startKey);
 
     public bool ContainsOffer(TimeOfferState state) => _offers.Contains(state);
 

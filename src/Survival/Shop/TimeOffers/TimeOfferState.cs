@@ -13,19 +13,19 @@ public sealed class TimeOfferState
     }
 
     /// <summary>Tells offers apart by their uid, so that two states made from one row count as one offer.</summary>
-    public static IEqualityComparer<TimeOfferState> TimeOfferStateComparer { get; } =
+    public static readonly IEqualityComparer<TimeOfferState> TimeOfferStateComparer =
         new TimeOfferStateEqualityComparer();
 
-    public TimeOfferSettings Settings { get; }
+    public readonly TimeOfferSettings Settings;
 
     /// <summary>Seconds left in the current showing.</summary>
     public Observable<float> ObservableShowTime { get; } = new("[TimeOfferState].[_showTime]", true);
 
     /// <summary>Purchases left.</summary>
     public Observable<int> ObservableLimit { get; } = new("[TimeOfferState].[_limit]", true);
-    public long StartShowTick { get; set; }
-    public long StartCooldownTick { get; set; }
-    public int ShowCounter { get; set; }
+    public long StartShowTick;
+    public long StartCooldownTick;
+    public int ShowCounter;
 
     public void SetShowTime(float seconds) => ObservableShowTime.SetValue(seconds);
 

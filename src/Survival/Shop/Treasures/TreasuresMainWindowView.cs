@@ -85,9 +85,8 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
         );
     }
 
-    private LocalizationManager Localization => _localization ??= Resolve<LocalizationManager>();
-
-    private Injector Di => _di ??= Resolve<Injector>();
+    [Inject]
+    private void Construct(LocalizationManager localization, Injector di) => (_localization, _di) = (localization, di);
 
     public void Listen(Action onOpen, Action onBuy, Action onTake, Action onHelp, Action onClose)
     {
@@ -162,7 +161,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     public void ShowBuyButton(bool show) => _oneMore.Visible = _buyButton.Visible = show;
 
     public void SetReceived(int count, int max) =>
-        _countReceived.Text = string.Format(Localization.Get("Treasure.Received"), count, max);
+        _countReceived.Text = string.Format(_localization!.Get("Treasure.Received"), count, max);
 
     /// <summary>With none held the dimmed open button stands in for the open button; the buy button shows while there is room.</summary>
     public void ShowButtons(int count, int max)
@@ -190,7 +189,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
             var cell = _treasurePrizeCellPrefab();
             _treasurePrizesPlace.Add(cell);
             cell.Set(prize);
-            Di.Inject(cell.SceneObject);
+            _di!.Inject(cell.SceneObject);
             _cells.Add(cell);
         }
     }

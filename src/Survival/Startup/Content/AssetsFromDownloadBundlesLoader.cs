@@ -51,56 +51,89 @@ public interface IAssetLoader
     void LoadAsset(string path);
 }
 
-/// <summary>The manifest unpacked beside the packages, read once.</summary>
-public sealed class ManifestFromFileGetter : IManifestGetter
+/// <summary>The manifest package unpacked beside the packages, read once.</summary>
+public sealed class ManifestFromFileGetter : IManifestGetter, IDisposable
 {
+    // The manifest package's one asset: each package, and the packages it needs.
+    private const string ManifestAsset = "AssetBundleManifest";
+
     private Action<ManifestGetState> _getManifestCallback = _ => { };
     private ManifestGetState _currentState;
+    private Dictionary<string, string>? _manifestBundle;
+    private Routine? _run;
 
     public Dictionary<string, string[]>? Manifest { get; private set; }
 
     public void Listen(Action<ManifestGetState> callback) => _getManifestCallback = callback;
 
-    // Our manifest is a small text file beside the packages, read at once: there is no package of its own to load
-    // and keep, so no frame is waited for.
     public void StartGetManifest(string path)
     {
         Report(ManifestGetState.GetStart);
-        if (Manifest is null)
+        _run = Routine.Start(GetManifest(path));
+    }
+
+    /// <summary>The getter ends with its scene: the routine stops and the manifest package is let go.</summary>
+    public void Dispose()
+    {
+        _run?.Stop();
+        _manifestBundle = null;
+    }
+
+    private IEnumerator GetManifest(string path)
+    {
+        if (Manifest is not null)
         {
-            Report(ManifestGetState.GetInProgress);
-            try
-            {
-                Manifest = Read(path);
-            }
-            catch (Exception error)
-                when (error is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
-            {
-                Report(ManifestGetState.Error);
-                return;
-            }
+            Report(ManifestGetState.GetDone);
+            yield break;
         }
-        Report(ManifestGetState.GetDone);
+        var package = ReadPackage(path);
+        Report(ManifestGetState.GetInProgress);
+        yield return null;
+        if (package is null)
+        {
+            Report(ManifestGetState.Error);
+            yield break;
+        }
+        _manifestBundle = package;
+        var manifest = ReadManifest(_manifestBundle);
+        yield return null;
+        Manifest = manifest;
+        Report(Manifest is null ? ManifestGetState.Error : ManifestGetState.GetDone);
     }
 
     private void Report(ManifestGetState state) => _getManifestCallback(_currentState = state);
 
-    /// <summary>A manifest lists a few dozen packages; one far longer is refused before it is read.</summary>
-    public const long MostBytes = 1 << 20;
+    /// <summary>A manifest lists a few dozen packages; a package far longer is refused before it is read.</summary>
+    private const long MostBytes = 1 << 20;
 
-    /// <exception cref="InvalidDataException">The manifest is empty, too long, or leaves a package's dependencies unsaid.</exception>
-    public static Dictionary<string, string[]> Read(string path)
+    private static Dictionary<string, string>? ReadPackage(string path)
     {
-        if (new FileInfo(path).Length > MostBytes)
-            throw new InvalidDataException(
-                $"The content manifest is {new FileInfo(path).Length} bytes long, more than {MostBytes}."
-            );
-        var manifest =
-            Json.Read<Dictionary<string, string[]?>>(File.ReadAllText(path))
-            ?? throw new InvalidDataException("The content manifest is empty.");
-        if (manifest.FirstOrDefault(pair => pair.Value is null || pair.Value.Contains(null)) is { Key: { } broken })
-            throw new InvalidDataException($"The content manifest names no dependencies for {broken}.");
-        return manifest!;
+        try
+        {
+            return new FileInfo(path).Length > MostBytes ? null : BundlesManager.Read(path);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // None when the package lacks the asset, or when the asset leaves a package's dependencies unsaid.
+    private static Dictionary<string, string[]>? ReadManifest(Dictionary<string, string> package)
+    {
+        try
+        {
+            var manifest = package.TryGetValue(ManifestAsset, out var text)
+                ? Json.Read<Dictionary<string, string[]?>>(text)
+                : null;
+            if (manifest is null || manifest.Values.Any(needs => needs is null || needs.Contains(null)))
+                return null;
+            return manifest!;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }
 
@@ -130,11 +163,11 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     public void Dispose() => _runs.ForEach(run => run.Stop());
 
     /// <summary>The package's name: the last part of its path.</summary>
-    public static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+    internal static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
 
     /// <summary>Reads the package at the path into the cache under its name.</summary>
     /// <exception cref="AssetLoadException">The package cannot be read; nothing of it stays cached.</exception>
-    public static void LoadPackage(string path)
+    internal static void LoadPackage(string path)
     {
         var name = GetName(path);
         try

@@ -37,15 +37,16 @@ public abstract class AMainScreenManager(
         else
         {
             Windows.Open<MainScreenWindowManager2>();
-            _lookup = Routine.Start(Geo.GetGdpr(OnGeo));
+            var isPermissionShow = DataService.GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY);
+            _lookup = Routine.Start(Geo.GetGdpr(needsConsent => OnGeo(needsConsent, isPermissionShow)));
         }
     }
 
     public void Dispose() => _lookup?.Stop();
 
-    private void OnGeo(bool needsConsent)
+    private void OnGeo(bool needsConsent, bool isPermissionShow)
     {
-        if (needsConsent && !DataService.GetBool(PrivacyUpdateWindowManager.IS_PRIVACY_SHOWN_KEY))
+        if (needsConsent && !isPermissionShow)
             WindowsOpenSequencer.AddInQueue<PrivacyUpdateWindowManager>();
     }
 }

@@ -11,7 +11,7 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
     private const float PanelsFromBottom = 56;
 
     // Up only while the screen comes in from the dark.
-    private readonly Image _blackScreen = new Image(Color.Black).ClickThrough().Hidden();
+    private readonly Image _blackScreen = new Image(Color.Black).ClickThrough();
     private readonly Widget _background;
     private readonly ModePanel _raftPanel;
     private readonly Widget _sandboxInactiveButton;
@@ -78,7 +78,8 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
         this.With(_background, _raftPanel, _gunfightPanel, _playPanel, _blackScreen.At(Anchor.Fill));
     }
 
-    private LocalizationManager Localization => _localization ??= Resolve<LocalizationManager>();
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
 
     public static float Frames(float frames) => frames / FramesPerSecond;
 
@@ -104,7 +105,7 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
 
     public void SetGunfightState()
     {
-        _gunfightHeader.Text = Localization.Get("MainScreen.Gunfight.Header2").ToUpperInvariant();
+        _gunfightHeader.Text = _localization!.Get("MainScreen.Gunfight.Header2").ToUpperInvariant();
         _unlockedButton.Visible = true;
     }
 
@@ -133,8 +134,6 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
 
     public void ShowAnimation()
     {
-        Tween.Kill(_animationSequence);
-        (_blackScreen.Visible, _blackScreen.Alpha, _background.Scale) = (true, 1, 1);
         _blackScreen.FadeTo(0, Frames(10)).SetTarget(_animationSequence).Unscaled();
         _background.ScaleTo(BackgroundScale, 3).SetTarget(_animationSequence).Unscaled();
         foreach (var panel in new[] { _playPanel, _raftPanel, _gunfightPanel })

@@ -25,6 +25,7 @@ public sealed class MainScreenWindowManager2 : AbstractWindowManager, IDisposabl
     private readonly PlayerManager _player;
     private readonly OnBack _onBack;
     private int _currentLevel = 1;
+    private readonly R3.CompositeDisposable _disposables = [];
 
     public MainScreenWindowManager2(
         MainScreenWindow2 view,
@@ -73,6 +74,7 @@ public sealed class MainScreenWindowManager2 : AbstractWindowManager, IDisposabl
     {
         base.Unlisten();
         _sidePanel.Unlisten();
+        _disposables.Clear();
     }
 
     public void UpdateView()

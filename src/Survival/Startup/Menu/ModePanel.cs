@@ -78,18 +78,6 @@ public sealed class ModePanel : UIButtonForMainScreenPanel
             .Padded(new Edges(Gap.Medium, 0, Gap.Medium, Gap.Tiny));
     }
 
-    public override void OnPointerEnter(PointerEvent pointer)
-    {
-        base.OnPointerEnter(pointer);
-        _bg.Skin = Theme.CardSelected;
-    }
-
-    public override void OnPointerExit(PointerEvent pointer)
-    {
-        base.OnPointerExit(pointer);
-        _bg.Skin = Theme.Card;
-    }
-
     /// <summary>Stops its coming in, then lets go of its button.</summary>
     public override void Unlisten()
     {
@@ -99,7 +87,6 @@ public sealed class ModePanel : UIButtonForMainScreenPanel
 
     public void PlayAnimation()
     {
-        Tween.Kill(_animationSequence);
         (_bg.Alpha, _name.Alpha, _extra.Alpha) = (0, 0, 0);
         var wait = MainScreenWindow2.Frames(5);
         if (_panelPosition == PanelPosition.Center)

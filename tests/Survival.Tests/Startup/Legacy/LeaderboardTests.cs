@@ -15,7 +15,7 @@ public sealed class LeaderboardTests : IDisposable
         _run.Services.Set(new HttpClient(_server = new Recorder { InnerHandler = new LocalWebServer(new()) }));
         var host = new RoutineHost();
         Scene.Active.Add(new SceneObject("Routines") { host });
-        var settings = new ExtraSettings { ServerName = "https://game.varkon.invalid/" };
+        var settings = Tables.Parse<ExtraSettings>("{ ServerName: 'https://game.varkon.invalid/' }", "test")!;
         _board = new TopTableIOServer(
             new GetServerTime(host, settings, new EpochLinuxTimeParser()),
             new ServerCreateId(host, settings),

@@ -49,10 +49,6 @@ public sealed class SplashView : AbstractPanel
     private readonly Widget _strip;
     private readonly Fanfare _animItem;
 
-    // The windows open when the prize was announced, and whether the card waits for those opened since to close.
-    private int _announcedUnder;
-    private bool _isWaiting;
-
     public SplashView()
     {
         _itemDescription = new Row { _messages };
@@ -67,7 +63,7 @@ public sealed class SplashView : AbstractPanel
         );
     }
 
-    public bool IsAnimate() => _animItem.IsPlaying || _isWaiting;
+    public bool IsAnimate() => _animItem.IsPlaying;
 
     public void ShowItemGet(ItemAdd item)
     {
@@ -76,17 +72,31 @@ public sealed class SplashView : AbstractPanel
         if (!string.IsNullOrEmpty(item.Name))
             _itemTitle.Text = _stripTitle.Text = item.Name;
         var subs = item.Subs ?? [];
-        _itemDescription.Visible = subs.Length > 0;
-        DisableAllSubs();
-        foreach (var (slot, sub) in _messages.Zip(subs))
-            slot.Set(sub.Icon, sub.Text, sub.Background);
-        foreach (var (slot, sub) in _stripMessages.Zip(subs))
-            slot.Set(sub.Icon, sub.Text, sub.Background);
-        _announcedUnder = OpenWindows;
-        Delay.Seconds(SceneObject.FindAny<LevelUp>()?.IsAnimate() == true ? 6 : 0.5f, () => _isWaiting = true, this);
+        if (subs.Length > 0)
+        {
+            _itemDescription.Visible = true;
+            for (var i = 0; i < _messages.Length; i++)
+                if (i < subs.Length)
+                    _messages[i].Set(subs[i].Icon, subs[i].Text, subs[i].Background);
+                else
+                    _messages[i].Visible = false;
+        }
+        else
+        {
+            Array.ForEach(_messages, slot => slot.Visible = false);
+            _itemDescription.Visible = false;
+        }
+        for (var i = 0; i < _stripMessages.Length; i++)
+            if (i < subs.Length)
+                _stripMessages[i].Set(subs[i].Icon, subs[i].Text, subs[i].Background);
+            else
+                _stripMessages[i].Visible = false;
+        Delay.Seconds(
+            SceneObject.FindAny<LevelUp>() is { SceneObject.IsActive: true } levelUp && levelUp.IsAnimate() ? 6 : 0.5f,
+            _animItem.Play,
+            this
+        );
     }
-
-    private int OpenWindows => TryResolve<WindowsController>()?.OpenWindows() ?? 1;
 
     public void DisableAllSubs()
     {
@@ -94,38 +104,25 @@ public sealed class SplashView : AbstractPanel
         Array.ForEach(_stripMessages, slot => slot.Visible = false);
     }
 
+    // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so that
+    // the rows it speaks of stay readable under it. Over a full window it is a strip in the margin above the window's
+    // frame: a card at the top edge stood on the frame and on the tabs along it.
     protected override void OnLateUpdate()
     {
-        // A window that opens over the card, such as an offer that the same step set off, would hide it: the card
-        // waits for it to close and then plays from the start, so that no prize goes by unseen.
-        if (_animItem.IsPlaying && OpenWindows > _announcedUnder)
-        {
-            _animItem.Stop();
-            _isWaiting = true;
-        }
-        if (_isWaiting && OpenWindows <= _announcedUnder)
-        {
-            _isWaiting = false;
-            _animItem.Play();
-        }
-        // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so
-        // that the rows it speaks of stay readable under it. Over a full window it is a strip in the margin above the
-        // window's frame: a card at the top edge stood on the frame and on the tabs along it.
-        if (_animItem.IsPlaying)
-        {
-            var overWindow = InterfaceSystem
-                .Current.FindAll(Frame.MainName)
-                .Any(main => main.ParentWidget is WindowFrame or PopupFrame);
-            _animItem.StandAside(
-                overWindow
-                    || TryResolve<WindowsController>()?.OpenWindows() > 1
-                    || SceneObject.GetInParents<AbstractWindowPrefab>() is not null,
-                overWindow ? Gap.Tiny : null
-            );
-            _strip.Visible = overWindow;
-            _plate.Visible = !overWindow;
-            _itemDescription.Visible = !overWindow && _messages.Any(slot => slot.Visible);
-        }
+        if (!_animItem.IsPlaying)
+            return;
+        var overWindow = InterfaceSystem
+            .Current.FindAll(Frame.MainName)
+            .Any(main => main.ParentWidget is WindowFrame or PopupFrame);
+        _animItem.StandAside(
+            overWindow
+                || TryResolve<WindowsController>()?.OpenWindows() > 1
+                || SceneObject.GetInParents<AbstractWindowPrefab>() is not null,
+            overWindow ? Gap.Tiny : null
+        );
+        _strip.Visible = overWindow;
+        _plate.Visible = !overWindow;
+        _itemDescription.Visible = !overWindow && _messages.Any(slot => slot.Visible);
     }
 }
 
