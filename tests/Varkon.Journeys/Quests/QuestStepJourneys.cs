@@ -39,4 +39,29 @@ public sealed class QuestStepJourneys
         thing.SetActive(false);
         Assert.True(game.Wait(0.5).Sees("QuestPointer"));
     }
+
+    /// <summary>
+    /// With the crate it leads to in sight, straight ahead or off to a side, the arrow stood at the top edge of the
+    /// screen pointing up, which read as "look up"; it stands just under the crate and points up at it.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_to_a_crate_in_sight_stands_just_under_it()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud();
+        var crate = SceneObject.FindAll<HelpTutorialDropContainers>()[0].Transform.Position;
+        game.Teleport(crate + new Vector3(0, 1, -9)).Wait(1);
+        foreach (var aside in (float[])[0, -3, 3])
+        {
+            game.AimAt(crate + new Vector3(aside, 0.5f, 0)).Wait(0.5);
+
+            var seen = Camera.Main!.WorldToScreenPoint(crate);
+            var arrow = game.Widget<Image>("QuestPointer");
+            var offset = arrow.ScreenRect.Center - new Vector2(seen.X, seen.Y);
+            Assert.True(
+                MathF.Abs(offset.X) < arrow.ScreenRect.Width && offset.Y < 0 && offset.Y > -3 * arrow.ScreenRect.Height,
+                $"aimed {aside} m beside the crate, the arrow stands {offset} from it"
+            );
+            Assert.Equal(0, arrow.Angle, 1);
+        }
+    }
 }
