@@ -24,7 +24,7 @@ public sealed class RoundPointerListener : Subscriber
 
     private void OnShow(SceneObject target)
     {
-        _panel.Set(target);
+        _panel._target = target;
         _panel.Show(true);
     }
 }
@@ -38,7 +38,8 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
     /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
     private const float Arrived = 2;
 
-    private SceneObject? _target;
+    /// <summary>What the arrow leads to; the listener gives it.</summary>
+    internal SceneObject? _target;
     private bool _isShow;
 
     public override string Uid => "RoundPointer";
