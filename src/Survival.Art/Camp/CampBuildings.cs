@@ -167,7 +167,9 @@ internal sealed class CampBuildings : IModelSet
             return;
         }
         var height = 3.6f + level * 1.3f;
-        Trestle(k, height, 1.6f, openFront: false);
+        // The legs, braces, deck and the stone walls round them are one part, which the location makes one block.
+        var frame = k.Part(Models.SolidFrame);
+        Trestle(frame, height, 1.6f, openFront: false);
         k.At(0, 0, 1.95f).Turn(x: -3).Ladder(height + 0.8f);
         foreach (var corner in k.Corners)
             corner.Rod(new(1.45f, height + 1, 1.45f), new(1.45f, height + 2.3f, 1.45f), 0.07f, DarkTimber, 5);
@@ -189,7 +191,7 @@ internal sealed class CampBuildings : IModelSet
         k.At(0.6f, height + 1.3f, 1.1f)
             .Turn(x: 80)
             .Lathe(Brass, 7, (0.05f, -0.3f), (0.07f, 0.2f), (0.1f, 0.22f), (0.11f, 0.5f + level * 0.15f));
-        foreach (var side in k.Around(level > 1 ? 3 : 0).Select((_, i) => k.Turn(y: 90 + i * 90)))
+        foreach (var side in frame.Around(level > 1 ? 3 : 0).Select((_, i) => frame.Turn(y: 90 + i * 90)))
             side.At(0, 0, 1.8f).Masonry(3.6f, (level - 1) * 1.1f, 0.35f, Sandstone);
     }
 

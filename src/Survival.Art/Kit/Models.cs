@@ -26,6 +26,12 @@ public sealed class ModelBook
 /// <summary>Makes the game's models by name: looks only, in metres, with the origin at the bottom centre.</summary>
 public static class Models
 {
+    /// <summary>
+    /// The name of a part that the location makes one solid block as large as it is, for a frame of legs and braces
+    /// that a walker could climb into and not out of.
+    /// </summary>
+    public const string SolidFrame = "SolidFrame";
+
     private static readonly RunLocal<ModelBook> Book = new(Collect);
     private static readonly RunLocal<Dictionary<string, ModelPart>> Built = new(() => []);
 

@@ -39,4 +39,55 @@ public sealed class QuestStepJourneys
         thing.SetActive(false);
         Assert.True(game.Wait(0.5).Sees("QuestPointer"));
     }
+
+    /// <summary>
+    /// With the crate it leads to in sight, straight ahead or off to a side, the arrow stood at the top edge of the
+    /// screen pointing up, which read as "look up"; it stands just under the crate and points up at it.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_to_a_crate_in_sight_stands_just_under_it()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud();
+        var crate = SceneObject.FindAll<HelpTutorialDropContainers>()[0].Transform.Position;
+        game.Teleport(crate + new Vector3(0, 1, -9)).Wait(1);
+        foreach (var aside in (float[])[0, -3, 3])
+        {
+            game.AimAt(crate + new Vector3(aside, 0.5f, 0)).Wait(0.5);
+
+            var seen = Camera.Main!.WorldToScreenPoint(crate);
+            var arrow = game.Widget<Image>("QuestPointer");
+            var offset = arrow.ScreenRect.Center - new Vector2(seen.X, seen.Y);
+            Assert.True(
+                MathF.Abs(offset.X) < arrow.ScreenRect.Width && offset.Y < 0 && offset.Y > -3 * arrow.ScreenRect.Height,
+                $"aimed {aside} m beside the crate, the arrow stands {offset} from it"
+            );
+            Assert.Equal(0, arrow.Angle, 1);
+        }
+    }
+
+    /// <summary>
+    /// A quest step that turns the view to what comes next did it behind the window the step was done in, and the
+    /// player closed the window facing elsewhere with nothing said; the turn waits for the window to close.
+    /// </summary>
+    [Fact]
+    public void A_quest_steps_turn_behind_a_window_waits_for_it_to_close()
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        var before = game.Body.CameraForward;
+        var behind = game.Body.CameraPosition - Vector3.Normalize(before with { Y = 0 }) * 10;
+        game.Press(Key.Tab).Until(() => !Input.IsPointerCaptured, 3);
+
+        game.Get<QuestGuide>().TurnTo(behind, 1);
+        game.Wait(2);
+        Assert.True(Degrees(before, game.Body.CameraForward) < 1, "the view turned behind the window");
+
+        game.Press(Key.Escape).Until(() => Input.IsPointerCaptured, 3).Wait(2);
+        var toward = Degrees(behind - game.Body.CameraPosition, game.Body.CameraForward);
+        Assert.True(toward < 5, $"once the window closed, the view stopped {toward:0}° off the turn's point");
+    }
+
+    private static float Degrees(Vector3 from, Vector3 to) =>
+        float.RadiansToDegrees(
+            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))
+        );
 }

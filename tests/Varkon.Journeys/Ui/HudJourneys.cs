@@ -323,6 +323,20 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void A_crafting_press_refused_during_a_shark_attack_leaves_the_crafting_button_on_the_hud()
+    {
+        using var game = Start.AtCamp();
+        game.Get<SharkAttacked>().Fire(true);
+
+        game.Press(Key.C).Wait(0.5);
+
+        Assert.False(game.IsOpen<Survival.Crafting.CraftingStudiedManager>());
+        Assert.True(game.Sees("Craft"), "the refused press took the crafting button off the HUD");
+        game.Get<SharkAttacked>().Fire(false);
+        game.Press(Key.C).Until(game.IsOpen<Survival.Crafting.CraftingStudiedManager>, 2);
+    }
+
+    [Fact]
     public void A_settings_record_that_cannot_be_read_still_lets_the_splash_show_its_tip()
     {
         HashSet<string> tips = [];

@@ -50,6 +50,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         );
         observers.RegisterObservable(ref _selected);
         observers.RegisterObservable(ref _clicked);
+        // The view is made from its template when it is first asked for, here: its waking would come after the
+        // tree below is built, so it takes both canvases in before.
         view.Adopt(hudInterface, hudController);
         _root = BuildTree();
         Update();
@@ -144,7 +146,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         RegisterInteractable register,
         UnregisterInteractable unregister,
         SelectComponentNow select,
-        DeselectComponentNow deselect
+        DeselectComponentNow deselect,
+        UnloadLevel unloadLevel
     ) =>
         Keep(
             rebuild.Subscribe(() => IsPaused = false),
@@ -163,7 +166,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
                 }
             ),
             select.Subscribe(SelectNow),
-            deselect.Subscribe(DeselectNow)
+            deselect.Subscribe(DeselectNow),
+            unloadLevel.Subscribe(Dispose)
         );
 
     /// <summary>Whether the path names the deepest window that the last update found shown.</summary>

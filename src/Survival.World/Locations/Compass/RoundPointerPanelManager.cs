@@ -24,7 +24,7 @@ public sealed class RoundPointerListener : Subscriber
 
     private void OnShow(SceneObject target)
     {
-        _panel.Set(target);
+        _panel._target = target;
         _panel.Show(true);
     }
 }
@@ -38,7 +38,8 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
     /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
     private const float Arrived = 2;
 
-    private SceneObject? _target;
+    /// <summary>What the arrow leads to; the listener gives it.</summary>
+    internal SceneObject? _target;
     private bool _isShow;
 
     public override string Uid => "RoundPointer";
@@ -76,11 +77,21 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
         var distance = way.Length();
         view.SetAngle(-Bearing.Between(ahead, way));
         view.SetDistance(distance);
+        // With the target in sight, an arrow at the edge of the screen pointing up read as "look up": it stands under
+        // the target instead.
+        view.StandUnder(
+            Eye() is { } eye && eye.WorldToScreenPoint(target.Transform.Position) is { Z: > 0 } seen
+                ? new Vector2(seen.X, seen.Y)
+                : null
+        );
         if (view.IsActiveAndEnabled && distance <= Arrived)
             Show(false);
         else if (!view.IsActiveAndEnabled && distance > Arrived)
             Show(true);
     }
+
+    /// <summary>The camera that draws the view: the player's, or at the helm the one behind the raft.</summary>
+    private static Camera? Eye() => Camera.Main ?? SceneObject.FindWithTag(FlyCameraManager.Tag)?.Get<Camera>();
 }
 
 /// <summary>
@@ -91,6 +102,9 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
 /// </summary>
 public sealed class RoundPointerPanelView : AbstractPanel
 {
+    /// <summary>How far under a target in sight the arrow's middle stands.</summary>
+    private const float UnderTarget = Sizes.Icon * 0.75f;
+
     private const float LabelInset = 36,
         FlashInset = 70,
         LineHeight = 26;
@@ -151,6 +165,28 @@ public sealed class RoundPointerPanelView : AbstractPanel
         _showFlash.SetAngle(angle, _radius - FlashInset);
         _isBehind = MathF.Abs(angle) > BehindFrom;
         _behind.Visible = _arrow.Visible && _isBehind;
+    }
+
+    /// <summary>
+    /// A target in sight is pointed at from just under it, with the distance under the arrow, clear of the signs that
+    /// stand over what they label; a target off the screen, or one whose arrow would stand on a HUD panel, is pointed
+    /// at from the circle.
+    /// </summary>
+    /// <param name="target">The target's place on the screen in pixels, or null when it lies behind the eye.</param>
+    public void StandUnder(Vector2? target)
+    {
+        if (target is not { } pixels)
+            return;
+        var scale = Canvas?.PixelsPerUnit ?? 1;
+        var spot = (pixels - new Vector2(Screen.Width, Screen.Height) / 2) / scale;
+        var (arrow, label) = (spot - new Vector2(0, UnderTarget), spot - new Vector2(0, UnderTarget + LineHeight));
+        if (label.Length() < 1 || RadiusTowards(Vector2.Normalize(label)) < label.Length())
+            return;
+        _arrow.Angle = 0;
+        _arrow.Position = arrow;
+        _distanceText.Position = label;
+        _showFlash.Position = spot;
+        _behind.Visible = false;
     }
 
     public void SetDistance(float distance)

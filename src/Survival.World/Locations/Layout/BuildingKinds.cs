@@ -43,7 +43,7 @@ internal static class BuildingKinds
                 Look(
                     !thing.Solid ? model
                         : isRuin ? site.Block(model, "Wood", front: thing.Size - ZoneRadius)
-                        : site.Solid(model, "Wood"),
+                        : SolidWithFrame(site, model),
                     level
                 )
             );
@@ -51,6 +51,18 @@ internal static class BuildingKinds
                 building.Add(Show(thing.Uid, level, MathF.Max(thing.Size, LocationBuilder.BoundsOf(model).Size.Y / 2)));
         }
         return building;
+    }
+
+    /// <summary>
+    /// A standing building is as solid as it looks, and its frame, if it has one, is a block: the stone walls round the
+    /// watchtower's legs have ledges outside that a walker jumps up, and inside they are too high to jump back over.
+    /// </summary>
+    private static SceneObject SolidWithFrame(LocationBuilder site, SceneObject model)
+    {
+        site.Solid(model, "Wood");
+        if (model.FindDeep(Models.SolidFrame) is { } frame)
+            site.Block(frame, "Wood");
+        return model;
     }
 
     private static SceneObject Heap(PlacedThing thing, LocationBuilder site)

@@ -42,11 +42,17 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private readonly IObserverLite<ReplaceCondition> _replaceCondition;
     private readonly IDisposable[] _subscriptions;
     private IDisposable[]? _listening;
+    private bool _listen;
+    private bool _isPauseInGame;
     private bool _isSharkAttacked;
     private bool _isReplace;
     private bool _isStopPressing;
     private int _currentActiveButton;
     private PositionType _positionPlayerInWorld;
+    private bool _isRemoteRaftFree;
+
+    // The item that the crafting window opens on; nothing chooses one.
+    private readonly string _selectorItem = "";
 
     public HudControlsManager(
         UIHudControlsPanel view,
@@ -110,7 +116,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
         _subscriptions =
         [
             unloadLevel.Subscribe(OnUnloadLevel),
-            pause.Subscribe(paused => IsPaused = paused),
+            pause.Subscribe(paused => _isPauseInGame = paused),
             playerOutRaft.Subscribe(view.SetPlayerOutRaft),
             replace.InitReplace.Subscribe(() => SetReplace(true)),
             replace.CraftBuilding.Subscribe(() => SetReplace(true)),
@@ -125,7 +131,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     }
 
     public string Uid => "Controls";
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => _isPauseInGame;
     public UIHudControlsPanel GetView => _view;
 
     public bool ControlsShown => _view.SceneObject.IsActive;
@@ -149,29 +155,33 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     {
         _openWindow.Fire("Hud", true);
         _statistics.Fire("window.open.hud", 1);
-        if (_listening is not null)
+        if (_listen)
             return;
+        var screenState = _screenStateChange.Subscribe(_view.OnScreenStateChange);
+        SetState(ScreenState.None);
+        var lockInput = _lockInput.Subscribe(OnLockInput);
+        _view.SelectCraftButton(!_isReplace);
+        BindView();
+        _view.HasMouse = true;
         _listening =
         [
-            _screenStateChange.Subscribe(_view.OnScreenStateChange),
-            _lockInput.Subscribe(OnLockInput),
+            screenState,
+            lockInput,
             _statistics.Subscribe(OnStatistics),
             _sharkAttacked.Subscribe(attacked => _isSharkAttacked = attacked),
             _pressButton.Subscribe(OnPressButton),
         ];
-        SetState(ScreenState.None);
-        _view.SelectCraftButton(!_isReplace);
-        BindView();
-        _view.HasMouse = true;
+        _listen = true;
         ArmsDrawer.Reload += _view.StartReload;
     }
 
     public void Unlisten()
     {
-        if (_listening is null)
+        if (!_listen || _listening is null)
             return;
         Array.ForEach(_listening, subscription => subscription.Dispose());
         _listening = null;
+        _listen = false;
         _view.Unlisten();
         _view.HasMouse = false;
         ArmsDrawer.Reload -= _view.StartReload;
@@ -221,7 +231,11 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
         || _positionPlayerInWorld == PositionType.EnemyAnchor;
 
     /// <summary>Applies the rule of the raft's position again; that rule is the same whether or not the other raft is free.</summary>
-    public void OnRemoteRaftFree(bool free) => OnPlayerPosition(_positionPlayerInWorld);
+    public void OnRemoteRaftFree(bool free)
+    {
+        _isRemoteRaftFree = free;
+        OnPlayerPosition(_positionPlayerInWorld);
+    }
 
     /// <summary>Always false: no tutorial step keeps the player on the raft.</summary>
     public bool IsTutorialAndNoQuestToSwim() => false;
@@ -280,7 +294,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     {
         if (FlyManager.IsLandingOrTakeOff || IsBusy)
             return;
-        OnCrafting("");
+        OnCrafting(_selectorItem);
         // Hidden only once the crafting window opens, whose closing brings the button back: hidden after a refused
         // request, it would stay off the HUD until the next building reset.
         if (_state.Value == ScreenState.Crafting)
@@ -367,7 +381,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
             seconds,
             () =>
             {
-                if (_listening is not null)
+                if (_listen)
                     BindView();
             },
             _view
@@ -423,13 +437,13 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<SurvivalPauseManager> Pause { get; } = windows.Window<SurvivalPauseManager>();
-        public OpenSignal<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue> Crafting { get; } =
+        public readonly OpenSignal<SurvivalPauseManager> Pause = windows.Window<SurvivalPauseManager>();
+        public readonly OpenSignal<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue> Crafting =
             windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>();
-        public OpenSignal<PhotoModeManager> Photo { get; } = windows.Window<PhotoModeManager>();
-        public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
-        public OpenSignal<ExitFromGameManager> ExitFromGame { get; } = windows.Window<ExitFromGameManager>();
-        public OpenSignal<ModernQuestsVarkonJournalManager, OpenJournalPanelValue> QuestJournal { get; } =
+        public readonly OpenSignal<PhotoModeManager> Photo = windows.Window<PhotoModeManager>();
+        public readonly OpenSignal<BackpackManager, string> Backpack = windows.Window<BackpackManager, string>();
+        public readonly OpenSignal<ExitFromGameManager> ExitFromGame = windows.Window<ExitFromGameManager>();
+        public readonly OpenSignal<ModernQuestsVarkonJournalManager, OpenJournalPanelValue> QuestJournal =
             windows.Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>();
     }
 }
