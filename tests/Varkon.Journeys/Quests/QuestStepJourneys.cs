@@ -64,4 +64,30 @@ public sealed class QuestStepJourneys
             Assert.Equal(0, arrow.Angle, 1);
         }
     }
+
+    /// <summary>
+    /// A quest step that turns the view to what comes next did it behind the window the step was done in, and the
+    /// player closed the window facing elsewhere with nothing said; the turn waits for the window to close.
+    /// </summary>
+    [Fact]
+    public void A_quest_steps_turn_behind_a_window_waits_for_it_to_close()
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        var before = game.Body.CameraForward;
+        var behind = game.Body.CameraPosition - Vector3.Normalize(before with { Y = 0 }) * 10;
+        game.Press(Key.Tab).Until(() => !Input.IsPointerCaptured, 3);
+
+        game.Get<QuestGuide>().TurnTo(behind, 1);
+        game.Wait(2);
+        Assert.True(Degrees(before, game.Body.CameraForward) < 1, "the view turned behind the window");
+
+        game.Press(Key.Escape).Until(() => Input.IsPointerCaptured, 3).Wait(2);
+        var toward = Degrees(behind - game.Body.CameraPosition, game.Body.CameraForward);
+        Assert.True(toward < 5, $"once the window closed, the view stopped {toward:0}° off the turn's point");
+    }
+
+    private static float Degrees(Vector3 from, Vector3 to) =>
+        float.RadiansToDegrees(
+            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))
+        );
 }
