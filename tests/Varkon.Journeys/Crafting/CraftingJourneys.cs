@@ -382,6 +382,21 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void A_campfire_built_idle_shows_only_its_own_look()
+    {
+        using var game = Camp.Start();
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = "Campfire", Position = new(2, 0, 2) });
+        game.Wait(1);
+
+        var campfire = SceneObject
+            .FindAll<StationChangerComponent>()
+            .Single(changer => changer.SceneObject.Get<UIStationComponent>()?.Station == "Campfire");
+        var looks = campfire.SceneObject.GetAllInChildren<StationChangeVariant>(includeInactive: true);
+        Assert.True(looks.Count > 1);
+        Assert.Equal([true, .. looks.Skip(1).Select(_ => false)], looks.Select(look => look.SceneObject.IsActive));
+    }
+
+    [Fact]
     public void The_free_campfire_upgrade_takes_nothing_that_the_player_holds()
     {
         using var game = Camp.Start();

@@ -534,6 +534,17 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_wreck_repaired_just_before_a_quit_is_whole_after_it()
+    {
+        using var game = Game.New();
+        game.Get<StatisticsHappened>().Fire("repair." + DestroyedRaftBuildingComponent.BUILDING_UID, 1);
+
+        game.Restart();
+
+        Assert.True(game.Get<DestroyedRaftSaver>().GetRepaired());
+    }
+
+    [Fact]
     public void A_pick_up_that_finds_no_room_stays_where_it_lies_and_is_not_taken()
     {
         using var game = Game.New();
