@@ -22,8 +22,8 @@ public sealed class AdvancedShopPanelManager(
 
     public override string Uid => "AdvancedShop";
 
-    // The window stack stops the Bank listening under a popup and lets it listen again when the popup closes, so the
-    // cells' taps are bound again here, with the cells redrawn.
+    // The Bank listens again as a window over it closes. Left as they were, the shelves would still offer the funded box
+    // bought meanwhile through its banner, and a tap on that cell would sell the one-time box a second time.
     public override void Listen() => Redraw();
 
     /// <summary>Shows the shelves with the rubric selected at once and scrolled to shortly after; empty for the first.</summary>
@@ -162,8 +162,6 @@ public sealed class AdvancedShopPanelView : AbstractPanel
 
     /// <summary>Highlights the rubric's button; an unknown uid highlights none.</summary>
     public void SelectRubric(string uid) => _rubrics.Select(uid);
-
-    public override void Unlisten() => this.UnlistenControls();
 }
 
 /// <summary>The bar of the shop's rubrics, one tab to a rubric, titled and pictured by it.</summary>
