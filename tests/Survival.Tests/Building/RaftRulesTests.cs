@@ -1,3 +1,5 @@
+using Survival.Route;
+
 namespace Survival.Tests.Building;
 
 /// <summary>The placing and removing rules, on the game's own catalogue.</summary>
@@ -68,7 +70,7 @@ public sealed class RaftRulesTests : IDisposable
         new(
             new(
                 _settings,
-                new NewBuildView(),
+                new FlyView(),
                 new Lazy<Movement>(new Movement(new(), new SceneObject("Head").Transform, new()))
             ),
             _helper,

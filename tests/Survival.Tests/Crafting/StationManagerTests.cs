@@ -42,11 +42,11 @@ public sealed class StationManagerTests : IDisposable
     public void A_base_building_becomes_current_at_its_level_and_a_status_storage_name_leaves_it_alone()
     {
         _stations.SetStationByName("LandingZone", 2);
-        var building = Assert.Single(_stations.Instances);
+        var building = Assert.Single(_stations._instances);
         Assert.Equal((StationKinds.BaseBuildings, 2), (building.Uid, building.Level));
 
         _stations.SetStationByName("LandingZone", 3);
-        Assert.Equal((building, 3), (Assert.Single(_stations.Instances), building.Level));
+        Assert.Equal((building, 3), (Assert.Single(_stations._instances), building.Level));
 
         // No station registers a status storage, so a name, even one that a station row bears, chooses nothing.
         _stations.Current = null;

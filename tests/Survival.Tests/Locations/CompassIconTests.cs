@@ -97,7 +97,11 @@ public sealed class CompassIconTests : IDisposable
         CompassObject[] cards =
         [
             .. ((float[])[-80, -30, 10, 10, 12, 60]).Select(
-                (angle, i) => new CompassObject(CompassIconType.PerkCard, new SceneObject($"Card{i}").Transform, angle)
+                (angle, i) =>
+                    new CompassObject(CompassIconType.PerkCard, new SceneObject($"Card{i}").Transform)
+                    {
+                        MyAngle = angle,
+                    }
             ),
         ];
         foreach (var card in cards)

@@ -24,6 +24,7 @@ public sealed class LandingPositionTests : IDisposable
             _raft,
             new RegenerateLocation(),
             new LocationSettings(),
+            new PauseSettings(),
             new StatisticsAdd(),
             new AlertsShow(),
             new AlertsHide()

@@ -15,18 +15,18 @@ public sealed class DriftingPropsTests
         {
             Data = [new() { Uid = "Slow", Cooldown = 50 }, new() { Uid = "Quick", Cooldown = 1 }],
         };
-        var generator = new EnvironmentMobileGenerator(table, null!, null!, new(null!, null!));
+        var generator = new EnvironmentMobileGenerator(table, null!, null!, new(null!, null!), new());
         generator.SetTimers();
         generator.SetNextTime();
 
         Assert.True(generator.GetIndexMinTime());
-        Assert.Equal("Quick", generator.Current?.Uid);
+        Assert.Equal("Quick", generator._row?.Uid);
         generator.UpdateTimer();
         Assert.True(generator.GetIndexMinTime());
-        Assert.Equal("Quick", generator.Current?.Uid);
+        Assert.Equal("Quick", generator._row?.Uid);
 
         Log.Errors.Clear();
-        var empty = new EnvironmentMobileGenerator(new(), null!, null!, new(null!, null!));
+        var empty = new EnvironmentMobileGenerator(new(), null!, null!, new(null!, null!), new());
         empty.SetTimers();
         Assert.False(empty.GetIndexMinTime());
         Assert.Equal(

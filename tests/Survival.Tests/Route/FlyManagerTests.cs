@@ -17,6 +17,7 @@ public sealed class FlyManagerTests
             raft,
             new RegenerateLocation(),
             new LocationSettings(),
+            new PauseSettings(),
             new StatisticsAdd(),
             new AlertsShow(),
             new AlertsHide()
@@ -29,5 +30,34 @@ public sealed class FlyManagerTests
         flights.Tick();
 
         Assert.Equal(["music", "monster"], heard);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 270)]
+    [InlineData(10, 0, 0)]
+    [InlineData(-10, 0, 180)]
+    public void Facing_a_watch_point_turns_the_travel_axis_to_it_and_reads_the_yaw_back_from_0_to_360(
+        float x,
+        float z,
+        float yaw
+    )
+    {
+        using var run = Runtime.Headless();
+        var raft = new FlyView();
+        _ = new SceneObject("Raft") { raft };
+        var flights = new FlyManager(
+            raft,
+            new RegenerateLocation(),
+            new LocationSettings(),
+            new PauseSettings(),
+            new StatisticsAdd(),
+            new AlertsShow(),
+            new AlertsHide()
+        );
+
+        flights.SetStartPosition(Vector3.Zero, new Vector3(x, 0, z));
+
+        Assert.Equal(yaw, FlyManager.Angle, 3);
+        Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(x, 0, z)), raft.Transform.Right) < 0.001f);
     }
 }

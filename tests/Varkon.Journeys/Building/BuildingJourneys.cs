@@ -411,6 +411,19 @@ public sealed class BuildingJourneys
         Assert.True(game.ReadsKey("Lever.FlightStart"), "the helm is hidden by the building mode");
     }
 
+    [Fact]
+    public void A_lever_outranked_by_another_action_is_put_out()
+    {
+        using var game = OnDeck();
+        var helm = game.Nearest<AbstractSwitcher>(lever => lever.Type == TypeSwitchers.FlightStart).SceneObject;
+        game.WalkTo(helm, within: 1.2f).AimAt(helm).Wait(0.5);
+        Assert.True(game.ReadsKey("Lever.FlightStart"));
+
+        // A part to place outranks the levers, which are then no longer asked.
+        Hold(game, "WoodenFoundation").AimAt(helm).Wait(0.5);
+        Assert.False(game.ReadsKey("Lever.FlightStart"), "the helm stays lit under the part to place");
+    }
+
     private static Game OnDeck()
     {
         var game = Game.StartAt("RepairFarm");

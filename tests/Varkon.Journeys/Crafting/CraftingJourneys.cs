@@ -212,6 +212,20 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void An_upgrade_that_ends_while_its_video_plays_gains_one_level_only()
+    {
+        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1");
+        game.Click("Upgrade").Click("UpgradeStation/Upgrade").Enter("Workbench1");
+        Assert.Equal(nameof(StationUpgradeSpeedUpWindowManager), game.Top());
+
+        // The countdown runs out while the video card is on screen.
+        game.Click("Video").Skip(5.Minutes()).Wait(8);
+
+        Assert.Equal(1, game.Counted("upgrade.Workbench.2"));
+        Assert.Equal(0, game.Counted("upgrade.Workbench.3"));
+    }
+
+    [Fact]
     public void An_upgrade_takes_its_time_and_then_unlocks_a_recipe()
     {
         using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1").Click("LockpickRecipe");
@@ -327,7 +341,7 @@ public sealed class CraftingJourneys
     {
         using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1");
         game.Click("Upgrade").Click("UpgradeStation/Upgrade").Enter("Workbench1");
-        var bench = game.Get<StationManager>().Instances.First(station => station.Name == "Workbench");
+        var bench = game.Get<StationManager>().FindStations("Workbench")[0];
         var level = bench.Level;
 
         game.Click("Video").Wait(0.2);
@@ -368,6 +382,21 @@ public sealed class CraftingJourneys
     }
 
     [Fact]
+    public void A_campfire_built_idle_shows_only_its_own_look()
+    {
+        using var game = Camp.Start();
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = "Campfire", Position = new(2, 0, 2) });
+        game.Wait(1);
+
+        var campfire = SceneObject
+            .FindAll<StationChangerComponent>()
+            .Single(changer => changer.SceneObject.Get<UIStationComponent>()?.Station == "Campfire");
+        var looks = campfire.SceneObject.GetAllInChildren<StationChangeVariant>(includeInactive: true);
+        Assert.True(looks.Count > 1);
+        Assert.Equal([true, .. looks.Skip(1).Select(_ => false)], looks.Select(look => look.SceneObject.IsActive));
+    }
+
+    [Fact]
     public void The_free_campfire_upgrade_takes_nothing_that_the_player_holds()
     {
         using var game = Camp.Start();
@@ -375,7 +404,7 @@ public sealed class CraftingJourneys
         game.Wait(1);
         // The campfire's free upgrade is the gift of a quest of its own.
         StoryProgress.QuestsStarted.Add("CampfireUpgrade");
-        var campfire = game.Get<StationManager>().Instances.First(station => station.Name == "Campfire");
+        var campfire = game.Get<StationManager>().FindStations("Campfire")[0];
         var row = game.Get<Stations>().Find("Campfire") ?? throw new InvalidDataException();
         var price = row.Upgrades[Math.Min(campfire.Level, row.Upgrades.Length - 1)].Ingredients;
         Array.ForEach(price, line => game.Give(line.Thing, line.Amount));

@@ -146,6 +146,23 @@ public sealed class FingerJourneys
     }
 
     /// <summary>
+    /// At the helm the drive button stays in view once the raft is stopped: "Stop here" stayed on it while it read
+    /// "Full ahead", until the player left the helm.
+    /// </summary>
+    [Fact]
+    public void The_hint_to_stop_the_raft_goes_once_it_is_stopped()
+    {
+        using var game = Game.StartAt("FlightStop", SceneNames.Resources);
+        new Story(game).Helm();
+        game.Until(() => game.ReadsKey("Finger.Stop"), 10);
+
+        game.Press(Key.S).Until(() => !QuestsChecker.IsQuestRun("FlightStop"), 10).Wait(2);
+
+        Assert.True(game.Sees("LeaveHelm"), "the player is no longer at the helm");
+        Assert.False(game.ReadsKey("Finger.Stop"), "\"Stop here\" still shows on the stopped raft's drive button");
+    }
+
+    /// <summary>
     /// The words of a hint stand clear of the window's cells and words: "Start the work" stood on the fibre the rope
     /// is made of, hiding its picture and count.
     /// </summary>

@@ -89,6 +89,7 @@ public sealed class MarkerJourneys
     {
         using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
         var place = game.Body.Position + new Vector3(0, 1, 6);
+        var station = game.Nearest<UIStationComponent>(_ => true);
         var marker = new Marker.StationMarker(
             "LotteryBox.Trial",
             Icons.Coin,
@@ -98,8 +99,8 @@ public sealed class MarkerJourneys
             false,
             false,
             null,
-            game.Get<StationManager>().Instances[0],
-            game.Nearest<UIStationComponent>(_ => true)
+            game.Get<StationManager>().FindInstance(station.Uid)!,
+            station
         )
         {
             MarkerType = Marker.Type.Bubble,

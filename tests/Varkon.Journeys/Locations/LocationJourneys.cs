@@ -534,6 +534,41 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_wreck_repaired_just_before_a_quit_is_whole_after_it()
+    {
+        using var game = Game.New();
+        game.Get<StatisticsHappened>().Fire("repair." + DestroyedRaftBuildingComponent.BUILDING_UID, 1);
+
+        game.Restart();
+
+        Assert.True(game.Get<DestroyedRaftSaver>().GetRepaired());
+    }
+
+    [Fact]
+    public void A_pick_up_that_finds_no_room_stays_where_it_lies_and_is_not_taken()
+    {
+        using var game = Game.New();
+        var backpacks = game.Get<PlayerBackpacksManager>();
+        for (
+            var tries = 0;
+            tries < 80 && backpacks.GetLargeBackpack().IsEnoughSpace(new ThingType("BigAxe"), 1);
+            tries++
+        )
+            game.Give("Stone", 10);
+        foreach (var cell in backpacks.GetBeltStorage().Cells.Where(cell => cell.IsEmpty()))
+            cell.Set(game.Get<Items>().Get("Stone"), 1);
+        var axe = SceneObject.FindAll<FreeResComponentMarker>().First(found => found.Item == "BigAxe");
+
+        game.Get<FreeResHit>().Fire(axe, 1);
+        game.Wait(0.5);
+
+        Assert.False(axe.SceneObject.IsDestroyed, "the axe was thrown away");
+        Assert.False(backpacks.Owns("BigAxe"));
+        var location = game.Get<MapLocationFreeResourcesCollectListener>().LastLocationUid;
+        Assert.False(game.Get<MapLocationFreeResourcesSaver>().GetIsCollected(location, axe));
+    }
+
+    [Fact]
     public void A_repaired_workbench_shows_its_work_in_the_colour_of_its_zone()
     {
         using var game = Outing.To(SceneNames.Base, "RepairWorkbench").Give("Fiber", 3);

@@ -77,6 +77,24 @@ public sealed class BodyJourneys
     }
 
     [Fact]
+    public void A_garment_that_breaks_takes_its_armour_away_at_once()
+    {
+        using var game = Game.StartAt(Quiet);
+        var effects = game.Get<EffectsData>();
+        var garment = game.Get<Items>().List.First(item => item.IsClothing && effects.GetArmor(item.Uid) > 0);
+        var equipment = game.Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells;
+        Array.ForEach(equipment, cell => cell.Reset());
+        equipment[0].Set(garment, 1, 1);
+        game.Get<ArmorCorrection>().SetArmor();
+        var worn = game.Vital("Armor");
+
+        game.Get<Damage>().Fire(true, "Test", 1);
+
+        Assert.True(equipment[0].IsEmpty(), "the worn-out garment is still worn");
+        Assert.Equal(worn - effects.GetArmor(garment.Uid), game.Vital("Armor"));
+    }
+
+    [Fact]
     public void With_nothing_to_eat_the_button_offers_food_but_never_for_warmth()
     {
         using var game = Game.StartAt(Quiet);

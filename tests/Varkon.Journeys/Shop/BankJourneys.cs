@@ -115,7 +115,7 @@ public sealed class BankJourneys
     [Fact]
     public void Three_videos_earn_a_parcel()
     {
-        using var game = Camp.Start().Click("Shop");
+        using var game = Camp.Start().Click("Shop").Wait(0.5);
 
         for (var watched = 0; watched < 3; watched++)
         {
@@ -316,7 +316,8 @@ public sealed class BankJourneys
 
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();
 
-    private static Game Rubric(Game game, string name) => game.Click("Shop").Click(name).Wait(0.5);
+    // The shelves glide to their start rubric a quarter of a second after the Bank opens; a rubric is picked after.
+    private static Game Rubric(Game game, string name) => game.Click("Shop").Wait(0.5).Click(name).Wait(0.5);
 
     private static Game Pay(Game game) => game.Click("SandboxStore/Buy");
 

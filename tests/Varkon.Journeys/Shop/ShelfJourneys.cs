@@ -136,7 +136,7 @@ public sealed class ShelfJourneys
         Assert.Same(starter, game.Widget<AbstractAdvancedShopCell>("CraftStarter"));
         Assert.False(game.Sees("CraftMetal"));
 
-        // Put aside under a popup and back: the taps that were let go are bound again.
+        // Put aside under a popup and back, the shelf still buys.
         var panel = game.Get<AdvancedShopCraftPanelManager>();
         panel.Unlisten();
         panel.Listen();

@@ -149,15 +149,16 @@ public sealed class NoiseIndicatorView : AbstractPanel
                     new Row { _monster.With(_blink, _showAnimator, _diveruBlink), anxiety }
                 )
                 .Wide(Sizes.HudPanel)
-                .With(Hint)
+                .With(_hint)
                 .Docked(HudRegion.TopLeft, 23)
         );
         ShowArrows(false);
     }
 
-    public HintStatusComponent Hint { get; } = new("Noise");
+    // The marker of the noise hint, which the first-time hint looks for by its uid.
+    private readonly HintStatusComponent _hint = new("Noise");
 
-    public bool IsBlinking => _isDiveruBlink;
+    internal bool IsBlinking => _isDiveruBlink;
 
     public void Show(bool isShow) => Visible = isShow;
 

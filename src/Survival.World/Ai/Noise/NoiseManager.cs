@@ -25,8 +25,8 @@ public sealed class NoiseManager(
     private float _currentNoise;
     private float _currentAnxiety;
 
-    public float Noise => _currentNoise;
-    public float Anxiety => _currentAnxiety;
+    internal float Noise => _currentNoise;
+    internal float Anxiety => _currentAnxiety;
 
     private static bool IsInHouse => FootStepController.CurrentSurface == Surfaces.Wood;
     private bool IsInTheOpen => _isPlayerOutRaft && !IsInHouse;
@@ -57,12 +57,15 @@ public sealed class NoiseManager(
     {
         NoiseDown();
         NoiseChange();
-        indicator.ShowNoise(_currentNoise);
         indicator.ShowArrows(AnxietyUp());
         AnxietyDown();
-        indicator.ShowAnxiety(_currentAnxiety);
+        AnxietyShow();
         indicator.ShowIndicator(_currentAnxiety > 0 || _currentNoise > 0);
     }
+
+    private void NoiseShow() => indicator.ShowNoise(_currentNoise);
+
+    private void AnxietyShow() => indicator.ShowAnxiety(_currentAnxiety);
 
     [Inject]
     private void Subscribe(NoiseHappened happened, PlayerOutRaft outRaft, AnxietyDrop drop) =>
@@ -100,8 +103,8 @@ public sealed class NoiseManager(
         _currentNoise = _nextNoise = _timeLastNoise = 0;
         _lastTimeForAnxietyUp = _lastTimeForAnxietyDown = _lastAnxietyBeforeIncrease = _lastAnxietyBeforeDecrease = 0;
         _currentAnxiety = 0;
-        indicator.ShowNoise(_currentNoise);
-        indicator.ShowAnxiety(_currentAnxiety);
+        NoiseShow();
+        AnxietyShow();
         SetAnxiety(0, false);
         indicator.ShowIndicator(false);
     }
@@ -122,13 +125,13 @@ public sealed class NoiseManager(
     /// <summary>The shown noise moves towards the level it is heading for at its own speed.</summary>
     private void NoiseChange()
     {
-        if (_nextNoise == _currentNoise)
-            return;
-        _currentNoise = MathF.Min(
-            settings.MaxNoise,
-            Maths.MoveTowards(_currentNoise, _nextNoise, settings.SpeedLineUpdate * Time.Delta)
-        );
-        _nextNoise = MathF.Max(_nextNoise, _isPlayerOutRaft ? _currentAnxiety : 0);
+        if (_nextNoise != _currentNoise)
+        {
+            _currentNoise = Maths.MoveTowards(_currentNoise, _nextNoise, settings.SpeedLineUpdate * Time.Delta);
+            _nextNoise = MathF.Max(_nextNoise, _isPlayerOutRaft ? _currentAnxiety : 0);
+            _currentNoise = MathF.Min(settings.MaxNoise, _currentNoise);
+        }
+        NoiseShow();
     }
 
     /// <returns>Whether anxiety is rising this frame.</returns>

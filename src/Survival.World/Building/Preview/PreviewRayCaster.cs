@@ -1,15 +1,15 @@
 using Survival.Player;
+using Survival.Route;
 
 namespace Survival.Building;
 
 /// <summary>Finds the point that the player aims at on a storey of the raft, in the raft's frame.</summary>
-public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raft, Lazy<Movement> player)
+public sealed class PreviewRayCaster(NewBuildSettings settings, FlyView flyView, Lazy<Movement> player)
 {
     private readonly NewBuildSettings _settings = settings;
 
-    // The raft's flight sits on the raft's own object; building may not reach up to flight, so the raft's view gives
-    // the same frame.
-    private readonly NewBuildView _raft = raft;
+    /// <summary>The raft's flight, whose object's frame is the raft's own.</summary>
+    private readonly FlyView _flyView = flyView;
     private Camera? _camera;
     private Movement? _player;
 
@@ -33,7 +33,7 @@ public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raf
             return false;
         // The point lies on the storey's plane: its height is the plane's own, or the way through the world and back
         // would leave it a hair above or below, and a hair below is the storey under it wherever storeys are counted.
-        hit = _raft.Transform.InverseTransformPoint(ray.Origin + ray.Direction * enter) with
+        hit = _flyView.Transform.InverseTransformPoint(ray.Origin + ray.Direction * enter) with
         {
             Y = storey,
         };
@@ -44,18 +44,18 @@ public sealed class PreviewRayCaster(NewBuildSettings settings, NewBuildView raf
     public Vector3 GetPlane(Vector3 size, out float storey)
     {
         var cell = size with { Y = _settings.Height };
-        var eye = _raft.Transform.InverseTransformPoint(_camera!.Transform.Position);
+        var eye = _flyView.Transform.InverseTransformPoint(_camera!.Transform.Position);
         var point = _camera.Transform.EulerAngles.X < 180 ? Floor(cell, eye) : Ceil(cell, eye);
         storey = point.Y;
-        return _raft.Transform.TransformPoint(point);
+        return _flyView.Transform.TransformPoint(point);
     }
 
     public Vector3 AimOrCamera(Vector3 size) => Cast(size, out var hit) ? hit : GetCameraPosition();
 
     public Vector3 GetCameraPosition() =>
-        _raft.Transform.InverseTransformPoint((_player ??= player.Value).CameraPosition);
+        _flyView.Transform.InverseTransformPoint((_player ??= player.Value).CameraPosition);
 
-    public Vector3 GetPlayerPosition() => _raft.Transform.InverseTransformPoint((_player ??= player.Value).Position);
+    public Vector3 GetPlayerPosition() => _flyView.Transform.InverseTransformPoint((_player ??= player.Value).Position);
 
     public Vector3 Floor(Vector3 cell, Vector3 point) =>
         new(

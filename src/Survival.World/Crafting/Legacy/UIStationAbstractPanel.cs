@@ -38,7 +38,7 @@ public abstract class UIStationAbstractPanel : AbstractPanel
     {
         if (ContainerOf(storage) is not { } container)
         {
-            Log.Error($"[{GetType().Name}] No container for the storage {storage.Uid}");
+            Log.Info($"[{GetType().Name}] No container for the storage {storage.Uid}");
             return;
         }
         if (container.Cells.Length == storage.Length)

@@ -31,7 +31,7 @@ public sealed class SpeedUpPopupManager(
         view.SetDublonButton(value.DublonsCost);
         if (stations.GetRecipe(value.RecipeName)?.Product.Item is { } product)
             view.SetIcon(product.Icon);
-        var isFree = free.IsSpeedUpOffered;
+        var isFree = free.IsFreeForWaterCatcher() || free.IsFreeForWorkbench();
         view.ShowButtons(
             hasVideo && value.RemainingTime > MIN_SECONDS_FOR_VIDEO_BUTTON && !isFree,
             !isFree && value.DublonsCost != 0,
@@ -48,7 +48,10 @@ public sealed class SpeedUpPopupManager(
     private void OnFree()
     {
         OnClose();
-        free.UseSpeedUpAt(_data.StationName);
+        if (_data.StationName == "RainCatcher")
+            free.DisableFreeForWaterCatcher();
+        if (_data.StationName == "Workbench")
+            free.DisableFreeForWorkbench();
         _data.OnFree?.Invoke();
     }
 

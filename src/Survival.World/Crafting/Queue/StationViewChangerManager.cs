@@ -6,8 +6,11 @@ namespace Survival.Crafting;
 /// <summary>Keeps the look of a sequence station on the raft in step with its load.</summary>
 public sealed class StationViewChangerManager : Subscriber
 {
+    private readonly StationCellsChangeSignal _changed;
     private readonly NewBuildProxyHelper _raft;
     private readonly Stations _table;
+    private readonly StationManager _stations;
+    private readonly StationCellsChangeNeedInformationSignal _needInformation;
 
     public StationViewChangerManager(
         StationCellsChangeSignal changed,
@@ -20,12 +23,12 @@ public sealed class StationViewChangerManager : Subscriber
     {
         // The storage data is asked for so that it is listening before the first station is placed.
         _ = answers;
-        (_raft, _table) = (raft, table);
-        Keep(changed.Subscribe(OnChanged));
-        stations.ListenInitStation(station =>
+        (_changed, _raft, _table, _stations, _needInformation) = (changed, raft, table, stations, needInformation);
+        Keep(_changed.Subscribe(OnChanged));
+        _stations.ListenInitStation(station =>
         {
             if (station.Kind == StationKinds.Sequence)
-                needInformation.Fire(station);
+                _needInformation.Fire(station);
         });
     }
 

@@ -14,7 +14,8 @@ public sealed class StationManager : Subscriber
     public const string CATCHER = StationKinds.Catcher;
     public const string COLLECTOR = "Collector";
 
-    private readonly List<StationInstance> _instances = [];
+    /// <summary>Every placed station of the scene, in the order made; the end of an upgrade walks it too.</summary>
+    internal readonly List<StationInstance> _instances = [];
 
     // Status storage names to placed uids: no station registers itself here, so it stays empty.
     private readonly Dictionary<string, string> _statusStorages = [];
@@ -77,8 +78,7 @@ public sealed class StationManager : Subscriber
     }
 
     /// <summary>The station whose window is open or about to open.</summary>
-    public StationInstance? Current { get; set; }
-    public IReadOnlyList<StationInstance> Instances => _instances;
+    public StationInstance? Current;
 
     /// <summary>Creates the station of an object on the raft, whose placed uid is already complete.</summary>
     public void InitializeStation(UIStationComponent component)

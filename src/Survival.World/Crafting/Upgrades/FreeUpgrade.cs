@@ -10,19 +10,11 @@ public sealed class FreeUpgrade(IDataService data)
     public const string KEY_FOR_WATERCATCHER = "Speed.Up.Water.FreeUpgrade";
     public const string KEY_FOR_WORKBENCH = "Speed.Up.Workbench.FreeUpgrade";
 
-    /// <summary>Whether the free speed-up button shows, at any station.</summary>
-    public bool IsSpeedUpOffered => IsFreeForWaterCatcher() || IsFreeForWorkbench();
-
     public bool IsFreeForCampfire() => IsFree(KEY_FOR_CAMPFIRE, "CampfireUpgrade");
 
     public bool IsFreeForWaterCatcher() => IsFree(KEY_FOR_WATERCATCHER, "MakeWater");
 
     public bool IsFreeForWorkbench() => IsFree(KEY_FOR_WORKBENCH, "CraftRope");
-
-    public bool IsUpgradeFreeAt(string station) => station == "Campfire" && IsFreeForCampfire();
-
-    public bool IsSpeedUpFreeAt(string station) =>
-        station == "RainCatcher" ? IsFreeForWaterCatcher() : station == "Workbench" && IsFreeForWorkbench();
 
     public void EnableFreeForCampfire() => data.SetBool(KEY_FOR_CAMPFIRE, true);
 
@@ -31,15 +23,6 @@ public sealed class FreeUpgrade(IDataService data)
     public void DisableFreeForWaterCatcher() => data.SetBool(KEY_FOR_WATERCATCHER, false);
 
     public void DisableFreeForWorkbench() => data.SetBool(KEY_FOR_WORKBENCH, false);
-
-    /// <summary>Uses up the station's own free speed-up, if it has one.</summary>
-    public void UseSpeedUpAt(string station)
-    {
-        if (station == "RainCatcher")
-            DisableFreeForWaterCatcher();
-        else if (station == "Workbench")
-            DisableFreeForWorkbench();
-    }
 
     private bool IsFree(string key, string quest) => StoryProgress.IsQuestRun(quest) && data.GetBool(key, true);
 }

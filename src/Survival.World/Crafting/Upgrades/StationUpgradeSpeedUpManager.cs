@@ -39,7 +39,8 @@ public sealed class StationUpgradeSpeedUpManager(
                     OnVideo,
                     OnDublons,
                     // What the free pass does beyond closing the window is ours to say: it finishes the upgrade.
-                    _freeUpgrade.IsSpeedUpFreeAt(station.Name)
+                    (station.Name == "RainCatcher" && _freeUpgrade.IsFreeForWaterCatcher())
+                    || (station.Name == "Workbench" && _freeUpgrade.IsFreeForWorkbench())
                         ? Finish
                         : null,
                     _processCount?.Value ?? 0,
@@ -62,7 +63,7 @@ public sealed class StationUpgradeSpeedUpManager(
 
     private void OnVideo(int seconds)
     {
-        if (_station is { } station && _freeUpgrade.IsUpgradeFreeAt(station.Name))
+        if (_freeUpgrade.IsFreeForCampfire() && _station?.Name == "Campfire")
         {
             _freeUpgrade.DisableFreeForCampfire();
             Shorten(seconds);

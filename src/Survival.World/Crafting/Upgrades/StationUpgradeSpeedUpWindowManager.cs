@@ -57,14 +57,17 @@ public sealed class StationUpgradeSpeedUpWindowManager(
         _remainingSeconds = _timer.GetRemainingTimeInInteger((int)value.RemainingGameTimerId);
         var price = Cost.GetInt(_remainingSeconds);
         _videoSeconds = Math.Min(_remainingSeconds, _settings.StationUpgradeSpeedUpSecondForVideo);
-        var isFree = _freeUpgrade.IsSpeedUpOffered;
+        var isFree = _freeUpgrade.IsFreeForWaterCatcher() || _freeUpgrade.IsFreeForWorkbench();
         _view.Set(_remainingSeconds, _videoSeconds, price, isFree, _remainingSeconds > MIN_SECONDS_FOR_VIDEO_BUTTON);
     }
 
     private void OnFree(StationUpgradeSpeedUpValue value)
     {
         OnClose();
-        _freeUpgrade.UseSpeedUpAt(value.StationName);
+        if (value.StationName == "RainCatcher")
+            _freeUpgrade.DisableFreeForWaterCatcher();
+        if (value.StationName == "Workbench")
+            _freeUpgrade.DisableFreeForWorkbench();
         value.OnFree?.Invoke();
     }
 

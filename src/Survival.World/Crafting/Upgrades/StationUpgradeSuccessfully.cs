@@ -52,5 +52,8 @@ public sealed class StationUpgradeSuccessfully(
     }
 
     private void Raise(Func<StationInstance, bool> hasEnded) =>
-        stations.Instances.Where(station => station.UpgradeTimerId != 0 && hasEnded(station)).ToList().ForEach(LevelUp);
+        stations
+            ._instances.Where(station => station.UpgradeTimerId != 0 && hasEnded(station))
+            .ToList()
+            .ForEach(LevelUp);
 }

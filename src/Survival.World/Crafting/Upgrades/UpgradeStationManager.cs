@@ -56,7 +56,7 @@ public sealed class UpgradeStationManager(
         _view.SetRecipes([.. TimeChanges(_instance, _currentLevel)], _instance.Icon);
     }
 
-    private bool IsFree => free.IsUpgradeFreeAt(_instance.Name);
+    private bool IsFree => _instance.Name == "Campfire" && free.IsFreeForCampfire();
 
     /// <summary>For each recipe that the level lists, its time now and its time once the level is reached.</summary>
     public static IEnumerable<RecipeTimeChange> TimeChanges(StationInstance station, int level) =>

@@ -6,20 +6,30 @@ namespace Survival.Interaction;
 /// <summary>One effect of an item or a skill: an icon, a text and an amount.</summary>
 public class EffectInfoView : Row
 {
+    private readonly Label _descrText = Labels.Body().Grow();
+    private readonly Label _valueText = Labels.Number();
     private readonly Image _icon = new(null, Sizes.IconSmall);
-    private readonly Label _description = Labels.Body().Grow();
-    private readonly Label _value = Labels.Number();
 
-    public EffectInfoView() => this.With(_icon, _description, _value);
+    // The row that the amount stands in, laid out again at once when the amount changes.
+    private readonly Widget _rect;
 
-    protected Label ValueText => _value;
+    public EffectInfoView()
+    {
+        this.With(_icon, _descrText, _valueText);
+        _rect = this;
+    }
 
-    public void Set(string description, string value, string? image) =>
-        (_description.Text, _value.Text, _icon.SpriteName) = (description, value, image);
+    protected Label ValueText => _valueText;
+
+    public void Set(string descr, string value, string? image) =>
+        (_descrText.Text, _valueText.Text, _icon.SpriteName) = (descr, value, image);
 
     /// <summary>Leaves the text as it is, and pads a single digit so that amounts line up.</summary>
-    public void Set(string value, string? image) =>
-        (_value.Text, _icon.SpriteName) = (value.Length == 1 ? " " + value : value, image);
+    public void Set(string value, string? image)
+    {
+        (_valueText.Text, _icon.SpriteName) = (value.Length == 1 ? " " + value : value, image);
+        _rect.InvalidateLayout();
+    }
 }
 
 /// <summary>The effects of an item, one under another.</summary>

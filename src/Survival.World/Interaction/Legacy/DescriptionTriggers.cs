@@ -5,9 +5,22 @@ public class ObjectDescription : BaseObjectDescription, IPointerDown
 {
     public override ObjectDescriptionType Type => ObjectDescriptionType.Standart;
 
-    public void SetName(string name) => Uid = name;
+    public void SetName(string name) => Name = name;
 
     public virtual void OnPointerDown(PointerEvent pointer) => Ask();
+
+    /// <summary>Only the box's top and bottom are wanted: the popup always goes above or below.</summary>
+    protected override void Calculate()
+    {
+        if (Target is not { IsDestroyed: false } target)
+            return;
+        SetBox(target.Size);
+        Draw();
+        OnScaled?.Invoke();
+    }
+
+    /// <summary>Above or below, placed as it falls: the screen's edges are not looked at.</summary>
+    protected override void Draw() => Target!.ScreenPosition = ToScreen(AboveOrBelow(ToCentre()));
 }
 
 /// <summary>Toggles the description of an older quest. No popup serves it at present.</summary>
@@ -22,4 +35,7 @@ public sealed class QuestObjectDescription : ObjectDescription
         else
             Show();
     }
+
+    /// <summary>Always beside, placed as it falls.</summary>
+    protected override void Draw() => Target!.ScreenPosition = ToScreen(Beside(ToCentre()));
 }

@@ -4,8 +4,11 @@ using Survival.Route;
 namespace Survival.Locations;
 
 /// <summary>One thing on the compass; its angle is negative to the player's right.</summary>
-public record CompassObject(CompassIconType Type, Transform Transform, float MyAngle = 0)
+public class CompassObject(CompassIconType type, Transform transform)
 {
+    public CompassIconType Type = type;
+    public Transform Transform = transform;
+
     /// <summary>Set by the collector each time it hands the thing out, so that a source can keep handing out one thing.</summary>
-    public float MyAngle { get; set; } = MyAngle;
+    public float MyAngle;
 }

@@ -14,8 +14,8 @@ public sealed class CompassManager(CompassObjectsCollector collector, CompassPan
 /// <summary>One icon of the strip's pool, and whether this frame has given it a thing to show.</summary>
 public sealed class CompassIcon(AbstractCompassIconView view)
 {
-    public AbstractCompassIconView View => view;
-    public bool IsUse { get; set; }
+    public readonly AbstractCompassIconView View = view;
+    public bool IsUse;
 }
 
 /// <summary>Places an icon on the strip for each thing, reusing the icons by type from frame to frame.</summary>

@@ -5,31 +5,39 @@ using Survival.Interaction;
 namespace Survival.Locations;
 
 /// <summary>Stands an enemy on every place whose enemy is not dead, one each frame, and records their deaths.</summary>
-public sealed class MapLocationEnemySpawner(
-    AsyncActions actions,
-    IIndependentEnemyFabric fabric,
-    MapLocationEnemyWaypointsActivate waypoints,
-    MapLocationKilledEnemiesSaver saver
-) : Subscriber
+public sealed class MapLocationEnemySpawner : Subscriber
 {
+    private readonly AsyncActions _actions;
+    private readonly IIndependentEnemyFabric _fabric;
+    private readonly MapLocationEnemyWaypointsActivate _waypoints;
+    private readonly MapLocationKilledEnemiesSaver _saver;
     private readonly Queue<EnemyPlace> _waiting = [];
     private readonly List<Link> _links = [];
     private string _location = "";
 
-    [Inject]
-    private void Subscribe(MapLocationCreated created, IndependentEnemyDyed died) =>
+    public MapLocationEnemySpawner(
+        AsyncActions actions,
+        IIndependentEnemyFabric fabric,
+        MapLocationCreated created,
+        MapLocationEnemyWaypointsActivate waypoints,
+        MapLocationKilledEnemiesSaver saver,
+        IndependentEnemyDyed died
+    )
+    {
+        (_actions, _fabric, _waypoints, _saver) = (actions, fabric, waypoints, saver);
         Keep(created.Subscribe(OnCreated), died.Subscribe(OnDied));
+    }
 
     private void OnCreated(string uid, SceneObject root)
     {
         _location = uid;
         var places = root.GetAllInChildren<EnemyPlace>()
-            .Where(place => !saver.IsEnemyKilled(uid, place.Transform.Position))
+            .Where(place => !_saver.IsEnemyKilled(uid, place.Transform.Position))
             .ToList();
-        places.ForEach(place => saver.AddEnemy(uid, place.Transform.Position));
+        places.ForEach(place => _saver.AddEnemy(uid, place.Transform.Position));
         places.ForEach(_waiting.Enqueue);
         if (places.Count > 0)
-            actions.Add(
+            _actions.Add(
                 new()
                 {
                     Action = CreateNext,
@@ -37,7 +45,7 @@ public sealed class MapLocationEnemySpawner(
                     Frequency = 2,
                 }
             );
-        waypoints.Activate();
+        _waypoints.Activate();
     }
 
     private void CreateNext()
@@ -45,7 +53,7 @@ public sealed class MapLocationEnemySpawner(
         if (!_waiting.TryDequeue(out var place) || place.IsDestroyed)
             return;
         if (
-            fabric.Create(
+            _fabric.Create(
                 place.EnemyUid,
                 place.Transform.Position,
                 place.Transform.LocalEulerAngles,
@@ -58,7 +66,7 @@ public sealed class MapLocationEnemySpawner(
             enemy.Transform.EulerAngles = new(0, Rng.Range(0, 360), 0);
         if (place.SceneObject.Get<IndependentEnemyForQuest>() is { } quest)
             enemy.Add(new IndependentEnemyForQuest { QuestUid = quest.QuestUid });
-        var key = saver.GetUnique(place.Transform.Position);
+        var key = _saver.GetUnique(place.Transform.Position);
         _links.RemoveAll(link => link.Unique == key);
         _links.Add(new(key, enemy.Id));
         if (enemy.Get<IEnemyCustomWaypoints>() is not { } route)
@@ -76,7 +84,7 @@ public sealed class MapLocationEnemySpawner(
     private void OnDied(string uid, SceneObject enemy)
     {
         if (_links.Find(link => link.InstanceId == enemy.Id) is { } link)
-            saver.KillEnemy(_location, link.Unique);
+            _saver.KillEnemy(_location, link.Unique);
     }
 
     private sealed record Link(string Unique, int InstanceId);

@@ -56,26 +56,21 @@ public sealed class MapLocationFreeResourcesCollectListener(
     Lazy<InventoryInfoManagerNEW> character,
     Items items,
     VavizavidIvur analytics,
-    StatisticsAdd statistics,
-    SceneMarkerSystem markers
+    StatisticsAdd statistics
 ) : Subscriber
 {
-    public string LastLocationUid { get; set; } = "";
+    public string LastLocationUid = "";
 
     [Inject]
     private void Subscribe(FreeResHit hit) => Keep(hit.Subscribe(OnHit));
 
     private void OnHit(FreeResComponentMarker pickUp, int quantity)
     {
-        if (
-            quantity == 0
-            || LastLocationUid == ""
-            || saver.GetIsCollected(LastLocationUid, pickUp)
-            || !Give(pickUp, quantity)
-        )
+        // What finds no room at all stays where it lies, not taken: the rules' pick-up is thrown away and counted as
+        // taken with nothing given for it.
+        if (quantity == 0 || LastLocationUid == "" || !Give(pickUp, quantity))
             return;
         saver.SaveChanges(LastLocationUid, pickUp, true);
-        markers.Delete(pickUp.SceneObject);
         pickUp.SceneObject.Destroy();
     }
 

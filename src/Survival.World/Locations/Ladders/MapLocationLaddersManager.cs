@@ -7,8 +7,8 @@ namespace Survival.Locations;
 /// <summary>A ladder that the player can be walked to: where to stand, and what to face.</summary>
 public sealed class MapLocationLadder(Transform? autoMovePlace, Transform? autoMoveWatchPlace) : Component
 {
-    public Transform? AutoMovePlace => autoMovePlace;
-    public Transform? AutoMoveWatchPlace => autoMoveWatchPlace;
+    public readonly Transform? AutoMovePlace = autoMovePlace;
+    public readonly Transform? AutoMoveWatchPlace = autoMoveWatchPlace;
 }
 
 /// <summary>At a ladder's foot the player may step off backwards again.</summary>
@@ -70,7 +70,7 @@ public sealed class AutoLadderManager(
         ClimbTime = 1;
 
     /// <summary>The ladder the player was last sent to.</summary>
-    public MapLocationLadder? Ladder { get; private set; }
+    private MapLocationLadder? _ladder;
 
     public void Show(MapLocationLadder ladder)
     {
@@ -79,7 +79,7 @@ public sealed class AutoLadderManager(
             Log.Error("на какой то вышке не указаны AutoMovePlaces");
             return;
         }
-        Ladder = ladder;
+        _ladder = ladder;
         autoMove.Fire(
             stand,
             StopDistance,

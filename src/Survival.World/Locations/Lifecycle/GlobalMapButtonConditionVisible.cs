@@ -5,16 +5,38 @@ using Survival.Inventory;
 namespace Survival.Locations;
 
 /// <summary>Decides when the HUD offers the way to the global map, or shows it greyed out.</summary>
-public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings) : Subscriber
+public sealed class GlobalMapButtonConditionVisible : Subscriber
 {
     public const string LAST_RES_LOC_QUEST_UID = "SearchMountain";
 
     public const string Watchtower = "Watchtower";
 
+    private readonly BaseBuildingsSaver _buildings;
     private Action<bool, bool>? _listener;
     private bool outRaft,
         onBase;
     private string _location = "";
+
+    public GlobalMapButtonConditionVisible(
+        BaseBuildingsSaver buildings,
+        PlayerOutRaft playerOutRaft,
+        NeedRefreshEnterPlace refresh,
+        TutorialDone tutorial,
+        MapLocationCreated created,
+        MapLocationDestroyed destroyed,
+        IQuestStarts quest
+    )
+    {
+        _buildings = buildings;
+        Keep(
+            playerOutRaft.Subscribe(OnOutRaft),
+            refresh.Subscribe(OnRefresh),
+            tutorial.Subscribe(_ => Report()),
+            created.Subscribe(OnCreated),
+            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
+            quest.Subscribe(Report)
+        );
+    }
 
     public bool IsLockedByLocation => _location == SceneNames.Resources;
     public bool IsLockedByQuest => !StoryProgress.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
@@ -22,34 +44,19 @@ public sealed class GlobalMapButtonConditionVisible(BaseBuildingsSaver buildings
 
     public bool IsVisible => IsUnlocked && !IsWaitingForRaft;
 
-    /// <summary>The map is open to the player, who is only away from the raft, on foot outside the camp.</summary>
+    /// <summary>
+    /// The map is open to the player, who is only away from the raft, on foot outside the camp; the HUD says so when
+    /// the map's key is pressed there.
+    /// </summary>
     public bool IsWaitingForRaft => IsUnlocked && outRaft && !onBase;
 
     private bool IsUnlocked =>
-        buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && !IsLockedByQuestAndLocation;
+        _buildings.GetLevel(Watchtower) >= 1 && StoryProgress.TutorialDone && !IsLockedByQuestAndLocation;
     public bool IsFakeVisible => IsLockedByQuestAndLocation && StoryProgress.IsQuestCompleted("RepairWatchtower");
 
     public void Listen(Action<bool, bool> listener) => _listener = listener;
 
     public void UnListen() => _listener = null;
-
-    [Inject]
-    private void Subscribe(
-        PlayerOutRaft outRaft,
-        NeedRefreshEnterPlace refresh,
-        TutorialDone tutorial,
-        MapLocationCreated created,
-        MapLocationDestroyed destroyed,
-        IQuestStarts quest
-    ) =>
-        Keep(
-            outRaft.Subscribe(OnOutRaft),
-            refresh.Subscribe(OnRefresh),
-            tutorial.Subscribe(_ => Report()),
-            created.Subscribe(OnCreated),
-            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
-            quest.Subscribe(Report)
-        );
 
     private void OnOutRaft(bool isOut)
     {

@@ -8,30 +8,65 @@ using Survival.Route;
 namespace Survival.Locations;
 
 /// <summary>Enters and leaves locations, setting up and tearing down everything that lives in them.</summary>
-public sealed class MapLocationManager(
-    MapLocationCreated created,
-    MapLocationDestroyed destroyed,
-    MapLocationCreator creator,
-    MapLocationsPositionManager position,
-    StartLocationPositionManager startPosition,
-    BiomeManager biomes,
-    MovementController movement,
-    PlayerPositionOnRaft onRaft,
-    StatisticsAdd statistics,
-    MapLocationResourcesManager resources,
-    MapLocationFreeResourcesManager freeResources,
-    IDropGenerator loot,
-    RateUsShow rateUs,
-    TerrainQualitySetter terrain,
-    MapLocationLaddersManager ladders,
-    ILocationTreasures treasures,
-    ILocationService locations
-) : Subscriber
+public sealed class MapLocationManager : Subscriber
 {
     private static readonly RunLocal<bool> OnBase = new();
 
+    private readonly MapLocationDestroyed _destroyed;
+    private readonly MapLocationCreated _created;
+    private readonly MapLocationCreator _creator;
+    private readonly MapLocationsPositionManager _position;
+    private readonly StartLocationPositionManager _startPosition;
+    private readonly BiomeManager _biomes;
+    private readonly MovementController _movement;
+    private readonly PlayerPositionOnRaft _onRaft;
+    private readonly StatisticsAdd _statistics;
+    private readonly MapLocationResourcesManager _resources;
+    private readonly IDropGenerator _loot;
+    private readonly RateUsShow _rateUs;
+    private readonly TerrainQualitySetter _terrain;
+    private readonly MapLocationLaddersManager _ladders;
+    private readonly ILocationTreasures _treasures;
+    private readonly MapLocationFreeResourcesManager _freeResources;
+    private readonly ILocationService _locations;
     private string? _scheduled;
     private string _locationForDestroy = "";
+
+    public MapLocationManager(
+        MapLocationEnter enter,
+        MapLocationCreated created,
+        MapLocationExit exit,
+        MapLocationDestroyed destroyed,
+        MapLocationCreator creator,
+        MapLocationsPositionManager position,
+        StartLocationPositionManager startPosition,
+        BiomeManager biomes,
+        MovementController movement,
+        PlayerPositionOnRaft onRaft,
+        StatisticsAdd statistics,
+        MapLocationResourcesManager resources,
+        IDropGenerator loot,
+        RateUsShow rateUs,
+        TerrainQualitySetter terrain,
+        AssetsLoadingDone loaded,
+        MapLocationLaddersManager ladders,
+        ILocationTreasures treasures,
+        MapLocationFreeResourcesManager freeResources,
+        ILocationService locations
+    )
+    {
+        (_created, _destroyed, _creator, _position, _startPosition) = (
+            created,
+            destroyed,
+            creator,
+            position,
+            startPosition
+        );
+        (_biomes, _movement, _onRaft, _statistics, _resources) = (biomes, movement, onRaft, statistics, resources);
+        (_loot, _rateUs, _terrain, _ladders, _treasures) = (loot, rateUs, terrain, ladders, treasures);
+        (_freeResources, _locations) = (freeResources, locations);
+        Keep(enter.Subscribe(Enter), exit.Subscribe(Exit), loaded.Subscribe(OnAssetsLoaded));
+    }
 
     public static bool IsBaseNow => OnBase.Value;
 
@@ -43,35 +78,31 @@ public sealed class MapLocationManager(
         // A location missing from the map's list, such as the crash site, is never in a package.
         if (
             !AssetsBundlesState.IsLoaded
-            && locations.HasUid(locationUid)
-            && locations.FindByUid(locationUid) is { IsInBundle: true }
+            && _locations.HasUid(locationUid)
+            && _locations.FindByUid(locationUid) is { IsInBundle: true }
         )
         {
             _scheduled = locationUid;
             return;
         }
-        movement.StopMoving(true);
-        creator.Create(CurrentLocation = locationUid, OnLoad, LoadMode.Additive);
+        _movement.StopMoving(true);
+        _creator.Create(CurrentLocation = locationUid, OnLoad, LoadMode.Additive);
     }
 
     public void Exit()
     {
         OnBase.Value = false;
-        movement.StopMoving(true);
-        position.Exit();
-        startPosition.Exit();
-        resources.DestroyAll();
-        freeResources.DestroyAll();
-        loot.Destroy();
+        _movement.StopMoving(true);
+        _position.Exit();
+        _startPosition.Exit();
+        _resources.DestroyAll();
+        _freeResources.DestroyAll();
+        _loot.Destroy();
         _locationForDestroy = CurrentLocation;
-        creator.Destroy(_locationForDestroy, () => destroyed.Fire(_locationForDestroy));
-        treasures.Destroy();
-        terrain.ExitFromLocation();
+        _creator.Destroy(_locationForDestroy, () => _destroyed.Fire(_locationForDestroy));
+        _treasures.Destroy();
+        _terrain.ExitFromLocation();
     }
-
-    [Inject]
-    private void Subscribe(MapLocationEnter enter, MapLocationExit exit, AssetsLoadingDone loaded) =>
-        Keep(enter.Subscribe(Enter), exit.Subscribe(Exit), loaded.Subscribe(OnAssetsLoaded));
 
     private void OnAssetsLoaded()
     {
@@ -83,23 +114,24 @@ public sealed class MapLocationManager(
 
     private void OnLoad(string uid, SceneObject root)
     {
-        (uid == SceneNames.Start ? startPosition : position).EnterLocation(uid, root);
-        created.Fire(uid, root);
-        biomes.Init(root);
-        statistics.Fire("location.enter." + uid, 1);
-        onRaft.SetOnFreePosition();
-        resources.CreateResources(uid, root);
-        freeResources.CreateResources(uid, root);
-        ladders.CreateMarkers(root);
+        (uid == SceneNames.Start ? _startPosition : _position).EnterLocation(uid, root);
+        _created.Fire(uid, root);
+        // Its interaction objects and its borders were injected as they entered the scene.
+        _biomes.Init(root);
+        _statistics.Fire("location.enter." + uid, 1);
+        _onRaft.SetOnFreePosition();
+        _resources.CreateResources(uid, root);
+        _freeResources.CreateResources(uid, root);
+        _ladders.CreateMarkers(root);
         if (StoryProgress.IsQuestCompleted("SearchFourArtefacts"))
-            treasures.CreateOnLocation(uid, root);
-        loot.Generate(root, uid);
-        movement.StopMoving(false);
+            _treasures.CreateOnLocation(uid, root);
+        _loot.Generate(root, uid);
+        _movement.StopMoving(false);
         foreach (var border in root.GetAllInChildren<IWorldBorder>())
             border.Activate(true);
-        terrain.Set(root);
-        rateUs.Fire();
-        statistics.Fire("enter.Location." + uid, 1);
+        _terrain.Set(root);
+        _rateUs.Fire();
+        _statistics.Fire("enter.Location." + uid, 1);
         OnBase.Value = uid == SceneNames.Base;
     }
 }

@@ -7,10 +7,10 @@ namespace Survival.Locations;
 /// <summary>A spot where the raft arrives, travelling towards the watch point.</summary>
 public sealed class LocationEnterPlace : Component
 {
-    public Transform? WatchPoint { get; init; }
+    public Transform? WatchPoint;
 
     /// <summary>On a location's first spot: the raft never resumes where it was left.</summary>
-    public bool IsConstant { get; init; }
+    public bool IsConstant;
 }
 
 /// <summary>Puts the raft down in a location, and remembers where it is for the next visit.</summary>

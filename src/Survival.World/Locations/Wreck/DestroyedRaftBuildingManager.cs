@@ -10,7 +10,7 @@ public sealed class DestroyedRaftBuildingComponent(SwitcherWithChangeMaterials b
 {
     public const string BUILDING_UID = "DestroyedRaft";
 
-    public SwitcherWithChangeMaterials BurnerSwitcher => burnerSwitcher;
+    public readonly SwitcherWithChangeMaterials BurnerSwitcher = burnerSwitcher;
 }
 
 /// <summary>Remembers that the wreck was repaired.</summary>
@@ -54,32 +54,43 @@ public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
 }
 
 /// <summary>Makes the wreck whole once its materials are handed in.</summary>
-public sealed class DestroyedRaftRepairManager(
-    BaseBuildingsUpgradeAnimationManager animations,
-    DestroyedRaftPlaceManager place,
-    DestroyedRaftBuildingManager wreck,
-    BaseBuildingEnterPlaceDeactivate deactivate,
-    DestroyedRaftSaver saver
-) : Subscriber
+public sealed class DestroyedRaftRepairManager : Subscriber
 {
     private const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
     private const float ZoneLingers = 2;
 
-    [Inject]
-    private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
+    private readonly BaseBuildingsUpgradeAnimationManager _animations;
+    private readonly DestroyedRaftPlaceManager _place;
+    private readonly DestroyedRaftBuildingManager _wreck;
+    private readonly BaseBuildingEnterPlaceDeactivate _deactivate;
+    private readonly DestroyedRaftSaver _saver;
+
+    public DestroyedRaftRepairManager(
+        StatisticsHappened happened,
+        BaseBuildingsUpgradeAnimationManager animations,
+        DestroyedRaftPlaceManager place,
+        DestroyedRaftBuildingManager wreck,
+        BaseBuildingEnterPlaceDeactivate deactivate,
+        DestroyedRaftSaver saver
+    )
+    {
+        (_animations, _place, _wreck, _deactivate, _saver) = (animations, place, wreck, deactivate, saver);
+        Keep(happened.Subscribe(OnStatistic));
+    }
 
     private void OnStatistic(string key, int amount)
     {
         if (!key.StartsWith("repair.", StringComparison.Ordinal) || key.Split('.')[^1] != Uid)
             return;
-        // Saved before the show, which a quit could cut short.
-        saver.Set(true);
-        animations.Show(
+        // Saved before the show, which a quit could cut short: the materials were handed in, and the wreck would be
+        // left broken with nothing to repair it again.
+        _saver.Set(true);
+        _animations.Show(
             Uid,
             1,
             () =>
             {
-                wreck.SetState(1);
+                _wreck.SetState(1);
                 Delay.Seconds(ZoneLingers, CloseZone);
             }
         );
@@ -87,7 +98,7 @@ public sealed class DestroyedRaftRepairManager(
 
     private void CloseZone()
     {
-        place.DestroyedRaftComponent?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
-        deactivate.Fire();
+        _place.DestroyedRaftComponent?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
+        _deactivate.Fire();
     }
 }

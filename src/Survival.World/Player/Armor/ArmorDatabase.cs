@@ -3,10 +3,11 @@ namespace Survival.Player;
 /// <summary>The share of a blow that each band of armour takes away.</summary>
 public sealed class ArmorDatabase
 {
-    public List<ArmorValue> List = [];
+    [Stored]
+    private List<ArmorValue> _list = [];
 
     public float GetReduction(int armor) =>
-        List.Find(row => row.MinArmor <= armor && armor <= row.MaxArmor)?.Reduction ?? 0;
+        _list.Find(row => row.MinArmor <= armor && armor <= row.MaxArmor)?.Reduction ?? 0;
 }
 
 public sealed class ArmorValue

@@ -125,7 +125,7 @@ public sealed class ModernHealthBarEnemyChecker(
                 && distance < nearestDistance
             )
                 (nearest, nearestDistance) = (hits[i], distance);
-        return Targets.EnemyOf(nearest.Object);
+        return nearest.Object.Tag.Contains("Enemy") ? nearest.Object : null;
     }
 
     private bool SetScaleAndPosition(SceneObject enemy)

@@ -88,12 +88,15 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
                 _leftToReload = (_timeToReload - Time.RealTime) / _reloadTime;
                 _isReloading = _leftToReload > 0;
                 _noReload &= _leftToReload > 0;
+                return;
             }
-            return;
         }
-        (_leftToReload, _isReloading, _noReload, _timeToReload) = (0, false, false, 0);
+        (_leftToReload, _isReloading, _noReload) = (0, false, false);
+        if (_magazineCapacity == 0 || !_needToReload)
+            _timeToReload = 0;
     }
 
+    // A pause told twice keeps its first start, and a resume told twice adds the pause once.
     private void OnPause(bool paused)
     {
         if (paused && !_isPause)

@@ -7,15 +7,23 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>Runs the burner once a second, and ends the flight when its fuel is gone.</summary>
-public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
+public sealed class BurnerWork : Subscriber, ITickable
 {
     private const float Period = 1;
+
+    private readonly BurnerManager _burner;
 
     private Action? _onBeginBurning,
         _onStopBurning;
     private float _nextTick,
         _timeLeft;
     private bool _isPaused;
+
+    public BurnerWork(BurnerManager burner, Pause pause, PauseSettings pauseSettings)
+    {
+        _burner = burner;
+        Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
+    }
 
     public void Listen(Action onBeginBurning, Action onStopBurning) =>
         (_onBeginBurning, _onStopBurning) = (onBeginBurning, onStopBurning);
@@ -27,21 +35,17 @@ public sealed class BurnerWork(BurnerManager burner) : Subscriber, ITickable
         if (_isPaused || Time.RealTime < _nextTick)
             return;
         _nextTick = Time.RealTime + Period;
-        FlyManager.IsFuelEnd = burner.GetCurrentFuel() == 0;
+        FlyManager.IsFuelEnd = _burner.GetCurrentFuel() == 0;
         if (!FlyManager.IsFly)
         {
             _onStopBurning?.Invoke();
             return;
         }
-        burner.BurnFuelWhenFly();
+        _burner.BurnFuelWhenFly();
         _onBeginBurning?.Invoke();
         if (FlyManager.IsFuelEnd && StoryProgress.TutorialDone)
             FlyManager.IsFly = false;
     }
-
-    [Inject]
-    private void Subscribe(Pause pause, PauseSettings pauseSettings) =>
-        Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
 
     // Either signal's resume resumes, whatever the other one says.
     private void OnPause(bool isPause)

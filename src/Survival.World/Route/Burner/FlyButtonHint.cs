@@ -6,25 +6,30 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>Asks for the hint that the raft can fly, the first few times the burner is closed with fuel in it.</summary>
-public sealed class FlyButtonHint(IDataService data) : Subscriber
+public sealed class FlyButtonHint : Subscriber
 {
     private const string SaveKey = "show.hint.fly.now";
     private const int MaxShows = 3;
 
-    private int _counter = data.GetInt(SaveKey, 0);
+    private readonly IDataService _data;
+    private int _counter;
     private bool _requested;
 
-    public bool TakeRequest() => Interlocked.Exchange(ref _requested, false);
+    public FlyButtonHint(IDataService data, OnBackWindow closed)
+    {
+        _data = data;
+        _counter = data.GetInt(SaveKey, 0);
+        Keep(closed.Subscribe(OnClosed));
+    }
 
-    [Inject]
-    private void Subscribe(OnBackWindow closed) => Keep(closed.Subscribe(OnClosed));
+    public bool TakeRequest() => Interlocked.Exchange(ref _requested, false);
 
     private void OnClosed(string window)
     {
         if (window != "Burner" || FlyManager.FlyTime < 1 || !StoryProgress.TutorialDone)
             return;
-        data.SetInt(SaveKey, ++_counter);
-        data.Save();
+        _data.SetInt(SaveKey, ++_counter);
+        _data.Save();
         _requested |= _counter <= MaxShows;
     }
 }

@@ -9,29 +9,48 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>What the burner's lever does: it lifts or lands the raft, and on the base it leaves for the map.</summary>
-public sealed class FlyButtonManager(
-    Movement movement,
-    WindowsController windows,
-    MapLocationExit exit,
-    StatisticsAdd statistics
-) : Subscriber
+public sealed class FlyButtonManager : Subscriber
 {
+    private readonly Movement _movement;
+    private readonly WindowsController _windows;
+    private readonly MapLocationExit _exit;
+    private readonly StatisticsAdd _statistics;
     private bool _buildingNow;
+
+    public FlyButtonManager(
+        Movement movement,
+        WindowsController windows,
+        MapLocationExit exit,
+        StatisticsAdd statistics,
+        ReplaceSignals replace,
+        AssetsLoadingDone loaded,
+        TurnSwitcher switcher
+    )
+    {
+        (_movement, _windows, _exit, _statistics) = (movement, windows, exit, statistics);
+        Keep(
+            replace.InitReplace.Subscribe(() => _buildingNow = true),
+            replace.CraftBuilding.Subscribe(() => _buildingNow = true),
+            replace.ResetReplace.Subscribe(() => _buildingNow = false),
+            loaded.Subscribe(() => AssetsBundlesState.IsLoaded = true),
+            switcher.Subscribe(OnSwitcher)
+        );
+    }
 
     public void Click()
     {
         if (!AssetsBundlesState.IsLoaded)
         {
-            windows.Open<IDownloadProgressWindow>();
+            _windows.Open<IDownloadProgressWindow>();
             return;
         }
         if (IsBlocked())
             return;
         if (BaseLocationManager.ON_BASE_LOCATION_NOW)
-            exit.Fire();
+            _exit.Fire();
         else
             FlyManager.IsFly = !FlyManager.IsFly;
-        statistics.Fire("fly.switcher.click", 1);
+        _statistics.Fire("fly.switcher.click", 1);
     }
 
     public bool IsBlocked()
@@ -41,20 +60,10 @@ public sealed class FlyButtonManager(
         return IsPlayerOutRaft() || (FlyManager.IsFuelEnd && !BaseLocationManager.ON_BASE_LOCATION_NOW) || _buildingNow;
     }
 
-    public bool IsPlayerOutRaft() => movement.IsOutRaftNow;
+    public bool IsPlayerOutRaft() => _movement.IsOutRaftNow;
 
     public bool IsNotWithAlertConditions() =>
         IsPlayerOutRaft() || (_buildingNow && BaseLocationManager.ON_BASE_LOCATION_NOW);
-
-    [Inject]
-    private void Subscribe(ReplaceSignals replace, AssetsLoadingDone loaded, TurnSwitcher switcher) =>
-        Keep(
-            replace.InitReplace.Subscribe(() => _buildingNow = true),
-            replace.CraftBuilding.Subscribe(() => _buildingNow = true),
-            replace.ResetReplace.Subscribe(() => _buildingNow = false),
-            loaded.Subscribe(() => AssetsBundlesState.IsLoaded = true),
-            switcher.Subscribe(OnSwitcher)
-        );
 
     private void OnSwitcher(TypeSwitchers type)
     {

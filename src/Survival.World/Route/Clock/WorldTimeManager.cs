@@ -4,12 +4,18 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-/// <summary>The table of the world clock, which counts <see cref="SecondsInDay"/> units a day.</summary>
+/// <summary>The table of the world clock, which counts its seconds-in-a-day units a day.</summary>
 public sealed class WorldTime
 {
-    public float StartHour = 7;
-    public int SecondsInDay = 480;
-    public float DayTimeSpeed = 50;
+    [Stored]
+    internal float _startHour = 7;
+
+    [Stored]
+    internal int _secondsInDay = 480;
+
+    [Stored]
+    internal float _dayTimeSpeed = 50;
+
     public float NightTimeSpeed = 250;
 
     /// <summary>The present speed; the sun sets it every frame.</summary>
@@ -30,7 +36,8 @@ public sealed class WorldTimeManager : Subscriber, IStepable
     // A float stops taking a frame's step after some tens of hours.
     private double _now,
         _total;
-    private double? _skipEnd;
+    private float _accererator = 1;
+    private double _endAcceleratedTime;
 
     public WorldTimeManager(PauseSettings pause, ObserverManager observers, WorldTime table)
     {
@@ -43,7 +50,7 @@ public sealed class WorldTimeManager : Subscriber, IStepable
         observers.RegisterObservable(ref _played);
         table.TimeSpeed = 1;
         Keep(pause.Subscribe(isPause => IsPaused = isPause));
-        Publish(table.StartHour * (table.SecondsInDay / 24), 0);
+        Publish(table._startHour * (table._secondsInDay / 24), 0);
     }
 
     public bool IsPaused { get; set; }
@@ -54,14 +61,17 @@ public sealed class WorldTimeManager : Subscriber, IStepable
             Publish(player.CurrentWorldTime, player.TotalPlayerTime);
     }
 
-    public void AddDay(float partDay) => _skipEnd = _now + _table.SecondsInDay * partDay;
+    public void AddDay(float partDay) =>
+        (_accererator, _endAcceleratedTime) = (SkipSpeed, _now + _table._secondsInDay * partDay);
 
     public void Step()
     {
-        var step = (double)Time.Delta * _table.TimeSpeed * (_skipEnd is null ? 1 : SkipSpeed);
-        Publish(Math.Min(_now + step, _skipEnd ?? double.MaxValue), _total + step);
-        if (_now >= _skipEnd)
-            _skipEnd = null;
+        var step = (double)Time.Delta * _table.TimeSpeed * _accererator;
+        Publish(_now + step, _total + step);
+        if (_endAcceleratedTime == 0 || _now < _endAcceleratedTime)
+            return;
+        _clock.SetValue((float)(_now = _endAcceleratedTime));
+        (_accererator, _endAcceleratedTime) = (1, 0);
     }
 
     private void Publish(double now, double total)

@@ -74,7 +74,8 @@ public sealed class EnvironmentMobileGenerator(
     EnvironmentMobileData table,
     IGetPosition around,
     IGenerationProperties rule,
-    EnvironmentMobileHitManager hits
+    EnvironmentMobileHitManager hits,
+    PauseSettings pauseSettings
 ) : Subscriber, ITickable
 {
     private const float NoTimers = 9999;
@@ -83,18 +84,18 @@ public sealed class EnvironmentMobileGenerator(
     private readonly IGetPosition _position = around;
     private readonly IGenerationProperties _generationProperties = rule;
     private readonly EnvironmentMobileHitManager _hitManager = hits;
+    private readonly PauseSettings _pauseSettings = pauseSettings;
     private readonly List<EnvironmentMobileDataValue> _rows = [.. table.Data];
     private readonly List<float> _timers = [];
     private float _nextTime;
     private int _index;
-    private EnvironmentMobileDataValue? _row;
+
+    /// <summary>The kind of prop that is due next.</summary>
+    internal EnvironmentMobileDataValue? _row;
     private SceneObject? _parent;
     private RayHit _hit;
     private bool _isPause;
     private bool _isStarted;
-
-    /// <summary>The kind of prop that is due next.</summary>
-    public EnvironmentMobileDataValue? Current => _row;
 
     // The start and the frame are ours: take the rows, set their due times, and make whichever is due.
     public void Tick()
@@ -148,6 +149,8 @@ public sealed class EnvironmentMobileGenerator(
         var scale = Rng.Range(0.75f, 1f);
         if (!_generationProperties.GenerationAviailable(point, out _hit))
             return;
+        // Our models carry no game components, so the prop is dressed here as its template would be; it is injected
+        // as it enters the scene.
         var prop = Models.Create(row.Prefab);
         prop.Add(new EnvironmentMobilePrefabProperties());
         prop.Add(new EnvironmentMobilePrefabPropertyHandler());
@@ -165,7 +168,7 @@ public sealed class EnvironmentMobileGenerator(
     }
 
     [Inject]
-    private void Subscribe(PauseSettings pause) => Keep(pause.Subscribe(OnPauseSettings));
+    private void Subscribe() => Keep(_pauseSettings.Subscribe(OnPauseSettings));
 
     private SceneObject Parent() => _parent ??= SceneManager.Active.Add(new SceneObject("EnvironmentMobile"));
 

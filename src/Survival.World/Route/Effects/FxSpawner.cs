@@ -17,15 +17,9 @@ public sealed record FxDataMini(string[] Clips, string[] Particles);
 /// <summary>The table of one-off effects. Of two rows with one uid, the later counts.</summary>
 public sealed class FxDatabase
 {
+    [Stored]
     private FxData[] _fxData = [];
     private Dictionary<string, FxDataMini>? _map;
-
-    /// <summary>The rows as the table file lists them.</summary>
-    public FxData[] FxData
-    {
-        get => _fxData;
-        set => _fxData = value;
-    }
 
     public string? GetRandomParticle(string uid) => Pick(Find(uid)?.Particles);
 

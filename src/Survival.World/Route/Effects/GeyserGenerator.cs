@@ -9,10 +9,11 @@ public sealed class GeyserGenerator
 {
     private readonly string _prefabUid = "FX_Dust_sand_04";
 
-    // Kept with the template's settings; the burst's own component has what it uses.
-    public readonly float Radius = 1.5f,
-        Speed = 2,
-        LifeTime = 6;
+    // Kept with the template's settings, though nothing reads them (the burst's own component has what it uses);
+    // internal, since a private field that is never read does not build.
+    internal readonly float _radius = 1.5f,
+        _speed = 2,
+        _lifeTime = 6;
 
     public void Create(Vector3 place)
     {

@@ -6,24 +6,38 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>Makes the raft follow the wish to fly, and holds the flight state that the rest of the game reads.</summary>
-public sealed class FlyManager(
-    FlyView raft,
-    RegenerateLocation regenerate,
-    LocationSettings strip,
-    StatisticsAdd statistics,
-    AlertsShow alertsShow,
-    AlertsHide alertsHide
-) : Subscriber, ITickable
+public sealed class FlyManager : Subscriber, ITickable
 {
     private const float CheckPeriod = 1;
 
     private static readonly RunLocal<State> Shared = new(() => new());
 
+    private readonly FlyView _flyView;
+    private readonly RegenerateLocation _regenerate;
+    private readonly LocationSettings _locationSettings;
+    private readonly StatisticsAdd _statistics;
+    private readonly AlertsShow _alertsShow;
+    private readonly AlertsHide _alertsHide;
     private readonly List<(Action OnFlyUp, Action OnLanding)> _listeners = [];
     private float _timer;
     private bool _isNowFly,
         _nowAutomaticLanding;
     private int _currentTile;
+
+    public FlyManager(
+        FlyView raft,
+        RegenerateLocation regenerate,
+        LocationSettings strip,
+        PauseSettings pauseSettings,
+        StatisticsAdd statistics,
+        AlertsShow alertsShow,
+        AlertsHide alertsHide
+    )
+    {
+        (_flyView, _regenerate, _locationSettings) = (raft, regenerate, strip);
+        (_statistics, _alertsShow, _alertsHide) = (statistics, alertsShow, alertsHide);
+        Keep(pauseSettings.Subscribe(_flyView.SetPause));
+    }
 
     public static bool IsFly
     {
@@ -65,31 +79,32 @@ public sealed class FlyManager(
 
     public void SetStartPosition(Vector3 position, float angle)
     {
-        (raft.Position, raft.Angle) = (position, angle);
+        (_flyView.Position, _flyView.Angle) = (position, angle);
         Publish();
     }
 
-    public void SetStartPosition(Vector3 position, Vector3 watchPoint) =>
-        SetStartPosition(
-            position,
-            float.RadiansToDegrees(MathF.Atan2(watchPoint.X - position.X, watchPoint.Z - position.Z)) - 90
-        );
+    /// <summary>Turns the raft's travel axis (+x) to the watch point; the yaw is read back as an Euler angle, 0 to 360.</summary>
+    public void SetStartPosition(Vector3 position, Vector3 watchPoint)
+    {
+        var yaw = float.RadiansToDegrees(MathF.Atan2(watchPoint.X - position.X, watchPoint.Z - position.Z)) - 90;
+        SetStartPosition(position, (yaw % 360 + 360) % 360);
+    }
 
-    public void StopFlight() => raft.StopFlight();
+    public void StopFlight() => _flyView.StopFlight();
 
-    public Vector3 GetBackward() => -raft.Transform.Forward;
+    public Vector3 GetBackward() => -_flyView.Transform.Forward;
 
     public void Reset()
     {
         _currentTile = 0;
-        raft.Reset();
+        _flyView.Reset();
     }
 
     public void Tick()
     {
         Publish();
-        if (!StoryProgress.TutorialDone && raft.TileIsFlied(strip.CELL_SIZE, _currentTile))
-            regenerate.Fire(++_currentTile);
+        if (!StoryProgress.TutorialDone && _flyView.TileIsFlied(_locationSettings.CELL_SIZE, _currentTile))
+            _regenerate.Fire(++_currentTile);
         if (StopLanding)
             TouchDown();
         if (Time.RealTime < _timer)
@@ -101,23 +116,20 @@ public sealed class FlyManager(
             TakeOff();
     }
 
-    [Inject]
-    private void Subscribe(PauseSettings pause) => Keep(pause.Subscribe(raft.SetPause));
-
     private void Publish()
     {
         var state = Shared.Value;
         (state.Position, state.Forward, state.Angle, state.IsLandingOrTakeOff) = (
-            raft.Position,
-            raft.Transform.Forward,
-            raft.Angle,
-            raft.IsChangeAltitude
+            _flyView.Position,
+            _flyView.Transform.Forward,
+            _flyView.Angle,
+            _flyView.IsChangeAltitude
         );
     }
 
     private void TakeOff()
     {
-        raft.Up();
+        _flyView.Up();
         _listeners.ToList().ForEach(listener => listener.OnFlyUp());
         (_isNowFly, Shared.Value.IsOnSand) = (true, false);
     }
@@ -126,32 +138,32 @@ public sealed class FlyManager(
     {
         if (_nowAutomaticLanding)
         {
-            if (raft.IsAutomaticPointReached())
+            if (_flyView.IsAutomaticPointReached())
             {
-                _nowAutomaticLanding = raft.IsFlightEnable = false;
-                alertsHide.Fire(AlertTypes.Second);
+                _nowAutomaticLanding = _flyView.IsFlightEnable = false;
+                _alertsHide.Fire(AlertTypes.Second);
             }
-            raft.AutomaticLanding(NonStopZonesManager.NearestLandingPoint);
+            _flyView.AutomaticLanding(NonStopZonesManager.NearestLandingPoint);
         }
         else if (NonStopZonesManager.IsNonStopZoneNow)
         {
-            alertsShow.Fire("Automatic.Landing");
+            _alertsShow.Fire("Automatic.Landing");
             _nowAutomaticLanding = true;
         }
         else
         {
             _nowAutomaticLanding = false;
-            raft.Down();
+            _flyView.Down();
             _isNowFly = false;
         }
     }
 
     private void TouchDown()
     {
-        raft.StopDown();
+        _flyView.StopDown();
         _listeners.ToList().ForEach(listener => listener.OnLanding());
         (StopLanding, Shared.Value.IsOnSand) = (false, true);
-        statistics.Fire("raft.landing", 1);
+        _statistics.Fire("_flyView.landing", 1);
     }
 
     private sealed class State

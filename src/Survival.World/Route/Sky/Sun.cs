@@ -50,7 +50,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
     {
         if (_readings is not { } readings)
             return 0;
-        var sinceMidnight = readings.Clock.Value / readings.Table.SecondsInDay % 1;
+        var sinceMidnight = readings.Clock.Value / readings.Table._secondsInDay % 1;
         State = (sinceMidnight > Sunrise ? sinceMidnight : sinceMidnight + 1) - Sunrise;
         var hour = (int)(sinceMidnight * 24);
         var isNewHour = hour != readings.Hour.Value;
@@ -99,7 +99,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
         var sinceMidnight = CalculateState();
         Light(sinceMidnight, clouds?.Overcast ?? 0, clouds?.Storm);
         clouds?.Show(StateAt(State) == DayState.Day, CloudsDensity(sinceMidnight));
-        table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table.DayTimeSpeed;
+        table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table._dayTimeSpeed;
         if (_rain.Advance(sinceMidnight) is { } rain)
             clouds?.ShowRainClouds(rain, Clouds.UsualIntensity);
         if (StateAt(State) == day.Value)

@@ -24,6 +24,7 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
+        _panel.BringToFront();
         Load();
         _panel.SetDays(_day);
     }
@@ -37,6 +38,8 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
     }
 
     public override void Listen() { }
+
+    public override void Unlisten() { }
 
     public void Step()
     {

@@ -12,7 +12,7 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
     private readonly ChangeNamePopup _view;
     private readonly OnBack _onBack;
     private readonly PlayerManager _playerManager;
-    private PlayerJson _player = null!;
+    private PlayerJson? _player;
 
     public ChangeNamePopupManager(ChangeNamePopup view, OnBack onBack, PlayerManager player)
         : base(view)
@@ -22,13 +22,18 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
         _playerManager = player;
     }
 
-    // The game has been loaded or made by now: the scene starts it before anything else initialises.
-    public void Initialize() => _player = _playerManager.Record!;
+    public void Initialize() => _player = _playerManager.Record;
 
-    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player.Name);
+    public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player?.Name ?? "");
 
+    /// <summary>Without a record of the player there is nowhere to keep the name: it is not taken, and the popup stays.</summary>
     public void OnAccept(string name)
     {
+        if (_player is null)
+        {
+            Log.Error($"[{nameof(ChangeNamePopupManager)}] {nameof(OnAccept)}: there is no player to rename");
+            return;
+        }
         _player.Name = name;
         _onBack.Fire();
     }

@@ -6,41 +6,47 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Raises an alert once for each threshold that hunger or thirst falls through, and when one runs out.</summary>
-public sealed class LowStatusManager(
-    PlayerStatus statusPlayer,
-    EventParams eventParams,
-    AlertsShow alertsShow,
-    Consume onConsume,
-    Pause pause,
-    LowStatusManager.Transitions transitions,
-    ScreenStateChange screenState,
-    UnloadLevel unloadLevel
-) : IStepable, IInitializable, IDisposable
+public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
 {
-    private readonly PlayerStatus _statusPlayer = statusPlayer;
-    private readonly EventParams _eventParams = eventParams;
-    private readonly AlertsShow _alertsShow = alertsShow;
-    private readonly Consume _onConsume = onConsume;
-    private readonly Pause _pause = pause;
-    private readonly UnloadLevel _unloadLevel = unloadLevel;
-    private readonly ScreenStateChange _screenState = screenState;
-    private readonly Transitions _transitions = transitions;
-    private IDisposable[] _subscriptions = [];
+    private readonly PlayerStatus _statusPlayer;
+    private readonly EventParams _eventParams;
+    private readonly AlertsShow _alertsShow;
+    private readonly Consume _onConsume;
+    private readonly Pause _pause;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly ScreenStateChange _screenState;
+    private readonly Transitions _transitions;
+    private IDisposable[] _subscriptions;
 
     /// <summary>One flag serves both statuses, so the second to run out says nothing until the player eats or drinks.</summary>
     private bool _isShow;
     private bool _isPause;
+
+    // Whether the window about hunger and thirst has been opened from here; nothing asks.
+#pragma warning disable CS0414
     private bool _isAlreadyOpenAlert;
+#pragma warning restore CS0414
     private Param[]? _params;
 
-    public bool IsPaused => _isPause;
-
-    /// <summary>Whether the window about hunger and thirst has been opened from here.</summary>
-    public bool IsAlreadyOpenAlert => _isAlreadyOpenAlert;
-
-    public void Initialize()
+    public LowStatusManager(
+        PlayerStatus statusPlayer,
+        EventParams eventParams,
+        AlertsShow alertsShow,
+        Consume onConsume,
+        Pause pause,
+        Transitions transitions,
+        ScreenStateChange screenState,
+        UnloadLevel unloadLevel
+    )
     {
-        _params = Params();
+        (_statusPlayer, _eventParams, _alertsShow, _onConsume, _pause) = (
+            statusPlayer,
+            eventParams,
+            alertsShow,
+            onConsume,
+            pause
+        );
+        (_transitions, _screenState, _unloadLevel) = (transitions, screenState, unloadLevel);
         _subscriptions =
         [
             _onConsume.Subscribe(OnConsume),
@@ -48,6 +54,10 @@ public sealed class LowStatusManager(
             _pause.Subscribe(paused => _isPause = paused),
         ];
     }
+
+    public bool IsPaused => _isPause;
+
+    public void Initialize() => _params = Params();
 
     public void Dispose() => Unlisten();
 
@@ -165,16 +175,16 @@ public sealed class LowStatusManager(
     /// <summary>One row of the warnings, and whether it has been told since the status last rose over it.</summary>
     public sealed class Param(EventMessageParam row)
     {
-        public string Uid { get; } = row.Status + row.Condition;
-        public EventMessageParam EventParam { get; } = row;
-        public bool IsHappen { get; set; }
+        public readonly string Uid = row.Status + row.Condition;
+        public readonly EventMessageParam EventParam = row;
+        public bool IsHappen;
     }
 
     /// <summary>The alert windows about hunger, thirst and health.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<ThirstHungerAlertManager> ThristHungerAlert { get; } =
+        public readonly OpenSignal<ThirstHungerAlertManager> ThristHungerAlert =
             windows.Window<ThirstHungerAlertManager>();
-        public OpenSignal<HpAlertManager> HpAlertManager { get; } = windows.Window<HpAlertManager>();
+        public readonly OpenSignal<HpAlertManager> HpAlertManager = windows.Window<HpAlertManager>();
     }
 }

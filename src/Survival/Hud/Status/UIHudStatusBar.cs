@@ -64,19 +64,26 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         foreach (var one in (IStatus[])[status.Health, status.Thirst, status.Hunger])
             SetStatus(one);
         ShowShopRedMark(RedMarkerForShop.ScoreMarked);
-        _expirience.Visible = isPlayerScreen;
+        ShowExpiriencePanel();
+    }
+
+    /// <summary>The experience shows on the player's own screen only.</summary>
+    public void ShowExpiriencePanel()
+    {
+        if (_isPlayerScreen != _expirience.Visible)
+            _expirience.Visible = _isPlayerScreen;
     }
 
     /// <summary>Fills the bar of one status, for the screen of the last refresh.</summary>
     public void SetStatus(IStatus status) =>
         Find(status.Uid)?.SetValue(status.Value, status.Maximum, _isPlayerScreen, inverse: status.Uid == "Noise");
 
-    public void SetCharacteristic(ICharacteristic characteristic, bool isPlayerScreen)
+    public void SetCharacteristic(ICharacteristic characteristic)
     {
         var isNoise = characteristic.Name == "Noise";
         var unit = isNoise ? NoiseUnit : 1;
         Find(characteristic.Name)
-            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, isPlayerScreen, inverse: isNoise);
+            ?.SetValue(characteristic.Value / unit, characteristic.Max / unit, _isPlayerScreen, inverse: isNoise);
     }
 
     public void ShowStatus(string uid) => Find(uid)?.Show();

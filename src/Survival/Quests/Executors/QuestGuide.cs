@@ -18,7 +18,7 @@ public sealed class QuestGuide(
     RoundPointerHide pointerHide,
     NewBuildProxyHelper raftParts,
     LocalizationManager texts
-) : IDisposable
+) : IDisposable, ITickable
 {
     public const string Burner = "Burner";
     public const string Engine = "Engine";
@@ -27,6 +27,7 @@ public sealed class QuestGuide(
 
     private string? _lasting;
     private bool _isListening;
+    private (Func<Vector3> Point, float Seconds, bool BreaksOff)? _heldTurn;
 
     public void ShowAlert(string key) => alertsShow.Fire(key);
 
@@ -71,11 +72,45 @@ public sealed class QuestGuide(
 
     public void HidePointer() => pointerHide.Fire();
 
-    /// <summary>Turns the camera, unless it is turning already.</summary>
-    public void LookAt(Vector3 point, float seconds) => lookAt.Fire(point, seconds);
+    /// <summary>Turns the camera, unless it is turning already; behind a window, once it has closed.</summary>
+    public void LookAt(Vector3 point, float seconds)
+    {
+        if (IsInSight())
+            lookAt.Fire(point, seconds);
+        else
+            _heldTurn = (() => point, seconds, false);
+    }
 
-    /// <summary>Turns the camera, breaking off a turn in progress.</summary>
-    public void TurnTo(Vector3 point, float seconds)
+    /// <summary>Turns the camera, breaking off a turn in progress; behind a window, once it has closed.</summary>
+    public void TurnTo(Vector3 point, float seconds) => TurnTo(() => point, seconds);
+
+    /// <summary>
+    /// A turn asked for behind a window waits for the window to close: done behind it, the player closed the window
+    /// facing somewhere else with nothing said, and took it for the view moving by itself.
+    /// </summary>
+    public void Tick()
+    {
+        if (_heldTurn is not { } turn || !IsInSight())
+            return;
+        _heldTurn = null;
+        if (turn.BreaksOff)
+            Turn(turn.Point(), turn.Seconds);
+        else
+            lookAt.Fire(turn.Point(), turn.Seconds);
+    }
+
+    /// <summary>The player looks at the world, not at a window that frees the pointer.</summary>
+    private static bool IsInSight() => Input.IsPointerCaptured;
+
+    private void TurnTo(Func<Vector3> point, float seconds)
+    {
+        if (IsInSight())
+            Turn(point(), seconds);
+        else
+            _heldTurn = (point, seconds, true);
+    }
+
+    private void Turn(Vector3 point, float seconds)
     {
         stopLookAt.Fire();
         // The raft flies on during the turn, so only the direction is kept.
@@ -94,7 +129,8 @@ public sealed class QuestGuide(
         if (target is null)
             Log.Error($"Не найден {uid}. Как так то");
         else
-            TurnTo(target.Transform.Position + Vector3.Up * height, seconds);
+            // The target is looked up when the turn is made: a station stands on the raft, which may fly on meanwhile.
+            TurnTo(() => target.Transform.Position + Vector3.Up * height, seconds);
         return target;
     }
 

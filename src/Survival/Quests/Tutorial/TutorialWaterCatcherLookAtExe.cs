@@ -34,7 +34,7 @@ public sealed class TutorialWaterCatcherLookAtExe(
     private long Status(string station)
     {
         var uid = Guide.FindStation(station)?.GetInChildren<UIStationComponent>()?.Uid;
-        var instance = stations.Instances.FirstOrDefault(instance => instance.Uid == uid);
+        var instance = stations.FindInstance(uid);
         return instance?.Data.FirstOrDefault(entry => entry.Key == "MainStatus")?.Value ?? Empty;
     }
 }

@@ -37,7 +37,6 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
     private void InstallShelves()
     {
         Container.Single<AdvancedShopPanelManager>();
-        Container.Single<AdvancedShopCellBuyer>();
         BindWindow<AdvancedShopPanelView>("AdvancedShop");
         Container.Single<AdvancedShopCellsFillAdditionalData>().NonLazy();
         Container.Bind<IAdvancedShopCellsFill, AdvancedShopFillLootBox>();

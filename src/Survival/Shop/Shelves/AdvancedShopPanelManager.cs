@@ -6,19 +6,24 @@ namespace Survival.Shop;
 public sealed class AdvancedShopPanelManager(
     AdvancedShopPanelView view,
     AdvancedShopData table,
-    AdvancedShopCellBuyer buyer
+    AdvancedShopManager shopManager,
+    AdvancedShopVideoCounterManager videoCounter,
+    AdvancedShopLootBoxesBuyer lootBoxesBuyer,
+    FundedBoxShop fundedBoxShop,
+    IAdvancedShopDefinedVideoCellManager definedVideoCells,
+    IStopTimers stopTimers,
+    WindowsController windows
 ) : AbstractPanelManager(view)
 {
     // The list glides to the start rubric a moment after the panel is shown, once its cells have been laid out.
     private const float ScrollDelay = 0.25f;
 
     private string _currentRubric = "";
-    private Tween? _startScroll;
 
     public override string Uid => "AdvancedShop";
 
-    // The window stack stops the Bank listening under a popup and lets it listen again when the popup closes, so the
-    // cells' taps are bound again here, with the cells redrawn.
+    // The Bank listens again as a window over it closes. Left as they were, the shelves would still offer the funded box
+    // bought meanwhile through its banner, and a tap on that cell would sell the one-time box a second time.
     public override void Listen() => Redraw();
 
     /// <summary>Shows the shelves with the rubric selected at once and scrolled to shortly after; empty for the first.</summary>
@@ -26,8 +31,7 @@ public sealed class AdvancedShopPanelManager(
     {
         Redraw();
         SelectRubric(startRubric != "" ? startRubric : table.GetAll()[0].Uid);
-        _startScroll?.Kill();
-        _startScroll = Delay.RealSeconds(ScrollDelay, () => OnRubricClick(startRubric), view);
+        Delay.RealSeconds(ScrollDelay, () => OnRubricClick(startRubric), view);
         _currentRubric = startRubric;
     }
 
@@ -50,8 +54,75 @@ public sealed class AdvancedShopPanelManager(
     public void OnBuy(string cellUid)
     {
         var cells = table.GetAll().Concat(table.GetCraftAll()).SelectMany(rubric => rubric.Cells);
-        if (cells.FirstOrDefault(cell => cell.Uid == cellUid) is { } cell)
-            buyer.OnBuy(cell, Show);
+        if (cells.FirstOrDefault(cell => cell.Uid == cellUid) is not { } cell)
+            return;
+        var uid = cell.PurchaseUid;
+        switch (cell.Type)
+        {
+            case AdvancedShopCellType.LootBox:
+                lootBoxesBuyer.BuyLootBox(uid);
+                break;
+            case AdvancedShopCellType.FundedBox:
+                fundedBoxShop.BuyFundedBox(Show);
+                break;
+            case AdvancedShopCellType.SuperBox:
+                windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Ordinary, "SuperBox"));
+                break;
+            case AdvancedShopCellType.HorizontalVideo or AdvancedShopCellType.SmallCellVideo:
+                if (!stopTimers.IsStart(uid))
+                    shopManager.BuyForVideo(uid, () => StartStopTimer(uid), "Shop");
+                break;
+            case AdvancedShopCellType.VideoLootBox:
+                if (!stopTimers.IsStart(uid))
+                    BuyVideoLootBox(uid);
+                break;
+            case AdvancedShopCellType.DefinedHorizontalVideo:
+                if (!stopTimers.IsStart(uid))
+                    shopManager.BuyForVideo(uid, () => StartStopTimer(uid), "shop", definedVideoCells.GetMyItem(uid));
+                break;
+            case AdvancedShopCellType.VideoBig:
+                if (!stopTimers.IsStart(uid))
+                    BuyVideoBig(uid);
+                break;
+            default:
+                shopManager.Buy(uid);
+                break;
+        }
+    }
+
+    // Three videos open one lootbox for free.
+    private void BuyVideoLootBox(string uid)
+    {
+        if (videoCounter.GetCount(uid) >= AdvancedShopVideoCounterManager.MAX_VIDEO)
+            lootBoxesBuyer.BuyFreeLootBox(
+                uid,
+                () =>
+                {
+                    videoCounter.Restart(uid);
+                    StartStopTimer(uid);
+                }
+            );
+        else
+            videoCounter.Show(uid, Show);
+    }
+
+    // Three videos give the purchase for free.
+    private void BuyVideoBig(string uid)
+    {
+        if (videoCounter.GetCount(uid) >= AdvancedShopVideoCounterManager.MAX_VIDEO)
+        {
+            shopManager.BuyFree(uid);
+            videoCounter.Restart(uid);
+            StartStopTimer(uid);
+        }
+        else
+            videoCounter.Show(uid, Show);
+    }
+
+    private void StartStopTimer(string uid)
+    {
+        stopTimers.Start(uid);
+        Show();
     }
 
     private void Redraw()
@@ -60,20 +131,7 @@ public sealed class AdvancedShopPanelManager(
         if (FundedBoxShop.IsBuy)
             foreach (var rubric in table.GetAll())
                 rubric.Cells.RemoveAll(cell => cell.Type == AdvancedShopCellType.FundedBox);
-        // A rubric that the player picks before the list has glided to the start one wins.
-        view.ShowRubrics(
-            table.GetAll(),
-            uid =>
-            {
-                _startScroll?.Kill();
-                OnRubricClick(uid);
-            },
-            uid =>
-            {
-                _startScroll?.Kill();
-                SelectRubric(uid);
-            }
-        );
+        view.ShowRubrics(table.GetAll(), OnRubricClick, SelectRubric);
         foreach (var rubric in table.GetAll())
             view.Cells.ShowRubric(rubric);
         view.Cells.ListenCells(cell => OnBuy(cell.Uid));
@@ -104,8 +162,6 @@ public sealed class AdvancedShopPanelView : AbstractPanel
 
     /// <summary>Highlights the rubric's button; an unknown uid highlights none.</summary>
     public void SelectRubric(string uid) => _rubrics.Select(uid);
-
-    public override void Unlisten() => this.UnlistenControls();
 }
 
 /// <summary>The bar of the shop's rubrics, one tab to a rubric, titled and pictured by it.</summary>

@@ -18,8 +18,8 @@ public sealed class OlderDescriptionJourneys
         game.Get<UIHudInterface>().Add(button);
         game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 2);
         List<string> told = [];
-        game.Get<DescriptionClick>().Listen(asked => told.Add($"click {asked.Uid}"));
-        game.Get<DescriptionHide>().Listen(asked => told.Add($"hide {asked.Uid}"));
+        game.Get<DescriptionClick>().Listen(asked => told.Add($"click {asked.Name}"));
+        game.Get<DescriptionHide>().Listen(asked => told.Add($"hide {asked.Name}"));
         game.Step();
 
         foreach (var press in Enumerable.Range(0, 3))

@@ -16,6 +16,10 @@ public abstract class BaseObjectDescription : Component
 
     private ItemDescriptionView? _target;
     private Action? _onScaled;
+
+    /// <summary>The popup being placed, and what it does once placed.</summary>
+    protected ItemDescriptionView? Target => _target;
+    protected Action? OnScaled => _onScaled;
     private float _gapX,
         _gapY,
         _offsetX,
@@ -40,7 +44,7 @@ public abstract class BaseObjectDescription : Component
         _currentPosition;
 
     public abstract ObjectDescriptionType Type { get; }
-    public string Uid { get; protected set; } = "";
+    public string Name { get; protected set; } = "";
     public string Icon { get; protected set; } = "";
     public bool IsVisible { get; private set; }
 
@@ -50,7 +54,7 @@ public abstract class BaseObjectDescription : Component
     /// <summary>How far from the ends of a side the popup's middle stays as it slides along it.</summary>
     public float Offset { get; set; } = 50;
 
-    public void Show()
+    public virtual void Show()
     {
         IsVisible = true;
         TryResolve<DescriptionClick>()?.Fire(this);
@@ -62,15 +66,17 @@ public abstract class BaseObjectDescription : Component
     /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
     protected void Click()
     {
-        if (Uid.Length > 0)
+        if (Name.Length > 0)
             Ask();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         IsVisible = false;
         TryResolve<DescriptionHide>()?.Fire(this);
     }
+
+    public virtual void OnHide() => IsVisible = false;
 
     /// <summary>Places the filled popup beside this widget on the next frame, facing the middle of the screen.</summary>
     public void Init(ItemDescriptionView target, Action onScaled)
@@ -97,17 +103,25 @@ public abstract class BaseObjectDescription : Component
         _deltaScreen = new Vector2(Screen.Width, Screen.Height) / MainScreen;
     }
 
-    private void Calculate()
+    protected virtual void Calculate()
     {
         if (_target is null || _target.IsDestroyed)
             return;
         var size = _target.Size;
         Log.Warning($"[BaseObjectDescription] Rect size: {size}");
-        (_targetWindowWidth, _targetWindowHeight) = (size.X / 2, size.Y / 2);
+        SetBox(size);
         (_targetCorrectWindowWidth, _targetCorrectWindowHeight) = (
             _targetWindowWidth * _deltaScreen.X,
             _targetWindowHeight * _deltaScreen.Y
         );
+        Draw();
+        _onScaled?.Invoke();
+    }
+
+    /// <summary>The box around this widget on whose border the popup's middle is put, from the popup's size.</summary>
+    protected void SetBox(Vector2 size)
+    {
+        (_targetWindowWidth, _targetWindowHeight) = (size.X / 2, size.Y / 2);
         var diagonal = Vector2.Normalize(new Vector2(_targetWindowWidth, _targetWindowHeight));
         (_dotRL, _dotUD) = (diagonal.Y, diagonal.X);
         (_dotRLFull, _dotUDFull) = (_dotRL * 2, _dotUD * 2);
@@ -117,11 +131,9 @@ public abstract class BaseObjectDescription : Component
         _rightDown = new(_vectMax.X, _vectMin.Y);
         _leftUp = new(_vectMin.X, _vectMax.Y);
         _leftDown = new(_vectMin.X, _vectMin.Y);
-        Draw();
-        _onScaled?.Invoke();
     }
 
-    private void Draw()
+    protected virtual void Draw()
     {
         var own = SceneObject.Require<Widget>();
         var position = own.ScreenRect.Center;
@@ -129,22 +141,43 @@ public abstract class BaseObjectDescription : Component
         var way = Vector2.Normalize(dir);
         var (s, c) = (way.Y, way.X);
         if (-_dotRL < s && s < _dotRL && (c > _dotUD || c < -_dotUD))
-        {
-            // The middle of the screen lies to a side: the popup goes on that side, the lower the lower the middle.
-            _currentPosition = (dir.X > 0 ? _rightDown : _leftDown) + _vector3Up * (s + _dotRL) / _dotRLFull;
-            _currentPosition.Y = Clamp(_currentPosition.Y, _vectMin.Y + _offsetY, _vectMax.Y - _offsetY);
-        }
+            _currentPosition = Beside(dir);
         else if ((s > _dotRL || s < -_dotRL) && -_dotUD < c && c < _dotUD)
-        {
-            _currentPosition = (dir.Y > 0 ? _leftUp : _leftDown) + _vector3Left * (c + _dotUD) / _dotUDFull;
-            _currentPosition.X = Clamp(_currentPosition.X, _vectMin.X + _offsetX, _vectMax.X - _offsetX);
-        }
-        var world = position + _currentPosition * (own.Canvas?.PixelsPerUnit ?? 1);
+            _currentPosition = AboveOrBelow(dir);
+        var world = ToScreen(_currentPosition);
         Log.Warning($"[BaseObjectDescription] Position: {world}");
         var corrected = CorrectOnScreen(world, position);
         Log.Warning($"[BaseObjectDescription] Correct position: {corrected}");
         _target!.ScreenPosition = corrected;
         IsVisible = true;
+    }
+
+    /// <summary>The way from this widget to the middle of the screen.</summary>
+    protected Vector2 ToCentre() => _centerVect - SceneObject.Require<Widget>().ScreenRect.Center;
+
+    /// <summary>On the side of the box that faces the middle, the lower the lower the middle lies.</summary>
+    protected Vector2 Beside(Vector2 dir)
+    {
+        var s = Vector2.Normalize(dir).Y;
+        var position = (dir.X > 0 ? _rightDown : _leftDown) + _vector3Up * (s + _dotRL) / _dotRLFull;
+        position.Y = Clamp(position.Y, _vectMin.Y + _offsetY, _vectMax.Y - _offsetY);
+        return position;
+    }
+
+    /// <summary>Above or below the box, towards the middle, the further left the further left the middle lies.</summary>
+    protected Vector2 AboveOrBelow(Vector2 dir)
+    {
+        var c = Vector2.Normalize(dir).X;
+        var position = (dir.Y > 0 ? _leftUp : _leftDown) + _vector3Left * (c + _dotUD) / _dotUDFull;
+        position.X = Clamp(position.X, _vectMin.X + _offsetX, _vectMax.X - _offsetX);
+        return position;
+    }
+
+    /// <summary>A point of the box, from this widget's own space to the screen.</summary>
+    protected Vector2 ToScreen(Vector2 local)
+    {
+        var own = SceneObject.Require<Widget>();
+        return own.ScreenRect.Center + local * (own.Canvas?.PixelsPerUnit ?? 1);
     }
 
     /// <summary>Keeps the popup on the screen and on the middle's side of this widget.</summary>
@@ -182,7 +215,11 @@ public abstract class BaseObjectDescription : Component
         Measure();
     }
 
-    protected override void OnDisabled() => Dispose();
+    protected override void OnDisabled()
+    {
+        IsVisible = false;
+        TryResolve<DescriptionHide>()?.Fire(this);
+    }
 }
 
 /// <summary>Describes an item at a click, with what can be done to it.</summary>
@@ -191,7 +228,7 @@ public class ItemObjectDescription : BaseObjectDescription, IPointerClick
     public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
     public Item? Item { get; private set; }
 
-    public void SetItem(Item? item) => (Item, Uid, Icon) = (item, item?.Uid ?? "", item?.Icon ?? "");
+    public void SetItem(Item? item) => (Item, Name, Icon) = (item, item?.Uid ?? "", item?.Icon ?? "");
 
     public virtual void OnPointerClick(PointerEvent pointer) => Click();
 }
@@ -222,7 +259,7 @@ public sealed class ItemObjectFindDescription : BaseObjectDescription, IPointerC
 
     public void SetItem(Item? item) => SetItem(item?.Uid ?? "", item?.Icon ?? "");
 
-    public void SetItem(string uid, string icon) => (Uid, Icon) = (uid, icon);
+    public void SetItem(string name, string icon) => (Name, Icon) = (name, icon);
 
     public void OnPointerClick(PointerEvent pointer) => Click();
 }

@@ -54,8 +54,8 @@ public sealed class ItemFindDescriptionManager : BaseDescriptionManager
 
     public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
     {
-        if (!view.Init(ItemDescriptionType.ItemFind, trigger.Uid, trigger.Icon, forUse: true))
-            Log.Error($"No Description for {trigger.Uid}");
+        if (!view.Init(ItemDescriptionType.ItemFind, trigger.Name, trigger.Icon, forUse: true))
+            Log.Error($"No Description for {trigger.Name}");
     }
 }
 

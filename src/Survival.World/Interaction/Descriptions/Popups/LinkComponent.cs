@@ -16,5 +16,6 @@ public sealed class LinkComponent : Component, IPointerClick
         _anchor.Visible = true;
         _anchor.ScreenPosition = pointer.Position;
         _linkObject.Show(link, _host);
+        _host.AddLifeTime();
     }
 }

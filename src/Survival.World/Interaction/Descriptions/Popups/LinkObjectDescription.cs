@@ -1,14 +1,31 @@
 namespace Survival.Interaction;
 
-/// <summary>Asks for the description of a link in a popup's text. No popup serves links yet, so it only keeps its host open.</summary>
+/// <summary>Asks for the description of a link in a popup's text. No popup serves links yet.</summary>
 public sealed class LinkObjectDescription : BaseObjectDescription
 {
+    private ItemDescriptionView? _host;
+
     public override ObjectDescriptionType Type => ObjectDescriptionType.Link;
 
     public void Show(string linkId, ItemDescriptionView host)
     {
-        Uid = linkId;
+        (Name, _host) = (linkId, host);
         Ask();
-        host.AddLifeTime();
     }
+
+    /// <summary>A link's description goes with the popup it was found in.</summary>
+    public override void Dispose() => _host?.Hide();
+
+    /// <summary>Only the box's top and bottom are wanted: the popup always goes above or below.</summary>
+    protected override void Calculate()
+    {
+        if (Target is not { IsDestroyed: false } target)
+            return;
+        SetBox(target.Size);
+        Draw();
+        OnScaled?.Invoke();
+    }
+
+    /// <summary>Above or below, placed as it falls: the screen's edges are not looked at.</summary>
+    protected override void Draw() => Target!.ScreenPosition = ToScreen(AboveOrBelow(ToCentre()));
 }

@@ -244,13 +244,24 @@ public sealed class GunFightEnemyOutlineComponent(List<MeshRenderer> contours) :
     private readonly List<MeshRenderer> _meshesForOutline = contours;
     private float _alpha;
 
-    public override void EnableOutline(bool on) => IsOutlineEnabled = on;
-
-    protected override void OnUpdate()
+    public override void EnableOutline(bool on)
     {
-        _alpha = Maths.MoveTowards(_alpha, IsOutlineEnabled ? 1 : 0, Time.Delta / FadeSeconds);
+        IsOutlineEnabled = on;
+        Tween.Kill(this);
+        Tween.To(() => _alpha, SetAlpha, on ? 1 : 0, FadeSeconds).SetTarget(this);
+    }
+
+    protected override void OnStart()
+    {
+        IsOutlineEnabled = false;
+        SetAlpha(0);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        _alpha = alpha;
         foreach (var contour in _meshesForOutline)
-            (contour.Enabled, contour.Tint) = (_alpha > 0, Color.White.WithAlpha(_alpha));
+            (contour.Enabled, contour.Tint) = (alpha > 0, Color.White.WithAlpha(alpha));
     }
 }
 
