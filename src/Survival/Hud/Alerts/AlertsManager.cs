@@ -8,12 +8,13 @@ public sealed class AlertsManager : IHud, IDisposable
 {
     private const int NoTimer = -1;
 
+    private readonly AlertData _data;
     private readonly GameTimer _gameTimer;
     private readonly LocalizationManager _localization;
     private readonly AlertsWindow _panel;
     private readonly IAlertActions _alertActions;
     private readonly IDisposable[] _subscriptions;
-    private readonly Dictionary<AlertTypes, (int TimerId, int Priority)> _timers = [];
+    private readonly Dictionary<AlertTypes, ShowValue> _timers = [];
     private readonly Dictionary<AlertTypes, AlertValue> _shown = [];
     private Action? _onHide;
 
@@ -29,10 +30,16 @@ public sealed class AlertsManager : IHud, IDisposable
         IAlertActions alertActions
     )
     {
-        (_gameTimer, _localization, _panel, _alertActions) = (gameTimer, localization, panel, alertActions);
+        (_data, _gameTimer, _localization, _panel, _alertActions) = (
+            data,
+            gameTimer,
+            localization,
+            panel,
+            alertActions
+        );
         _subscriptions =
         [
-            show.Subscribe(uid => Offer(data.Get(uid))),
+            show.Subscribe(uid => Offer(_data.Get(uid))),
             showOwn.Subscribe(Offer),
             hide.Subscribe(Hide),
             endGameTimer.Subscribe(OnEndTimer),
@@ -44,6 +51,9 @@ public sealed class AlertsManager : IHud, IDisposable
     public void Attach(Transform parent)
     {
         _panel.Attach(parent);
+        _panel.Visible = true;
+        // Over the other panels of the HUD.
+        _panel.BringToFront();
         _panel.Listen(OnSecondAlertClick);
     }
 
@@ -94,7 +104,7 @@ public sealed class AlertsManager : IHud, IDisposable
                 }
             );
         else if (Within(value.Type, AlertTypes.Timed))
-            _timers[value.Type] = (
+            _timers[value.Type] = new(
                 value.Time == 0 ? NoTimer : _gameTimer.Start(value.Time, false, false),
                 value.Priority
             );
@@ -122,4 +132,7 @@ public sealed class AlertsManager : IHud, IDisposable
         if (_shown.TryGetValue(slot, out var value))
             _alertActions.Act(value.Action, value.AlertActionParameter);
     }
+
+    /// <summary>The timer of the alert that a timed slot shows, and that alert's priority; -1 for none.</summary>
+    public readonly record struct ShowValue(int TimerId = NoTimer, int Priority = NoTimer);
 }
