@@ -12,7 +12,7 @@ public sealed class ShelfJourneys
 
         game.Get<WindowsController>().Open<BankManager, string>("Resources");
         game.Wait(0.15);
-        Assert.True(game.Widget<UITabSwitch>("Resources").IsSelected);
+        Assert.True(game.Widget<AdvancedShopRubricButton>("Resources").IsSelected);
         Assert.Equal(0, shelves.Offset);
 
         game.Wait(0.5);
