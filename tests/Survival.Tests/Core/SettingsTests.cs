@@ -102,6 +102,6 @@ public sealed class SettingsTests : IDisposable
     {
         var table = new PlainLocalizationData(Language.English);
         var detector = new LanguageDetector(table, new LanguageGroups(), new LocalizationSignal.OnLanguageChanged());
-        return new GameSettings(_data, new RoduRazuvIzoru(), new JoysPlayerSettings(), detector);
+        return new GameSettings(_data, new RoduRazuvIzoru(), new JoysPlayerSettings(), detector, new GraphicsSetting());
     }
 }
