@@ -22,6 +22,14 @@ public static class Gunslinger
         "^you need to create collector for (EnemyHead|ObjectForDestroy|ObjectWithMedKit)$"
     );
 
+    private static readonly FieldInfo RideSpeed = typeof(GunFightMovement).GetField(
+        "_currentSpeed",
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
+    /// <summary>How fast the ride goes at the moment; the game itself never asks.</summary>
+    public static float SpeedOf(GunFightMovement ride) => (float)RideSpeed.GetValue(ride)!;
+
     /// <summary>The state the gunman is in; the game itself never asks.</summary>
     public static EGunFightEnemyStateType StateOf(IGunFightEnemyController gunman) =>
         ((IGunFightEnemyControllerState)CurrentState.GetValue(gunman)!).Type;

@@ -26,6 +26,10 @@ internal sealed class TouchTracker(PhysicsWorld world)
     private readonly Dictionary<(ColliderGroup, Collider), bool> _clear = [];
     private readonly List<Component> _listeners = [];
 
+    // Most listeners hear only of a touch's start and end, so a touch going on is told only where one hears that; what
+    // each kind of listener hears is found once.
+    private readonly Dictionary<Type, (bool Trigger, bool Contact)> _hearsStay = [];
+
     private enum Phase
     {
         Enter,
@@ -169,7 +173,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
             pair.IsTrigger = isTrigger;
             _events.Add((pair, Phase.Enter));
         }
-        if (touching || pair.Touching)
+        if (touching ? HearsStay(pair) : pair.Touching)
             _events.Add((pair, touching ? Phase.Stay : Phase.Exit));
         pair.Touching = touching;
         return touching || (isLive && (!moved || a.Entry.Room.Overlaps(b.Entry.Room)));
@@ -207,6 +211,58 @@ internal sealed class TouchTracker(PhysicsWorld world)
         foreach (var piece in world.Pieces(pair.B, box))
             if (shape.Gap(piece, out var point, out var normal) is var gap && gap < least)
                 (least, pair.Point, pair.Normal) = (gap, point, normal);
+        return true;
+    }
+
+    /// <summary>Whether a listener on either side hears of the pair's touch going on, found again when a side's components change.</summary>
+    private bool HearsStay(Pair pair)
+    {
+        var (a, b) = (pair.A, pair.B);
+        var hearing = new Hearing(
+            a.SceneObject.Components,
+            a.Body?.SceneObject.Components,
+            b.SceneObject.Components,
+            b.Body?.SceneObject.Components,
+            pair.IsTrigger
+        );
+        if (pair.Hearing != hearing)
+            (pair.Hearing, pair.HearsStay) = (hearing, HearsStay(a, pair.IsTrigger) || HearsStay(b, pair.IsTrigger));
+        return pair.HearsStay;
+    }
+
+    private bool HearsStay(Collider collider, bool isTrigger) =>
+        HearsStay(collider.SceneObject, isTrigger)
+        || (collider.Body is { } body && HearsStay(body.SceneObject, isTrigger));
+
+    private bool HearsStay(SceneObject target, bool isTrigger)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (isTrigger ? component is not ITriggerListener : component is not IContactListener)
+                continue;
+            var type = component.GetType();
+            if (!_hearsStay.TryGetValue(type, out var hears))
+                _hearsStay[type] = hears = (
+                    Implements(type, typeof(ITriggerListener), nameof(ITriggerListener.OnTriggerStay)),
+                    Implements(type, typeof(IContactListener), nameof(IContactListener.OnContactStay))
+                );
+            if (isTrigger ? hears.Trigger : hears.Contact)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the type has a method of its own, or of a base, in place of the listener's empty one.</summary>
+    private static bool Implements(Type type, Type listener, string method)
+    {
+        if (!listener.IsAssignableFrom(type))
+            return false;
+        var map = type.GetInterfaceMap(listener);
+        for (var i = 0; i < map.InterfaceMethods.Length; i++)
+            if (map.InterfaceMethods[i].Name == method)
+                return map.TargetMethods[i].DeclaringType != listener;
         return true;
     }
 
@@ -273,6 +329,9 @@ internal sealed class TouchTracker(PhysicsWorld world)
         }
     }
 
+    /// <summary>The components of both sides and their bodies, by identity, which a side's are while none is added or removed.</summary>
+    private readonly record struct Hearing(object? A, object? BodyOfA, object? B, object? BodyOfB, bool IsTrigger);
+
     private sealed class Pair
     {
         private ConvexCollider? _a;
@@ -283,6 +342,10 @@ internal sealed class TouchTracker(PhysicsWorld world)
         public int Placements = -1;
         public Vector3 Point,
             Normal;
+
+        // What its sides' listeners were when it was found whether one hears of a touch going on.
+        public Hearing? Hearing;
+        public bool HearsStay;
 
         public ConvexCollider A => _a ?? throw new InvalidOperationException("A pair let go has no sides.");
         public Collider B => _b ?? throw new InvalidOperationException("A pair let go has no sides.");
@@ -298,6 +361,7 @@ internal sealed class TouchTracker(PhysicsWorld world)
         {
             (_a, _b) = (null, null);
             (Touching, IsTrigger, Reported, Placements, Point, Normal) = (false, false, false, -1, default, default);
+            (Hearing, HearsStay) = (null, false);
             return this;
         }
     }

@@ -213,6 +213,27 @@ public sealed class CollisionsTests : PhysicsStage
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_touch_going_on_is_told_at_every_step_to_a_listener_that_hears_it_even_one_added_meanwhile(
+        bool trigger
+    )
+    {
+        var zone = Put(new Recorder(), Vector3.Zero, new BoxCollider { IsTrigger = trigger, Size = new(4, 4, 4) });
+        var guest = Box(Vector3.Zero, Vector3.One);
+        Run.Step(3);
+
+        var stays = zone.SceneObject.Add(new StayCounter());
+        Run.Step(3);
+        guest.SceneObject.Destroy();
+        Run.Step(2);
+
+        Assert.Equal(trigger ? ["enter", "exit"] : ["touch", "part"], zone.Events);
+        Assert.Equal(3, trigger ? stays.Triggers : stays.Contacts);
+        Assert.Equal(0, trigger ? stays.Contacts : stays.Triggers);
+    }
+
+    [Theory]
     [InlineData(16, 4.5f, true)] // on the spike's flank
     [InlineData(16, 6.5f, false)] // above the spike
     [InlineData(-16, 0.5f, false)] // above the flat, far from the spike

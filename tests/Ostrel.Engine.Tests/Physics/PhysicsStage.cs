@@ -45,4 +45,15 @@ public abstract class PhysicsStage : IDisposable
 
         public void OnContactExit(Contact contact) => Events.Add("part");
     }
+
+    /// <summary>Counts the steps of touches going on, which <see cref="Recorder"/> does not hear.</summary>
+    protected sealed class StayCounter : Component, ITriggerListener, IContactListener
+    {
+        public int Triggers { get; private set; }
+        public int Contacts { get; private set; }
+
+        public void OnTriggerStay(Collider other) => Triggers++;
+
+        public void OnContactStay(Contact contact) => Contacts++;
+    }
 }

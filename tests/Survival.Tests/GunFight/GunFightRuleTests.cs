@@ -1,3 +1,4 @@
+using Varkon.Driver;
 using static Survival.GunFight.EGunFightEnemyStateType;
 
 namespace Survival.Tests.GunFight;
@@ -151,9 +152,9 @@ public sealed class GunFightRuleTests : IDisposable
         ride.Pause(false);
 
         _run.Step(9 * Time.StepsPerSecond);
-        Assert.Equal(0, ride.CurrentSpeed);
+        Assert.Equal(0, Gunslinger.SpeedOf(ride));
         _run.Step(2 * Time.StepsPerSecond);
-        Assert.True(ride.CurrentSpeed > 0);
+        Assert.True(Gunslinger.SpeedOf(ride) > 0);
     }
 
     [Theory]
@@ -168,10 +169,10 @@ public sealed class GunFightRuleTests : IDisposable
         scored.Fire(GunFightScoreEvent.KillEnemyLevel1, default);
         scored.Fire(GunFightScoreEvent.Box, default);
         _run.Step(10);
-        Assert.Equal(0, ride.CurrentSpeed);
+        Assert.Equal(0, Gunslinger.SpeedOf(ride));
         scored.Fire(GunFightScoreEvent.HeadshotEnemyLevel3, default);
         _run.Step(10);
-        Assert.Equal(endsByKills, ride.CurrentSpeed > 0);
+        Assert.Equal(endsByKills, Gunslinger.SpeedOf(ride) > 0);
     }
 
     private GunFightMovement Ride()

@@ -219,7 +219,8 @@ public sealed class MailAndBoxTests : IDisposable
         );
         var offers = Tables.Get<OffersData>();
         var products = shelves
-            .Data.Concat(shelves.CraftData)
+            .GetAll()
+            .Concat(shelves.GetCraftAll())
             .SelectMany(rubric => rubric.Cells)
             .Where(cell => cell.Type != AdvancedShopCellType.VerticalSeparator)
             .Select(cell => cell.PurchaseUid);

@@ -12,11 +12,10 @@ public sealed class ShopCellRuleTests : IDisposable
     [Fact]
     public void A_stop_timer_counts_down_on_the_local_clock_and_an_ended_one_counts_until_it_is_asked_again()
     {
-        var settings = new StopTimersSettings
-        {
-            StandardTimerHours = 4,
-            NonStandardTimerTicks = [new() { Uid = "Quick", Time = TimeSpan.FromMinutes(20).Ticks }],
-        };
+        var settings = Tables.Parse<StopTimersSettings>(
+            $"StandardTimerHours: 4\nNonStandardTimerTicks: [{{ Uid: Quick, Time: {TimeSpan.FromMinutes(20).Ticks} }}]",
+            "test"
+        )!;
         var timers = new StopTimersManager(_data, settings);
         var start = WallClock.Now.Ticks;
         timers.Start("VideoCoins");

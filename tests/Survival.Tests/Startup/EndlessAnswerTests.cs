@@ -71,6 +71,27 @@ public sealed class EndlessAnswerTests : IDisposable
         Assert.InRange(clock.Elapsed.TotalSeconds, WebRequest.StreamPatience.TotalSeconds, 60);
     }
 
+    [Fact]
+    public void A_file_that_runs_past_the_size_its_server_announced_ends_in_an_error_at_that_size()
+    {
+        Serve("a label in chunks that never end");
+        var folder = Path.Combine(App.DataFolder, "files");
+        using var downloader = new ServerFileDownloader { MostBytes = 200_000 };
+        List<FileDownloadState> states = [];
+        downloader.Listen(states.Add);
+
+        downloader.StartDownloadFile(_server!.Address + "/AssetBundles.zip", folder);
+        for (var deadline = Stopwatch.StartNew(); !states.Contains(FileDownloadState.Error); Thread.Sleep(5))
+        {
+            _run.Step(1);
+            if (deadline.Elapsed.TotalSeconds > 30)
+                throw new TimeoutException("the download was still going after 30 s");
+        }
+
+        Assert.InRange(new FileInfo(Path.Combine(folder, "AssetBundles.zip")).Length, 1, 200_000);
+        Assert.DoesNotContain(FileDownloadState.DownloadDone, states);
+    }
+
     private void Serve(string server) =>
         _server = new LoopbackServer(request =>
         {

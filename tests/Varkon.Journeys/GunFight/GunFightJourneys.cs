@@ -10,7 +10,7 @@ public sealed class GunFightJourneys
     {
         using var game = Game.Launch().EnterStage(1);
         game.Until(() => game.Gunmen.Any(gunman => Gunslinger.StateOf(gunman) == EGunFightEnemyStateType.Attack));
-        Assert.Equal(0, game.Ride.CurrentSpeed);
+        Assert.Equal(0, Gunslinger.SpeedOf(game.Ride));
         Assert.True(game.Gunmen[0].View.Outline?.IsOutlineEnabled);
 
         game.Shoot(GunFightTargetType.Enemy).Step(2);
@@ -20,7 +20,7 @@ public sealed class GunFightJourneys
         game.Shoot(GunFightTargetType.EnemyHead).Shoot(GunFightTargetType.EnemyHead);
         Assert.Equal(400, game.Score);
         Assert.Contains(Log.Errors, error => error.Message == "you need to create collector for EnemyHead");
-        game.Until(() => game.Ride.CurrentSpeed > 1, 2);
+        game.Until(() => Gunslinger.SpeedOf(game.Ride) > 1, 2);
     }
 
     [Fact]

@@ -146,6 +146,26 @@ public sealed class FingerJourneys
     }
 
     /// <summary>
+    /// At the helm the turn button stays in view once the first turn is made: "Turn left" stayed on it while the task
+    /// was to steer for the smoke.
+    /// </summary>
+    [Fact]
+    public void The_hint_to_turn_the_raft_goes_once_it_has_turned()
+    {
+        using var game = Game.StartAt("FirstFlight", SceneNames.Resources);
+        new Story(game).Play(until: "LearnFlightMove");
+        Assert.True(game.ReadsKey("Finger.Turn"), "nothing says to turn");
+
+        game.Hold(Key.A, 0.6).Until(() => QuestsChecker.IsQuestRun("SignalVarkon"), 10).Wait(2);
+
+        Assert.True(game.Sees("LeaveHelm"), "the player is no longer at the helm");
+        Assert.False(
+            game.ReadsKey("Finger.Turn"),
+            "\"Turn left\" still shows while the task is to steer for the smoke"
+        );
+    }
+
+    /// <summary>
     /// At the helm the drive button stays in view once the raft is stopped: "Stop here" stayed on it while it read
     /// "Full ahead", until the player left the helm.
     /// </summary>

@@ -86,6 +86,33 @@ public sealed class QuestStepJourneys
         Assert.True(toward < 5, $"once the window closed, the view stopped {toward:0}° off the turn's point");
     }
 
+    /// <summary>
+    /// The Keeper's box along the foot of the screen hid the arrow and its distance where they stood under it; they
+    /// draw in towards the crosshair until both are clear of the box.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_keeps_clear_of_the_box_of_a_line_spoken_to_the_player()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud();
+        var crate = SceneObject.FindAll<HelpTutorialDropContainers>()[0].Transform.Position;
+        game.Teleport(crate + new Vector3(0, 1, -9)).Wait(0.5);
+        var eye = game.Body.CameraPosition;
+        var toward = Vector3.Normalize((crate - eye) with { Y = 0 });
+        // The crate a little behind the player's left shoulder.
+        game.AimAt(
+            eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(100), 0, 0))
+        );
+        var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
+        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", IsLast: true));
+        var box = game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1).Widget<Widget>("DialogBox").ScreenRect;
+
+        foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance"])
+        {
+            var rect = game.Widget<Widget>(mark).ScreenRect;
+            Assert.False(rect.Overlaps(box), $"{mark} at {rect} stands under the box at {box}");
+        }
+    }
+
     private static float Degrees(Vector3 from, Vector3 to) =>
         float.RadiansToDegrees(
             MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))

@@ -45,6 +45,21 @@ public sealed class LocationAnalyticsJourneys
         Assert.Equal(left, Moves().Count);
     }
 
+    [Fact]
+    public void A_place_without_a_grid_loaded_over_a_tracked_location_ends_the_tracking()
+    {
+        using var game = Outing.To("Loc_Oasis").Hush();
+        game.StandAt(0, 0).Wait(1);
+        game.StandAt(60, 0).Wait(1);
+        int before = Moves().Count;
+
+        // Tracked on, the next looks would search the grid of no place for the player, and report a move out of it.
+        game.Get<MapLocationCreated>().Fire("Loc_NoGrid", new SceneObject("Loc_NoGrid"));
+        game.StandAt(0, 0).Wait(2);
+
+        Assert.Equal(before, Moves().Count);
+    }
+
     private static List<string> Moves() =>
         [
             .. File.ReadAllLines(Path.Combine(App.DataFolder, "reports", "analytics.log"))

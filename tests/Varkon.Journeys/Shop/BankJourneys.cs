@@ -14,7 +14,7 @@ public sealed class BankJourneys
         // The HUD's coin counter is not shown over the game itself, only beside the shop's own windows.
         Assert.False(game.Sees("Coins"));
         Rubric(game, "Money");
-        Assert.True(game.Widget<UITabSwitch>("Money").IsSelected && game.CanClick("Coins160"));
+        Assert.True(game.Widget<AdvancedShopRubricButton>("Money").IsSelected && game.CanClick("Coins160"));
         Pay(game.Click("Coins160")).Click("Ok").Wait(2);
 
         Assert.Equal($"{coins + 160}", game.Widget<Label>("Bank/Balance").Text);
@@ -28,7 +28,7 @@ public sealed class BankJourneys
         game.Drag("Coins50", "Exp").Wait(1.5);
 
         var selected = new[] { "Best", "Free", "Boxes", "Resources", "Money", "Exp" }.Where(tab =>
-            game.Widget<UITabSwitch>(tab).IsSelected
+            game.Widget<AdvancedShopRubricButton>(tab).IsSelected
         );
         Assert.Equal(["Resources"], selected);
     }

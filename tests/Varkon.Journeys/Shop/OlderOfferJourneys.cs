@@ -95,7 +95,7 @@ public sealed class OlderOfferJourneys
 
         game.Wait(0.5).Click("ToShop").Wait(1);
 
-        Assert.True(game.IsOpen<BankManager>() && game.Widget<UITabSwitch>("Resources").IsSelected);
+        Assert.True(game.IsOpen<BankManager>() && game.Widget<AdvancedShopRubricButton>("Resources").IsSelected);
     }
 
     private static void Arrive(Game game, string location)

@@ -12,7 +12,7 @@ public sealed class ShelfJourneys
 
         game.Get<WindowsController>().Open<BankManager, string>("Resources");
         game.Wait(0.15);
-        Assert.True(game.Widget<UITabSwitch>("Resources").IsSelected);
+        Assert.True(game.Widget<AdvancedShopRubricButton>("Resources").IsSelected);
         Assert.Equal(0, shelves.Offset);
 
         game.Wait(0.5);
@@ -136,7 +136,7 @@ public sealed class ShelfJourneys
         Assert.Same(starter, game.Widget<AbstractAdvancedShopCell>("CraftStarter"));
         Assert.False(game.Sees("CraftMetal"));
 
-        // Put aside under a popup and back: the taps that were let go are bound again.
+        // Put aside under a popup and back, the shelf still buys.
         var panel = game.Get<AdvancedShopCraftPanelManager>();
         panel.Unlisten();
         panel.Listen();

@@ -118,7 +118,14 @@ internal static class HandedWindows
                 ("Experience for coins", game => game.Click("SkillAnimation/Close").Click("BuySkill").Wait(0.8)),
                 (
                     "Checkout (timber pack)",
-                    game => game.BackToHud().Click("Shop").Click("Resources").Wait(0.5).Click("PackTimber").Wait(0.8)
+                    game =>
+                        game.BackToHud()
+                            .Click("Shop")
+                            .Wait(0.5)
+                            .Click("Resources")
+                            .Wait(0.5)
+                            .Click("PackTimber")
+                            .Wait(0.8)
                 ),
                 (
                     "Purchase",

@@ -58,7 +58,9 @@ internal static class ShopWindowsInPlay
     public static IEnumerable<(string Name, Texture Picture)> Shots(DesktopHost host) =>
         HandedWindows.Shots(host, Visits);
 
-    private static Game OpenTheShop(Game game, string rubric) => game.BackToHud().Click("Shop").Click(rubric).Wait(0.5);
+    // The shelves glide to their start rubric a quarter of a second after the Bank opens; the rubric is picked after.
+    private static Game OpenTheShop(Game game, string rubric) =>
+        game.BackToHud().Click("Shop").Wait(0.5).Click(rubric).Wait(0.5);
 
     /// <summary>
     /// Buys three boxes from the bundles, takes them into the window and opens one, until the other prizes have faded

@@ -9,9 +9,11 @@ public interface IWantSmoothDisappear
 /// <summary>Fades the HUD and the global map out and back in.</summary>
 public sealed class SmoothDisappearManager(Lazy<List<IWantSmoothDisappear>> objToDisappear)
 {
+    private readonly Lazy<List<IWantSmoothDisappear>> _objToDisappear = objToDisappear;
+
     public void Disappear(bool isDisappear)
     {
-        foreach (var screen in objToDisappear.Value)
+        foreach (var screen in _objToDisappear.Value)
         {
             if (screen.GetView is { IsDestroyed: false } view)
                 Show(view, isDisappear);

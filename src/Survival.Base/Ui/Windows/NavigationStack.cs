@@ -8,11 +8,12 @@ public sealed class NavigationStack(Pause onPause)
     private readonly Stack<IWindowManager> _stack = new();
     private IWindowManager? _top;
     private Action? _onOpenWindow;
+    private readonly Pause _onPause = onPause;
 
     public IWindowManager? Current => _stack.TryPeek(out var top) ? top : null;
 
-    /// <summary>The open windows, topmost first.</summary>
-    public IEnumerable<IWindowManager> Windows => _stack;
+    /// <summary>The open windows, topmost first, for the scripted player.</summary>
+    internal IEnumerable<IWindowManager> Windows => _stack;
 
     public int OpenWindows() => _stack.Count;
 
@@ -41,7 +42,7 @@ public sealed class NavigationStack(Pause onPause)
 
         _stack.Push(manager);
         if (_stack.Count == 2)
-            onPause.Fire(true);
+            _onPause.Fire(true);
         _top = manager;
         if (replaces)
             return;
@@ -61,7 +62,7 @@ public sealed class NavigationStack(Pause onPause)
         MarkCovered(top, false);
         removed.Hide(removed is IPopUp ? top.Listen : top.Show);
         if (_stack.Count == 1)
-            onPause.Fire(false);
+            _onPause.Fire(false);
     }
 
     public void PopFull()

@@ -6,14 +6,14 @@ public abstract class OpenSignalBase<TListener> : ILateDisposable
 {
     private bool _hasDisposed;
 
-    public bool HasHandler => Listener is not null;
+    protected TListener? _listener;
+
+    public bool HasHandler => _listener is not null;
     public int NumHandlers => HasHandler ? 1 : 0;
 
-    protected TListener? Listener { get; private set; }
+    public void Listen(TListener listener) => _listener = listener;
 
-    public void Listen(TListener listener) => Listener = listener;
-
-    public void Unlisten() => Listener = null;
+    public void Unlisten() => _listener = null;
 
     /// <summary>The container lets go of the signals it owns when the scene ends; once only.</summary>
     public void LateDispose()
@@ -21,20 +21,20 @@ public abstract class OpenSignalBase<TListener> : ILateDisposable
         if (_hasDisposed)
             throw new InvalidOperationException($"Tried to dispose signal '{GetType().Name}' twice");
         _hasDisposed = true;
-        Listener = null;
+        _listener = null;
     }
 }
 
 /// <summary>Opens a window.</summary>
 public sealed class OpenSignal<TWindow> : OpenSignalBase<Action>
 {
-    public void Fire() => Listener?.Invoke();
+    public void Fire() => _listener?.Invoke();
 }
 
 /// <summary>Opens a window with a value.</summary>
 public sealed class OpenSignal<TWindow, TValue> : OpenSignalBase<Action<TValue>>
 {
-    public void Fire(TValue value) => Listener?.Invoke(value);
+    public void Fire(TValue value) => _listener?.Invoke(value);
 }
 
 /// <summary>Bound non-lazy, it makes a window the first of its scene.</summary>

@@ -55,6 +55,9 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
 
     public RunningTextView RunningText => _runningText;
 
+    /// <summary>The box of the portrait and the words, which the HUD's marks keep clear of while it shows.</summary>
+    public Widget Box => _panel;
+
     /// <summary>The rig that the portrait plays, or null while it is a still picture.</summary>
     public NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
 

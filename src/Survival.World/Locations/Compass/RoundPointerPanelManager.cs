@@ -30,10 +30,12 @@ public sealed class RoundPointerListener : Subscriber
 }
 
 /// <summary>Points at a quest's target until the player, or the flying raft, has reached it.</summary>
-public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movement player, FlyView raft)
-    : AbstractPanelManager(view),
-        IHud,
-        ITickable
+public sealed class RoundPointerPanelManager(
+    RoundPointerPanelView view,
+    Movement player,
+    FlyView raft,
+    InteractableView hints
+) : AbstractPanelManager(view), IHud, ITickable
 {
     /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
     private const float Arrived = 2;
@@ -74,6 +76,7 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
             : (player.Position, player.Transform.Forward);
         var way = target.Transform.Position - from;
         var distance = way.Length();
+        view.KeepOff(Covers());
         view.SetAngle(-Bearing.Between(ahead, way));
         view.SetDistance(distance);
         // With the target in sight, an arrow at the edge of the screen pointing up read as "look up": it stands under
@@ -87,6 +90,18 @@ public sealed class RoundPointerPanelManager(RoundPointerPanelView view, Movemen
             Show(false);
         else if (!view.IsActiveAndEnabled && distance > Arrived)
             Show(true);
+    }
+
+    /// <summary>
+    /// What stands over the HUD and would hide the arrow or its distance: a hint's frame, hand and words ("Stop here"
+    /// hid "behind you 20 m" at the helm), and the box of a line spoken to the player.
+    /// </summary>
+    private IEnumerable<Rect> Covers()
+    {
+        foreach (var mark in hints.Selecter.Marks())
+            yield return mark;
+        if (SceneObject.FindAny<ModernDialogWindowView>() is { Box: { SceneObject.IsActive: true } box })
+            yield return box.ScreenRect;
     }
 
     /// <summary>The camera that draws the view: the player's, or at the helm the one behind the raft.</summary>
@@ -123,7 +138,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .Named("QuestPointer")
         .Floating(Anchor.Center)
         .With(new Throb());
-    private readonly Label _distanceText = Labels.Hud().OneLine().Floating(Anchor.Center);
+    private readonly Label _distanceText = Labels.Hud().OneLine().Floating(Anchor.Center).Named("QuestPointerDistance");
     private readonly ShowFlash _showFlash = new();
     private readonly Label _behind = Labels
         .Hud()
@@ -132,6 +147,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         .Named("QuestPointerBehind")
         .Localize("RoundPointer.Behind");
     private readonly List<Rect> _panels = [];
+    private readonly List<Rect> _covers = [];
     private float _radius = MinRadius;
     private bool _isShow;
     private Vector2 _way = Vector2.UnitY;
@@ -188,6 +204,13 @@ public sealed class RoundPointerPanelView : AbstractPanel
         _behind.Visible = false;
     }
 
+    /// <summary>Boxes on the screen, beside the HUD's panels, that the arrow and its distance keep clear of.</summary>
+    public void KeepOff(IEnumerable<Rect> covers)
+    {
+        _covers.Clear();
+        _covers.AddRange(covers);
+    }
+
     public void SetDistance(float distance)
     {
         if ((int)MathF.Round(distance) is var metres && metres != _metres)
@@ -212,6 +235,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
         var room = half / scale - new Vector2(EdgeMargin + Sizes.Icon / 2);
         _panels.Clear();
         HudDock.AddPlaced(_panels);
+        _panels.AddRange(_covers);
         var (arrow, label) = (
             (new Vector2(Sizes.Icon) + Spacing) * scale,
             (_distanceText.PreferredSize + Spacing) * scale

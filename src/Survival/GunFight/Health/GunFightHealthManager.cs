@@ -55,7 +55,7 @@ public sealed class GunFightHealthManager : IGunFightHealth, IInitializable, IDi
 
     public float GetMaxHealth() => MAX_LIFE;
 
-    public void OnAddHealth(int amount)
+    private void OnAddHealth(int amount)
     {
         _currentLife = Math.Min(_currentLife + amount, MAX_LIFE);
         TellLife();

@@ -38,8 +38,6 @@ public sealed class GunFightMovement : Component, IGunFightEnemyTarget
 
     public GunFightMovement(CharacterBody character, Transform? look) => (_character, _look) = (character, look);
 
-    public float CurrentSpeed => _currentSpeed;
-
     /// <summary>Seconds for which the ride has run.</summary>
     public int Steps => _steps;
     public Vector3 NextPoint => _lookAtPoint;

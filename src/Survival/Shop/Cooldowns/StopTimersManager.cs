@@ -24,22 +24,13 @@ public sealed class StopTimerSaveValue
 /// <summary>How long each free offer rests.</summary>
 public sealed class StopTimersSettings
 {
-    private int _standardTimerHours;
+    // The rest of every offer not listed below, in hours.
+    [Stored]
+    private int _standardTimerHours = 0;
+
+    // The offers that rest for a time of their own, in ticks.
+    [Stored]
     private List<StopTimerSaveValue> _nonStandardTimerTicks = [];
-
-    /// <summary>The rest of every offer not listed below, in hours.</summary>
-    public int StandardTimerHours
-    {
-        get => _standardTimerHours;
-        set => _standardTimerHours = value;
-    }
-
-    /// <summary>The offers that rest for a time of their own, in ticks.</summary>
-    public List<StopTimerSaveValue> NonStandardTimerTicks
-    {
-        get => _nonStandardTimerTicks;
-        set => _nonStandardTimerTicks = value;
-    }
 
     public long GetTime(string uid) =>
         _nonStandardTimerTicks.Find(row => row.Uid == uid)?.Time ?? _standardTimerHours * TimeSpan.TicksPerHour;

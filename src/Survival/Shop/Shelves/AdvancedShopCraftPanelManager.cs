@@ -14,9 +14,7 @@ public sealed class AdvancedShopCraftPanelManager(
 {
     public override string Uid => "AdvancedShopCraftPanel";
 
-    // The crafting window stops this panel listening under a popup, which lets go of the cells' taps; they are bound
-    // again here, or the shelf would stay dead to taps until the next tab is shown.
-    public override void Listen() => view.ListenCells(shopPanel.OnBuy);
+    public override void Listen() { }
 
     /// <summary>Shows the tab's craft rubric; a tab that has none shows an empty shelf.</summary>
     public void ShowTab(string tab)
@@ -57,6 +55,4 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
 
     /// <summary>Hands the uid of a tapped cell on.</summary>
     public void ListenCells(Action<string> onBuy) => _cellsCreator.ListenCells(cell => onBuy(cell.Uid));
-
-    public override void Unlisten() => this.UnlistenControls();
 }

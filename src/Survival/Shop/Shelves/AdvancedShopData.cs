@@ -69,22 +69,13 @@ public sealed class AdvancedShopRubricValue
 /// <summary>What the shop shows where.</summary>
 public sealed class AdvancedShopData : DownloadableScriptableObject
 {
+    // The shop's rubrics as the content lists them.
+    [Stored]
     private List<AdvancedShopRubricValue> _data = [];
+
+    // The shelf beside the crafting window: one rubric for each of its tabs.
+    [Stored]
     private List<AdvancedShopRubricValue> _craftData = [];
-
-    /// <summary>The shop's rubrics as the content lists them.</summary>
-    public List<AdvancedShopRubricValue> Data
-    {
-        get => _data;
-        set => _data = value;
-    }
-
-    /// <summary>The shelf beside the crafting window: one rubric for each of its tabs.</summary>
-    public List<AdvancedShopRubricValue> CraftData
-    {
-        get => _craftData;
-        set => _craftData = value;
-    }
 
     // The shelves work on a copy of the rubrics, made once for the run: the shop panel takes cells out of it (the
     // bought funded box) while the table's own rows stay as they were loaded.

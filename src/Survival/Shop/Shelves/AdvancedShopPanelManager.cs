@@ -22,8 +22,8 @@ public sealed class AdvancedShopPanelManager(
 
     public override string Uid => "AdvancedShop";
 
-    // The window stack stops the Bank listening under a popup and lets it listen again when the popup closes, so the
-    // cells' taps are bound again here, with the cells redrawn.
+    // The Bank listens again as a window over it closes. Left as they were, the shelves would still offer the funded box
+    // bought meanwhile through its banner, and a tap on that cell would sell the one-time box a second time.
     public override void Listen() => Redraw();
 
     /// <summary>Shows the shelves with the rubric selected at once and scrolled to shortly after; empty for the first.</summary>
@@ -41,7 +41,7 @@ public sealed class AdvancedShopPanelManager(
     public void SelectRubric(string uid)
     {
         _currentRubric = uid;
-        view.SelectRubric(uid);
+        view.Rubrics.Select(uid);
     }
 
     public void OnRubricClick(string uid)
@@ -131,7 +131,15 @@ public sealed class AdvancedShopPanelManager(
         if (FundedBoxShop.IsBuy)
             foreach (var rubric in table.GetAll())
                 rubric.Cells.RemoveAll(cell => cell.Type == AdvancedShopCellType.FundedBox);
-        view.ShowRubrics(table.GetAll(), OnRubricClick, SelectRubric);
+        view.Rubrics.Show(table.GetAll());
+        // The bar follows only the end of a drag: a tapped tab would stay dark while the list glides to its rubric,
+        // and the highlight would name a section no longer in view.
+        view.Rubrics.Listen(uid =>
+        {
+            SelectRubric(uid);
+            OnRubricClick(uid);
+        });
+        view.Cells.ListenScrollToRubric(SelectRubric);
         foreach (var rubric in table.GetAll())
             view.Cells.ShowRubric(rubric);
         view.Cells.ListenCells(cell => OnBuy(cell.Uid));
@@ -141,53 +149,79 @@ public sealed class AdvancedShopPanelManager(
 /// <summary>A bar of rubrics over the list of cells.</summary>
 public sealed class AdvancedShopPanelView : AbstractPanel
 {
-    private readonly AdvancedShopRubrics _rubrics = new();
+    public AdvancedShopPanelView() => Add(new Column { Rubrics, Cells.Grow() });
 
-    public AdvancedShopPanelView() => Add(new Column { _rubrics, Cells.Grow() });
-
+    public AdvancedShopRubrics Rubrics { get; } = new();
     public AdvancedShopCells Cells { get; } = new();
+}
 
-    /// <summary>The bar reports a tap on a rubric, the list the rubric that the player dragged it to.</summary>
-    public void ShowRubrics(List<AdvancedShopRubricValue> rubrics, Action<string> onClick, Action<string> onScrolledTo)
+/// <summary>The bar of the shop's rubrics, one button to a rubric, titled and pictured by it.</summary>
+public sealed class AdvancedShopRubrics : Row
+{
+    // The template of a rubric's button.
+    private readonly Func<AdvancedShopRubricButton> _prefab = () => new AdvancedShopRubricButton().Grow();
+    private readonly List<AdvancedShopRubricButton> _rubricViews = [];
+    private LocalizationManager? _localization;
+
+    public AdvancedShopRubrics()
+        : base(Gap.Small) { }
+
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
+
+    /// <summary>A button for each rubric, in order, filled anew; buttons beyond the rubrics stay hidden.</summary>
+    public void Show(IReadOnlyList<AdvancedShopRubricValue> rubrics)
     {
-        if (_rubrics.Show(rubrics))
-            _rubrics.Select(rubrics[0].Uid);
-        _rubrics.Listen(uid =>
+        foreach (var button in _rubricViews)
+            button.Visible = false;
+        while (_rubricViews.Count < rubrics.Count)
+            _rubricViews.Add(_prefab().Do(Add));
+        foreach (var (index, rubric) in rubrics.Index())
         {
-            _rubrics.Select(uid);
-            onClick(uid);
-        });
-        Cells.ListenScrollToRubric(onScrolledTo);
+            var button = _rubricViews[index];
+            button.Set(rubric.Uid, UIAtlases.GetSprite(rubric.Icon), _localization!.Get("Rubric." + rubric.Uid));
+            button.Visible = true;
+        }
     }
+
+    public void Listen(Action<string> onClick) =>
+        _rubricViews.ForEach(button => button.Listen(() => onClick(button.Uid)));
 
     /// <summary>Highlights the rubric's button; an unknown uid highlights none.</summary>
-    public void SelectRubric(string uid) => _rubrics.Select(uid);
-
-    public override void Unlisten() => this.UnlistenControls();
-}
-
-/// <summary>The bar of the shop's rubrics, one tab to a rubric, titled and pictured by it.</summary>
-public sealed class AdvancedShopRubrics : UITabSwitchGroup
-{
-    /// <summary>Makes the tabs of rubrics that have none yet; true when it made any.</summary>
-    public bool Show(IReadOnlyList<AdvancedShopRubricValue> rubrics)
-    {
-        var made = Children.OfType<AdvancedShopRubricButton>().Count();
-        Add(rubrics.Skip(made).Select(rubric => new AdvancedShopRubricButton(rubric).Grow()));
-        return made < rubrics.Count;
-    }
-
-    /// <summary>Highlights the rubric's tab; an unknown uid highlights none.</summary>
     public void Select(string uid)
     {
-        foreach (var button in Children.OfType<AdvancedShopRubricButton>())
-            button.Select(button.Uid == uid);
+        foreach (var button in _rubricViews)
+            button.Select(false);
+        _rubricViews.Find(button => button.Uid == uid)?.Select(true);
     }
 }
 
-/// <summary>One rubric's tab: its picture and its name.</summary>
-public sealed class AdvancedShopRubricButton(AdvancedShopRubricValue rubric)
-    : UITabSwitch(rubric.Uid, $"Rubric.{rubric.Uid}", rubric.Icon)
+/// <summary>One rubric's button: its picture and its name, brighter and outlined while its rubric is chosen.</summary>
+public sealed class AdvancedShopRubricButton : UISimpleButton
 {
-    public void Select(bool isSelect) => CheckSwitch(isSelect ? Uid : "");
+    private readonly Color _selectColor = Theme.Gold;
+    private readonly Color _ordinaryColor = Theme.Muted;
+    private List<Label> _outlines = [];
+
+    public AdvancedShopRubricButton() => this.Dressed(ButtonLook.Tab, "", "").Compact().DisableTransform(true);
+
+    public string Uid { get; private set; } = "";
+
+    private Image _icon => Icon;
+    private Label _name => Caption;
+
+    public void Set(string uid, Sprite? icon, string name)
+    {
+        (_icon.Sprite, _name.Text, Uid) = (icon, name.ToUpperInvariant(), uid);
+        this.Named(uid);
+        _outlines = [.. this.Descendants().OfType<Label>()];
+    }
+
+    public void Select(bool isSelect)
+    {
+        IsSelected = isSelect;
+        _icon.Color = _name.Color = isSelect ? _selectColor : _ordinaryColor;
+        foreach (var outline in _outlines)
+            outline.Shadow = isSelect ? Theme.Night.WithAlpha(0.7f) : null;
+    }
 }

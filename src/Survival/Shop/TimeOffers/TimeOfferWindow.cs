@@ -29,8 +29,6 @@ public sealed class TimeOfferWindow : FramedPopup
     private TimeOfferSet _timeOfferSet => Resolve<TimeOfferSet>();
     private SmoothDisappearManager _smoothDisappear => Resolve<SmoothDisappearManager>();
 
-    public TimeOfferSwitchBarView SwitchBar => _switchBar;
-
     public void Init()
     {
         foreach (var offer in _timeOfferSet.Offers)

@@ -17,7 +17,7 @@ public abstract class BaseDownloadEventsManager
     private readonly bool[] _isSendEvents = new bool[EVENT_STEPS];
 
     /// <summary>The percentage as the events write it: two digits at least, so 7 % is "07".</summary>
-    public static string PercentText(float progress)
+    internal static string PercentText(float progress)
     {
         var percent = (int)(progress * 100);
         return percent > 9 ? $"{percent}" : $"0{percent}";
@@ -47,7 +47,7 @@ public abstract class BaseDownloadEventsManager
     }
 
     /// <summary>The label of a fifth of a download (its step), unless it lies outside the steps or was told.</summary>
-    public static string? StepLabel(int step, bool[] told)
+    internal static string? StepLabel(int step, bool[] told)
     {
         if (step < 0 || step >= told.Length || told[step])
             return null;

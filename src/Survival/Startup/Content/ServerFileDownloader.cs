@@ -69,7 +69,8 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
     }
 
     /// <summary>The file that a URL is kept in: the last part of the URL, in the folder.</summary>
-    public static string TargetOf(string url, string folder) => Path.Combine(folder, url[(url.LastIndexOf('/') + 1)..]);
+    private static string TargetOf(string url, string folder) =>
+        Path.Combine(folder, url[(url.LastIndexOf('/') + 1)..]);
 
     private void Report(FileDownloadState state)
     {
@@ -84,7 +85,6 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
             yield break;
         if (string.IsNullOrWhiteSpace(path))
         {
-            Log.Warning($"[{nameof(ServerFileDownloader)}] {url} has no folder to go to");
             _currentUWR = null;
             Report(FileDownloadState.Error);
             yield break;
@@ -103,9 +103,8 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
             Report(FileDownloadState.DownloadInProgress);
             yield return null;
         }
-        if (request.Error is { } error)
+        if (request.Error is not null)
         {
-            Log.Warning($"[{nameof(ServerFileDownloader)}] {url} stopped at {GetCurrentDownloaded} bytes: {error}");
             _currentUWR = null;
             Report(FileDownloadState.Error);
             yield break;

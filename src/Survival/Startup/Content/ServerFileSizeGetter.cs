@@ -33,9 +33,8 @@ public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
             Report(GetSizeState.GetSizeInProgress);
             yield return null;
         }
-        if (request.Error is { } error)
+        if (request.Error is not null)
         {
-            Log.Warning($"[{nameof(ServerFileSizeGetter)}] can't learn the size of {url}: {error}");
             Report(GetSizeState.Error);
             yield break;
         }

@@ -16,9 +16,9 @@ public enum PanelPosition
 /// </summary>
 public sealed class ModePanel : UIButtonForMainScreenPanel
 {
-    public const float CenterHeight = 328;
-    public const float CenterPicture = Sizes.Picture;
-    public const float SidePicture = Sizes.CellLarge;
+    internal const float CenterHeight = 328;
+    internal const float CenterPicture = Sizes.Picture;
+    internal const float SidePicture = Sizes.CellLarge;
 
     private const float CenterWidth = 360;
     private const float SideWidth = 288;
@@ -69,7 +69,7 @@ public sealed class ModePanel : UIButtonForMainScreenPanel
     }
 
     /// <summary>The button of an action, in the panel's look: <paramref name="caption"/> on it.</summary>
-    public static Widget ActionButton(Label caption, bool isCenter)
+    internal static Widget ActionButton(Label caption, bool isCenter)
     {
         var look = isCenter ? ButtonLook.Primary : ButtonLook.Plain;
         return new Widget { caption.Centered().OneLine().Tinted(look.Text) }

@@ -50,7 +50,7 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
     public void Send() => routines.StartRoutine(Upload());
 
     /// <summary>The form as the player left it: the four topics, the free line when it is ticked and written, the device.</summary>
-    public Dictionary<string, string> Form()
+    internal Dictionary<string, string> Form()
     {
         var form = SendMailWindow
             .Topics.Select((topic, index) => (topic, index))
@@ -77,7 +77,7 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
 /// <summary>Five things to tick and a line to type in.</summary>
 public sealed class SendMailWindow : FramedPopup
 {
-    public const string Other = "other";
+    internal const string Other = "other";
 
     private readonly UISimpleButton _closeButton;
     private readonly UISimpleButton _sendButton = Buttons.Primary("Feedback.Send");
@@ -99,12 +99,12 @@ public sealed class SendMailWindow : FramedPopup
         Frame.With(rows, _input, Buttons.Row(_sendButton));
     }
 
-    public static IEnumerable<string> Topics => ["graphics", "gameplay", "errors", "interface"];
+    internal static IEnumerable<string> Topics => ["graphics", "gameplay", "errors", "interface"];
 
-    public bool IsTicked(string topic) => IsTicked(Topics.Append(Other).ToList().IndexOf(topic));
+    internal bool IsTicked(string topic) => IsTicked(Topics.Append(Other).ToList().IndexOf(topic));
 
     /// <summary>By place: the topics in order, then the free line.</summary>
-    public bool IsTicked(int index) => _variants[index].Icon.Visible;
+    internal bool IsTicked(int index) => _variants[index].Icon.Visible;
 
     /// <summary>Shows or hides the check mark of a variant, by its place.</summary>
     public void SetVariant(int index, bool state) => _variants[index].SetCheckImage(state);
