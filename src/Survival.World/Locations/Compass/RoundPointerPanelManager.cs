@@ -70,7 +70,7 @@ public sealed class RoundPointerPanelManager(
 
     private void Point(SceneObject target)
     {
-        // The raft's own heading is its right side, the way it travels: the rules' angle of −270 − b less a turn.
+        // The raft travels along its right side, so that side is its heading.
         var (from, ahead) = raft.IsFlightEnable
             ? (raft.Position, raft.Transform.Right)
             : (player.Position, player.Transform.Forward);
