@@ -18,6 +18,7 @@ public class UIDragItemCell : AbstractDragCell
         .At(Anchor.TopRight, Gap.Tiny, Gap.Tiny)
         .Hidden();
     private readonly Label _weaponDamage = Labels.Small().OneLine().Shadowed().At(Anchor.TopRight, Gap.Large - 2, 2);
+    private WeaponModels? _weapons;
     private Action? _onSet;
     private bool _isBlinking;
 
@@ -63,7 +64,7 @@ public class UIDragItemCell : AbstractDragCell
             Count.Text = "";
         else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
         {
-            var weapon = Tables.Get<WeaponModels>().Get(item.Uid);
+            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid);
             (_weaponIcon.Visible, _weaponDamage.Text) = (
                 true,
                 weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}"

@@ -14,6 +14,7 @@ public class UIItemCell : ItemCell, IPointerClick
     private readonly Image _weaponIcons = new Image(Icons.Sword, Ui.Gap.Medium)
         .At(Anchor.TopRight, Ui.Gap.Tiny, Ui.Gap.Tiny)
         .Hidden();
+    private WeaponModels? _weapons;
     private Action<int> _onClickInt = _ => { };
     private Action _onClick = () => { };
     private int _index;
@@ -59,7 +60,7 @@ public class UIItemCell : ItemCell, IPointerClick
         if (item.Kind == ThingClass.Weapon)
         {
             _weaponIcons.Visible = true;
-            var weapon = Tables.Get<WeaponModels>().Get(item.Uid);
+            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid);
             (Count.Text, Count.FontSize) = (weapon is null ? "" : $"{(int)weapon.MaxDamage}", DamageFontSize);
         }
         else

@@ -165,9 +165,9 @@ public sealed class GunFightEndGameController : IDisposable
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data> Defeat { get; } =
+        public readonly OpenSignal<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data> Defeat =
             windows.Window<GunFightDefeatWindowManager, GunFightDefeatWindowManager.Data>();
-        public OpenSignal<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data> Victory { get; } =
+        public readonly OpenSignal<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data> Victory =
             windows.Window<GunFightVictoryWindowManager, GunFightVictoryWindowManager.Data>();
     }
 }

@@ -23,6 +23,7 @@ public sealed class FallInsuranceStatusController(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
+        view.BringToFront();
         Listen();
     }
 

@@ -13,14 +13,17 @@ public sealed class ConditionQuestHintManager(
     Items items
 ) : Subscriber, IHud
 {
-    private List<FullInfoQuest> _quests = [];
-    private FullInfoQuest? _shown;
+    private FullInfoQuest? _lastCheckedQuest;
+    private bool _isTutorialDone;
+
+    // The last list that came while the hint was locked, drawn once it is not.
+    private List<FullInfoQuest>? _quests;
     private bool _onMap;
 
     public string Uid => "ConditionQuest";
 
     /// <summary>On the tutorial's raft the alerts do the talking.</summary>
-    private static bool IsLocked => !QuestsChecker.TutorialDone && !QuestsChecker.IsQuestRun(TutorialCrashRaftExe.NAME);
+    private bool IsLocked => !_isTutorialDone && !QuestsChecker.IsQuestRun(TutorialCrashRaftExe.NAME);
 
     public void Attach(Transform parent) => view.Attach(parent);
 
@@ -40,50 +43,73 @@ public sealed class ConditionQuestHintManager(
 
     public void Unlisten() { }
 
+    /// <summary>Shows this quest at once.</summary>
+    public void OnQuestChange(FullInfoQuest quest)
+    {
+        _lastCheckedQuest = quest;
+        Fill();
+        Show();
+    }
+
     [Inject]
     private void Listen(
         ModernQuestsChange changed,
         ModernQuestComplete completed,
-        LocalizationSignal.OnLanguageChanged languageChanged
-    )
-    {
-        view.Listen(OpenJournal);
-        Keep(changed.Subscribe(OnQuestsChange), completed.Subscribe(OnQuestComplete), languageChanged.Subscribe(Fill));
-    }
+        LocalizationSignal.OnLanguageChanged languageChanged,
+        TutorialDone tutorialDone
+    ) =>
+        Keep(
+            changed.Subscribe(OnQuestsChange),
+            completed.Subscribe(OnQuestComplete),
+            languageChanged.Subscribe(Fill),
+            tutorialDone.Subscribe(OnTutorialDone)
+        );
 
     private void OnQuestsChange(List<FullInfoQuest> quests)
     {
-        _quests = quests;
         if (IsLocked)
         {
-            view.Hide();
+            _quests = quests;
             return;
         }
-        var kind = QuestsChecker.TutorialDone ? ModernQuestKind.Diary : ModernQuestKind.Tutorial;
-        var quest = _quests.Find(quest =>
+        var kind = _isTutorialDone ? ModernQuestKind.Diary : ModernQuestKind.Tutorial;
+        var quest = quests.Find(quest =>
             quest.State == ModernQuestState.Run
-            && quest.DbValue.Kind == kind
             && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
+            && quest.DbValue.Kind == kind
         );
         if (
             quest is null
-            || quest.Uid == _shown?.Uid && quest.SaveValue.Remaining.All(condition => condition.Count == 0)
+            || quest.Uid == _lastCheckedQuest?.Uid && quest.SaveValue.Remaining.All(condition => condition.Count == 0)
         )
             return;
-        _shown = quest;
-        Fill();
-        view.Show();
+        OnQuestChange(quest);
+    }
+
+    private void OnTutorialDone(bool isDone)
+    {
+        _isTutorialDone = isDone;
+        if (IsLocked)
+            view.Hide();
+        else if (_quests is { } kept)
+            OnQuestsChange(kept);
     }
 
     private void OnQuestComplete(FullInfoQuest quest)
     {
-        if (quest.Uid == _shown?.Uid)
+        if (quest.Uid == _lastCheckedQuest?.Uid)
             view.Hide();
+    }
+
+    private void Show()
+    {
+        view.Listen(OpenJournal);
+        view.Show();
     }
 
     private void Fill()
     {
-        if (_shown is not { DbValue: var row } quest)
+        if (_lastCheckedQuest is not { DbValue: var row } quest)
             return;
         string description =
             TextKeys(row, _onMap)
@@ -119,9 +145,9 @@ public sealed class ConditionQuestHintManager(
 
     private void OpenJournal()
     {
-        if (_shown is not null)
+        if (_lastCheckedQuest is not null)
             windows
                 .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
-                .Fire(OpenJournalPanelValue.For(_shown));
+                .Fire(OpenJournalPanelValue.For(_lastCheckedQuest));
     }
 }

@@ -11,6 +11,7 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
     [
         new(TabNames.MainQuests),
         new(TabNames.DailyQuests),
+        new(TabNames.Achievements),
         new(TabNames.Diary),
         new(TabNames.Perks),
     ];
@@ -22,7 +23,16 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
         Add(_frame.With(_slot));
     }
 
-    public Transform Slot => _slot.Transform;
+    // The quests' panels and the diary's take the same place.
+    public void AttachQuests(IPanel panel) => panel.Attach(_slot.Transform);
+
+    public void AttachDiary(IPanel panel) => panel.Attach(_slot.Transform);
+
+    public void AttachSplash(IPanel panel) => panel.Attach(Transform);
+
+    public void DetachPanel(IPanel panel) => panel.Detach();
+
+    public void SetMark(TabNames tab, bool isMark) { }
 
     public void EnableTab(TabNames tab) => _tabs.ForEach(button => button.Highlight(tab));
 

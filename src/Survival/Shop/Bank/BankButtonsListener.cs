@@ -52,6 +52,8 @@ public sealed class BankButtonsListener : IInitializable
 
     public void LateDispose()
     {
+        // The signal outlives the scene: heard again at the next change of scene, this listener would let go of the
+        // panels of a scene already gone.
         _unloadLevel.Unlisten(LateDispose);
         _statusBar.Unlisten();
         _inventoryInfoPanel.Unlisten();
