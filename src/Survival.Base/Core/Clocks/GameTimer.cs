@@ -16,19 +16,23 @@ public sealed class GameTimer(
 
     private const float TicksPerSecond = TimeSpan.TicksPerSecond;
 
+    private readonly IDataService _dataService = dataService;
+    private readonly Pause _onPause = onPause;
+    private readonly EndGameTimer _endGameTimer = endGameTimer;
+    private readonly DateTimeProvider _timeProvider = timeProvider;
     private GameTimers? _timers;
 
     /// <summary>The value of the last pause signal.</summary>
     public bool IsPause { get; private set; }
 
-    private long Now => timeProvider.GetTicks();
+    private long Now => _timeProvider.GetTicks();
 
     /// <summary>The first frame: the saved countdowns come back, then the service listens.</summary>
     public void Initialize()
     {
         Load();
-        onPause.Listen(OnPause);
-        endGameTimer.Listen(EndTimer);
+        _onPause.Listen(OnPause);
+        _endGameTimer.Listen(EndTimer);
     }
 
     public void Tick()
@@ -45,7 +49,7 @@ public sealed class GameTimer(
                 continue;
             if (timer.Scene != SceneManager.Active.Name && timer.Scene != ALLSCENES_KEY)
                 continue;
-            endGameTimer.Fire(timer.Id);
+            _endGameTimer.Fire(timer.Id);
             i--;
             Save();
         }
@@ -88,7 +92,7 @@ public sealed class GameTimer(
         if (Find(timerId) is null)
             return;
         if (isEndTimerFire)
-            endGameTimer.Fire(timerId);
+            _endGameTimer.Fire(timerId);
         else
             _timers!.Delete(timerId);
         Save();
@@ -112,16 +116,16 @@ public sealed class GameTimer(
     private void Load()
     {
         _timers = new GameTimers();
-        if (dataService.Has(SAVE_KEY))
+        if (_dataService.Has(SAVE_KEY))
         {
-            _timers = dataService.GetObject<GameTimers>(SAVE_KEY);
+            _timers = _dataService.GetObject<GameTimers>(SAVE_KEY);
             if (_timers?.Timers is null)
                 _timers = new GameTimers();
         }
         _timers.Timers.RemoveAll(x => x.NotSavedTimer);
     }
 
-    private void Save() => dataService.SetObject(SAVE_KEY, _timers);
+    private void Save() => _dataService.SetObject(SAVE_KEY, _timers);
 
     private void OnPause(bool isPause)
     {
