@@ -111,7 +111,7 @@ public sealed class UsefulHintTests : IDisposable
                 null!,
                 _dublons,
                 _characteristics,
-                new() { Levels = [new() { Hp = 115 }] },
+                Levels(new ExpValue { Hp = 115 }),
                 new Level()
             ),
         ];
@@ -173,5 +173,12 @@ public sealed class UsefulHintTests : IDisposable
         public void Listen(Action<int, int, int> onChange) { }
 
         public void Unlisten() { }
+    }
+
+    private static ExpData Levels(params ExpValue[] rows)
+    {
+        var table = new ExpData();
+        table.Levels.AddRange(rows);
+        return table;
     }
 }

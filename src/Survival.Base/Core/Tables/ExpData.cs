@@ -3,14 +3,11 @@ namespace Survival.Core;
 /// <summary>The player levels. Look-ups take the stored level, one below the shown one, and fall back on the last row.</summary>
 public sealed class ExpData : DownloadableScriptableObject
 {
+    [Stored]
     private List<ExpValue> _res = [];
 
-    /// <summary>The rows, one a level; the table's files name the list "Levels".</summary>
-    public List<ExpValue> Levels
-    {
-        get => _res;
-        set => _res = value;
-    }
+    /// <summary>The rows, one a level, for the trials that set them.</summary>
+    internal List<ExpValue> Levels => _res;
 
     public int LevelMax() => _res.Count;
 
@@ -61,17 +58,17 @@ public sealed class ExpData : DownloadableScriptableObject
 /// <summary>One level: its length, what each kind of action gives during it, and the character's body.</summary>
 public sealed class ExpValue
 {
-    public int Level { get; set; }
-    public int ForLevel { get; set; }
-    public int Loot { get; set; }
-    public int Building { get; set; }
-    public int Station { get; set; }
-    public int Quest { get; set; }
-    public int Enemy { get; set; }
-    public int Monster { get; set; }
+    public int Level;
+    public int ForLevel;
+    public int Loot;
+    public int Building;
+    public int Station;
+    public int Quest;
+    public int Enemy;
+    public int Monster;
 
     /// <summary>Seconds between two points of regained health.</summary>
-    public float TimeHpRegen { get; set; }
-    public int Hp { get; set; }
-    public int Armor { get; set; }
+    public float TimeHpRegen;
+    public int Hp;
+    public int Armor;
 }

@@ -15,7 +15,7 @@ public interface IIndependentEnemyManager
 /// <summary>A location enemy that stands its ground: it notices, strikes, takes hits, dies and becomes loot.</summary>
 public class IndependentEnemyManager : Component, IIndependentEnemyManager
 {
-    public const string Tag = "IndependentEnemy";
+    internal const string Tag = "IndependentEnemy";
 
     private static readonly EnemyModel NoRow = new();
 
@@ -37,7 +37,7 @@ public class IndependentEnemyManager : Component, IIndependentEnemyManager
     private bool _isDead;
 
     /// <summary>The enemy's row, which the factory gives the row holder on its object.</summary>
-    public EnemyModel Model => _enemyModel?.Model ?? SceneObject.Get<IEnemyModel>()?.Model ?? NoRow;
+    protected internal EnemyModel Model => _enemyModel?.Model ?? SceneObject.Get<IEnemyModel>()?.Model ?? NoRow;
     public bool IsDead => _isDead;
 
     protected IEnemyAnimator? Animator => _animator;

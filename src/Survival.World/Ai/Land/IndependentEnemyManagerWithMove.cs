@@ -71,10 +71,13 @@ public class IndependentEnemyManagerWithMove : IndependentEnemyManager
     {
         base.OnTargetDetect(target);
         var stands = !IsRecoiling && HasInReach(target);
-        Animator?.ShowAttackStance(stands, Weapon.Type == 0);
+        if (stands || IsRecoiling)
+            StopMove();
+        if (!stands)
+            Animator?.ShowAttackStance(false, IsMelee);
         if (stands)
         {
-            StopMove();
+            Animator?.ShowAttackStance(true, IsMelee);
             Transform.LookAt(target.GetPosition() with { Y = Transform.Position.Y });
             // A beast the player has walked into would bite from under the camera, unseen: it steps back into view.
             if (IsMelee && FlatDistance(target) < CrowdShare * Weapon.AttackRange)

@@ -6,14 +6,11 @@ namespace Survival.Interaction;
 /// <summary>The locks and repairs that take a fixed set of items, over as many visits as the player likes.</summary>
 public sealed class LongUnlockData : DownloadableScriptableObject
 {
+    [Stored]
     private List<LongUnlock> _elements = [];
 
-    /// <summary>The rows, as the table's file names them.</summary>
-    public List<LongUnlock> Elements
-    {
-        get => _elements;
-        set => _elements = value;
-    }
+    /// <summary>The rows, for the content check.</summary>
+    internal List<LongUnlock> Elements => _elements;
 
     public LongUnlock? Get(string uid)
     {

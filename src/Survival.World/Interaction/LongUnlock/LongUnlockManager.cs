@@ -165,9 +165,7 @@ public sealed class LongUnlockManager : IBackpack
                 recipes.Select(recipe => recipe.Result.FirstOrDefault()?.Item?.Icon).OfType<string>()
             );
         else
-            _view.SetOrdinaryDescription(
-                _data.Keys.Description.Length > 0 ? _localization.Get(_data.Keys.Description) : ""
-            );
+            _view.SetOrdinaryDescription(_localization.Get(_data.Keys.Description));
     }
 
     private void Refresh()

@@ -4,7 +4,11 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>The level that is needed, and what to do once the reward popup has closed.</summary>
-public sealed record ExpBuyOpenData(int NeedLevel, Action? OnSuccesfulBuy);
+public sealed class ExpBuyOpenData(int needLevel, Action? onSuccesfulBuy)
+{
+    public int NeedLevel = needLevel;
+    public Action? OnSuccesfulBuy = onSuccesfulBuy;
+}
 
 /// <summary>Sells the experience that is missing to a level.</summary>
 public sealed class ExpBuyWindowManager(
@@ -34,7 +38,7 @@ public sealed class ExpBuyWindowManager(
     }
 
     /// <summary>The first experience offer of the catalogue that grants enough, not the smallest one that does.</summary>
-    public static string FindProduct(IEnumerable<IAPItem> iaps, int needExp)
+    internal static string FindProduct(IEnumerable<IAPItem> iaps, int needExp)
     {
         if (
             iaps.FirstOrDefault(item =>
