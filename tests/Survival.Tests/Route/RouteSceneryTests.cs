@@ -30,7 +30,7 @@ public sealed class RouteSceneryTests
     {
         var material = new Material();
 
-        new GradientForMaterial([Color.Black, Color.White, Color.Black], material, "Emission").TryApply(sinceMidnight);
+        Sun.SetGradient(new([Color.Black, Color.White, Color.Black], material, "Emission"), sinceMidnight);
 
         Assert.Equal((red, Color.White), (material.Emission.R, material.Color));
     }

@@ -124,7 +124,18 @@ public sealed class HudJourneys
         Assert.True(game.Get<PlayerManager>().GetPlayerJson().Level > level, "the quest gave no new level");
         Assert.False(game.Sees("LevelBanner"), "the banner played over the station's window");
 
-        game.Press(Key.Escape).Until(() => game.Sees("LevelBanner"), 2);
+        // Once the window has closed the banner plays, and the quest's prize card, which came with the level, takes
+        // turns with it: the two stood together as one heap of words.
+        game.Press(Key.Escape);
+        var (banner, card) = (false, false);
+        for (var step = 0; step < 10 * Time.StepsPerSecond; step++)
+        {
+            game.Step();
+            var (seesBanner, seesCard) = (game.Sees("LevelBanner"), game.Sees("RewardCard"));
+            Assert.False(seesBanner && seesCard, "the prize card and the banner of the new level played together");
+            (banner, card) = (banner | seesBanner, card | seesCard);
+        }
+        Assert.True(banner && card, $"banner {banner}, card {card}");
 
         static Widget Element(string uid) =>
             SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;

@@ -5,10 +5,10 @@ namespace Survival.Crafting;
 /// <summary>One kind of station: the template of its saved state, what it makes and how it is upgraded.</summary>
 public sealed class Station
 {
-    public string Uid { get; set; } = "";
+    public string Uid = "";
 
     /// <summary>One of <see cref="StationKinds"/>, or the uid of a panel of the backpack window.</summary>
-    public string Kind { get; set; } = "";
+    public string Kind = "";
 
     /// <summary>The saved numbers of one placement; those that its kind needs unless the table names them.</summary>
     public LongEntry[] Entries
@@ -34,14 +34,14 @@ public sealed class Station
         set;
     }
 
-    public StationRecipe[] Recipes { get; set; } = [];
+    public StationRecipe[] Recipes = [];
 
     /// <summary>Entry k is bought at level k, counted from 0.</summary>
-    public StationUpgrade[] Upgrades { get; set; } = [];
-    public int Slots { get; set; }
+    public StationUpgrade[] Upgrades = [];
+    public int Slots;
 
     /// <summary>The price in dublons of each queue cell.</summary>
-    public int[] SlotCosts { get; set; } = [5, 10, 20];
+    public int[] SlotCosts = [5, 10, 20];
 
     public string Icon
     {

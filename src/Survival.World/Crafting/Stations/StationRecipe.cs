@@ -14,14 +14,14 @@ public sealed class StationRecipe
         Free,
     }
 
-    public string Uid { get; set; } = "";
+    public string Uid = "";
 
     /// <summary>The station level that offers it, counted from 1.</summary>
-    public int Level { get; set; } = 1;
+    public int Level = 1;
 
     /// <summary>Seconds that one video takes off.</summary>
-    public int SpeedUpTime { get; set; }
-    public Ingredient[] Consume { get; set; } = [];
+    public int SpeedUpTime;
+    public Ingredient[] Consume = [];
 
     /// <summary>One of the item named like the recipe unless the table says otherwise.</summary>
     public Ingredient[] Result
@@ -30,7 +30,7 @@ public sealed class StationRecipe
         set;
     }
 
-    public Type RecipeType { get; set; }
+    public Type RecipeType;
 
     /// <summary>The production time in seconds. Written before skills, read after them.</summary>
     public int Duration

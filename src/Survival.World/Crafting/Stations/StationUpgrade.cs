@@ -6,18 +6,18 @@ namespace Survival.Crafting;
 public sealed class StationUpgrade
 {
     /// <summary>The level it leads to, as the player counts.</summary>
-    public int Level { get; set; }
+    public int Level;
 
     /// <summary>Seconds from payment to completion.</summary>
-    public int Time { get; set; }
-    public Ingredient[] Ingredients { get; set; } = [];
+    public int Time;
+    public Ingredient[] Ingredients = [];
 
     /// <summary>Shorthand for listing every recipe of the station in <see cref="Recipes"/> with this percent.</summary>
-    public int TimeCut { get; set; }
+    public int TimeCut;
 
     /// <summary>What the level improves. Only the level reached counts, so each lists every recipe that it speeds up.</summary>
-    public List<UpgradeRecipe> Recipes { get; set; } = [];
-    public List<ConditionUpgrade> Conditions { get; set; } = [];
+    public List<UpgradeRecipe> Recipes = [];
+    public List<ConditionUpgrade> Conditions = [];
 
     /// <summary>The percent of time that this level cuts from a recipe; none when it does not list it.</summary>
     public int? CutFor(string? recipeUid)
@@ -32,7 +32,7 @@ public sealed class StationUpgrade
     /// <summary>A recipe's time cut or, on a station without recipes, the name of a <see cref="StationBonus"/>.</summary>
     public sealed class UpgradeRecipe
     {
-        public string Recipe { get; set; } = "";
+        public string Recipe = "";
 
         private int _timeCoef;
 
@@ -48,6 +48,6 @@ public sealed class StationUpgrade
 /// <summary>Something that must be done before a level may be bought.</summary>
 public sealed class ConditionUpgrade
 {
-    public string ConditionKey { get; set; } = "";
-    public string Localization { get; set; } = "";
+    public string ConditionKey = "";
+    public string Localization = "";
 }

@@ -6,8 +6,8 @@ namespace Survival.Crafting;
 /// <summary>The table of every kind of production station, with its recipes and upgrades.</summary>
 public sealed class Stations : DownloadableScriptableObject
 {
-    public List<Station> List { get; set; } = [];
-    public List<StationBonusValue> Bonuses { get; set; } = [];
+    public List<Station> List = [];
+    public List<StationBonusValue> Bonuses = [];
 
     private IEnumerable<StationRecipe> AllRecipes => List.SelectMany(station => station.Recipes);
 
@@ -51,8 +51,8 @@ public sealed class Stations : DownloadableScriptableObject
 /// <summary>The text key that describes a bonus.</summary>
 public sealed class StationBonusValue
 {
-    public StationBonus Uid { get; set; }
-    public string Localization { get; set; } = "";
+    public StationBonus Uid;
+    public string Localization = "";
 }
 
 public enum StationBonus

@@ -8,11 +8,12 @@ public sealed class UIStationComponent(string station) : Component, IDestroyable
 {
     private readonly string _station = station;
     private string _uid = station;
-    private IChangesOnStation? _changer;
-    private bool _notGrowOnComponent;
 
     /// <summary>Raised when the station is taken off the raft.</summary>
     public event Action Disposed = () => { };
+
+    private IChangesOnStation? _changer;
+    private bool _notGrowOnComponent;
 
     /// <summary>The uid of the table row.</summary>
     public string Station => _station;

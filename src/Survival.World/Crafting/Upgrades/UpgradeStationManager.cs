@@ -59,7 +59,7 @@ public sealed class UpgradeStationManager(
     private bool IsFree => _instance.Name == "Campfire" && free.IsFreeForCampfire();
 
     /// <summary>For each recipe that the level lists, its time now and its time once the level is reached.</summary>
-    public static IEnumerable<RecipeTimeChange> TimeChanges(StationInstance station, int level) =>
+    internal static IEnumerable<RecipeTimeChange> TimeChanges(StationInstance station, int level) =>
         from entry in station.Upgrades[level].Recipes
         join recipe in station.Recipes on entry.Recipe equals recipe.Uid
         let cutNow = station

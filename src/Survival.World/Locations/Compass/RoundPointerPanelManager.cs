@@ -70,9 +70,8 @@ public sealed class RoundPointerPanelManager(
 
     private void Point(SceneObject target)
     {
-        // Asked for by the playtests: from the helm's camera, ahead is the way the raft travels, its right side.
-        var atHelm = raft.IsFlightEnable || Camera.Main is not { Enabled: true };
-        var (from, ahead) = atHelm
+        // The raft travels along its right side, so that side is its heading.
+        var (from, ahead) = raft.IsFlightEnable
             ? (raft.Position, raft.Transform.Right)
             : (player.Position, player.Transform.Forward);
         var way = target.Transform.Position - from;
@@ -215,7 +214,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
     public void SetDistance(float distance)
     {
         if ((int)MathF.Round(distance) is var metres && metres != _metres)
-            _distanceText.Localize("Units.Metres", _metres = metres);
+            _distanceText.Text = string.Format("{0}m", _metres = metres);
     }
 
     /// <summary>Our arrow is one widget, turned and placed on the circle along the way it points.</summary>

@@ -66,8 +66,8 @@ public sealed class MapLocationFreeResourcesCollectListener(
 
     private void OnHit(FreeResComponentMarker pickUp, int quantity)
     {
-        // What finds no room at all stays where it lies, not taken: the rules' pick-up is thrown away and counted as
-        // taken with nothing given for it.
+        // What finds no room at all stays where it lies, not taken: thrown away and saved as taken, it would be lost
+        // with nothing given for it.
         if (quantity == 0 || LastLocationUid == "" || !Give(pickUp, quantity))
             return;
         saver.SaveChanges(LastLocationUid, pickUp, true);

@@ -5,22 +5,7 @@ public sealed record GradientForMaterial(
     Color[]? Gradient,
     Material? Material,
     string ColorUid = nameof(Material.Color)
-)
-{
-    public bool TryApply(float sinceMidnight)
-    {
-        if (Material is null || Gradient is not { Length: > 0 })
-            return false;
-        var color = Stops.At(Gradient, sinceMidnight, Color.Lerp);
-        if (ColorUid == nameof(Material.Emission))
-            Material.Emission = color;
-        else if (ColorUid == nameof(Material.Rim))
-            Material.Rim = color;
-        else
-            Material.Color = color;
-        return true;
-    }
-}
+);
 
 /// <summary>Curves and gradients given as values spaced evenly from 0 to 1.</summary>
 public static class Stops

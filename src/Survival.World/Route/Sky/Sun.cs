@@ -115,10 +115,25 @@ public sealed class Sun(Clouds? clouds = null) : Component
     {
         Daylight.Apply(sinceMidnight, overcast, storm?.Flash ?? 0);
         for (var i = 0; i < Gradients.Count; i++)
-            if (!Gradients[i].TryApply(sinceMidnight))
+            if (!SetGradient(Gradients[i], sinceMidnight))
                 Log.Error(
                     $"[{nameof(Sun)}] can't find {(Gradients[i].Material is null ? "Material" : "Gradient")} in {i} Gradients!"
                 );
+    }
+
+    /// <summary>Sets the material's colour property from the gradient at the hour; false without either.</summary>
+    internal static bool SetGradient(GradientForMaterial gradient, float sinceMidnight)
+    {
+        if (gradient.Material is not { } material || gradient.Gradient is not { Length: > 0 } colours)
+            return false;
+        var color = Stops.At(colours, sinceMidnight, Color.Lerp);
+        if (gradient.ColorUid == nameof(Material.Emission))
+            material.Emission = color;
+        else if (gradient.ColorUid == nameof(Material.Rim))
+            material.Rim = color;
+        else
+            material.Color = color;
+        return true;
     }
 
     private sealed record Readings(

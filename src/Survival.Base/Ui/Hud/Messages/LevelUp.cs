@@ -44,6 +44,9 @@ public sealed class LevelUp : Widget
             SendToBack();
         if (_pauseShow)
         {
+            // The card may not have been shown yet when the banner was asked for: taken as missing then, it was never
+            // waited for, and the two played over each other once the window closed.
+            _splashView ??= SceneObject.FindAny<SplashView>();
             // With only the HUD open, the banner waits for the card alone; over a window, only an idle card ends the wait.
             var windows = OpenWindows;
             if (windows == 1 ? _splashView?.IsAnimate() != true : _splashView is { } splash && !splash.IsAnimate())
