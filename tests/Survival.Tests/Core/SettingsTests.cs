@@ -25,6 +25,18 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0.5f, settings.Volume1);
     }
 
+    [Fact]
+    public void The_look_pad_takes_the_stored_speed_when_the_options_load()
+    {
+        // Left to a change of the option, a stored speed would count only once the player moved the slider again.
+        _data.SetObject(GameSettings.SaveKey, new GameSettings.InnerSettings { Sensitivity = 5 });
+        var joys = new JoysPlayerSettings();
+
+        Make(joys);
+
+        Assert.Equal(5, joys.Joys.Sensitivity);
+    }
+
     [Theory]
     [InlineData(1f, 7.959f)]
     [InlineData(0.5f, 1.938f)]
@@ -98,10 +110,10 @@ public sealed class SettingsTests : IDisposable
             .GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .SetValue(target, value);
 
-    private GameSettings Make()
+    private GameSettings Make(JoysPlayerSettings? joys = null)
     {
         var table = new PlainLocalizationData(Language.English);
         var detector = new LanguageDetector(table, new LanguageGroups(), new LocalizationSignal.OnLanguageChanged());
-        return new GameSettings(_data, new RoduRazuvIzoru(), new JoysPlayerSettings(), detector);
+        return new GameSettings(_data, new RoduRazuvIzoru(), joys ?? new(), detector, new GraphicsSetting());
     }
 }

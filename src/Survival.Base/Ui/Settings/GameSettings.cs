@@ -24,16 +24,26 @@ public sealed class GameSettings
     private readonly RoduRazuvIzoru _mixer;
     private readonly JoysPlayer _joys;
     private readonly ILocalizationLanguage _localization;
+
+    // The outline look of the player's things; nothing switches to it.
+    private readonly GraphicsSetting _graphicsSetting;
     private InnerSettings _settings = new();
 
     public GameSettings(
         IDataService data,
         RoduRazuvIzoru mixer,
         JoysPlayerSettings joysSettings,
-        ILocalizationLanguage localization
+        ILocalizationLanguage localization,
+        GraphicsSetting graphicsSetting
     )
     {
-        (_data, _mixer, _joys, _localization) = (data, mixer, joysSettings.Joys, localization);
+        (_data, _mixer, _joys, _localization, _graphicsSetting) = (
+            data,
+            mixer,
+            joysSettings.Joys,
+            localization,
+            graphicsSetting
+        );
         Load();
     }
 
