@@ -6,32 +6,28 @@ public sealed class FingerTableTests
 {
     // Two rules of one finger start on the same key, and two of another hide on one: the start and end lists name a
     // finger once, the hide list once per rule.
-    private static readonly FingersData Table = new()
-    {
-        Data =
-        [
-            new()
-            {
-                Uid = "Craft",
-                Events =
-                [
-                    new()
-                    {
-                        Start = "quest.a",
-                        End = "quest.b",
-                        Hide = ["close"],
-                    },
-                    new()
-                    {
-                        Start = "quest.a",
-                        End = "quest.b",
-                        Hide = ["close"],
-                    },
-                ],
-            },
-            new() { Uid = "Map", Events = [new() { Start = "quest.b", Show = ["open"] }] },
-        ],
-    };
+    private static readonly FingersData Table = Fingers(
+        new()
+        {
+            Uid = "Craft",
+            Events =
+            [
+                new()
+                {
+                    Start = "quest.a",
+                    End = "quest.b",
+                    Hide = ["close"],
+                },
+                new()
+                {
+                    Start = "quest.a",
+                    End = "quest.b",
+                    Hide = ["close"],
+                },
+            ],
+        },
+        new() { Uid = "Map", Events = [new() { Start = "quest.b", Show = ["open"] }] }
+    );
 
     [Theory]
     [InlineData("start", "quest.a", "Craft")]
@@ -47,5 +43,12 @@ public sealed class FingerTableTests
             _ => Table.GetHide(key),
         };
         Assert.Equal(uids, string.Join(' ', found));
+    }
+
+    private static FingersData Fingers(params Finger[] rows)
+    {
+        var table = new FingersData();
+        table.GetAll().AddRange(rows);
+        return table;
     }
 }

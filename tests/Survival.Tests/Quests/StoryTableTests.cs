@@ -50,7 +50,8 @@ public sealed class StoryTableTests
         var uids = Tables.Get<ModernQuestsDb>().GetAll().Select(quest => quest.Uid).ToHashSet();
         var keys = Tables
             .Get<FingersData>()
-            .Data.SelectMany(finger => finger.Events)
+            .GetAll()
+            .SelectMany(finger => finger.Events)
             .SelectMany(rule => rule.Show.Append(rule.Start).Append(rule.End))
             .Concat(Tables.Get<ModernDialogData>().Data.Select(dialog => dialog.StartKey))
             .Concat(Tables.Get<TextMarkersData>().Data.SelectMany(sign => sign.ShowEvents.Concat(sign.HideEvents)));

@@ -9,7 +9,8 @@ public sealed class FingerJourneys
     {
         using var game = Camp.Start();
         game.Get<FingersData>()
-            .Data.AddRange([
+            .GetAll()
+            .AddRange([
                 new Finger
                 {
                     Uid = "Markers.A",
@@ -61,7 +62,8 @@ public sealed class FingerJourneys
     {
         using var game = Camp.Start();
         game.Get<FingersData>()
-            .Data.AddRange([
+            .GetAll()
+            .AddRange([
                 new Finger
                 {
                     Uid = "TrialButton",

@@ -5,14 +5,8 @@ namespace Survival.Interaction;
 /// <summary>The hints that point at interface elements and scene markers, and the statistics keys that drive them.</summary>
 public sealed class FingersData : DownloadableScriptableObject
 {
+    [Stored]
     private List<Finger> _data = [];
-
-    /// <summary>The fingers in table order; the table's files name the list "Data".</summary>
-    public List<Finger> Data
-    {
-        get => _data;
-        set => _data = value;
-    }
 
     public List<Finger> Get() => _data;
 

@@ -14,6 +14,9 @@ public sealed class InteractableFingersManager : Subscriber
     private readonly StartedFingersSaver _saver;
     private readonly InteractableView _view;
     private readonly SelectMarkerHint _markerHint;
+
+    // Held with the marker hint's signals, though no step here fires it.
+    private readonly DeselectAllMarkersHint _deselectAllMarkersHint;
     private readonly IInteractableFingersAnalytics _analytics;
     private readonly LocalizationManager _localization;
 
@@ -26,22 +29,21 @@ public sealed class InteractableFingersManager : Subscriber
         StartedFingersSaver saver,
         InteractableView view,
         SelectMarkerHint markerHint,
+        DeselectAllMarkersHint deselectAllMarkersHint,
         IInteractableFingersAnalytics analytics,
         LocalizationManager localization
     )
     {
-        (_table, _saver, _view, _markerHint, _analytics, _localization) = (
+        (_table, _saver, _view, _markerHint, _deselectAllMarkersHint, _analytics, _localization) = (
             table,
             saver,
             view,
             markerHint,
+            deselectAllMarkersHint,
             analytics,
             localization
         );
         Live.Value = this;
-        // The interface is put together before the scene's managers, so the elements enabled by then are taken as
-        // they stand.
-        _availableInteractables.AddRange(SceneObject.FindAll<InteractableComponent>());
         Keep(happened.Subscribe(OnStatistics));
     }
 

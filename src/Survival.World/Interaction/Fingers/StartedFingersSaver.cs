@@ -17,7 +17,7 @@ public sealed class StartedFingersSaver(IDataService data)
 
     private readonly List<StartedFinger> _currentList = data.GetObject<SaveValue>(SAVE_KEY)?.List ?? [];
 
-    public StartedFinger? Find(string uid) => _currentList.Find(finger => finger.Uid == uid);
+    private StartedFinger? Find(string uid) => _currentList.Find(finger => finger.Uid == uid);
 
     public bool Contains(string uid) => Find(uid) is not null;
 

@@ -172,8 +172,11 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
         SetComponentUid(marker.SupportUid ?? "");
     }
 
-    /// <summary>The square and round frames and the text box, for the marker's button to carry.</summary>
-    public IEnumerable<Widget> Views => [_viewSquare, _viewCircle, _textPush];
+    /// <summary>
+    /// The square and round frames and the text box, for the marker's button to carry: a component draws nothing
+    /// itself, its views are widgets that its object holds.
+    /// </summary>
+    internal IEnumerable<Widget> Views => [_viewSquare, _viewCircle, _textPush];
 
     public InteractableViewType InteractableType { get; set; } = InteractableViewType.Circle;
     public string Txt { get; set; } = "";

@@ -49,6 +49,7 @@ public sealed class InteractableComponentInventory : InteractableDragElement
     public override void SetComponentUid(string uid) { }
 
     /// <summary>The uid changes with the cell's item during a drag, so it is remembered at the press.</summary>
+    /// <remarks>Not named OnStart, which is every component's own first-frame call in our engine.</remarks>
     public void OnPressStart() => _pressed = new Select(Path, ComponentUid);
 
     public void OnClick()

@@ -58,6 +58,10 @@ public abstract class InteractableElement(string uid) : Component, IInteractable
         set => _isTextUp = value;
     }
 
+    /// <summary>
+    /// The widget the element stands on: our components have no rectangle of their own, so the shared frame and the
+    /// finger hints measure this one.
+    /// </summary>
     public Widget Widget => SceneObject.Require<Widget>();
 
     protected Action<string, string>? OnPress { get; private set; }

@@ -16,7 +16,7 @@ public sealed class FuelUsefulHintAction(
     private readonly BurnerManager _burnerManager = burnerManager;
 
     /// <summary>What the hint's plate writes on its currency button: the price this action charges.</summary>
-    public static int PriceLabel => Tables.Get<FuelSettings>().CostHint;
+    internal static int PriceLabel => Tables.Get<FuelSettings>().CostHint;
 
     public override UsefulHintsType Type => UsefulHintsType.Fuel;
     protected override string VideoValue => "fuel";
