@@ -2,7 +2,7 @@ using Survival.Art;
 
 namespace Survival.Building;
 
-/// <summary>The burst of chips and dust where a part is built or removed.</summary>
+/// <summary>The burst of chips and dust where a part is removed.</summary>
 public sealed class WoodChop : Component
 {
     public WoodChop()
@@ -17,8 +17,8 @@ public sealed class WoodChop : Component
 
     public static void ShowConstructions(bool show) => SceneObject.FindWithTag("BuildFoundation")?.SetActive(show);
 
-    /// <summary>Whether the chips have been set going.</summary>
-    public bool IsPlaying { get; private set; }
+    /// <summary>Whether the chips have been set going; nothing asks it.</summary>
+    internal bool _isPlaying;
 
     public void Show(Vector3 position)
     {
@@ -26,6 +26,6 @@ public sealed class WoodChop : Component
         foreach (var burst in Transform.Children)
             burst.SceneObject.SetActive(true);
         Transform.Children[0].SceneObject.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Play());
-        IsPlaying = true;
+        _isPlaying = true;
     }
 }

@@ -10,7 +10,7 @@ public sealed class CompassObjectsCollector(
     DefinePlayerPlace place
 )
 {
-    public const float Side = 90;
+    internal const float Side = 90;
 
     private readonly List<CompassObject> _things = [];
 

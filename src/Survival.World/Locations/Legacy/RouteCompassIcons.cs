@@ -20,7 +20,7 @@ public static class RouteCompassIcons
 public class IconViewForLocation(CompassIconType type = CompassIconType.Location)
     : AbstractCompassIconView(type, Icons.Pin)
 {
-    public static float SizeAt(List<SettingsForLocationIcon> rows, float distance, Vector3 placeSize) =>
+    internal static float SizeAt(List<SettingsForLocationIcon> rows, float distance, Vector3 placeSize) =>
         (
             rows.FindLast(row =>
                 MathF.Round(distance) - MathF.Max(placeSize.X, placeSize.Z) / 2 < row.DistanceFrom
@@ -28,19 +28,21 @@ public class IconViewForLocation(CompassIconType type = CompassIconType.Location
             ?? 0
         ) / 100;
 
+    /// <summary>Nothing is updated for a thing that no known place is.</summary>
     public override void Show(CompassObject thing)
     {
-        base.Show(thing);
         Caption.Visible = false;
         if (
-            Resolve<PlaceChecker>().GetAll().Find(known => known.InstanceId == thing.Transform.SceneObject.Id) is
-            { } place
+            Resolve<PlaceChecker>().GetAll().Find(known => known.InstanceId == thing.Transform.SceneObject.Id)
+            is not { } place
         )
-            Picture.Scale = SizeAt(
-                Resolve<ExtraSettings>().LocationIconSettings!,
-                Vector3.Distance(thing.Transform.Position, Resolve<Movement>().Position),
-                place.Size
-            );
+            return;
+        Picture.Scale = SizeAt(
+            Resolve<ExtraSettings>().LocationIconSettings!,
+            Vector3.Distance(thing.Transform.Position, Resolve<Movement>().Position),
+            place.Size
+        );
+        base.Show(thing);
     }
 }
 

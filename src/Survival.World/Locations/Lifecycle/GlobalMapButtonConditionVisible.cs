@@ -9,7 +9,7 @@ public sealed class GlobalMapButtonConditionVisible : Subscriber
 {
     public const string LAST_RES_LOC_QUEST_UID = "SearchMountain";
 
-    public const string Watchtower = "Watchtower";
+    private const string Watchtower = "Watchtower";
 
     private readonly BaseBuildingsSaver _buildings;
     private Action<bool, bool>? _listener;

@@ -34,6 +34,7 @@ public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
     public void Init(SceneObject root)
     {
         RaftBuilding = root.GetInChildren<DestroyedRaftBuildingComponent>();
+        // The location is made with every look of the wreck hidden, so the broken one is shown as well.
         SetState(saver.GetRepaired() ? 1 : 0);
     }
 

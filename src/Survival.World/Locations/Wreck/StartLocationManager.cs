@@ -22,6 +22,7 @@ public sealed class StartLocationManager(
     {
         if (uid != SceneNames.Start)
             return;
+        // The enter place was injected as it entered the scene.
         place.InitPlace(root.GetInChildren<BaseBuildingEnterPlaceComponent>());
         animations.Init(root);
         wreck.Init(root);

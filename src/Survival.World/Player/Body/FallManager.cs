@@ -63,10 +63,15 @@ public sealed class FallManager(
     {
         var before = _distance;
         _distance += MathF.Max(0, drop);
-        if (!_playingSoundFall && Band(body.GetDistanceToEarth()) is { SoundFall: not "" } band)
+        if (!_playingSoundFall)
         {
-            body.Play(band.SoundFall);
-            _playingSoundFall = true;
+            var toEarth = body.GetDistanceToEarth();
+            foreach (var band in settings.Settings.FallValues)
+                if (band.Holds(toEarth) && band.SoundFall != "")
+                {
+                    body.Play(band.SoundFall);
+                    _playingSoundFall = true;
+                }
         }
         if (before <= EndsReplaceMode && _distance > EndsReplaceMode)
             replace.ResetReplace.Fire();
@@ -75,7 +80,7 @@ public sealed class FallManager(
     private void Land()
     {
         _playingSoundFall = false;
-        if (Band(_distance) is not { } band)
+        if (_distance <= 0 || Band(_distance) is not { } band)
             return;
         body.Play(band.SoundLanding);
         var percent = body.IsOutRaftNow ? band.DamagePercent : Math.Min(band.DamagePercent, MaxPercentOnRaft);

@@ -25,7 +25,7 @@ public sealed class WorldTime
 /// <summary>Advances the world clock and the time played.</summary>
 public sealed class WorldTimeManager : Subscriber, IStepable
 {
-    public const string ClockUid = "WorldTime";
+    internal const string ClockUid = "WorldTime";
 
     private const float SkipSpeed = 120;
 
@@ -33,7 +33,7 @@ public sealed class WorldTimeManager : Subscriber, IStepable
     private readonly Observable<float> _clock,
         _played;
 
-    // A float stops taking a frame's step after some tens of hours.
+    // Kept in double precision: a float clock stops taking a frame's step after some tens of hours of play.
     private double _now,
         _total;
     private float _accererator = 1;
@@ -41,19 +41,16 @@ public sealed class WorldTimeManager : Subscriber, IStepable
 
     public WorldTimeManager(PauseSettings pause, ObserverManager observers, WorldTime table)
     {
-        (_table, _clock, _played) = (
-            table,
-            new Observable<float>(ClockUid, true),
-            new Observable<float>("TotalPlayerTime", true)
-        );
-        observers.RegisterObservable(ref _clock);
-        observers.RegisterObservable(ref _played);
+        _table = table;
         table.TimeSpeed = 1;
         Keep(pause.Subscribe(isPause => IsPaused = isPause));
+        (_clock, _played) = (new Observable<float>(ClockUid, true), new Observable<float>("TotalPlayerTime", true));
+        observers.RegisterObservable(ref _clock);
+        observers.RegisterObservable(ref _played);
         Publish(table._startHour * (table._secondsInDay / 24), 0);
     }
 
-    public bool IsPaused { get; set; }
+    public bool IsPaused { get; private set; }
 
     public void SetTime(PlayerJson player)
     {
