@@ -41,7 +41,8 @@ public sealed class AdvancedShopPurchasePopupManager(AdvancedShopPurchasePopupVi
 
     public void Open(AdvancedShopPurchasePopupValue value)
     {
-        if (_showing)
+        // The view's own state is asked too: a level unloaded under the popup drops it without hiding it.
+        if (_showing && view.Visible && !view.IsDestroyed)
         {
             _waiting.Enqueue(value);
             return;
