@@ -71,8 +71,9 @@ public sealed class TimeInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<ServerTimeProvider>();
-        Container.FromMethod(_ => new DateTimeProvider());
+        Container.Bind<BaseTimeProvider, ServerTimeProvider>();
+        Container.Bind<IInitializable, ServerTimeProvider>();
+        Container.Bind<DateTimeProvider, DateTimeProvider>();
         SceneManager.Persistent.Add(new SceneObject(nameof(TimeBehaviour))).Add(new TimeBehaviour());
         Container.Single<TimeExit>();
     }

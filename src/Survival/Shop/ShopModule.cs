@@ -23,6 +23,7 @@ public sealed class ShopModule : GameModule
             SceneNames.Game =>
             [
                 new DublonsInstaller(),
+                new StopTimersInstaller(),
                 new AdvancedShopInstaller(),
                 new OffersInstaller(),
                 new PendingPurchasesInstaller(),

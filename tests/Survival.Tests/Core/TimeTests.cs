@@ -94,7 +94,7 @@ public sealed class TimeTests : IDisposable
         timer.Initialize();
         end.Listen(_ended.Add);
 
-        Assert.Equal((1, 2), (timer.Start(0.5f), timer.Start(0.05f)));
+        Assert.Equal((1, 2), (timer.Start(0.5f, false, false), timer.Start(0.05f, false, false)));
         Assert.Contains("\"Id\":1,\"Seconds\":5000000,", data.GetString(GameTimer.SAVE_KEY));
         Assert.Contains("\"Id\":2,\"Seconds\":500000,", data.GetString(GameTimer.SAVE_KEY));
         WallClock.Jump(TimeSpan.FromTicks(500_000));
@@ -104,19 +104,19 @@ public sealed class TimeTests : IDisposable
         timer.Tick();
         Assert.Equal([2], _ended);
 
-        Assert.Equal(2, timer.Start(1));
+        Assert.Equal(2, timer.Start(1, false, false));
         Assert.Equal(0, timer.GetRemainingTime(7));
-        timer.StopTimer(1);
-        Assert.Equal(1, timer.Start(1));
+        timer.StopTimer(1, false);
+        Assert.Equal(1, timer.Start(1, false, false));
     }
 
     [Fact]
     public void A_second_pause_restarts_the_frozen_time_and_a_countdown_started_in_a_pause_runs()
     {
         var timer = NewTimer();
-        var held = timer.Start(100, withPause: true);
+        var held = timer.Start(100, withPause: true, forAllScenes: false);
         _pause.Fire(true);
-        var startedInPause = timer.Start(100, withPause: true);
+        var startedInPause = timer.Start(100, withPause: true, forAllScenes: false);
         Pass(timer, 10);
         Assert.Equal(90, timer.GetRemainingTime(held));
         _pause.Fire(false);
@@ -135,7 +135,7 @@ public sealed class TimeTests : IDisposable
     public void A_pause_holds_back_only_the_countdowns_that_asked_for_it()
     {
         var timer = NewTimer();
-        var (held, running) = (timer.Start(10, withPause: true), timer.Start(10));
+        var (held, running) = (timer.Start(10, withPause: true, forAllScenes: false), timer.Start(10, false, false));
 
         _pause.Fire(true);
         Pass(timer, 60);
@@ -154,10 +154,10 @@ public sealed class TimeTests : IDisposable
     public void Only_saved_countdowns_end_in_the_next_run_and_only_once(bool savedAgain)
     {
         var first = NewTimer();
-        var saved = first.Start(10);
-        var unsaved = first.StartWithoutSave(10);
+        var saved = first.Start(10, false, false);
+        var unsaved = first.StartWithoutSave(10, false, false);
         if (savedAgain)
-            first.StopTimer(first.Start(1));
+            first.StopTimer(first.Start(1, false, false), false);
 
         Pass(NewTimer(), 60);
         Pass(NewTimer(), 60);

@@ -63,28 +63,35 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Fact]
-    public void A_running_game_unlocks_at_midnight_until_the_gifts_run_out()
+    public void A_new_game_arms_the_next_midnight_and_then_a_day_after_each_unlock()
+    {
+        var (state, unlocks) = Start(hour: 10);
+        Assert.Equal((1, 14 * 3600), (state.AvailableRewardsAmount, unlocks.RemainTime));
+
+        _clock.Now = Monday.AddDays(1);
+        unlocks.Tick();
+
+        Assert.Equal((2, 24 * 3600), (state.AvailableRewardsAmount, unlocks.RemainTime));
+    }
+
+    [Fact]
+    public void A_game_started_again_on_the_day_of_an_unlock_waits_a_day_from_its_time_until_the_gifts_run_out()
     {
         Start(hour: 8);
         var (state, unlocks) = Start(hour: 20);
-        Assert.Equal(4 * 3600, unlocks.RemainTime);
+        Assert.Equal(16 * 3600, unlocks.RemainTime);
 
-        // The first midnight is slept through: the device wakes at three.
-        _clock.Now = Monday.AddDays(1).AddHours(3);
-        unlocks.Tick();
-        Assert.Equal(21 * 3600, unlocks.RemainTime);
-
-        var available = Enumerable
-            .Range(2, 2)
-            .Select(day =>
+        var available = new[] { 24 + 3, 24 + 12, 48 + 12, 72 + 12 }
+            .Select(hour =>
             {
-                _clock.Now = Monday.AddDays(day);
+                _clock.Now = Monday.AddHours(hour);
                 unlocks.Tick();
                 return state.AvailableRewardsAmount;
             })
             .Prepend(state.AvailableRewardsAmount);
 
-        Assert.Equal([2, 3, 3], available);
+        Assert.Equal([1, 1, 2, 3, 3], available);
+        Assert.Equal(3, state.NextRewardIdx);
     }
 
     [Fact]

@@ -44,7 +44,8 @@ public sealed class LowStatusTests
             new Pause(),
             new LowStatusManager.Transitions(windows),
             new ScreenStateChange(),
-            new UnloadLevel()
+            new UnloadLevel(),
+            new ObserverManager(new UnloadLevel())
         );
         _manager.Initialize();
     }

@@ -9,7 +9,7 @@ public sealed class GameTimerJourneys
         var timer = game.Get<GameTimer>();
         List<int> ended = [];
         game.Get<EndGameTimer>().Listen(ended.Add);
-        var (bound, everywhere) = (timer.Start(4), timer.Start(4, forAllScenes: true));
+        var (bound, everywhere) = (timer.Start(4, false, false), timer.Start(4, withPause: false, forAllScenes: true));
 
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle();
         game.Wait(6);

@@ -208,6 +208,33 @@ public sealed class TravelJourneys
         game.Teleport(aboard).Wait(1).Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow, 10);
     }
 
+    /// <summary>A place the map glides to is one it can rest on: pulled back from beyond its edge, it slid from under a quick click.</summary>
+    [Fact]
+    public void The_map_stays_still_once_it_has_glided_to_a_place_or_an_arrival()
+    {
+        using var game = OnMap("RepairFarm");
+        List<string> slid = [];
+        foreach (var place in Tables.Get<GlobalMapLocationsData>().Locations)
+        {
+            var marker = game.Get<ILocationViewService>().FindByUid(place.Uid)!;
+            foreach (
+                var (sign, target) in new[]
+                {
+                    ("marker", marker.Transform.Position),
+                    ("landing", marker.Landing.Position),
+                }
+            )
+            {
+                game.Get<Survival.GlobalMap.CameraController>().MoveCameraTo(target, 1);
+                var rested = game.Wait(1.3).Get<Survival.GlobalMap.CameraView>().Position;
+                var later = game.Wait(3).Get<Survival.GlobalMap.CameraView>().Position;
+                if (Vector3.Distance(rested, later) > 0.5f)
+                    slid.Add($"{place.Uid} {sign}: {Vector3.Distance(rested, later):0.0} units");
+            }
+        }
+        Assert.True(slid.Count == 0, $"the map slid after its glide: {string.Join("; ", slid)}");
+    }
+
     [Fact]
     public void The_map_springs_back_at_its_edge_and_a_far_place_asks_for_the_watchtower()
     {

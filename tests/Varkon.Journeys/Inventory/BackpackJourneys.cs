@@ -182,6 +182,42 @@ public sealed class BackpackJourneys
         Assert.True(game.Reads(game.Get<LocalizationManager>().GetText("Mail.SentForLackOfRoom", stones)));
     }
 
+    /// <summary>A cache taken whole and the quest's prize for it both overflow at once: each says what it mailed.</summary>
+    [Fact]
+    public void Two_rewards_mailed_at_once_are_both_named_one_after_the_other()
+    {
+        using var game = Camp.Start();
+        var free = game.Get<PlayerBackpacksManager>()
+            .GetLargeBackpack()
+            .Storage.Cells.Count(cell => !cell.IsBlocked && cell.IsEmpty());
+        game.Give("Club", free);
+        var texts = game.Get<LocalizationManager>();
+        string Said(string uid, int count) =>
+            texts.GetText("Mail.SentForLackOfRoom", $"{texts.Get(uid + ".Name")} ×{count}");
+        List<bool> answered = [];
+
+        foreach (var (uid, count) in new[] { ("Rope", 2), ("Scrap", 2) })
+            game.Get<AddItemGroup>()
+                .Fire(
+                    new AddItemData(uid, count, sendToMail: true)
+                    {
+                        Placement = "Test",
+                        OnSpaceEnough = enough => answered.Add(enough),
+                    }
+                );
+        game.Step().Wait(0.5);
+
+        var first = game.Reads(Said("Scrap", 2)) ? "Scrap" : "Rope";
+        Assert.True(game.Reads(Said(first, 2)), "neither mailed reward is named");
+        game.Click("Ok").Wait(0.8);
+        var second = first == "Scrap" ? "Rope" : "Scrap";
+        Assert.True(game.IsOpen<AdvancedShopPurchasePopupManager>(), $"the popup closed without naming the {second}");
+        Assert.True(game.Reads(Said(second, 2)), $"the {second} went to the mail unsaid");
+        game.Click("Ok").Wait(0.8);
+        Assert.False(game.IsOpen<AdvancedShopPurchasePopupManager>());
+        Assert.Equal([false, false], answered);
+    }
+
     [Fact]
     public void A_reward_that_half_fits_says_how_many_went_to_the_mail()
     {

@@ -6,6 +6,19 @@ namespace Varkon.Journeys.Shop;
 public sealed class BankJourneys
 {
     [Fact]
+    public void The_bank_buttons_of_a_scene_let_go_of_the_run_long_scene_change_as_the_scene_goes()
+    {
+        using var game = Camp.Start();
+        var (unload, buttons) = (game.Get<UnloadLevel>(), game.Get<BankButtonsListener>());
+        Assert.True(unload.Contains(buttons.LateDispose));
+
+        game.LeaveToMenu();
+
+        // Held on, the signal would keep every game scene visited alive through its buttons and their windows.
+        Assert.False(unload.Contains(buttons.LateDispose), "a gone scene's bank buttons still listen");
+    }
+
+    [Fact]
     public void The_money_rubric_offers_the_coin_packs_and_the_balance_counts_up_after_a_purchase()
     {
         using var game = Camp.Start();

@@ -4,6 +4,7 @@ namespace Survival.Core;
 public sealed class EndGameTimer : Signal<int>;
 
 /// <summary>Countdowns on the wall clock that survive a restart, may freeze in a pause and may belong to one scene.</summary>
+/// <remarks>A plain class that the container ticks: it needs no scene object of its own to live through every scene.</remarks>
 public sealed class GameTimer(
     IDataService dataService,
     Pause onPause,
@@ -55,7 +56,7 @@ public sealed class GameTimer(
         }
     }
 
-    public int Start(float seconds, bool withPause = false, bool forAllScenes = false)
+    public int Start(float seconds, bool withPause, bool forAllScenes)
     {
         if (_timers?.Timers is null)
             Load();
@@ -69,7 +70,7 @@ public sealed class GameTimer(
     /// Starts a countdown that does not outlive the run. It is saved as any other and then marked; the mark reaches
     /// the store with the next save of the list.
     /// </summary>
-    public int StartWithoutSave(float seconds, bool withPause = false, bool forAllScenes = false)
+    public int StartWithoutSave(float seconds, bool withPause, bool forAllScenes)
     {
         var id = Start(seconds, withPause, forAllScenes);
         Find(id)!.NotSavedTimer = true;
@@ -87,7 +88,7 @@ public sealed class GameTimer(
 
     public int GetRemainingTimeInInteger(int id) => (int)GetRemainingTime(id);
 
-    public void StopTimer(int timerId, bool isEndTimerFire = false)
+    public void StopTimer(int timerId, bool isEndTimerFire)
     {
         if (Find(timerId) is null)
             return;

@@ -15,17 +15,18 @@ public interface IDataService
     void SetFloat(string key, float value);
     bool GetBool(string key, bool defaultValue = false);
     void SetBool(string key, bool value);
-    Vector3 GetVector3(string key);
     void SetVector3(string key, Vector3 value);
 
     /// <summary>The stored record, or the default when the key is missing, empty or unreadable.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
     T? GetObject<T>(string key, T? defaultValue = default);
 
-    void SetObject<T>(string key, T value);
-
     /// <summary>The stored list, or null when the key is missing, empty or unreadable.</summary>
     List<T>? GetList<T>(string key);
+
+    Vector3 GetVector3(string key);
+
+    void SetObject<T>(string key, T value);
 
     void SetList<T>(string key, IEnumerable<T> value);
     bool Has(string key);

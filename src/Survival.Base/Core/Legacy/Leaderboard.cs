@@ -18,7 +18,7 @@ public sealed class Leaderboard(Nicknames nicknames, IDataService db)
     private const int LastPlace = 846;
     private const int WinningScore = 30000;
 
-    public LeaderboardEntry[] Entries { get; private set; } = [];
+    public LeaderboardEntry[] Entries = [];
 
     public void Load(int count, long score) => Generate(count, score);
 

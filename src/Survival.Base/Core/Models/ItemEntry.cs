@@ -28,6 +28,4 @@ public sealed class ItemEntry : IItemEntry
 
     /// <summary>A fresh draw between the two bounds, both included.</summary>
     public int Count => Rng.Range(Min, Max + 1);
-
-    public ItemEntry Copy() => (ItemEntry)MemberwiseClone();
 }

@@ -14,14 +14,14 @@ public static class Helpers
     /// <summary>The tier after this one; the last is followed by the first.</summary>
     public static TierType Next(this TierType type) => (TierType)(((int)type + 1) % Enum.GetValues<TierType>().Length);
 
-    /// <summary>The component of the scene object of that name, which is made when missing, and added when it has none.</summary>
+    /// <summary>The component of the active scene object of that name, which is made when missing, and added when it has none.</summary>
     public static T GetOrAddComponentTo<T>(string rootName)
         where T : Component, new() =>
         GetOrAddComponentTo<T>(
             SceneManager
                 .Loaded.SelectMany(scene => scene.Roots)
                 .SelectMany(root => root.Tree())
-                .FirstOrDefault(found => found.Name == rootName)
+                .FirstOrDefault(found => found.Name == rootName && found.IsActive)
                 ?? Scene.Active.Add(new SceneObject(rootName))
         );
 
@@ -31,7 +31,17 @@ public static class Helpers
     public static T GetOrAddComponentTo<T>(Transform root)
         where T : Component, new() => GetOrAddComponentTo<T>(root.SceneObject);
 
-    /// <summary>The first active component of that kind, or a new one on a new object under the root.</summary>
+    /// <summary>
+    /// The first active component of that kind, or a new one on a new object under the root, which keeps the place in
+    /// the world that a new object has.
+    /// </summary>
     public static T InstantiateIfNotExists<T>(Transform root)
-        where T : Component, new() => SceneObject.FindAny<T>() ?? root.SceneObject.Add(new SceneObject()).Add(new T());
+        where T : Component, new()
+    {
+        if (SceneObject.FindAny<T>() is { } found)
+            return found;
+        var made = Scene.Active.Add(new SceneObject());
+        made.Transform.SetParent(root, true);
+        return made.Add(new T());
+    }
 }

@@ -88,6 +88,7 @@ public sealed class PlainLocalizationData(params Language[] languages)
 }
 
 /// <summary>One text in all its languages.</summary>
+/// <remarks>Not called Key: the engine's keys of the keyboard have that name.</remarks>
 public sealed class LocalizationKey(string name, string id)
 {
     private const int ShortIdDraws = 100;

@@ -43,13 +43,16 @@ public sealed class CountdownManager : AbstractWindowManager, IOpen<CountdownMan
         base.Show();
     }
 
-    private void OnClose()
+    public void OnClose()
     {
         _pause.Fire(false);
         _onBack.Fire();
     }
 
-    public sealed record Data(Place Place);
+    public sealed class Data(Place place)
+    {
+        public readonly Place Place = place;
+    }
 }
 
 /// <summary>A header and a large number over the dimmed world.</summary>

@@ -114,8 +114,6 @@ public sealed class UIPauseView : AbstractWindowPrefab
 
     private Action<float>? _onSensivity;
 
-    public bool IsWaiting => _waiting.Visible;
-
     public void Listen(
         Action onClose,
         Action<float> onGraphics,

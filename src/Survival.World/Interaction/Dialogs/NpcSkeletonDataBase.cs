@@ -3,7 +3,7 @@ using Survival.Core;
 namespace Survival.Interaction;
 
 /// <summary>The rigs of the portraits that move while their owner speaks.</summary>
-public sealed class NpcSkeletonDataBase : DownloadableScriptableObject
+public sealed class NpcSkeletonDataBase
 {
     public List<NpcSkeleton> Skeletons = [];
 }

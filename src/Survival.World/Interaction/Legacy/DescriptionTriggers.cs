@@ -1,11 +1,18 @@
+using Survival.Ui;
+
 namespace Survival.Interaction;
 
 /// <summary>Asks for the plain description of a name at a press. No popup serves it at present.</summary>
 public class ObjectDescription : BaseObjectDescription, IPointerDown
 {
-    public override ObjectDescriptionType Type => ObjectDescriptionType.Standart;
+    private string _name = "";
+    private string _icon = "";
 
-    public void SetName(string name) => Name = name;
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Standart;
+    public override string Name => _name;
+    public override string Icon => _icon;
+
+    public void SetName(string name) => _name = name;
 
     public virtual void OnPointerDown(PointerEvent pointer) => Ask();
 
@@ -38,4 +45,19 @@ public sealed class QuestObjectDescription : ObjectDescription
 
     /// <summary>Always beside, placed as it falls.</summary>
     protected override void Draw() => Target!.ScreenPosition = ToScreen(Beside(ToCentre()));
+}
+
+/// <summary>One step of an older quest in its popup: ticked once done.</summary>
+public sealed class QuestStep : Row
+{
+    private readonly Image _toggle = new(Icons.Check, Sizes.IconSmall);
+    private readonly Label _text = Labels.Body();
+
+    public QuestStep() => this.With(_toggle, _text);
+
+    public void Set(string text, bool done)
+    {
+        _toggle.Visible = done;
+        _text.Text = text;
+    }
 }

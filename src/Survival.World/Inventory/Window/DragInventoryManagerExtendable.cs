@@ -29,6 +29,9 @@ public sealed class DragInventoryManagerExtendable : IBackpack
     private readonly AdvertiseShow _advertiseShow;
     private readonly AudioPlayer _audioPlayer;
     private readonly StatisticsAdd _statisticsAdd;
+
+    // The hint bubbles, which this panel is handed but does not use: its cells show their own.
+    private readonly HintStatusManager _hintStatusManager;
     private string _statusUid;
     private int _nextSize;
     private int _nextCost;
@@ -50,9 +53,11 @@ public sealed class DragInventoryManagerExtendable : IBackpack
         DublonSignals dublonSignals,
         AdvertiseShow advertiseShow,
         AudioPlayer audioPlayer,
-        StatisticsAdd statisticsAdd
+        StatisticsAdd statisticsAdd,
+        HintStatusManager hintStatusManager
     )
     {
+        _hintStatusManager = hintStatusManager;
         (_view, _selection, _dragItem, _lowStatus, _onConsume, _settings) = (
             view,
             selection,

@@ -66,8 +66,24 @@ internal static class GlobalMapScene
         var home =
             places.Find(place => place.Uid == AITravelSystem.DEFAULT_START_LOCATION_UID)?.MapPosition ?? Vector3.Zero;
         AddRaft(map, home + s_landing);
-        map.Add(MapCamera(home));
+        map.Add(MapCamera(home, places));
         scene.Add(map);
+    }
+
+    /// <summary>
+    /// Where the camera may rest: round the camp, and out to every place's marker and landing, which the camera glides
+    /// to when asked or after an arrival. A narrower area pulled it back from there a moment later, and the map slid
+    /// from under a quick click.
+    /// </summary>
+    private static Bounds RestingArea(List<LocationModel> places, Vector3 offset)
+    {
+        const float AroundCamp = 70;
+        Vector3 low = new(-AroundCamp, -2 * CameraHeight, -AroundCamp),
+            high = new(AroundCamp, 2 * CameraHeight, AroundCamp);
+        foreach (var place in places)
+        foreach (var point in new[] { place.MapPosition + s_landing, place.MapPosition + s_marker })
+            (low, high) = (Vector3.Min(low, point with { Y = low.Y }), Vector3.Max(high, point with { Y = high.Y }));
+        return new(s_origin - offset + (low + high) / 2, high - low);
     }
 
     private static LocationView AddDestination(SceneObject map, LocationModel place)
@@ -109,7 +125,7 @@ internal static class GlobalMapScene
         return model;
     }
 
-    private static SceneObject MapCamera(Vector3 home)
+    private static SceneObject MapCamera(Vector3 home, List<LocationModel> places)
     {
         // What is looked at sits above the middle: the near ground fills more of the picture, and markers hang below their places.
         const float Lead = 64;
@@ -121,11 +137,7 @@ internal static class GlobalMapScene
             ShadowReach = 10,
             Atmosphere = new() { HazeDistance = 4000 },
         };
-        var view = new CameraView(camera)
-        {
-            Offset = offset,
-            Bounds = new(s_origin - offset, new(140, 4 * CameraHeight, 140)),
-        };
+        var view = new CameraView(camera) { Offset = offset, Bounds = RestingArea(places, offset) };
         var stand = new SceneObject("MapCamera") { camera, view }
             .On("Default", Camera.MainTag)
             .Placed(home - offset + Vector3.Up * CameraHeight);

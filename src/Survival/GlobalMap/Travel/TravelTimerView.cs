@@ -3,7 +3,10 @@ using Survival.Ui;
 
 namespace Survival.GlobalMap;
 
-/// <summary>The countdown that floats over the raft during a travel.</summary>
+/// <summary>
+/// The countdown that floats over the raft during a travel. A world canvas is drawn over the scenery whatever its
+/// depth, so neither it nor the map's place markers need their materials' depth test turned off.
+/// </summary>
 public sealed class TravelTimerView : WorldCanvas
 {
     private readonly Transform raft;

@@ -6,7 +6,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Raises an alert once for each threshold that hunger or thirst falls through, and when one runs out.</summary>
-public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
+public sealed class LowStatusManager : IStepable, IInitializable
 {
     private readonly PlayerStatus _statusPlayer;
     private readonly EventParams _eventParams;
@@ -16,6 +16,9 @@ public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
     private readonly UnloadLevel _unloadLevel;
     private readonly ScreenStateChange _screenState;
     private readonly Transitions _transitions;
+
+    // Whether an activity holds the player; the watch is handed it and does not ask.
+    private readonly IObserverLite<bool> _isUseActivity;
     private IDisposable[] _subscriptions;
 
     /// <summary>One flag serves both statuses, so the second to run out says nothing until the player eats or drinks.</summary>
@@ -36,9 +39,11 @@ public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
         Pause pause,
         Transitions transitions,
         ScreenStateChange screenState,
-        UnloadLevel unloadLevel
+        UnloadLevel unloadLevel,
+        ObserverManager observers
     )
     {
+        _isUseActivity = observers.GetObserver<bool>("UseActivity");
         (_statusPlayer, _eventParams, _alertsShow, _onConsume, _pause) = (
             statusPlayer,
             eventParams,
@@ -59,8 +64,6 @@ public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
 
     public void Initialize() => _params = Params();
 
-    public void Dispose() => Unlisten();
-
     public void Step()
     {
         if (_statusPlayer?.Hunger is not { } hunger || _statusPlayer.Thirst is not { } thirst)
@@ -72,7 +75,7 @@ public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
     }
 
     /// <summary>Whether a status has fallen to its next alert step, which is then passed.</summary>
-    public static bool CheckStatus(IStatus status)
+    public bool CheckStatus(IStatus status)
     {
         if (status.Normalized() > status.CurrentAlertNormilized())
             return false;
@@ -180,7 +183,10 @@ public sealed class LowStatusManager : IStepable, IInitializable, IDisposable
         public bool IsHappen;
     }
 
-    /// <summary>The alert windows about hunger, thirst and health.</summary>
+    /// <summary>
+    /// The alert windows about hunger, thirst and health. Both openers are made here: left empty, opening the window
+    /// about hunger and thirst would fail on the missing opener.
+    /// </summary>
     public sealed class Transitions(WindowsController windows)
     {
         public readonly OpenSignal<ThirstHungerAlertManager> ThristHungerAlert =

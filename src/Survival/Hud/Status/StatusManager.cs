@@ -10,6 +10,10 @@ public sealed class StatusManager
 {
     private readonly UIHudStatusBar _view;
     private readonly StatusSignals _status;
+    private readonly OpenWindow _openWindow;
+    private readonly ProcessesManager _processesManager;
+
+    // Subscriptions cannot be dropped twice, so leaving twice meets no error.
     private IDisposable[] _listening = [];
 
     public StatusManager(
@@ -21,10 +25,10 @@ public sealed class StatusManager
         ObserverManager observers
     )
     {
-        (_view, _status) = (view, status);
-        openWindow.Listen(OnOpenWindow);
+        (_view, _status, _openWindow, _processesManager) = (view, status, openWindow, processes);
+        _openWindow.Listen(OnOpenWindow);
         tutorialDone.Listen(OnTutorialDone);
-        processes.ListenRefresh(view.SetProcesses);
+        _processesManager.ListenRefresh(view.SetProcesses);
         observers.GetObserver<PositionType>("PlayerPosition").Update += position =>
             view.ShowShopButtons(position != PositionType.EnemyAnchor);
     }

@@ -82,7 +82,7 @@ public sealed class ShowQuest(
             (LastSelectedRecipe, _timerRecipeId) = ($"Main.Craft.{recipe}", StartCountdown());
     }
 
-    private int StartCountdown() => timer.Start(settings.TimeFlashSelectedItemInShowQuest);
+    private int StartCountdown() => timer.Start(settings.TimeFlashSelectedItemInShowQuest, false, false);
 
     private void OnTimerEnd(int id)
     {

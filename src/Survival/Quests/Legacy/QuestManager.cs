@@ -471,7 +471,8 @@ public sealed partial class QuestManager : ITickable, IDisposable
         _finishTimers = [];
         _fillingTimers = true;
         foreach (var (i, uid) in complete.Index())
-            _finishTimers[_timer.Start(FirstFinishDelay + FinishSpacing * i, withPause: true)] = uid;
+            _finishTimers[_timer.Start(FirstFinishDelay + FinishSpacing * i, withPause: true, forAllScenes: false)] =
+                uid;
         _fillingTimers = false;
     }
 

@@ -2,7 +2,7 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>Binds the shop of the survival game: purchases, shelves, the mail and their timers.</summary>
+/// <summary>Binds the shop of the survival game: purchases, shelves, the mail, the top offers and the craft panel.</summary>
 public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
 {
     // The designer tables it binds, taken when it installs.
@@ -30,8 +30,6 @@ public sealed class AdvancedShopInstaller : SimpleBaseMonoInstaller
         Container.Single<AdvancedShopLootBoxesBuyer>();
         Container.Single<AdvancedShopVideoCounterManager>();
         Container.Single<AdvancedShopDefinedVideoCellManager>();
-        Container.Single<SuperboxServices>();
-        Container.Install(new StopTimersInstaller());
     }
 
     private void InstallShelves()

@@ -52,8 +52,8 @@ public sealed class BankButtonsListener : IInitializable
 
     public void LateDispose()
     {
-        // The signal outlives the scene: heard again at the next change of scene, this listener would let go of the
-        // panels of a scene already gone.
+        // The signal outlives the scene: still listening, it would keep this gone scene alive through its windows
+        // and let go of its panels again at every later change of scene.
         _unloadLevel.Unlisten(LateDispose);
         _statusBar.Unlisten();
         _inventoryInfoPanel.Unlisten();

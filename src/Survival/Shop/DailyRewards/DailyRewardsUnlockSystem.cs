@@ -2,7 +2,7 @@ using Survival.Core;
 
 namespace Survival.Shop;
 
-/// <summary>Unlocks one gift on every calendar day on which the game runs, at start and at each local midnight.</summary>
+/// <summary>Unlocks one gift on every calendar day on which the game runs, at start and, while it runs, a day after the last unlock.</summary>
 public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRewardsState dailyRewardsState)
     : IInitializable,
         ITickable
@@ -21,9 +21,10 @@ public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRew
     public void Initialize()
     {
         var now = _tickService.GetTick();
-        if (_dailyRewardsState.LastEnterTick / TICKS_PER_DAY < now / TICKS_PER_DAY)
+        var lastEnter = _dailyRewardsState.LastEnterTick;
+        if (lastEnter / TICKS_PER_DAY < now / TICKS_PER_DAY)
             UnlockReward(_dailyRewardsState.NextRewardIdx, now);
-        StartUnblockTimer(now);
+        StartUnblockTimer(lastEnter == 0 ? now : _dailyRewardsState.LastEnterTick);
         UpdateTimer(Time.Now, now);
     }
 
@@ -32,9 +33,7 @@ public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRew
         var (now, gameTime) = (_tickService.GetTick(), Time.Now);
         if (now >= _nextUnblockTick)
         {
-            // The next midnight again rather than a day from now: a device that slept past midnight and woke at
-            // three would otherwise wait until three the next night too.
-            StartUnblockTimer(now);
+            _nextUnblockTick = now + TICKS_PER_DAY;
             UpdateTimer(gameTime, now);
             UnlockReward(_dailyRewardsState.NextRewardIdx, now);
         }
@@ -52,11 +51,11 @@ public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRew
     }
 
     /// <summary>
-    /// Armed for the next local midnight, which is when a start unlocks the next gift too. (Shifting it by the time
-    /// since the last unlock would leave a game that runs through the night without the gift a restart gives, and
-    /// its countdown would tell the player to wait hours for it.)
+    /// Armed a day after <paramref name="ticks"/>'s time of day, counted from now: the next local midnight when the
+    /// gift was unlocked just now, later by the time since the last unlock when the game starts again on its day.
     /// </summary>
-    public void StartUnblockTimer(long now) => _nextUnblockTick = (now / TICKS_PER_DAY + 1) * TICKS_PER_DAY;
+    public void StartUnblockTimer(long ticks) =>
+        _nextUnblockTick = _tickService.GetTick() + (TICKS_PER_DAY - ticks % TICKS_PER_DAY);
 
     public void UpdateTimer(float gameTime, long now)
     {

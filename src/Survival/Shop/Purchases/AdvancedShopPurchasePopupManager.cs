@@ -32,20 +32,42 @@ public sealed class AdvancedShopPurchasePopupManager(AdvancedShopPurchasePopupVi
         IPopUp,
         IOpen<AdvancedShopPurchasePopupValue>
 {
+    // Two results told at the same moment (a cache taken whole and the prize for it, both mailed for lack of room)
+    // open this one popup twice: the second would write over the first, and one close takes both off the stack. So a
+    // result that comes while one shows waits, and shows once that one is closed.
+    private readonly Queue<AdvancedShopPurchasePopupValue> _waiting = new();
     private Action? _onClose;
+    private bool _showing;
 
     public void Open(AdvancedShopPurchasePopupValue value)
     {
-        _onClose = value.OnClose;
+        if (_showing)
+        {
+            _waiting.Enqueue(value);
+            return;
+        }
+        (_showing, _onClose) = (true, value.OnClose);
         view.ShowBlock(value);
     }
 
     public override void Listen() => view.Listen(OnClose);
 
+    public override void Hide(Action? onComplete)
+    {
+        _showing = false;
+        base.Hide(onComplete);
+    }
+
     private void OnClose()
     {
         var onClose = _onClose;
-        back.Fire();
+        if (_waiting.TryDequeue(out var next))
+        {
+            _onClose = next.OnClose;
+            view.ShowBlock(next);
+        }
+        else
+            back.Fire();
         onClose?.Invoke();
     }
 }

@@ -58,13 +58,21 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
         DescriptionText.Visible = !IsSmall;
         RibbonPlace = picture;
         // Only the cells paid with videos rest after they have been taken.
-        if (value.CostsOneVideo || value.CostsSeveralVideos)
+        if (CostsOneVideo || CostsSeveralVideos)
             _priceText.Add(_stopTimer = new StopTimerComponent());
     }
 
     public AdvancedShopCellValue Value { get; }
 
     public AdvancedShopCellType Type => Value.Type;
+
+    private bool CostsOneVideo =>
+        Type
+            is AdvancedShopCellType.HorizontalVideo
+                or AdvancedShopCellType.SmallCellVideo
+                or AdvancedShopCellType.DefinedHorizontalVideo;
+
+    private bool CostsSeveralVideos => Type is AdvancedShopCellType.VideoLootBox or AdvancedShopCellType.VideoBig;
 
     /// <summary>Where a ribbon goes.</summary>
     public Widget RibbonPlace { get; }
@@ -110,7 +118,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     /// <summary>Writes what the kind of cell costs on the plate; a running stop timer covers it.</summary>
     protected virtual void ShowCost()
     {
-        if (Value.CostsOneVideo)
+        if (CostsOneVideo)
             _priceText.Show(ButtonLook.Video, Icons.Video).Localize("Buttons.Watch");
         else if (Value.Type is AdvancedShopCellType.FundedBox or AdvancedShopCellType.SuperBox)
             _priceText.Show(ButtonLook.Primary).Localize("Shop.Open");

@@ -82,9 +82,9 @@ public sealed class AdvancedShopCellsFillAdditionalData : IInitializable, IDispo
         _levelUp.Listen(OnLevelUp);
     }
 
-    public static bool HasTexts(AdvancedShopCellType type) => !WithoutTexts.Contains(type);
+    private static bool HasTexts(AdvancedShopCellType type) => !WithoutTexts.Contains(type);
 
-    public static bool HasRowIcon(AdvancedShopCellType type) => !WithoutRowIcon.Contains(type);
+    private static bool HasRowIcon(AdvancedShopCellType type) => !WithoutRowIcon.Contains(type);
 
     public void Initialize()
     {

@@ -49,13 +49,6 @@ public sealed class AdvancedShopCellValue
 
     /// <summary>What the cell shows, filled when the scene starts; never in the table.</summary>
     public AdditionalCellData? AdditionalData;
-
-    public bool CostsOneVideo =>
-        Type
-            is AdvancedShopCellType.HorizontalVideo
-                or AdvancedShopCellType.SmallCellVideo
-                or AdvancedShopCellType.DefinedHorizontalVideo;
-    public bool CostsSeveralVideos => Type is AdvancedShopCellType.VideoLootBox or AdvancedShopCellType.VideoBig;
 }
 
 /// <summary>A section of the shop, titled by the text "Rubric." and its uid.</summary>

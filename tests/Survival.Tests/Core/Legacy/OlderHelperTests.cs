@@ -142,9 +142,9 @@ public sealed class OlderHelperTests
         run.Step(1);
         Assert.Same(made, BehaviourUtils.GetOrAddComponentTo<TimeBehaviour>("Clocks"));
         Assert.Equal("Clocks", made.SceneObject.Name);
-        // An object of that name is found even while it is switched off.
+        // Switched off, the object is not found, and another of that name is made.
         made.SceneObject.SetActive(false);
-        Assert.Same(made, Helpers.GetOrAddComponentTo<TimeBehaviour>("Clocks"));
+        Assert.NotSame(made, Helpers.GetOrAddComponentTo<TimeBehaviour>("Clocks"));
         Assert.Same(made, Helpers.GetOrAddComponentTo<TimeBehaviour>(made.Transform));
 
         var parent = Scene.Active.Add(new SceneObject("parent") { Layer = 5 });

@@ -21,6 +21,7 @@ public sealed class LevelUp : Widget
         Order = DrawOrder.Hud + 1;
     }
 
+    // Our banner is a tween of its own, not a clip read off an animator, so asking it cannot fail.
     public bool IsAnimate() => _animator.IsPlaying;
 
     /// <summary>Plays at once, or waits while the prize card plays or a window is open over the HUD.</summary>

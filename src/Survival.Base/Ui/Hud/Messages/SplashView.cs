@@ -1,9 +1,24 @@
 namespace Survival.Ui;
 
 /// <summary>A prize to announce: a picture, a finished title and perhaps some lines below it.</summary>
-public readonly record struct ItemAdd(string? Icon, string Name, SplashSub[]? Subs = null);
+public readonly struct ItemAdd
+{
+    public readonly string? Icon;
+    public readonly string Name;
+    public readonly SplashSub[]? Subs;
 
-public readonly record struct SplashSub(string Icon, string Text, string Background);
+    public ItemAdd(string? icon, string name, SplashSub[]? subs) => (Icon, Name, Subs) = (icon, name, subs);
+
+    public ItemAdd(string? icon, string name)
+        : this(icon, name, null) { }
+}
+
+public readonly struct SplashSub(string icon, string text, string background)
+{
+    public readonly string Icon = icon;
+    public readonly string Text = text;
+    public readonly string Background = background;
+}
 
 /// <summary>Passes every announced prize to the card.</summary>
 public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
@@ -63,6 +78,7 @@ public sealed class SplashView : AbstractPanel
         );
     }
 
+    // Our card is a tween of its own, not a clip read off an animator, so asking it cannot fail.
     public bool IsAnimate() => _animItem.IsPlaying;
 
     public void ShowItemGet(ItemAdd item)

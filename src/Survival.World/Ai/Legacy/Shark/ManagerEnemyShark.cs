@@ -235,8 +235,8 @@ public sealed class ManagerEnemyShark(
     {
         if (_attackTimer != 0)
             return;
-        _attackTimer = timer.StartWithoutSave(delay);
-        _musicTimer = timer.StartWithoutSave(MathF.Max(0, delay - MusicLead));
+        _attackTimer = timer.StartWithoutSave(delay, false, false);
+        _musicTimer = timer.StartWithoutSave(MathF.Max(0, delay - MusicLead), false, false);
     }
 
     private void OnEndGameTimer(int id)
@@ -270,8 +270,8 @@ public sealed class ManagerEnemyShark(
         Unsubscribe();
         _timerListening?.Dispose();
         _unloadListening?.Dispose();
-        timer.StopTimer(_attackTimer);
-        timer.StopTimer(_musicTimer);
+        timer.StopTimer(_attackTimer, false);
+        timer.StopTimer(_musicTimer, false);
         (_attackTimer, _musicTimer) = (0, 0);
     }
 }

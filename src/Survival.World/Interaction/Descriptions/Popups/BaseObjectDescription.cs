@@ -14,8 +14,14 @@ public abstract class BaseObjectDescription : Component
     /// <summary>The screen that the popup's measures were drawn for.</summary>
     private static readonly Vector2 MainScreen = new(1080, 720);
 
+    private DescriptionClick? _onClick;
+    private DescriptionHide? _onHide;
     private ItemDescriptionView? _target;
     private Action? _onScaled;
+    private float _windowWidth,
+        _windowHeight;
+    private Widget? _rectTransform;
+    private Vector2 _currentSide;
 
     /// <summary>The popup being placed, and what it does once placed.</summary>
     protected ItemDescriptionView? Target => _target;
@@ -44,8 +50,8 @@ public abstract class BaseObjectDescription : Component
         _currentPosition;
 
     public abstract ObjectDescriptionType Type { get; }
-    public string Name { get; protected set; } = "";
-    public string Icon { get; protected set; } = "";
+    public abstract string Name { get; }
+    public abstract string Icon { get; }
     public bool IsVisible { get; private set; }
 
     /// <summary>Room for the popup's arrow between this widget and the popup.</summary>
@@ -54,14 +60,19 @@ public abstract class BaseObjectDescription : Component
     /// <summary>How far from the ends of a side the popup's middle stays as it slides along it.</summary>
     public float Offset { get; set; } = 50;
 
+    /// <summary>A scene without the popups gives none, and the trigger then asks no one.</summary>
+    [Inject]
+    private void Construct(DescriptionClick? onClick = null, DescriptionHide? onHide = null) =>
+        (_onClick, _onHide) = (onClick, onHide);
+
     public virtual void Show()
     {
         IsVisible = true;
-        TryResolve<DescriptionClick>()?.Fire(this);
+        _onClick?.Fire(this);
     }
 
     /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
-    protected void Ask() => TryResolve<DescriptionClick>()?.Fire(this);
+    protected void Ask() => _onClick?.Fire(this);
 
     /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
     protected void Click()
@@ -73,7 +84,7 @@ public abstract class BaseObjectDescription : Component
     public virtual void Dispose()
     {
         IsVisible = false;
-        TryResolve<DescriptionHide>()?.Fire(this);
+        _onHide?.Fire(this);
     }
 
     public virtual void OnHide() => IsVisible = false;
@@ -96,12 +107,16 @@ public abstract class BaseObjectDescription : Component
     /// <summary>This widget's halves with their gaps and margins, the screen's middle and its scale to the reference.</summary>
     private void Measure()
     {
-        var half = SceneObject.Require<Widget>().Size / 2;
-        (_gapX, _gapY) = (ArrowGap + half.X, ArrowGap + half.Y);
-        (_offsetX, _offsetY) = (half.X + Offset, half.Y + Offset);
+        var half = Own.Size / 2;
+        (_windowWidth, _windowHeight) = (half.X, half.Y);
+        (_gapX, _gapY) = (ArrowGap + _windowWidth, ArrowGap + _windowHeight);
+        (_offsetX, _offsetY) = (_windowWidth + Offset, _windowHeight + Offset);
         _centerVect = new Vector2(Screen.Width, Screen.Height) / 2;
         _deltaScreen = new Vector2(Screen.Width, Screen.Height) / MainScreen;
     }
+
+    /// <summary>This trigger's own widget, whose rectangle the popup is placed around.</summary>
+    private Widget Own => _rectTransform ??= SceneObject.Require<Widget>();
 
     protected virtual void Calculate()
     {
@@ -135,8 +150,7 @@ public abstract class BaseObjectDescription : Component
 
     protected virtual void Draw()
     {
-        var own = SceneObject.Require<Widget>();
-        var position = own.ScreenRect.Center;
+        var position = Own.ScreenRect.Center;
         var dir = _centerVect - position;
         var way = Vector2.Normalize(dir);
         var (s, c) = (way.Y, way.X);
@@ -153,13 +167,14 @@ public abstract class BaseObjectDescription : Component
     }
 
     /// <summary>The way from this widget to the middle of the screen.</summary>
-    protected Vector2 ToCentre() => _centerVect - SceneObject.Require<Widget>().ScreenRect.Center;
+    protected Vector2 ToCentre() => _centerVect - Own.ScreenRect.Center;
 
     /// <summary>On the side of the box that faces the middle, the lower the lower the middle lies.</summary>
     protected Vector2 Beside(Vector2 dir)
     {
         var s = Vector2.Normalize(dir).Y;
-        var position = (dir.X > 0 ? _rightDown : _leftDown) + _vector3Up * (s + _dotRL) / _dotRLFull;
+        _currentSide = dir.X > 0 ? _rightDown : _leftDown;
+        var position = _currentSide + _vector3Up * (s + _dotRL) / _dotRLFull;
         position.Y = Clamp(position.Y, _vectMin.Y + _offsetY, _vectMax.Y - _offsetY);
         return position;
     }
@@ -168,17 +183,14 @@ public abstract class BaseObjectDescription : Component
     protected Vector2 AboveOrBelow(Vector2 dir)
     {
         var c = Vector2.Normalize(dir).X;
-        var position = (dir.Y > 0 ? _leftUp : _leftDown) + _vector3Left * (c + _dotUD) / _dotUDFull;
+        _currentSide = dir.Y > 0 ? _leftUp : _leftDown;
+        var position = _currentSide + _vector3Left * (c + _dotUD) / _dotUDFull;
         position.X = Clamp(position.X, _vectMin.X + _offsetX, _vectMax.X - _offsetX);
         return position;
     }
 
     /// <summary>A point of the box, from this widget's own space to the screen.</summary>
-    protected Vector2 ToScreen(Vector2 local)
-    {
-        var own = SceneObject.Require<Widget>();
-        return own.ScreenRect.Center + local * (own.Canvas?.PixelsPerUnit ?? 1);
-    }
+    protected Vector2 ToScreen(Vector2 local) => Own.ScreenRect.Center + local * (Own.Canvas?.PixelsPerUnit ?? 1);
 
     /// <summary>Keeps the popup on the screen and on the middle's side of this widget.</summary>
     private Vector2 CorrectOnScreen(Vector2 p, Vector2 t)
@@ -218,17 +230,23 @@ public abstract class BaseObjectDescription : Component
     protected override void OnDisabled()
     {
         IsVisible = false;
-        TryResolve<DescriptionHide>()?.Fire(this);
+        _onHide?.Fire(this);
     }
 }
 
 /// <summary>Describes an item at a click, with what can be done to it.</summary>
 public class ItemObjectDescription : BaseObjectDescription, IPointerClick
 {
-    public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
-    public Item? Item { get; private set; }
+    private Item? _item;
 
-    public void SetItem(Item? item) => (Item, Name, Icon) = (item, item?.Uid ?? "", item?.Icon ?? "");
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
+    public override string Name => _item?.Uid ?? "";
+    public override string Icon => _item?.Icon ?? "";
+
+    /// <summary>The item, for the popup's manager.</summary>
+    internal Item? Item => _item;
+
+    public void SetItem(Item? item) => _item = item;
 
     public virtual void OnPointerClick(PointerEvent pointer) => Click();
 }
@@ -236,30 +254,42 @@ public class ItemObjectDescription : BaseObjectDescription, IPointerClick
 /// <summary>Describes a recipe's item at a long press, since a click chooses the recipe.</summary>
 public sealed class CraftObjectDescription : ItemObjectDescription, IPointerDown, IPointerUp
 {
-    private LongPress Press =>
-        field ??= new LongPress(type =>
-        {
-            if (type == ClickType.Down)
-                Click();
-        });
+    private readonly float _longTapTime = 0.5f;
+    private float _pressTime;
+    private bool _needClick;
+    private PointerEvent? _pointer;
 
     public override void OnPointerClick(PointerEvent pointer) { }
 
-    public void OnPointerDown(PointerEvent pointer) => Press.Press(pointer);
+    public void OnPointerDown(PointerEvent pointer) => (_pressTime, _needClick, _pointer) = (Time.Now, true, pointer);
 
-    public void OnPointerUp(PointerEvent pointer) => Press.Release();
+    public void OnPointerUp(PointerEvent pointer) => _needClick = false;
 
-    protected override void OnUpdate() => Press.Update();
+    protected override void OnUpdate()
+    {
+        // The drag is read off the pointer: a drag handler of its own would take the recipe list's scroll.
+        if (_needClick && _pointer is { IsDragging: true })
+            _needClick = false;
+        if (!_needClick || Time.Now < _pressTime + _longTapTime)
+            return;
+        _needClick = false;
+        Click();
+    }
 }
 
 /// <summary>Describes an item at a click, with the way to where it is made.</summary>
 public sealed class ItemObjectFindDescription : BaseObjectDescription, IPointerClick
 {
+    private string _name = "";
+    private string _icon = "";
+
     public override ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
+    public override string Name => _name;
+    public override string Icon => _icon;
 
     public void SetItem(Item? item) => SetItem(item?.Uid ?? "", item?.Icon ?? "");
 
-    public void SetItem(string name, string icon) => (Name, Icon) = (name, icon);
+    public void SetItem(string name, string icon) => (_name, _icon) = (name, icon);
 
     public void OnPointerClick(PointerEvent pointer) => Click();
 }

@@ -3,13 +3,17 @@ namespace Survival.Interaction;
 /// <summary>Asks for the description of a link in a popup's text. No popup serves links yet.</summary>
 public sealed class LinkObjectDescription : BaseObjectDescription
 {
+    private string _name = "";
+    private string _icon = "";
     private ItemDescriptionView? _host;
 
     public override ObjectDescriptionType Type => ObjectDescriptionType.Link;
+    public override string Name => _name;
+    public override string Icon => _icon;
 
     public void Show(string linkId, ItemDescriptionView host)
     {
-        (Name, _host) = (linkId, host);
+        (_name, _host) = (linkId, host);
         Ask();
     }
 

@@ -156,7 +156,7 @@ public sealed class SpecialOfferStarter : ITickable, IDisposable
 
     private void ShowWindow()
     {
-        _specialOfferTimer = _gameTimer.StartWithoutSave(DELAY_BEFORE_SHOW, withPause: true);
+        _specialOfferTimer = _gameTimer.StartWithoutSave(DELAY_BEFORE_SHOW, withPause: true, forAllScenes: false);
         _endGameTimer.Listen(EndTimerSpecialOffer);
     }
 }
