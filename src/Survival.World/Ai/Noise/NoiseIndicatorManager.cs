@@ -50,6 +50,7 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
     public void Dispose() => _playerOutRaft.Unlisten(OnPlayerOutRaft);
 
     /// <param name="isShow">Whether anxiety or noise is above 0.</param>
+    /// <remarks>The quests stand above the world, so the story's progress is asked of what they fill below it.</remarks>
     public void ShowIndicator(bool isShow) =>
         _view.Show(
             (_isPlayerOutRaft || isShow)

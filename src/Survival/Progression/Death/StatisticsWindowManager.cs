@@ -24,7 +24,7 @@ public sealed class StatisticsWindowManager(
     private PlayerJson? _player;
 
     /// <summary>Days and hours are left out while they are 0; minutes and seconds never are.</summary>
-    public static string PlayTime(TimeSpan time, Func<string, string> unit) =>
+    internal static string PlayTime(TimeSpan time, Func<string, string> unit) =>
         (time.Days > 0 ? $"{time.Days}{unit("D")} " : "")
         + (time.TotalHours >= 1 ? $"{time.Hours}{unit("H")} " : "")
         + $"{time.Minutes}{unit("M")} {time.Seconds}{unit("S")}";

@@ -21,7 +21,7 @@ public sealed class ExpBuyWindowManager(
     OnBack onBack
 ) : AbstractWindowManager(view), IPopUp, IOpen<ExpBuyOpenData>
 {
-    public const string Picture = "Level_Up_inapp_04";
+    internal const string Picture = "Level_Up_inapp_04";
 
     private ExpBuyOpenData _data = new(0, null);
     private int _needExp;
