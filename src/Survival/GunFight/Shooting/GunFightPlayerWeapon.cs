@@ -9,19 +9,23 @@ namespace Survival.GunFight;
 public sealed class GunFightPlayerWeapon(GunFightMovement movement, GunFightShootFx shootFx, PlaySoundSignal playSound)
     : IInitializable
 {
+    private readonly GunFightMovement _movement = movement;
+    private readonly GunFightShootFx _shootFx = shootFx;
+    private readonly PlaySoundSignal _playSound = playSound;
+
     public void Initialize() =>
-        movement.GetArmsDrawer().ShowWeapon(GunFightWeaponManager.CurrentWeapon, TypeTools.Pistol);
+        _movement.GetArmsDrawer().ShowWeapon(GunFightWeaponManager.CurrentWeapon, TypeTools.Pistol);
 
     public void ShowShoot()
     {
-        var arms = movement.GetArmsDrawer();
-        shootFx.ShowShoot(arms.GetCurrentWeapon());
+        var arms = _movement.GetArmsDrawer();
+        _shootFx.ShowShoot(arms.GetCurrentWeapon());
         arms.ShowAttack();
-        playSound.Fire("gun_shoot");
+        _playSound.Fire("gun_shoot");
     }
 
     public void ShowCollisionFx(SceneObject hit, Vector3 point) =>
-        shootFx.CreateCollisionFx(
+        _shootFx.CreateCollisionFx(
             hit.Tag switch
             {
                 "" or "Untagged" => "Bullet",
@@ -33,7 +37,7 @@ public sealed class GunFightPlayerWeapon(GunFightMovement movement, GunFightShoo
             Quaternion.Identity
         );
 
-    public void ShowReload(float seconds) => movement.GetArmsDrawer().ShowReload(seconds);
+    public void ShowReload(float seconds) => _movement.GetArmsDrawer().ShowReload(seconds);
 }
 
 /// <summary>Spawns the effects of the player's shots.</summary>

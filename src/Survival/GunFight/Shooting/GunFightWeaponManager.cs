@@ -9,7 +9,8 @@ public sealed class GunFightWeaponManager(WeaponModels weaponModels, Localizatio
     : IInitializable,
         IDisposable
 {
-    public const string CurrentWeapon = KnownItems.GunFightRevolver;
+    /// <summary>The only weapon of the gun fight.</summary>
+    public static readonly string CurrentWeapon = KnownItems.GunFightRevolver;
 
     private readonly WeaponModels _weaponModels = weaponModels;
     private readonly LocalizationManager _localization = localization;
