@@ -49,4 +49,31 @@ public sealed class QuestDescriptionJourneys
 
         bool Sees(int button) => game.Sees($"Video{button}");
     }
+
+    [Fact]
+    public void The_buttons_left_after_a_video_stay_where_they_were()
+    {
+        using var game = Camp.Start();
+        var open = game.Get<WindowsController>().Window<QuestDescriptionWindowManager, QuestDescriptionValue>();
+        List<ItemForAdd> items =
+        [
+            new("Log", 8) { Icon = "Log" },
+            new("Stone", 6) { Icon = "Stone" },
+            new("Fiber", 8) { Icon = "Fiber" },
+        ];
+        open.Fire(new(QuestDescriptionType.BuildStation, items));
+        game.Wait(0.5);
+        var (stone, fibre) = (Place(1), Place(2));
+
+        // Looked at as the taken button goes, while the line of what it gave fades, and once that line has gone.
+        game.Click("Video0").Until(() => !game.Sees("Video0"), 8);
+        Assert.Equal((stone, fibre), (Place(1), Place(2)));
+        game.Wait(4);
+        Assert.Equal((stone, fibre), (Place(1), Place(2)));
+        game.Click("Video1").Until(() => !game.Sees("Video1"), 8).Wait(4);
+        Assert.Equal(fibre, Place(2));
+
+        // Where a button stands on the screen; a card that shrank would move it up as well as left.
+        Vector2 Place(int button) => game.Widget<VideoButtonWithResource>($"Video{button}").ScreenRect.Min;
+    }
 }

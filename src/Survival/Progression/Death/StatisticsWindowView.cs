@@ -84,7 +84,14 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
     {
         // A second click during the fade would spend a second watch.
         Unlisten();
-        _content.FadeTo(0, HideSeconds).Unscaled().OnComplete(onHidden);
+        _content
+            .FadeTo(0, HideSeconds)
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                SceneObject.SetActive(false);
+                onHidden();
+            });
     }
 
     public void Listen(Action onFree, Action onPaid)

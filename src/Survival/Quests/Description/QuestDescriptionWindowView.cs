@@ -89,6 +89,8 @@ public sealed class QuestDescriptionBlock : Column
 {
     private readonly List<VideoButtonWithResource> _videoButtons = [];
     private readonly List<ShowAddItem> _showAddItems = [];
+    private readonly List<Column> _offers = [];
+    private readonly List<bool> _offered = [];
 
     public QuestDescriptionBlock(QuestDescriptionType type, int offers)
     {
@@ -110,7 +112,10 @@ public sealed class QuestDescriptionBlock : Column
             var (button, added) = (new VideoButtonWithResource(index), new ShowAddItem());
             _videoButtons.Add(button);
             _showAddItems.Add(added);
-            row.Add(new Column { button, added }.Centered());
+            var offer = new Column { button, added }.Centered();
+            _offers.Add(offer);
+            _offered.Add(false);
+            row.Add(offer);
         }
         Add(row);
     }
@@ -121,14 +126,29 @@ public sealed class QuestDescriptionBlock : Column
             button.Listen(onClick, index);
     }
 
-    /// <summary>A button beyond the items given has nothing to offer and stays hidden.</summary>
+    /// <summary>
+    /// A button beyond the items given has nothing to offer and stays hidden. One that goes once its item is taken
+    /// leaves its place empty: the row is centred, and closing it up moved the buttons left under the pointer and
+    /// shrank the card after each video.
+    /// </summary>
     public void ShowButtons(List<ItemForAdd> items)
     {
         foreach (var (index, button) in _videoButtons.Index())
+        {
+            if (_offered[index] && button.Visible && (index >= items.Count || items[index].Quantity <= 0))
+                HoldPlace(_offers[index], button);
             if (index < items.Count)
                 button.Set(items[index]);
             else
                 button.Visible = false;
+            _offered[index] |= button.Visible;
+        }
+    }
+
+    private static void HoldPlace(Column offer, VideoButtonWithResource button)
+    {
+        var size = button.PreferredSize;
+        (offer.MinWidth, offer.MinHeight) = (MathF.Max(offer.MinWidth, size.X), MathF.Max(offer.MinHeight, size.Y));
     }
 
     public void ShowEndButton(int index) => _videoButtons[index].ShowEndBlock();
