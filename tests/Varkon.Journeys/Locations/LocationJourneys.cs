@@ -61,6 +61,35 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void E_at_a_rock_with_no_pickaxe_carried_walks_up_to_it_and_says_a_pickaxe_is_needed()
+    {
+        using var game = Outing.To(SceneNames.Base).Wield("Spear").Wield("BigAxe", 1);
+        var bags = game.Get<PlayerBackpacksManager>();
+        foreach (var cell in bags.GetLargeBackpack().Storage.Cells.Concat(bags.GetBeltStorage().Cells))
+            if (cell.Thing?.Use == ThingUse.PickAxe)
+                cell.Reset();
+        var rocks = SceneObject.FindAll<ResComponentMarker>().FindAll(found => found.Uid == "StoneRock");
+        Assert.NotEmpty(rocks);
+        List<string> silent = [];
+        foreach (var rock in rocks)
+            for (var side = 0; side < 8; side++)
+            {
+                var distance = 2 + side % 4 * 0.6f;
+                var way = Vector3.Transform(
+                    Vector3.UnitZ,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 4)
+                );
+                var from = rock.Transform.Position - way * distance;
+                game.StandAt(from.X, from.Z).AimAt(rock.SceneObject).Wait(0.3);
+                game.Press(Key.E);
+                if (!game.Within(6, () => game.Alerts("NoPickAxe")))
+                    silent.Add($"{rock.Transform.Position} from side {side}, {distance} m");
+                game.Wait(4);
+            }
+        Assert.True(silent.Count == 0, $"E at the rock said nothing: {string.Join("; ", silent)} of {rocks.Count * 8}");
+    }
+
+    [Fact]
     public void Every_camp_buildings_ring_lies_far_enough_out_that_a_player_standing_in_it_stays_clear_of_the_building()
     {
         using var game = Game.StartAt("CollectForWarehouse");

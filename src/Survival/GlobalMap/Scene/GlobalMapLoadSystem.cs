@@ -59,9 +59,10 @@ public sealed class GlobalMapLoadSystem(
     {
         if (locations.Value.CurrentLocation == "Loc_Start")
             return;
-        _isLoadScheduled = true;
         if (AssetsBundlesState.IsLoaded)
             LoadMap();
+        else
+            _isLoadScheduled = true;
     }
 
     private void OnAssetsLoaded()
