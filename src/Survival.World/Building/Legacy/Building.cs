@@ -6,10 +6,15 @@ public sealed class Building(Coordinates coordinates)
     private readonly List<Action<Section>> _listeners = [];
     private Dictionary<int, List<Section>> _levels = [];
 
-    public Section Add(Section section, bool notify = false)
+    public void Add(Section section)
     {
         _levels.TryAdd(section.Z, []);
         _levels[section.Z].Add(section);
+    }
+
+    public Section Add(Section section, bool notify)
+    {
+        Add(section);
         if (notify)
             _listeners.ForEach(listener => listener(section));
         return section;
@@ -23,7 +28,11 @@ public sealed class Building(Coordinates coordinates)
 
     public void Unlisten(Action<Section> onAdd) => _listeners.Remove(onAdd);
 
-    public bool IsEmpty(Vector3 position, Air? orientation = null)
+    public bool IsEmpty(Vector3 position, Air orientation) => IsFree(position, orientation);
+
+    public bool IsEmpty(Vector3 position) => IsFree(position, null);
+
+    private bool IsFree(Vector3 position, Air? orientation)
     {
         var at = coordinates.ToGrid(position);
         return at.Z >= 0

@@ -12,7 +12,7 @@ public sealed class OlderSectionModelTests : IDisposable
     public void Nothing_is_free_below_the_lowest_level_and_a_place_is_taken_only_with_its_orientation()
     {
         var building = new Survival.Building.Building(_grid);
-        var floor = building.Add(new Section(new(15, 15, 0), Air.Ground, "Floor", default, Quaternion.Identity));
+        var floor = building.Add(new Section(new(15, 15, 0), Air.Ground, "Floor", default, Quaternion.Identity), false);
 
         Assert.False(building.IsEmpty(new Vector3(5, -2, 5)));
         Assert.False(building.IsEmpty(Vector3.Zero, Air.Ground));
