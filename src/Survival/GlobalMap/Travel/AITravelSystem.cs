@@ -75,6 +75,7 @@ public sealed class AITravelSystem(
                 // The record does not say whether it was fast: a restored travel counts as normal and keeps its end.
                 travel.IsSpeedUp = false;
                 markers.FindByUid(end.Uid)?.Travel = travel;
+                travels.UpdateTravel(travel);
                 onSuccess(travel);
             }
         );
