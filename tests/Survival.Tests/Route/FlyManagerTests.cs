@@ -11,17 +11,7 @@ public sealed class FlyManagerTests
     public void Every_listener_hears_the_touch_down()
     {
         using var run = Runtime.Headless();
-        var raft = new FlyView();
-        _ = new SceneObject("Raft") { raft };
-        var flights = new FlyManager(
-            raft,
-            new RegenerateLocation(),
-            new LocationSettings(),
-            new PauseSettings(),
-            new StatisticsAdd(),
-            new AlertsShow(),
-            new AlertsHide()
-        );
+        var flights = FlightsOnARaft(out _);
         var heard = new List<string>();
         using var music = flights.Listen(() => { }, () => heard.Add("music"));
         using var monster = flights.Listen(() => { }, () => heard.Add("monster"));
@@ -43,9 +33,19 @@ public sealed class FlyManagerTests
     )
     {
         using var run = Runtime.Headless();
-        var raft = new FlyView();
+        var flights = FlightsOnARaft(out var raft);
+
+        flights.SetStartPosition(Vector3.Zero, new Vector3(x, 0, z));
+
+        Assert.Equal(yaw, FlyManager.Angle, 3);
+        Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(x, 0, z)), raft.Transform.Right) < 0.001f);
+    }
+
+    private static FlyManager FlightsOnARaft(out FlyView raft)
+    {
+        raft = new FlyView();
         _ = new SceneObject("Raft") { raft };
-        var flights = new FlyManager(
+        return new FlyManager(
             raft,
             new RegenerateLocation(),
             new LocationSettings(),
@@ -54,10 +54,5 @@ public sealed class FlyManagerTests
             new AlertsShow(),
             new AlertsHide()
         );
-
-        flights.SetStartPosition(Vector3.Zero, new Vector3(x, 0, z));
-
-        Assert.Equal(yaw, FlyManager.Angle, 3);
-        Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(x, 0, z)), raft.Transform.Right) < 0.001f);
     }
 }
