@@ -418,7 +418,7 @@ public sealed class CraftingJourneys
 
         var campfire = SceneObject
             .FindAll<StationChangerComponent>()
-            .Single(changer => changer.SceneObject.Get<UIStationComponent>()?.Station == "Campfire");
+            .Single(changer => changer.SceneObject.Get<UIStationComponent>()?._station == "Campfire");
         var looks = campfire.SceneObject.GetAllInChildren<StationChangeVariant>(includeInactive: true);
         Assert.True(looks.Count > 1);
         Assert.Equal([true, .. looks.Skip(1).Select(_ => false)], looks.Select(look => look.SceneObject.IsActive));
