@@ -148,6 +148,30 @@ public sealed class QuestStepJourneys
         Assert.Equal(0, Taken());
     }
 
+    /// <summary>
+    /// Gathering for the warehouse is often finished out in a location. Its repair then starts far from the base,
+    /// whose ruins had been listed earlier in the run, and looking for the warehouse there wrote an error line.
+    /// </summary>
+    [Fact]
+    public void The_warehouse_repair_starting_away_from_the_camp_looks_for_nothing_there()
+    {
+        using var game = Game.StartAt(
+            "CollectForWarehouse",
+            buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+        );
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
+        game.Wait(1.1).Click("Loc_Resources/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>);
+        game.Click("Fly").Wait(1).Skip(TimeSpan.FromMinutes(10));
+        game.Until(() => game.Sees("Loc_Resources/Enter"), 40).Click("Loc_Resources/Enter");
+        game.Until(() => SceneManager.IsLoaded("Loc_Resources"), 30).Settle().SkipDialogs();
+
+        game.Give("Log", 8).Give("Stone", 6).Give("Fiber", 8);
+
+        game.UntilQuest("RepairWarehouse").Wait(2).SkipDialogs();
+        Assert.True(SceneManager.IsLoaded("Loc_Resources"));
+    }
+
     private static float Degrees(Vector3 from, Vector3 to) =>
         float.RadiansToDegrees(
             MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))
