@@ -499,6 +499,27 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void A_blow_that_falls_short_of_the_gate_says_to_step_closer()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("Spear");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        var face = Game.MiddleOf(gate.SceneObject);
+        game.StandBy(gate, 6f).Wait(0.5).AimAt(face).Wait(0.5);
+        Assert.True(
+            Crosshair.Ray is { } ray
+                && Collisions.Raycast(ray, out var seen, 10, LayerMask.Of("Enemy", "Default"))
+                && seen.Distance > 3.3f,
+            "the gate is not under the crosshair out of the spear's reach"
+        );
+
+        game.Act();
+        Assert.True(game.Within(2, () => game.Alerts("TooFarToStrike")), "a blow fell short of the gate with no word");
+        Assert.Equal(gate.Model.MaxHP, gate.HealthOf(), 1f);
+    }
+
+    [Fact]
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.
