@@ -499,6 +499,23 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void The_gates_name_and_health_stay_below_the_compass_when_it_is_struck_from_close_by()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("Spear");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        game.StandBy(gate, 1.3f).Wait(0.5).AimAt(Game.MiddleOf(gate.SceneObject)).Act().Wait(1);
+        Rect Bar() =>
+            InterfaceSystem.Current.ShownWidgets().OfType<ModernHealthBarView>().Single().Children.Single().ScreenRect;
+        var compass = InterfaceSystem.Current.ShownWidgets().OfType<CompassPanelView>().Single().IconPlace.ScreenRect;
+
+        Assert.True(gate.HealthOf() < gate.Model.MaxHP, "the blow did not reach the gate");
+        Assert.True(Bar().Max.Y <= compass.Min.Y, $"the gate's bar at {Bar()} stands under the compass at {compass}");
+        Assert.True(Bar().Min.Y > Screen.Height / 2f, $"the gate's bar at {Bar()} dropped to the foot of the screen");
+    }
+
+    [Fact]
     public void A_blow_that_falls_short_of_the_gate_says_to_step_closer()
     {
         using var game = Outing
