@@ -255,7 +255,7 @@ public sealed class TravelJourneys
     }
 
     [Fact]
-    public void The_quest_line_names_its_key_on_the_ground_and_on_the_map_says_to_land_first()
+    public void The_quest_line_stays_in_view_on_the_map()
     {
         using var game = Game.StartAt(
                 "UpgradeLandingZone",
@@ -266,8 +266,7 @@ public sealed class TravelJourneys
 
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
 
-        Assert.True(game.ReadsKey("Quest.UpgradeLandingZone.Map"));
-        Assert.False(game.ReadsKey("Quest.UpgradeLandingZone.Short"));
+        Assert.True(game.ReadsKey("Quest.UpgradeLandingZone.Short"));
     }
 
     [Fact]

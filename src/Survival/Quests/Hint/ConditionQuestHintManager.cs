@@ -18,7 +18,6 @@ public sealed class ConditionQuestHintManager(
 
     // The last list that came while the hint was locked, drawn once it is not.
     private List<FullInfoQuest>? _quests;
-    private bool _onMap;
 
     public string Uid => "ConditionQuest";
 
@@ -28,16 +27,6 @@ public sealed class ConditionQuestHintManager(
     public void Attach(Transform parent) => view.Attach(parent);
 
     public void Detach() => view.Detach();
-
-    /// <summary>Whether the hint stands on the global map, which reads the quest's map line where it has one.</summary>
-    public bool OnMap
-    {
-        set
-        {
-            _onMap = value;
-            Fill();
-        }
-    }
 
     public void Listen() { }
 
@@ -112,7 +101,7 @@ public sealed class ConditionQuestHintManager(
         if (_lastCheckedQuest is not { DbValue: var row } quest)
             return;
         string description =
-            TextKeys(row, _onMap)
+            new[] { row.LocalizationShortDescr, row.LocalizationDescr }
                 .Select(key => localization.Get(key, ignoreException: true))
                 .FirstOrDefault(text => !LocalizationManager.IsMissing(text))
             ?? "";
@@ -126,16 +115,6 @@ public sealed class ConditionQuestHintManager(
         else if (conditions.TrueForAll(condition => condition.Icon is not null))
             view.Set3(description, conditions);
     }
-
-    /// <summary>The texts that may stand for the quest, the first that exists winning.</summary>
-    /// <remarks>
-    /// On the global map the short line would name keys of the ground that do nothing there, so a quest whose line
-    /// names one also has a map line of its own, under its uid.
-    /// </remarks>
-    private static IEnumerable<string> TextKeys(ModernQuest row, bool onMap) =>
-        onMap
-            ? [$"Quest.{row.Uid}.Map", row.LocalizationShortDescr, row.LocalizationDescr]
-            : [row.LocalizationShortDescr, row.LocalizationDescr];
 
     private ConditionQuestHintValue Row(Condition condition, (int Done, int Total) progress)
     {
