@@ -398,6 +398,8 @@ public sealed class HandsJourneys
             )
         );
         Assert.Equal([true, false], belt.Cells.Take(2).Select(cell => cell.Selected));
+        var spear = game.Get<Items>().List.Single(row => row.Uid == "Spear").Icon;
+        Assert.Equal(spear, game.Widget<ItemCell>("Belt0").Icon.SpriteName);
 
         game.Press(Key.MouseRight).Wait(0.6);
 
