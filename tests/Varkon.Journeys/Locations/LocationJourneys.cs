@@ -499,6 +499,44 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void The_gates_name_and_health_stay_below_the_compass_when_it_is_struck_from_close_by()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("Spear");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        game.StandBy(gate, 1.3f).Wait(0.5).AimAt(Game.MiddleOf(gate.SceneObject)).Act().Wait(1);
+        Rect Bar() =>
+            InterfaceSystem.Current.ShownWidgets().OfType<ModernHealthBarView>().Single().Children.Single().ScreenRect;
+        var compass = InterfaceSystem.Current.ShownWidgets().OfType<CompassPanelView>().Single().IconPlace.ScreenRect;
+
+        Assert.True(gate.HealthOf() < gate.Model.MaxHP, "the blow did not reach the gate");
+        Assert.True(Bar().Max.Y <= compass.Min.Y, $"the gate's bar at {Bar()} stands under the compass at {compass}");
+        Assert.True(Bar().Min.Y > Screen.Height / 2f, $"the gate's bar at {Bar()} dropped to the foot of the screen");
+    }
+
+    [Fact]
+    public void A_blow_that_falls_short_of_the_gate_says_to_step_closer()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("Spear");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        var face = Game.MiddleOf(gate.SceneObject);
+        game.StandBy(gate, 6f).Wait(0.5).AimAt(face).Wait(0.5);
+        Assert.True(
+            Crosshair.Ray is { } ray
+                && Collisions.Raycast(ray, out var seen, 10, LayerMask.Of("Enemy", "Default"))
+                && seen.Distance > 3.3f,
+            "the gate is not under the crosshair out of the spear's reach"
+        );
+
+        game.Act();
+        Assert.True(game.Within(2, () => game.Alerts("TooFarToStrike")), "a blow fell short of the gate with no word");
+        Assert.Equal(gate.Model.MaxHP, gate.HealthOf(), 1f);
+    }
+
+    [Fact]
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.
