@@ -17,6 +17,10 @@ public sealed class TravelJourneys
         // The card's picture is one that the content delivery brought, not one built in.
         Assert.Null(Sprites.Find("PreviewResources"));
         Assert.Equal("PreviewResources", game.Widget<Image>("Picture").Sprite?.Name);
+        // A tap on a loot cell shows what the item is.
+        var loot = SceneObject.FindAll<TravelWindowCell>().First(cell => cell.SceneObject.IsActive);
+        game.Click(loot).Wait(0.3);
+        Assert.True(loot.SceneObject.Get<HintStatusComponent>()?.IShowNow);
         game.Click("Fly").Wait(12);
         Assert.True(game.Sees("TravelTimer"));
         Assert.Equal(game.Get<RaftAI>().flyHeight, game.Get<RaftAI>().Position.Y, 0.1f);

@@ -142,14 +142,15 @@ public sealed class JournalJourneys
     {
         using var game = Game.StartAt("RepairWatchtower");
         var hint = game.Get<ConditionQuestHintView>();
-        var plate = game.Widget<UISimpleButton>("QuestHint");
+        var plate = game.Widget<UISimpleButton>("QuestHint").ParentWidget!;
         Assert.Equal(1, plate.Alpha);
 
         hint.Hide();
         game.Wait(1);
         Assert.InRange(plate.Alpha, 0.05f, 0.95f);
         game.Wait(1.1);
-        Assert.False(plate.Visible);
+        // Gone, it takes no click meant for what lies under it.
+        Assert.False(game.CanClick("QuestHint"));
 
         hint.Show();
         game.Wait(1);
@@ -164,6 +165,7 @@ public sealed class JournalJourneys
     {
         using var game = Game.StartAt("RepairWatchtower");
         var hint = game.Get<ConditionQuestHintView>();
+        hint.ShowOneConditionBlock(false);
 
         hint.Set3("Three", [new("Alpha", 1, 3, null), new("Beta", 0, 2, null), new("Gamma", 2, 5, null)]);
         game.Wait(0.2);
@@ -200,6 +202,24 @@ public sealed class JournalJourneys
         Assert.True(game.Reads("59:5"));
         game.BackToHud().Press(Key.J).Wait(1);
         Assert.False(game.Sees("TakePrize"));
+    }
+
+    /// <summary>
+    /// A side quest done along the way says so, and that its reward waits in the journal, which it opens. Done inside
+    /// a window, as a skill is learnt, it says so once the window has closed.
+    /// </summary>
+    [Fact]
+    public void A_side_quest_done_on_the_way_says_its_reward_waits_in_the_journal()
+    {
+        using var game = Varkon.Journeys.Ui.Start.AtCamp("LearnSkill");
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Click("Free").Until(() => game.Reads("30%"), 3);
+
+        game.Wait(10).Click("SkillAnimation/Close").Until(() => !game.IsOpen<BackpackManager>(), 3);
+        game.Until(() => game.Sees("RewardHint"), 3, "a word that the reward waits");
+        Assert.True(game.ReadsKey("Quest.RewardWaits"));
+
+        game.Click("RewardHint").Until(game.IsOpen<ModernQuestsVarkonJournalManager>, 2);
+        Assert.True(game.Sees("LearnSkill"), "the journal does not show the quest whose reward waits");
     }
 
     [Fact]

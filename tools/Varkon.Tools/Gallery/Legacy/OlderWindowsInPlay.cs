@@ -59,7 +59,6 @@ internal static class OlderWindowsInPlay
                 {
                     host.Attach(run);
                     VarkonGame.Compose(new OlderQuestsModule());
-                    VarkonGame.Compose(new EndQuestHintModule());
                     VarkonGame.Compose(new SlotStationsModule());
                     VarkonGame.Compose(new OlderDiaryModule());
                     VarkonGame.Compose(new InventoryOffersModule());
