@@ -381,6 +381,37 @@ public sealed class LocationJourneys
         game.Teleport(ring + at.Forward * 5 + Vector3.UnitY * 2).WalkTo(ring, within: 0.5f);
     }
 
+    /// <summary>
+    /// The grill's ring lies beside its ruin: a few steps off it, looking its way over the ruin or down at the sand,
+    /// the use key did nothing and said nothing, whichever side the player came from.
+    /// </summary>
+    [Fact]
+    public void The_use_key_a_few_steps_off_a_ring_that_the_player_faces_says_to_step_into_it()
+    {
+        using var game = Game.StartAt("RepairGrill").SkipDialogs().BackToHud();
+        var place = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Grill");
+        var ring = place.Transform.Position;
+        var told = game.Get<LocalizationManager>().Get("Alert.StepIntoRing").Split('{')[0];
+        List<string> silent = [];
+        for (var side = 0; side < 8; side += 2)
+            foreach (var pitch in (float[])[-15, 10])
+            {
+                var way = new Vector3(MathF.Sin(side * MathF.PI / 4), 0, MathF.Cos(side * MathF.PI / 4));
+                game.Teleport(PlaceForMonster.GetPositionOnSand(ring + way * 4.5f) + Vector3.Up * 1.1f).Wait(0.3);
+                var eye = game.Body.CameraPosition;
+                var flat = (ring - eye) with { Y = 0 };
+                game.AimAt(eye + flat + Vector3.UnitY * MathF.Tan(float.DegreesToRadians(pitch)) * flat.Length())
+                    .Wait(0.5)
+                    .Press(Key.E)
+                    .Wait(0.5);
+                if (!game.Reads(told) || !place.IsBeckoning)
+                    silent.Add($"side {side}, pitch {pitch}");
+                game.Wait(4);
+            }
+
+        Assert.Empty(silent);
+    }
+
     [Theory]
     [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
     [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Right)]
