@@ -14,7 +14,6 @@ public sealed class QuestsModule : GameModule
         assets.Add("Windows/ModernQuestsJournal", () => new ModernQuestsVarkonJournalPanel());
         assets.Add("Windows/VarkonQuestPanel", () => new VarkonQuestPanelView());
         assets.Add("Windows/ConditionQuestHintView", () => new ConditionQuestHintView());
-        assets.Add("Windows/EndQuestHintView", () => new EndQuestHintView());
         assets.Add("Windows/QuestDescriptionWindow", () => new QuestDescriptionWindowView());
         assets.Add("Windows/TutorialView", () => new UITutorialView());
         LocationKinds.Dress(QuestScenery.Dress);

@@ -198,6 +198,23 @@ public sealed class TravelJourneys
     }
 
     [Fact]
+    public void A_hurry_tapped_twice_before_its_way_is_planned_pays_once()
+    {
+        using var game = OnMap("RepairFarm");
+        var energy = game.Get<EnergySystem>();
+        energy.SetEnergy(40);
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(5);
+        var hurry = game.Widget<UISimpleButton>("Loc_Oasis/SpeedUp");
+        var price = int.Parse(hurry.Caption.Text.Split(':')[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+        hurry.Click();
+        hurry.Click();
+        game.Step(5);
+
+        Assert.Equal(40 - price, energy.CurrAmount, 0.3f);
+    }
+
+    [Fact]
     public void Away_from_the_raft_the_map_key_says_to_climb_aboard_and_aboard_it_opens_the_map()
     {
         var built = new Dictionary<string, int> { ["LandingZone"] = 1, ["Watchtower"] = 1 };

@@ -204,24 +204,6 @@ public sealed class JournalJourneys
         Assert.False(game.Sees("TakePrize"));
     }
 
-    /// <summary>
-    /// A side quest done along the way says so, and that its reward waits in the journal, which it opens. Done inside
-    /// a window, as a skill is learnt, it says so once the window has closed.
-    /// </summary>
-    [Fact]
-    public void A_side_quest_done_on_the_way_says_its_reward_waits_in_the_journal()
-    {
-        using var game = Varkon.Journeys.Ui.Start.AtCamp("LearnSkill");
-        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Click("Free").Until(() => game.Reads("30%"), 3);
-
-        game.Wait(10).Click("SkillAnimation/Close").Until(() => !game.IsOpen<BackpackManager>(), 3);
-        game.Until(() => game.Sees("RewardHint"), 3, "a word that the reward waits");
-        Assert.True(game.ReadsKey("Quest.RewardWaits"));
-
-        game.Click("RewardHint").Until(game.IsOpen<ModernQuestsVarkonJournalManager>, 2);
-        Assert.True(game.Sees("LearnSkill"), "the journal does not show the quest whose reward waits");
-    }
-
     [Fact]
     public void The_prize_row_counts_a_side_quest_finished_while_the_journal_is_open()
     {

@@ -13,8 +13,6 @@ public sealed class ModernQuestsVarkonInterfaceInstaller : SimpleBaseMonoInstall
         BindWindow<VarkonQuestPanelView>("VarkonQuestPanel");
         Container.Single<ConditionQuestHintManager>().NonLazy();
         BindControllerWindow<ConditionQuestHintView>("ConditionQuestHintView");
-        Container.Single<EndQuestHintManager>().NonLazy();
-        BindControllerWindow<EndQuestHintView>("EndQuestHintView");
         Container.Single<ShowQuest>();
         Container.Single<QuestGivePrizeManager>().NonLazy();
         Container.Single<DailyQuestInitializer>();

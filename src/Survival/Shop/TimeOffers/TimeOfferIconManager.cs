@@ -62,7 +62,11 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
 }
 
 /// <summary>One offer's icon on the HUD button.</summary>
-public sealed record TimeOfferIcon(TimeOfferState Offer, SceneObject Icon);
+public sealed class TimeOfferIcon(TimeOfferState offer, SceneObject icon)
+{
+    public readonly TimeOfferState Offer = offer;
+    public readonly SceneObject Icon = icon;
+}
 
 /// <summary>The icons of the offers on show, in the order they came, one at a time with its offer's time left.</summary>
 public class TimeOfferIconView : AbstractPanel

@@ -237,7 +237,7 @@ public sealed class TimeOfferView : BaseTimeOfferView
         // A name that is empty or names no picture leaves the picture off.
         _image.SetSprite(state.Settings.Image);
         _image.Visible = _image.Sprite is not null;
-        (_bg.SpriteName, _bg.Visible) = (state.Settings.Background, state.Settings.Background != "");
+        _bg.SpriteName = state.Settings.Background;
         OnTimerUpdate(state.ObservableShowTime.Value);
         state.ObservableShowTime.Update += OnTimerUpdate;
         state.ObservableLimit.Update += OnLimitUpdate;
@@ -366,7 +366,7 @@ public sealed class TimeOfferSwitchBarView : Row
         _tabStrip.Reveal(_tabs[index]);
     }
 
-    public void SetTabTitle(TimeOfferTabView tab) => tab.Text.Text = _localization!.Get(tab.TitleLocalizationKey);
+    public void SetTabTitle(TimeOfferTabView tab) => tab.text.Text = _localization!.Get(tab.TitleLocalizationKey);
 
     public void OnLeftClick() => SelectNeighbour(-1);
 
@@ -411,24 +411,25 @@ public sealed class TimeOfferTabView : UITabSwitch
     public TimeOfferTabView(string uid)
         : base(uid, null)
     {
+        text = Caption;
         MinWidth = 3 * Sizes.Button;
         this.With(_discount);
         SetActive(false);
     }
 
-    public string TitleLocalizationKey { get; set; } = "";
-    public Label Text => Caption;
+    public string TitleLocalizationKey = "";
+    internal readonly Label text;
 
     /// <summary>The active look: its colour, its image, and no shadow under the text.</summary>
     public void SetActive(bool active)
     {
         IsSelected = active;
-        Text.Color = active ? _activeTxtColor : _inactiveTxtColor;
-        Text.Shadow = active ? null : Theme.Night.WithAlpha(0.7f);
+        text.Color = active ? _activeTxtColor : _inactiveTxtColor;
+        text.Shadow = active ? null : Theme.Night.WithAlpha(0.7f);
     }
 
     /// <summary>No badge for no discount.</summary>
     public void SetDiscount(int percent) => (_discount.Visible, _discount.Text) = (percent != 0, $"-{percent}%");
 
-    public void SetTitle(string title) => Text.Text = title;
+    public void SetTitle(string title) => text.Text = title;
 }

@@ -59,6 +59,7 @@ internal static class OlderWindowsInPlay
                 {
                     host.Attach(run);
                     VarkonGame.Compose(new OlderQuestsModule());
+                    VarkonGame.Compose(new EndQuestHintModule());
                     VarkonGame.Compose(new SlotStationsModule());
                     VarkonGame.Compose(new OlderDiaryModule());
                     VarkonGame.Compose(new InventoryOffersModule());
