@@ -17,9 +17,6 @@ public sealed class FuelUsefulHintAction(
     private readonly FuelSettings _fuelSettings = fuelSettings;
     private readonly BurnerManager _burnerManager = burnerManager;
 
-    /// <summary>What the hint's plate writes on its currency button: the price this action charges.</summary>
-    internal static int PriceLabel => Tables.Get<FuelSettings>().CostHint;
-
     public UsefulHintsType Type => UsefulHintsType.Fuel;
 
     public void OnVideo() =>

@@ -137,6 +137,14 @@ public sealed class ConditionQuestHintManager(
         if (_lastCheckedQuest is not null)
             windows
                 .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
-                .Fire(OpenJournalPanelValue.For(_lastCheckedQuest));
+                .Fire(new OpenJournalPanelValue(TabOf(_lastCheckedQuest), _lastCheckedQuest.Uid));
     }
+
+    private static TabNames TabOf(FullInfoQuest quest) =>
+        quest.DbValue.Kind switch
+        {
+            ModernQuestKind.Daily => TabNames.DailyQuests,
+            ModernQuestKind.Achievement => TabNames.Achievements,
+            _ => TabNames.MainQuests,
+        };
 }

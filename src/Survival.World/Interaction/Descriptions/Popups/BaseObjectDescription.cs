@@ -65,30 +65,6 @@ public abstract class BaseObjectDescription : Component
     private void Construct(DescriptionClick? onClick = null, DescriptionHide? onHide = null) =>
         (_onClick, _onHide) = (onClick, onHide);
 
-    public virtual void Show()
-    {
-        IsVisible = true;
-        _onClick?.Fire(this);
-    }
-
-    /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
-    protected void Ask() => _onClick?.Fire(this);
-
-    /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
-    protected void Click()
-    {
-        if (Name.Length > 0)
-            Ask();
-    }
-
-    public virtual void Dispose()
-    {
-        IsVisible = false;
-        _onHide?.Fire(this);
-    }
-
-    public virtual void OnHide() => IsVisible = false;
-
     /// <summary>Places the filled popup beside this widget on the next frame, facing the middle of the screen.</summary>
     public void Init(BaseDescription target, Action onScaled)
     {
@@ -165,6 +141,30 @@ public abstract class BaseObjectDescription : Component
         _target!.ScreenPosition = corrected;
         IsVisible = true;
     }
+
+    public virtual void Show()
+    {
+        IsVisible = true;
+        _onClick?.Fire(this);
+    }
+
+    /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
+    protected void Ask() => _onClick?.Fire(this);
+
+    /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
+    protected void Click()
+    {
+        if (Name.Length > 0)
+            Ask();
+    }
+
+    public virtual void Dispose()
+    {
+        IsVisible = false;
+        _onHide?.Fire(this);
+    }
+
+    public virtual void OnHide() => IsVisible = false;
 
     /// <summary>The way from this widget to the middle of the screen.</summary>
     protected Vector2 ToCentre() => _centerVect - Own.ScreenRect.Center;
