@@ -12,7 +12,8 @@ public sealed class CompassPanelView : AbstractPanel
     // The strip lies over the sky, where the bright balloon shows through a see-through plate and drowns its marks.
     private static readonly Skin Plate = Theme.Hud with { Fill = Theme.Ink.WithAlpha(0.93f) };
 
-    private float _size;
+    /// <summary>The strip's width, measured once when the view is made.</summary>
+    internal float _size;
 
     public CompassPanelView()
     {
@@ -22,9 +23,6 @@ public sealed class CompassPanelView : AbstractPanel
 
     /// <summary>Where the icons are made (every widget already has a <c>Place</c>: its layout step).</summary>
     public Widget IconPlace { get; }
-
-    /// <summary>The strip's width, measured once when the view is made.</summary>
-    public float PlaceSize => _size;
 
     protected override void OnCreated()
     {
