@@ -51,7 +51,10 @@ public sealed class BuildingJourneys
 
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
         var view = Camera.Main!.Transform.Forward;
-        Assert.True(game.Reads("Wall built. 2 more to place"), "nothing said the wall was built");
+        Assert.True(
+            game.Reads("Wall built. Up to 2 more, each paid as it is placed"),
+            "nothing said the wall was built"
+        );
         game.Wait(0.5);
         Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) < 0.99f, "the view stayed on the wall built");
         Assert.True(ReplaceSignals.IsReplace);
@@ -60,7 +63,7 @@ public sealed class BuildingJourneys
         game.Get<ChangeModeBuilder>().IsAutoModeEnable = false;
         view = Camera.Main!.Transform.Forward;
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built + 1, 3).Wait(0.5);
-        Assert.False(game.Reads("more to place"), "the alert of the turn showed with finding off");
+        Assert.False(game.Reads("more, each paid"), "the alert of the turn showed with finding off");
         Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view turned with finding off");
     }
 
@@ -75,7 +78,10 @@ public sealed class BuildingJourneys
         var built = Parts(game, "WoodenWall").Count;
 
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
-        Assert.True(game.Reads("Wall built. 3 more to place"), "the walls paid for were not all handed over");
+        Assert.True(
+            game.Reads("Wall built. Up to 3 more, each paid as it is placed"),
+            "the walls paid for were not all handed over"
+        );
     }
 
     [Fact]
@@ -169,6 +175,35 @@ public sealed class BuildingJourneys
                     "nothing of the hidden ghost shows through"
                 )
         );
+    }
+
+    [Fact]
+    public void A_floor_ghost_half_hidden_by_the_analyzer_lays_no_film_over_it()
+    {
+        using var game = Midgame.Saves.Continue(Midgame.Saves.BeforeMeatDryer);
+        game.Teleport(OnRaft(game, -1, 1, -1)).Wait(0.5);
+        Hold(game, Floor).AimAt(OnRaft(game, 4, 0, -2)).Wait(0.8);
+        var ghost = game.Get<NewBuildView>().PreviewView.GetAllInChildren<MeshRenderer>();
+        var (min, max) = (ghost[0].Bounds.Min, ghost[0].Bounds.Max);
+        foreach (var renderer in ghost)
+            (min, max) = (Vector3.Min(min, renderer.Bounds.Min), Vector3.Max(max, renderer.Bounds.Max));
+        // Of a grid of points on its top, the share that the eye sees past the analyzer.
+        var eye = game.Body.CameraPosition;
+        var seen = 0;
+        for (var i = 0; i <= 4; i++)
+        for (var j = 0; j <= 4; j++)
+        {
+            var point = new Vector3(min.X + (max.X - min.X) * i / 4, max.Y + 0.02f, min.Z + (max.Z - min.Z) * j / 4);
+            if (
+                !Collisions.Linecast(eye, point, out var hit, LayerMask.Raycastable & ~LayerMask.Of("Player"), false)
+                || Vector3.Distance(hit.Point, point) < 0.3f
+            )
+                seen++;
+        }
+
+        Assert.True(game.Get<NewBuildProxyBuilder>().IsPreviewRight());
+        Assert.InRange(seen, 8, 17);
+        Assert.All(ghost, renderer => Assert.Null(renderer.Overlay));
     }
 
     [Fact]

@@ -17,6 +17,10 @@ public sealed class TravelJourneys
         // The card's picture is one that the content delivery brought, not one built in.
         Assert.Null(Sprites.Find("PreviewResources"));
         Assert.Equal("PreviewResources", game.Widget<Image>("Picture").Sprite?.Name);
+        // A tap on a loot cell shows what the item is.
+        var loot = SceneObject.FindAll<TravelWindowCell>().First(cell => cell.SceneObject.IsActive);
+        game.Click(loot).Wait(0.3);
+        Assert.True(loot.SceneObject.Get<HintStatusComponent>()?.IShowNow);
         game.Click("Fly").Wait(12);
         Assert.True(game.Sees("TravelTimer"));
         Assert.Equal(game.Get<RaftAI>().flyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
@@ -59,6 +63,29 @@ public sealed class TravelJourneys
         game.SkipDialogs().Wait(0.5);
         Assert.Same(fly, frame.Target);
         Assert.NotEmpty(frame.Marks());
+    }
+
+    /// <summary>
+    /// While the Keeper speaks over a card, the card rises so that its buttons and words stay clear of her box, where the
+    /// screen is tall enough for both.
+    /// </summary>
+    [Fact]
+    public void A_card_under_the_keepers_words_rises_clear_of_them()
+    {
+        using var game = OnMap("FlyToLoc");
+        Screen.Resize(1024, 768);
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
+        game.Wait(1.1)
+            .Click("Loc_Resources/Select")
+            .Until(() => game.IsOpen<ModernDialogWindowManager>() && game.Windows.Contains(nameof(TravelWindowManager)))
+            .Wait(1.5);
+
+        var box = game.Widget<Widget>("DialogBox").ScreenRect;
+        foreach (var name in (string[])["Fly", "FlyFast", "FirstFlightSlow"])
+        {
+            var rect = game.Widget<Widget>(name).ScreenRect;
+            Assert.False(rect.Overlaps(box), $"{name} at {rect} stands under the Keeper's words at {box}");
+        }
     }
 
     [Fact]
@@ -191,6 +218,23 @@ public sealed class TravelJourneys
         Assert.True(game.Get<RaftAI>().Travel?.IsSpeedUp);
         Assert.Equal(40 - price, energy.CurrAmount, 0.3f);
         Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
+    }
+
+    [Fact]
+    public void A_hurry_tapped_twice_before_its_way_is_planned_pays_once()
+    {
+        using var game = OnMap("RepairFarm");
+        var energy = game.Get<EnergySystem>();
+        energy.SetEnergy(40);
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(5);
+        var hurry = game.Widget<UISimpleButton>("Loc_Oasis/SpeedUp");
+        var price = int.Parse(hurry.Caption.Text.Split(':')[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+        hurry.Click();
+        hurry.Click();
+        game.Step(5);
+
+        Assert.Equal(40 - price, energy.CurrAmount, 0.3f);
     }
 
     [Fact]

@@ -9,12 +9,17 @@ public sealed class PickablesManager(
     Pickables pickables,
     AddItemGroup addItems,
     StatisticsAdd statistics,
+    AddExperience experience,
     Items items,
     PlayerBackpacksManager backpacks,
     AlertsShow alerts
 )
 {
     private readonly Pickables _pickables = pickables;
+
+    // Held for a pickup's experience, which no pickup grants: only the spawn table's rows carry the flag it would
+    // be granted by.
+    private readonly AddExperience _experience = experience;
 
     public Pickable? Get(string uid) => _pickables.Get(uid);
 
@@ -35,6 +40,8 @@ public sealed class PickablesManager(
             else if (entry.Name != Items.Nothing)
                 yield.Add(new(entry.Name, entry.Count));
 
+        // Only a yield that fits whole is given, and only then counted: putting in the part that fits would leave the
+        // item lying with its whole yield, to be picked up again and again.
         if (!Fits(yield))
         {
             alerts.Fire("InventoryFull");
@@ -46,8 +53,7 @@ public sealed class PickablesManager(
         var total = yield.Sum(line => line.Quantity);
         // Named, where the hand-over's own default would do: the analytics refuse an "Unknown" placement with an error
         // at every pick-up.
-        addItems.Fire(new AddItemData(yield) { Placement = "pickup" });
-        onSpaceEnough?.Invoke(true);
+        addItems.Fire(new AddItemData(yield) { Placement = "pickup", OnSpaceEnough = onSpaceEnough });
         statistics.Fire("resource.collected.all", total);
     }
 

@@ -48,6 +48,7 @@ public sealed class TravelWindowView : FramedPopup
         .Hidden();
 
     private LocalizationManager? _localizationManager;
+    private float _lift;
     private IWatchTowerService? _watchTowerService;
     private TravelModel? _travel;
 
@@ -122,6 +123,26 @@ public sealed class TravelWindowView : FramedPopup
         base.Hide(onComplete);
         ClearValues();
         _localizationManager!.Unlisten(OnLanguageChanged);
+    }
+
+    /// <summary>
+    /// While the Keeper speaks over the card, the card rises as far as the screen lets it, so that her box at the foot
+    /// of the screen leaves its buttons and the reason under a greyed one in sight.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var lift = 0f;
+        if (ModernDialogWindowView.Shown is { Box: { SceneObject.IsActive: true } box })
+        {
+            var (card, words) = (Frame.Main.ScreenRect, box.ScreenRect);
+            var (bottom, top) = (card.Min.Y - _lift, card.Max.Y - _lift);
+            lift = Math.Clamp(words.Max.Y + Gap.Small - bottom, 0, MathF.Max(0, Screen.Height - Gap.Small - top));
+        }
+        if (Maths.Approximately(lift, _lift))
+            return;
+        _lift = lift;
+        Frame.Main.At(Anchor.Center, 0, lift);
     }
 
     public void Listen(Action onClose, Action onFly, Action onFlyFast)
@@ -257,25 +278,28 @@ public sealed class TravelWindowDropContainerItems : Widget
 /// <summary>One item a destination's containers may hold; its name shows when it is pointed at.</summary>
 public sealed class TravelWindowCell : ItemCell
 {
-    private readonly Tooltip _hint;
+    private readonly Image _icon;
+    private readonly HintStatusComponent _hint = new();
     private Items? _items;
-    private string _itemUid = "";
 
     public TravelWindowCell()
-        : base(Sizes.CellSmall) => this.With(_hint = new Tooltip(label => label.Localize(_itemUid + ".Name")));
-
-    private Image _icon => Icon;
+        : base(Sizes.CellSmall)
+    {
+        _icon = Icon;
+        this.With(_hint);
+    }
 
     [Inject]
     private void Construct(Items items) => _items = items;
 
-    /// <summary>The item's picture, none when its name is empty or unknown, and its name on a hint.</summary>
+    /// <summary>The item's picture, none when its name is empty or unknown, and a hint that shows the item on tap.</summary>
     public void Set(string itemUid)
     {
         var icon = _items!.Get(itemUid)?.Icon;
         base.Set(icon);
         _icon.Visible = !string.IsNullOrEmpty(icon) && Sprites.Find(icon) is not null;
-        _itemUid = itemUid;
+        _hint.Set(itemUid, null, Vector3.Zero, HintDirection.Above);
+        _hint.SetCellAsItem();
     }
 }
 
