@@ -83,7 +83,7 @@ public sealed class EffectTests : IDisposable, IEffectViews
                     (item.Uid, meal.Health, meal.Hunger, meal.Thirst),
                     (item.Uid, Gain(item, "Health"), Gain(item, "Hunger"), Gain(item, "Thirst"))
                 );
-            if (item.IsClothing)
+            if (item.IsClothing())
                 Assert.True(Gain(item, "Armor") > 0 && Tables.Get<ClothData>().Contains(item.Uid), item.Uid);
             if (item.Use is not (ThingUse.None or ThingUse.Consume))
                 Assert.True(

@@ -123,7 +123,7 @@ public sealed class ConservationJourneys
                 case 4 when Press(a):
                     actions.OnSplit();
                     break;
-                case 5 or 6 when Press(a) && _hub.Selected?.Thing?.IsEdible == false:
+                case 5 or 6 when Press(a) && _hub.Selected?.Thing?.IsEdible() == false:
                     actions.OnUse();
                     break;
                 case 7:

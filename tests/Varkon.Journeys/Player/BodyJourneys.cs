@@ -81,7 +81,7 @@ public sealed class BodyJourneys
     {
         using var game = Game.StartAt(Quiet);
         var effects = game.Get<EffectsData>();
-        var garment = game.Get<Items>().List.First(item => item.IsClothing && effects.GetArmor(item.Uid) > 0);
+        var garment = game.Get<Items>().List.First(item => item.IsClothing() && effects.GetArmor(item.Uid) > 0);
         var equipment = game.Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells;
         Array.ForEach(equipment, cell => cell.Reset());
         equipment[0].Set(garment, 1, 1);

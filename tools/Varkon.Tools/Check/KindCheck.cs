@@ -55,10 +55,14 @@ internal static class KindCheck
             ),
             new(
                 "model Items/<uid>",
-                item => item.IsHandHeld && !ForGunFightOnly(item),
+                item => item.IsHandHeld() && !ForGunFightOnly(item),
                 item => Models.Has($"Items/{item.Uid}")
             ),
-            new("row in ArmsData", item => item.IsHandHeld && !ForGunFightOnly(item), item => arms.Contains(item.Uid)),
+            new(
+                "row in ArmsData",
+                item => item.IsHandHeld() && !ForGunFightOnly(item),
+                item => arms.Contains(item.Uid)
+            ),
             new(
                 "row in WeaponModels",
                 item => item.Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon,
@@ -69,16 +73,16 @@ internal static class KindCheck
                 item => item.Use is ThingUse.Axe or ThingUse.PickAxe,
                 item => gathered.Contains(item.Uid)
             ),
-            new("OnConsume", item => item.IsEdible, item => item.OnConsume is not null),
-            new("row in EffectsData", item => item.IsEdible || item.IsClothing, item => effects.Contains(item.Uid)),
+            new("OnConsume", item => item.IsEdible(), item => item.OnConsume is not null),
+            new("row in EffectsData", item => item.IsEdible() || item.IsClothing(), item => effects.Contains(item.Uid)),
             new(
                 "row of its kind in ClothData",
-                item => item.IsClothing,
+                item => item.IsClothing(),
                 item => clothes.TryGetValue(item.Uid, out var kind) && kind == item.Kind
             ),
             new(
                 $"piece on the figure {Figure}",
-                item => item.IsClothing,
+                item => item.IsClothing(),
                 item => pieces.Exists(piece => piece.Contains(item.Uid.Uid))
             ),
             new(

@@ -17,10 +17,10 @@ public sealed class BodyPlacement(
     private Cell WornBackpack => Belt.Cells[PlayerStorages.WornBackpack];
 
     public static bool FitsHand(Item item, int hand) =>
-        item.IsHandHeld || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
+        item.IsHandHeld() || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
 
     /// <summary>A tool or a weapon, which either hand may hold.</summary>
-    public static bool IsItemForBelt(Cell? cell) => cell?.Thing is { IsHandHeld: true };
+    public static bool IsItemForBelt(Cell? cell) => cell?.Thing?.IsHandHeld() == true;
 
     /// <summary>What the second hand may hold besides: a remedy.</summary>
     public static bool IsItemForSecondCellBelt(Cell? cell) =>
@@ -112,8 +112,8 @@ public sealed class BodyPlacement(
     private Cell? FreeCellFor(Item item)
     {
         Cell[] places =
-            item.IsHandHeld ? Belt.Cells[..PlayerStorages.WornBackpack]
-            : item.IsClothing ? [Equipment.Cells[PlayerStorages.EquipmentIndex(item)]]
+            item.IsHandHeld() ? Belt.Cells[..PlayerStorages.WornBackpack]
+            : item.IsClothing() ? [Equipment.Cells[PlayerStorages.EquipmentIndex(item)]]
             : item.Kind == ThingClass.Backpack ? [WornBackpack]
             : [];
         return Array.Find(places, cell => cell.IsEmpty());

@@ -34,7 +34,7 @@ public sealed class PutInPlayerManager : Subscriber
     /// <summary>Into the free second hand while the first is busy, else into the first.</summary>
     public bool TryPutTools(Item item)
     {
-        if (!item.IsHandHeld)
+        if (!item.IsHandHeld())
             return false;
         var belt = _backpacks.GetBeltStorage();
         return Drop(
@@ -46,7 +46,7 @@ public sealed class PutInPlayerManager : Subscriber
     }
 
     public bool TryPutCloth(Item item) =>
-        item.IsClothing && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
+        item.IsClothing() && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
 
     public bool TryPutBackpack(Item item, Cell cell)
     {

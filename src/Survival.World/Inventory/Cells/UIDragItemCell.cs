@@ -60,7 +60,7 @@ public class UIDragItemCell : AbstractDragCell
     {
         (Icon.SpriteName, Icon.Color, _weaponIcon.Visible, _weaponDamage.Text) = (item.Icon, Color.White, false, "");
         // Clothes and backpacks show no amount, nor do weapons, which show their damage per second instead.
-        if (item.IsClothing || item.Kind == ThingClass.Backpack)
+        if (item.IsClothing() || item.Kind == ThingClass.Backpack)
             Count.Text = "";
         else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
         {

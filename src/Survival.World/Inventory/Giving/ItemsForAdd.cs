@@ -15,7 +15,7 @@ public sealed class ItemsForAdd
     public ItemsForAdd(IEnumerable<Cell> cells, bool withoutSpecial = false)
     {
         foreach (var cell in cells)
-            if (cell.Thing is { } item && !item.Uid.Is("Hook") && (item.IsLosable || !withoutSpecial))
+            if (cell.Thing is { } item && !item.Uid.Is("Hook") && (item.IsLosable() || !withoutSpecial))
                 Put(cell);
     }
 

@@ -22,7 +22,7 @@ public sealed class ActionWithItemsManager(
 
     /// <summary>Never set: the manager is stepped every frame, and does nothing with no view attached.</summary>
     public bool IsPaused { get; }
-    private bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
+    private bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible() || IsWearable(item));
 
     private bool CanRemove =>
         selection is { Selected.Thing: { IsDesctructable: true } item, SelectedContainer: { } view }
@@ -57,7 +57,7 @@ public sealed class ActionWithItemsManager(
     {
         if (selection.Selected?.Thing is not { } item)
             return;
-        if (item.IsEdible)
+        if (item.IsEdible())
             selection.OnConsume();
         else if (IsWearable(item))
             putInPlayer.Fire();
@@ -88,7 +88,8 @@ public sealed class ActionWithItemsManager(
         selection.Redraw();
     }
 
-    private static bool IsWearable(Item item) => item.IsHandHeld || item.IsClothing || item.Kind == ThingClass.Backpack;
+    private static bool IsWearable(Item item) =>
+        item.IsHandHeld() || item.IsClothing() || item.Kind == ThingClass.Backpack;
 
     private void OnRemoveYes()
     {

@@ -56,7 +56,7 @@ public sealed class ActionWithItemsView : Column
             _name.Localize($"{item.Uid}.Name");
             _effects.Set(item.Uid);
         }
-        _useButton.Caption.Localize(canUse && item?.IsEdible == false ? "Inventory.Equip" : "Inventory.Use");
+        _useButton.Caption.Localize(canUse && item?.IsEdible() == false ? "Inventory.Equip" : "Inventory.Use");
         _useButton.SetBlocked(!canUse);
         _removeButton.SetBlocked(!canRemove);
         _splitButton.SetBlocked(!canSplit);

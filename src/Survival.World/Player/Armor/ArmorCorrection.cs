@@ -34,7 +34,11 @@ public sealed class ArmorCorrection : IDisposable
 
     /// <summary>The equipment cells that hold an unbroken garment.</summary>
     public List<Cell> WornPieces() =>
-        [.. _backpacks.GetEquipmentStorage().Cells.Where(cell => cell is { Thing.IsClothing: true, Durability: > 0 })];
+        [
+            .. _backpacks
+                .GetEquipmentStorage()
+                .Cells.Where(cell => cell is { Thing: { } thing, Durability: > 0 } && thing.IsClothing()),
+        ];
 
     public void SetArmor()
     {

@@ -73,7 +73,7 @@ public sealed class Player3dView(SceneObject figure) : Component
             .. equipment
                 .Cells.Select(cell => cell.Thing)
                 .OfType<Item>()
-                .Where(item => item.IsClothing)
+                .Where(item => item.IsClothing())
                 .Select(item => item.Uid.Uid),
         ];
 

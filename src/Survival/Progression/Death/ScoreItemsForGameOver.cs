@@ -71,5 +71,5 @@ public sealed class ScoreItemsForGameOver(
             }.OfType<IStorage>()
         );
 
-    private static bool IsLosable(Cell cell) => cell.Thing is { IsLosable: true };
+    private static bool IsLosable(Cell cell) => cell.Thing?.IsLosable() == true;
 }
