@@ -77,10 +77,10 @@ public sealed class ConservationJourneys
                 entry.Value = (long)SequenceStationCellState.Empty;
             foreach (var (uid, count) in Kit)
                 (
-                    _bags.GetLargeBackpack().IsEnoughSpace(uid, count)
+                    _bags.GetLargeBackpack().IsEnoughSpace(new ThingType(uid), count)
                         ? _bags.GetLargeBackpack()
                         : game.Get<ContainersFactory>().Stack(Warehouse)
-                ).Put(uid, count);
+                ).Put(new ThingType(uid), count);
             Open(0);
         }
 

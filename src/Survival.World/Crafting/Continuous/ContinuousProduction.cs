@@ -90,7 +90,7 @@ public sealed class Manufacture(string name, AnalyticsManager analitics, Action<
         base.Produce(recipe, steps);
     }
 
-    protected override void OnMade(Ingredient result, int amount) => _onCraft(result.Thing, amount);
+    protected override void OnMade(Ingredient result, int amount) => _onCraft(result.Thing.Uid, amount);
 
     private Cell? InputFor(Ingredient line) => Array.Find(Input, cell => cell.Contains(line.Thing));
 }

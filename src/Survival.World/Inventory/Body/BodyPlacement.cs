@@ -85,7 +85,7 @@ public sealed class BodyPlacement(
             move.ContainerFrom.At(move.IndexFrom) == WornBackpack
             && WornBackpack.Thing is { } worn
             && backpacks.SelectedBackpack is not null
-            && backpacks.GetBackpack(worn.Uid) is { } own
+            && backpacks.GetBackpack(worn.Uid.Uid) is { } own
             && own.Uid == move.ContainerTo.Storage.Uid
         )
             return false;
@@ -103,7 +103,7 @@ public sealed class BodyPlacement(
     {
         if (dragged?.Thing is not { Kind: ThingClass.Backpack } item)
             return false;
-        if (backpacks.CanTakeOver(item.Uid))
+        if (backpacks.CanTakeOver(item.Uid.Uid))
             return true;
         ShowHintNoSpace();
         return false;
@@ -120,8 +120,8 @@ public sealed class BodyPlacement(
     }
 
     private bool IsLargerThanWorn(Item backpack) =>
-        backpacks.GetSizeBackpackForItem(backpack.Uid)
-        > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid ?? "");
+        backpacks.GetSizeBackpackForItem(backpack.Uid.Uid)
+        > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid.Uid ?? "");
 
     /// <summary>The backpack in the belt's backpack cell is the active one, or none is.</summary>
     private void RefreshPlayerBackpack() =>
@@ -133,15 +133,15 @@ public sealed class BodyPlacement(
             return true;
         if (
             backpacks.SelectedBackpack is not null
-            && backpacks.GetBackpack(replacement.Uid) is not null
+            && backpacks.GetBackpack(replacement.Uid.Uid) is not null
             && !IsLargerThanWorn(replacement)
         )
             return false;
-        backpacks.TransferItemsFromCurrentToBackpack(replacement.Uid);
-        activate.Fire(true, replacement.Uid);
+        backpacks.TransferItemsFromCurrentToBackpack(replacement.Uid.Uid);
+        activate.Fire(true, replacement.Uid.Uid);
 
         // Given back while it is still worn, or the give path would put it straight on again.
-        addItem.Fire(new AddItemData(worn.Uid, 1, WornBackpack.Durability) { Placement = placement });
+        addItem.Fire(new AddItemData(worn.Uid.Uid, 1, WornBackpack.Durability) { Placement = placement });
         WornBackpack.Reset();
         return true;
     }

@@ -50,12 +50,16 @@ public sealed class PutInPlayerManager : Subscriber
 
     public bool TryPutBackpack(Item item, Cell cell)
     {
-        if (item.Kind != ThingClass.Backpack || IsOneBackpackIntoAnother(item) || !TransferBetweenBackpacks(item.Uid))
+        if (
+            item.Kind != ThingClass.Backpack
+            || IsOneBackpackIntoAnother(item)
+            || !TransferBetweenBackpacks(item.Uid.Uid)
+        )
             return false;
         _selection.Refresh();
         var isWorn = _selection.OnDrag(PlayerStorages.WornBackpack, _backpacks.GetBeltStorage());
         if (isWorn)
-            _activate.Fire(true, item.Uid);
+            _activate.Fire(true, item.Uid.Uid);
         _selection.Refresh();
         return isWorn;
     }

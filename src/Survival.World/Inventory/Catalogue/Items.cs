@@ -22,7 +22,7 @@ public sealed class Items : DownloadableScriptableObject
         List.ForEach(item => item.OnLoaded());
         All.Clear();
         foreach (var item in List)
-            All[item.Uid] = item;
+            All[item.Uid.Uid] = item;
         foreach (var recipe in Recipes)
         {
             recipe.Result.Item = Get(recipe.Result.Thing);

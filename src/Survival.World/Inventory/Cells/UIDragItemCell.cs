@@ -64,7 +64,7 @@ public class UIDragItemCell : AbstractDragCell
             Count.Text = "";
         else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
         {
-            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid);
+            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid.Uid);
             (_weaponIcon.Visible, _weaponDamage.Text) = (
                 true,
                 weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}"

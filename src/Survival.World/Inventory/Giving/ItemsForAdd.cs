@@ -41,7 +41,7 @@ public sealed class ItemsForAdd
     public void Put(Cell? cell)
     {
         if (cell?.Thing is { } item)
-            Put(item.Uid, cell.Quantity, cell.Durability);
+            Put(item.Uid.Uid, cell.Quantity, cell.Durability);
         else
             Log.Error("[ItemsForAdd] The cell is empty");
     }

@@ -33,7 +33,7 @@ public sealed class ActionWithItemsManager(
     public static bool IsBackpackWithItems(IStorage? storage, PlayerBackpacksManager backpacks, Item? item) =>
         storage?.Uid == PlayerStorages.BeltUid
         && item is not null
-        && backpacks.GetQuantityItemsInBackpack(item.Uid) > 0;
+        && backpacks.GetQuantityItemsInBackpack(item.Uid.Uid) > 0;
 
     public void AttachView(ActionWithItemsView view)
     {

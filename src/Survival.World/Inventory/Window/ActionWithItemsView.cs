@@ -54,7 +54,7 @@ public sealed class ActionWithItemsView : Column
         if (item is not null)
         {
             _name.Localize($"{item.Uid}.Name");
-            _effects.Set(item.Uid);
+            _effects.Set(item.Uid.Uid);
         }
         _useButton.Caption.Localize(canUse && item?.IsEdible() == false ? "Inventory.Equip" : "Inventory.Use");
         _useButton.SetBlocked(!canUse);

@@ -48,7 +48,7 @@ public sealed class ArmorCorrection : IDisposable
             - 1;
         var armor =
             (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))
-            + WornPieces().Select(cell => cell.Thing).OfType<Item>().Sum(item => _effects.GetArmor(item.Uid));
+            + WornPieces().Select(cell => cell.Thing).OfType<Item>().Sum(item => _effects.GetArmor(item.Uid.Uid));
         if (_characteristics.GetCharacteristic(CharacteristicsManager.ARMOR) is { } current)
             _characteristics.Change(CharacteristicsManager.ARMOR, new(EffectType.increment, 0, armor - current.Value));
     }

@@ -90,7 +90,7 @@ public sealed class ItemDescriptionManager(SelectionManager selection)
     {
         bool isSlot = trigger.SceneObject.Get<AbstractDragCell>() is null;
         if ((isSlot ? (trigger as ItemObjectDescription)?.Item : selection.Selected?.Thing) is { } item)
-            (_view = view).Init(LayoutOf(item.Kind), item.Uid, item.Icon, forUse: !isSlot);
+            (_view = view).Init(LayoutOf(item.Kind), item.Uid.Uid, item.Icon, forUse: !isSlot);
     }
 
     private void Refresh() => _view?.Hide();

@@ -160,7 +160,7 @@ public sealed class ItemDescriptionView : Widget
         var stations = Resolve<StationManager>();
         if (
             Resolve<Stations>()
-                .List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing == uid)))
+                .List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing.Is(uid))))
             is not { } station
         )
             return null;
