@@ -24,7 +24,7 @@ public sealed class PlainLocalizationData(params Language[] languages)
 
     public string Table => _table;
 
-    /// <summary>Reads content/text. A key's name is its identifier there; a repeated key is reported and the first is kept.</summary>
+    /// <summary>Reads content/text, giving each key a fresh identifier; a repeated key is reported and the first is kept.</summary>
     public static PlainLocalizationData Load()
     {
         var table = new PlainLocalizationData([.. Columns.Select(column => column.Language)]);
@@ -37,7 +37,7 @@ public sealed class PlainLocalizationData(params Language[] languages)
                     Log.Warning($"{Path.GetFileName(path)}: the text {name} is written twice.");
                     continue;
                 }
-                var key = new LocalizationKey(name, name);
+                var key = new LocalizationKey(name, table.GenerateId());
                 foreach (var (code, language) in Columns)
                     if (texts.TryGetValue(code, out var text))
                         key.Set(language, text);

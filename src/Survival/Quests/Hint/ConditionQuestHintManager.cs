@@ -114,7 +114,7 @@ public sealed class ConditionQuestHintManager(
         string description =
             TextKeys(row, _onMap)
                 .Select(key => localization.Get(key, ignoreException: true))
-                .FirstOrDefault(text => !LocalizationManager.IsMissing(text))
+                .FirstOrDefault(text => !Untranslated.Is(text))
             ?? "";
         List<ConditionQuestHintValue> conditions =
         [
