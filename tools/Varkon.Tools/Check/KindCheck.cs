@@ -25,7 +25,7 @@ internal static class KindCheck
     private static Need[] Needs()
     {
         var descriptions = Tables.Get<DescriptionBase>();
-        var alerts = Tables.Get<AlertData>().Rows.Select(row => row.Uid).ToHashSet();
+        var alerts = Tables.Get<AlertData>();
         var arms = Tables.Get<ArmsData>().List.Select(row => row.Name).ToHashSet();
         var blows = Tables.Get<WeaponModels>().Weapons.Select(row => row.Uid).ToHashSet();
         var effects = Tables.Get<EffectsData>().Effects.Select(row => row.Uid).ToHashSet();
@@ -51,7 +51,7 @@ internal static class KindCheck
             new(
                 "'Broken.<uid>' row in AlertData",
                 item => item.Durability > 0,
-                item => alerts.Contains($"Broken.{item.Uid}")
+                item => alerts.Get($"Broken.{item.Uid}") is not null
             ),
             new(
                 "model Items/<uid>",

@@ -50,6 +50,9 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
         SceneObject.GetInChildren<BackForClose>()?.Listen(onClose);
     }
 
+    // One release of the key closes one window. Without these tests a popup that closes shows the window under it,
+    // which listens in the same frame and sees the same release, so one press would close both (the pause window
+    // under its question, say); a covered window, or one behind a loading screen, is not the one the player sees.
     protected override void OnLateUpdate()
     {
         if (
