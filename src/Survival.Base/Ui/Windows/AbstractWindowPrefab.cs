@@ -6,6 +6,7 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
     private static readonly RunLocal<List<AbstractWindowPrefab>> Shown = new(() => []);
 
     private Action? _onCloseThisWindow;
+    private BackForClose? _backForClose;
     private long _listeningSince;
 
     /// <summary>True while a popup lies over the window.</summary>
@@ -40,14 +41,18 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
 
     public abstract void Unlisten();
 
-    public void Animate() =>
+    public void Animate()
+    {
         Descendants().FirstOrDefault(part => part.SceneObject.Name == Frame.MainName && part.Visible)?.PopIn();
+        _backForClose = SceneObject.GetInChildren<BackForClose>();
+    }
 
     /// <summary>Sets what the back key and a click outside the window do.</summary>
     public void ListenClose(Action? onClose)
     {
         (_onCloseThisWindow, _listeningSince) = (onClose, Time.Frame);
-        SceneObject.GetInChildren<BackForClose>()?.Listen(onClose);
+        _backForClose ??= SceneObject.GetInChildren<BackForClose>();
+        _backForClose?.Listen(onClose);
     }
 
     // One release of the key closes one window. Without these tests a popup that closes shows the window under it,

@@ -1,12 +1,23 @@
 namespace Survival.Ui;
 
-/// <summary>Finds the manager of a window in the scene's container.</summary>
+/// <summary>Finds the manager of a window in the scene's container, or in that of a scene added to it.</summary>
+/// <remarks>
+/// The older sea map is a scene added over the game whose windows open on the game's stack, so their managers are
+/// bound in the added scene's container.
+/// </remarks>
 public sealed class PrefabsFactory(Injector container)
 {
     private readonly Injector _container = container;
 
     public IWindowManager? Get<T>()
-        where T : class, IWindowManager => _container.TryResolve<T>();
+        where T : class, IWindowManager =>
+        _container.TryResolve<T>()
+        ?? SceneManager
+            .Loaded.Reverse()
+            .Select(scene => scene.Context)
+            .Where(context => context is not null && context != _container)
+            .Select(context => context!.TryResolve<T>())
+            .FirstOrDefault(manager => manager is not null);
 }
 
 /// <summary>Makes a window view under the first child of the controls canvas.</summary>
