@@ -37,7 +37,7 @@ public sealed partial class Game
             .Where(thing =>
                 thing.IsActive
                 && thing.Get<Widget>() is null
-                && (thing.Name == name || thing.Get<UIStationComponent>()?.Station == name)
+                && (thing.Name == name || thing.Get<UIStationComponent>()?._station == name)
             )
             .MinBy(thing => Vector3.Distance(thing.Transform.Position, Body.Position))
         ?? throw Failure($"there is no {name}");

@@ -10,6 +10,9 @@ public static class Gunslinger
     // A little less than the real figure, so that the aim closes in without overshooting.
     private const float PixelsPerDegree = 4;
 
+    // The aim turns at most this far either side of the ride's heading (the rider's default yaw limit).
+    private const float YawReach = 30;
+
     private static readonly FieldInfo CurrentState = typeof(GunFightEnemyController).GetField(
         "_currState",
         BindingFlags.Instance | BindingFlags.NonPublic
@@ -99,7 +102,7 @@ public static class Gunslinger
         {
             var line = target.Transform.Position - eyes;
             return line.Length() < 24
-                && MathF.Abs(Angles(line).X - Angles(game.Ride.Transform.Forward).X) < GunFightRotate.YawLimit - 1
+                && MathF.Abs(Angles(line).X - Angles(game.Ride.Transform.Forward).X) < YawReach - 1
                 && !game.Gunmen.Any(gunman => gunman.View.Name == target.TargetUid && gunman.Model.IsDead)
                 && Collisions.SphereCast(eyes, 0.1f, Vector3.Normalize(line), out var hit, 30, triggers: false)
                 && hit.Object == target.SceneObject;

@@ -82,7 +82,7 @@ public sealed class GlobalMapLocalInstaller : Installer
         Container.Bind<ITravelService, TravelService>();
         Container.Single<TravelDao>().WithArguments(Container.Resolve<IDataService>(), "globalMapTravel");
         Container.Single<TravelState>().Order(GlobalMapInstaller.LoadsFirst);
-        Container.FromScene<LocationViewService>();
+        Container.FromScene<ILocationViewService>();
         Container.Single<LocationShowSystem>();
         Container.Single<GlobalMapDummyInitialized>().Order(AfterAll);
     }

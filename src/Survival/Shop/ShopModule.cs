@@ -12,6 +12,8 @@ public sealed class ShopModule : GameModule
         assets.Add("WindowOffer/TimeOfferView", () => new TimeOfferView());
         assets.Add("WindowOffer/TimeOfferWindow", () => new Older.TimeOfferWindow());
         assets.Add("WindowOffer/TimeOfferVideoWindow", () => new Older.TimeOfferVideoWindow());
+        foreach (var icon in TimeOfferIconView.Icons)
+            assets.Add($"WindowOffer/{icon}", () => TimeOfferIconView.Icon(icon));
         SanctuaryParts.Answer(() => [new SanctuaryImageView(), new SanctuaryGears()]);
     }
 

@@ -52,4 +52,35 @@ public sealed class ContinuousStationTests
             (Inventory.Stock.Text(from), Inventory.Stock.Text(to), mill[StationEntries.Progress])
         );
     }
+
+    /// <summary>
+    /// A fabric makes at most one step's amount of steps, and an empty cell takes the whole of them even past its stack
+    /// (a cell that already holds some is filled up to its stack).
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, "Stone4")]
+    [InlineData(4, 0, "Stone16")]
+    [InlineData(2, 3, "Stone7")]
+    [InlineData(2, 9, "Stone9")]
+    public void A_fabric_makes_its_results_out_of_nothing(int amount, int stone, string output)
+    {
+        using var run = Runtime.Headless();
+        var items = Inventory.Stock.Table();
+        var fabric = Placed.Station(
+            new()
+            {
+                Kind = StationKinds.Fabric,
+                Containers = [new() { Uid = "Out", Size = 1 }],
+                Recipes = [new() { Duration = 10, Result = [new(items.All["Stone"], amount)] }],
+            }
+        );
+        var to = Assert.IsType<Survival.Inventory.Storage>(fabric.StorageOutput);
+        to.Cells[0].Set(stone > 0 ? items.All["Stone"] : null, stone);
+        fabric.SetRecipe(0);
+
+        fabric.Refresh(1000);
+        fabric.Refresh(1100);
+
+        Assert.Equal((output, 0L), (Inventory.Stock.Text(to), fabric[StationEntries.Progress]));
+    }
 }

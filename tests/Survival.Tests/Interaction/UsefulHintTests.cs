@@ -84,7 +84,7 @@ public sealed class UsefulHintTests : IDisposable
         var items = new List<AddItemData>();
         var give = new AddItemGroup();
         give.Listen(items.Add);
-        var panel = Panel(new AxeUsefulHintAction(null!, _dublons, give));
+        var panel = Panel(new AxeUsefulHintAction(null!, give));
 
         panel.Show(UsefulHintsType.Axe);
         panel.OnDublon();

@@ -87,11 +87,14 @@ public sealed class CompassIconTests : IDisposable
         Screen.Resize(1280, 720);
         var services = new Injector();
         services.Instance(_player);
-        IconViewsPrefabs.Use(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject));
+        var prefabs = new IconViewsPrefabs
+        {
+            IconViews = [new(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject))],
+        };
         var canvas = Scene.Active.Add(new UIHudInterface());
         var view = new CompassPanelView().Do(canvas.Add);
         var settings = new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] };
-        var panel = new CompassPanelManager(view, new CheckPriorityCross(settings, _player));
+        var panel = new CompassPanelManager(view, prefabs, new CheckPriorityCross(settings, _player));
         StoryProgress.TutorialDone = true;
         // Six cards: three apart, two at one bearing and one just beside them, so that the overlap rule hides some.
         CompassObject[] cards =

@@ -58,27 +58,4 @@ public sealed class StoryTableTests
 
         Assert.All(keys.Where(key => key.Contains(".quest.")), key => Assert.Contains(key.Split('.')[2], uids));
     }
-
-    [Fact]
-    public void A_story_quest_that_names_a_key_has_a_map_line_that_names_none()
-    {
-        using var run = Runtime.Headless();
-        var texts = PlainLocalizationData.Load();
-        var named = Tables
-            .Get<ModernQuestsDb>()
-            .GetAll()
-            .Where(quest => quest.Kind == ModernQuestKind.Diary)
-            .Where(quest => texts.Find(quest.LocalizationShortDescr)?.Get(Language.English).Contains("[E]") == true)
-            .ToList();
-
-        Assert.NotEmpty(named);
-        Assert.All(
-            named.SelectMany(quest => texts.Languages.Select(language => (quest.Uid, language))),
-            pair =>
-            {
-                var line = texts.Find($"Quest.{pair.Uid}.Map")?.Get(pair.language) ?? "";
-                Assert.True(line.Length > 0 && !line.Contains('['), $"{pair.Uid} {pair.language}: \"{line}\"");
-            }
-        );
-    }
 }

@@ -20,10 +20,10 @@ public sealed class DriftingPropsTests
         generator.SetNextTime();
 
         Assert.True(generator.GetIndexMinTime());
-        Assert.Equal("Quick", generator._row?.Uid);
+        Assert.Equal("Quick", Due(generator)?.Uid);
         generator.UpdateTimer();
         Assert.True(generator.GetIndexMinTime());
-        Assert.Equal("Quick", generator._row?.Uid);
+        Assert.Equal("Quick", Due(generator)?.Uid);
 
         Log.Errors.Clear();
         var empty = new EnvironmentMobileGenerator(new(), null!, null!, new(null!, null!), new());
@@ -35,6 +35,13 @@ public sealed class DriftingPropsTests
         );
         Log.Errors.Clear();
     }
+
+    // The kind due next is the generator's own business; the test looks at it all the same.
+    private static EnvironmentMobileDataValue? Due(EnvironmentMobileGenerator generator) =>
+        (EnvironmentMobileDataValue?)
+            typeof(EnvironmentMobileGenerator)
+                .GetField("_row", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                .GetValue(generator);
 
     [Theory]
     [InlineData(0.6f, 0.9f, 0.95f)]

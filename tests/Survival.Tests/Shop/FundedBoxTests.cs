@@ -26,7 +26,7 @@ public sealed class FundedBoxTests : IDisposable
         var (loot, items) = (Tables.Get<DropContainersData>(), Tables.Get<Items>());
         var rows = loot.GetAllEntries("FundedBox");
         var factory = new ContainersFactory(items, _data);
-        var box = new FundedBoxContainer(loot, items, new(() => new Level(level)), factory);
+        var box = new FundedBoxContainer(loot, items, new Level(level), factory);
 
         var storage = box.GetContainer();
 

@@ -32,7 +32,8 @@ public sealed class TooltipTests : IDisposable
     private Label Hover(Widget cell)
     {
         var tooltip = cell.SceneObject.Get<Tooltip>()!;
-        tooltip.OnPointerEnter(new PointerEvent());
+        // The pointer moves onto the cell.
+        tooltip.OnPointerEnter(new PointerEvent { Delta = new Vector2(3, 0) });
         _run.Step(40);
         return cell.Children.OfType<Label>().Single(bubble => bubble.Visible);
     }

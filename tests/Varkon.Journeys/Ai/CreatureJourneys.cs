@@ -94,6 +94,7 @@ public sealed class CreatureJourneys
     }
 
     [Theory]
+    [InlineData(2.5f)]
     [InlineData(12)]
     [InlineData(24)]
     [InlineData(30)]

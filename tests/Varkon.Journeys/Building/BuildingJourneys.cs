@@ -51,7 +51,10 @@ public sealed class BuildingJourneys
 
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
         var view = Camera.Main!.Transform.Forward;
-        Assert.True(game.Reads("Wall built. 2 more to place"), "nothing said the wall was built");
+        Assert.True(
+            game.Reads("Wall built. Up to 2 more, each paid as it is placed"),
+            "nothing said the wall was built"
+        );
         game.Wait(0.5);
         Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) < 0.99f, "the view stayed on the wall built");
         Assert.True(ReplaceSignals.IsReplace);
@@ -60,7 +63,7 @@ public sealed class BuildingJourneys
         game.Get<ChangeModeBuilder>().IsAutoModeEnable = false;
         view = Camera.Main!.Transform.Forward;
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built + 1, 3).Wait(0.5);
-        Assert.False(game.Reads("more to place"), "the alert of the turn showed with finding off");
+        Assert.False(game.Reads("more, each paid"), "the alert of the turn showed with finding off");
         Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view turned with finding off");
     }
 
@@ -75,7 +78,10 @@ public sealed class BuildingJourneys
         var built = Parts(game, "WoodenWall").Count;
 
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built, 3);
-        Assert.True(game.Reads("Wall built. 3 more to place"), "the walls paid for were not all handed over");
+        Assert.True(
+            game.Reads("Wall built. Up to 3 more, each paid as it is placed"),
+            "the walls paid for were not all handed over"
+        );
     }
 
     [Fact]

@@ -176,6 +176,18 @@ public sealed class CraftingJourneys
         Assert.Equal(logsAfterCancel, game.Carried("Log"));
     }
 
+    /// <summary>Start looks ready to go only with everything there; short of something, it offers what is missing.</summary>
+    [Fact]
+    public void Start_looks_ready_only_once_the_recipe_has_all_it_needs()
+    {
+        using var game = Camp.Start().Enter("Workbench1").Click("RopeRecipe");
+        var start = game.Widget<UISimpleButton>("Start");
+        Assert.True(start.Look == ButtonLook.Plain && !start.IsBlocked, "Start looks ready with the fibre short");
+
+        game.Give("Fiber", 3).Wait(1.2);
+        Assert.True(start.Look == ButtonLook.Primary, "Start looks short with the fibre there");
+    }
+
     /// <summary>
     /// With every cell busy and the logs short, Start offers a cell first; that offer already says what is missing,
     /// so the player does not pay for a cell to learn it from the next offer.
@@ -223,6 +235,22 @@ public sealed class CraftingJourneys
 
         Assert.Equal(1, game.Counted("upgrade.Workbench.2"));
         Assert.Equal(0, game.Counted("upgrade.Workbench.3"));
+    }
+
+    /// <summary>The video goes near the end of an upgrade's countdown; the coin button beside it stays where it was.</summary>
+    [Fact]
+    public void The_coin_button_of_an_upgrade_stays_put_when_its_video_goes()
+    {
+        using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Enter("Workbench1");
+        game.Click("Upgrade").Click("UpgradeStation/Upgrade").Enter("Workbench1");
+        Assert.True(game.Sees("Video") && game.Sees("Buy"));
+        var coins = game.Widget<UISimpleButton>("Buy").ScreenRect;
+
+        for (var skips = 0; skips < 200 && game.Sees("Video"); skips++)
+            game.Skip(TimeSpan.FromSeconds(5)).Wait(0.2);
+
+        Assert.True(game.Sees("Buy") && !game.Sees("Video"));
+        Assert.Equal(coins, game.Widget<UISimpleButton>("Buy").ScreenRect);
     }
 
     [Fact]
@@ -390,7 +418,7 @@ public sealed class CraftingJourneys
 
         var campfire = SceneObject
             .FindAll<StationChangerComponent>()
-            .Single(changer => changer.SceneObject.Get<UIStationComponent>()?.Station == "Campfire");
+            .Single(changer => changer.SceneObject.Get<UIStationComponent>()?._station == "Campfire");
         var looks = campfire.SceneObject.GetAllInChildren<StationChangeVariant>(includeInactive: true);
         Assert.True(looks.Count > 1);
         Assert.Equal([true, .. looks.Skip(1).Select(_ => false)], looks.Select(look => look.SceneObject.IsActive));

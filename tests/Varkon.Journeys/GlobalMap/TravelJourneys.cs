@@ -17,6 +17,10 @@ public sealed class TravelJourneys
         // The card's picture is one that the content delivery brought, not one built in.
         Assert.Null(Sprites.Find("PreviewResources"));
         Assert.Equal("PreviewResources", game.Widget<Image>("Picture").Sprite?.Name);
+        // A tap on a loot cell shows what the item is.
+        var loot = SceneObject.FindAll<TravelWindowCell>().First(cell => cell.SceneObject.IsActive);
+        game.Click(loot).Wait(0.3);
+        Assert.True(loot.SceneObject.Get<HintStatusComponent>()?.IShowNow);
         game.Click("Fly").Wait(12);
         Assert.True(game.Sees("TravelTimer"));
         Assert.Equal(game.Get<RaftAI>().flyHeight, game.Get<RaftAI>().Position.Y, 0.1f);
@@ -194,6 +198,23 @@ public sealed class TravelJourneys
     }
 
     [Fact]
+    public void A_hurry_tapped_twice_before_its_way_is_planned_pays_once()
+    {
+        using var game = OnMap("RepairFarm");
+        var energy = game.Get<EnergySystem>();
+        energy.SetEnergy(40);
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(5);
+        var hurry = game.Widget<UISimpleButton>("Loc_Oasis/SpeedUp");
+        var price = int.Parse(hurry.Caption.Text.Split(':')[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+        hurry.Click();
+        hurry.Click();
+        game.Step(5);
+
+        Assert.Equal(40 - price, energy.CurrAmount, 0.3f);
+    }
+
+    [Fact]
     public void Away_from_the_raft_the_map_key_says_to_climb_aboard_and_aboard_it_opens_the_map()
     {
         var built = new Dictionary<string, int> { ["LandingZone"] = 1, ["Watchtower"] = 1 };
@@ -255,7 +276,7 @@ public sealed class TravelJourneys
     }
 
     [Fact]
-    public void The_quest_line_names_its_key_on_the_ground_and_on_the_map_says_to_land_first()
+    public void The_quest_line_stays_in_view_on_the_map()
     {
         using var game = Game.StartAt(
                 "UpgradeLandingZone",
@@ -266,8 +287,7 @@ public sealed class TravelJourneys
 
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
 
-        Assert.True(game.ReadsKey("Quest.UpgradeLandingZone.Map"));
-        Assert.False(game.ReadsKey("Quest.UpgradeLandingZone.Short"));
+        Assert.True(game.ReadsKey("Quest.UpgradeLandingZone.Short"));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class InteractionJourneys
         var catcher = game.Thing("RainCatcher").Transform.Position;
         var away = Vector3.Normalize((crank.Transform.Position - catcher) with { Y = 0 });
         var opened = new List<string>();
-        using var opens = game.Get<OpenStation>().Subscribe(station => opened.Add(station.Station));
+        using var opens = game.Get<OpenStation>().Subscribe(station => opened.Add(station._station));
 
         // The crank lies a little beyond the key's reach, and the rain catcher behind it within a station's.
         game.WalkTo(crank.Transform.Position + away * 2.4f, within: 0.15f).AimAt(crank).Press(Key.E).Wait(0.5);

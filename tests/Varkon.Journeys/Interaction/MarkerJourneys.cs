@@ -99,7 +99,7 @@ public sealed class MarkerJourneys
             false,
             false,
             null,
-            game.Get<StationManager>().FindInstance(station.Uid)!,
+            game.Get<StationManager>().FindInstance(station._uid)!,
             station
         )
         {
@@ -141,7 +141,7 @@ public sealed class MarkerJourneys
     public void A_stations_icon_counts_down_its_work_then_stands_full_and_opens_the_station()
     {
         using var game = new Story(Game.New()).Play(until: "MakeWater").SkipDialogs().BackToHud();
-        var catcher = game.Nearest<UIStationComponent>(station => station.Station == "RainCatcher").SceneObject;
+        var catcher = game.Nearest<UIStationComponent>(station => station._station == "RainCatcher").SceneObject;
         game.Use(catcher).Wait(1).Click("BottleRecipe").Click("Start").Click("Close").Wait(1);
         var icon = (StationMarker?)game.Get<SceneMarkerSystem>().Get(catcher)?.Icon;
 

@@ -57,6 +57,26 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void A_cell_dragged_onto_shows_no_name_bubble_once_the_drag_is_over()
+    {
+        using var game = Camp.Start().Give("Club").Press(Key.Tab);
+        static IEnumerable<string> Bubbles() =>
+            InterfaceSystem
+                .Current.ShownWidgets()
+                .OfType<Label>()
+                .Where(label => label.Skin == Theme.Bubble && label.Text.Length > 0)
+                .Select(label => $"{label.Text} on {label.ParentWidget?.SceneObject.Name}");
+
+        // Rested on, a cell names what it holds.
+        Input.PlacePointer(InterfaceSystem.Current.ReachablePoint(game.Widget<Widget>(game.Pocket("Club")))!.Value);
+        Assert.True(game.Within(1, () => Bubbles().Any()), "resting on the club brought up no name");
+
+        game.Drag(game.Pocket("Club"), "Belt/Cell0").Wait(1);
+        Assert.True(game.Bags().GetBeltStorage().Cells[0].Contains("Club"));
+        Assert.Empty(Bubbles());
+    }
+
+    [Fact]
     public void Gear_goes_only_where_it_belongs_and_food_is_eaten()
     {
         using var game = Camp.Start().Give("BigAxe").Give("LinenHat").Give("Bottle", 2).Press(Key.Tab);

@@ -360,6 +360,37 @@ public sealed class LocationJourneys
         game.Teleport(ring + at.Forward * 5 + Vector3.UnitY * 2).WalkTo(ring, within: 0.5f);
     }
 
+    /// <summary>
+    /// The grill's ring lies beside its ruin: a few steps off it, looking its way over the ruin or down at the sand,
+    /// the use key did nothing and said nothing, whichever side the player came from.
+    /// </summary>
+    [Fact]
+    public void The_use_key_a_few_steps_off_a_ring_that_the_player_faces_says_to_step_into_it()
+    {
+        using var game = Game.StartAt("RepairGrill").SkipDialogs().BackToHud();
+        var place = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Grill");
+        var ring = place.Transform.Position;
+        var told = game.Get<LocalizationManager>().Get("Alert.StepIntoRing").Split('{')[0];
+        List<string> silent = [];
+        for (var side = 0; side < 8; side += 2)
+            foreach (var pitch in (float[])[-15, 10])
+            {
+                var way = new Vector3(MathF.Sin(side * MathF.PI / 4), 0, MathF.Cos(side * MathF.PI / 4));
+                game.Teleport(PlaceForMonster.GetPositionOnSand(ring + way * 4.5f) + Vector3.Up * 1.1f).Wait(0.3);
+                var eye = game.Body.CameraPosition;
+                var flat = (ring - eye) with { Y = 0 };
+                game.AimAt(eye + flat + Vector3.UnitY * MathF.Tan(float.DegreesToRadians(pitch)) * flat.Length())
+                    .Wait(0.5)
+                    .Press(Key.E)
+                    .Wait(0.5);
+                if (!game.Reads(told) || !place.IsBeckoning)
+                    silent.Add($"side {side}, pitch {pitch}");
+                game.Wait(4);
+            }
+
+        Assert.Empty(silent);
+    }
+
     [Theory]
     [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
     [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Right)]
@@ -496,6 +527,44 @@ public sealed class LocationJourneys
             pitches.TrueForAll(pitch => MathF.Abs(pitch) < 15),
             $"the view tilted to {string.Join(", ", pitches)}°"
         );
+    }
+
+    [Fact]
+    public void The_gates_name_and_health_stay_below_the_compass_when_it_is_struck_from_close_by()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("Spear");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        game.StandBy(gate, 1.3f).Wait(0.5).AimAt(Game.MiddleOf(gate.SceneObject)).Act().Wait(1);
+        Rect Bar() =>
+            InterfaceSystem.Current.ShownWidgets().OfType<ModernHealthBarView>().Single().Children.Single().ScreenRect;
+        var compass = InterfaceSystem.Current.ShownWidgets().OfType<CompassPanelView>().Single().IconPlace.ScreenRect;
+
+        Assert.True(gate.HealthOf() < gate.Model.MaxHP, "the blow did not reach the gate");
+        Assert.True(Bar().Max.Y <= compass.Min.Y, $"the gate's bar at {Bar()} stands under the compass at {compass}");
+        Assert.True(Bar().Min.Y > Screen.Height / 2f, $"the gate's bar at {Bar()} dropped to the foot of the screen");
+    }
+
+    [Fact]
+    public void A_blow_that_falls_short_of_the_gate_says_to_step_closer()
+    {
+        using var game = Outing
+            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
+            .Wield("Spear");
+        var gate = game.Nearest<GateEnemyManagerForBiome>();
+        var face = Game.MiddleOf(gate.SceneObject);
+        game.StandBy(gate, 6f).Wait(0.5).AimAt(face).Wait(0.5);
+        Assert.True(
+            Crosshair.Ray is { } ray
+                && Collisions.Raycast(ray, out var seen, 10, LayerMask.Of("Enemy", "Default"))
+                && seen.Distance > 3.3f,
+            "the gate is not under the crosshair out of the spear's reach"
+        );
+
+        game.Act();
+        Assert.True(game.Within(2, () => game.Alerts("TooFarToStrike")), "a blow fell short of the gate with no word");
+        Assert.Equal(gate.Model.MaxHP, gate.HealthOf(), 1f);
     }
 
     [Fact]

@@ -56,6 +56,13 @@ public sealed class BodyJourneys
         );
         Assert.Equal(0, game.Counted("player.damage.fall"));
 
+        // Set down from the top by the game rather than falling from it: no fall.
+        game.Teleport(foot + ladder.Transform.Forward * 2 + Vector3.Up * 1.5f).AimAt(foot + Vector3.Up * 1.7f);
+        game.Hold(Key.W, 2).Wait(0.5);
+        Assert.True(game.Body.Grounded && game.Body.Position.Y > foot.Y + 6, $"at {game.Body.Position.Y}");
+        game.Teleport(foot + ladder.Transform.Forward * 2 + Vector3.Up * 1.2f).Until(() => game.Body.Grounded).Step(2);
+        Assert.Equal(0, game.Counted("player.damage.fall"));
+
         game.Teleport(game.Get<NewBuildView>().Transform.TransformPoint(new(1, 9, 1)))
             .Until(() => game.Body.Grounded)
             .Step(2);

@@ -171,6 +171,43 @@ public sealed class HandsJourneys
         Assert.Equal((1, 1d), (game.Carried("Scrap"), game.Counted("resource.collected.Scrap")));
     }
 
+    /// <summary>
+    /// Two logs with room for one: neither is taken and the log lies on. Putting in what fits would leave the item
+    /// lying with its whole yield, to be taken again and again.
+    /// </summary>
+    [Fact]
+    public void An_item_whose_yield_fits_only_in_part_is_left_lying_whole()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet);
+        var table = game.Get<Pickables>();
+        var at = table.List.FindIndex(row => row.Uid == "Log");
+        var usual = table.List[at];
+        table.List[at] = Tables
+            .Parse<Pickables>("List: [{ Name: Log, Icon: Log, Items: [{ Name: Log, Min: 2, Max: 2 }] }]", "two logs")!
+            .List[0];
+        try
+        {
+            var raft = game.Get<NewBuildView>().Transform;
+            var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Log")!.Instantiate();
+            item.Transform.Position = raft.TransformPoint(new(1, 0.2f, 8));
+            var items = game.Get<Items>();
+            var (club, log) = (items.List.Single(row => row.Uid.Uid == "Club"), items.List.Single(row => row.Uid.Uid == "Log"));
+            var cells = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
+            Array.ForEach(cells, cell => cell.Set(club, 1, 1));
+            cells[^1].Set(log, log.StackSize - 1);
+            var before = game.Carried("Log");
+
+            game.AimAt(item).Press(Key.E).Until(() => game.ReadsKey("Alert.InventoryFull")).Wait(1);
+
+            Assert.True(item.IsActive);
+            Assert.Equal((before, 0d), (game.Carried("Log"), game.Counted("resource.collected.Log")));
+        }
+        finally
+        {
+            table.List[at] = usual;
+        }
+    }
+
     [Fact]
     public void A_lying_item_stays_taken_until_its_location_respawns()
     {
@@ -364,6 +401,8 @@ public sealed class HandsJourneys
             )
         );
         Assert.Equal([true, false], belt.Cells.Take(2).Select(cell => cell.Selected));
+        var spear = game.Get<Items>().List.Single(row => row.Uid.Uid == "Spear").Icon;
+        Assert.Equal(spear, game.Widget<ItemCell>("Belt0").Icon.SpriteName);
 
         game.Press(Key.MouseRight).Wait(0.6);
 

@@ -102,12 +102,24 @@ public sealed class DeathJourneys
         Die(game);
 
         game.Click("Paid", 15).Click("Watch0/Video").Until(game.IsOpen<StatisticsWindowManager>);
-        // The window tells of the watch just bought, and its button offers the way back rather than another watch.
-        Assert.True(game.Settle().ReadsKey("GameOver.Paid"));
-        Assert.False(game.ReadsKey("GameOver.GetWatch"));
+        // The window tells of the watch just bought.
+        Assert.Equal("1", game.Settle().Widget<Label>("Watches").Text);
         ComeBack(game, "Paid");
 
         Assert.Equal((7, 0), (game.Carried("Plank"), game.Get<WatchManager>().Watch));
+    }
+
+    [Fact]
+    public void A_second_press_while_the_window_fades_spends_no_second_watch()
+    {
+        using var game = Start.AtCamp();
+        game.Get<WatchManager>().Add(2 - game.Get<WatchManager>().Watch);
+        Die(game);
+        Assert.Equal("2", game.Until(() => game.Sees("Watches"), 15).Widget<Label>("Watches").Text);
+
+        game.Click("Paid", 15).Click("Paid", 0.2).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+
+        Assert.Equal(1, game.Get<WatchManager>().Watch);
     }
 
     /// <summary>Health that is gone cannot fall further, so whatever lands during the fade tells of no second death.</summary>

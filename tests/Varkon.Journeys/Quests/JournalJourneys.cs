@@ -142,14 +142,15 @@ public sealed class JournalJourneys
     {
         using var game = Game.StartAt("RepairWatchtower");
         var hint = game.Get<ConditionQuestHintView>();
-        var plate = game.Widget<UISimpleButton>("QuestHint");
+        var plate = game.Widget<UISimpleButton>("QuestHint").ParentWidget!;
         Assert.Equal(1, plate.Alpha);
 
         hint.Hide();
         game.Wait(1);
         Assert.InRange(plate.Alpha, 0.05f, 0.95f);
         game.Wait(1.1);
-        Assert.False(plate.Visible);
+        // Gone, it takes no click meant for what lies under it.
+        Assert.False(game.CanClick("QuestHint"));
 
         hint.Show();
         game.Wait(1);
@@ -164,6 +165,7 @@ public sealed class JournalJourneys
     {
         using var game = Game.StartAt("RepairWatchtower");
         var hint = game.Get<ConditionQuestHintView>();
+        hint.ShowOneConditionBlock(false);
 
         hint.Set3("Three", [new("Alpha", 1, 3, null), new("Beta", 0, 2, null), new("Gamma", 2, 5, null)]);
         game.Wait(0.2);

@@ -113,6 +113,65 @@ public sealed class QuestStepJourneys
         }
     }
 
+    /// <summary>
+    /// The pointer looked for the Keeper's box through every object of the scene at each step, a walk that grew with
+    /// the raft, and while hidden began its flash's fade out again at each step; neither takes from the heap now.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_points_without_taking_from_the_heap_with_the_keeper_talking_or_not()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud();
+        var crate = SceneObject.FindAll<HelpTutorialDropContainers>()[0].Transform.Position;
+        game.Teleport(crate + new Vector3(0, 1, -9)).Wait(0.5);
+        game.AimAt(game.Body.CameraPosition + (game.Body.CameraPosition - crate) with { Y = 0 }).Wait(0.5);
+        var pointer = game.Get<RoundPointerPanelManager>();
+        long Taken()
+        {
+            pointer.Tick();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var step = 0; step < 10; step++)
+                pointer.Tick();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(game.Sees("QuestPointer"));
+        Assert.Equal(0, Taken());
+
+        var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
+        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", IsLast: true));
+        game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1);
+        Assert.Equal(0, Taken());
+
+        // Hidden, it puts its flash out at every step.
+        game.Get<RoundPointerHide>().Fire();
+        game.Wait(0.5);
+        Assert.False(game.Sees("QuestPointer"));
+        Assert.Equal(0, Taken());
+    }
+
+    /// <summary>
+    /// Gathering for the warehouse is often finished out in a location. Its repair then starts far from the base,
+    /// whose ruins had been listed earlier in the run, and looking for the warehouse there wrote an error line.
+    /// </summary>
+    [Fact]
+    public void The_warehouse_repair_starting_away_from_the_camp_looks_for_nothing_there()
+    {
+        using var game = Game.StartAt(
+            "CollectForWarehouse",
+            buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+        );
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
+        game.Wait(1.1).Click("Loc_Resources/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>);
+        game.Click("Fly").Wait(1).Skip(TimeSpan.FromMinutes(10));
+        game.Until(() => game.Sees("Loc_Resources/Enter"), 40).Click("Loc_Resources/Enter");
+        game.Until(() => SceneManager.IsLoaded("Loc_Resources"), 30).Settle().SkipDialogs();
+
+        game.Give("Log", 8).Give("Stone", 6).Give("Fiber", 8);
+
+        game.UntilQuest("RepairWarehouse").Wait(2).SkipDialogs();
+        Assert.True(SceneManager.IsLoaded("Loc_Resources"));
+    }
+
     private static float Degrees(Vector3 from, Vector3 to) =>
         float.RadiansToDegrees(
             MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))

@@ -409,4 +409,19 @@ public sealed class FlightJourneys
         var game = Aloft(place).Use("FlightStartSwitcher");
         return game.Until(() => game.Get<FlyView>().IsFlightEnable);
     }
+
+    [Fact]
+    public void A_part_built_out_at_the_side_widens_the_lookout_for_rocks_at_once()
+    {
+        using var game = Game.StartAt("EatCanned").Hush().Wait(2);
+        var lookout = game.Get<FlyView>().SceneObject.GetInChildren<CheckObstacle>()!.SceneObject;
+        float Width() => lookout.Get<BoxCollider>()!.Size.Z;
+        var before = Width();
+        var floor = game.Get<NewConstructions>().List.First(row => row.Type == NewConstructionTypes.Floor);
+
+        game.Get<INewBuild>().Build(new NewBuildValue { Uid = floor.Uid, Position = new(0, 0, 30) });
+        game.Step(2);
+
+        Assert.True(Width() > before + 20, $"{before} wide before, {Width()} after");
+    }
 }

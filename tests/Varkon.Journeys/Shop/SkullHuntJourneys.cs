@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Shop;
@@ -41,6 +42,27 @@ public sealed class SkullHuntJourneys
         game.Click("Open").Click("TreasuresMainWindow/Close").Click("Take");
         Assert.Equal(0, sanctuary.GetReceived());
         Assert.NotEqual("", game.Stacks());
+    }
+
+    [Fact]
+    public void Taking_the_prize_shuts_the_gate_again_for_the_next_visit()
+    {
+        using var game = Camp.Start(AfterTheSkullQuests).WithDublons(10);
+        game.Get<TreasuresCollectorSaver>().AddOne();
+        game.Get<BaseBuildingEnterPlaceActivate>().Fire("Sanctuary.Take", BaseBuildingEnterPlaceState.Downtime);
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Wait(0.5).Click("Ok").Click("Buy");
+        var door = (Widget)
+            typeof(TreasuresMainWindowView)
+                .GetField("_topDoor", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(game.Get<TreasuresMainWindowView>())!;
+        var shut = door.ScreenPosition.Y;
+
+        game.Click("Open").Click("Take").Wait(3);
+        game.Get<TreasureMainWindowStarter>().OpenWindow();
+        game.Until(game.IsOpen<TreasuresMainWindowManager>).Wait(3);
+
+        Assert.Equal(shut, door.ScreenPosition.Y, 1);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public static class TimeManager
 {
     private static readonly RunLocal<DateTime> Opened = new();
 
-    public static IReadOnlyList<int> Time => [5, 10, 15, 30, 60, 120, 600, 1200];
+    public static readonly int[] Time = [5, 10, 15, 30, 60, 120, 600, 1200];
 
     public static void OpenWindow() => Opened.Value = WallClock.Now;
 

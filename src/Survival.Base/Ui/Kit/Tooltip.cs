@@ -8,7 +8,16 @@ public sealed class Tooltip(Action<Label> write) : Component, IPointerEnter, IPo
     private Label? _bubble;
     private float? _showAt;
 
-    public void OnPointerEnter(PointerEvent pointer) => _showAt = Time.RealTime + DelaySeconds;
+    /// <summary>
+    /// Only a pointer moved onto the widget asks for its bubble. A drag is no rest, and the cell it dropped on, found
+    /// under the still pointer once the dragged picture went, kept a bubble with its new item's name over the cells
+    /// beside it; the pointer has to leave and come back.
+    /// </summary>
+    public void OnPointerEnter(PointerEvent pointer) =>
+        _showAt =
+            pointer.IsDragging || pointer.Delta == default || Input.IsDown(Key.MouseLeft)
+                ? null
+                : Time.RealTime + DelaySeconds;
 
     public void OnPointerExit(PointerEvent pointer) => OnDisabled();
 

@@ -126,7 +126,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
         if (built.Get<UIStationComponent>() is not { } station)
             return;
         built.Layer = Layers.Get(_settings.LayerForStation);
-        station.Uid += "." + part.Unique;
+        station._uid += "." + part.Unique;
         _stations.Value.InitializeStation(station);
     }
 

@@ -104,7 +104,7 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         var isIndestructible =
             !_build.IsCanDestroy(part.Id)
             || (
-                part.Get<UIStationComponent>()?.Station is { } uid
+                part.Get<UIStationComponent>()?._station is { } uid
                 && _items.Contains(uid)
                 && _items.Get(uid) is { IsDesctructable: false }
             );

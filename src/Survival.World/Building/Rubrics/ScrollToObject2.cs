@@ -31,6 +31,9 @@ public sealed class ScrollToObject2 : Widget
     private readonly Widget _objectsParent = new Row(Gap.Large).Aligned(Align.Start);
     private readonly MyScrollRect _scrollRect;
     private readonly IRubricCellTable _containers;
+
+    // Set on the list as its speed; no step of the list reads it.
+    private const float Speed = 2;
     private Widget? _mask;
     private Widget? _rect;
     private Widget? _content;

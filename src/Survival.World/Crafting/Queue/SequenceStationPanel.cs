@@ -62,6 +62,11 @@ public sealed class SequenceStationPanel : AbstractPanel
     {
         (_noRecipe.Visible, _recipe.Visible) = (false, true);
         _card.Set(product, price, owned);
+        // Start still answers when something is short, with the offer of what is missing; it only looks ready to
+        // go once everything is there, for its bright face over a red "0/1" read as a start that would work.
+        _cook.Look = Array.Exists(price, ingredient => owned.Count(ingredient.Thing) < ingredient.Amount)
+            ? ButtonLook.Plain
+            : ButtonLook.Primary;
         _duration.Text = TimeUtil.GetHMS(seconds);
         (_allBusy.Visible, _cook.Visible, _back.Visible) = (isAllBusy, !isAllBusy, canGoBack);
     }

@@ -37,7 +37,7 @@ public sealed class StationViewChangerManager : Subscriber
             .GetAll(true)
             .Where(part => part.Object is not null && _table.Find(part.Value.Uid) is not null)
             .Select(part => part.Object)
-            .FirstOrDefault(part => part?.Get<UIStationComponent>()?.Uid == uid)
+            .FirstOrDefault(part => part?.Get<UIStationComponent>()?._uid == uid)
             ?.Get<IStationChanger>()
             ?.Change(states);
 }
@@ -58,7 +58,7 @@ public sealed class StationChangerComponent : Component, IStationChanger
     // A station is created a moment before its part is listed on the raft, so the first answer may have missed it.
     protected override void OnStart()
     {
-        if (Resolve<StationManager>().FindInstance(SceneObject.Get<UIStationComponent>()?.Uid) is { } station)
+        if (Resolve<StationManager>().FindInstance(SceneObject.Get<UIStationComponent>()?._uid) is { } station)
             Resolve<StationCellsChangeNeedInformationSignal>().Fire(station);
     }
 }

@@ -12,6 +12,9 @@ public sealed class UIRecipeUpgradableSlot : UISimpleButton
     private readonly Label _requirement = Labels.Small().Tinted(Theme.Bad);
     private readonly Image _mark = new(null, Sizes.IconSmall);
     private readonly InteractableComponent _interactable = new("");
+    private Item? _item;
+
+    public Item? GetItem() => _item;
 
     public UIRecipeUpgradableSlot()
     {
@@ -32,6 +35,7 @@ public sealed class UIRecipeUpgradableSlot : UISimpleButton
     )
     {
         this.Named(uid);
+        _item = product.Item;
         _interactable.SetComponentUid(uid);
         (_icon.SpriteName, _icon.Color) = (product.Item?.Icon, isAvailable ? Color.White : Theme.Dimmed);
         if (header is null)

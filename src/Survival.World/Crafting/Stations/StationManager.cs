@@ -83,9 +83,9 @@ public sealed class StationManager : Subscriber
     /// <summary>Creates the station of an object on the raft, whose placed uid is already complete.</summary>
     public void InitializeStation(UIStationComponent component)
     {
-        if (_stations.Find(component.Station) is not { } station)
+        if (_stations.Find(component._station) is not { } station)
             return;
-        var instance = Add(_factory.Create(station, component.Uid));
+        var instance = Add(_factory.Create(station, component._uid));
         if (!IsGameScene)
             return;
         component.Disposed += () => Remove(instance);
@@ -250,7 +250,7 @@ public sealed class StationManager : Subscriber
     private void OnOpenStation(UIStationComponent? component)
     {
         if (component is not null)
-            OpenUid(component.Uid);
+            OpenUid(component._uid);
     }
 
     private static bool IsGameScene => SceneManager.Active.Name == SceneNames.Game;

@@ -16,8 +16,8 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
     private readonly AlertsWithOwnDataShow _show;
     private readonly LocalizationManager _texts;
     private bool _playerOutRaftNow;
-    private string? _stationName;
-    private float? _timeForShow;
+    private string _stationName = "";
+    private float _timeForShow;
 
     public StationUpgradeFinishAlert(
         WindowsController windows,
@@ -36,16 +36,13 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
 
     public void Tick()
     {
-        if (
-            _stationName is not { } name
-            || _windows.OpenWindows() > 1
-            || (_playerOutRaftNow && !MapLocationManager.IsBaseNow)
-        )
+        if (_stationName == "" || _windows.OpenWindows() > 1 || (_playerOutRaftNow && !MapLocationManager.IsBaseNow))
             return;
-        _timeForShow ??= Time.RealTime + FirstDelay;
+        if (_timeForShow == 0)
+            _timeForShow = Time.RealTime + FirstDelay;
         if (Time.RealTime <= _timeForShow)
             return;
-        _stationName = null;
+        var name = _stationName;
         if (_stations.Find(name) is not { } station)
             Log.Error("Как так нет станции " + name);
         else if (_alerts.Get("StationUpgrade") is { } alert)
@@ -54,5 +51,6 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
             alert.Icon = station.Icon;
             _show.Fire(alert);
         }
+        _stationName = "";
     }
 }

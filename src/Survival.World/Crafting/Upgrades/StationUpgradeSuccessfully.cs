@@ -6,24 +6,39 @@ using Survival.Services;
 namespace Survival.Crafting;
 
 /// <summary>Raises a station's level when its upgrade countdown ends, also when that happened while it did not exist.</summary>
-public sealed class StationUpgradeSuccessfully(
-    EndGameTimer timerEnded,
-    GameTimer timer,
-    StationManager stations,
-    VavizavidIvur analytics,
-    StatisticsAdd statistics,
-    StationUpgradeFinishAlert alert,
-    Lazy<RecipesUpgradableManager> recipeList,
-    BaseBuildingsData buildings
-) : Subscriber, IInitializable, ITickable
+public sealed class StationUpgradeSuccessfully : Subscriber, IInitializable, ITickable
 {
+    private readonly GameTimer _timer;
+    private readonly StationManager _stations;
+    private readonly VavizavidIvur _analytics;
+    private readonly StatisticsAdd _statistics;
+    private readonly Stations _table;
+    private readonly StationUpgradeFinishAlert _alert;
+    private readonly Lazy<RecipesUpgradableManager> _recipeList;
+    private readonly BaseBuildingsData _buildings;
     private bool _mayHaveOverdue = true;
+
+    public StationUpgradeSuccessfully(
+        EndGameTimer timerEnded,
+        GameTimer timer,
+        StationManager stations,
+        VavizavidIvur analytics,
+        StatisticsAdd statistics,
+        Stations table,
+        StationUpgradeFinishAlert alert,
+        Lazy<RecipesUpgradableManager> recipeList,
+        BaseBuildingsData buildings
+    )
+    {
+        (_timer, _stations, _analytics, _statistics, _table) = (timer, stations, analytics, statistics, table);
+        (_alert, _recipeList, _buildings) = (alert, recipeList, buildings);
+        Keep(timerEnded.Subscribe(id => Raise(station => station.UpgradeTimerId == id)));
+    }
 
     public void Initialize()
     {
-        Keep(timerEnded.Subscribe(id => Raise(station => station.UpgradeTimerId == id)));
-        stations.RestoreUpgradingBuildings();
-        stations.ListenInitStation(_ => _mayHaveOverdue = true);
+        _stations.RestoreUpgradingBuildings();
+        _stations.ListenInitStation(_ => _mayHaveOverdue = true);
     }
 
     // A frame later than the station's creation, so that whoever counts the upgrade is listening.
@@ -32,7 +47,7 @@ public sealed class StationUpgradeSuccessfully(
         if (!_mayHaveOverdue)
             return;
         _mayHaveOverdue = false;
-        Raise(station => timer.GetRemainingTime(station.UpgradeTimerId) <= 0);
+        Raise(station => _timer.GetRemainingTime(station.UpgradeTimerId) <= 0);
     }
 
     public void LevelUp(StationInstance instance)
@@ -40,19 +55,19 @@ public sealed class StationUpgradeSuccessfully(
         instance[StationEntries.Level]++;
         instance[StationEntries.ProcessCount] = 0;
         var reported = instance.Kind == StationKinds.BaseBuildings ? instance.Level : instance.Level + 1;
-        analytics.OnBuildingUpgrade(instance.Name, reported);
-        recipeList.Value.SetRecipes();
-        statistics.Fire($"upgrade.{instance.Name}.{reported}", 1);
+        _analytics.OnBuildingUpgrade(instance.Name, reported);
+        _recipeList.Value.SetRecipes();
+        _statistics.Fire($"upgrade.{instance.Name}.{reported}", 1);
         if (
-            buildings.GetAll().Find(row => row.AddParameter == instance.Name || row.Uid == instance.Name) is
+            _buildings.GetAll().Find(row => row.AddParameter == instance.Name || row.Uid == instance.Name) is
             { } building
         )
-            statistics.Fire("upgrade.finish." + building.Uid, 1);
-        alert.LevelUp(instance.Name);
+            _statistics.Fire("upgrade.finish." + building.Uid, 1);
+        _alert.LevelUp(instance.Name);
     }
 
     private void Raise(Func<StationInstance, bool> hasEnded) =>
-        stations
+        _stations
             ._instances.Where(station => station.UpgradeTimerId != 0 && hasEnded(station))
             .ToList()
             .ForEach(LevelUp);

@@ -19,7 +19,7 @@ public sealed class UIUpgradeStationPanel : FramedPopup
     private readonly Label _bonusDescription = Labels.Body().Centered().Tinted(Theme.Good);
     private readonly ScrollView _list = Parts.ScrollList(Gap.Tiny).Do(list => list.MaxHeight = ListHeight);
     private readonly Widget _changes;
-    private Items? _items;
+    private Items _items = null!;
 
     public UIUpgradeStationPanel()
         : base(null, Sizes.PopupWide)
@@ -54,9 +54,9 @@ public sealed class UIUpgradeStationPanel : FramedPopup
     /// of its own uid (the burner's tank) shows its own name and the station's icon: our catalogue answers an unknown
     /// uid with its empty item, whose name would stand in the row.
     /// </summary>
-    public void SetRecipes(IReadOnlyList<RecipeTimeChange> changes, string stationIcon)
+    public void SetRecipes(IReadOnlyList<RecipeTimeChange> changes, string stationIcon, Items items)
     {
-        _items ??= Resolve<Items>();
+        _items = items;
         while (_recipes.Count < changes.Count)
         {
             var row = new UpgradeStationValue(Resolve<LocalizationManager>());

@@ -10,6 +10,7 @@ public sealed class UpgradeStationManager(
     StationManager stations,
     OnBack back,
     LocalizationManager localization,
+    Items items,
     PlayerBackpacksManager backpacks,
     TryRemoveItems check,
     GameTimer timer,
@@ -53,7 +54,7 @@ public sealed class UpgradeStationManager(
             bonus = table.Bonuses.Find(row => $"{row.Uid}" == named.Recipe)?.Localization;
         _view.SetBonus(bonus);
 
-        _view.SetRecipes([.. TimeChanges(_instance, _currentLevel)], _instance.Icon);
+        _view.SetRecipes([.. TimeChanges(_instance, _currentLevel)], _instance.Icon, items);
     }
 
     private bool IsFree => _instance.Name == "Campfire" && free.IsFreeForCampfire();

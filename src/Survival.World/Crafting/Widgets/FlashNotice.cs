@@ -5,19 +5,22 @@ namespace Survival.Crafting;
 /// <summary>A line that shows over its parent for a moment.</summary>
 public class FlashNotice : Row
 {
-    private const float Seconds = 1.6f;
-
+    private readonly float _seconds;
     private readonly Image _icon = new(null, Sizes.Icon);
     private readonly Label _text = Labels.Strong().OneLine();
     private float? _hideAt;
 
-    public FlashNotice() =>
+    /// <summary>Shown for the seconds given, of real time.</summary>
+    public FlashNotice(float seconds = 1.6f)
+    {
+        _seconds = seconds;
         this.With(_icon, _text)
             .Skinned(Theme.Bubble)
             .Padded(Ui.Gap.Medium, Ui.Gap.Small)
             .Floating(Anchor.Center)
             .ClickThrough()
             .Hidden();
+    }
 
     public void Show(string icon, string key, params object[] arguments)
     {
@@ -34,7 +37,7 @@ public class FlashNotice : Row
 
     private void Pop(string icon)
     {
-        (_icon.SpriteName, _hideAt) = (icon, Time.RealTime + Seconds);
+        (_icon.SpriteName, _hideAt) = (icon, Time.RealTime + _seconds);
         BringToFront();
         this.PopIn();
     }
@@ -49,7 +52,7 @@ public class FlashNotice : Row
 }
 
 /// <summary>Says that something did not fit into the inventory.</summary>
-public sealed class InventoryFullHint : FlashNotice
+public sealed class InventoryFullHint() : FlashNotice(1.2f)
 {
     public void Show() => Show(Icons.Warning, "Inventory.Full");
 }

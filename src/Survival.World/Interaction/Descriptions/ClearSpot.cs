@@ -155,7 +155,7 @@ public static class ClearSpot
                 found.Add(rect);
         }
         foreach (var selecter in SceneObject.FindAll<InteractableSelecter>())
-            found.AddRange(selecter.Marks());
+            selecter.AddMarks(found);
         return found;
     }
 

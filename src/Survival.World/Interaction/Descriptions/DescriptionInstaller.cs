@@ -17,9 +17,13 @@ public sealed class DescriptionInstaller : SimpleBaseMonoInstaller
 
         Container.DeclareSignal<DescriptionClick>();
         Container.DeclareSignal<DescriptionHide>();
-        Container.Single<ItemDescriptionManager>();
-        Container.Single<ItemFindDescriptionManager>();
+        Container.Bind<BaseDescriptionManager, LinkDescriptionManager>().OnlyFor<DescriptionManager>();
+        Container.Bind<BaseDescriptionManager, ItemDescriptionManager>().OnlyFor<DescriptionManager>();
+        Container.Bind<BaseDescriptionManager, ItemFindDescriptionManager>().OnlyFor<DescriptionManager>();
         Container.Single<DescriptionManager>().NonLazy();
         BindWindow<ItemDescriptionView>("ItemDescriptionVIew");
+        Container
+            .FromMethod<BaseDescription>(container => container.Resolve<ItemDescriptionView>())
+            .OnlyFor<DescriptionManager>();
     }
 }

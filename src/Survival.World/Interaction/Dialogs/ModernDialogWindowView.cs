@@ -15,6 +15,8 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
     /// <summary>The HUD's sneak button stays uncovered at the bottom left.</summary>
     private const float LeftClearance = Sizes.HudButton + 2 * Gap.Medium;
 
+    private static readonly RunLocal<ModernDialogWindowView?> s_shown = new();
+
     private readonly Image _portrait = new(null, PortraitSide);
     private readonly SkeletonGraphic _skeleton = new SkeletonGraphic(PortraitSide).Hidden();
     private readonly Label _name = Labels.Heading().Tinted(Theme.Gold);
@@ -52,6 +54,9 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
         Skin = Theme.Backdrop with { Fill = Theme.Night.WithAlpha(0.1f), FillBottom = Theme.Backdrop.Fill };
         Add(_panel.Wide(PanelWidth).At(Anchor.Bottom, 0, Gap.Large));
     }
+
+    /// <summary>The dialog while it is up, so that the HUD's marks find its box without searching the scene.</summary>
+    public static ModernDialogWindowView? Shown => s_shown.Value;
 
     public RunningTextView RunningText => _runningText;
 
@@ -107,6 +112,19 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
     {
         _next.Unlisten();
         _close.Unlisten();
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        s_shown.Value = this;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (s_shown.Value == this)
+            s_shown.Value = null;
     }
 
     protected override void OnUpdate()

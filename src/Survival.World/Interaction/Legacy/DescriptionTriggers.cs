@@ -31,16 +31,33 @@ public class ObjectDescription : BaseObjectDescription, IPointerDown
 }
 
 /// <summary>Toggles the description of an older quest. No popup serves it at present.</summary>
-public sealed class QuestObjectDescription : ObjectDescription
+public sealed class QuestObjectDescription : BaseObjectDescription, IPointerDown
 {
-    public override ObjectDescriptionType Type => ObjectDescriptionType.Quest;
+    private string _name = "";
+    private string _icon = "";
 
-    public override void OnPointerDown(PointerEvent pointer)
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Quest;
+    public override string Name => _name;
+    public override string Icon => _icon;
+
+    public void SetName(string name) => _name = name;
+
+    public void OnPointerDown(PointerEvent pointer)
     {
         if (IsVisible)
             Dispose();
         else
             Show();
+    }
+
+    /// <summary>The box, without the halves corrected for the screen.</summary>
+    protected override void Calculate()
+    {
+        if (Target is not { IsDestroyed: false } target)
+            return;
+        SetBox(target.Size);
+        Draw();
+        OnScaled?.Invoke();
     }
 
     /// <summary>Always beside, placed as it falls.</summary>

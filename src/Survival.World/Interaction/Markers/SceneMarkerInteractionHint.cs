@@ -60,7 +60,7 @@ public sealed class SceneMarkerInteractionHint : Subscriber
         if (root.Get<DropContainerComponent>() is { } container)
             hint.Name = $"{MARKER_HEAD}.{container.Uid}";
         else if (root.Get<UIStationComponent>() is { } station)
-            hint.Name = $"{MARKER_HEAD}.{station.Station}";
+            hint.Name = $"{MARKER_HEAD}.{station._station}";
         _hints.Add(hint);
         // The press handler takes text: a hint without a name reports an empty one.
         return () => _action?.Invoke(hint.Name ?? "");

@@ -74,18 +74,39 @@ public sealed class InteractableSelecter : Widget
     public Widget? Target => SceneObject.ActiveSelf ? _objectTransform : null;
 
     /// <summary>The boxes on screen of the outline, the hand and the text, while they show.</summary>
-    public IEnumerable<Rect> Marks() =>
-        SceneObject.IsActive && _canvas.Alpha > 0
-            ? new Widget?[]
-            {
-                _forMagnify?.Children.FirstOrDefault(outline => outline.Visible),
-                _left,
-                _right,
-                _textPush,
-            }
-                .Where(mark => mark is { SceneObject.IsActive: true })
-                .Select(mark => mark!.ScreenRect)
-            : [];
+    public IReadOnlyList<Rect> Marks()
+    {
+        List<Rect> marks = [];
+        AddMarks(marks);
+        return marks;
+    }
+
+    /// <summary>Adds the boxes on screen of the outline, the hand and the text, while they show.</summary>
+    public void AddMarks(List<Rect> marks)
+    {
+        if (!SceneObject.IsActive || _canvas.Alpha <= 0)
+            return;
+        AddMark(marks, Outline());
+        AddMark(marks, _left);
+        AddMark(marks, _right);
+        AddMark(marks, _textPush);
+    }
+
+    /// <summary>The outline that shows, of the circle, the square and the rounded square.</summary>
+    private Widget? Outline()
+    {
+        var outlines = _forMagnify?.Children ?? [];
+        for (var i = 0; i < outlines.Count; i++)
+            if (outlines[i].Visible)
+                return outlines[i];
+        return null;
+    }
+
+    private static void AddMark(List<Rect> marks, Widget? mark)
+    {
+        if (mark is { SceneObject.IsActive: true })
+            marks.Add(mark.ScreenRect);
+    }
 
     protected override void OnStart() => Measure();
 

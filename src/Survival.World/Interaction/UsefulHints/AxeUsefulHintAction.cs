@@ -5,19 +5,26 @@ using Survival.Services;
 namespace Survival.Interaction;
 
 /// <summary>Gives an axe for a video; coins buy nothing here.</summary>
-public class AxeUsefulHintAction(AdvertiseShow advertiseShow, DublonSignals dublonSignals, AddItemGroup addItemGroup)
-    : UsefulHintAction(advertiseShow, dublonSignals)
+public class AxeUsefulHintAction(AdvertiseShow advertiseShow, AddItemGroup addItemGroup) : IUsefulHintAction
 {
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
     private readonly AddItemGroup _addItemGroup = addItemGroup;
 
-    public override UsefulHintsType Type => UsefulHintsType.Axe;
+    public virtual UsefulHintsType Type => UsefulHintsType.Axe;
     public virtual string Item => "BigAxe";
-    protected override string VideoValue => "create_axe";
-    protected override int? Price => null;
-    protected override string DublonPlacement => "";
 
-    protected override void GiveForVideo() =>
-        _addItemGroup.Fire(new AddItemData(Item, 1) { Placement = PLACEMENT, IfNotEnoughPlaceThenSendToMail = true });
+    public void OnVideo() =>
+        _advertiseShow.ShowVideo(
+            "useful_hint",
+            result =>
+            {
+                if (result == Result.Success)
+                    _addItemGroup.Fire(
+                        new AddItemData(Item, 1) { Placement = "useful_hint", IfNotEnoughPlaceThenSendToMail = true }
+                    );
+            },
+            "create_axe"
+        );
 
-    protected override void GivePaid() { }
+    public void OnDublon() { }
 }

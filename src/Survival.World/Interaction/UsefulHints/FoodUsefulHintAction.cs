@@ -4,8 +4,49 @@ using Survival.Services;
 
 namespace Survival.Interaction;
 
+/// <summary>A fifth of the hunger scale for a video, all of it for coins.</summary>
 public sealed class FoodUsefulHintAction(
     AdvertiseShow advertiseShow,
     DublonSignals dublonSignals,
     ICharacteristicManager characteristicManager
-) : FillUpUsefulHintAction(advertiseShow, dublonSignals, characteristicManager, UsefulHintsType.Food, "food", "Hunger");
+) : IUsefulHintAction
+{
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
+    private readonly ICharacteristicManager _characteristicManager = characteristicManager;
+
+    public UsefulHintsType Type => UsefulHintsType.Food;
+
+    public void OnVideo() =>
+        _advertiseShow.ShowVideo(
+            "useful_hint",
+            result =>
+            {
+                if (result == Result.Success)
+                    Add(20);
+            },
+            "food"
+        );
+
+    public void OnDublon() =>
+        _dublonSignals.SubtractExtended.Fire(
+            new DublonSubtractValue
+            {
+                Dublon = 20,
+                Placement = "useful_hint.food",
+                OnEnough = () => Add(100),
+                OnBuyOffer = () => Add(100),
+            }
+        );
+
+    private void Add(int amount)
+    {
+        if (_characteristicManager.GetCharacteristic("Hunger") is not { Value: var value })
+            return;
+        int goal = Math.Min(value + amount, 100);
+        _characteristicManager.Change(
+            "Hunger",
+            new ChangesData(EffectType.increment, goal, goal - value, "useful_hint")
+        );
+    }
+}

@@ -10,20 +10,34 @@ public sealed class FuelUsefulHintAction(
     DublonSignals dublonSignals,
     FuelSettings fuelSettings,
     BurnerManager burnerManager
-) : UsefulHintAction(advertiseShow, dublonSignals)
+) : IUsefulHintAction
 {
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
     private readonly FuelSettings _fuelSettings = fuelSettings;
     private readonly BurnerManager _burnerManager = burnerManager;
 
-    /// <summary>What the hint's plate writes on its currency button: the price this action charges.</summary>
-    internal static int PriceLabel => Tables.Get<FuelSettings>().CostHint;
+    public UsefulHintsType Type => UsefulHintsType.Fuel;
 
-    public override UsefulHintsType Type => UsefulHintsType.Fuel;
-    protected override string VideoValue => "fuel";
-    protected override int? Price => _fuelSettings.CostHint;
-    protected override string DublonPlacement => "useful_hint.fuel";
+    public void OnVideo() =>
+        _advertiseShow.ShowVideo(
+            "useful_hint",
+            result =>
+            {
+                if (result == Result.Success)
+                    _burnerManager.AddPercentFuel(20);
+            },
+            "fuel"
+        );
 
-    protected override void GiveForVideo() => _burnerManager.AddPercentFuel(20);
-
-    protected override void GivePaid() => _burnerManager.AddPercentFuel(100);
+    public void OnDublon() =>
+        _dublonSignals.SubtractExtended.Fire(
+            new DublonSubtractValue
+            {
+                Dublon = _fuelSettings.CostHint,
+                Placement = "useful_hint.fuel",
+                OnEnough = () => _burnerManager.AddPercentFuel(100),
+                OnBuyOffer = () => _burnerManager.AddPercentFuel(100),
+            }
+        );
 }

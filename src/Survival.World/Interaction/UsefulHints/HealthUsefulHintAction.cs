@@ -11,23 +11,48 @@ public sealed class HealthUsefulHintAction(
     ICharacteristicManager characteristicManager,
     ExpData expData,
     IPlayerLevel experienceManager
-) : CharacteristicUsefulHintAction(advertiseShow, dublonSignals, characteristicManager)
+) : IUsefulHintAction
 {
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
+    private readonly ICharacteristicManager _characteristicManager = characteristicManager;
     private readonly ExpData _expData = expData;
     private readonly IPlayerLevel _experienceManager = experienceManager;
 
-    public override UsefulHintsType Type => UsefulHintsType.Health;
-    protected override string VideoValue => "health";
-    protected override int? Price => 20;
-    protected override string DublonPlacement => "useful_hint.health";
+    public UsefulHintsType Type => UsefulHintsType.Health;
 
-    protected override void GiveForVideo() => Heal(20);
+    public void OnVideo() =>
+        _advertiseShow.ShowVideo(
+            "useful_hint",
+            result =>
+            {
+                if (result == Result.Success)
+                    Heal(20);
+            },
+            "health"
+        );
 
-    protected override void GivePaid() => Heal(100);
+    public void OnDublon() =>
+        _dublonSignals.SubtractExtended.Fire(
+            new DublonSubtractValue
+            {
+                Dublon = 20,
+                Placement = "useful_hint.health",
+                OnEnough = () => Heal(100),
+                OnBuyOffer = () => Heal(100),
+            }
+        );
 
     private void Heal(int percent)
     {
+        if (_characteristicManager.GetCharacteristic("Health") is not { Value: var value })
+            return;
         int maximum = _expData.HpOnLevel(_experienceManager.PlayerLevel);
-        Raise("Health", maximum, (int)Math.Round(maximum * percent / 100.0, MidpointRounding.ToEven));
+        int add = (int)Math.Round(maximum * percent / 100.0, MidpointRounding.ToEven);
+        int goal = Math.Min(maximum, value + add);
+        _characteristicManager.Change(
+            "Health",
+            new ChangesData(EffectType.increment, goal, goal - value, "useful_hint")
+        );
     }
 }

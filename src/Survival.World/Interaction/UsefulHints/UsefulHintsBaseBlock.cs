@@ -7,8 +7,9 @@ public class UsefulHintsBaseBlock : Column
 {
     private const float FADE_TIME = 2;
 
-    private readonly UISimpleButton? _dublonButton;
-    private readonly UISimpleButton? _videoButton;
+    public readonly UsefulHintsType Type;
+    public readonly UISimpleButton? DublonButton;
+    public readonly UISimpleButton? VideoButton;
     private Widget? _canvasGroup;
 
     /// <summary>A null price leaves the plate without a currency button.</summary>
@@ -16,20 +17,16 @@ public class UsefulHintsBaseBlock : Column
         : base(6)
     {
         Type = type;
-        _videoButton = Buttons.Video().Compact().WithKey(Key.V);
+        VideoButton = Buttons.Video().Compact().WithKey(Key.V);
         if (price is { } dublons)
-            _dublonButton = Buttons.Price().Compact().Do(button => button.Caption.Text = $"{dublons}");
-        var buttons = Buttons.Row(_videoButton);
-        if (_dublonButton is not null)
-            buttons.Add(_dublonButton);
+            DublonButton = Buttons.Price().Compact().Do(button => button.Caption.Text = $"{dublons}");
+        var buttons = Buttons.Row(VideoButton);
+        if (DublonButton is not null)
+            buttons.Add(DublonButton);
         Add(new Row { icon, Labels.Strong().Grow().Localize($"UsefulHint.{type}") });
         Add(buttons.Padded(0, Gap.Tiny));
         this.Skinned(Theme.Hud).Padded(12, 10);
     }
-
-    public UsefulHintsType Type { get; }
-    public UISimpleButton? DublonButton => _dublonButton;
-    public UISimpleButton? VideoButton => _videoButton;
 
     public virtual void Show(bool flag) => ShowNow(flag);
 

@@ -1,3 +1,5 @@
+using Survival.Core;
+using Survival.Crafting;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -14,7 +16,12 @@ public sealed class UsefulHintsPanelView : AbstractPanel
     public UsefulHintsPanelView()
     {
         Place(
-            new UsefulHintsBlockWithRandomIcon(UsefulHintsType.Fuel, FuelUsefulHintAction.PriceLabel, "Log", "Charcoal")
+            new UsefulHintsBlockWithRandomIcon(
+                UsefulHintsType.Fuel,
+                Tables.Get<FuelSettings>().CostHint,
+                "Log",
+                "Charcoal"
+            )
         );
         Place(new UsefulHintsBaseBlock(UsefulHintsType.Axe, new Image("BigAxe", Sizes.Button), null));
         Place(new UsefulHintsBaseBlock(UsefulHintsType.PickAxe, new Image("PickAxe", Sizes.Button), null));

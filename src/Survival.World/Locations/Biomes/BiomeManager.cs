@@ -1,40 +1,57 @@
 using Survival.Ai;
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Player;
 
 namespace Survival.Locations;
 
 /// <summary>A fence that stands until this level of the base is opened.</summary>
 public sealed class BiomeFence(int level) : Component
 {
-    public int Level => level;
+    public readonly int Level = level;
 }
 
 /// <summary>Where the gate of this level stands; its look is shown until the gate can be attacked.</summary>
 public sealed class GateEnemyPlace(int level, SceneObject? shut = null) : Component
 {
-    public int Level => level;
-    public SceneObject? Shut => shut;
+    public readonly int Level = level;
+    public readonly SceneObject? Shut = shut;
 }
 
 /// <summary>A heap that can be cleared once this level is opened.</summary>
 public sealed class BiomeDestroyTrashComponent(string uid, int biomeLevel) : BaseBuildingComponent(uid)
 {
-    public int BiomeLevel => biomeLevel;
+    public readonly int BiomeLevel = biomeLevel;
 }
 
 /// <summary>Opens the base's fenced-off parts one after another, as their gates are broken down.</summary>
-public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabric, RestoreBaseBuilding restore)
-    : Subscriber
+public sealed class BiomeManager : Subscriber
 {
     private const int UnknownHealth = 1000;
+
+    private readonly BiomeSaver _saver;
+    private readonly IIndependentEnemyFabric _fabric;
+    private readonly PlayerDoesDamage _playerDoesDamage;
+    private readonly RestoreBaseBuilding _restore;
 
     private List<BiomeFence> _fences = [];
     private List<GateEnemyPlace> _gatePlaces = [];
     private List<BiomeDestroyTrashComponent> _gateTrash = [];
     private bool _initialized;
 
-    private string GateUid => $"GateEnemy{saver.GetLevelForDestroy() + 1}";
+    public BiomeManager(
+        StatisticsHappened happened,
+        BiomeSaver saver,
+        IIndependentEnemyFabric fabric,
+        PlayerDoesDamage playerDoesDamage,
+        RestoreBaseBuilding restore
+    )
+    {
+        (_saver, _fabric, _playerDoesDamage, _restore) = (saver, fabric, playerDoesDamage, restore);
+        Keep(happened.Subscribe(OnStatistic));
+    }
+
+    private string GateUid => $"GateEnemy{_saver.GetLevelForDestroy() + 1}";
 
     public void Init(SceneObject root)
     {
@@ -51,41 +68,38 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
     /// <summary>Written when the gate is asked for while a level is still being broken.</summary>
     public const string RefusedStart = "Попытка начать ломать следующий биом до завершения предыдущего!";
 
-    [Inject]
-    private void Subscribe(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistic));
-
     private void OnStatistic(string key, int amount)
     {
         if (key == "create.gate.enemy")
         {
             // The quest asks for the gate again at every load, so the refusal is written on every start of its step.
-            if (saver.GetLevelForDestroy() != BiomeSaver.None)
+            if (_saver.GetLevelForDestroy() != BiomeSaver.None)
             {
                 Log.Error(RefusedStart);
                 return;
             }
-            saver.InitLevelForDestroy();
-            saver.SetRemainingHp(FullHealth());
+            _saver.InitLevelForDestroy();
+            _saver.SetRemainingHp(FullHealth());
             ShowFences();
             if (_initialized && CreateGate() is null)
                 Log.Error("Не удалось создать врага из ворот!");
         }
         else if (key == "hit.gate.enemy")
-            saver.SetRemainingHp(saver.GetGateHealth() - amount);
+            _saver.SetRemainingHp(_saver.GetGateHealth() - amount);
         else if (key == "destroy.gate.enemy")
         {
-            saver.ClearLevelForDestroy();
-            saver.IncOpenedLevel();
+            _saver.ClearLevelForDestroy();
+            _saver.IncOpenedLevel();
             ShowFences();
             _gateTrash
-                .FindAll(heap => heap.BiomeLevel == saver.GetOpenedLevel())
-                .ForEach(heap => restore.Fire(heap.Uid));
+                .FindAll(heap => heap.BiomeLevel == _saver.GetOpenedLevel())
+                .ForEach(heap => _restore.Fire(heap.Uid));
         }
     }
 
     private int FullHealth()
     {
-        if (fabric.GetEnemyModel(GateUid) is { } model)
+        if (_fabric.GetEnemyModel(GateUid) is { } model)
             return (int)MathF.Round(model.MaxHP);
         Log.Error("Нет компонента модели на враге-воротах. Невозможно отслеживать здоровье");
         return UnknownHealth;
@@ -93,15 +107,15 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
 
     private void ShowFences()
     {
-        _fences.ForEach(fence => fence.SceneObject.SetActive(saver.GetOpenedLevel() < fence.Level));
+        _fences.ForEach(fence => fence.SceneObject.SetActive(_saver.GetOpenedLevel() < fence.Level));
         _gatePlaces.ForEach(place =>
-            place.Shut?.SetActive(saver.GetOpenedLevel() < place.Level && place.Level != saver.GetLevelForDestroy())
+            place.Shut?.SetActive(_saver.GetOpenedLevel() < place.Level && place.Level != _saver.GetLevelForDestroy())
         );
     }
 
     private SceneObject? CreateGate()
     {
-        var level = saver.GetLevelForDestroy();
+        var level = _saver.GetLevelForDestroy();
         if (level == BiomeSaver.None)
             return null;
         if (_gatePlaces.Find(known => known.Level == level) is not { IsDestroyed: false } place)
@@ -110,11 +124,11 @@ public sealed class BiomeManager(BiomeSaver saver, IIndependentEnemyFabric fabri
             Log.Error($"Не найдено место для врага-ворот уровня {level}");
             return null;
         }
-        var gate = fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false);
+        var gate = _fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false);
         // The saved health is set on the new gate itself: a blow dealt to bring it down would be reported as a hit
         // and taken off the saved health a second time.
         if (gate?.Get<IEnemyHealth>() is { } health)
-            health.Health = Math.Max(1, saver.GetGateHealth());
+            health.Health = Math.Max(1, _saver.GetGateHealth());
         return gate;
     }
 }

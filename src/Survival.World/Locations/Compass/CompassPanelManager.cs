@@ -22,7 +22,7 @@ public sealed class CompassIcon(AbstractCompassIconView view)
 /// <remarks>
 /// The icons are not handed to the container here: ours gives a widget its services as it is put on the strip.
 /// </remarks>
-public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCross cross)
+public sealed class CompassPanelManager(CompassPanelView view, IconViewsPrefabs prefabs, CheckPriorityCross cross)
     : AbstractPanelManager(view),
         IHud
 {
@@ -62,13 +62,23 @@ public sealed class CompassPanelManager(CompassPanelView view, CheckPriorityCros
         foreach (var icon in _icons)
             if (icon.View.Type == type && !icon.IsUse)
                 return icon;
-        if (view.AddIcon(type) is not { } made)
+        if (Prefab(type) is not { } prefab)
         {
             Log.Error($"Нет вьюшки иконки компаса для типа {type}");
             return null;
         }
+        var made = prefab.Make().Floating(Anchor.Center);
+        view.IconPlace.Add(made);
         _icons.Add(new(made));
         return _icons[^1];
+    }
+
+    private IconViewPrefab? Prefab(CompassIconType type)
+    {
+        foreach (var prefab in prefabs.IconViews)
+            if (prefab.Type == type)
+                return prefab;
+        return null;
     }
 }
 

@@ -31,34 +31,26 @@ public sealed class CompassPanelView : AbstractPanel
         base.OnCreated();
         _size = IconPlace.PreferredSize.X;
     }
-
-    /// <summary>A new icon of the type on the strip, or none when no view is known for the type.</summary>
-    public AbstractCompassIconView? AddIcon(CompassIconType type) =>
-        IconViewsPrefabs.For(type)?.Floating(Anchor.Center).Do(IconPlace.Add);
 }
 
-/// <summary>
-/// The views of the compass's icons by type: those of the survival game's own things, and those that a scene adding
-/// sources of its own brings for its types, such as the older route's places.
-/// </summary>
-public static class IconViewsPrefabs
+/// <summary>The compass's icon views, the first of each type being the one its icons are made from.</summary>
+public sealed class IconViewsPrefabs
 {
-    private static readonly RunLocal<Dictionary<CompassIconType, Func<AbstractCompassIconView>>> IconViews = new(() =>
-        new()
-        {
-            [CompassIconType.PlayerRaft] = () => new IconViewForPlayerRaft(),
-            [CompassIconType.PlayerDrop] = () => new IconViewPlayerDrop(),
-            [CompassIconType.PerkCard] = () => new IconViewForPerks(),
-            [CompassIconType.DropOnLocation] = () => new IconViewForDropOnLocation(),
-        }
-    );
+    public List<IconViewPrefab> IconViews =
+    [
+        new(CompassIconType.PlayerRaft, () => new IconViewForPlayerRaft()),
+        new(CompassIconType.PlayerDrop, () => new IconViewPlayerDrop()),
+        new(CompassIconType.PerkCard, () => new IconViewForPerks()),
+        new(CompassIconType.DropOnLocation, () => new IconViewForDropOnLocation()),
+    ];
+}
 
-    /// <summary>A new view of an icon of the type, or none when nothing has brought one.</summary>
-    public static AbstractCompassIconView? For(CompassIconType type) =>
-        IconViews.Value.TryGetValue(type, out var make) ? make() : null;
+/// <summary>How an icon of one type is made.</summary>
+public sealed class IconViewPrefab(CompassIconType type, Func<AbstractCompassIconView> make)
+{
+    public readonly CompassIconType Type = type;
 
-    /// <summary>Shows the icons of the type, for the rest of the run, with this view.</summary>
-    public static void Use(CompassIconType type, Func<AbstractCompassIconView> make) => IconViews.Value[type] = make;
+    public AbstractCompassIconView Make() => make();
 }
 
 /// <summary>One icon of the compass, faded when its thing is behind the player.</summary>

@@ -44,6 +44,9 @@ public sealed class RoundPointerPanelManager(
     internal SceneObject? _target;
     private bool _isShow;
 
+    /// <summary>Filled again at each step, so that pointing takes nothing from the heap.</summary>
+    private readonly List<Rect> _covers = [];
+
     public override string Uid => "RoundPointer";
 
     public void Show(bool isShow)
@@ -96,16 +99,26 @@ public sealed class RoundPointerPanelManager(
     /// What stands over the HUD and would hide the arrow or its distance: a hint's frame, hand and words ("Stop here"
     /// hid "behind you 20 m" at the helm), and the box of a line spoken to the player.
     /// </summary>
-    private IEnumerable<Rect> Covers()
+    private List<Rect> Covers()
     {
-        foreach (var mark in hints.Selecter.Marks())
-            yield return mark;
-        if (SceneObject.FindAny<ModernDialogWindowView>() is { Box: { SceneObject.IsActive: true } box })
-            yield return box.ScreenRect;
+        _covers.Clear();
+        hints.Selecter.AddMarks(_covers);
+        if (ModernDialogWindowView.Shown is { Box: { SceneObject.IsActive: true } box })
+            _covers.Add(box.ScreenRect);
+        return _covers;
     }
 
     /// <summary>The camera that draws the view: the player's, or at the helm the one behind the raft.</summary>
-    private static Camera? Eye() => Camera.Main ?? SceneObject.FindWithTag(FlyCameraManager.Tag)?.Get<Camera>();
+    private static Camera? Eye()
+    {
+        if (Camera.Main is { } main)
+            return main;
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].SceneObject.Tag == FlyCameraManager.Tag)
+                return cameras[i];
+        return null;
+    }
 }
 
 /// <summary>
@@ -205,7 +218,7 @@ public sealed class RoundPointerPanelView : AbstractPanel
     }
 
     /// <summary>Boxes on the screen, beside the HUD's panels, that the arrow and its distance keep clear of.</summary>
-    public void KeepOff(IEnumerable<Rect> covers)
+    public void KeepOff(List<Rect> covers)
     {
         _covers.Clear();
         _covers.AddRange(covers);

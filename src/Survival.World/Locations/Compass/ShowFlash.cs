@@ -21,6 +21,7 @@ public sealed class ShowFlash : Widget
     private float _maxRim = 4;
     private Tween? _scale;
     private Tween? _fade;
+    private bool _isHidden;
 
     public ShowFlash()
     {
@@ -51,14 +52,20 @@ public sealed class ShowFlash : Widget
 
     private void Show()
     {
+        _isHidden = false;
         _dot.FadeTo(_alpha, _time).SetEase(Ease.Linear);
         _scale?.Kill();
         Spread();
         FadeCycle();
     }
 
+    // The pointer hides its flash at every frame while it is hidden: a fade begun again each time never reached 0 in
+    // its time, and took a new tween from the heap at every frame.
     private void Hide()
     {
+        if (_isHidden)
+            return;
+        _isHidden = true;
         _dot.FadeTo(0, _time).SetEase(Ease.Linear);
         (_rim.Alpha, _rimTransform.LocalScale) = (0, new Vector3(MIN_RIM));
         _scale?.Kill();

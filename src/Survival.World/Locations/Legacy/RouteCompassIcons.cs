@@ -5,14 +5,23 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
-/// <summary>The compass icons of the older route's places and houses, which its world brings along.</summary>
-public static class RouteCompassIcons
+/// <summary>
+/// The compass icons of the older route's places and houses, which its world adds to the compass's views: the live
+/// game's own list cannot name the views of a world it does not fly through.
+/// </summary>
+public sealed class RouteCompassIcons
 {
-    public static void Use()
+    public RouteCompassIcons(IconViewsPrefabs prefabs)
     {
-        IconViewsPrefabs.Use(CompassIconType.Location, () => new IconViewForLocation());
-        IconViewsPrefabs.Use(CompassIconType.SmallLocation, () => new IconViewForSmallLocation());
-        IconViewsPrefabs.Use(CompassIconType.DropInHouse, () => new IconViewForDropInHouse());
+        IconViewPrefab[] route =
+        [
+            new(CompassIconType.Location, () => new IconViewForLocation()),
+            new(CompassIconType.SmallLocation, () => new IconViewForSmallLocation()),
+            new(CompassIconType.DropInHouse, () => new IconViewForDropInHouse()),
+        ];
+        foreach (var prefab in route)
+            if (!prefabs.IconViews.Exists(known => known.Type == prefab.Type))
+                prefabs.IconViews.Add(prefab);
     }
 }
 

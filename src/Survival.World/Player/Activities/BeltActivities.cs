@@ -9,15 +9,17 @@ public sealed class QuickSwap(PlayerBackpacksManager backpacks) : IActivity
     public const int SLOT_IDX = 1;
     public const int TARGET_IDX = 0;
 
+    private readonly IStorage _storage = backpacks.GetBeltStorage();
+
     public ThingUse Type => ThingUse.QuickSwap;
 
     public void Act(Cell? cell)
     {
-        var belt = backpacks.GetBeltStorage();
-        if (belt.Length <= SLOT_IDX)
+        if (_storage.Length <= SLOT_IDX)
             return;
         // The cells themselves change places, with all they hold.
-        (belt.Cells[TARGET_IDX], belt.Cells[SLOT_IDX]) = (belt.Cells[SLOT_IDX], belt.Cells[TARGET_IDX]);
-        belt.Fire();
+        (_storage.Cells[TARGET_IDX], _storage.Cells[SLOT_IDX]) = (_storage.Cells[SLOT_IDX], _storage.Cells[TARGET_IDX]);
+        // Told, so that the belt on the HUD shows the swapped cells rather than what they held before.
+        _storage.Fire();
     }
 }

@@ -14,6 +14,12 @@ public sealed class Build : AudioActivity, IActivityNonThing
 
     private const string BuiltAlert = "Built.Next";
 
+    /// <summary>
+    /// A part paid for comes as many times as the ingredients carried, or the dublons' balance and one more, can pay,
+    /// and each is paid as it is placed: "141 more to place" read as 141 owed, so the words say it is a most.
+    /// </summary>
+    private const string PaidForAlert = "Built.PaidFor";
+
     // Longer than the quests take to hear of an event.
     private const float QuestHearsSeconds = 0.1f;
 
@@ -120,7 +126,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         }
         if (!free)
         {
-            TurnToNext(uid, left);
+            TurnToNext(uid, left, PaidForAlert);
             return;
         }
         // A quest's free part is not counted down: its quest hears of the build a moment later and ends the
@@ -132,20 +138,20 @@ public sealed class Build : AudioActivity, IActivityNonThing
             () =>
             {
                 if (ReferenceEquals(_placement, placement))
-                    TurnToNext(uid, left);
+                    TurnToNext(uid, left, BuiltAlert);
             }
         );
     }
 
-    private void TurnToNext(string uid, int left)
+    private void TurnToNext(string uid, int left, string alert)
     {
         _findPlace.Fire(uid);
         // When the view turns away from the part just built, the player is told it stands, and why the view turns.
         if (_lookAt.IsLookNow)
-            ShowBuilt(uid, left);
+            ShowBuilt(uid, left, alert);
     }
 
-    private void ShowBuilt(string uid, int left) =>
+    private void ShowBuilt(string uid, int left, string alert) =>
         _alerts.Fire(
             new()
             {
@@ -153,7 +159,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
                 Type = AlertTypes.First,
                 Time = 3.5f,
                 Icon = _items.Get(uid)?.Icon ?? Icons.Craft,
-                LocalizationTxt = string.Format(_texts.Get("Alert." + BuiltAlert), _texts.Get(uid + ".Name"), left),
+                LocalizationTxt = string.Format(_texts.Get("Alert." + alert), _texts.Get(uid + ".Name"), left),
             }
         );
 

@@ -29,8 +29,8 @@ public sealed class Station(
         _current =
             caster.Cast<UIStationComponent>(settings.Distance, settings.Mask)
             ?? caster.CastParent<UIStationComponent>(settings.Distance, SceneMarkerSystem.MarkerMask);
-        _sighting.Report(_current?.Station.Contains("Chest") == true ? _current.Uid : null);
-        return _isCheck = _current is { } found && stations.Find(found.Station) is { Kind: not "Radar" };
+        _sighting.Report(_current?._station.Contains("Chest") == true ? _current._uid : null);
+        return _isCheck = _current is { } found && stations.Find(found._station) is { Kind: not "Radar" };
     }
 
     public void Act(Cell? cell)

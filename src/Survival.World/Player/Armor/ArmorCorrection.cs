@@ -6,7 +6,7 @@ namespace Survival.Player;
 /// <summary>Keeps the armour characteristic in step with the level, skills, perks and worn clothes.</summary>
 public sealed class ArmorCorrection : IDisposable
 {
-    private readonly PlayerBackpacksManager _backpacks;
+    private readonly IStorage _equipment;
     private readonly EffectsData _effects;
     private readonly ExpData _levels;
     private readonly ICharacteristicManager _characteristics;
@@ -22,8 +22,8 @@ public sealed class ArmorCorrection : IDisposable
         LevelUpSignal levelUp
     )
     {
-        (_backpacks, _effects, _levels, _characteristics, _experience) = (
-            backpacks,
+        (_equipment, _effects, _levels, _characteristics, _experience) = (
+            backpacks.GetEquipmentStorage(),
             effects,
             levels,
             characteristics,
@@ -31,14 +31,6 @@ public sealed class ArmorCorrection : IDisposable
         );
         _subscription = levelUp.Subscribe(_ => SetArmor());
     }
-
-    /// <summary>The equipment cells that hold an unbroken garment.</summary>
-    public List<Cell> WornPieces() =>
-        [
-            .. _backpacks
-                .GetEquipmentStorage()
-                .Cells.Where(cell => cell is { Thing: { } thing, Durability: > 0 } && thing.IsClothing()),
-        ];
 
     public void SetArmor()
     {
@@ -48,7 +40,11 @@ public sealed class ArmorCorrection : IDisposable
             - 1;
         var armor =
             (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))
-            + WornPieces().Select(cell => cell.Thing).OfType<Item>().Sum(item => _effects.GetArmor(item.Uid.Uid));
+            + _equipment
+                .Cells.Where(cell => cell.Durability > 0)
+                .Select(cell => cell.Thing)
+                .OfType<Item>()
+                .Sum(item => _effects.GetArmor(item.Uid.Uid));
         if (_characteristics.GetCharacteristic(CharacteristicsManager.ARMOR) is { } current)
             _characteristics.Change(CharacteristicsManager.ARMOR, new(EffectType.increment, 0, armor - current.Value));
     }

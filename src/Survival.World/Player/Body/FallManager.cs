@@ -48,7 +48,8 @@ public sealed class FallManager(
         // Climbing down a ladder is no fall, and must not hurt at its foot.
         var falling = body.Velocity.Y < FallingSpeed && !body.Controller.IsGrounded && !body.UseLadder;
         if (falling)
-            // Never more than the body really moved, so that being set down elsewhere is not a fall.
+            // Never more than the body really moved: the height it had before being set down elsewhere (a
+            // return to the raft, a way out of a location) would count as a fall and hurt on landing.
             Fall(MathF.Min(_oldPlace - height, -body.Velocity.Y * Time.Delta));
         else
         {

@@ -45,6 +45,7 @@ public sealed class ModernHealthBarView : Widget
     private readonly List<ProgressBar> _secondLines = [new(Theme.Text)];
     private readonly float _secondLineSpeed = 0.5f;
     private readonly Widget _rectTransform;
+    private readonly List<Rect> _panels = [];
     private string _lastUid = "";
     private float _lastSecondHp,
         _newSecondHp;
@@ -78,11 +79,26 @@ public sealed class ModernHealthBarView : Widget
         SetSecondLines(_lastSecondHp = share);
     }
 
-    /// <summary>At the point, held its own height off the top and bottom edges, in whole screen units.</summary>
+    /// <summary>
+    /// At the point, held its own height off the top and bottom edges and below the HUD's panels along the top, in
+    /// whole screen units. A gate seen from close by has its bar high over the crosshair: it stood under the compass,
+    /// where neither its name nor its health could be read.
+    /// </summary>
     public void Place(Vector2 screenPosition)
     {
-        var height = _rectTransform.Bounds.Height * (_rectTransform.Canvas?.PixelsPerUnit ?? 1);
-        var y = Math.Clamp(screenPosition.Y, height, MathF.Max(height, Screen.Height - height));
+        var scale = _rectTransform.Canvas?.PixelsPerUnit ?? 1;
+        var (half, height) = (_rectTransform.Bounds.Width * scale / 2, _rectTransform.Bounds.Height * scale);
+        var highest = Screen.Height - height;
+        _panels.Clear();
+        HudDock.AddPlaced(_panels);
+        foreach (var panel in _panels)
+            if (
+                panel.Center.Y > Screen.Height / 2f
+                && panel.Min.X < screenPosition.X + half
+                && panel.Max.X > screenPosition.X - half
+            )
+                highest = MathF.Min(highest, panel.Min.Y - height);
+        var y = Math.Clamp(screenPosition.Y, height, MathF.Max(height, highest));
         _rectTransform.ScreenPosition = new Vector2(
             (int)MathF.Round(screenPosition.X * 100) / 100,
             (int)MathF.Round(y * 100) / 100

@@ -28,7 +28,7 @@ public sealed class StaticENSManager(
             return;
         try
         {
-            view.Button.Listen(TurnToNearest);
+            view._button.Listen(TurnToNearest);
             _subscriptions = R3.Disposable.Combine(created.Subscribe(OnCreated), destroyed.Subscribe(OnDestroyed));
         }
         catch (Exception error)
@@ -43,7 +43,7 @@ public sealed class StaticENSManager(
 
     public override void Unlisten()
     {
-        view.Button.Unlisten();
+        view._button.Unlisten();
         _subscriptions?.Dispose();
         _subscriptions = null;
     }
@@ -72,15 +72,11 @@ public sealed class StaticENSManager(
 public sealed class UIStaticENSPanel : AbstractPanel
 {
     private readonly Image _icon;
-    private readonly UISimpleButton _button = Buttons.Hud(Icons.Skull);
+    internal readonly UISimpleButton _button = Buttons.Hud(Icons.Skull);
 
     public UIStaticENSPanel()
     {
         _icon = _button.Icon;
         Add(_button.Docked(HudRegion.BottomRight));
     }
-
-    public Image Icon => _icon;
-
-    public UISimpleButton Button => _button;
 }

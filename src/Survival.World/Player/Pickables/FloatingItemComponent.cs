@@ -14,7 +14,7 @@ public sealed class FloatingItemComponent : Component, ITriggerListener, IContac
         _down,
         _isPause;
 
-    public bool IsFloating { get; set; }
+    public bool IsFloating;
     public bool IsActive => SceneObject.IsActive;
 
     public Vector3 Position

@@ -4,11 +4,11 @@ namespace Survival.Player;
 public sealed class PickableComponent : Component
 {
     /// <summary>Raised once, when the object is taken out of the world.</summary>
-    public event Action? OnDestroy;
+    public event Action OnDestroy = () => { };
 
-    public string Uid { get; set; } = "";
-    public bool Special { get; set; }
-    public bool IsPickable { get; set; } = true;
+    public string Uid = "";
+    public bool Special;
+    public bool IsPickable = true;
 
     public void Enable()
     {
@@ -28,7 +28,7 @@ public sealed class PickableComponent : Component
     protected override void OnDisabled()
     {
         var listeners = OnDestroy;
-        OnDestroy = null;
-        listeners?.Invoke();
+        OnDestroy = () => { };
+        listeners();
     }
 }

@@ -35,6 +35,8 @@ public sealed class PickablesManager(
             else if (entry.Name != Items.Nothing)
                 yield.Add(new(entry.Name, entry.Count));
 
+        // Only a yield that fits whole is given, and only then counted: putting in the part that fits would leave the
+        // item lying with its whole yield, to be picked up again and again.
         if (!Fits(yield))
         {
             alerts.Fire("InventoryFull");
@@ -46,8 +48,7 @@ public sealed class PickablesManager(
         var total = yield.Sum(line => line.Quantity);
         // Named, where the hand-over's own default would do: the analytics refuse an "Unknown" placement with an error
         // at every pick-up.
-        addItems.Fire(new AddItemData(yield) { Placement = "pickup" });
-        onSpaceEnough?.Invoke(true);
+        addItems.Fire(new AddItemData(yield) { Placement = "pickup", OnSpaceEnough = onSpaceEnough });
         statistics.Fire("resource.collected.all", total);
     }
 

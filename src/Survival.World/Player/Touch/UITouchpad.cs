@@ -11,11 +11,12 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
     private float _sens = 0.03f;
     private bool _isBlock;
 
-    public Action? OnTouch { get; set; }
+    public Action? OnTouch;
 
     /// <summary>Raised in every frame in which the view is being turned.</summary>
-    public Action? OnDragAction { get; set; }
+    public Action? OnDragAction;
 
+    /// <summary>Read through the joystick's own interface only.</summary>
     public bool Block
     {
         get => _isBlock;
@@ -49,8 +50,6 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
     public void OnDrag(PointerEvent pointer) => _eventData = pointer;
 
     public void OnEndDrag(PointerEvent pointer) => _eventData = null;
-
-    protected override void OnDisabled() => StopMove();
 
     protected override void OnAppFocus(bool hasFocus)
     {

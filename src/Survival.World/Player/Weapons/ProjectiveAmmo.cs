@@ -68,8 +68,9 @@ public sealed class ProjectiveAmmo(RigidBody rigidbody, Collider collider)
         Hit(contact.Object);
     }
 
-    // The collider stays on from the start: two frames without it carry the arrow some three metres, through a
-    // creature that stands that close. The archer is left out of what the arrow meets instead.
+    // The collider stays on from the start: two frames without it carry the arrow into a creature that stands a few
+    // metres off, and the arrow then never strikes it. The archer is left out of what the arrow meets by its body's
+    // mask instead.
     protected override void OnCreated() => _enemyLayer = Layers.Get("Enemy");
 
     private void Hit(SceneObject target)

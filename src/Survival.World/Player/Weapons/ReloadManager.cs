@@ -96,14 +96,13 @@ public sealed class ReloadManager : IHud, ITickable, IDisposable
             _timeToReload = 0;
     }
 
-    // A pause told twice keeps its first start, and a resume told twice adds the pause once.
     private void OnPause(bool paused)
     {
-        if (paused && !_isPause)
-            _beginPause = Time.RealTime;
-        else if (!paused && _isPause)
-            _timeToReload += Time.RealTime - _beginPause;
         _isPause = paused;
+        if (paused)
+            _beginPause = Time.RealTime;
+        else
+            _timeToReload += Time.RealTime - _beginPause;
     }
 
     private void OnSkipActiveZone()

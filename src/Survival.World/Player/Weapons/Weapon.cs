@@ -1,3 +1,4 @@
+using Survival.Ai;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Route;
@@ -15,12 +16,15 @@ public sealed record WeaponKit(
     GameTimer Timer,
     EndGameTimer TimerEnded,
     [Id("belt")] IStorage Belt,
-    EnvironmentMobileHitManager Environment
+    EnvironmentMobileHitManager Environment,
+    AlertsShow Alerts
 );
 
 /// <summary>Close combat, which every item without an activity of its own falls back to.</summary>
 public class Weapon : AudioActivity, IActivity, IDisposable
 {
+    private const string TooFarToStrike = "TooFarToStrike";
+
     protected readonly WeaponModels _weaponsDB;
     protected readonly DamageManager _damageManager;
     protected readonly ArmsDrawer _arms;
@@ -28,6 +32,7 @@ public class Weapon : AudioActivity, IActivity, IDisposable
     protected readonly EndGameTimer _endGameTimer;
     protected readonly IStorage _belt;
     protected readonly EnvironmentMobileHitManager _environmentMobileHitManager;
+    private readonly AlertsShow _alerts;
     protected WeaponModel? _weaponModel;
     protected float _range;
     protected float _damageMin;
@@ -60,6 +65,7 @@ public class Weapon : AudioActivity, IActivity, IDisposable
             kit.Belt,
             kit.Environment
         );
+        _alerts = kit.Alerts;
         _timerEnded = _endGameTimer.Subscribe(OnEndTimer);
     }
 
@@ -135,6 +141,24 @@ public class Weapon : AudioActivity, IActivity, IDisposable
             return;
         }
         PlayMiss();
+        TellWhenShort();
+    }
+
+    /// <summary>
+    /// A gate under the crosshair, a few steps past the weapon's reach: the blows fell short of it with
+    /// no word why, and the player went on swinging at it from there. A creature that comes and goes is not told of.
+    /// </summary>
+    private void TellWhenShort()
+    {
+        if (
+            _target is null
+            && Collisions.Raycast(_ray, out var hit, PlayerReach.WalkUp, _layerMask)
+            && hit.Distance > _range
+            && Targets.EnemyOf(hit.Object)?.Get<IndependentEnemyManager>()
+                is GateEnemyManager
+                    or GateEnemyManagerForBiome
+        )
+            _alerts.Fire(TooFarToStrike);
     }
 
     /// <summary>The creature at the crosshair within reach, and whether the line through it meets a head.</summary>

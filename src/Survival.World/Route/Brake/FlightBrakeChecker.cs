@@ -12,21 +12,34 @@ public interface IFlightBrakeChecker
 }
 
 /// <summary>Keeps a trigger box as wide as the raft in front of it.</summary>
-public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, NewConstructions constructions)
-    : Subscriber,
-        IFlightBrakeChecker,
-        ITickable
+public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITickable
 {
     private const float Headroom = 3,
         LadderDepth = 3;
 
+    private readonly FlyView _raft;
+    private readonly NewBuildProxyHelper _parts;
+    private readonly NewConstructions _constructions;
     private float _maxX;
     private (float Largest, float Smallest) _sizeZ;
     private float _sizeY;
     private CheckObstacle? _check;
     private bool _stale;
 
-    public bool IsObstacleForward() => (raft.IsFlightEnable || raft.IsObstacleStop) && _check is { IsObstacle: true };
+    public FlightBrakeChecker(
+        FlyView raft,
+        NewBuildProxyHelper parts,
+        NewConstructions constructions,
+        BuildNow buildNow
+    )
+    {
+        (_raft, _parts, _constructions) = (raft, parts, constructions);
+        // Sized on the next frame: a part's object is announced before the part joins the raft's list, and sized at
+        // the announcement the box would leave out the part just built.
+        Keep(buildNow.Subscribe((_, _) => _stale = true));
+    }
+
+    public bool IsObstacleForward() => (_raft.IsFlightEnable || _raft.IsObstacleStop) && _check is { IsObstacle: true };
 
     public void StopCheck() => _check?.Clear();
 
@@ -37,9 +50,9 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
         _stale = false;
         (_maxX, _sizeZ) = (0, (0, 0));
         var lowest = 0f;
-        foreach (var part in parts.GetAll())
+        foreach (var part in _parts.GetAll())
         {
-            var (at, half) = (part.Value.Position, (constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
+            var (at, half) = (part.Value.Position, (_constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
             _maxX = MathF.Max(_maxX, at.X + half.X);
             _sizeZ = (MathF.Max(_sizeZ.Largest, at.Z + half.Z), MathF.Min(_sizeZ.Smallest, at.Z - half.Z));
             if (part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary))
@@ -47,7 +60,7 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
         }
         _sizeY = Headroom - lowest;
         if (_check is null)
-            raft.SceneObject.Add(
+            _raft.SceneObject.Add(
                 new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast")
             );
         var reach = FlyView.Settings.FlyBrakeStart;
@@ -58,9 +71,6 @@ public sealed class FlightBrakeChecker(FlyView raft, NewBuildProxyHelper parts, 
         );
         _check.SetSize(new(reach, _sizeY, _sizeZ.Largest - _sizeZ.Smallest));
     }
-
-    [Inject]
-    private void Subscribe(BuildNow buildNow) => Keep(buildNow.Subscribe((_, _) => _stale = true));
 }
 
 /// <summary>A trigger box that knows whether any rock is inside it.</summary>

@@ -91,7 +91,7 @@ public sealed class EnvironmentMobileGenerator(
     private int _index;
 
     /// <summary>The kind of prop that is due next.</summary>
-    internal EnvironmentMobileDataValue? _row;
+    private EnvironmentMobileDataValue? _row;
     private SceneObject? _parent;
     private RayHit _hit;
     private bool _isPause;

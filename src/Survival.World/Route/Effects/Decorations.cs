@@ -39,9 +39,9 @@ public sealed class Grow : Component, IChangesOnStation
 /// <summary>Spins its object, in degrees a second.</summary>
 public sealed class AxisRotator : Component
 {
-    public Vector3 Axis { get; init; }
+    public Vector3 Axis;
 
-    public float smooth { get; init; } = 1;
+    public float smooth = 1;
 
     protected override void OnUpdate()
     {
@@ -70,14 +70,14 @@ public sealed class WaterAnimate : Component
 {
     private Renderer? _renderer;
 
-    public Vector2 Texture1Speed { get; init; }
-    public Vector2 Texture2Speed { get; init; }
-    public Vector2 BumpMap1Speed { get; init; }
-    public Vector2 BumpMap2Speed { get; init; }
-    public Vector2 DistortSpeed { get; init; }
-    public Vector2 Distort1Speed { get; init; }
-    public Vector2 Distort2Speed { get; init; }
-    public bool WaterActive { get; set; }
+    public Vector2 Texture1Speed;
+    public Vector2 Texture2Speed;
+    public Vector2 BumpMap1Speed;
+    public Vector2 BumpMap2Speed;
+    public Vector2 DistortSpeed;
+    public Vector2 Distort1Speed;
+    public Vector2 Distort2Speed;
+    public bool WaterActive;
 
     protected override void OnStart()
     {

@@ -5,19 +5,19 @@ public sealed class DrawGizmo : Component
 {
     private static readonly Color Blue = new(0, 0, 1);
 
-    public List<(Vector3 Center, Vector3 Size, Color Color)> Cubes { get; } = [];
-    public List<(Vector3 Start, Vector3 End, Color Color)> Lines { get; } = [];
-    public List<(Vector3 Center, float Radius, Color Color)> Spheres { get; } = [];
+    private readonly List<(Vector3 Center, Vector3 Size, Color Color)> _cubes = [];
+    private readonly List<(Vector3 Start, Vector3 End, Color Color)> _lines = [];
+    private readonly List<(Vector3 Center, float Radius, Color Color)> _spheres = [];
 
-    public void AddCube(Vector3 center, Vector3 size, Color? color = null) => Cubes.Add((center, size, color ?? Blue));
+    public void AddCube(Vector3 center, Vector3 size, Color? color = null) => _cubes.Add((center, size, color ?? Blue));
 
-    public void AddLine(Vector3 start, Vector3 end, Color color) => Lines.Add((start, end, color));
+    public void AddLine(Vector3 start, Vector3 end, Color color) => _lines.Add((start, end, color));
 
-    public void AddSphere(Vector3 center, float radius, Color color) => Spheres.Add((center, radius, color));
+    public void AddSphere(Vector3 center, float radius, Color color) => _spheres.Add((center, radius, color));
 
-    public void ClearCubes() => Cubes.Clear();
+    public void ClearCubes() => _cubes.Clear();
 
-    public void ClearLines() => Lines.Clear();
+    public void ClearLines() => _lines.Clear();
 
-    public void ClearSpheres() => Spheres.Clear();
+    public void ClearSpheres() => _spheres.Clear();
 }

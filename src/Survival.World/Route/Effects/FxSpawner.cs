@@ -1,5 +1,6 @@
 using Survival.Art;
 using Survival.Core;
+using Survival.Ui;
 
 namespace Survival.Route;
 
@@ -44,7 +45,7 @@ public sealed class FxDatabase
 }
 
 /// <summary>Plays short effects in the world: a shot, a hit, a burst.</summary>
-public sealed class FxSpawner(FxDatabase database) : IInitializable, IFxSpawner
+public sealed class FxSpawner(FxDatabase database, RoduRazuvIzoru mixers) : IInitializable, IFxSpawner
 {
     private readonly Holder _holder = new("FX");
 
@@ -55,12 +56,19 @@ public sealed class FxSpawner(FxDatabase database) : IInitializable, IFxSpawner
 
     public void Spawn(string uid, Vector3 position, Quaternion rotation)
     {
-        if (database.GetRandomParticle(uid) is { } particles)
-            _holder.Object.Add(
-                Effects.Create(particles).With(new FxEntity(new(position, rotation, database.GetRandomAudio(uid))))
-            );
-        else
+        if (database.GetRandomParticle(uid) is not { } particles)
+        {
             Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
+            return;
+        }
+        // Placed, and removed five seconds later, by the entity; the sound is the spawner's own.
+        var effect = Effects.Create(particles).With(new FxEntity(new(position, rotation, null)));
+        _holder.Object.Add(effect);
+        var source = effect.Get<AudioSource>() ?? effect.Add(new AudioSource { Spatial = true });
+        // Our sounds mixer has one group, which stands for its "Master".
+        source.Group = mixers.Sounds;
+        if (database.GetRandomAudio(uid) is { } clip)
+            source.PlayOneShot(clip);
     }
 
     /// <summary>
@@ -91,7 +99,12 @@ public sealed class FxEntity(FxEntity.Data data) : Component
     private float _removeAt;
     private bool _isSoundDue;
 
-    public sealed record Data(Vector3 StartPosition, Quaternion StartRotation, AudioClip? Clip);
+    public sealed class Data(Vector3 startPosition, Quaternion startRotation, AudioClip? clip)
+    {
+        public Vector3 StartPosition = startPosition;
+        public Quaternion StartRotation = startRotation;
+        public AudioClip? Clip = clip;
+    }
 
     public void Initialize(Data next) => data = next;
 
@@ -107,10 +120,8 @@ public sealed class FxEntity(FxEntity.Data data) : Component
 
     protected override void OnUpdate()
     {
-        if (_isSoundDue)
-            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(
-                data.Clip
-            );
+        if (_isSoundDue && data.Clip is { } clip)
+            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(clip);
         _isSoundDue = false;
         if (Time.Now >= _removeAt)
             SceneObject.Destroy();

@@ -6,6 +6,7 @@ public sealed class Line(Color color) : Image(color)
     public void Draw(float x1, float y1, float x2, float y2)
     {
         Log.Info("-------------------------------");
+        // The HUD's scale on both axes: ours scales them alike, by the canvas's pixels per unit.
         var scale = Canvas?.PixelsPerUnit ?? 1;
         float dx = x1 - x2,
             dy = y1 - y2,

@@ -32,11 +32,11 @@ public sealed class Dolphin : Component
 {
     private const float Lane = -7;
 
-    public float DEEP { get; init; } = -2;
+    public float DEEP = -2;
 
     /// <summary>Seconds a trip.</summary>
-    public float TIME { get; init; } = 600;
-    public float DISTANCE { get; init; } = 100;
+    public float TIME = 600;
+    public float DISTANCE = 100;
 
     protected override void OnStart()
     {

@@ -69,13 +69,15 @@ public sealed class LocationView : WorldCanvas
     /// since that is the travel which a hurry flies and pays for.
     /// </summary>
     private float SpeedUpCost =>
-        Travel is { } travel
+        Travel is { } travel && travel.EndLocation.Uid == Uid
             ? Resolve<ITravelService>()
                 .PriceOf(
                     (travel.Route.Distance - travel.GetTravelledDistance(Resolve<ITickService>().GetTick()))
                         / travel.EndLocation.TravelSpeed
                 )
             : 0;
+
+    private float _speedUpEnergyCoast;
 
     protected override void OnCreated()
     {
@@ -106,8 +108,9 @@ public sealed class LocationView : WorldCanvas
         _respawnBlock.Visible = ticks > 0;
         if (ticks > 0)
             _respawn.Text = TimeUtil.GetHMS(ticks);
+        _speedUpEnergyCoast = SpeedUpCost;
         if (SpeedUpButton.Visible)
-            SpeedUpButton.Caption.Localize("Map.SpeedUp", (int)SpeedUpCost);
+            SpeedUpButton.Caption.Localize("Map.SpeedUp", (int)_speedUpEnergyCoast);
     }
 
     private void Select(TravelModel travel)
@@ -119,30 +122,23 @@ public sealed class LocationView : WorldCanvas
         Resolve<StatisticsAdd>().Fire("show.dialog.flyloc", 1);
     }
 
-    /// <summary>
-    /// The price on the button is the one taken: the rest of the way is planned anew from where the raft is, a frame
-    /// later, and a price that ticked down meanwhile does not change what the player agreed to pay. A second tap
-    /// before that plan arrives hurries, and pays, nothing more.
-    /// </summary>
+    /// <summary>The rest of the way is planned anew from where the raft is, a frame later, and that travel's own price is paid.</summary>
     private void HandleSpeedUpClick(LocationModel location)
     {
-        var price = SpeedUpCost;
-        if (price > Energy.CurrAmount)
+        if (_speedUpEnergyCoast <= Energy.CurrAmount)
         {
-            Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
-            return;
+            Travels.CreateTravelForAI(location, SpeedUp);
+            Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
         }
-        Travels.CreateTravelForAI(location, rest => SpeedUp(rest, price));
-        Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
+        else
+            Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
     }
 
-    private void SpeedUp(TravelModel rest, float price)
+    private void SpeedUp(TravelModel rest)
     {
-        if (!SpeedUpButton.Visible)
-            return;
         Travel = rest;
         SpeedUpButton.Visible = false;
-        Energy.Spend(price);
+        Energy.Spend(rest.StartEnergyCoast);
         Resolve<ITravelService>().SetUpFastTravel(rest);
         Resolve<BeginTravelSignal>().Fire(rest);
     }

@@ -12,12 +12,12 @@ public sealed class GlobalMapLoadSystem(
     Loading loading,
     RoutineHost routines,
     WindowsController windows,
-    Lazy<FlightBarsManager> flightBars,
+    FlightBarsManager flightBars,
     StatisticsAdd statistics,
     ScreenStateChange screenState,
     AssetsLoadingDone assetsLoaded,
     GlobalMapOpenCounterState openings,
-    Lazy<MapLocationManager> locations
+    MapLocationManager locations
 ) : IInitializable, IDisposable
 {
     private IDisposable? _subscriptions;
@@ -57,7 +57,7 @@ public sealed class GlobalMapLoadSystem(
 
     private void HandleLocationExit()
     {
-        if (locations.Value.CurrentLocation == "Loc_Start")
+        if (locations.CurrentLocation == "Loc_Start")
             return;
         if (AssetsBundlesState.IsLoaded)
             LoadMap();
@@ -79,7 +79,7 @@ public sealed class GlobalMapLoadSystem(
         yield return SceneManager.LoadAdditive(SceneNames.GlobalMap);
         SceneManager.SetActive(SceneNames.GlobalMap);
         loading.Stop();
-        flightBars.Value.ShowPanel(false);
+        flightBars.ShowPanel(false);
         screenState.Fire(ScreenState.Map);
         windows.CloseAllWindows();
         windows.Open<GlobalMapWindowManager>();
@@ -98,7 +98,7 @@ public sealed class GlobalMapLoadSystem(
         loading.Stop();
         // The map still counts as open while its windows close and the flight bars come back.
         windows.CloseAllWindows();
-        flightBars.Value.ShowPanel(true);
+        flightBars.ShowPanel(true);
         (MapShown.Now, _isBusy) = (false, false);
         onComplete();
     }

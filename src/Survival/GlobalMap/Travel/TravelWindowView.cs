@@ -257,25 +257,28 @@ public sealed class TravelWindowDropContainerItems : Widget
 /// <summary>One item a destination's containers may hold; its name shows when it is pointed at.</summary>
 public sealed class TravelWindowCell : ItemCell
 {
-    private readonly Tooltip _hint;
+    private readonly Image _icon;
+    private readonly HintStatusComponent _hint = new();
     private Items? _items;
-    private string _itemUid = "";
 
     public TravelWindowCell()
-        : base(Sizes.CellSmall) => this.With(_hint = new Tooltip(label => label.Localize(_itemUid + ".Name")));
-
-    private Image _icon => Icon;
+        : base(Sizes.CellSmall)
+    {
+        _icon = Icon;
+        this.With(_hint);
+    }
 
     [Inject]
     private void Construct(Items items) => _items = items;
 
-    /// <summary>The item's picture, none when its name is empty or unknown, and its name on a hint.</summary>
+    /// <summary>The item's picture, none when its name is empty or unknown, and a hint that shows the item on tap.</summary>
     public void Set(string itemUid)
     {
         var icon = _items!.Get(itemUid)?.Icon;
         base.Set(icon);
         _icon.Visible = !string.IsNullOrEmpty(icon) && Sprites.Find(icon) is not null;
-        _itemUid = itemUid;
+        _hint.Set(itemUid, null, Vector3.Zero, HintDirection.Above);
+        _hint.SetCellAsItem();
     }
 }
 

@@ -45,14 +45,12 @@ public sealed class GlobalMapWindowManager(
         top.Attach(view.topPanel.Transform);
         bottom.Attach(view.bottomPanel.Transform);
         Array.ForEach(_borrowed, panel => panel.Attach(view.Transform));
-        quest.OnMap = true;
     }
 
     public override void Hide(Action? onComplete)
     {
         Array.ForEach(_own, panel => panel.Detach());
         Array.ForEach(_borrowed, panel => panel.Detach());
-        quest.OnMap = false;
         base.Hide(onComplete);
     }
 

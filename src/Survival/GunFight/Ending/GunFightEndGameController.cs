@@ -13,6 +13,9 @@ public sealed class GunFightEndGameController : IDisposable
     private const float FadeSeconds = 2.5f;
     private const float CollapseDelay = 0.05f;
 
+    // How far ahead of the falling rider the last look goes.
+    private const float LastLookDistance = 500;
+
     private readonly Transitions _transitions;
     private readonly IGunFightScore _gunFightScore;
     private readonly IGunFightHealth _gunFightHealth;
@@ -93,7 +96,7 @@ public sealed class GunFightEndGameController : IDisposable
     public void DeathAnimation()
     {
         _shading.ShowFromLight(OnKill, FadeSeconds);
-        _movement.LookAt(_movement.Transform.Position + _movement.Transform.Forward * GunFightPlayerShoot.Range, null);
+        _movement.LookAt(_movement.Transform.Position + _movement.Transform.Forward * LastLookDistance, null);
         Delay.RealSeconds(CollapseDelay, EnableDeathAnimation, _movement);
     }
 

@@ -5,36 +5,34 @@ using Survival.Ui;
 
 namespace Survival.GunFight;
 
-/// <summary>A finished fight's window: its figures, and the two ways out of it, to replay or to the main menu.</summary>
-public abstract class GunFightResultWindowManager<TView, TData>(
-    TView view,
+/// <summary>Shows a won fight; it can be replayed at once or left for the main menu.</summary>
+public sealed class GunFightVictoryWindowManager(
+    GunFightVictoryView view,
     OnBack onBack,
     GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
     VavizavidIvur vavizavidIvur
-) : AbstractWindowManager(view), IOpen<TData>
-    where TView : GunFightResultView
-    where TData : class
+) : AbstractWindowManager(view), IOpen<GunFightVictoryWindowManager.Data>
 {
-    protected readonly TView _view = view;
-    protected readonly OnBack _onBack = onBack;
-    protected readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
-    protected readonly Loading _loading = loading;
-    protected readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
-    protected TData? _data;
+    private readonly GunFightVictoryView _view = view;
+    private readonly OnBack _onBack = onBack;
+    private readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
+    private readonly Loading _loading = loading;
+    private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
+    private Data? _data;
 
-    public void Open(TData value) => _data = value;
+    public void Open(Data value) => _data = value;
 
     public override void Show()
     {
-        SetScores(_data!);
-        _view.ShowRestartButton();
+        _view.SetScores(_data!);
+        _view._restartButton.Visible = true;
         base.Show();
     }
 
     public override void Listen() => _view.Listen(OnRestart, OnClose);
 
-    public void OnRestart() => _gunFightLevelLoad.Fire(CurrentLevel(_data!));
+    public void OnRestart() => _gunFightLevelLoad.Fire(_data!.CurrentLevel);
 
     public void OnClose()
     {
@@ -42,31 +40,6 @@ public abstract class GunFightResultWindowManager<TView, TData>(
         _loading.LoadScene(SceneNames.Map);
         _onBack.Fire();
     }
-
-    protected abstract void SetScores(TData data);
-
-    protected abstract string CurrentLevel(TData data);
-}
-
-/// <summary>Shows a won fight.</summary>
-public sealed class GunFightVictoryWindowManager(
-    GunFightVictoryView view,
-    OnBack onBack,
-    GunFightLevelLoad gunFightLevelLoad,
-    Loading loading,
-    VavizavidIvur vavizavidIvur
-)
-    : GunFightResultWindowManager<GunFightVictoryView, GunFightVictoryWindowManager.Data>(
-        view,
-        onBack,
-        gunFightLevelLoad,
-        loading,
-        vavizavidIvur
-    )
-{
-    protected override void SetScores(Data data) => _view.SetScores(data);
-
-    protected override string CurrentLevel(Data data) => data.CurrentLevel;
 
     public sealed record Data(
         string CurrentLevel,
@@ -80,25 +53,41 @@ public sealed class GunFightVictoryWindowManager(
     );
 }
 
-/// <summary>Shows a lost fight.</summary>
+/// <summary>Shows a lost fight; it can be replayed at once or left for the main menu.</summary>
 public sealed class GunFightDefeatWindowManager(
     GunFightDefeatView view,
     OnBack onBack,
     GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
     VavizavidIvur vavizavidIvur
-)
-    : GunFightResultWindowManager<GunFightDefeatView, GunFightDefeatWindowManager.Data>(
-        view,
-        onBack,
-        gunFightLevelLoad,
-        loading,
-        vavizavidIvur
-    )
+) : AbstractWindowManager(view), IOpen<GunFightDefeatWindowManager.Data>
 {
-    protected override void SetScores(Data data) => _view.SetScores(data);
+    private readonly GunFightDefeatView _view = view;
+    private readonly OnBack _onBack = onBack;
+    private readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
+    private readonly Loading _loading = loading;
+    private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
+    private Data? _data;
 
-    protected override string CurrentLevel(Data data) => data.CurrentLevel;
+    public void Open(Data value) => _data = value;
+
+    public override void Show()
+    {
+        _view.SetScores(_data!);
+        _view._restartButton.Visible = true;
+        base.Show();
+    }
+
+    public override void Listen() => _view.Listen(OnRestart, OnClose);
+
+    public void OnRestart() => _gunFightLevelLoad.Fire(_data!.CurrentLevel);
+
+    public void OnClose()
+    {
+        _vavizavidIvur.GunFightRestart(false);
+        _loading.LoadScene(SceneNames.Map);
+        _onBack.Fire();
+    }
 
     public sealed record Data(
         string CurrentLevel,

@@ -1,10 +1,16 @@
 using Survival.Ui;
+using static Survival.GunFight.GunFightResultLayout;
 
 namespace Survival.GunFight;
 
 /// <summary>A victory in three steps, each of which a tap cuts short: the banner, the figures, the reward.</summary>
-public sealed class GunFightVictoryView : GunFightResultView
+public sealed class GunFightVictoryView : AbstractWindowPrefab
 {
+    private readonly Label _accuracy = Accuracy();
+    private readonly Label _headShots = HeadShots();
+    private readonly Label _killedEnemiesCount = Kills();
+    internal readonly UISimpleButton _restartButton = RestartButton();
+    private readonly UISimpleButton _exitButton = ExitButton();
     private readonly Label _totalWins = Labels.Number().Named("TotalWins");
     private readonly Label _score = Labels.Display().Named("Score");
     private readonly Label _rewardCoins = Labels.Number().Named("Coins");
@@ -32,7 +38,10 @@ public sealed class GunFightVictoryView : GunFightResultView
         );
         (_statisticPanelButton, _statisticCanvasGroup) = Step(
             "VictoryStatistics",
-            Plate(Labels.Title("GunFight.Statistics"), Figures(Icons.Star, "GunFight.Wins", _totalWins))
+            Plate(
+                Labels.Title("GunFight.Statistics"),
+                Figures(_accuracy, _killedEnemiesCount, _headShots, Icons.Star, "GunFight.Wins", _totalWins)
+            )
         );
         _rewardCanvasGroup = Plate(
                 Labels.Title("GunFight.Victory"),
@@ -40,7 +49,7 @@ public sealed class GunFightVictoryView : GunFightResultView
                 Labels.Section("GunFight.Score").Centered(),
                 _score,
                 _rewardArea,
-                Answers()
+                Answers(_exitButton, _restartButton)
             )
             .Hidden();
         this.With(_background, _headerCanvasGroup, _statisticCanvasGroup, _rewardCanvasGroup, _tap);
@@ -66,16 +75,18 @@ public sealed class GunFightVictoryView : GunFightResultView
         _background.FadeTo(1, 0.5f).OnComplete(ShowHeader);
     }
 
-    public override void Listen(Action onRestart, Action onExit)
+    public void Listen(Action onRestart, Action onExit)
     {
-        base.Listen(onRestart, onExit);
+        _restartButton.Listen(onRestart);
+        _exitButton.Listen(onExit);
         _headerPanelButton.Listen(ShowStatistic);
         _statisticPanelButton.Listen(ShowReward);
     }
 
     public override void Unlisten()
     {
-        base.Unlisten();
+        _restartButton.Unlisten();
+        _exitButton.Unlisten();
         _headerPanelButton.Unlisten();
         _statisticPanelButton.Unlisten();
         Tween.Kill(_headerSequence);

@@ -6,9 +6,9 @@ namespace Survival.GunFight;
 /// <summary>Runs the HUD, and with it the cycle of firing and reloading.</summary>
 public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWindow, IDisposable
 {
-    public const float ShootPause = 0.3f;
-    public const float ReloadPause = 0.4f;
-    public const float ReloadSeconds = 1.15f;
+    private const float ShootPause = 0.3f;
+    private const float ReloadPause = 0.4f;
+    private const float ReloadSeconds = 1.15f;
 
     private readonly GunFightHudControlView _view;
     private readonly GunFightPlayerWeapon _gunFightPlayerWeapon;
@@ -20,9 +20,14 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     private readonly GunFightLevelHost _host;
     private readonly IGunFightHealth _gunFightHealth;
     private readonly IGunFightScore _gunFightScore;
-    private bool _isCoolingDown;
-    private bool _isReloading;
+    private bool _pauseFire;
+    private bool _needReload;
     private bool _isPause;
+
+    // Set from a reload's start to its end. Without it a shot fired just before R lifts its 0.3 s block in the
+    // middle of the reload and the gun fires again, and a second R restarts the reload and refills the magazine
+    // a second time long after the first reload has ended.
+    private bool _isReloading;
 
     public GunFightHudControlManager(
         GunFightHudControlView view,
@@ -53,8 +58,6 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         App.Paused += OnAppPause;
     }
 
-    private bool IsFireBlocked => _isCoolingDown || _isReloading;
-
     /// <summary>
     /// Each opening unblocks firing and listens to life, damage, magazine and score again. They keep every listener
     /// they are given, and each listener only sets what the HUD shows, so one more after a pause changes nothing.
@@ -62,8 +65,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     public override void Listen()
     {
         _view.Listen(OnFire, Reload, OnSettings);
-        (_isCoolingDown, _isReloading) = (false, false);
-        _view._fireButton.Set(true);
+        SetPauseFire(false);
         _gunFightHealth.ListenChangeHealth(OnChangeHp);
         _gunFightHealth.ListenDamagePosition(ShowDamage);
         _weaponManager.ListenChangeAmmo(ShowAmmo);
@@ -86,10 +88,35 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     {
         if (_isPause)
             return;
-        if (_weaponManager.GetCurrentAmmo() == 0)
+        if (_needReload)
+        {
             _playSoundSignal.Fire("misfire");
-        else if (!IsFireBlocked)
-            Fire();
+            return;
+        }
+        if (_pauseFire)
+            return;
+        _gunFightPlayerWeapon.ShowShoot();
+        if (_playerShoot.Shoot(out var hitObject, out var hitPoint))
+            _gunFightPlayerWeapon.ShowCollisionFx(hitObject!, hitPoint);
+        if (_weaponManager.ReduceAmmo())
+        {
+            SetPauseFire(true);
+            _view._pauseAim.ShowPause(ShootPause);
+            return;
+        }
+        (_pauseFire, _needReload) = (true, true);
+        _view._fireButton.Set(false);
+        _view._reloadText.Visible = true;
+        Reload();
+    }
+
+    /// <summary>Blocks or frees the fire button; a block lifts itself after the pause between two shots.</summary>
+    public void SetPauseFire(bool block)
+    {
+        _pauseFire = block || _isReloading;
+        _view._fireButton.Set(!_pauseFire);
+        if (block)
+            Delay.RealSeconds(ShootPause, () => SetPauseFire(false), _host);
     }
 
     public void Reload()
@@ -100,47 +127,27 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
         _view._reloadText.Visible = false;
         _view._pauseAim.ShowPause(ReloadSeconds);
         _view._pauseAim.ShowPause(ReloadPause);
+        (_pauseFire, _isReloading) = (true, true);
+        _view._fireButton.Set(false);
         _gunFightPlayerWeapon.ShowReload(ReloadPause);
         _playSoundSignal.Fire("revolver_reload");
-        Block(ReloadSeconds, blocked => _isReloading = blocked, _weaponManager.Reload);
+        Delay.RealSeconds(
+            ReloadSeconds,
+            () =>
+            {
+                _isReloading = false;
+                SetPauseFire(false);
+                _weaponManager.Reload();
+                _needReload = false;
+            },
+            _host
+        );
     }
 
     public void Dispose()
     {
         _pause.Unlisten(OnPause);
         App.Paused -= OnAppPause;
-    }
-
-    private void Fire()
-    {
-        _gunFightPlayerWeapon.ShowShoot();
-        if (_playerShoot.Shoot(out var hitObject, out var hitPoint))
-            _gunFightPlayerWeapon.ShowCollisionFx(hitObject!, hitPoint);
-        if (!_weaponManager.ReduceAmmo())
-        {
-            _view._reloadText.Visible = true;
-            Reload();
-            return;
-        }
-        _view._pauseAim.ShowPause(ShootPause);
-        Block(ShootPause, blocked => _isCoolingDown = blocked);
-    }
-
-    /// <summary>Each reason not to fire has a flag of its own, so the end of one never lifts another.</summary>
-    private void Block(float seconds, Action<bool> setFlag, Action? onEnd = null)
-    {
-        setFlag(true);
-        _view._fireButton.Set(false);
-        Delay.RealSeconds(
-            seconds,
-            () =>
-            {
-                setFlag(false);
-                _view._fireButton.Set(!IsFireBlocked);
-                onEnd?.Invoke();
-            },
-            _host
-        );
     }
 
     public void OnSettings() => _transitions.Pause.Fire();

@@ -58,12 +58,14 @@ public sealed class GunFightInstaller : Installer
 
     private void InstallPlayMode()
     {
+        // The stage's delayed calls and routines run on this object, so that they end with the stage.
         Container.FromScene<GunFightLevelHost>();
         Container.Single<GunFightMoverByLocation>().NonLazy();
         Container.FromScene<GunFightMovement>();
         Container.Single<GunFightMovePointManager>();
         Container.Single<GunFightPlayerWeapon>().NonLazy();
         Container.Single<GunFightShootFx>();
+        // The shots' effects need the effects' spawner and its table, which no other installer of a stage binds.
         Container.Single<FxSpawner>();
         Container.Table<FxDatabase>();
         Container.Single<GunFightPlayerShoot>();
@@ -126,6 +128,7 @@ public sealed class GunFightSettingsInstaller : Installer
         Container.BindGraphic();
         Container.DeclareSignal<GraphicsChange>();
         Container.DeclareSignal<Pause>();
+        // The shared pause window fires it when its settings change.
         Container.DeclareSignal<PauseSettings>();
         Container.BindWindow<UIPauseView>("Pause");
         Container.BindWindow<YesNoPopup>("YesNoPopup");
@@ -142,6 +145,8 @@ public sealed class GunFightEndGameInstaller : Installer
         Container.Single<GunFightEndGameController.Transitions>();
         Container.Single<GunFightDefeatWindowManager>();
         Container.Single<GunFightVictoryWindowManager>();
+        // The windows' data are records made by the controller at the end and handed over as each window opens, so
+        // the container holds none.
         Container.BindWindow<GunFightDefeatView>("DefeatWindow");
         Container.BindWindow<GunFightVictoryView>("VictoryWindow");
         Container.BindWindow<Shading>("Shading");

@@ -36,6 +36,9 @@ public sealed class GunFightLoadManager : IDisposable
         _subscriptions = [_gunFightLevelLoad.Subscribe(LoadLevel), _gunFightLevelDestroy.Subscribe(OnDestroy)];
     }
 
+    // The process-wide values are kept per run of the game, as every static of the game is, so that runs side by side
+    // in one process see their own. The flag itself is the base layer's: the shared pause window, which stands below the
+    // gun fight and cannot see this class, reads it there.
     public static bool IsGunFight => FightProgress.IsGunFight;
     public static string CurrentLocation => Location.Value.Name;
 

@@ -15,22 +15,23 @@ public sealed class GunFightArmsDrawer(Transform placeForWeapon, HandsAnimator h
 
     public void ShowWeapon(string uid, TypeTools tool)
     {
-        if (!_weapons.ContainsKey(uid) && !Create(uid))
+        if (!_weapons.ContainsKey(uid))
+            Create(uid);
+        if (!_weapons.ContainsKey(uid))
             return;
         Show(uid, true);
         _handsAnimator.PlayIdle((int)tool, () => TakeInHand(uid), uid);
     }
 
     /// <summary>Makes the weapon's object from the tools' template of its name, under the hand.</summary>
-    public bool Create(string uid)
+    public void Create(string uid)
     {
         if (ResourceManager.GetPrefab(ResourceFolders.Tools, uid) is not { } template)
         {
             Log.Error($"this is an error. weapon with name {uid} didn't found");
-            return false;
+            return;
         }
         (_weapons[uid] = template.Build()).Transform.SetParent(_placeForWeapon, false);
-        return true;
     }
 
     public void Show(string uid, bool show) => _weapons.GetValueOrDefault(uid)?.SetActive(show);

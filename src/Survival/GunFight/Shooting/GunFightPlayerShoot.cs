@@ -3,8 +3,7 @@ namespace Survival.GunFight;
 /// <summary>Finds what lies under the middle of the screen and reports the hit.</summary>
 public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHitSignal, GunFightStatistics gunFightStatistics)
 {
-    public const float Range = 500;
-
+    private const float Range = 500;
     private const float Radius = 0.1f;
 
     private readonly GunFightTargetHitSignal _targetHitSignal = targetHitSignal;
@@ -15,7 +14,7 @@ public sealed class GunFightPlayerShoot(GunFightTargetHitSignal targetHitSignal,
     public Ray GetRay()
     {
         _camera ??= Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
-        return _camera.ViewportPointToRay(new(0.5f));
+        return _camera.ScreenPointToRay(new(Screen.Width / 2f, Screen.Height / 2f));
     }
 
     /// <summary>The hits nearest first.</summary>

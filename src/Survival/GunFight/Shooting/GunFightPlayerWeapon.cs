@@ -41,18 +41,20 @@ public sealed class GunFightPlayerWeapon(GunFightMovement movement, GunFightShoo
 }
 
 /// <summary>Spawns the effects of the player's shots.</summary>
-public sealed class GunFightShootFx(FxSpawner spawner)
+public sealed class GunFightShootFx(FxSpawner fxSpawner)
 {
+    private readonly FxSpawner _fxSpawner = fxSpawner;
+
     public void ShowShoot(SceneObject? weapon)
     {
         if (weapon?.Get<FirearmsShooter>() is { } shooter)
-            spawner.SpawnOn("Shot", shooter.FXPlace);
+            _fxSpawner.SpawnOn("Shot", shooter.FXPlace);
         else
             Log.Error("couldn't find any shooter in weapon");
     }
 
-    public void CreateShotFx(Vector3 position, Quaternion rotation) => spawner.Spawn("Shot", position, rotation);
+    public void CreateShotFx(Vector3 position, Quaternion rotation) => _fxSpawner.Spawn("Shot", position, rotation);
 
     public void CreateCollisionFx(string uid, Vector3 position, Quaternion rotation) =>
-        spawner.Spawn(uid, position, rotation);
+        _fxSpawner.Spawn(uid, position, rotation);
 }

@@ -10,9 +10,9 @@ public sealed class GunFightRotate(
     float pitchLimit = GunFightRotate.PitchLimit
 ) : Component
 {
-    /// <summary>The designer's defaults of the two limits, in degrees either side.</summary>
-    public const float YawLimit = 30;
-    public const float PitchLimit = 60;
+    // The designer's defaults of the two limits, in degrees either side.
+    private const float YawLimit = 30;
+    private const float PitchLimit = 60;
 
     private const float SensitivityFactor = 1.5f;
     private const float DefaultSensitivity = 3;

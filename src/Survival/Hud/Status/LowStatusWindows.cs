@@ -48,7 +48,7 @@ public sealed class ThirstHungerAlertManager(
     {
         Close();
         if (
-            SceneObject.FindAll<UIStationComponent>().FirstOrDefault(station => station.Station == stationUid) is
+            SceneObject.FindAll<UIStationComponent>().FirstOrDefault(station => station._station == stationUid) is
             { } found
         )
             openStation.Fire(found);

@@ -5,6 +5,8 @@ namespace Survival.Locations;
 /// <summary>Binds the compass.</summary>
 public sealed class CompassInstaller : SimpleBaseMonoInstaller
 {
+    private readonly IconViewsPrefabs _iconPrefabs = new();
+
     public override void InstallBindings()
     {
         Container.Single<CompassManager>().NonLazy();
@@ -16,5 +18,6 @@ public sealed class CompassInstaller : SimpleBaseMonoInstaller
         Container.Single<ObjectSourceForPlayerDrop>();
         Container.Single<ObjectSourceForPerks>();
         Container.Single<DefinePlayerPlace>();
+        Container.Instance(_iconPrefabs);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Survival.Interaction;
 using Survival.Ui;
 
@@ -12,7 +13,7 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
     private readonly Label _heading = Labels.Display().Named("DeathCause").Tinted(Theme.Bad).OneLine();
     private readonly Label _timeLabel = Labels.Muted();
     private readonly Label _time = Labels.Heading();
-    private readonly Label _watch = Labels.Small().Centered();
+    private readonly Label _watch = Labels.Small().Named("Watches").Centered();
     private readonly UISimpleButton _free = Buttons.Plain("Buttons.Free");
     private readonly UISimpleButton _paid = Buttons.Primary("GameOver.Paid", "watch_inapp_01");
     private readonly GameOverInteractableGroup _hints = new(
@@ -51,12 +52,7 @@ public sealed class StatisticsWindowView : AbstractWindowPrefab
 
     public void SetHeading(string text) => _heading.Text = text;
 
-    /// <summary>With no watch left, the button offers to get one instead.</summary>
-    public void SetWatch(int count)
-    {
-        _watch.Localize("GameOver.Watches", count);
-        _paid.Caption.Localize(count > 0 ? "GameOver.Paid" : "GameOver.GetWatch");
-    }
+    public void SetWatch(int count) => _watch.Text = count.ToString(CultureInfo.InvariantCulture);
 
     public void Show(
         string label,

@@ -69,12 +69,19 @@ public sealed class TutorialCollectResources(
     {
         foreach (var (index, condition) in _remaining.Index())
         {
-            var item = condition.Subject();
-            var uncounted = Math.Max(0, inventory.GetContainer().Count(item) - quest.Progress(index).Done);
+            var item = condition.Event[(condition.Event.LastIndexOf('.') + 1)..];
+            var uncounted = Math.Max(0, inventory.GetContainer().Count(item) - Counted(quest, index));
             var beyondReach = _isGullyThere ? condition.Count - uncounted - StandingYield(item) : 0;
             if (uncounted + Math.Max(0, beyondReach) is > 0 and var counted)
                 happened.Fire(condition.Event, Math.Min(counted, condition.Count));
         }
+    }
+
+    private static int Counted(FullInfoQuest quest, int index)
+    {
+        var remaining = quest.SaveValue.Remaining[index];
+        return (quest.DbValue.EndConditions.Find(row => row.Event == remaining.Event)?.Count ?? remaining.Count)
+            - remaining.Count;
     }
 
     /// <summary>At least one item for each blow that the gully's standing resources still take.</summary>

@@ -33,10 +33,15 @@ public sealed class TutorialGetDropExe(
     {
         // After a restart the search goes on at the first container that has not been counted: from the first, a
         // crate already looted would come back full and count a second time.
-        _current = Math.Min(saver.Get(QUEST_NAME)?.Progress(0).Done ?? 0, _containers.Length - 1);
+        _current = Math.Min(saver.Get(QUEST_NAME) is { } quest ? Counted(quest) : 0, _containers.Length - 1);
         if (_isLocationLoaded)
             SetUp();
     }
+
+    private static int Counted(FullInfoQuest quest) =>
+        quest is { DbValue.EndConditions: [var asked, ..], SaveValue.Remaining: [var left, ..] }
+            ? asked.Count - left.Count
+            : 0;
 
     protected override void OnEnd()
     {

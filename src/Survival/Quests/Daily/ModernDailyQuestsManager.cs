@@ -80,7 +80,8 @@ public sealed class ModernDailyQuestsManager(
     private void RenewWhenFinished(List<FullInfoQuest> all)
     {
         bool IsPaid(string uid) =>
-            all.Find(quest => quest.Uid == uid) is { State: ModernQuestState.Completed, SaveValue.IsTookReward: true };
+            all.Find(quest => quest.Uid == uid)
+                is { SaveValue.State: ModernQuestState.Completed, SaveValue.IsTookReward: true };
 
         if (saver.Get() is not { } record || WallClock.Ticks < record.EndWaitTime || !record.CurrentQuests.All(IsPaid))
             return;

@@ -27,10 +27,6 @@ public sealed class ModernQuest
 
     /// <summary>Items that the backpack is topped up with while the quest runs.</summary>
     public List<ItemForAdd> FreeResources = [];
-
-    // A running quest counts down a copy of its conditions, so that the row stays as the table has it.
-    internal List<Condition> CopyConditions() =>
-        [.. EndConditions.Select(condition => new Condition { Event = condition.Event, Count = condition.Count })];
 }
 
 /// <summary>An item, or premium currency, paid for a quest.</summary>
@@ -45,9 +41,6 @@ public sealed class Condition
 {
     public string Event = "";
     public int Count;
-
-    // The end of the dotted key, which by convention is an item uid.
-    internal string Subject() => Event[(Event.LastIndexOf('.') + 1)..];
 }
 
 public enum ModernQuestKindByReward

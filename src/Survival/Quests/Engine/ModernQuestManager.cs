@@ -69,7 +69,7 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
 
     public void DoubleQuest(string uid)
     {
-        if (_saver.Get(uid) is not { State: ModernQuestState.Completed } quest)
+        if (_saver.Get(uid) is not { SaveValue.State: ModernQuestState.Completed } quest)
             return;
         quest.SaveValue.IsDoubled = true;
         SaveAndFireChange();
@@ -79,7 +79,7 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     // first was seen, would otherwise give the prize twice.
     public void QuestTakeReward(string uid)
     {
-        if (_saver.Get(uid) is not { State: ModernQuestState.Completed, SaveValue.IsTookReward: false } quest)
+        if (_saver.Get(uid) is not { SaveValue.State: ModernQuestState.Completed, SaveValue.IsTookReward: false } quest)
             return;
         quest.SaveValue.IsTookReward = true;
         SaveAndFireChange();
@@ -90,9 +90,9 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     {
         if (_saver.Get(uid) is not { } quest)
             return;
-        if (quest.State != ModernQuestState.PendingStart)
+        if (quest.SaveValue.State != ModernQuestState.PendingStart)
         {
-            Log.Error($"Квест {uid} уже {quest.State}. Не могу его принудительно запустить");
+            Log.Error($"Квест {uid} уже {quest.SaveValue.State}. Не могу его принудительно запустить");
             return;
         }
         quest.SaveValue.State = ModernQuestState.Run;
@@ -103,9 +103,9 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     {
         if (_saver.Get(uid) is not { } quest)
             return;
-        if (quest.State == ModernQuestState.PendingStart)
+        if (quest.SaveValue.State == ModernQuestState.PendingStart)
         {
-            Log.Error($"Квест {uid} уже {quest.State}. Не могу его принудительно остановить");
+            Log.Error($"Квест {uid} уже {quest.SaveValue.State}. Не могу его принудительно остановить");
             return;
         }
         _saver.Renew(uid);
@@ -171,7 +171,7 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     }
 
     private List<FullInfoQuest> InState(ModernQuestState state) =>
-        _saver.GetFullInfo().FindAll(quest => quest.State == state);
+        _saver.GetFullInfo().FindAll(quest => quest.SaveValue.State == state);
 
     private void SaveAndFireChange()
     {
@@ -193,7 +193,7 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
         var priorities = _sourceDataAboutSort.GetData(kind);
         int Key(FullInfoQuest quest) =>
             (priorities.Find(row => row.Type == quest.DbValue.Type)?.Priority ?? 0)
-            + (quest.State == ModernQuestState.Completed ? CompletedSortBonus : 0);
+            + (quest.SaveValue.State == ModernQuestState.Completed ? CompletedSortBonus : 0);
 
         int[] places = [.. Enumerable.Range(0, quests.Count).Where(i => quests[i].DbValue.Kind == kind)];
         for (int i = 0; i < places.Length; i++)

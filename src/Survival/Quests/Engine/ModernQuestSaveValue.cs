@@ -18,7 +18,7 @@ public enum ModernQuestState
 }
 
 /// <summary>A quest's live progress together with its row of the table.</summary>
-public sealed record FullInfoQuest
+public sealed class FullInfoQuest
 {
     public ModernQuestSaveValue SaveValue;
     public ModernQuest DbValue;
@@ -27,14 +27,4 @@ public sealed record FullInfoQuest
         (SaveValue, DbValue) = (saveValue, dbValue);
 
     public string Uid => DbValue.Uid;
-
-    internal ModernQuestState State => SaveValue.State;
-
-    /// <summary>How much of the condition at <paramref name="index"/> has been counted, and how much it asks for.</summary>
-    internal (int Done, int Total) Progress(int index)
-    {
-        var remaining = SaveValue.Remaining[index];
-        int total = DbValue.EndConditions.Find(row => row.Event == remaining.Event)?.Count ?? remaining.Count;
-        return (total - remaining.Count, total);
-    }
 }

@@ -68,7 +68,7 @@ public sealed class QuestsChecker : IDisposable
         StoryProgress.QuestsStarted.Clear();
         FreeBuilding.Clear();
         FreeResources.Clear();
-        foreach (var quest in quests.Where(quest => quest.State == ModernQuestState.Run))
+        foreach (var quest in quests.Where(quest => quest.SaveValue.State == ModernQuestState.Run))
         {
             StoryProgress.QuestsStarted.Add(quest.Uid);
             FreeBuilding = [.. FreeBuilding, .. quest.DbValue.FreeBuildings];
@@ -76,14 +76,14 @@ public sealed class QuestsChecker : IDisposable
         }
 
         StoryProgress.QuestsCompleted.Clear();
-        foreach (var quest in quests.Where(quest => quest.State == ModernQuestState.Completed))
+        foreach (var quest in quests.Where(quest => quest.SaveValue.State == ModernQuestState.Completed))
             StoryProgress.QuestsCompleted.Add(quest.Uid);
 
         if (TutorialDone)
             return;
         TutorialDone = !quests.Exists(quest =>
             quest.DbValue.Kind == ModernQuestKind.Tutorial
-            && quest.State is ModernQuestState.PendingStart or ModernQuestState.Run
+            && quest.SaveValue.State is ModernQuestState.PendingStart or ModernQuestState.Run
         );
         _tutorialDone.Fire(TutorialDone);
     }

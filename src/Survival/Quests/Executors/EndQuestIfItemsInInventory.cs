@@ -23,7 +23,7 @@ public abstract class EndQuestIfItemsInInventory(
     {
         if (db.Get(Quest)?.EndConditions is not [var condition, ..])
             return;
-        if (inventory.IsInContainer(condition.Subject(), condition.Count))
+        if (inventory.IsInContainer(condition.Event[(condition.Event.LastIndexOf('.') + 1)..], condition.Count))
             statistics.Fire(condition.Event, condition.Count);
         else
             statistics.Fire($"{QuestKeys.Start}{Quest}.aftercheck", 1);

@@ -18,7 +18,6 @@ public sealed class ConditionQuestHintManager(
 
     // The last list that came while the hint was locked, drawn once it is not.
     private List<FullInfoQuest>? _quests;
-    private bool _onMap;
 
     public string Uid => "ConditionQuest";
 
@@ -28,16 +27,6 @@ public sealed class ConditionQuestHintManager(
     public void Attach(Transform parent) => view.Attach(parent);
 
     public void Detach() => view.Detach();
-
-    /// <summary>Whether the hint stands on the global map, which reads the quest's map line where it has one.</summary>
-    public bool OnMap
-    {
-        set
-        {
-            _onMap = value;
-            Fill();
-        }
-    }
 
     public void Listen() { }
 
@@ -74,7 +63,7 @@ public sealed class ConditionQuestHintManager(
         }
         var kind = _isTutorialDone ? ModernQuestKind.Diary : ModernQuestKind.Tutorial;
         var quest = quests.Find(quest =>
-            quest.State == ModernQuestState.Run
+            quest.SaveValue.State == ModernQuestState.Run
             && quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
             && quest.DbValue.Kind == kind
         );
@@ -103,6 +92,7 @@ public sealed class ConditionQuestHintManager(
 
     private void Show()
     {
+        view.SceneObject.SetActive(true);
         view.Listen(OpenJournal);
         view.Show();
     }
@@ -112,42 +102,49 @@ public sealed class ConditionQuestHintManager(
         if (_lastCheckedQuest is not { DbValue: var row } quest)
             return;
         string description =
-            TextKeys(row, _onMap)
+            new[] { row.LocalizationShortDescr, row.LocalizationDescr }
                 .Select(key => localization.Get(key, ignoreException: true))
                 .FirstOrDefault(text => !Untranslated.Is(text))
             ?? "";
-        List<ConditionQuestHintValue> conditions =
-        [
-            .. quest.SaveValue.Remaining.Select((condition, index) => Row(condition, quest.Progress(index))),
-        ];
-        if (conditions is [var only])
-            view.Set(description, only.Current, only.Max, row.ShortIcon.Length > 0 ? row.ShortIcon : only.Icon);
-        // A condition whose subject is not an item leaves the rows as they were.
-        else if (conditions.TrueForAll(condition => condition.Icon is not null))
-            view.Set3(description, conditions);
+        var remaining = quest.SaveValue.Remaining;
+        view.ShowOneConditionBlock(remaining.Count == 1);
+        if (remaining.Count == 1)
+        {
+            int total = row.EndConditions is [var asked, ..] ? asked.Count : remaining[0].Count;
+            string? icon = row.ShortIcon.Length > 0 ? row.ShortIcon : ItemOf(remaining[0])?.Icon;
+            view.Set(description, total - remaining[0].Count, total, icon);
+            return;
+        }
+        List<ConditionQuestHintValue> rows = [];
+        foreach (var condition in remaining)
+        {
+            if (ItemOf(condition) is not { } item)
+                return;
+            int total = row.EndConditions.Find(asked => asked.Event == condition.Event)?.Count ?? condition.Count;
+            rows.Add(new(localization.Get($"{item.Uid}.Name"), total - condition.Count, total, item.Icon));
+        }
+        view.Set3(description, rows);
     }
 
-    /// <summary>The texts that may stand for the quest, the first that exists winning.</summary>
-    /// <remarks>
-    /// On the global map the short line would name keys of the ground that do nothing there, so a quest whose line
-    /// names one also has a map line of its own, under its uid.
-    /// </remarks>
-    private static IEnumerable<string> TextKeys(ModernQuest row, bool onMap) =>
-        onMap
-            ? [$"Quest.{row.Uid}.Map", row.LocalizationShortDescr, row.LocalizationDescr]
-            : [row.LocalizationShortDescr, row.LocalizationDescr];
-
-    private ConditionQuestHintValue Row(Condition condition, (int Done, int Total) progress)
-    {
-        var item = items.Contains(condition.Subject()) ? items.Get(condition.Subject()) : null;
-        return new(item is null ? "" : localization.Get($"{item.Uid}.Name"), progress.Done, progress.Total, item?.Icon);
-    }
+    /// <summary>The item a condition counts: the last part of its dotted key.</summary>
+    private Item? ItemOf(Condition condition) =>
+        condition.Event[(condition.Event.LastIndexOf('.') + 1)..] is var uid && items.Contains(uid)
+            ? items.Get(uid)
+            : null;
 
     private void OpenJournal()
     {
         if (_lastCheckedQuest is not null)
             windows
                 .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
-                .Fire(OpenJournalPanelValue.For(_lastCheckedQuest));
+                .Fire(new OpenJournalPanelValue(TabOf(_lastCheckedQuest), _lastCheckedQuest.Uid));
     }
+
+    private static TabNames TabOf(FullInfoQuest quest) =>
+        quest.DbValue.Kind switch
+        {
+            ModernQuestKind.Daily => TabNames.DailyQuests,
+            ModernQuestKind.Achievement => TabNames.Achievements,
+            _ => TabNames.MainQuests,
+        };
 }

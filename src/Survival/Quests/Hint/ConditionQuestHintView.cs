@@ -3,78 +3,141 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>One condition of the quest on the HUD.</summary>
-public sealed record ConditionQuestHintValue(string Txt, int Current, int Max, string? Icon);
+public sealed class ConditionQuestHintValue(string txt, int current, int max, string? icon)
+{
+    public string Txt = txt;
+    public int Current = current;
+    public int Max = max;
+    public string? Icon = icon;
+}
 
 /// <summary>The HUD's plate with the current quest, which flashes whenever there is news of it.</summary>
 public sealed class ConditionQuestHintView : AbstractPanel
 {
     private const float FadeSeconds = 2;
+    private const int Rows = 3;
 
-    private readonly Image _icon = new(null, Sizes.Icon);
-    private readonly Label _description = Labels.Strong().Do(label => label.FontSize = 14).Grow();
-    private readonly Column _rows = new(Gap.Tiny);
+    private readonly Widget _animator;
     private readonly Widget _flash = new Widget()
         .Skinned(Theme.Highlight with { Fill = Theme.Gold.WithAlpha(0.35f) })
         .Floating(Anchor.Fill)
         .ClickThrough();
-    private readonly UISimpleButton _plate = new UISimpleButton { Alpha = 0 }.Named("QuestHint");
+    private readonly Widget _oneConditionBlock;
+    private readonly Widget _threeConditionsBlock;
+
+    private readonly Label _descr = Labels.Strong().Do(label => label.FontSize = 14).Grow();
+    private readonly Label _descrWithoutIcon = Labels.Strong().Do(label => label.FontSize = 14).Grow();
+    private readonly Label _counterText = Labels.Number().Tinted(Theme.Gold);
+    private readonly Label _bigDescription = Labels.Strong().Grow();
+    private readonly Label _bigDescriptionWithoutIcon = Labels.Strong().Grow();
+    private readonly Image _icon = new(null, Sizes.Icon);
+
+    private readonly Label _descriptionFor3 = Labels.Strong().Do(label => label.FontSize = 14);
+    private readonly Label[] _textsFor3 = [.. Enumerable.Range(0, Rows).Select(_ => Labels.Body().Grow())];
+    private readonly Label[] _conditionsFor3 = [.. Enumerable.Range(0, Rows).Select(_ => Labels.Number())];
+    private readonly Image[] _iconsFor3 = [.. Enumerable.Range(0, Rows).Select(_ => new Image(null, Sizes.IconSmall))];
+    private readonly List<Image> _galochki =
+    [
+        .. Enumerable.Range(0, Rows).Select(_ => new Image(Icons.Check, Sizes.IconSmall)),
+    ];
+    private readonly Row[] _rowsFor3;
+
+    private readonly UISimpleButton _button = new UISimpleButton().Named("QuestHint");
+    private bool _isVisible;
 
     public ConditionQuestHintView()
     {
-        _plate.DisableTransform(true);
-        _plate.Wide(Sizes.HudPanel).With(Parts.HudPlate(new Row { _icon, _description }, _rows), _flash);
-        Add(_plate.Docked(HudRegion.TopLeft, 20).Hidden());
+        _oneConditionBlock = new Row
+        {
+            _icon,
+            new Column { _descr, _bigDescription }.Grow(),
+            new Column { _descrWithoutIcon, _bigDescriptionWithoutIcon }.Grow(),
+            _counterText,
+        };
+        _rowsFor3 =
+        [
+            .. Enumerable
+                .Range(0, Rows)
+                .Select(row => new Row { _iconsFor3[row], _textsFor3[row], _conditionsFor3[row], _galochki[row] }),
+        ];
+        _threeConditionsBlock = new Column(Gap.Tiny) { _descriptionFor3, _rowsFor3 };
+        _button.DisableTransform(true);
+        _button.Wide(Sizes.HudPanel).With(Parts.HudPlate(_oneConditionBlock, _threeConditionsBlock));
+        _animator = new Widget { _button, _flash }.Wide(Sizes.HudPanel);
+        _animator.Alpha = 0;
+        Add(_animator.Docked(HudRegion.TopLeft, 20).Hidden());
+        ShowOneConditionBlock(true);
     }
 
-    public void Listen(Action onClick) => _plate.Listen(onClick);
+    public void Listen(Action onClick) => _button.Listen(onClick);
+
+    public void ShowOneConditionBlock(bool isShow)
+    {
+        _oneConditionBlock.Visible = isShow;
+        _threeConditionsBlock.Visible = !isShow;
+    }
 
     public void Set(string description, int quantity, int max, string? icon)
     {
-        Begin(description, icon);
+        bool hasIcon = !string.IsNullOrEmpty(icon);
+        Label[] small = [_descr, _descrWithoutIcon],
+            big = [_bigDescription, _bigDescriptionWithoutIcon];
+        foreach (var label in small.Concat(big).Append(_counterText))
+            label.Visible = false;
         if (max > 1)
-            _rows.Add(new ProgressBar(Theme.Gold, ProgressBar.Thick).Do(bar => bar.Set(quantity, max)));
-        _rows.Visible = max > 1;
+        {
+            _counterText.Text = $"{quantity}/{max}";
+            _counterText.Visible = true;
+            Fill(small);
+        }
+        else if (max == 1)
+            Fill(big);
+        _icon.Visible = hasIcon;
+        if (hasIcon)
+            _icon.SpriteName = icon;
+
+        void Fill(Label[] texts)
+        {
+            (texts[0].Text, texts[1].Text) = (description, description);
+            (texts[0].Visible, texts[1].Visible) = (hasIcon, !hasIcon);
+        }
     }
 
-    public void Set3(string description, IEnumerable<ConditionQuestHintValue> values)
+    public void Set3(string description, IReadOnlyList<ConditionQuestHintValue> values)
     {
-        Begin(description, null);
-        _rows.Visible = true;
-        foreach (var value in values)
+        _descriptionFor3.Text = description;
+        for (var row = 0; row < Rows; row++)
         {
-            Widget state =
-                value.Current < value.Max
-                    ? Labels.Number($"{value.Current}/{value.Max}")
-                    : new Image(Icons.Check, Sizes.IconSmall);
-            _rows.Add(
-                new Row
-                {
-                    new Image(value.Icon, Sizes.IconSmall),
-                    Labels.Body().Do(label => label.Text = value.Txt).Grow(),
-                    state,
-                }
-            );
+            // A row past this quest's conditions would still name a condition of the quest shown before it.
+            _rowsFor3[row].Visible = row < values.Count;
+            if (row >= values.Count)
+                continue;
+            var value = values[row];
+            _textsFor3[row].Text = value.Txt;
+            _conditionsFor3[row].Text = $"{value.Current}/{value.Max}";
+            _conditionsFor3[row].Visible = value.Current < value.Max;
+            _galochki[row].Visible = value.Current >= value.Max;
+            _iconsFor3[row].SpriteName = value.Icon;
         }
     }
 
     public void Show()
     {
-        Tween.Kill(_plate);
+        Tween.Kill(_animator);
         Tween.Kill(_flash);
-        (_plate.Visible, _flash.Alpha) = (true, 1);
-        _plate.FadeTo(1, FadeSeconds);
+        _animator.Visible = true;
+        _animator.FadeTo(1, FadeSeconds);
+        _flash.Alpha = 1;
         _flash.FadeTo(0, FadeSeconds);
+        _isVisible = true;
+        _animator.BringToFront();
     }
 
     public void Hide()
     {
-        Tween.Kill(_plate);
-        _plate.FadeTo(0, FadeSeconds).OnComplete(() => _plate.Visible = false);
-    }
-
-    private void Begin(string description, string? icon)
-    {
-        (_description.Text, _icon.SpriteName, _icon.Visible) = (description, icon, !string.IsNullOrEmpty(icon));
-        _rows.ClearChildren();
+        _isVisible = false;
+        Tween.Kill(_animator);
+        // Faded out, the plate would still take the clicks over the place where it stood.
+        _animator.FadeTo(0, FadeSeconds).OnComplete(() => _animator.Visible = _isVisible);
     }
 }

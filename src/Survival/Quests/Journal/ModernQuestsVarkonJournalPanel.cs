@@ -6,6 +6,7 @@ namespace Survival.Quests;
 public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
 {
     private readonly WindowFrame _frame = new("Journal.Header");
+    private readonly UISimpleButton _close;
     private readonly Widget _slot = new Widget().Grow();
     private readonly List<ModernQuestsVarkonJournalTab> _tabs =
     [
@@ -19,7 +20,8 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
     public ModernQuestsVarkonJournalPanel()
     {
         _frame.Header.Add(_tabs);
-        _frame.Close.Add(new HotKey(Key.J));
+        // On the desktop each window's own key closes it as it opens it (Tab the backpack, C the crafting).
+        _close = _frame.Close.With(new HotKey(Key.J));
         Add(_frame.With(_slot));
     }
 
@@ -46,14 +48,14 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
 
     public void Listen(Action onClose, Action<TabNames> onTabClick)
     {
-        _frame.Close.Listen(onClose);
+        _close.Listen(onClose);
         ListenClose(onClose);
         _tabs.ForEach(button => button.Listen(onTabClick));
     }
 
     public override void Unlisten()
     {
-        _frame.Close.Unlisten();
+        _close.Unlisten();
         _tabs.ForEach(button => button.Unlisten());
     }
 }

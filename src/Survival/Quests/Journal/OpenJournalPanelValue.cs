@@ -21,17 +21,6 @@ public sealed class OpenJournalPanelValue
     public OpenJournalPanelValue(TabNames tab, Action? onClose) => (Tab, Value, OnClose) = ((int)tab, "", onClose);
 
     public OpenJournalPanelValue(TabNames tab, string? value) => (Tab, Value) = ((int)tab, value);
-
-    internal static OpenJournalPanelValue For(FullInfoQuest quest) =>
-        new(
-            quest.DbValue.Kind switch
-            {
-                ModernQuestKind.Daily => TabNames.DailyQuests,
-                ModernQuestKind.Achievement => TabNames.Achievements,
-                _ => TabNames.MainQuests,
-            },
-            quest.Uid
-        );
 }
 
 /// <summary>The journal's tabs. The names are part of statistics keys.</summary>

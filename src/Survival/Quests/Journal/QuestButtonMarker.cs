@@ -27,9 +27,13 @@ public sealed class QuestButtonMarker : Component
 
     protected override void OnCreated() => SceneObject.Require<Widget>().Add(_go);
 
+    [Inject]
+    private void Construct(QuestsCounter questsCounter) => _questsCounter = questsCounter;
+
     protected override void OnStart()
     {
-        _questsCounter = Resolve<QuestsCounter>();
+        if (_questsCounter is null)
+            return;
         Show(_questsCounter.CurrentCount);
         _questsCounter.Listen(Show);
     }

@@ -30,7 +30,7 @@ public sealed class VarkonQuestPanelManager(
         _current.FindAll(quest =>
             quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
             && !quest.SaveValue.IsTookReward
-            && quest.State != ModernQuestState.PendingStart
+            && quest.SaveValue.State != ModernQuestState.PendingStart
         );
 
     public void Attach(Transform parent)
@@ -128,7 +128,7 @@ public sealed class VarkonQuestPanelManager(
     private VarkonQuestInLine Line(FullInfoQuest quest)
     {
         var line = new VarkonQuestInLine(quest, items, experience.GetAmountExperience(ExpType.Quest));
-        if (quest.State != ModernQuestState.Completed)
+        if (quest.SaveValue.State != ModernQuestState.Completed)
         {
             if (ShowQuest.IsButtonShowForQuest(quest) && !player.IsOutRaftNow)
                 line.Offer(Buttons.Plain("Quest.Show"), () => showQuest.OnShow(quest));

@@ -44,9 +44,17 @@ public sealed class EndQuestHintManager(
             () =>
                 windows
                     .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
-                    .Fire(OpenJournalPanelValue.For(quest))
+                    .Fire(new OpenJournalPanelValue(TabOf(quest), quest.Uid))
         );
     }
+
+    private static TabNames TabOf(FullInfoQuest quest) =>
+        quest.DbValue.Kind switch
+        {
+            ModernQuestKind.Daily => TabNames.DailyQuests,
+            ModernQuestKind.Achievement => TabNames.Achievements,
+            _ => TabNames.MainQuests,
+        };
 }
 
 /// <summary>The HUD's plate for that announcement; it stays for a few seconds.</summary>

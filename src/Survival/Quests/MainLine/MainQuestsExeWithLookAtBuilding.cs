@@ -11,6 +11,9 @@ public sealed class BaseRuins(IBaseBuildingsManager buildings, RestoreBaseBuildi
     public SceneObject? Find(string uid) =>
         buildings.Components?.FirstOrDefault(building => !building.IsDestroyed && building.Uid == uid)?.SceneObject;
 
+    /// <summary>Whether the base stands in the scene now, rather than only having stood there earlier in the run.</summary>
+    public bool IsStanding => buildings.Components?.Exists(building => !building.IsDestroyed) == true;
+
     public void Reveal(string uid)
     {
         // A repair is saved a moment before its quest hears of it; restoring then would ruin the building again
@@ -56,7 +59,10 @@ public abstract class MainQuestsExeWithLookAtBuilding(
     private void OnAppear(List<BaseBuildingComponent> components)
     {
         ruins.Reveal(building);
-        LookAtBuilding(building, height, seconds);
+        // The list is told again when the quest starts far from the base, which has been left since: there is
+        // nothing there to look at, and the turn comes when the base is entered again.
+        if (ruins.IsStanding)
+            LookAtBuilding(building, height, seconds);
     }
 }
 

@@ -67,7 +67,9 @@ public sealed class StopTrainingManager : ITrainingStop
     /// <summary>The window that the prompt opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup { get; } =
-            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public readonly OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> Popup = windows.Window<
+            YesNoPopupManager,
+            YesNoPopupManager.Data
+        >();
     }
 }

@@ -33,7 +33,7 @@ public sealed class TutorialWaterCatcherLookAtExe(
 
     private long Status(string station)
     {
-        var uid = Guide.FindStation(station)?.GetInChildren<UIStationComponent>()?.Uid;
+        var uid = Guide.FindStation(station)?.GetInChildren<UIStationComponent>()?._uid;
         var instance = stations.FindInstance(uid);
         return instance?.Data.FirstOrDefault(entry => entry.Key == "MainStatus")?.Value ?? Empty;
     }

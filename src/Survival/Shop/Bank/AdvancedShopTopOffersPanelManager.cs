@@ -64,10 +64,8 @@ public sealed class TopOfferClickOnShopCell(WindowsController windows) : ITopOff
 /// <summary>Picks the table's offers that are still to be advertised.</summary>
 public sealed class AdvancedShopTopOffersManager(AdvancedShopTopOfferData table, List<ITopOfferCondition> conditions)
 {
-    private List<AdvancedShopTopOfferValue> _offers = [];
-
-    /// <summary>The offers kept at the last <see cref="Init"/>, in the table's order.</summary>
-    public IReadOnlyList<AdvancedShopTopOfferValue> Offers => _offers;
+    // The offers kept at the last Init, in the table's order.
+    internal List<AdvancedShopTopOfferValue> _offers = [];
 
     /// <summary>A row goes when the first condition of its kind says so; a kind without one always stays.</summary>
     public void Init() =>
@@ -91,7 +89,7 @@ public sealed class AdvancedShopTopOffersPanelManager(
     public override void Listen()
     {
         offers.Init();
-        view.CreateBlocks(offers.Offers.Select(row => table.Get(row.Type)!));
+        view.CreateBlocks(offers._offers.Select(row => table.Get(row.Type)!));
         view.ListenBlocks(OnBlockClick);
     }
 
@@ -145,8 +143,6 @@ public sealed class AdvancedShopTopOffersPanelView : AbstractPanel
 
     public void ListenBlocks(Action<AdvancedShopTopOfferValue> onBlockClick) =>
         _blocks.ForEach(block => block.Listen(() => onBlockClick(block.Value)));
-
-    public override void Unlisten() => this.UnlistenControls();
 }
 
 /// <summary>One offer's banner: its picture, header and line.</summary>

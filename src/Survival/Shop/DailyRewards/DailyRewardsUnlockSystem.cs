@@ -16,7 +16,7 @@ public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRew
     private float _nextTimerUpdate;
 
     /// <summary>Seconds until the next unlock, refreshed once a second.</summary>
-    public float RemainTime { get; private set; }
+    public float RemainTime;
 
     public void Initialize()
     {
@@ -75,8 +75,8 @@ public sealed class DailyRewardsInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<DailyRewardsUnlockSystem>().NonLazy();
-        Container.Single<DailyRewardsState>().Order(StateOrder);
-        Container.Single<DailyRewardsDataService>();
+        Container.Bind<IDailyRewardsState, DailyRewardsState>().Order(StateOrder);
+        Container.Bind<IDailyRewardsDataService, DailyRewardsDataService>();
         Container.Instance(_dailyRewardsData);
     }
 }

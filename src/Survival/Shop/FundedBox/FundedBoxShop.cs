@@ -14,14 +14,14 @@ public sealed class FundedBoxContainer
 
     private readonly DropContainersData _dropContainersData;
     private readonly Items _items;
-    private readonly Lazy<IPlayerLevel> _experienceManager;
+    private readonly IPlayerLevel _experienceManager;
     private readonly ContainersFactory _containersFactory;
     private IStorage? _storage;
 
     public FundedBoxContainer(
         DropContainersData dropContainersData,
         Items items,
-        Lazy<IPlayerLevel> experienceManager,
+        IPlayerLevel experienceManager,
         ContainersFactory containersFactory
     ) =>
         (_dropContainersData, _items, _experienceManager, _containersFactory) = (
@@ -37,7 +37,7 @@ public sealed class FundedBoxContainer
     /// </summary>
     public IStorage GetContainer()
     {
-        var level = _experienceManager.Value.PlayerLevel;
+        var level = _experienceManager.PlayerLevel;
         var prizes = _dropContainersData.GetAllPrizes(Uid);
         var storage = _containersFactory.Container(
             new Storage.Settings

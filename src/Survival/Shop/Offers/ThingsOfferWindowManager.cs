@@ -16,14 +16,14 @@ public sealed class ThingsOfferWindowValue
 public sealed class ThingsOfferManager(
     AdvancedShopHelper helper,
     AdvancedShopManager shop,
-    Lazy<AdvancedShopLootBoxesBuyer> lootboxes
+    AdvancedShopLootBoxesBuyer lootboxes
 )
 {
     public void BuyOffer(string purchaseUid, string placement)
     {
         // A box is bought as its kind's first bundle, whichever of them the window showed.
         if (helper.GetIapItem(purchaseUid).Type == IAPsType.LootBox)
-            lootboxes.Value.BuyLootBox(purchaseUid, 0);
+            lootboxes.BuyLootBox(purchaseUid, 0);
         else
             shop.Buy(purchaseUid, "thing_offer_from." + placement, OnBuy);
     }

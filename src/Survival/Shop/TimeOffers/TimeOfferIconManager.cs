@@ -62,7 +62,11 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
 }
 
 /// <summary>One offer's icon on the HUD button.</summary>
-public sealed record TimeOfferIcon(TimeOfferState Offer, Image Icon);
+public sealed class TimeOfferIcon(TimeOfferState offer, SceneObject icon)
+{
+    public readonly TimeOfferState Offer = offer;
+    public readonly SceneObject Icon = icon;
+}
 
 /// <summary>The icons of the offers on show, in the order they came, one at a time with its offer's time left.</summary>
 public class TimeOfferIconView : AbstractPanel
@@ -72,6 +76,7 @@ public class TimeOfferIconView : AbstractPanel
     private readonly LinkedList<TimeOfferIcon> _offerIcons = [];
     private readonly Row _iconPlace = new();
     private readonly UISimpleButton _button;
+    private readonly Label _showTimer;
     private readonly float _offerSwitchDelay = 5;
     private float _switchTimer;
     private LinkedListNode<TimeOfferIcon>? _currentIconNode;
@@ -86,8 +91,14 @@ public class TimeOfferIconView : AbstractPanel
             .Hidden();
         _button.Face.Add(_iconPlace);
         _iconPlace.SendToBack();
+        _showTimer = _button.Caption;
         Add(_button);
     }
+
+    /// <summary>The icon templates that the offers' rows name, each its picture of the same name.</summary>
+    internal static readonly string[] Icons = ["OfferFuel", "OfferBuilder"];
+
+    internal static Image Icon(string name) => new(name, IconSide);
 
     /// <summary>The uid of the offer whose icon is shown; empty with none.</summary>
     public string CurrOfferUid => _currentIconNode?.Value.Offer.Settings.Uid ?? "";
@@ -96,6 +107,10 @@ public class TimeOfferIconView : AbstractPanel
 
     public override void Unlisten() => _button.Unlisten();
 
+    /// <summary>
+    /// The view shows through its button: the HUD makes the panel itself visible every time it attaches it, which
+    /// would undo the count rule's hiding.
+    /// </summary>
     public void SetShown(bool shown) => _button.Visible = shown;
 
     /// <summary>The newest offer's icon is shown; an offer without an icon, or one already here, changes nothing.</summary>
@@ -108,8 +123,10 @@ public class TimeOfferIconView : AbstractPanel
 
     public LinkedListNode<TimeOfferIcon> AddIcon(TimeOfferState state)
     {
-        var icon = new Image(state.Settings.IconPrefab, IconSide).Named(state.Settings.Uid + "Icon").Hidden();
-        _iconPlace.Add(icon);
+        var icon = ResourceManager.GetPrefab(ResourceFolders.WindowOffer, state.Settings.IconPrefab)!.Build();
+        icon.Name = state.Settings.Uid + "Icon";
+        _iconPlace.Add(icon.Get<Widget>()!);
+        icon.SetActive(false);
         return _offerIcons.AddLast(new TimeOfferIcon(state, icon));
     }
 
@@ -135,9 +152,9 @@ public class TimeOfferIconView : AbstractPanel
     public void SwitchIcon(LinkedListNode<TimeOfferIcon> node)
     {
         if (_currentIconNode is not null)
-            _currentIconNode.Value.Icon.Visible = false;
+            _currentIconNode.Value.Icon.SetActive(false);
         _currentIconNode = node;
-        node.Value.Icon.Visible = true;
+        node.Value.Icon.SetActive(true);
     }
 
     public LinkedListNode<TimeOfferIcon>? FindNode(string uid)
@@ -158,8 +175,8 @@ public class TimeOfferIconView : AbstractPanel
             return;
         }
         var time = TimeUtil.GetHMS((int)shown.Value.Offer.ObservableShowTime.Value);
-        if (_button.Caption.Text != time)
-            _button.Caption.Text = time;
+        if (_showTimer.Text != time)
+            _showTimer.Text = time;
         if (_offerIcons.Count == 1)
             return;
         if (_switchTimer <= _offerSwitchDelay)
@@ -173,8 +190,8 @@ public class TimeOfferIconView : AbstractPanel
 
     private void RemoveIcon(LinkedListNode<TimeOfferIcon> node)
     {
-        node.Value.Icon.Visible = false;
-        node.Value.Icon.SceneObject.Destroy();
+        node.Value.Icon.SetActive(false);
+        node.Value.Icon.Destroy();
         node.Value.Icon.Transform.SetParent(null, false);
         _offerIcons.Remove(node);
     }

@@ -25,7 +25,13 @@ public sealed class TimeOfferManager(
         timeOfferSet.CurrentOffer.Update -= window.OnChangeOffer;
     }
 
-    public override void Listen() => window.Listen(OnSelectOffer, OnBuy, OnClose);
+    public override void Listen()
+    {
+        window._switchBar.Listen(OnSelectOffer);
+        (window._onBuy, window._onClose) = (OnBuy, OnClose);
+        // The back key closes it as any window.
+        window.ListenClose(OnClose);
+    }
 
     public void OnSelectOffer(string uid) => timeOfferSet.SetCurrent(uid);
 

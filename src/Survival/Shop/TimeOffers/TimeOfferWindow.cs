@@ -10,12 +10,14 @@ namespace Survival.Shop;
 /// </summary>
 public sealed class TimeOfferWindow : FramedPopup
 {
-    private readonly TimeOfferSwitchBarView _switchBar = new();
+    internal readonly TimeOfferSwitchBarView _switchBar = new();
     private readonly Widget _offerPlace = new();
     private readonly List<BaseTimeOfferView> _offerViews = [];
+    private TimeOfferSet? _timeOfferSet;
+    private SmoothDisappearManager? _smoothDisappear;
     private BaseTimeOfferView? _currOfferView;
-    private Action? _onClose;
-    private Action<string>? _onBuy;
+    internal Action? _onClose;
+    internal Action<string>? _onBuy;
 
     public TimeOfferWindow()
         : base(null, Sizes.PopupWide)
@@ -26,12 +28,13 @@ public sealed class TimeOfferWindow : FramedPopup
         Frame.With(_switchBar, _offerPlace);
     }
 
-    private TimeOfferSet _timeOfferSet => Resolve<TimeOfferSet>();
-    private SmoothDisappearManager _smoothDisappear => Resolve<SmoothDisappearManager>();
+    [Inject]
+    private void Construct(TimeOfferSet timeOfferSet, SmoothDisappearManager smoothDisappear) =>
+        (_timeOfferSet, _smoothDisappear) = (timeOfferSet, smoothDisappear);
 
     public void Init()
     {
-        foreach (var offer in _timeOfferSet.Offers)
+        foreach (var offer in _timeOfferSet!.Offers)
             if (Find(offer.Settings.Uid) is null)
                 OnAddOffer(offer);
         OnChangeOffer(_timeOfferSet.CurrentOffer.Value);
@@ -40,22 +43,15 @@ public sealed class TimeOfferWindow : FramedPopup
     public override void Show(Action? listen)
     {
         base.Show(listen);
-        OnChangeOffer(_timeOfferSet.CurrentOffer.Value);
-        _smoothDisappear.Disappear(true);
-    }
-
-    public void Listen(Action<string> onSelectOffer, Action<string> onBuy, Action onClose)
-    {
-        _switchBar.Listen(onSelectOffer);
-        (_onBuy, _onClose) = (onBuy, onClose);
-        ListenClose(OnClose);
+        OnChangeOffer(_timeOfferSet!.CurrentOffer.Value);
+        _smoothDisappear!.Disappear(true);
     }
 
     public override void Unlisten()
     {
         (_onClose, _onBuy) = (null, null);
         _switchBar.UnListen();
-        _smoothDisappear.Disappear(false);
+        _smoothDisappear!.Disappear(false);
     }
 
     public void OnAddOffer(TimeOfferState state)
@@ -99,7 +95,7 @@ public sealed class TimeOfferWindow : FramedPopup
     /// <summary>The last offer leaving the show closes the window.</summary>
     public void OnRemoveOffer(TimeOfferState state)
     {
-        if (_timeOfferSet.Offers.Count == 0)
+        if (_timeOfferSet!.Offers.Count == 0)
             _onClose?.Invoke();
         _switchBar.OnRemoveOffer(state.Settings);
     }
@@ -129,26 +125,28 @@ public abstract class BaseTimeOfferView : Column, ITimeOfferView
         _buyButton.With(_price).MinWidth = 4 * Sizes.Button;
     }
 
+    protected readonly UISimpleButton _closeButton = Buttons.Close();
+    protected readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
     private readonly AdvancedShopPriceWithDiscount _price = new();
-    private readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
 
-    protected AdvancedShopHelper ShopHelper => Resolve<AdvancedShopHelper>();
-    protected UISimpleButton CloseButton { get; } = Buttons.Close();
-    protected UISimpleButton BuyButton => _buyButton;
+    protected AdvancedShopHelper? ShopHelper { get; private set; }
 
     public TimeOfferState? OfferState { get; private set; }
     public string Uid => OfferState?.Settings.Uid ?? "";
 
+    [Inject]
+    private void Construct(AdvancedShopHelper shopHelper) => ShopHelper = shopHelper;
+
     public void Listen(Action<string> onBuy, Action onClose)
     {
         _buyButton.Listen(() => onBuy(Uid));
-        CloseButton.Listen(onClose);
+        _closeButton.Listen(onClose);
     }
 
     public void UnListen()
     {
         _buyButton.Unlisten();
-        CloseButton.Unlisten();
+        _closeButton.Unlisten();
     }
 
     public virtual void Init(TimeOfferState state)
@@ -157,7 +155,7 @@ public abstract class BaseTimeOfferView : Column, ITimeOfferView
         var product = state.Settings.UidShop;
         _price.Set(
             new ShopPrice(
-                ShopHelper.GetPrice(product),
+                ShopHelper!.GetPrice(product),
                 ShopHelper.GetOldPrice(product),
                 ShopHelper.GetDiscount(product)
             )
@@ -180,7 +178,7 @@ public sealed class TimeOfferView : BaseTimeOfferView
 
     public TimeOfferView()
     {
-        Add(new Widget { _title.Padded(Sizes.Button, 0), CloseButton.At(Anchor.Right, -Gap.Small) }.Tall(40));
+        Add(new Widget { _title.Padded(Sizes.Button, 0), _closeButton.At(Anchor.Right, -Gap.Small) }.Tall(40));
         Add(Parts.Ornament());
         Add(
             new Row(Gap.Large)
@@ -189,17 +187,20 @@ public sealed class TimeOfferView : BaseTimeOfferView
                 Parts.Well(new Widget { _3x1Cells, _3x2Cells }).Grow(),
             }
         );
-        Add(new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), BuyButton });
+        Add(new Row(Gap.Medium) { Parts.Pill(Icons.Clock, _timer), _limit, new Spacer(), _buyButton });
     }
 
-    private LocalizationManager _localization => Resolve<LocalizationManager>();
+    private LocalizationManager? _localization;
+
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
 
     public override void Init(TimeOfferState state)
     {
         base.Init(state);
         SetHeader(state);
         SetLimit(state);
-        var rewards = ShopHelper.GetItemRewards(state.Settings.UidShop).ToList();
+        var rewards = ShopHelper!.GetItemRewards(state.Settings.UidShop).ToList();
         if (rewards.Count == 6)
         {
             (_3x2Cells.Visible, _3x1Cells.Visible) = (true, false);
@@ -213,11 +214,11 @@ public sealed class TimeOfferView : BaseTimeOfferView
     }
 
     public void SetHeader(TimeOfferState state) =>
-        _title.Text = _localization.Get(ShopHelper.GetIapItem(state.Settings.UidShop)?.Header ?? "");
+        _title.Text = _localization!.Get(ShopHelper!.GetIapItem(state.Settings.UidShop)?.Header ?? "");
 
     public void SetLimit(TimeOfferState state) =>
         _limit.Text = string.Format(
-            _localization.Get("TimeOffer.LimitLocalizationKey"),
+            _localization!.Get("TimeOffer.LimitLocalizationKey"),
             $"{state.ObservableLimit.Value}/{state.Settings.Limit}"
         );
 
@@ -233,8 +234,10 @@ public sealed class TimeOfferView : BaseTimeOfferView
     {
         if (OfferState is not { } state)
             return;
-        (_image.SpriteName, _image.Visible) = (state.Settings.Image, state.Settings.Image != "");
-        (_bg.SpriteName, _bg.Visible) = (state.Settings.Background, state.Settings.Background != "");
+        // A name that is empty or names no picture leaves the picture off.
+        _image.SetSprite(state.Settings.Image);
+        _image.Visible = _image.Sprite is not null;
+        _bg.SpriteName = state.Settings.Background;
         OnTimerUpdate(state.ObservableShowTime.Value);
         state.ObservableShowTime.Update += OnTimerUpdate;
         state.ObservableLimit.Update += OnLimitUpdate;
@@ -284,6 +287,8 @@ public sealed class TimeOfferSwitchBarView : Row
     private readonly Row _tabRoot = new(Gap.Small);
     private readonly ScrollView _tabStrip;
     private readonly int _maxVisibleTabs = 4;
+    private LocalizationManager? _localization;
+    private AdvancedShopHelper? _shopHelper;
     private Action<string>? _onSelectOffer;
     private int _tabIdx;
     private int _visibleTabsCount;
@@ -297,8 +302,9 @@ public sealed class TimeOfferSwitchBarView : Row
         this.Centered();
     }
 
-    private LocalizationManager _localization => Resolve<LocalizationManager>();
-    private AdvancedShopHelper _shopHelper => Resolve<AdvancedShopHelper>();
+    [Inject]
+    private void Construct(LocalizationManager localization, AdvancedShopHelper shopHelper) =>
+        (_localization, _shopHelper) = (localization, shopHelper);
 
     public void Listen(Action<string> onSelectOffer)
     {
@@ -321,7 +327,7 @@ public sealed class TimeOfferSwitchBarView : Row
         tab.Listen(() => OnSelectOffer(row.Uid));
         tab.TitleLocalizationKey = row.TabLocalizationKey;
         SetTabTitle(tab);
-        tab.SetDiscount(_shopHelper.GetDiscount(row.UidShop));
+        tab.SetDiscount(_shopHelper!.GetDiscount(row.UidShop));
         _visibleTabsCount++;
         ShowArrows();
     }
@@ -360,7 +366,7 @@ public sealed class TimeOfferSwitchBarView : Row
         _tabStrip.Reveal(_tabs[index]);
     }
 
-    public void SetTabTitle(TimeOfferTabView tab) => tab.Text.Text = _localization.Get(tab.TitleLocalizationKey);
+    public void SetTabTitle(TimeOfferTabView tab) => tab.text.Text = _localization!.Get(tab.TitleLocalizationKey);
 
     public void OnLeftClick() => SelectNeighbour(-1);
 
@@ -405,24 +411,25 @@ public sealed class TimeOfferTabView : UITabSwitch
     public TimeOfferTabView(string uid)
         : base(uid, null)
     {
+        text = Caption;
         MinWidth = 3 * Sizes.Button;
         this.With(_discount);
         SetActive(false);
     }
 
-    public string TitleLocalizationKey { get; set; } = "";
-    public Label Text => Caption;
+    public string TitleLocalizationKey = "";
+    internal readonly Label text;
 
     /// <summary>The active look: its colour, its image, and no shadow under the text.</summary>
     public void SetActive(bool active)
     {
         IsSelected = active;
-        Text.Color = active ? _activeTxtColor : _inactiveTxtColor;
-        Text.Shadow = active ? null : Theme.Night.WithAlpha(0.7f);
+        text.Color = active ? _activeTxtColor : _inactiveTxtColor;
+        text.Shadow = active ? null : Theme.Night.WithAlpha(0.7f);
     }
 
     /// <summary>No badge for no discount.</summary>
     public void SetDiscount(int percent) => (_discount.Visible, _discount.Text) = (percent != 0, $"-{percent}%");
 
-    public void SetTitle(string title) => Text.Text = title;
+    public void SetTitle(string title) => text.Text = title;
 }

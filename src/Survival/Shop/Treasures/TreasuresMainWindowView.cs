@@ -143,7 +143,6 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
         foreach (var (door, y) in new[] { (_topDoor, _topDoorY), (_bottomDoor, _bottomDoorY) })
             if (y != 0)
             {
-                Tween.Kill(door);
                 door.ScreenPosition = door.ScreenPosition with { Y = y };
             }
     }
@@ -204,7 +203,7 @@ public sealed class TreasuresMainWindowView : AbstractWindowPrefab
     public void SetTime(string time)
     {
         if (time != _shownTime)
-            _timeToRespawn.Localize("Treasure.NewSkullsIn", _shownTime = time);
+            _timeToRespawn.Text = _shownTime = time;
     }
 
     private static Widget Door(Anchor edge) => new Widget().Skinned(Theme.Card).Tall(GateHeight / 2).At(edge);

@@ -86,31 +86,27 @@ public sealed class ManifestFromFileGetter : IManifestGetter, IDisposable
             Report(ManifestGetState.GetDone);
             yield break;
         }
-        var package = ReadPackage(path);
         Report(ManifestGetState.GetInProgress);
         yield return null;
+        var package = ReadPackage(path);
         if (package is null)
         {
             Report(ManifestGetState.Error);
             yield break;
         }
         _manifestBundle = package;
-        var manifest = ReadManifest(_manifestBundle);
         yield return null;
-        Manifest = manifest;
+        Manifest = ReadManifest(_manifestBundle);
         Report(Manifest is null ? ManifestGetState.Error : ManifestGetState.GetDone);
     }
 
     private void Report(ManifestGetState state) => _getManifestCallback(_currentState = state);
 
-    /// <summary>A manifest lists a few dozen packages; a package far longer is refused before it is read.</summary>
-    private const long MostBytes = 1 << 20;
-
     private static Dictionary<string, string>? ReadPackage(string path)
     {
         try
         {
-            return new FileInfo(path).Length > MostBytes ? null : BundlesManager.Read(path);
+            return BundlesManager.Read(path);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -165,22 +161,23 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     /// <summary>The package's name: the last part of its path.</summary>
     internal static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
 
-    /// <summary>Reads the package at the path into the cache under its name.</summary>
-    /// <exception cref="AssetLoadException">The package cannot be read; nothing of it stays cached.</exception>
-    internal static void LoadPackage(string path)
+    /// <summary>Reads the package at the path into the cache under its name; false when it cannot be read.</summary>
+    private static bool LoadPackage(string path)
     {
         var name = GetName(path);
         try
         {
             BundlesManager.Bundles[name] = BundlesManager.Read(path);
+            return true;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             // The archive is sound, so unpacking this one again at the next run is enough.
+            Log.Warning($"[{nameof(AssetsFromDownloadBundlesLoader)}] can't load the package {name}: {error.Message}");
             BundlesManager.UnloadBundle(name);
             FileHelper.DeleteFile(path);
             BundlesManager.ClearBundleFromCache(name);
-            throw new AssetLoadException($"can't load the package {name}: {error.Message}");
+            return false;
         }
     }
 
@@ -198,13 +195,8 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
             {
                 // A package that cannot be read is thrown away and ends the load, where keeping it as none would
                 // count it loaded for good: its file, of the right length, would never be unpacked again.
-                try
+                if (!LoadPackage(path))
                 {
-                    LoadPackage(path);
-                }
-                catch (AssetLoadException error)
-                {
-                    Log.Warning($"[{nameof(AssetsFromDownloadBundlesLoader)}] {error.Message}");
                     _currentState = AssetLoadState.Error;
                     Report();
                     yield break;

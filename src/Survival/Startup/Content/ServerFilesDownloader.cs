@@ -15,7 +15,7 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
     private int _currentDownloadFilesProgress;
     private int _currentGetSizeProgress;
     private bool _isDownloading;
-    private long _currentDownloaded;
+    private int _currentDownloaded;
 
     public int GetTotalDownload { get; private set; }
 
@@ -23,34 +23,24 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
 
     public bool IsDownloading => _isDownloading;
 
-    public void StartDownload(string url, string path) => StartDownload([url], path);
+    /// <summary>A start while a download runs is ignored.</summary>
+    public void StartDownload(string url, string path)
+    {
+        if (!IsDownloading)
+            StartDownload([url], path);
+    }
 
-    // A second start while one runs is ignored, whichever way it comes: two passes over one file would append the
-    // same bytes twice.
     public void StartDownload(IReadOnlyList<string> urls, string path)
     {
-        if (IsDownloading)
-            return;
-        (_urls, _path, GetTotalDownload, GetCurrentDownloaded) = (urls, path, 0, 0);
+        (_urls, _path, GetTotalDownload) = (urls, path, 0);
         _sizes.Clear();
-        if (urls.Count == 0)
-        {
-            _downloadCallback(FileDownloadState.DownloadDone);
-            return;
-        }
         _currentGetSizeProgress = 0;
         sizes.Listen(OnSize);
         sizes.StartRequestSize(urls[0]);
     }
 
     /// <summary>Stops the files where they are; what has arrived stays for the next download to resume.</summary>
-    public void StopDownload()
-    {
-        // A size still being asked would otherwise start the files after the stop.
-        sizes.Listen(_ => { });
-        file.StopDownload();
-        _isDownloading = false;
-    }
+    public void StopDownload() => file.StopDownload();
 
     public void Listen(Action<FileDownloadState> callback) => _downloadCallback = callback;
 
@@ -65,7 +55,7 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
                 break;
             case GetSizeState.GetSizeDone:
                 _sizes.Add(sizes.GetSize());
-                GetTotalDownload = (int)Math.Min(int.MaxValue, (long)GetTotalDownload + sizes.GetSize());
+                GetTotalDownload += sizes.GetSize();
                 if (++_currentGetSizeProgress < _urls.Count)
                     sizes.StartRequestSize(_urls[_currentGetSizeProgress]);
                 else
@@ -103,7 +93,7 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
         switch (state)
         {
             case FileDownloadState.DownloadInProgress:
-                GetCurrentDownloaded = (int)Math.Min(int.MaxValue, _currentDownloaded + file.GetCurrentDownloaded);
+                GetCurrentDownloaded = _currentDownloaded + file.GetCurrentDownloaded;
                 _downloadCallback(FileDownloadState.DownloadInProgress);
                 break;
             case FileDownloadState.DownloadStart:

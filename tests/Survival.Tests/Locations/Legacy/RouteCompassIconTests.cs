@@ -27,15 +27,19 @@ public sealed class RouteCompassIconTests
             CompassIconType.SmallLocation,
             CompassIconType.DropInHouse,
         ];
-        Assert.All(types, type => Assert.Null(IconViewsPrefabs.For(type)));
+        var prefabs = new IconViewsPrefabs();
+        AbstractCompassIconView Made(CompassIconType type) =>
+            prefabs.IconViews.Single(made => made.Type == type).Make();
+        Assert.All(types, type => Assert.DoesNotContain(prefabs.IconViews, made => made.Type == type));
 
-        RouteCompassIcons.Use();
+        _ = new RouteCompassIcons(prefabs);
+        _ = new RouteCompassIcons(prefabs);
 
         Assert.Equal(
             [typeof(IconViewForLocation), typeof(IconViewForSmallLocation), typeof(IconViewForDropInHouse)],
-            types.Select(type => IconViewsPrefabs.For(type)!.GetType())
+            types.Select(type => Made(type).GetType())
         );
-        Assert.Equal(CompassIconType.SmallLocation, IconViewsPrefabs.For(CompassIconType.SmallLocation)!.Type);
-        Assert.Equal(typeof(IconViewForPlayerRaft), IconViewsPrefabs.For(CompassIconType.PlayerRaft)!.GetType());
+        Assert.Equal(CompassIconType.SmallLocation, Made(CompassIconType.SmallLocation).Type);
+        Assert.Equal(typeof(IconViewForPlayerRaft), Made(CompassIconType.PlayerRaft).GetType());
     }
 }

@@ -16,7 +16,7 @@ public abstract class BaseObjectDescription : Component
 
     private DescriptionClick? _onClick;
     private DescriptionHide? _onHide;
-    private ItemDescriptionView? _target;
+    private BaseDescription? _target;
     private Action? _onScaled;
     private float _windowWidth,
         _windowHeight;
@@ -24,7 +24,7 @@ public abstract class BaseObjectDescription : Component
     private Vector2 _currentSide;
 
     /// <summary>The popup being placed, and what it does once placed.</summary>
-    protected ItemDescriptionView? Target => _target;
+    protected BaseDescription? Target => _target;
     protected Action? OnScaled => _onScaled;
     private float _gapX,
         _gapY,
@@ -65,32 +65,8 @@ public abstract class BaseObjectDescription : Component
     private void Construct(DescriptionClick? onClick = null, DescriptionHide? onHide = null) =>
         (_onClick, _onHide) = (onClick, onHide);
 
-    public virtual void Show()
-    {
-        IsVisible = true;
-        _onClick?.Fire(this);
-    }
-
-    /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
-    protected void Ask() => _onClick?.Fire(this);
-
-    /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
-    protected void Click()
-    {
-        if (Name.Length > 0)
-            Ask();
-    }
-
-    public virtual void Dispose()
-    {
-        IsVisible = false;
-        _onHide?.Fire(this);
-    }
-
-    public virtual void OnHide() => IsVisible = false;
-
     /// <summary>Places the filled popup beside this widget on the next frame, facing the middle of the screen.</summary>
-    public void Init(ItemDescriptionView target, Action onScaled)
+    public void Init(BaseDescription target, Action onScaled)
     {
         (_target, _onScaled) = (target, onScaled);
         StartRoutine(CalculateNextFrame());
@@ -165,6 +141,30 @@ public abstract class BaseObjectDescription : Component
         _target!.ScreenPosition = corrected;
         IsVisible = true;
     }
+
+    public virtual void Show()
+    {
+        IsVisible = true;
+        _onClick?.Fire(this);
+    }
+
+    /// <summary>Asks for the popup; it counts as shown once the popup is placed.</summary>
+    protected void Ask() => _onClick?.Fire(this);
+
+    /// <summary>An item trigger's own input: it asks only when it has something to describe.</summary>
+    protected void Click()
+    {
+        if (Name.Length > 0)
+            Ask();
+    }
+
+    public virtual void Dispose()
+    {
+        IsVisible = false;
+        _onHide?.Fire(this);
+    }
+
+    public virtual void OnHide() => IsVisible = false;
 
     /// <summary>The way from this widget to the middle of the screen.</summary>
     protected Vector2 ToCentre() => _centerVect - Own.ScreenRect.Center;
@@ -242,9 +242,6 @@ public class ItemObjectDescription : BaseObjectDescription, IPointerClick
     public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
     public override string Name => _item?.Uid.Uid ?? "";
     public override string Icon => _item?.Icon ?? "";
-
-    /// <summary>The item, for the popup's manager.</summary>
-    internal Item? Item => _item;
 
     public void SetItem(Item? item) => _item = item;
 

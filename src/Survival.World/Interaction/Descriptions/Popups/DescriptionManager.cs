@@ -1,5 +1,7 @@
 using Survival.Core;
+using Survival.Crafting;
 using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Interaction;
 
@@ -11,61 +13,154 @@ public abstract class BaseDescriptionManager
     /// <summary>The popup that it fills.</summary>
     public abstract DescriptionType TypeDescription { get; }
 
-    public abstract void Show(BaseObjectDescription trigger, ItemDescriptionView view);
+    public abstract void Show(BaseObjectDescription trigger, BaseDescription view);
 }
 
-/// <summary>Opens the description popup for the triggers that some manager serves; the item popup is the one there is.</summary>
-public sealed class DescriptionManager(List<BaseDescriptionManager> managers, ItemDescriptionView view) : Subscriber
+/// <summary>A popup that some manager fills and a trigger places.</summary>
+public abstract class BaseDescription : Widget
 {
-    [Inject]
-    private void Listen(DescriptionClick click, DescriptionHide hide) =>
-        Keep(click.Subscribe(OnClick), hide.Subscribe(OnHide));
+    public abstract DescriptionType Type { get; }
 
-    private void OnClick(BaseObjectDescription trigger)
+    /// <summary>Shows the popup once its trigger has placed it.</summary>
+    public abstract void Draw();
+
+    public abstract void Hide();
+}
+
+/// <summary>Opens the popup that a trigger asks for, through the manager that serves the trigger's type.</summary>
+public sealed class DescriptionManager : Subscriber
+{
+    private readonly List<BaseDescriptionManager> _managers;
+    private readonly DescriptionClick _descriptionClick;
+    private readonly DescriptionHide _descriptionHide;
+    private readonly Dictionary<DescriptionType, List<BaseDescription>> _descriptions = [];
+
+    public DescriptionManager(
+        List<BaseDescriptionManager> managers,
+        DescriptionClick descriptionClick,
+        DescriptionHide descriptionHide,
+        List<BaseDescription> descriptions
+    )
     {
-        if (Serving(trigger) is not { } manager)
-            return;
-        view.Hide();
-        manager.Show(trigger, view);
-        if (view.Visible)
+        (_managers, _descriptionClick, _descriptionHide) = (managers, descriptionClick, descriptionHide);
+        Keep(_descriptionClick.Subscribe(OnClick), _descriptionHide.Subscribe(OnHide));
+        foreach (var description in descriptions)
         {
-            var own = trigger.SceneObject.Require<Widget>();
-            trigger.Init(view, () => view.Draw(own.ScreenRect.Center));
+            description.SceneObject.SetActive(false);
+            if (_descriptions.TryGetValue(description.Type, out var list))
+                list.Add(description);
+            else
+                _descriptions[description.Type] = [description];
         }
     }
 
-    /// <summary>Any trigger of a kind that opens the popup closes it as it goes, whichever trigger opened it.</summary>
-    private void OnHide(BaseObjectDescription trigger)
+    /// <summary>The popup of that type, closed first if it is open, so that it opens afresh.</summary>
+    public BaseDescription? GetDescriptionByType(DescriptionType type)
     {
-        if (Serving(trigger) is not null)
-            view.Hide();
+        if (_descriptions.GetValueOrDefault(type) is not [var description, ..])
+            return null;
+        if (description.SceneObject.ActiveSelf)
+            description.Hide();
+        return description;
     }
 
-    private BaseDescriptionManager? Serving(BaseObjectDescription trigger) =>
-        managers.Find(manager => manager.Type == trigger.Type && manager.TypeDescription == DescriptionType.Item);
+    public void OnClick(BaseObjectDescription trigger)
+    {
+        if (_managers.Find(manager => manager.Type == trigger.Type) is not { } manager)
+            return;
+        if (GetDescriptionByType(manager.TypeDescription) is { } view)
+            manager.Show(trigger, view);
+    }
+
+    public void OnHide(BaseObjectDescription trigger)
+    {
+        if (_managers.Find(manager => manager.Type == trigger.Type) is not { } manager)
+            return;
+        GetDescriptionByType(manager.TypeDescription)?.Hide();
+    }
+}
+
+/// <summary>A link in a popup's text. No popup serves links, so a link only keeps its popup open.</summary>
+public sealed class LinkDescriptionManager : BaseDescriptionManager, IDisposable
+{
+    private readonly LocalizationManager _localization;
+    private readonly IHudControls _hudControlsManager;
+    private readonly OpenStation _openStation;
+    private readonly IDisposable _pauseListening;
+    private bool _isPause;
+
+    public LinkDescriptionManager(
+        LocalizationManager localization,
+        IHudControls hudControlsManager,
+        OpenStation openStation,
+        Pause pause
+    )
+    {
+        (_localization, _hudControlsManager, _openStation) = (localization, hudControlsManager, openStation);
+        _pauseListening = pause.Subscribe(isPause => _isPause = isPause);
+    }
+
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Link;
+
+    public override DescriptionType TypeDescription => DescriptionType.Link;
+
+    public override void Show(BaseObjectDescription trigger, BaseDescription view)
+    {
+        if (_isPause)
+            return;
+        _ = trigger.Name.Split('.', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    public void Dispose() => _pauseListening.Dispose();
 }
 
 /// <summary>Describes an item and where it is made.</summary>
 public sealed class ItemFindDescriptionManager : BaseDescriptionManager
 {
+    private readonly UnloadLevel _unloadLevel;
+
+    public ItemFindDescriptionManager(UnloadLevel unloadLevel)
+    {
+        _unloadLevel = unloadLevel;
+        _unloadLevel.Listen(OnUnloadLevel);
+    }
+
     public override ObjectDescriptionType Type => ObjectDescriptionType.ItemFind;
 
     public override DescriptionType TypeDescription => DescriptionType.Item;
 
-    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
+    public override void Show(BaseObjectDescription trigger, BaseDescription view)
     {
-        if (!view.Init(ItemDescriptionType.ItemFind, trigger.Name, trigger.Icon, forUse: true))
-            Log.Error($"No Description for {trigger.Name}");
+        if (view is not ItemDescriptionView items)
+            return;
+        var own = trigger.SceneObject.Require<Widget>();
+        if (
+            items.Init(ItemDescriptionType.ItemFind, trigger.Name, trigger.Icon, own, true, null, false)
+            is not { } shown
+        )
+        {
+            Log.Error("No Description for " + trigger.Name);
+            return;
+        }
+        trigger.Init(shown, shown.Draw);
     }
+
+    private void OnUnloadLevel() => _unloadLevel.Unlisten(OnUnloadLevel);
 }
 
 /// <summary>Describes a slot's item, or the selected inventory cell's together with what can be done to it.</summary>
-public sealed class ItemDescriptionManager(SelectionManager selection)
-    : BaseDescriptionManager,
-        IInitializable,
-        IDisposable
+public sealed class ItemDescriptionManager : BaseDescriptionManager
 {
-    private ItemDescriptionView? _view;
+    private readonly SelectionManager _selectionManager;
+    private readonly UnloadLevel _unloadLevel;
+    private BaseDescription? _view;
+
+    public ItemDescriptionManager(SelectionManager selectionManager, UnloadLevel unloadLevel)
+    {
+        (_selectionManager, _unloadLevel) = (selectionManager, unloadLevel);
+        _selectionManager.Listen(Refresh);
+        _unloadLevel.Listen(OnUnloadLevel);
+    }
 
     public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
 
@@ -82,16 +177,34 @@ public sealed class ItemDescriptionManager(SelectionManager selection)
             _ => ItemDescriptionType.Item,
         };
 
-    public void Initialize() => selection.Listen(Refresh);
-
-    public void Dispose() => selection.Unlisten(Refresh);
-
-    public override void Show(BaseObjectDescription trigger, ItemDescriptionView view)
+    public override void Show(BaseObjectDescription trigger, BaseDescription view)
     {
-        bool isSlot = trigger.SceneObject.Get<AbstractDragCell>() is null;
-        if ((isSlot ? (trigger as ItemObjectDescription)?.Item : selection.Selected?.Thing) is { } item)
-            (_view = view).Init(LayoutOf(item.Kind), item.Uid.Uid, item.Icon, forUse: !isSlot);
+        _view = view;
+        var result = trigger.SceneObject.Get<UIUpgradableResultSlot>();
+        var recipe = trigger.SceneObject.Get<UIRecipeUpgradableSlot>();
+        var selected = _selectionManager.Selected;
+        Item? item = selected is not null
+            ? recipe is not null
+                ? recipe.GetItem()
+                : result is not null
+                    ? result.Item
+                    : selected.Thing
+            : result is not null
+                ? result.Item
+                : recipe?.GetItem();
+        if (item is null || view is not ItemDescriptionView items)
+            return;
+        bool forUse = selected is not null && result is null && recipe is null;
+        var own = trigger.SceneObject.Require<Widget>();
+        if (items.Init(LayoutOf(item.Kind), item.Uid.Uid, item.Icon, own, forUse, null, false) is { } shown)
+            trigger.Init(shown, shown.Draw);
     }
 
-    private void Refresh() => _view?.Hide();
+    public void Refresh() => _view?.Hide();
+
+    private void OnUnloadLevel()
+    {
+        _selectionManager.Unlisten(Refresh);
+        _unloadLevel.Unlisten(OnUnloadLevel);
+    }
 }

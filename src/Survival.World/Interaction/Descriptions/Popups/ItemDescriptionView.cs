@@ -7,7 +7,7 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>A popup that describes an item for five seconds and offers to use, equip, make or throw it away.</summary>
-public sealed class ItemDescriptionView : Widget
+public sealed class ItemDescriptionView : BaseDescription
 {
     private const float LifeSeconds = 5;
 
@@ -26,6 +26,8 @@ public sealed class ItemDescriptionView : Widget
         .Sized(12)
         .Floating(Anchor.Center);
     private float _hideAt;
+    private Widget? _target;
+    private Action? _onHide;
 
     public ItemDescriptionView()
     {
@@ -46,14 +48,27 @@ public sealed class ItemDescriptionView : Widget
         _text.Add(new LinkComponent(this));
     }
 
+    public override DescriptionType Type => DescriptionType.Item;
+
     private SelectionManager Selection => Resolve<SelectionManager>();
 
+    /// <param name="target">The widget described, which the arrow points at.</param>
     /// <param name="forUse">The popup describes the selected inventory cell or, for a find, may lead to the item's recipe.</param>
-    /// <returns>Whether the popup was filled; one that has been destroyed with its window cannot be.</returns>
-    public bool Init(ItemDescriptionType type, string uid, string icon, bool forUse)
+    /// <param name="movable">Whether the popup follows its target; ours stand where they were placed.</param>
+    /// <returns>The popup filled, or none when it has been destroyed with its window.</returns>
+    public BaseDescription? Init(
+        ItemDescriptionType type,
+        string uid,
+        string icon,
+        Widget target,
+        bool forUse,
+        Action? onHide,
+        bool movable
+    )
     {
         if (IsDestroyed)
-            return false;
+            return null;
+        (_target, _onHide) = (target, onHide);
         Visible = true;
         AddLifeTime();
         var localization = Resolve<LocalizationManager>();
@@ -79,7 +94,7 @@ public sealed class ItemDescriptionView : Widget
             Offer(Buttons.Primary("Description.Make").Named("Make"), make);
         if (_buttons.Children.Count < 2)
             Offer(Buttons.Plain("Buttons.Ok"), null);
-        return true;
+        return this;
     }
 
     /// <summary>
@@ -108,16 +123,21 @@ public sealed class ItemDescriptionView : Widget
             );
     }
 
-    /// <summary>Shows the popup once its trigger has placed it, with its arrow towards the point.</summary>
-    public void Draw(Vector2 screenPoint)
+    /// <summary>Shows the popup once its trigger has placed it, with its arrow towards the target.</summary>
+    public override void Draw()
     {
-        PointAt(screenPoint);
+        if (_target is { IsDestroyed: false } target)
+            PointAt(target.ScreenRect.Center);
         Alpha = 1;
     }
 
     public void AddLifeTime() => _hideAt = Time.Now + LifeSeconds;
 
-    public void Hide() => (Alpha, Visible) = (0, false);
+    public override void Hide()
+    {
+        (Alpha, Visible) = (0, false);
+        _onHide?.Invoke();
+    }
 
     protected override void OnUpdate()
     {

@@ -3,19 +3,22 @@ namespace Survival.Interaction;
 /// <summary>Lets the links in a popup's text be clicked: each asks for its own description and keeps the popup open.</summary>
 public sealed class LinkComponent : Component, IPointerClick
 {
-    private readonly ItemDescriptionView _host;
     private readonly LinkObjectDescription _linkObject = new();
-    private readonly Widget _anchor = new Widget().Sized(1).Floating(Anchor.Center).ClickThrough();
+    private readonly ItemDescriptionView _descr;
+    private Label? _tmpText;
 
-    public LinkComponent(ItemDescriptionView host) => (_host = host).Add(_anchor.With(_linkObject).Hidden());
+    public LinkComponent(ItemDescriptionView descr) =>
+        (_descr = descr).Add(new Widget().Sized(1).Floating(Anchor.Center).ClickThrough().With(_linkObject));
+
+    protected override void OnCreated() => _tmpText = SceneObject.Get<Label>();
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (SceneObject.Get<Label>()?.LinkAt(pointer.Position) is not { } link)
+        if (_tmpText?.LinkAt(pointer.Position) is not { } link)
             return;
-        _anchor.Visible = true;
-        _anchor.ScreenPosition = pointer.Position;
-        _linkObject.Show(link, _host);
-        _host.AddLifeTime();
+        _linkObject.SceneObject.Transform.SetParent(_descr.Transform, keepWorldPlacement: false);
+        _linkObject.SceneObject.Require<Widget>().ScreenPosition = pointer.Position;
+        _linkObject.Show(link, _descr);
+        _descr.AddLifeTime();
     }
 }

@@ -11,6 +11,13 @@ public sealed class LinkObjectDescription : BaseObjectDescription
     public override string Name => _name;
     public override string Icon => _icon;
 
+    /// <summary>Waits under the first canvas until a link is clicked.</summary>
+    protected override void OnCreated()
+    {
+        if (SceneObject.FindAll<Canvas>().FirstOrDefault() is { } canvas)
+            SceneObject.Transform.SetParent(canvas.Transform);
+    }
+
     public void Show(string linkId, ItemDescriptionView host)
     {
         (_name, _host) = (linkId, host);

@@ -121,7 +121,7 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
         if (root.IsDestroyed || entries.Count == 0)
             return;
         var progress = GetStationProgress(entries, cells, timestamp.Timestamp);
-        progress.IsNeedSort = stations.Find(root.Get<UIStationComponent>()?.Station ?? "")?.Kind == "Grower";
+        progress.IsNeedSort = stations.Find(root.Get<UIStationComponent>()?._station ?? "")?.Kind == "Grower";
         _progress[root] = progress;
     }
 

@@ -53,6 +53,9 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
     /// <summary>Where the ring lies as the player sees it from the eye of this ray, for the words of the hint.</summary>
     private const float AheadWithin = 25;
 
+    /// <summary>Degrees either side of the aim within which a ring in look reach counts as the one looked towards.</summary>
+    private const float FacedWithin = 20;
+
     public RingSide SideFrom(Ray ray)
     {
         var toRing = Flat(Transform.Position - ray.Origin);
@@ -128,8 +131,19 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
         var away = ((ray.Origin - Transform.Position) with { Y = 0 }).Length();
         var owner = Transform.Parent;
         return away > ring.Radius
-            && (away < ring.Radius + Beside || owner is not null && seen?.Transform.IsChildOf(owner) == true);
+            && (
+                away < ring.Radius + Beside
+                || owner is not null && seen?.Transform.IsChildOf(owner) == true
+                || away < LookReach && IsFacedFrom(ray)
+            );
     }
+
+    /// <summary>
+    /// Whether the ray's eye looks the ring's way, up or down: a few steps off a ring that lies beside its ruin, with
+    /// the crosshair on the sand or the dunes beyond it, the use key did nothing and said nothing.
+    /// </summary>
+    private bool IsFacedFrom(Ray ray) =>
+        MathF.Abs(Angle(Flat(ray.Direction), Flat(Transform.Position - ray.Origin))) < FacedWithin;
 
     public static Color ColorOf(State state) =>
         state switch

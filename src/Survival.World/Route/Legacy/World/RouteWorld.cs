@@ -73,7 +73,7 @@ public sealed class RouteWorldInstaller : Installer
         Container.Single<ObjectSourceForLocations>();
         Container.Single<ObjectSourceForDropOnLocation>();
         Container.Single<ObjectSourceForDropInHouse>();
-        RouteCompassIcons.Use();
+        Container.Single<RouteCompassIcons>().NonLazy();
 
         Container.Single<RouteWorldDriver>();
     }

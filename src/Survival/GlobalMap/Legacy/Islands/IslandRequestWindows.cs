@@ -157,7 +157,9 @@ public sealed class NeedWaterFoodWindowManager(
 
     private void OnOk()
     {
-        if (SceneObject.FindAll<UIStationComponent>().Find(station => station.Station == _stationName) is not { } found)
+        if (
+            SceneObject.FindAll<UIStationComponent>().Find(station => station._station == _stationName) is not { } found
+        )
         {
             Log.Warning("[NeedWaterWindowManager] Can't find station " + _stationName);
             return;

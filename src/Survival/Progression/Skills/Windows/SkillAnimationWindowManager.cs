@@ -40,10 +40,13 @@ public sealed class SkillAnimationWindowManager(
         // Asked now: the purchase itself ends the quest a moment later, so asked on closing it would never be
         // running and the tutorial would be left in the skills window.
         _isTutorial = QuestsChecker.IsQuestRun(SkillBuyWindowManager.SKILL_QUEST);
-        view.Celebrate(skill, localization.Get(skill.Uid, "SkillName").ToUpperInvariant(), _level + 1);
+        SetView();
         ShowEffects(_level, isMax: false);
-        SwitchBuyButton(alwaysDisable: true);
+        SwitchBuyButton(_value, alwaysDisable: true);
     }
+
+    private void SetView() =>
+        view.SetView(localization.Get(_value.Uid, "SkillName").ToUpperInvariant(), _value.Icon, _level + 1);
 
     public override void Listen()
     {
@@ -92,7 +95,7 @@ public sealed class SkillAnimationWindowManager(
 
     private void Unlock()
     {
-        SwitchBuyButton(alwaysDisable: false);
+        SwitchBuyButton(_value, alwaysDisable: false);
         statistics.Fire("skill.animation.show.normalButton", 1);
     }
 
@@ -105,14 +108,14 @@ public sealed class SkillAnimationWindowManager(
         view.SetEffects(lines, isMax, key => localization.Get(key));
     }
 
-    private void SwitchBuyButton(bool alwaysDisable)
+    private void SwitchBuyButton(SkillValue skill, bool alwaysDisable)
     {
-        var active = !alwaysDisable && saver.IsSkillActive(_value, experience.PlayerLevel);
+        var active = !alwaysDisable && saver.IsSkillActive(skill, experience.PlayerLevel);
         view.SetOffer(
-            saver.IsSkillLevelMax(_value),
+            saver.IsSkillLevelMax(skill),
             purchase.GetCost(),
             active,
-            active && saver.GetCostVideoLevel(_value) > 0 ? purchase.GetVideoText() : null,
+            active && saver.GetCostVideoLevel(skill) > 0 ? purchase.GetVideoText() : null,
             alwaysDisable || active ? null : WhyNot()
         );
     }
@@ -144,7 +147,7 @@ public sealed class SkillAnimationWindowManager(
             purchase.BuyForVideo(true, null);
         }
         else
-            purchase.BuyForVideo(false, () => SwitchBuyButton(alwaysDisable: false));
+            purchase.BuyForVideo(false, () => SwitchBuyButton(_value, alwaysDisable: false));
     }
 
     public void OnClose()

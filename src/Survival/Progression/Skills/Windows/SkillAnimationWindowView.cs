@@ -16,13 +16,19 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
     private readonly DelayCounterButton _bank = new();
     private readonly Label _whyNot = Labels.Small().Centered().Named("WhyNotNext");
+    private readonly UISimpleButton _closeButton;
+    private readonly Label _skillNameTxt;
+    private readonly Label _skillCost;
+    private readonly Label _watchVideoCountText;
 
     public SkillAnimationWindowView()
     {
+        (_closeButton, _skillNameTxt) = (_frame.Close, _frame.Title);
+        (_skillCost, _watchVideoCountText) = (_buyButton.Caption, _videoButton.Caption);
         var rays = new Image(Icons.Rays, 2 * Sizes.Picture) { Color = Theme.Gold }
             .With(new Spin(-30))
             .Floating(Anchor.Center);
-        _frame.Close.Add(new InteractableComponent("CloseSkillAnimation"));
+        _closeButton.Add(new InteractableComponent("CloseSkillAnimation"));
         // The balance stands beside the picture, below the header, so that a long name keeps the title's whole width.
         _frame.With(
             new Widget { rays, _cell, _bank.Floating(Anchor.TopLeft) }.Padded(Gap.Large),
@@ -39,25 +45,20 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
         _buyButton.Listen(onBuy);
         _bank.ListenAfterClickAction(onBank);
         _videoButton.Listen(onVideo);
-        _frame.Close.Listen(onClose);
+        _closeButton.Listen(onClose);
         ListenClose(onClose);
     }
 
     public override void Unlisten() => _frame.UnlistenControls();
 
-    public void Celebrate(SkillValue skill, string name, int level)
+    public void SetView(string name, string icon, int level)
     {
-        _frame.Title.Text = name;
-        _cell.SetIcon(skill.Icon);
+        _skillNameTxt.Text = name;
+        _cell.SetIcon(icon);
         SetLevel(level);
-        TryResolve<PlaySoundSignal>()?.Fire("level_up");
     }
 
-    public void SetLevel(int level)
-    {
-        _cell.SetMoreFirstLevel(level);
-        _cell.DoYoYoScale(1.15f, 0.15f);
-    }
+    public void SetLevel(int level) => _cell.SetMoreFirstLevel(level);
 
     public void SetEffects(List<SkillView> lines, bool isMax, Func<string, string> localize)
     {
@@ -90,7 +91,7 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
             !isMax,
             !isMax && videos is not null
         );
-        (_buyButton.Caption.Text, _videoButton.Caption.Text) = (cost.ToString(), videos ?? "");
+        (_skillCost.Text, _watchVideoCountText.Text) = (cost.ToString(), videos ?? "");
         _buyButton.SetBlocked(!canBuy);
     }
 }

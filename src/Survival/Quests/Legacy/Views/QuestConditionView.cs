@@ -7,15 +7,15 @@ public sealed class QuestConditionView : Row
 {
     private const float CheckedAlpha = 0.5f;
 
-    private readonly Label _description = Labels.Body().Grow();
-    private readonly Image _check = new(Icons.Check, Sizes.IconSmall);
+    private readonly Label _descr = Labels.Body().Grow();
+    private readonly Image _galka = new(Icons.Check, Sizes.IconSmall);
 
-    public QuestConditionView() => this.With(_description, _check);
+    public QuestConditionView() => this.With(_descr, _galka);
 
     public void Set(string description, bool isChecked) =>
-        (_description.Text, _description.Alpha, _check.Visible) = (
+        (_descr.Text, _descr.Color, _galka.Visible) = (
             description,
-            isChecked ? CheckedAlpha : 1,
+            _descr.Color.WithAlpha(isChecked ? CheckedAlpha : 1),
             isChecked
         );
 }
