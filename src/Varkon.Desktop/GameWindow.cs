@@ -33,16 +33,21 @@ internal sealed unsafe class GameWindow : IDisposable
         SetIcon();
     }
 
-    /// <summary>On a screen smaller than the window asked for, the window shrinks to it rather than hang off its sides.</summary>
+    /// <summary>
+    /// On a screen smaller than the window asked for, the game fills the screen, as F11 does: a window cut down to the
+    /// screen's width kept another shape than the screen's, and stood in black bands.
+    /// </summary>
     private static void FitOnTheScreen(int width, int height)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
             return;
+        // F11 gives back a window cut down to the screen, not one that hangs off its sides.
         var (fitWidth, fitHeight) = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
         Raylib.SetWindowSize(fitWidth, fitHeight);
         Raylib.SetWindowPosition((screenWidth - fitWidth) / 2, (screenHeight - fitHeight) / 2);
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>In real pixels, which a dense display has more of than its points.</summary>

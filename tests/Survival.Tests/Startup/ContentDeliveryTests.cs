@@ -253,9 +253,9 @@ public sealed class ContentDeliveryTests : IDisposable
                 .SortRecursively(
                     new() { ["a"] = ["b", "c"], ["b"] = ["c"] },
                     ["x/a", "x/b", "x/c"],
-                    AssetsFromDownloadBundlesLoader.GetName
+                    AssetsFromDownloadBundlesSortedLoader.GetName
                 )
-                .ConvertAll(AssetsFromDownloadBundlesLoader.GetName)
+                .ConvertAll(AssetsFromDownloadBundlesSortedLoader.GetName)
         );
         Assert.Throws<CircularException>(() =>
             new ManifestSorter().SortRecursively(new() { ["a"] = ["b"], ["b"] = ["a"] }, ["a", "b"], path => path)

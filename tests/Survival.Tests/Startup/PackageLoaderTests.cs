@@ -54,7 +54,9 @@ public sealed class PackageLoaderTests : IDisposable
 
         Assert.Equal(
             order,
-            loader.Paths is { } paths ? string.Join(" ", paths.Select(AssetsFromDownloadBundlesLoader.GetName)) : null
+            loader.Paths is { } paths
+                ? string.Join(" ", paths.Select(AssetsFromDownloadBundlesSortedLoader.GetName))
+                : null
         );
         Assert.Equal(order is null ? [AssetLoadState.Error] : [], _reports);
     }

@@ -65,6 +65,29 @@ public sealed class TravelJourneys
         Assert.NotEmpty(frame.Marks());
     }
 
+    /// <summary>
+    /// While the Keeper speaks over a card, the card rises so that its buttons and words stay clear of her box, where the
+    /// screen is tall enough for both.
+    /// </summary>
+    [Fact]
+    public void A_card_under_the_keepers_words_rises_clear_of_them()
+    {
+        using var game = OnMap("FlyToLoc");
+        Screen.Resize(1024, 768);
+        game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
+        game.Wait(1.1)
+            .Click("Loc_Resources/Select")
+            .Until(() => game.IsOpen<ModernDialogWindowManager>() && game.Windows.Contains(nameof(TravelWindowManager)))
+            .Wait(1.5);
+
+        var box = game.Widget<Widget>("DialogBox").ScreenRect;
+        foreach (var name in (string[])["Fly", "FlyFast", "FirstFlightSlow"])
+        {
+            var rect = game.Widget<Widget>(name).ScreenRect;
+            Assert.False(rect.Overlaps(box), $"{name} at {rect} stands under the Keeper's words at {box}");
+        }
+    }
+
     [Fact]
     public void A_travel_goes_on_by_the_clock_while_the_game_is_closed()
     {

@@ -2,6 +2,23 @@ namespace Varkon.Journeys.Inventory;
 
 public sealed class BackpackJourneys
 {
+    /// <summary>
+    /// The belt under the view shows a weapon's greatest blow; the backpack shows its damage a second, marked as such,
+    /// so the two numbers of one club read as two things.
+    /// </summary>
+    [Fact]
+    public void A_weapons_damage_a_second_in_the_backpack_is_marked_as_a_rate()
+    {
+        using var game = Camp.Start().Wield("Club");
+        game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 3);
+        var club = Tables.Get<WeaponModels>().Get("Club") ?? throw new InvalidOperationException("no club");
+
+        Assert.True(
+            game.Reads($"{Survival.Player.EffectsInCraftView.DamagePerSecond(club)}/s"),
+            string.Join(" | ", game.Texts)
+        );
+    }
+
     [Fact]
     public void A_belt_changed_while_the_player_is_off_the_raft_shows_what_it_holds_when_the_hud_returns()
     {

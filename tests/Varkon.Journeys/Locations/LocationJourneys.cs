@@ -22,6 +22,27 @@ public sealed class LocationJourneys
         Assert.True(game.Sees("CompassPlayerRaft"));
     }
 
+    /// <summary>An icon of a thing behind stands at an end of the compass; it and its distance stay on the plate.</summary>
+    [Fact]
+    public void The_compass_keeps_the_icon_of_a_thing_behind_and_its_distance_on_its_plate()
+    {
+        using var game = Outing.To("Loc_Resources");
+        var raft = game.Get<FlyView>().Position;
+        game.WalkTo(raft + new Vector3(-7, 0, 0), 1).Wait(0.5);
+        var plate = InterfaceSystem.Current.ShownWidgets().OfType<CompassPanelView>().Single().Plate;
+        foreach (var aside in (float[])[-4, 4])
+        {
+            // Facing away from the raft, a little to one side and then the other.
+            var eye = game.Body.CameraPosition;
+            game.AimAt(eye + Vector3.Normalize((eye - raft) with { Y = 0 }) * 10 + new Vector3(0, 0, aside)).Wait(0.3);
+            var (strip, icon) = (plate.ScreenRect, game.Widget<Widget>("CompassPlayerRaft").ScreenRect);
+            Assert.True(
+                icon.Min.X >= strip.Min.X && icon.Max.X <= strip.Max.X,
+                $"the raft's icon at {icon} hangs past the plate at {strip}"
+            );
+        }
+    }
+
     [Theory]
     [InlineData("PalmTree", "BigAxe", "Log", 5)]
     [InlineData("StoneRock", "PickAxe", "Stone", 6)]

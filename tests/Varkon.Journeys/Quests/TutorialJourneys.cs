@@ -163,6 +163,8 @@ public sealed class TutorialJourneys
     [InlineData(2.6f, 24f, 0f)]
     // A few steps off, a finger's width over the lid.
     [InlineData(3.6f, 13f, 1f)]
+    // Just past arm's length the cone narrows by degrees: narrowed at once, this step back shut the crate.
+    [InlineData(3.3f, 20f, 1f)]
     [InlineData(1.4f, 31f, 0.7f)]
     public void The_use_key_opens_a_marked_crate_at_arms_length_with_the_crosshair_just_past_its_edge(
         float off,

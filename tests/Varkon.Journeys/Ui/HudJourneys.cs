@@ -13,6 +13,25 @@ namespace Varkon.Journeys.Ui;
 
 public sealed class HudJourneys
 {
+    /// <summary>The words of a quest without an icon start at the left of the HUD's quest plate, not in its right half.</summary>
+    [Fact]
+    public void The_quest_hint_of_a_quest_without_an_icon_starts_at_the_left_of_its_plate()
+    {
+        using var game = Game.StartAt("FirstFlight", "Loc_Resources");
+        var plate = game.Until(() => game.Sees("QuestHint"), 5).Widget<Widget>("QuestHint").ScreenRect;
+        var words = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<Label>()
+            .Where(label => label.Text.Length > 0 && plate.Contains(label.ScreenRect.Center))
+            .ToList();
+
+        Assert.NotEmpty(words);
+        Assert.True(
+            words.TrueForAll(label => label.ScreenRect.X < plate.X + 40),
+            $"the words stand at {string.Join(", ", words.Select(label => label.ScreenRect.X))} in the plate from {plate.X}"
+        );
+    }
+
     [Fact]
     public void The_player_looks_walks_and_jumps_and_a_window_takes_the_keys_and_the_mouse()
     {

@@ -65,10 +65,12 @@ public class UIDragItemCell : AbstractDragCell
         else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
         {
             var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid.Uid);
-            (_weaponIcon.Visible, _weaponDamage.Text) = (
-                true,
-                weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}"
-            );
+            // Marked as a rate: the belt under the view shows the same weapon's greatest blow, another number.
+            _weaponIcon.Visible = true;
+            if (weapon is null)
+                _weaponDamage.Text = "";
+            else
+                _weaponDamage.Localize("Inventory.DamagePerSecond", EffectsInCraftView.DamagePerSecond(weapon));
             Count.Text = "";
         }
         else

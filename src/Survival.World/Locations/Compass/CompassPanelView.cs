@@ -10,21 +10,28 @@ public sealed class CompassPanelView : AbstractPanel
     private const float Length = 300;
 
     // The strip lies over the sky, where the bright balloon shows through a see-through plate and drowns its marks.
-    private static readonly Skin Plate = Theme.Hud with { Fill = Theme.Ink.WithAlpha(0.93f) };
+    private static readonly Skin PlateSkin = Theme.Hud with { Fill = Theme.Ink.WithAlpha(0.93f) };
 
-    private float _size;
+    /// <summary>The strip's width, measured once when the view is made.</summary>
+    internal float _size;
 
     public CompassPanelView()
     {
-        IconPlace = new Widget().Sized(Length + Gap.Huge, Sizes.Button).Skinned(Plate).ClickThrough();
-        Add(IconPlace.With(new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top)).Docked(HudRegion.TopCenter, 0));
+        // The icons stand along a place narrower than the plate: an icon of a thing behind stands at an end of the
+        // place, and the plate's margin holds its other half and its distance, which hung past the plate's ends.
+        IconPlace = new Widget().Sized(Length, Sizes.Button).Floating(Anchor.Center).ClickThrough();
+        Plate = new Widget { IconPlace, new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) }
+            .Sized(Length + Gap.Huge, Sizes.Button)
+            .Skinned(PlateSkin)
+            .ClickThrough();
+        Add(Plate.Docked(HudRegion.TopCenter, 0));
     }
 
     /// <summary>Where the icons are made (every widget already has a <c>Place</c>: its layout step).</summary>
     public Widget IconPlace { get; }
 
-    /// <summary>The strip's width, measured once when the view is made.</summary>
-    public float PlaceSize => _size;
+    /// <summary>The strip that is seen, with the icons' place along its middle.</summary>
+    public Widget Plate { get; }
 
     protected override void OnCreated()
     {

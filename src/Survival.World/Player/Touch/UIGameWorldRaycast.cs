@@ -319,24 +319,27 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </summary>
     private bool UseCrateAtArmsLength(Ray ray)
     {
-        var (wide, narrow) = (
-            MathF.Cos(float.DegreesToRadians(ArmsConeDegrees)),
-            MathF.Cos(float.DegreesToRadians(NearConeDegrees))
-        );
         float Facing(RayHit hit) => Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction);
         return Collisions
             .OverlapSphere(ray.Origin, NearReach, LayerMask.Of("DropContainer"))
             .Select(collider => NearestToRay(ray, collider))
-            .Where(hit =>
-                hit.Distance > 0.05f
-                && Facing(hit) >= (hit.Distance <= ArmsLength ? wide : narrow)
-                && ClearBetween(ray.Origin, hit)
-            )
+            .Where(hit => hit.Distance > 0.05f && Facing(hit) >= Cone(hit.Distance) && ClearBetween(ray.Origin, hit))
             .OrderByDescending(Facing)
             .Select(Ruled)
             .OfType<RaycastObject>()
             .Take(MaxHits)
             .Any(crate => crate.Do());
+    }
+
+    /// <summary>
+    /// The cosine of the cone's half angle at that distance: wide to arm's length, then narrowing evenly to the reach's
+    /// end. Narrowed all at once, a crate with its E sign showing opened from one spot and, a hand's breadth farther
+    /// back with the same aim, did nothing and said nothing.
+    /// </summary>
+    private static float Cone(float distance)
+    {
+        var past = Math.Clamp((distance - ArmsLength) / (NearReach - ArmsLength), 0, 1);
+        return MathF.Cos(float.DegreesToRadians(ArmsConeDegrees + (NearConeDegrees - ArmsConeDegrees) * past));
     }
 
     /// <summary>The point of the collider's box nearest to the ray, found by projecting from one to the other.</summary>

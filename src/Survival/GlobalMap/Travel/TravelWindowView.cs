@@ -48,6 +48,7 @@ public sealed class TravelWindowView : FramedPopup
         .Hidden();
 
     private LocalizationManager? _localizationManager;
+    private float _lift;
     private IWatchTowerService? _watchTowerService;
     private TravelModel? _travel;
 
@@ -122,6 +123,26 @@ public sealed class TravelWindowView : FramedPopup
         base.Hide(onComplete);
         ClearValues();
         _localizationManager!.Unlisten(OnLanguageChanged);
+    }
+
+    /// <summary>
+    /// While the Keeper speaks over the card, the card rises as far as the screen lets it, so that her box at the foot
+    /// of the screen leaves its buttons and the reason under a greyed one in sight.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var lift = 0f;
+        if (ModernDialogWindowView.Shown is { Box: { SceneObject.IsActive: true } box })
+        {
+            var (card, words) = (Frame.Main.ScreenRect, box.ScreenRect);
+            var (bottom, top) = (card.Min.Y - _lift, card.Max.Y - _lift);
+            lift = Math.Clamp(words.Max.Y + Gap.Small - bottom, 0, MathF.Max(0, Screen.Height - Gap.Small - top));
+        }
+        if (Maths.Approximately(lift, _lift))
+            return;
+        _lift = lift;
+        Frame.Main.At(Anchor.Center, 0, lift);
     }
 
     public void Listen(Action onClose, Action onFly, Action onFlyFast)

@@ -78,7 +78,9 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
 
     public void ShowAmmo(int current, int max) => _view._showAmmo.ShowAmmo(current, max);
 
-    public void OnChangeHp(float current, float max) => _view._hpBar.Set((int)current, (int)max);
+    /// <summary>The bar is as full as the life is, its whole units written across it.</summary>
+    public void OnChangeHp(float current, float max) =>
+        (_view._hpBar.Value, _view._hpBar.Caption.Text) = (max > 0 ? current / max : 0, $"{(int)current}/{(int)max}");
 
     public void ShowDamage(float damage, Vector3 position) => _view._showDamage.ShowDamage(damage, position);
 
@@ -147,6 +149,7 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     public void Dispose()
     {
         _pause.Unlisten(OnPause);
+        // The app's notice outlives the stage: still heard, it would pause and count down a stage already gone.
         App.Paused -= OnAppPause;
     }
 

@@ -53,10 +53,12 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
             )
         );
 
+    [Inject]
+    private void Construct(JoysPlayer player) => _player = player;
+
     public void Listen(Action onFire, Action onReload, Action onSettings)
     {
-        _player ??= Resolve<JoysPlayer>();
-        _joystickLook.Listen(_player.Yaw.Set, _player.Pitch.Set);
+        _joystickLook.Listen(_player!.Yaw.Set, _player.Pitch.Set);
         _fireButton.Listen(_onFire = onFire);
         _reloadButton.Listen(_onReload = onReload);
         _settingsButton.Listen(onSettings);

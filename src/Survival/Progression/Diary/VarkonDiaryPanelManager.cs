@@ -12,7 +12,7 @@ public sealed class VarkonDiaryPanelManager(
     GameTimer timer,
     EndGameTimer endTimer,
     ThemesWithNewRecords unread
-) : AbstractPanelManager(view), IQuest, IDiaryTab
+) : IQuest, IPanel, IDiaryTab
 {
     private const float MarkReadSeconds = 5;
 
@@ -23,13 +23,13 @@ public sealed class VarkonDiaryPanelManager(
     private bool _isListen;
     private IDisposable? _subscription;
 
-    public override string Uid => "DiaryPanel";
+    public string Uid => "DiaryPanel";
 
     public bool IsShowTabInJournal() => QuestsChecker.TutorialDone;
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        view.Attach(parent);
         view.DestroyOldRecords();
         CreateThemes();
         _subscription?.Dispose();
@@ -37,15 +37,17 @@ public sealed class VarkonDiaryPanelManager(
         _isListen = true;
     }
 
-    public override void Detach()
+    public void Detach()
     {
-        base.Detach();
+        view.Detach();
         if (_isListen)
             _subscription?.Dispose();
         _isListen = false;
     }
 
-    public override void Listen() { }
+    public void Listen() { }
+
+    public void Unlisten() { }
 
     public void OnThemeClick(string theme)
     {
@@ -67,7 +69,7 @@ public sealed class VarkonDiaryPanelManager(
     }
 
     /// <summary>A theme whose every saved record is taken is finished; it is struck through from the next opening on.</summary>
-    public void VerifyAndSetFinishedTheme(string theme)
+    private void VerifyAndSetFinishedTheme(string theme)
     {
         if (saver.IsThemeFinished(theme))
             return;
@@ -83,7 +85,7 @@ public sealed class VarkonDiaryPanelManager(
             SetThemesWithNewRecords();
     }
 
-    public void SetThemesWithNewRecords()
+    private void SetThemesWithNewRecords()
     {
         var taken = saver.List.FindAll(entry => entry.State == DiaryValueState.Taken);
         foreach (var (index, theme) in _themes.Index())
@@ -93,7 +95,15 @@ public sealed class VarkonDiaryPanelManager(
 
     private void CreateThemes()
     {
-        _themes = DiaryThemes.Taken(saver, data);
+        // The distinct, non-empty themes of the taken records, in the order of the saved list.
+        _themes =
+        [
+            .. saver
+                .List.Where(entry => entry.State == DiaryValueState.Taken)
+                .Select(entry => data.GetTheme(entry.Uid) ?? "")
+                .Where(theme => theme.Length > 0)
+                .Distinct(),
+        ];
         view.CreateThemes(_themes, OnThemeClick);
         view.Select(-1);
         SetThemesWithNewRecords();
@@ -137,18 +147,4 @@ public sealed class ThemesWithNewRecords(DiarySaver saver, DiaryData data)
     public void UnlistenChangeRecords() => _onChange = null;
 
     public void RecordsChange() => _onChange?.Invoke();
-}
-
-/// <summary>The theme column of both diary panels.</summary>
-internal static class DiaryThemes
-{
-    /// <summary>The distinct, non-empty themes of the taken records, in the order of the saved list.</summary>
-    public static List<string> Taken(DiarySaver saver, DiaryData data) =>
-        [
-            .. saver
-                .List.Where(entry => entry.State == DiaryValueState.Taken)
-                .Select(entry => data.GetTheme(entry.Uid) ?? "")
-                .Where(theme => theme.Length > 0)
-                .Distinct(),
-        ];
 }

@@ -6,7 +6,8 @@ namespace Survival.Progression;
 public sealed class VarkonDiaryPanelView : AbstractPanel
 {
     private readonly ScrollView _themePlace = Parts.ScrollList();
-    private readonly ScrollView _recordsPlace = Parts.ScrollList(Gap.Large);
+    private readonly Column _recordsPlace = new(Gap.Large);
+    private readonly ScrollView _scroll;
     private readonly Label _noRecordsText = Labels.Muted("Diary.Empty").Centered();
     private readonly Label _choose = Labels.Body("Diary.Choose").Centered().Tinted(Theme.Rule);
     private readonly Widget _workBlock;
@@ -15,17 +16,13 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
 
     public VarkonDiaryPanelView()
     {
-        var page = new Widget { _recordsPlace, _choose }
+        _scroll = Parts.Scrolling(_recordsPlace);
+        var page = new Widget { _scroll, _choose }
             .Skinned(Theme.Paper)
             .Padded(Gap.Large);
         _workBlock = new Row(Gap.Medium) { _themePlace.Wide(Sizes.HudPanel), page.Grow() }.Aligned(Align.Stretch);
         this.With(_workBlock, _noRecordsText);
     }
-
-    private ScrollView _scroll => _recordsPlace;
-
-    public float PageHeight => _scroll.Size.Y;
-    public IEnumerable<float> RecordHeights => _records.Select(record => record.Size.Y);
 
     /// <summary>A button for each theme, its title under the theme and ".Theme"; a click gives its index.</summary>
     public void CreateThemes(List<string> names, Action<int> onClick)
@@ -60,12 +57,12 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
             _themes[index].SetFinished();
     }
 
-    /// <summary>The records of a theme, the latest row of the table first unless asked in table order.</summary>
-    public void CreateRecords(IReadOnlyList<DiaryValue> rows, bool isLatestFirst = true)
+    /// <summary>The records of a theme, the latest row of the table first.</summary>
+    public void CreateRecords(IReadOnlyList<DiaryValue> rows)
     {
         DestroyOldRecords();
         _choose.Visible = false;
-        foreach (var row in isLatestFirst ? rows.Reverse() : rows)
+        foreach (var row in rows.Reverse())
         {
             var record = new UltraModernDiaryRecordView { Uid = row.Uid };
             record.Set(row.LocalizationName, row.LocalizationDescr);
@@ -108,7 +105,6 @@ public sealed class DiaryThemeView : UISimpleButton
 
     public DiaryThemeView(string uid)
     {
-        Uid = uid;
         this.Dressed(ButtonLook.Card, $"{uid}.Theme")
             .Named(uid)
             .With(_newRecords, _selectedPoloska)
@@ -119,8 +115,6 @@ public sealed class DiaryThemeView : UISimpleButton
         _zacherkashka.Visible = false;
         _mainText.Color = _ordinaryTxtColor;
     }
-
-    public string Uid { get; }
 
     public void SetText(string text) => _mainText.Text = text;
 

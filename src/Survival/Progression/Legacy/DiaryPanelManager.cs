@@ -46,12 +46,12 @@ public sealed class DiaryPanelManager(
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
-        var themes = DiaryThemes.Taken(saver, data);
-        view.Book.CreateThemes(themes, index => OnThemeClick(themes[index]));
-        view.Book.Select(-1);
+        var themes = Taken();
+        view.CreateThemes(themes, index => OnThemeClick(themes[index]));
+        view.Select(-1);
         foreach (var (index, theme) in themes.Index())
             if (saver.IsThemeFinished(theme))
-                view.Book.SetThemeFinished(index);
+                view.SetThemeFinished(index);
         view.HidePages();
         view.ListenPages(step => ShowPage(_lastPages.GetValueOrDefault(_theme) + step));
         RefreshMarks();
@@ -61,15 +61,15 @@ public sealed class DiaryPanelManager(
 
     public void OnThemeClick(string theme)
     {
-        if (!DiaryThemes.Taken(saver, data).Contains(theme))
+        if (!Taken().Contains(theme))
             return;
         var rows = data.GetWithTheme(_theme = theme);
         var taken = rows.FindAll(row => saver.IsRecordTaken(row.Uid));
         taken.ForEach(row => row.IsNew = saver.List.Find(entry => entry.Uid == row.Uid) is { IsRead: false });
-        view.Book.Select(DiaryThemes.Taken(saver, data).IndexOf(theme));
-        view.Book.CreateRecords(taken, isLatestFirst: false);
-        var heights = taken.Zip(view.Book.RecordHeights).ToDictionary();
-        _pages = Paginate(taken, row => heights[row], view.Book.PageHeight, Gap.Large);
+        view.Select(Taken().IndexOf(theme));
+        view.CreateRecords(taken);
+        var heights = taken.Zip(view.RecordHeights).ToDictionary();
+        _pages = Paginate(taken, row => heights[row], view.PageHeight, Gap.Large);
         var (firstUnread, last) = (
             _pages.FindIndex(page => page.Any(row => row.IsNew)),
             _lastPages.GetValueOrDefault(theme)
@@ -88,31 +88,45 @@ public sealed class DiaryPanelManager(
         if (page < 0 || page >= _pages.Count)
             return;
         _lastPages[_theme] = page;
-        view.Book.CreateRecords(_pages[page], isLatestFirst: false);
+        view.CreateRecords(_pages[page]);
         view.ShowPages(page + 1, _pages.Count);
         foreach (var row in _pages[page])
         {
             saver.SetRead(row.Uid);
-            view.Book.SetRead(row.Uid);
+            view.SetRead(row.Uid);
         }
         RefreshMarks();
     }
 
+    /// <summary>The distinct, non-empty themes of the taken records, in the order of the saved list.</summary>
+    private List<string> Taken() =>
+        [
+            .. saver
+                .List.Where(entry => entry.State == DiaryValueState.Taken)
+                .Select(entry => data.GetTheme(entry.Uid) ?? "")
+                .Where(theme => theme.Length > 0)
+                .Distinct(),
+        ];
+
     private void RefreshMarks()
     {
-        var (themes, taken) = (
-            DiaryThemes.Taken(saver, data),
-            saver.List.FindAll(entry => entry.State == DiaryValueState.Taken)
-        );
+        var (themes, taken) = (Taken(), saver.List.FindAll(entry => entry.State == DiaryValueState.Taken));
         foreach (var (index, theme) in themes.Index())
-            view.Book.SetThemeWithNewRecords(index, unread.HasNewRecordInTheme(taken, theme));
+            view.SetThemeWithNewRecords(index, unread.HasNewRecordInTheme(taken, theme));
         unread.RecordsChange();
     }
 }
 
-/// <summary>The diary with a pair of page buttons under it.</summary>
+/// <summary>The diary's themes beside a page of records, with a pair of page buttons under it.</summary>
 public sealed class DiaryPanelView : AbstractPanel
 {
+    private readonly ScrollView _themePlace = Parts.ScrollList();
+    private readonly Column _recordsPlace = new(Gap.Large);
+    private readonly ScrollView _scroll;
+    private readonly Label _noRecordsText = Labels.Muted("Diary.Empty").Centered();
+    private readonly Widget _workBlock;
+    private readonly List<DiaryThemeView> _themes = [];
+    private readonly List<DiaryRecordView> _records = [];
     private readonly UISimpleButton _lastPageButton = Buttons.Icon(Icons.ArrowLeft).Named("Previous");
     private readonly UISimpleButton _nextPageButton = Buttons.Icon(Icons.ArrowRight).Named("Next");
     private readonly Label _pagesNumber = Labels.Number();
@@ -120,11 +134,78 @@ public sealed class DiaryPanelView : AbstractPanel
 
     public DiaryPanelView()
     {
+        _scroll = Parts.Scrolling(_recordsPlace);
+        var page = new Widget { _scroll }
+            .Skinned(Theme.Paper)
+            .Padded(Gap.Large);
+        _workBlock = new Row(Gap.Medium) { _themePlace.Wide(Sizes.HudPanel), page.Grow() }.Aligned(Align.Stretch);
         _pagesBlock = Buttons.Row(_lastPageButton, _pagesNumber, _nextPageButton).Named("DiaryPages");
-        Add(new Column { Book.Grow(), new Widget { _pagesBlock }.Tall(Sizes.Button) });
+        Add(
+            new Column
+            {
+                new Widget { _workBlock, _noRecordsText }.Grow(),
+                new Widget { _pagesBlock }.Tall(Sizes.Button),
+            }
+        );
     }
 
-    public VarkonDiaryPanelView Book { get; } = new();
+    /// <summary>The height that one page of records may fill.</summary>
+    public float PageHeight => _scroll.Size.Y;
+
+    public IEnumerable<float> RecordHeights => _records.Select(record => record.Size.Y);
+
+    public string PagesText => _pagesNumber.Text;
+
+    public void CreateThemes(List<string> names, Action<int> onClick)
+    {
+        _themes.ForEach(theme => theme.SceneObject.Destroy());
+        _themes.Clear();
+        foreach (var (index, name) in names.Index())
+        {
+            var theme = new DiaryThemeView(name);
+            theme.Listen(onClick, index);
+            _themePlace.Add(theme);
+            _themes.Add(theme);
+        }
+        (_noRecordsText.Visible, _workBlock.Visible) = (names.Count == 0, names.Count > 0);
+    }
+
+    public void Select(int index)
+    {
+        foreach (var (i, theme) in _themes.Index())
+            theme.Select(i == index);
+    }
+
+    public void SetThemeWithNewRecords(int index, bool hasNew)
+    {
+        if (index >= 0 && index < _themes.Count)
+            _themes[index].SetThemeHasNewRecords(hasNew);
+    }
+
+    public void SetThemeFinished(int index)
+    {
+        if (index >= 0 && index < _themes.Count)
+            _themes[index].SetFinished();
+    }
+
+    /// <summary>The records in table order, each as wide as the page.</summary>
+    public void CreateRecords(IReadOnlyList<DiaryValue> rows)
+    {
+        _records.ForEach(record => record.SceneObject.Destroy());
+        _records.Clear();
+        foreach (var row in rows)
+        {
+            var record = new DiaryRecordView(row.Uid);
+            record.Set(row.LocalizationName, row.LocalizationDescr);
+            record.SetNew(row.IsNew);
+            record.SetWidth(_recordsPlace.Size.X);
+            _recordsPlace.Add(record);
+            _records.Add(record);
+        }
+        _scroll.Offset = 0;
+    }
+
+    public void SetRead(string uid) => _records.Find(record => record.Uid == uid)?.SetRead();
 
     public void ListenPages(Action<int> onStep)
     {
@@ -132,10 +213,53 @@ public sealed class DiaryPanelView : AbstractPanel
         _nextPageButton.Listen(onStep, 1);
     }
 
-    public string PagesText => _pagesNumber.Text;
-
     public void HidePages() => _pagesBlock.Visible = false;
 
     public void ShowPages(int page, int count) =>
         (_pagesBlock.Visible, _pagesNumber.Text) = (true, $"{page} / {count}");
+}
+
+/// <summary>A record of the paged diary: a heading and a text in ink, with the mark of a new record.</summary>
+public sealed class DiaryRecordView : Column
+{
+    private const float MarkFadeSeconds = 10;
+
+    private readonly Label _header = Labels.Heading().Tinted(Theme.Ink);
+    private readonly Label _mainTxt = Labels.Body().Tinted(Theme.Panel);
+    private readonly Widget _signNewRecord = Labels
+        .Section("Diary.New")
+        .Named("NewRecord")
+        .Tinted(Theme.Text)
+        .Skinned(Theme.Badge)
+        .Padded(Gap.Small, 2)
+        .Hidden();
+
+    public DiaryRecordView(string uid)
+    {
+        Uid = uid;
+        this.Named(uid).With(new Row { _header, _signNewRecord }, _mainTxt);
+    }
+
+    public string Uid { get; }
+
+    public void Set(string heading, string text)
+    {
+        _header.Localize(heading);
+        _mainTxt.Localize(text);
+    }
+
+    public void SetNew(bool isNew)
+    {
+        Tween.Kill(_signNewRecord);
+        _signNewRecord.Alpha = 1;
+        _signNewRecord.Visible = isNew;
+    }
+
+    public void SetRead() => _signNewRecord.FadeTo(0, MarkFadeSeconds);
+
+    public void SetWidth(float width)
+    {
+        if (width > 0)
+            Width = width;
+    }
 }

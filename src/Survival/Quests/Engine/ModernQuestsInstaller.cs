@@ -5,9 +5,11 @@ namespace Survival.Quests;
 /// <summary>Binds the quest engine and the daily quests; the sources they read are chosen by the quest interface.</summary>
 public sealed class ModernQuestsInstaller : Installer
 {
+    private readonly ModernQuestsDb _db = Tables.Get<ModernQuestsDb>();
+
     public override void InstallBindings()
     {
-        Container.Table<ModernQuestsDb>();
+        Container.Instance(_db);
         Container.DeclareSignal<ModernQuestsChange>();
         Container.DeclareSignal<ModernQuestStart>();
         Container.DeclareSignal<ModernQuestComplete>();

@@ -31,6 +31,8 @@ public sealed class ConditionQuestHintView : AbstractPanel
     private readonly Label _bigDescription = Labels.Strong().Grow();
     private readonly Label _bigDescriptionWithoutIcon = Labels.Strong().Grow();
     private readonly Image _icon = new(null, Sizes.Icon);
+    private readonly Column _withIcon;
+    private readonly Column _withoutIcon;
 
     private readonly Label _descriptionFor3 = Labels.Strong().Do(label => label.FontSize = 14);
     private readonly Label[] _textsFor3 = [.. Enumerable.Range(0, Rows).Select(_ => Labels.Body().Grow())];
@@ -50,8 +52,8 @@ public sealed class ConditionQuestHintView : AbstractPanel
         _oneConditionBlock = new Row
         {
             _icon,
-            new Column { _descr, _bigDescription }.Grow(),
-            new Column { _descrWithoutIcon, _bigDescriptionWithoutIcon }.Grow(),
+            (_withIcon = new Column { _descr, _bigDescription }.Grow()),
+            (_withoutIcon = new Column { _descrWithoutIcon, _bigDescriptionWithoutIcon }.Grow()),
             _counterText,
         };
         _rowsFor3 =
@@ -92,7 +94,9 @@ public sealed class ConditionQuestHintView : AbstractPanel
         }
         else if (max == 1)
             Fill(big);
-        _icon.Visible = hasIcon;
+        // Only the column of the texts shown takes room: two growing columns shared the width, and a quest without an
+        // icon stood in the right half of its plate.
+        (_icon.Visible, _withIcon.Visible, _withoutIcon.Visible) = (hasIcon, hasIcon, !hasIcon);
         if (hasIcon)
             _icon.SpriteName = icon;
 

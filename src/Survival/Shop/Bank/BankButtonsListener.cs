@@ -8,7 +8,7 @@ namespace Survival.Shop;
 public sealed class BankButtonsListener : IInitializable
 {
     private readonly WindowsController _windows;
-    private readonly Lazy<BankManager> _bank;
+    private readonly BankManager _bank;
     private readonly UnloadLevel _unloadLevel;
     private readonly IBankButton _statusBar;
     private readonly UIInventoryInfoPanelNEW _inventoryInfoPanel;
@@ -17,7 +17,7 @@ public sealed class BankButtonsListener : IInitializable
 
     public BankButtonsListener(
         WindowsController windows,
-        Lazy<BankManager> bank,
+        BankManager bank,
         UnloadLevel unloadLevel,
         IBankButton statusBar,
         UIInventoryInfoPanelNEW inventoryInfoPanel,
@@ -39,7 +39,7 @@ public sealed class BankButtonsListener : IInitializable
 
     public void OnBank()
     {
-        if (!_useActivity.Value && !_bank.Value.IsOpen)
+        if (!_useActivity.Value && !_bank.IsOpen)
             _windows.Open<BankManager, string>("Best");
     }
 

@@ -3,7 +3,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The frame of the shop, with a slot for each of its three panels.</summary>
-public sealed class UIBankView : SlidingWindowPrefab
+public sealed class UIBankView : AbstractWindowPrefab
 {
     private readonly WindowFrame _frame = new("Shop.Header");
     private readonly UISimpleButton _closeButton;

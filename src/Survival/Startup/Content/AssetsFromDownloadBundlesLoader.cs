@@ -158,13 +158,10 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     /// <summary>The loader ends with its scene, and every load it runs with it.</summary>
     public void Dispose() => _runs.ForEach(run => run.Stop());
 
-    /// <summary>The package's name: the last part of its path.</summary>
-    internal static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
-
     /// <summary>Reads the package at the path into the cache under its name; false when it cannot be read.</summary>
     private static bool LoadPackage(string path)
     {
-        var name = GetName(path);
+        var name = AssetsFromDownloadBundlesSortedLoader.GetName(path);
         try
         {
             BundlesManager.Bundles[name] = BundlesManager.Read(path);
@@ -191,7 +188,7 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
         Report();
         foreach (var path in paths)
         {
-            if (!BundlesManager.Bundles.ContainsKey(GetName(path)))
+            if (!BundlesManager.Bundles.ContainsKey(AssetsFromDownloadBundlesSortedLoader.GetName(path)))
             {
                 // A package that cannot be read is thrown away and ends the load, where keeping it as none would
                 // count it loaded for good: its file, of the right length, would never be unpacked again.
@@ -242,7 +239,7 @@ public sealed class AssetsFromDownloadBundlesSortedLoader
     public void Listen(Action<AssetLoadState> callback) => _getAssetsProgressCallback = callback;
 
     /// <summary>The package's name: the last part of its path.</summary>
-    public static string GetName(string path) => AssetsFromDownloadBundlesLoader.GetName(path);
+    public static string GetName(string path) => path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
 
     public void StartLoadWithSort(IReadOnlyList<string> paths, string manifestPath)
     {

@@ -12,7 +12,7 @@ public static class SpaceController
         {
             return mb < FreeBytes() / Megabyte;
         }
-        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return true;
         }
