@@ -41,7 +41,12 @@ public sealed class ActionWithItemsView : Column
         _splitButton.Listen(onSplit);
     }
 
-    public void Unlisten() => this.UnlistenControls();
+    public void Unlisten()
+    {
+        _useButton.Unlisten();
+        _removeButton.Unlisten();
+        _splitButton.Unlisten();
+    }
 
     public void Set(Item? item, bool canUse, bool canRemove, bool canSplit)
     {
