@@ -279,7 +279,7 @@ public sealed class BuildingJourneys
         game.Get<ChestsBackpack>()
             .GetAllChests()[^1]
             .Cells[0]
-            .Put(game.Get<Items>().List.Single(item => item.Uid == "Rope"), 3);
+            .Put(game.Get<Items>().List.Single(item => item.Uid.Uid == "Rope"), 3);
 
         game.Press(Key.B).AimAt(OnRaft(game, 1.2f, 0, 1.2f)).Act();
         Assert.True(game.Sees("Take"));

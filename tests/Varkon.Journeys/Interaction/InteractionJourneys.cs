@@ -264,7 +264,7 @@ public sealed class InteractionJourneys
         var cells = backpack.Storage.Cells;
         for (var i = 0; i < cells.Length; i++)
             if (!cells[i].IsBlocked && cells[i].Thing is null)
-                backpack.Set("Stone", 1, i);
+                backpack.Set(new ThingType("Stone"), 1, i);
         var gifts = new[] { ("CornSeed", 3), ("Bandage", 2), ("Rope", 2) };
         var before = gifts.Select(gift => game.Carried(gift.Item1)).ToList();
         // The cache tells that it gave before its window closes.
@@ -533,7 +533,7 @@ public sealed class InteractionJourneys
             cells,
             cell =>
             {
-                Assert.Equal(cell.Item!.Uid, cell.SceneObject.Get<HintStatusComponent>()?.Uid);
+                Assert.Equal(cell.Item!.Uid.Uid, cell.SceneObject.Get<HintStatusComponent>()?.Uid);
                 Assert.Empty(cell.Descendants().OfType<ItemObjectFindDescription>());
             }
         );
@@ -631,7 +631,7 @@ public sealed class InteractionJourneys
     /// </summary>
     private static Rect MissingLogCell()
     {
-        var cell = SceneObject.FindAll<UICellForLock>().First(view => view.Item?.Uid == "Log");
+        var cell = SceneObject.FindAll<UICellForLock>().First(view => view.Item?.Uid.Uid == "Log");
         if (cell.SceneObject.Get<HintStatusComponent>() is { } hint)
             hint.Enabled = false;
         if (cell.Children.OfType<ItemObjectFindDescription>().FirstOrDefault() is null)

@@ -54,9 +54,9 @@ public sealed class ActionWithItemsView : Column
         if (item is not null)
         {
             _name.Localize($"{item.Uid}.Name");
-            _effects.Set(item.Uid);
+            _effects.Set(item.Uid.Uid);
         }
-        _useButton.Caption.Localize(canUse && item?.IsEdible == false ? "Inventory.Equip" : "Inventory.Use");
+        _useButton.Caption.Localize(canUse && item?.IsEdible() == false ? "Inventory.Equip" : "Inventory.Use");
         _useButton.SetBlocked(!canUse);
         _removeButton.SetBlocked(!canRemove);
         _splitButton.SetBlocked(!canSplit);
