@@ -43,14 +43,4 @@ public sealed class SkillTableTests : IDisposable
             }
         );
     }
-
-    [Theory]
-    [InlineData(59, "0m 59s")]
-    [InlineData(3725, "1h 2m 5s")]
-    [InlineData(86400, "1d 0h 0m 0s")]
-    public void Play_time_leaves_out_only_leading_days_and_hours(int seconds, string expected) =>
-        Assert.Equal(
-            expected,
-            StatisticsWindowManager.PlayTime(TimeSpan.FromSeconds(seconds), unit => unit.ToLowerInvariant())
-        );
 }

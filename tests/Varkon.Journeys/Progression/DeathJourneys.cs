@@ -122,6 +122,22 @@ public sealed class DeathJourneys
         Assert.Equal(1, game.Get<WatchManager>().Watch);
     }
 
+    [Theory]
+    [InlineData(59, "0m 59s")]
+    [InlineData(3725, "1h 2m 5s")]
+    [InlineData(86400, "1d 0h 0m 0s")]
+    public void The_life_just_ended_is_timed_leaving_out_only_leading_days_and_hours(int seconds, string shown)
+    {
+        using var game = Start.AtCamp();
+        var statistics = game.Get<StatisticsManager>();
+        statistics.ClearLocalEntry(StatisticsManager.GameTimeKey);
+        statistics.AddPlayerTime(seconds);
+
+        Die(game);
+
+        Assert.Contains(shown, game.Texts);
+    }
+
     /// <summary>Health that is gone cannot fall further, so whatever lands during the fade tells of no second death.</summary>
     [Fact]
     public void A_blow_that_lands_while_the_screen_darkens_does_not_kill_again()

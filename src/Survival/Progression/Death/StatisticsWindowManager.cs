@@ -23,12 +23,6 @@ public sealed class StatisticsWindowManager(
 
     private PlayerJson? _player;
 
-    /// <summary>Days and hours are left out while they are 0; minutes and seconds never are.</summary>
-    internal static string PlayTime(TimeSpan time, Func<string, string> unit) =>
-        (time.Days > 0 ? $"{time.Days}{unit("D")} " : "")
-        + (time.TotalHours >= 1 ? $"{time.Hours}{unit("H")} " : "")
-        + $"{time.Minutes}{unit("M")} {time.Seconds}{unit("S")}";
-
     public override void Show()
     {
         _player = player.GetPlayerJson();
@@ -38,7 +32,11 @@ public sealed class StatisticsWindowManager(
         List<GameOverInteractable.Data> tutorial = dataService.GetBool(TUTORIAL_KEY)
             ? []
             : [new(localization.Get("GameOver.Tutorial.Step3"))];
-        var playTime = PlayTime(played, unit => localization.Get("Time", unit));
+        // Days and hours are left out while they are 0; minutes and seconds never are.
+        var playTime =
+            (played.Days > 0 ? $"{played.Days}{localization.Get("Time", "D")} " : "")
+            + (played.TotalHours >= 1 ? $"{played.Hours}{localization.Get("Time", "H")} " : "")
+            + $"{played.Minutes}{localization.Get("Time", "M")} {played.Seconds}{localization.Get("Time", "S")}";
         var label = localization.Get("GameOver.Days");
         view.HideButtons();
         view.Show(label, playTime, tutorial, OnTutorialDone);

@@ -79,7 +79,7 @@ public sealed class ModernQuestsVarkonJournalManager(
         pause.Fire(false);
     }
 
-    private void OnTabClick(TabNames tab)
+    public void OnTabClick(TabNames tab)
     {
         view.EnableTab(tab);
         DetachPanels();
@@ -101,7 +101,7 @@ public sealed class ModernQuestsVarkonJournalManager(
         _currentTab = tab;
     }
 
-    private void Close()
+    public void Close()
     {
         DetachPanels();
         happened.Fire("quest.window.close", 1);

@@ -3,11 +3,12 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>The journal's window: a row of tabs over the slot in which a panel is attached.</summary>
-public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
+public sealed class ModernQuestsVarkonJournalPanel : AbstractWindowPrefab
 {
     private readonly WindowFrame _frame = new("Journal.Header");
     private readonly UISimpleButton _close;
-    private readonly Widget _slot = new Widget().Grow();
+    private readonly Widget _quests = new Widget().Floating(Anchor.Fill);
+    private readonly Widget _diary = new Widget().Floating(Anchor.Fill);
     private readonly List<ModernQuestsVarkonJournalTab> _tabs =
     [
         new(TabNames.MainQuests),
@@ -22,13 +23,13 @@ public sealed class ModernQuestsVarkonJournalPanel : SlidingWindowPrefab
         _frame.Header.Add(_tabs);
         // On the desktop each window's own key closes it as it opens it (Tab the backpack, C the crafting).
         _close = _frame.Close.With(new HotKey(Key.J));
-        Add(_frame.With(_slot));
+        // The quests' panels and the diary's take the same place.
+        Add(_frame.With(new Widget { _quests, _diary }.Grow()));
     }
 
-    // The quests' panels and the diary's take the same place.
-    public void AttachQuests(IPanel panel) => panel.Attach(_slot.Transform);
+    public void AttachQuests(IPanel panel) => panel.Attach(_quests.Transform);
 
-    public void AttachDiary(IPanel panel) => panel.Attach(_slot.Transform);
+    public void AttachDiary(IPanel panel) => panel.Attach(_diary.Transform);
 
     public void AttachSplash(IPanel panel) => panel.Attach(Transform);
 

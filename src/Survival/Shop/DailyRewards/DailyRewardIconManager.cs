@@ -33,7 +33,7 @@ public sealed class DailyRewardIconManager(
 
     public void Dispose() => modernQuestComplete.Unlisten(OnQuestComplete);
 
-    public override void Listen() => view.Button.Listen(windowsController.Window<DailyRewardsWindowManager>().Fire);
+    public override void Listen() => view._button.Listen(windowsController.Window<DailyRewardsWindowManager>().Fire);
 
     public void Show(bool show) => view.Show(show);
 
@@ -53,7 +53,7 @@ public sealed class DailyRewardIconManager(
 /// <summary>The gift button.</summary>
 public sealed class DailyRewardIconView : AbstractPanel
 {
-    private readonly UISimpleButton _button = Buttons
+    internal readonly UISimpleButton _button = Buttons
         .Hud(Icons.Gift)
         .Named("DailyGift")
         .With(new Badge())
@@ -61,8 +61,6 @@ public sealed class DailyRewardIconView : AbstractPanel
         .Hidden();
 
     public DailyRewardIconView() => Add(_button);
-
-    public UISimpleButton Button => _button;
 
     public void Listed(Action onClick) => _button.Listen(onClick);
 
@@ -80,13 +78,15 @@ public sealed class DailyRewardsUIInstaller : Installer
     /// <summary>The icon asks at its start whether the story is far enough along, which the quests know from theirs.</summary>
     private const int AfterQuests = 510;
 
+    private readonly DailyRewardSelectableCellsData _cellsData = new();
+
     public override void InstallBindings()
     {
         Container.Single<DailyRewardsWindowManager>();
         Container.BindWindow<DailyRewardsWindow>(_dailyRewardsWindowName);
         Container.Single<DailyRewardIconManager>().Order(AfterQuests);
         Container.BindWindow<DailyRewardIconView>(_dailyRewardIconViewName);
-        Container.Single<DailyRewardSelectableCellsData>();
+        Container.Instance(_cellsData);
         Container.Bind<IDailyRewardSelectableCellsDataService, DailyRewardSelectableCellsDataService>();
     }
 }
