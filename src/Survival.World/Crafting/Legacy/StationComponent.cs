@@ -11,14 +11,5 @@ public sealed class StationComponent(string icon, string station) : Component, I
 
     public event Action Disposed = () => { };
 
-    public string Icon => _icon;
-    public string Station => _station;
-
-    public string Uid
-    {
-        get => _uid;
-        set => _uid = value;
-    }
-
     void IDestroyable.OnDestroyed() => Disposed();
 }

@@ -291,9 +291,11 @@ public sealed class StationManager : Subscriber
     /// <summary>The windows that a tapped station opens, by its kind.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
-        public OpenSignal<CraftUpgradableManager, CraftUpgradableManager.Data> Craft { get; } =
-            windows.Window<CraftUpgradableManager, CraftUpgradableManager.Data>();
-        public OpenSignal<ILotteryBoxWindow> Lottery { get; } = windows.Window<ILotteryBoxWindow>();
+        public readonly OpenSignal<BackpackManager, string> Backpack = windows.Window<BackpackManager, string>();
+        public readonly OpenSignal<CraftUpgradableManager, CraftUpgradableManager.Data> Craft = windows.Window<
+            CraftUpgradableManager,
+            CraftUpgradableManager.Data
+        >();
+        public readonly OpenSignal<ILotteryBoxWindow> Lottery = windows.Window<ILotteryBoxWindow>();
     }
 }

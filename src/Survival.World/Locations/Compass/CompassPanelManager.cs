@@ -49,7 +49,7 @@ public sealed class CompassPanelManager(CompassPanelView view, IconViewsPrefabs 
             if (FreeIcon(thing.Type) is not { } icon)
                 continue;
             icon.IsUse = true;
-            icon.View.Position = new(view.PlaceSize * 0.5f * (thing.MyAngle / -CompassObjectsCollector.Side), 0);
+            icon.View.Position = new(view._size * 0.5f * (thing.MyAngle / -CompassObjectsCollector.Side), 0);
             icon.View.Visible = true;
             icon.View.Show(thing);
         }

@@ -12,7 +12,8 @@ public sealed class CompassPanelView : AbstractPanel
     // The strip lies over the sky, where the bright balloon shows through a see-through plate and drowns its marks.
     private static readonly Skin PlateSkin = Theme.Hud with { Fill = Theme.Ink.WithAlpha(0.93f) };
 
-    private float _size;
+    /// <summary>The strip's width, measured once when the view is made.</summary>
+    internal float _size;
 
     public CompassPanelView()
     {
@@ -31,9 +32,6 @@ public sealed class CompassPanelView : AbstractPanel
 
     /// <summary>The strip that is seen, with the icons' place along its middle.</summary>
     public Widget Plate { get; }
-
-    /// <summary>The strip's width, measured once when the view is made.</summary>
-    public float PlaceSize => _size;
 
     protected override void OnCreated()
     {

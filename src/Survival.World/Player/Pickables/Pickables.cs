@@ -15,24 +15,17 @@ public sealed class Pickables
 public sealed class ItemGenerator : DownloadableScriptableObject
 {
     [Stored]
-    private List<PickableRandom> _generators = [];
-
-    [NotStored]
-    public List<PickableRandom> Generators
-    {
-        get => _generators;
-        init => _generators = value;
-    }
+    internal List<PickableRandom> _generators = [];
 
     private const int TutorialLogs = 3;
     private int _tutorLogCount;
 
-    public PickableRandom GetPickableRandom(string uid) => Generators.Single(row => row.Id == uid);
+    public PickableRandom GetPickableRandom(string uid) => _generators.Single(row => row.Id == uid);
 
     /// <summary>A draw by the spawn chances of the entries that may come now; none when nothing can.</summary>
     public PickableRandom? Get()
     {
-        var available = Generators.FindAll(row =>
+        var available = _generators.FindAll(row =>
             row.IsAvailable && (row.Id != KnownItems.Dublon || StoryProgress.TutorialDone)
         );
         var (draw, total) = (Rng.Value * available.Sum(row => row.ChanceToSpawn), 0f);
@@ -44,9 +37,9 @@ public sealed class ItemGenerator : DownloadableScriptableObject
 
     /// <summary>Three logs first, as the tutorial wants, and then the usual draw.</summary>
     public PickableRandom? GetForTutorialLog() =>
-        _tutorLogCount++ < TutorialLogs ? Generators.Find(row => row.Id == "Log") : Get();
+        _tutorLogCount++ < TutorialLogs ? _generators.Find(row => row.Id == "Log") : Get();
 
-    public override void Clear() => Generators.Clear();
+    public override void Clear() => _generators.Clear();
 }
 
 public sealed class PickableRandom

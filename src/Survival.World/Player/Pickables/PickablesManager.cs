@@ -9,12 +9,17 @@ public sealed class PickablesManager(
     Pickables pickables,
     AddItemGroup addItems,
     StatisticsAdd statistics,
+    AddExperience experience,
     Items items,
     PlayerBackpacksManager backpacks,
     AlertsShow alerts
 )
 {
     private readonly Pickables _pickables = pickables;
+
+    // Held for a pickup's experience, which no pickup grants: only the spawn table's rows carry the flag it would
+    // be granted by.
+    private readonly AddExperience _experience = experience;
 
     public Pickable? Get(string uid) => _pickables.Get(uid);
 
@@ -64,7 +69,8 @@ public sealed class PickablesManager(
         }
         var container = new StackContainer(trial, items);
         return yield.TrueForAll(line =>
-            container.IsEnoughSpace(line.Uid, line.Quantity) && container.Put(line.Uid, line.Quantity)
+            container.IsEnoughSpace(new ThingType(line.Uid), line.Quantity)
+            && container.Put(new ThingType(line.Uid), line.Quantity)
         );
     }
 }

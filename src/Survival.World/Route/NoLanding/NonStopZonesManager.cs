@@ -5,20 +5,23 @@ using Survival.Interaction;
 namespace Survival.Route;
 
 /// <summary>Knows whether the raft hovers where it may not land, and where it may.</summary>
-public sealed class NonStopZonesManager(FlyView raft) : Subscriber
+public sealed class NonStopZonesManager : Subscriber
 {
     private static readonly RunLocal<bool> InZone = new();
     private static readonly RunLocal<Vector3> Nearest = new();
 
+    private readonly FlyView _raft;
     private readonly List<NonStopZoneDetector> _detectors = [];
     private NonStopZonesPointCollector? _collector;
 
+    public NonStopZonesManager(FlyView raft, MapLocationCreated created, BuildNow buildNow)
+    {
+        _raft = raft;
+        Keep(created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild));
+    }
+
     public static bool IsNonStopZoneNow => InZone.Value;
     public static Vector3 NearestLandingPoint => Nearest.Value;
-
-    [Inject]
-    private void Subscribe(MapLocationCreated created, BuildNow buildNow) =>
-        Keep(created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild));
 
     private void OnBuild(NewBuildValue value, SceneObject part)
     {
@@ -46,15 +49,17 @@ public sealed class NonStopZonesManager(FlyView raft) : Subscriber
             Log.Error("Нет коллектора точек приземления!");
             return;
         }
-        InZone.Value = _detectors.Exists(detector => detector.IsDetect);
-        if (InZone.Value)
-            Nearest.Value = _collector.GetNearest(raft.Position);
+        if (_detectors.Exists(detector => detector.IsDetect))
+            (Nearest.Value, InZone.Value) = (_collector.GetNearest(_raft.Position), true);
+        else
+            InZone.Value = false;
     }
 }
 
 /// <summary>Reports whether its raft part is inside any no-landing zone.</summary>
 public sealed class NonStopZoneDetector : Component, ITriggerListener, IDisabledComponentInBuildPreview
 {
+    // Each zone is counted: of two zones that overlap, leaving the first is no way out of the second.
     private readonly HashSet<Collider> _zones = [];
     private Action? _onChange;
 

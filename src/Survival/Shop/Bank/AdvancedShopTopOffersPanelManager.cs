@@ -136,8 +136,8 @@ public sealed class AdvancedShopTopOffersPanelView : AbstractPanel
             return;
         }
         var block = prefab();
-        block.Set(value);
         _place.Add(block);
+        block.Set(value);
         _blocks.Add(block);
     }
 

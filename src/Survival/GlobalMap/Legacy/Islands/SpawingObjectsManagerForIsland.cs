@@ -537,7 +537,7 @@ public sealed class SpawingObjectsManagerForIsland : IDisposable
         var weights = templates
             .Select(template =>
                 _generator
-                    .Generators.Find(row => row.Id == template.Build().Require<PickableComponent>().Uid)
+                    ._generators.Find(row => row.Id == template.Build().Require<PickableComponent>().Uid)
                     ?.ChanceToSpawn
                 ?? 0
             )
