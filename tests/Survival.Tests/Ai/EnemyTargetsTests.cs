@@ -60,6 +60,25 @@ public sealed class EnemyTargetsTests : IDisposable
         Assert.Equal([1000, 1000, 1000, 100, 100], _targets.GetAll().Select(target => target.Priority));
     }
 
+    /// <summary>Every creature asks every few frames, so asking takes nothing from the heap.</summary>
+    [Fact]
+    public void Asking_for_the_top_targets_again_and_again_takes_nothing_from_the_heap()
+    {
+        Announce(new Player());
+        Bait(3);
+        Announce(new CustomWayPointEnemyTarget("Route", 1000) { OnlyForSpecialEnemies = ["Wolf"] });
+        string[] askers = ["Monster", "BanditMelee", "Wolf"];
+        foreach (var asker in askers)
+            _targets.GetSomeMorePriority(asker);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 10; round++)
+            foreach (var asker in askers)
+                _targets.GetSomeMorePriority(asker);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]

@@ -16,6 +16,8 @@ public sealed class RaftRulesTests : IDisposable
 
     public RaftRulesTests()
     {
+        // What the resource installer hands the look-up when a scene starts.
+        ResourceManager.ScriptableLoaderStatic = Tables.Get<ScriptableLoader>();
         _data = new(_saver, _catalogue);
         _data.Init("test");
         _helper = new(_settings, _data, new NewBuildView());

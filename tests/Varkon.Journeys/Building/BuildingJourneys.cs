@@ -178,6 +178,35 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_floor_ghost_half_hidden_by_the_analyzer_lays_no_film_over_it()
+    {
+        using var game = Midgame.Saves.Continue(Midgame.Saves.BeforeMeatDryer);
+        game.Teleport(OnRaft(game, -1, 1, -1)).Wait(0.5);
+        Hold(game, Floor).AimAt(OnRaft(game, 4, 0, -2)).Wait(0.8);
+        var ghost = game.Get<NewBuildView>().PreviewView.GetAllInChildren<MeshRenderer>();
+        var (min, max) = (ghost[0].Bounds.Min, ghost[0].Bounds.Max);
+        foreach (var renderer in ghost)
+            (min, max) = (Vector3.Min(min, renderer.Bounds.Min), Vector3.Max(max, renderer.Bounds.Max));
+        // Of a grid of points on its top, the share that the eye sees past the analyzer.
+        var eye = game.Body.CameraPosition;
+        var seen = 0;
+        for (var i = 0; i <= 4; i++)
+        for (var j = 0; j <= 4; j++)
+        {
+            var point = new Vector3(min.X + (max.X - min.X) * i / 4, max.Y + 0.02f, min.Z + (max.Z - min.Z) * j / 4);
+            if (
+                !Collisions.Linecast(eye, point, out var hit, LayerMask.Raycastable & ~LayerMask.Of("Player"), false)
+                || Vector3.Distance(hit.Point, point) < 0.3f
+            )
+                seen++;
+        }
+
+        Assert.True(game.Get<NewBuildProxyBuilder>().IsPreviewRight());
+        Assert.InRange(seen, 8, 17);
+        Assert.All(ghost, renderer => Assert.Null(renderer.Overlay));
+    }
+
+    [Fact]
     public void A_new_parts_ghost_stands_where_the_player_aims_though_the_aim_has_not_moved_since_the_last_part()
     {
         using var game = OnDeck();
@@ -250,7 +279,7 @@ public sealed class BuildingJourneys
         game.Get<ChestsBackpack>()
             .GetAllChests()[^1]
             .Cells[0]
-            .Put(game.Get<Items>().List.Single(item => item.Uid == "Rope"), 3);
+            .Put(game.Get<Items>().List.Single(item => item.Uid.Uid == "Rope"), 3);
 
         game.Press(Key.B).AimAt(OnRaft(game, 1.2f, 0, 1.2f)).Act();
         Assert.True(game.Sees("Take"));

@@ -26,6 +26,9 @@ public sealed class Loading : GameCanvas
         );
     }
 
+    [Inject]
+    private void Construct(LevelManager levelManager) => _levelManager = levelManager;
+
     public bool IsShown => _counter > 0;
 
     /// <summary>
@@ -57,7 +60,7 @@ public sealed class Loading : GameCanvas
 
     private IEnumerator Load(string name)
     {
-        yield return (_levelManager ??= Resolve<LevelManager>()).LoadAsyncScene(name);
+        yield return _levelManager!.LoadAsyncScene(name);
         Stop();
     }
 

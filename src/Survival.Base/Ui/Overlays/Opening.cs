@@ -23,6 +23,10 @@ public class Opening : SlidingWindowPrefab
                     .At(Anchor.Center)
             );
 
+    [Inject]
+    private void Construct(LockInput lockInput, ScreenStateChange stateChange) =>
+        (_lockInput, _stateChange) = (lockInput, stateChange);
+
     /// <summary>Seconds that the overlay stays.</summary>
     protected float Duration => _waitTime;
 
@@ -31,7 +35,7 @@ public class Opening : SlidingWindowPrefab
     {
         if (Visible)
             return;
-        (_stateChange ??= Resolve<ScreenStateChange>()).Fire(ScreenState.Opening);
+        _stateChange!.Fire(ScreenState.Opening);
         Show(null);
         ShowAnimation();
         _action = endAction;
@@ -46,7 +50,7 @@ public class Opening : SlidingWindowPrefab
 
     private IEnumerator Hold()
     {
-        (_lockInput ??= Resolve<LockInput>()).Fire(_waitTime);
+        _lockInput!.Fire(_waitTime);
         yield return Wait.Seconds(Duration);
         Stop();
     }

@@ -3,10 +3,11 @@ namespace Survival.Ai;
 /// <summary>A thrown bait, which the monster prefers to the player. Each blow costs it one point.</summary>
 public sealed class BaitEnemyTarget : AbstractEnemyTarget
 {
+    private readonly List<string> _onlyFor = [MonsterManager.MonsterUID];
     private int _hp;
 
     public override int Priority => 1000;
-    public override List<string> OnlyForSpecialEnemies => [MonsterManager.MonsterUID];
+    public override List<string> OnlyForSpecialEnemies => _onlyFor;
     public override bool IsDamageable => true;
 
     public void SetHp(int hp) => _hp = hp;

@@ -20,6 +20,7 @@ public sealed class EnemyTargetsManager : IEnemyTargetsManager, IDisposable
     private readonly EnemyTargetCreate _enemyTargetCreate;
     private readonly List<IEnemyTarget> _targets = [];
     private readonly List<IEnemyTarget> _someMorePriority = new(10);
+    private readonly List<IEnemyTarget> _mine = [];
 
     public EnemyTargetsManager(EnemyTargetCreate enemyTargetCreate)
     {
@@ -70,10 +71,18 @@ public sealed class EnemyTargetsManager : IEnemyTargetsManager, IDisposable
         target.ListenOnDestroy(gone => _targets.Remove(gone));
     }
 
-    private List<IEnemyTarget> GetOnlyMyTargets(string enemyUid) =>
-        _targets.FindAll(target =>
-            !IsAbsent(target) && (target.OnlyForSpecialEnemies is not { Count: > 0 } only || only.Contains(enemyUid))
-        );
+    // Filled again for each question, which every creature asks every few frames.
+    private List<IEnemyTarget> GetOnlyMyTargets(string enemyUid)
+    {
+        _mine.Clear();
+        foreach (var target in _targets)
+            if (
+                !IsAbsent(target)
+                && (target.OnlyForSpecialEnemies is not { Count: > 0 } only || only.Contains(enemyUid))
+            )
+                _mine.Add(target);
+        return _mine;
+    }
 
     // A target whose object is gone; the registry lets go of those as they go, so this is only a safeguard.
     private static bool IsAbsent(IEnemyTarget? target) => target is null or { IsDestroyed: true };

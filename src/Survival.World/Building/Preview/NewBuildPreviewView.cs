@@ -140,7 +140,11 @@ public sealed class NewBuildPreviewView : Component
         return twin;
     }
 
-    /// <summary>Whether something solid stands between the eye and most of the ghost's middle and upper corners.</summary>
+    /// <summary>
+    /// Whether something solid stands between the eye and all but one of the ghost's middle and upper corners. With
+    /// most of them hidden, a floor beyond the analyzer with nearly half of it in plain view had the film laid over
+    /// the analyzer's box and dish, and seemed to pass through them.
+    /// </summary>
     private bool MostlyHidden(Vector3 eye)
     {
         if (_meshRenderers is not [var first, ..])
@@ -161,6 +165,6 @@ public sealed class NewBuildPreviewView : Component
         var blocked = points.Count(point =>
             Collisions.Linecast(eye, point, out var hit, Sight, false) && Vector3.Distance(hit.Point, point) > NearGhost
         );
-        return blocked * 2 > points.Length;
+        return blocked >= points.Length - 1;
     }
 }

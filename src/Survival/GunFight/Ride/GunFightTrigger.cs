@@ -14,17 +14,17 @@ public sealed class GunFightEventSignal : Signal<GunFightTrigger>;
 /// <summary>What it means when the rider enters a trigger volume.</summary>
 public sealed class GunFightTrigger : Component
 {
-    public GunFightEventType Type { get; init; }
+    public GunFightEventType Type;
 
     /// <summary>The name by which enemies refer to the trigger.</summary>
-    public string Uid { get; init; } = "";
+    public string Uid = "";
 
     /// <summary>For a stop: when the ride moves on regardless. With 0 it never does.</summary>
-    public float TimerStartAfterStopInSeconds { get; init; }
-    public Transform? StopViewPoint { get; init; }
+    public float TimerStartAfterStopInSeconds;
+    public Transform? StopViewPoint;
 
     /// <summary>For a stop: the kills that end it early.</summary>
-    public int StopCountKilledEnemies { get; init; }
+    public int StopCountKilledEnemies;
 }
 
 /// <summary>On the rider: reports every trigger of the volumes that he enters.</summary>

@@ -102,5 +102,9 @@ public sealed class StagePanel : UIButtonForMainScreenPanel
             _medal.SpriteName = name;
     }
 
-    public sealed record Data(int BestScoreOnStage, string RankMedalName);
+    public sealed class Data(int bestScoreOnStage, string rankMedalName)
+    {
+        public readonly int BestScoreOnStage = bestScoreOnStage;
+        public readonly string RankMedalName = rankMedalName;
+    }
 }

@@ -18,7 +18,7 @@ public class GunFightTarget(GunFightTargetType type) : Component
     public GunFightTargetType Type => type;
 
     /// <summary>For a part of an enemy: the name of that enemy's object.</summary>
-    public string TargetUid { get; set; } = "";
+    public string TargetUid = "";
 
     public bool IsEnemy => type is GunFightTargetType.Enemy or GunFightTargetType.EnemyHead;
     public bool IsBreakable => type is GunFightTargetType.ObjectForDestroy or GunFightTargetType.ObjectWithMedKit;

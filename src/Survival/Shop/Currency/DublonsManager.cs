@@ -30,7 +30,7 @@ public sealed class DublonsManager : IInitializable, IDisposable
 
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 
-    private void OnAddDublons(int value, string placement)
+    public void OnAddDublons(int value, string placement)
     {
         if (RecordFor("Add", value, placement) is not { } player)
             return;
@@ -41,16 +41,16 @@ public sealed class DublonsManager : IInitializable, IDisposable
         _playerManager.SaveData();
     }
 
-    private void OnSubtractDublons(int value, Action? onEnough, Action? onNotEnough, string placement) =>
+    public void OnSubtractDublons(int value, Action? onEnough, Action? onNotEnough, string placement) =>
         OnSubtract(value, onEnough, onNotEnough, placement, null);
 
-    private void OnSubtractExtended(DublonSubtractValue charge) =>
+    public void OnSubtractExtended(DublonSubtractValue charge) =>
         OnSubtract(charge.Dublon, charge.OnEnough, charge.OnNotEnough, charge.Placement, charge.OnBuyOffer);
 
-    private void OpenOffer(int coinsCount, string placement, Action? onOfferBuy) =>
+    public void OpenOffer(int coinsCount, string placement, Action? onOfferBuy) =>
         _signals.ShowOffer.Fire(coinsCount, placement, onOfferBuy);
 
-    private void OnSubtract(int value, Action? onEnough, Action? onNotEnough, string placement, Action? onOfferBuy)
+    public void OnSubtract(int value, Action? onEnough, Action? onNotEnough, string placement, Action? onOfferBuy)
     {
         if (RecordFor("Subtract", value, placement) is not { } player)
             return;
@@ -71,7 +71,7 @@ public sealed class DublonsManager : IInitializable, IDisposable
         _playerManager.SaveData();
     }
 
-    private void OnDelayedSubstractDublons(int value, Action<Action> onEnough, Action? onYes, string placement)
+    public void OnDelayedSubstractDublons(int value, Action<Action> onEnough, Action? onYes, string placement)
     {
         if (RecordFor("DelayedSubstract", value, placement) is not { } player)
             return;
@@ -86,7 +86,9 @@ public sealed class DublonsManager : IInitializable, IDisposable
             return player.Dublon >= value;
         }
 
-        // The balance may have moved while the question was open.
+        // The balance may have moved while the question was open: setting it to what was left at the question, as
+        // the plain rule goes, would wipe out a gain made meanwhile. The charge is therefore taken from the balance of
+        // the moment, once, and only while it is covered.
         void Confirm()
         {
             if (charged || !IsCovered())
