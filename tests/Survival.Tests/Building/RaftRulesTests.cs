@@ -16,6 +16,8 @@ public sealed class RaftRulesTests : IDisposable
 
     public RaftRulesTests()
     {
+        // What the resource installer hands the look-up when a scene starts.
+        ResourceManager.ScriptableLoaderStatic = Tables.Get<ScriptableLoader>();
         _data = new(_saver, _catalogue);
         _data.Init("test");
         _helper = new(_settings, _data, new NewBuildView());
@@ -213,7 +215,7 @@ public sealed class RaftRulesTests : IDisposable
         }
     }
 
-    private NewConstructionsValue Row(string uid) => _catalogue.List.Single(row => row.Uid == uid);
+    private NewConstructionsValue Row(string uid) => _catalogue._list.Single(row => row.Uid == uid);
 
     private bool MayPlace(string uid, Vector3 position) => _helper.CheckPlace(position, Row(uid));
 

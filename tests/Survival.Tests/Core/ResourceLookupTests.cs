@@ -4,6 +4,9 @@ public sealed class ResourceLookupTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
 
+    // What the resource installer hands the look-up when a scene starts.
+    public ResourceLookupTests() => ResourceManager.ScriptableLoaderStatic = Tables.Get<ScriptableLoader>();
+
     public void Dispose() => _run.Dispose();
 
     [Theory]

@@ -28,9 +28,9 @@ public sealed class LongUnlockPanelTests
         var display = new LockContainerDisplay();
         display.Initialize(storage);
         storage.Cells[0].SetStackSize(5);
-        storage.Cells[0].Put(new Item { Uid = "Log", Icon = "log" }, 2);
+        storage.Cells[0].Put(new Item { Uid = new ThingType("Log"), Icon = "log" }, 2);
         display.Refresh();
-        Assert.Equal("Log", display.Cells[0].Item?.Uid);
+        Assert.Equal("Log", display.Cells[0].Item?.Uid.Uid);
 
         storage.Cells[0].Reset();
         display.Refresh();
@@ -52,7 +52,7 @@ public sealed class LongUnlockPanelTests
     {
         var cell = new Cell();
         cell.SetStackSize(needed);
-        cell.Put(new Item { Uid = uid }, held);
+        cell.Put(new Item { Uid = new ThingType(uid) }, held);
 
         Assert.Equal(text, UICellForLock.GetCountText(cell));
     }

@@ -82,7 +82,7 @@ public sealed class CellTests
         combined.Fire();
 
         Assert.Equal(7, combined.Length);
-        Assert.Same(belt.Cells[1], combined.Find("Wood"));
+        Assert.Same(belt.Cells[1], combined.Find(new ThingType("Wood")));
         Assert.Equal(2, fired);
         Assert.Throws<InvalidOperationException>(() => combined.Add(new SuperStorage("Other")));
     }

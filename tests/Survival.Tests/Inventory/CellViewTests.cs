@@ -57,7 +57,7 @@ public sealed class CellViewTests : IDisposable
         cell.Set(
             new Item
             {
-                Uid = "Thing",
+                Uid = new ThingType("Thing"),
                 Kind = kind,
                 Icon = icon,
                 StackSize = 10,

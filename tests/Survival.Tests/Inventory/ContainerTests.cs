@@ -18,8 +18,8 @@ public sealed class ContainerTests
         var fired = 0;
         bag.Listen(() => fired++);
 
-        Assert.Equal(fits, bag.IsEnoughSpace(uid, count));
-        Assert.Equal(fits, bag.Put(uid, count));
+        Assert.Equal(fits, bag.IsEnoughSpace(new ThingType(uid), count));
+        Assert.Equal(fits, bag.Put(new ThingType(uid), count));
         Assert.Equal((after, fits ? 1 : 0), (Stock.Text(bag.Storage), fired));
     }
 
@@ -31,7 +31,7 @@ public sealed class ContainerTests
     {
         var bag = new StackContainer(Stock.Parse(_items, "Wood3 Stone5 Wood6"), _items);
 
-        Assert.Equal(removed, bag.Remove("Wood", count, untilLast));
+        Assert.Equal(removed, bag.Remove(new ThingType("Wood"), count, untilLast));
         Assert.Equal(after, Stock.Text(bag.Storage));
     }
 

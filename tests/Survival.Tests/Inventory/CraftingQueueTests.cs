@@ -8,9 +8,9 @@ public sealed class CraftingQueueTests
     private readonly Recipe _plank = new()
     {
         Uid = "Stone",
-        Tools = ["Axe", "Hammer"],
-        Ingredients = [new("Wood", 3)],
-        Result = new("Stone", 2),
+        Tools = [new ThingType("Axe"), new ThingType("Hammer")],
+        Ingredients = [new(new ThingType("Wood"), 3)],
+        Result = new(new ThingType("Stone"), 2),
     };
 
     [Theory]

@@ -49,8 +49,8 @@ public sealed class ItemTableTests
         bool same
     )
     {
-        ThingType a = first,
-            b = second;
+        ThingType a = new ThingType(first),
+            b = new ThingType(second);
 
         Assert.Equal((same, same, !same, same, same), (a.Is(b), a == b, a != b, a.Is(second), a.Equals((object)b)));
         if (same)

@@ -17,8 +17,8 @@ public sealed class SavedContainersTests : IDisposable
     {
         var (before, after, record) = (NewRegistry(), NewRegistry(), new PlayerJson());
         var bag = before.Stack(before.Container("Chest", 3, unblocked: 2));
-        bag.Put("Wood", 7);
-        bag.Put("Axe", 1, 40);
+        bag.Put(new ThingType("Wood"), 7);
+        bag.Put(new ThingType("Axe"), 1, 40);
         before.Entry("LevelOven", new() { Key = "Level" }).Value = 2;
 
         before.Save(record);

@@ -76,25 +76,25 @@ public sealed class EffectTests : IDisposable, IEffectViews
     public void Every_item_that_can_be_eaten_worn_or_wielded_has_its_rows()
     {
         var effects = Tables.Get<EffectsData>();
-        foreach (var item in Tables.Get<Items>().List.Where(item => item.Uid != "RevolverOrlando"))
+        foreach (var item in Tables.Get<Items>().List.Where(item => item.Uid.Uid != "RevolverOrlando"))
         {
             if (item.OnConsume is { } meal)
                 Assert.Equal(
                     (item.Uid, meal.Health, meal.Hunger, meal.Thirst),
                     (item.Uid, Gain(item, "Health"), Gain(item, "Hunger"), Gain(item, "Thirst"))
                 );
-            if (item.IsClothing)
-                Assert.True(Gain(item, "Armor") > 0 && Tables.Get<ClothData>().Contains(item.Uid), item.Uid);
+            if (item.IsClothing())
+                Assert.True(Gain(item, "Armor") > 0 && Tables.Get<ClothData>().Contains(item.Uid.Uid), item.Uid.Uid);
             if (item.Use is not (ThingUse.None or ThingUse.Consume))
                 Assert.True(
-                    Tables.Get<ArmsData>().Find(item.Uid) is not null
-                        && (item.Use == ThingUse.Bait || Tables.Get<WeaponModels>().Get(item.Uid) is not null),
-                    item.Uid
+                    Tables.Get<ArmsData>().Find(item.Uid.Uid) is not null
+                        && (item.Use == ThingUse.Bait || Tables.Get<WeaponModels>().Get(item.Uid.Uid) is not null),
+                    item.Uid.Uid
                 );
         }
 
         int Gain(Item item, string characteristic) =>
-            effects.GetData(item.Uid)?.Actions.Find(action => action.Characteristic == characteristic)?.Value ?? 0;
+            effects.GetData(item.Uid.Uid)?.Actions.Find(action => action.Characteristic == characteristic)?.Value ?? 0;
     }
 
     private void Start(string uid, EffectActionData action)

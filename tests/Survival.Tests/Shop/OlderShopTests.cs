@@ -14,7 +14,7 @@ public sealed class OlderShopTests
         using var run = Runtime.Headless();
         var needs = new IapForNeeds { Iaps = ["NoSuchProduct", "PackTimber", "PackMason"] };
 
-        Assert.Equal(product, needs.GetIap(missing.Split(' ').Select(uid => new Ingredient(uid, 1))));
+        Assert.Equal(product, needs.GetIap(missing.Split(' ').Select(uid => new Ingredient(new ThingType(uid), 1))));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class ThingsOfferTableTests : IDisposable
     }
 
     private static string[] Uids(IEnumerable<Ingredient> lines) =>
-        [.. lines.Select(line => (string)line.Thing).Distinct()];
+        [.. lines.Select(line => (string)line.Thing.Uid).Distinct()];
 
     private static string[]? ItemList(Items items, string list)
     {

@@ -17,11 +17,11 @@ public sealed class RaftRatingTests : IDisposable
         var change = new BuildingsChange();
         var rating = new RatingRaftManager(items, change);
 
-        change.Fire([built, built, "NotAThing"]);
-        Assert.Equal(2 * items.GetRecipeWithResultItem(built)!.Rating, rating.GetCurrentRating());
+        change.Fire([built.Uid, built.Uid, "NotAThing"]);
+        Assert.Equal(2 * items.GetRecipeWithResultItem(built.Uid)!.Rating, rating.GetCurrentRating());
 
         rating.OnBuildingChange(null);
-        Assert.Equal(2 * items.GetRecipeWithResultItem(built)!.Rating, rating.GetCurrentRating());
+        Assert.Equal(2 * items.GetRecipeWithResultItem(built.Uid)!.Rating, rating.GetCurrentRating());
         change.Fire([]);
         Assert.Equal(0, rating.GetCurrentRating());
     }

@@ -93,4 +93,15 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("A.B.C.k[x];text;\nA.own[y];;\n", tree.Deserialize());
         Assert.Throws<ArgumentException>(() => tree.AddKey("A", "k"));
     }
+
+    [Fact]
+    public void The_texts_read_from_the_files_keep_their_identifiers_from_one_start_to_the_next()
+    {
+        var first = PlainLocalizationData.Load();
+        var second = PlainLocalizationData.Load();
+        var key = first.Find("Buttons.Ok")!;
+
+        Assert.Equal(key.Id, second.Find("Buttons.Ok")!.Id);
+        Assert.Same(key, first.Get(key.Id));
+    }
 }

@@ -89,7 +89,7 @@ public sealed class ContextJourneys
                 new()
                 {
                     Price = price,
-                    Items = [new("Plank", 3)],
+                    Items = [new(new ThingType("Plank"), 3)],
                     OnVideo = () => chosen = "Video",
                     OnBuy = () => chosen = "Buy",
                     OnCoins = () => chosen = "Coins",

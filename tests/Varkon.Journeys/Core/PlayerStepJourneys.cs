@@ -111,7 +111,7 @@ public sealed class PlayerStepJourneys
         Assert.False(QuestsChecker.TutorialDone);
         Assert.Equal(coins, game.Dublons());
         Assert.Equal(0, game.Get<GameDataSaver>().Get("repair.Workbench"));
-        Assert.All(start.Belt.Concat(start.Backpack), line => Assert.Equal(line.Amount, game.Carried(line.Thing)));
+        Assert.All(start.Belt.Concat(start.Backpack), line => Assert.Equal(line.Amount, game.Carried(line.Thing.Uid)));
     }
 
     private static float UpgradeLeft(Game game) =>

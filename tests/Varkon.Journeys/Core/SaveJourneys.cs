@@ -23,7 +23,7 @@ public sealed class SaveJourneys
                 game.Bags().GetFirstStorage().Cells.Count(cell => !cell.IsBlocked)
             )
         );
-        Assert.All(start.Belt.Concat(start.Backpack), line => Assert.Equal(line.Amount, game.Carried(line.Thing)));
+        Assert.All(start.Belt.Concat(start.Backpack), line => Assert.Equal(line.Amount, game.Carried(line.Thing.Uid)));
     }
 
     [Fact]

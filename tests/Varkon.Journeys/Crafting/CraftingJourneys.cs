@@ -74,7 +74,7 @@ public sealed class CraftingJourneys
         game.Press(Key.C).Click("Decorative").Click("Craft_Bandage").Click("CraftForDublons");
         Assert.Equal((10, 0), (game.Dublons(), game.Carried("Bandage")));
 
-        game.Bags().GetLargeBackpack().Remove("Club", 1);
+        game.Bags().GetLargeBackpack().Remove(new ThingType("Club"), 1);
         game.Click("CraftForDublons");
         Assert.Equal((8, 1), (game.Dublons(), game.Carried("Bandage")));
     }
@@ -435,14 +435,14 @@ public sealed class CraftingJourneys
         var campfire = game.Get<StationManager>().FindStations("Campfire")[0];
         var row = game.Get<Stations>().Find("Campfire") ?? throw new InvalidDataException();
         var price = row.Upgrades[Math.Min(campfire.Level, row.Upgrades.Length - 1)].Ingredients;
-        Array.ForEach(price, line => game.Give(line.Thing, line.Amount));
-        var held = Array.ConvertAll(price, line => game.Carried(line.Thing));
+        Array.ForEach(price, line => game.Give(line.Thing.Uid, line.Amount));
+        var held = Array.ConvertAll(price, line => game.Carried(line.Thing.Uid));
 
         game.Get<StationManager>().Open("Campfire", null);
         game.Click("Upgrade").Click("UpgradeStation/Upgrade");
 
         Assert.True(game.Get<StationUpgradeSpeedUpManager>().UpgradeNow(campfire));
-        Assert.Equal(held, Array.ConvertAll(price, line => game.Carried(line.Thing)));
+        Assert.Equal(held, Array.ConvertAll(price, line => game.Carried(line.Thing.Uid)));
     }
 
     [Theory]
@@ -454,7 +454,7 @@ public sealed class CraftingJourneys
         Screen.Resize(width, height);
         var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
         // More than asked, so that each count reads as wide as "10/4"; and none of the last, so one shows in red.
-        Array.ForEach(upgrade.Ingredients[..^1], line => game.Give(line.Thing, line.Amount + 10));
+        Array.ForEach(upgrade.Ingredients[..^1], line => game.Give(line.Thing.Uid, line.Amount + 10));
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
         game.Click("UpgradeBuilding").Wait(0.5);
@@ -527,7 +527,7 @@ public sealed class CraftingJourneys
     {
         using var game = Camp.Start();
         var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
-        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
+        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing.Uid, line.Amount));
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
         game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5).Click("UpgradeBuilding");
@@ -542,7 +542,7 @@ public sealed class CraftingJourneys
     {
         using var game = Camp.Start();
         var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
-        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing, line.Amount));
+        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing.Uid, line.Amount));
         var texts = game.Get<LocalizationManager>();
 
         game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
@@ -637,7 +637,7 @@ public sealed class CraftingJourneys
                 Assert.Equal((recipe.Uid, ""), (recipe.Uid, game.Click("Start").Stacks()));
                 Assert.Equal(
                     (recipe.Uid, recipe.Product.Amount),
-                    (recipe.Uid, game.Skip(recipe.Duration.Seconds()).Click("Take").Carried(recipe.Product.Thing))
+                    (recipe.Uid, game.Skip(recipe.Duration.Seconds()).Click("Take").Carried(recipe.Product.Thing.Uid))
                 );
             }
         }

@@ -248,13 +248,13 @@ public sealed class FingerJourneys
         game.Use("Burner").Wait(1.5);
         var cells = game.Get<DragInventoryManagerExtendable>().GetCells();
         static bool Anchored(AbstractDragCell cell) => cell.SceneObject.Get<FlyingFingerComponent>() is not null;
-        var from = cells.First(cell => cell.Item?.Uid == "Log");
+        var from = cells.First(cell => cell.Item?.Uid.Uid == "Log");
         var to = cells.Last(cell => cell.Item is null && !cell.IsLocked && cell.SceneObject.IsActive);
         Assert.True(Anchored(from), "the finger does not start from the log");
 
         game.Drag(from.ScreenRect.Center, to.ScreenRect.Center).Wait(0.5);
 
-        Assert.Equal("Log", to.Item?.Uid);
+        Assert.Equal("Log", to.Item?.Uid.Uid);
         Assert.True(Anchored(to) && !Anchored(from), "the finger did not follow the log");
     }
 

@@ -26,6 +26,35 @@ public sealed class InteractionJourneys
         );
     }
 
+    /// <summary>
+    /// The cache's E sign floats over the radio on its crate: aimed at the crate's lid or side from a step away, the
+    /// key did nothing and said nothing; only the sign itself, above the radio, opened it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, 0.3f)]
+    [InlineData(0.4f, 0.4f)]
+    public void The_use_key_at_the_keepers_cache_itself_opens_it_as_at_its_sign(float height, float out_)
+    {
+        using var game = Game.StartAt("FindSeeds").SkipDialogs().BackToHud();
+        var cache = SceneObject.FindAll<InteractionObjectComponent>().Single(found => found.Uid == "KeeperCache");
+        var spot = cache.Transform.Parent!.Position;
+        List<string> shut = [];
+        foreach (var side in (Vector3[])[Vector3.UnitX, -Vector3.UnitZ])
+        {
+            game.Teleport(PlaceForMonster.GetPositionOnSand(spot + side * 1.5f) + Vector3.Up * 1.1f)
+                .Wait(0.3)
+                .AimAt(spot + side * out_ + Vector3.UnitY * height)
+                .Wait(0.3)
+                .Press(Key.E)
+                .Wait(2);
+            if (!game.IsOpen<BackpackManager>())
+                shut.Add($"from {side}");
+            game.BackToHud().Wait(0.5);
+        }
+
+        Assert.Empty(shut);
+    }
+
     [Fact]
     public void E_at_the_engines_crank_from_a_step_too_far_says_to_come_closer_and_opens_nothing_behind_it()
     {
@@ -235,7 +264,7 @@ public sealed class InteractionJourneys
         var cells = backpack.Storage.Cells;
         for (var i = 0; i < cells.Length; i++)
             if (!cells[i].IsBlocked && cells[i].Thing is null)
-                backpack.Set("Stone", 1, i);
+                backpack.Set(new ThingType("Stone"), 1, i);
         var gifts = new[] { ("CornSeed", 3), ("Bandage", 2), ("Rope", 2) };
         var before = gifts.Select(gift => game.Carried(gift.Item1)).ToList();
         // The cache tells that it gave before its window closes.
@@ -504,7 +533,7 @@ public sealed class InteractionJourneys
             cells,
             cell =>
             {
-                Assert.Equal(cell.Item!.Uid, cell.SceneObject.Get<HintStatusComponent>()?.Uid);
+                Assert.Equal(cell.Item!.Uid.Uid, cell.SceneObject.Get<HintStatusComponent>()?.Uid);
                 Assert.Empty(cell.Descendants().OfType<ItemObjectFindDescription>());
             }
         );
@@ -602,7 +631,7 @@ public sealed class InteractionJourneys
     /// </summary>
     private static Rect MissingLogCell()
     {
-        var cell = SceneObject.FindAll<UICellForLock>().First(view => view.Item?.Uid == "Log");
+        var cell = SceneObject.FindAll<UICellForLock>().First(view => view.Item?.Uid.Uid == "Log");
         if (cell.SceneObject.Get<HintStatusComponent>() is { } hint)
             hint.Enabled = false;
         if (cell.Children.OfType<ItemObjectFindDescription>().FirstOrDefault() is null)

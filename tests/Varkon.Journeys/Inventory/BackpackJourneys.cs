@@ -31,7 +31,7 @@ public sealed class BackpackJourneys
 
         game.Press(Key.Tab).Until(() => !game.IsOpen<HudPanelManager>(), 2);
         if (belt.Storage.Cells.ElementAtOrDefault(1) is { Thing: { } held } cell)
-            belt.Remove(1, new ThingType(held.Uid), cell.Quantity);
+            belt.Remove(1, held.Uid, cell.Quantity);
         belt.Put(1, new ThingType("Bandage"), 1);
         game.Press(Key.Escape).Until(() => game.IsOpen<HudPanelManager>(), 2).Step(2);
 
@@ -131,7 +131,7 @@ public sealed class BackpackJourneys
         Assert.All(told, entry => Assert.Equal((true, "StartBackpack"), entry));
 
         game.Click("Pockets/Cell0").Drag(game.Pocket("CoolBackpack"), "Belt/Cell2").Click("Extend").Click("Buy");
-        game.Bags().GetFirstStorage().Find("Club")?.SetDurability(42);
+        game.Bags().GetFirstStorage().Find(new ThingType("Club"))?.SetDurability(42);
         var stacks = game.Stacks();
         game.Restart();
 
@@ -144,7 +144,10 @@ public sealed class BackpackJourneys
                 game.Dublons()
             )
         );
-        Assert.Equal((stacks, 42), (game.Stacks(), game.Bags().GetFirstStorage().Find("Club")?.Durability));
+        Assert.Equal(
+            (stacks, 42),
+            (game.Stacks(), game.Bags().GetFirstStorage().Find(new ThingType("Club"))?.Durability)
+        );
     }
 
     [Fact]
@@ -304,11 +307,15 @@ public sealed class BackpackJourneys
         game.Teleport(crate.Transform.Position + new Vector3(1.5f, 1.2f, 0)).Use(crate).Click("CollectAll");
         Assert.Equal(
             (77, 5, 0),
-            (game.Bags().GetBeltStorage().Find("BigAxe")?.Durability, game.Carried("Log"), game.Carried("Fiber"))
+            (
+                game.Bags().GetBeltStorage().Find(new ThingType("BigAxe"))?.Durability,
+                game.Carried("Log"),
+                game.Carried("Fiber")
+            )
         );
         Assert.True(game.ReadsKey("Inventory.Full"));
 
-        game.BackToPlay().Bags().GetLargeBackpack().Remove("Stone", 30);
+        game.BackToPlay().Bags().GetLargeBackpack().Remove(new ThingType("Stone"), 30);
         game.Wait(0.5).Use(crate).Click("CollectAll");
         Assert.Equal(
             (4, 5, false, nameof(HudPanelManager)),

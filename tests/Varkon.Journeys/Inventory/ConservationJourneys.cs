@@ -77,10 +77,10 @@ public sealed class ConservationJourneys
                 entry.Value = (long)SequenceStationCellState.Empty;
             foreach (var (uid, count) in Kit)
                 (
-                    _bags.GetLargeBackpack().IsEnoughSpace(uid, count)
+                    _bags.GetLargeBackpack().IsEnoughSpace(new ThingType(uid), count)
                         ? _bags.GetLargeBackpack()
                         : game.Get<ContainersFactory>().Stack(Warehouse)
-                ).Put(uid, count);
+                ).Put(new ThingType(uid), count);
             Open(0);
         }
 
@@ -123,7 +123,7 @@ public sealed class ConservationJourneys
                 case 4 when Press(a):
                     actions.OnSplit();
                     break;
-                case 5 or 6 when Press(a) && _hub.Selected?.Thing?.IsEdible == false:
+                case 5 or 6 when Press(a) && _hub.Selected?.Thing?.IsEdible() == false:
                     actions.OnUse();
                     break;
                 case 7:

@@ -88,7 +88,7 @@ public sealed class BodyJourneys
     {
         using var game = Game.StartAt(Quiet);
         var effects = game.Get<EffectsData>();
-        var garment = game.Get<Items>().List.First(item => item.IsClothing && effects.GetArmor(item.Uid) > 0);
+        var garment = game.Get<Items>().List.First(item => item.IsClothing() && effects.GetArmor(item.Uid.Uid) > 0);
         var equipment = game.Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells;
         Array.ForEach(equipment, cell => cell.Reset());
         equipment[0].Set(garment, 1, 1);
@@ -98,7 +98,7 @@ public sealed class BodyJourneys
         game.Get<Damage>().Fire(true, "Test", 1);
 
         Assert.True(equipment[0].IsEmpty(), "the worn-out garment is still worn");
-        Assert.Equal(worn - effects.GetArmor(garment.Uid), game.Vital("Armor"));
+        Assert.Equal(worn - effects.GetArmor(garment.Uid.Uid), game.Vital("Armor"));
     }
 
     [Fact]
@@ -143,8 +143,8 @@ public sealed class BodyJourneys
             Assert.Same(backpack.Cells[1], food.NeedForRefill("Hunger", true));
         }
         Assert.Null(food.NeedForRefill("Temperature", true));
-        Assert.Equal("Stew", food.GetSuitableItem("Hunger")?.Uid);
-        Assert.Equal("Bottle", food.GetSuitableItemForBuyers("Thirst")?.Uid);
+        Assert.Equal("Stew", food.GetSuitableItem("Hunger")?.Uid.Uid);
+        Assert.Equal("Bottle", food.GetSuitableItemForBuyers("Thirst")?.Uid.Uid);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class BodyJourneys
     {
         using var game = Game.StartAt(Quiet);
         var bare = game.Vital("Armor");
-        var cape = game.Get<Items>().List.Single(item => item.Uid == "ChitinCape");
+        var cape = game.Get<Items>().List.Single(item => item.Uid.Uid == "ChitinCape");
         game.Press(Key.Tab)
             .Get<PlayerBackpacksManager>()
             .GetEquipmentStorage()
@@ -176,7 +176,7 @@ public sealed class BodyJourneys
     {
         using var game = Game.StartAt(Quiet);
         var bare = game.Vital("Armor");
-        var cape = game.Get<Items>().List.Single(item => item.Uid == "ChitinCape");
+        var cape = game.Get<Items>().List.Single(item => item.Uid.Uid == "ChitinCape");
         var cell = game.Press(Key.Tab).Get<PlayerBackpacksManager>().GetEquipmentStorage().Cells[
             PlayerStorages.EquipmentIndex(cape)
         ];

@@ -142,7 +142,7 @@ public sealed class HandsJourneys
             int Yield() => row.Res.Sum(res => game.Carried(res.Uid));
             var before = Yield();
 
-            game.Wield(tool.Uid)
+            game.Wield(tool.Uid.Uid)
                 .Teleport(foot + away * 3 + Vector3.UnitY)
                 .WalkTo(resource)
                 .AimAt(() => Game.MiddleOf(resource))
@@ -160,7 +160,7 @@ public sealed class HandsJourneys
         var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Scrap")!.Instantiate();
         item.Transform.Position = raft.TransformPoint(new(1, 0.2f, 8));
         var cells = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
-        var club = game.Get<Items>().List.Single(row => row.Uid == "Club");
+        var club = game.Get<Items>().List.Single(row => row.Uid.Uid == "Club");
         Array.ForEach(cells, cell => cell.Set(club, 1, 1));
 
         game.AimAt(item).Press(Key.E).Until(() => game.ReadsKey("Alert.InventoryFull"));
@@ -191,7 +191,10 @@ public sealed class HandsJourneys
             var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Log")!.Instantiate();
             item.Transform.Position = raft.TransformPoint(new(1, 0.2f, 8));
             var items = game.Get<Items>();
-            var (club, log) = (items.List.Single(row => row.Uid == "Club"), items.List.Single(row => row.Uid == "Log"));
+            var (club, log) = (
+                items.List.Single(row => row.Uid.Uid == "Club"),
+                items.List.Single(row => row.Uid.Uid == "Log")
+            );
             var cells = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
             Array.ForEach(cells, cell => cell.Set(club, 1, 1));
             cells[^1].Set(log, log.StackSize - 1);
@@ -303,24 +306,27 @@ public sealed class HandsJourneys
         game.AimAt(game.Body.CameraPosition + new Vector3(1, 1, 1));
         foreach (
             var item in game.Get<Items>()
-                .List.Where(item => item.Use != ThingUse.None && !item.Is(GunFightWeaponManager.CurrentWeapon))
+                .List.Where(item =>
+                    item.Use != ThingUse.None && !item.Is(new ThingType(GunFightWeaponManager.CurrentWeapon))
+                )
         )
         {
             Array.ForEach(
                 vitals,
                 vital => game.Get<ICharacteristicManager>().Change(vital, new(EffectType.to, 60, 100))
             );
-            var held = game.Wield(item.Uid).Get<ArmsDrawer>().Current;
+            var held = game.Wield(item.Uid.Uid).Get<ArmsDrawer>().Current;
             game.Act().Wait(1.5);
             // Food does some good, a bait leaves the hand to lie where it was thrown, anything else is in the hand.
             Assert.True(
                 item.Use switch
                 {
                     ThingUse.Consume => vitals.Any(vital => game.Vital(vital) > 62),
-                    ThingUse.Bait => game.Carried(item.Uid) == 0 && SceneObject.FindAny<BaitActivator>() is not null,
+                    ThingUse.Bait => game.Carried(item.Uid.Uid) == 0
+                        && SceneObject.FindAny<BaitActivator>() is not null,
                     _ => held is not null,
                 },
-                item.Uid
+                item.Uid.Uid
             );
         }
     }
@@ -333,8 +339,8 @@ public sealed class HandsJourneys
         var armed = game.Get<Items>()
             .List.Where(item =>
                 item.Use != ThingUse.None
-                && !item.Is(GunFightWeaponManager.CurrentWeapon)
-                && rows.Get(item.Uid) is { BaseMaxDamage: > 0 }
+                && !item.Is(new ThingType(GunFightWeaponManager.CurrentWeapon))
+                && rows.Get(item.Uid.Uid) is { BaseMaxDamage: > 0 }
             )
             .ToList();
         Assert.Contains(armed, item => item.Use == ThingUse.Hammer);
@@ -342,11 +348,11 @@ public sealed class HandsJourneys
 
         foreach (var item in armed)
         {
-            var row = rows.Get(item.Uid)!;
+            var row = rows.Get(item.Uid.Uid)!;
             var snake = game.Nearest<Component>(IsSnake);
             var health = (IEnemyHealth)snake;
             var longRange = row.Type == WeaponModel.EType.LongRange;
-            game.Wield(item.Uid).WalkTo(snake.SceneObject, longRange ? 9 : MathF.Min(2, row.Range - 0.4f));
+            game.Wield(item.Uid.Uid).WalkTo(snake.SceneObject, longRange ? 9 : MathF.Min(2, row.Range - 0.4f));
 
             // A creature that cannot die shows the whole blow, whatever it was.
             const float Whole = 1000;
@@ -398,7 +404,7 @@ public sealed class HandsJourneys
             )
         );
         Assert.Equal([true, false], belt.Cells.Take(2).Select(cell => cell.Selected));
-        var spear = game.Get<Items>().List.Single(row => row.Uid == "Spear").Icon;
+        var spear = game.Get<Items>().List.Single(row => row.Uid.Uid == "Spear").Icon;
         Assert.Equal(spear, game.Widget<ItemCell>("Belt0").Icon.SpriteName);
 
         game.Press(Key.MouseRight).Wait(0.6);

@@ -11,7 +11,7 @@ public sealed class GullyJourneys
             for (var blows = 0; blows < 20 && !bush.IsDestroyed && bush.BlowCount > 0; blows++)
                 game.WalkTo(bush.SceneObject).AimAt(bush.SceneObject).Act().Wait(0.6);
         Assert.Equal(12, game.Carried("Fiber"));
-        game.Get<StackContainer>().Remove("Fiber", 12);
+        game.Get<StackContainer>().Remove(new ThingType("Fiber"), 12);
 
         var story = new Story(game);
         story.Play(until: "TutorialCollectResources").Wait(1);

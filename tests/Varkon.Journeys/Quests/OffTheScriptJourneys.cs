@@ -50,11 +50,11 @@ public sealed class OffTheScriptJourneys
         story.Play(until: "BreakWall").Press(Key.Tab).Wait(1).BackToHud();
         Assert.Equal(1, game.Carried("BigAxe"));
 
-        game.Get<StackContainer>().Remove("BigAxe", 1);
+        game.Get<StackContainer>().Remove(new ThingType("BigAxe"), 1);
         Assert.Equal(0, game.Carried("BigAxe"));
         Assert.Equal(1, game.Press(Key.Tab).Wait(1).BackToHud().Carried("BigAxe"));
 
-        story.Play(until: "RepairRaft").Get<StackContainer>().Remove("Stone", game.Carried("Stone"));
+        story.Play(until: "RepairRaft").Get<StackContainer>().Remove(new ThingType("Stone"), game.Carried("Stone"));
         game.Press(Key.Tab).Wait(1).BackToHud();
         Assert.Equal(4, game.Carried("Stone"));
     }
@@ -105,12 +105,12 @@ public sealed class OffTheScriptJourneys
     {
         using var game = Game.StartAt("EatCanned");
         var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack();
-        backpack.Remove("Canned", backpack.Count("Canned"));
+        backpack.Remove(new ThingType("Canned"), backpack.Count("Canned"));
         var cells = backpack.Storage.Cells;
         for (var i = 0; i < cells.Length; i++)
             if (!cells[i].IsBlocked && cells[i].Thing is null)
-                backpack.Set("Stone", 1, i);
-        var (displaced, quantity) = (cells[0].Thing!.Uid, cells[0].Quantity);
+                backpack.Set(new ThingType("Stone"), 1, i);
+        var (displaced, quantity) = (cells[0].Thing!.Uid.Uid, cells[0].Quantity);
         var notices = 0;
         backpack.Storage.Listen(() => notices++);
 

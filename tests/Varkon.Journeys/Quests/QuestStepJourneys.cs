@@ -172,6 +172,30 @@ public sealed class QuestStepJourneys
         Assert.True(SceneManager.IsLoaded("Loc_Resources"));
     }
 
+    /// <summary>
+    /// Close by its target the arrow puts itself away; walked off again before the step is done, it leads back. Put
+    /// away for good, it left the player who had passed the last skull with nothing to follow.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_comes_back_when_the_player_walks_off_past_its_target()
+    {
+        using var game = Game.StartAt(
+            "UpgradeLandingZone",
+            buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+        );
+        var target =
+            game.Get<Survival.Locations.RoundPointerPanelManager>()._target
+            ?? throw new InvalidOperationException("the pointer leads nowhere");
+        Assert.True(game.Sees("QuestPointer"));
+        var spot = target.Transform.Position;
+
+        game.Teleport(spot + new Vector3(0.5f, 1, 0)).Wait(0.5);
+        Assert.False(game.Sees("QuestPointer"), "the arrow stays up beside its target");
+
+        game.Teleport(spot + new Vector3(-10, 1, 0)).Wait(0.5);
+        Assert.True(game.Sees("QuestPointer"), "walked off past its target, the arrow did not come back");
+    }
+
     private static float Degrees(Vector3 from, Vector3 to) =>
         float.RadiansToDegrees(
             MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))

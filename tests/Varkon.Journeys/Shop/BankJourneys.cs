@@ -336,7 +336,7 @@ public sealed class BankJourneys
 
     private static void Need(Game game, string recipe, string item)
     {
-        game.Get<TryRemoveItems>().Fire(new() { RecipeUid = recipe, Ingredients = [new(item, 1)] });
+        game.Get<TryRemoveItems>().Fire(new() { RecipeUid = recipe, Ingredients = [new(new ThingType(item), 1)] });
         game.Wait(0.5);
     }
 }

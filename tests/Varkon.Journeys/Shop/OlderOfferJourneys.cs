@@ -73,7 +73,7 @@ public sealed class OlderOfferJourneys
         {
             if (call > 0)
                 game.BackToPlay();
-            shown.Add(starter.IfNotEnoughItemsThenBuyOneItemOffer([new("Key", 1)], _ => bought++));
+            shown.Add(starter.IfNotEnoughItemsThenBuyOneItemOffer([new(new ThingType("Key"), 1)], _ => bought++));
             game.Wait(0.5);
         }
         Assert.Equal([true, false, false, false, false, true], shown);

@@ -153,7 +153,8 @@ public sealed class ShelfJourneys
         var funded = shop.Single(cell => cell.Type == AdvancedShopCellType.FundedBox).AdditionalData!;
         var box = game.Get<FundedBoxContainer>();
         string[] Uids(List<ItemForAdd> items) => [.. items.Select(item => item.Uid)];
-        string[] Open() => [.. box.GetContainer().Cells.Where(cell => !cell.IsBlocked).Select(cell => cell.Thing!.Uid)];
+        string[] Open() =>
+            [.. box.GetContainer().Cells.Where(cell => !cell.IsBlocked).Select(cell => cell.Thing!.Uid.Uid)];
         Assert.Equal(Open(), Uids(funded.Items));
         Assert.Equal(game.Get<AdvancedShopHelper>().GetPrice("PackTimber"), pack.Price);
         var separator = shop.Single(cell => cell.Type == AdvancedShopCellType.VerticalSeparator).AdditionalData!;

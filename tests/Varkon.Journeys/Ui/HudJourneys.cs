@@ -413,4 +413,31 @@ public sealed class HudJourneys
             Assert.False(overlaps, button.SceneObject.Name);
         }
     }
+
+    [Fact]
+    public void The_interface_is_announced_even_when_a_window_covers_the_hud_in_its_first_frame()
+    {
+        var (covered, announced) = (false, 0);
+        using var game = Game.Launch(run =>
+            run.Schedule(
+                Ostrel.Engine.FramePhase.EndOfFrame,
+                () =>
+                {
+                    if (covered || SceneManager.Find(SceneNames.Game)?.Context is not { } context)
+                        return;
+                    if (context.TryResolve<NavigationStack>()?.Current is not HudPanelManager)
+                        return;
+                    covered = true;
+                    context.Resolve<OnInterfaceInitialized>().Listen(() => announced++);
+                    context.Resolve<WindowsController>().Window<Survival.Hud.SurvivalPauseManager>().Fire();
+                }
+            )
+        );
+
+        game.Play().Wait(1);
+
+        Assert.True(covered, "the HUD was never the top window");
+        Assert.True(game.IsOpen<Survival.Hud.SurvivalPauseManager>(), "the pause window did not cover the HUD");
+        Assert.Equal(1, announced);
+    }
 }

@@ -45,7 +45,7 @@ public sealed partial class Story
     ];
 
     private static (string, int)[] Amounts(IEnumerable<Ingredient> ingredients) =>
-        [.. ingredients.Select(part => ((string)part.Thing, part.Amount))];
+        [.. ingredients.Select(part => ((string)part.Thing.Uid, part.Amount))];
 
     private void Obtain(params (string Item, int Count)[] wanted)
     {

@@ -37,11 +37,11 @@ internal static class ItemCheck
             before = reached.Count;
             reached.UnionWith([
                 .. recipes
-                    .Where(recipe => recipe.Needs.All(need => reached.Contains(need.Thing)))
+                    .Where(recipe => recipe.Needs.All(need => reached.Contains(need.Thing.Uid)))
                     .Select(recipe => recipe.Product),
             ]);
             reached.UnionWith([
-                .. items.List.Where(item => reached.Contains(item.Uid)).Select(item => item.AfterUseItem),
+                .. items.List.Where(item => reached.Contains(item.Uid.Uid)).Select(item => item.AfterUseItem),
             ]);
         }
 
@@ -58,10 +58,10 @@ internal static class ItemCheck
             .First(path => Path.GetFileNameWithoutExtension(path) == nameof(Items));
         foreach (var item in items.List)
         {
-            if (!reached.Contains(item.Uid) && !IsGivenByRule(item))
-                faults.Add($"The item {item} has no source", item.Uid, file, item.Uid);
-            if (item.Kind == ThingClass.Resources && !spent.Contains(item.Uid) && !IsGivenByRule(item))
-                faults.Add($"The item {item} has no use", item.Uid, file, item.Uid);
+            if (!reached.Contains(item.Uid.Uid) && !IsGivenByRule(item))
+                faults.Add($"The item {item} has no source", item.Uid.Uid, file, item.Uid.Uid);
+            if (item.Kind == ThingClass.Resources && !spent.Contains(item.Uid.Uid) && !IsGivenByRule(item))
+                faults.Add($"The item {item} has no use", item.Uid.Uid, file, item.Uid.Uid);
         }
 
         var pictures = ContentFiles
@@ -70,7 +70,7 @@ internal static class ItemCheck
             .ToDictionary(same => same.Key, same => File.ReadAllText(same.First()));
         foreach (var alike in items.List.GroupBy(item => pictures.GetValueOrDefault(item.Icon, item.Icon)))
             if (alike.Count() > 1)
-                faults.Add($"The items {string.Join(", ", alike)} share one picture", alike.First().Uid);
+                faults.Add($"The items {string.Join(", ", alike)} share one picture", alike.First().Uid.Uid);
     }
 
     // Currencies, cards, boxes and the first backpack come from the game's rules rather than from a table.

@@ -25,7 +25,7 @@ internal static class KindCheck
     private static Need[] Needs()
     {
         var descriptions = Tables.Get<DescriptionBase>();
-        var alerts = Tables.Get<AlertData>().Rows.Select(row => row.Uid).ToHashSet();
+        var alerts = Tables.Get<AlertData>();
         var arms = Tables.Get<ArmsData>().List.Select(row => row.Name).ToHashSet();
         var blows = Tables.Get<WeaponModels>().Weapons.Select(row => row.Uid).ToHashSet();
         var effects = Tables.Get<EffectsData>().Effects.Select(row => row.Uid).ToHashSet();
@@ -34,7 +34,7 @@ internal static class KindCheck
             .Get<ExtendableBackpackSettings>()
             .BackpackVariants.Select(row => row.ItemUid)
             .ToHashSet();
-        var parts = Tables.Get<NewConstructions>().List.Select(row => row.Uid).ToHashSet();
+        var parts = Tables.Get<NewConstructions>()._list.Select(row => row.Uid).ToHashSet();
         var stations = Tables.Get<Stations>().List.Select(row => row.Uid).ToHashSet();
         var madeAsStations = MadeAsStations();
         var gathered = Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Tools).ToHashSet();
@@ -46,52 +46,60 @@ internal static class KindCheck
             new(
                 "row in DescriptionBase",
                 item => !IsGivenByRule(item),
-                item => descriptions.GetDescription(item.Uid).ID is not null
+                item => descriptions.GetDescription(item.Uid.Uid).ID is not null
             ),
             new(
                 "'Broken.<uid>' row in AlertData",
                 item => item.Durability > 0,
-                item => alerts.Contains($"Broken.{item.Uid}")
+                item => alerts.Get($"Broken.{item.Uid}") is not null
             ),
             new(
                 "model Items/<uid>",
-                item => item.IsHandHeld && !ForGunFightOnly(item),
+                item => item.IsHandHeld() && !ForGunFightOnly(item),
                 item => Models.Has($"Items/{item.Uid}")
             ),
-            new("row in ArmsData", item => item.IsHandHeld && !ForGunFightOnly(item), item => arms.Contains(item.Uid)),
+            new(
+                "row in ArmsData",
+                item => item.IsHandHeld() && !ForGunFightOnly(item),
+                item => arms.Contains(item.Uid.Uid)
+            ),
             new(
                 "row in WeaponModels",
                 item => item.Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon,
-                item => blows.Contains(item.Uid)
+                item => blows.Contains(item.Uid.Uid)
             ),
             new(
                 "resource in GardenbedObjectsData that it gathers",
                 item => item.Use is ThingUse.Axe or ThingUse.PickAxe,
-                item => gathered.Contains(item.Uid)
+                item => gathered.Contains(item.Uid.Uid)
             ),
-            new("OnConsume", item => item.IsEdible, item => item.OnConsume is not null),
-            new("row in EffectsData", item => item.IsEdible || item.IsClothing, item => effects.Contains(item.Uid)),
+            new("OnConsume", item => item.IsEdible(), item => item.OnConsume is not null),
+            new(
+                "row in EffectsData",
+                item => item.IsEdible() || item.IsClothing(),
+                item => effects.Contains(item.Uid.Uid)
+            ),
             new(
                 "row of its kind in ClothData",
-                item => item.IsClothing,
-                item => clothes.TryGetValue(item.Uid, out var kind) && kind == item.Kind
+                item => item.IsClothing(),
+                item => clothes.TryGetValue(item.Uid.Uid, out var kind) && kind == item.Kind
             ),
             new(
                 $"piece on the figure {Figure}",
-                item => item.IsClothing,
+                item => item.IsClothing(),
                 item => pieces.Exists(piece => piece.Contains(item.Uid.Uid))
             ),
             new(
                 "variant in ExtendableBackpackSettings",
                 item => item.Kind == ThingClass.Backpack,
-                item => backpacks.Contains(item.Uid)
+                item => backpacks.Contains(item.Uid.Uid)
             ),
-            new("row in NewConstructions", item => item.Kind == ThingClass.Build, item => parts.Contains(item.Uid)),
+            new("row in NewConstructions", item => item.Kind == ThingClass.Build, item => parts.Contains(item.Uid.Uid)),
             new("model Raft/<uid>", item => item.Kind == ThingClass.Build, item => Models.Has($"Raft/{item.Uid}")),
             new(
                 "row in Stations",
-                item => madeAsStations.Contains(item.Uid) && !WorkedByCode(item),
-                item => stations.Contains(item.Uid)
+                item => madeAsStations.Contains(item.Uid.Uid) && !WorkedByCode(item),
+                item => stations.Contains(item.Uid.Uid)
             ),
         ];
     }
@@ -110,7 +118,12 @@ internal static class KindCheck
         var stations = MadeAsStations();
         foreach (var item in Tables.Get<Items>().List)
         foreach (var need in needs.Where(need => need.Applies(item) && !need.Has(item)))
-            faults.Add($"The {Describe(item, stations)} {item.Uid} has no {need.What}", item.Uid, file, item.Uid);
+            faults.Add(
+                $"The {Describe(item, stations)} {item.Uid} has no {need.What}",
+                item.Uid.Uid,
+                file,
+                item.Uid.Uid
+            );
     }
 
     /// <summary>The items that a hand recipe of the stations tab makes.</summary>
@@ -124,7 +137,7 @@ internal static class KindCheck
     private static string Describe(Item item, HashSet<string> stations) =>
         item.Kind switch
         {
-            ThingClass.Build when stations.Contains(item.Uid) => "station",
+            ThingClass.Build when stations.Contains(item.Uid.Uid) => "station",
             ThingClass.Tools => "tool",
             ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon => "weapon",
             ThingClass.Food or ThingClass.Water => "food",

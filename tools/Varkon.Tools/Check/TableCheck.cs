@@ -189,7 +189,7 @@ internal static class TableCheck
     private static string? Lacks(string member, object value) =>
         $"{value}" is not { Length: > 0 } name ? null
         : value is ThingType || member is "Item" or "AfterUseItem" or "Tools"
-            ? Unless(name == Item.None || Tables.Get<Items>().Contains(name), "item")
+            ? Unless(Item.None.Is(name) || Tables.Get<Items>().Contains(name), "item")
         : member.EndsWith("Icon") || member.EndsWith("Sprite") || member is "Picture" or "Portrait"
             ? Unless(Sprites.Find(name) is not null, "sprite")
         : member.EndsWith("ImageUid") ? Unless(PackagedPictures.Value.Contains(name), "packaged picture")

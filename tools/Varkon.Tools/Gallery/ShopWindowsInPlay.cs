@@ -99,7 +99,9 @@ internal static class ShopWindowsInPlay
     /// <summary>A recipe short of a single key, which every so often offers that one thing.</summary>
     private static void OfferOneKey(Game game)
     {
-        game.BackToHud().Get<OneItemOfferStarter>().IfNotEnoughItemsThenBuyOneItemOffer([new("Key", 1)], null);
+        game.BackToHud()
+            .Get<OneItemOfferStarter>()
+            .IfNotEnoughItemsThenBuyOneItemOffer([new(new ThingType("Key"), 1)], null);
         game.Until(game.IsOpen<OneItemOfferManager>).Wait(0.8);
     }
 

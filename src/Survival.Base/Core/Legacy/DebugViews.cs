@@ -8,17 +8,22 @@ public sealed class FpsDisplay : Component
 
     // Designer values, the counters of a measure that never runs, and the services the container fills in: none
     // of them is read.
-    public string? _backgroung;
-    public float _interval = 0.2f;
-    public float _startTime;
-    public float _dt;
-    public int _flameCnt;
-    public int _fps;
-    public Rect _rect;
-    public TextStyle _style;
-    public object? _characteristicsManager;
-    public object? _analyticsSystem;
-    public object? _movement;
+#pragma warning disable CS0169, CS0414, CS0649
+    private string? _backgroung;
+    private float _interval = 0.2f;
+    private float _startTime;
+    private float _dt;
+    private int _flameCnt;
+    private int _fps;
+    private Rect _rect;
+    private TextStyle _style;
+    private object? _characteristicsManager;
+    private object? _analyticsSystem;
+    private object? _movement;
+#pragma warning restore CS0169, CS0414, CS0649
+
+    /// <summary>Where the line of text would stand, and how it would look, once the strip has started.</summary>
+    internal (Rect Area, TextStyle Style) Layout => (_rect, _style);
 
     protected override void OnStart()
     {
@@ -36,11 +41,13 @@ public sealed class TestGUI : Component
 {
     public const int ItemStackSize = 5;
 
-    public int _buttonHeightProportion = 3;
-    public int _buttonWidthProportion = 8;
-    public bool _isTest;
-    public string? _textureForButton;
-    public FpsDisplay.TextStyle _style;
+#pragma warning disable CS0169, CS0414, CS0649
+    private int _buttonHeightProportion = 3;
+    private int _buttonWidthProportion = 8;
+    private bool _isTest;
+    private string? _textureForButton;
+    private FpsDisplay.TextStyle _style;
+#pragma warning restore CS0169, CS0414, CS0649
 }
 
 /// <summary>A component without behaviour.</summary>

@@ -1,13 +1,15 @@
+using System.ComponentModel;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Survival.Core;
 
 /// <summary>
-/// The uid of a kind of item, which may be empty or absent. Converts to and from its text, which is also how tables
-/// and saves store it.
+/// The uid of a kind of item, which may be empty or absent. Tables and saves store it as its text.
 /// </summary>
 [JsonConverter(typeof(AsText))]
+[TypeConverter(typeof(FromText))]
 public struct ThingType(string? uid) : IEquatable<ThingType>
 {
     private string? _uid = uid;
@@ -36,14 +38,10 @@ public struct ThingType(string? uid) : IEquatable<ThingType>
 
     public static bool operator !=(ThingType a, ThingType b) => !a.Is(b);
 
-    public static implicit operator ThingType(string? uid) => new(uid);
-
-    public static implicit operator string(ThingType thing) => thing.Uid;
-
     private sealed class AsText : JsonConverter<ThingType>
     {
         public override ThingType Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetString();
+            new(reader.GetString());
 
         public override void Write(Utf8JsonWriter writer, ThingType value, JsonSerializerOptions options)
         {
@@ -52,5 +50,15 @@ public struct ThingType(string? uid) : IEquatable<ThingType>
             else
                 writer.WriteNullValue();
         }
+    }
+
+    // How a table file's text becomes a uid.
+    private sealed class FromText : TypeConverter
+    {
+        public override bool CanConvertFrom(ITypeDescriptorContext? context, Type sourceType) =>
+            sourceType == typeof(string) || base.CanConvertFrom(context, sourceType);
+
+        public override object? ConvertFrom(ITypeDescriptorContext? context, CultureInfo? culture, object value) =>
+            value is string uid ? new ThingType(uid) : base.ConvertFrom(context, culture, value);
     }
 }

@@ -5,10 +5,10 @@ public static class ResourceManager
 {
     private static readonly RunLocal<ScriptableLoader?> Catalogue = new();
 
-    /// <summary>Set by the resource installer when the run starts; a run without it (a test) reads the loaded table.</summary>
+    /// <summary>Set by the resource installer when the run starts.</summary>
     public static ScriptableLoader ScriptableLoaderStatic
     {
-        get => Catalogue.Value ??= Tables.Get<ScriptableLoader>();
+        get => Catalogue.Value ?? throw new InvalidOperationException("The resource catalogue is not installed yet");
         set => Catalogue.Value = value;
     }
 

@@ -39,12 +39,29 @@ public static class SnailGenerator
     public static List<T> Sort<T>(List<T> list, int w, int h)
     {
         List<T> sorted = [];
-        var (column, row, across, down) = (0, -1, 0, 1);
-        for (var (length, next) = (h, w - 1); length > 0; (length, next) = (next, length - 1))
+        var (top, bottom, left, right) = (0, h - 1, 0, w - 1);
+        while (sorted.Count < w * h)
         {
-            for (int i = 0; i < length; i++)
-                sorted.Add(GetAt(list, w, column += across, row += down));
-            (across, down) = (down, -across);
+            if (top > bottom || left > right)
+                break;
+            for (var row = top; row <= bottom; row++)
+                sorted.Add(GetAt(list, w, left, row));
+            left++;
+            if (left > right)
+                break;
+            for (var column = left; column <= right; column++)
+                sorted.Add(GetAt(list, w, column, bottom));
+            bottom--;
+            if (top > bottom)
+                break;
+            for (var row = bottom; row >= top; row--)
+                sorted.Add(GetAt(list, w, right, row));
+            right--;
+            if (left > right)
+                break;
+            for (var column = right; column >= left; column--)
+                sorted.Add(GetAt(list, w, column, top));
+            top++;
         }
         return sorted;
     }

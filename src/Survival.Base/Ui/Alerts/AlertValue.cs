@@ -49,9 +49,10 @@ public sealed class AlertValue
 
 public sealed class AlertData : DownloadableScriptableObject
 {
-    public List<AlertValue> Rows { get; set; } = [];
+    [Stored]
+    private List<AlertValue> _res = [];
 
-    public AlertValue? Get(string uid) => Rows.Find(row => row.Uid == uid);
+    public AlertValue? Get(string uid) => _res.Find(row => row.Uid == uid);
 }
 
 public sealed class AlertsShow : Signal<string>;

@@ -22,11 +22,15 @@ public sealed class AlertsWindow : AbstractPanel
 
     public void Show(AlertTypes type, string txt, Sprite? sprite)
     {
-        Visible = true;
-        Block(type)?.Show(txt, sprite);
+        if (!Visible)
+            Visible = true;
+        if (Block(type) is not { } block)
+            return;
+        block.Set(txt, sprite);
+        block.Show();
     }
 
-    public void Hide(AlertTypes type) => Block(type)?.Visible = false;
+    public void Hide(AlertTypes type) => Block(type)?.Hide();
 
     public void Listen(Action<AlertTypes> onSecondClick) =>
         Array.ForEach(_blocks, block => block.Listen(() => onSecondClick(block.Type)));
@@ -39,24 +43,55 @@ public sealed class AlertsWindow : AbstractPanel
 }
 
 /// <summary>One slot: a text, with or without an icon.</summary>
-public sealed class AlertsBlock : UIButtonForMainScreenPanel
+public sealed class AlertsBlock : Widget
 {
+    private readonly Row _blockWithIcon;
+    private readonly Label _textsWithIcon = Labels.Strong().Centered();
+    private readonly Image _icon = new(null, 28);
+    private readonly UIButtonForMainScreenPanel _button = new();
+    private readonly Row _blockWithoutIcon;
+    private readonly Label _textsWithoutIcon = Labels.Strong().Centered();
+
     public AlertsBlock(AlertTypes type)
     {
-        (Type, MaxWidth, MinHeight) = (type, Sizes.Popup + Gap.Huge, Sizes.Button);
-        this.Skinned(Theme.Hud with { Border = Theme.Brass })
+        Type = type;
+        _blockWithIcon = new Row(Gap.Small) { _icon, _textsWithIcon }.Centered();
+        _blockWithoutIcon = new Row { _textsWithoutIcon }.Centered();
+        _button.Face.With(_blockWithIcon, _blockWithoutIcon);
+        _button
+            .Skinned(Theme.Hud with { Border = Theme.Brass })
             .Padded(Gap.Medium, Gap.Small)
             .Named($"Alert{type}")
-            .Hidden();
+            .Do(button => (button.MaxWidth, button.MinHeight) = (Sizes.Popup + Gap.Huge, Sizes.Button));
+        Add(_button);
+        Visible = false;
     }
 
     public AlertTypes Type { get; }
 
-    public void Show(string txt, Sprite? icon)
+    public void Set(string txt, Sprite? icon)
     {
-        var isNews = !Visible || Caption.Text != txt;
-        (Icon.Sprite, Icon.Visible, Caption.Text) = (icon, icon is not null, txt);
-        if (isNews)
-            this.PopIn();
+        if (icon is not null)
+            SetWithIcon(txt, icon);
+        else
+            SetWithoutIcon(txt);
     }
+
+    public void SetWithIcon(string txt, Sprite icon)
+    {
+        (_blockWithIcon.Visible, _blockWithoutIcon.Visible) = (true, false);
+        (_icon.Sprite, _textsWithIcon.Text) = (icon, txt);
+    }
+
+    public void SetWithoutIcon(string txt)
+    {
+        (_blockWithoutIcon.Visible, _blockWithIcon.Visible) = (true, false);
+        _textsWithoutIcon.Text = txt;
+    }
+
+    public void Listen(Action onClick) => _button.Listen(onClick);
+
+    public void Show() => Visible = true;
+
+    public void Hide() => Visible = false;
 }

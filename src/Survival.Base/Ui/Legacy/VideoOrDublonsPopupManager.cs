@@ -21,9 +21,9 @@ public sealed class VideoOrDublonsPopupManager : AbstractWindowManager, IOpen<Vi
     public void Open(Data data)
     {
         _data = data;
-        var header = _localization.PopupHeader(data.Uid);
+        var header = Untranslated.PopupHeader(_localization, data.Uid);
         var description = _localization.Get($"Popups.{data.Uid}.Description");
-        if (data.Uid == "NotEnoughSpace" || LocalizationManager.IsMissing(description))
+        if (data.Uid == "NotEnoughSpace" || Untranslated.Is(description))
             description = _localization.Get("Popups.VideoOrDublons.Description");
         _view.ShowVideo(true);
         _view.Set(data.DublonsCost, header, description);

@@ -20,8 +20,6 @@ public sealed class LocalizationManager : ILocalization
 
     public LocalizationManager(ILocalizationInternal provider) => _provider = provider;
 
-    public static bool IsMissing(string text) => text is EXEPTION or NO_TRANSLATE;
-
     public string Get(string domainKey, bool ignoreException = false) => _provider.Get(domainKey, ignoreException);
 
     public string Get(string domain, string key, bool ignoreException = false) =>
@@ -31,12 +29,6 @@ public sealed class LocalizationManager : ILocalization
 
     public string GetText(string domain, params object[]? args) =>
         args is null ? Get(domain) : string.Format(Get(domain), args);
-
-    /// <summary>The header of a popup, or the general one when it has none of its own.</summary>
-    public string PopupHeader(string? uid) =>
-        Get($"Popups.{uid}.Header", ignoreException: true) is var header && !IsMissing(header)
-            ? header
-            : Get("Popups.Alert.Attention");
 
     public void Listen(Action listener) => _provider.OnLanguageChanged.Listen(listener);
 

@@ -24,7 +24,11 @@ public sealed class PlainLocalizationData(params Language[] languages)
 
     public string Table => _table;
 
-    /// <summary>Reads content/text. A key's name is its identifier there; a repeated key is reported and the first is kept.</summary>
+    /// <summary>
+    /// Reads content/text; a repeated key is reported and the first is kept. The files are keyed by name and carry no
+    /// identifiers, and the table is read anew on every start, so a drawn identifier would change from run to run
+    /// (and take its draws from the world's random numbers): the unique name serves as the lasting identifier.
+    /// </summary>
     public static PlainLocalizationData Load()
     {
         var table = new PlainLocalizationData([.. Columns.Select(column => column.Language)]);

@@ -3,31 +3,42 @@ namespace Survival.Ui;
 /// <summary>A notice with one button.</summary>
 public class UIPopupWindow1Button : SlidingWindowPrefab
 {
+    private readonly PopupFrame _frame;
+    private readonly Column _details = new();
+    private readonly UISimpleButton _close;
+    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
+    private readonly Label _header;
+    private readonly Label _description;
+
     public UIPopupWindow1Button()
         : this(null, null) { }
 
     public UIPopupWindow1Button(string? headerKey, string? descriptionKey, string? icon = null)
     {
-        (Popup, Description) = (new PopupFrame(headerKey), Labels.Body(descriptionKey).Centered().Padded(Gap.Small));
+        _frame = new PopupFrame(headerKey);
+        (_close, _header) = (_frame.Close, _frame.Title);
+        _description = Labels.Body(descriptionKey).Centered().Padded(Gap.Small);
         if (icon is not null)
-            Details.Add(Parts.Showcase(new Image(icon, Sizes.CellLarge)));
-        Add(Popup.With(Details.With(Description), Buttons.Row(Ok)));
+            _details.Add(Parts.Showcase(new Image(icon, Sizes.CellLarge)));
+        Add(_frame.With(_details.With(_description), Buttons.Row(_ok)));
     }
 
-    protected PopupFrame Popup { get; }
-    protected Label Description { get; }
+    // Our templates are built by code: one made from this notice reaches its parts through these, where a copy
+    // made in the editor would be given references of its own.
+    protected PopupFrame Popup => _frame;
+    protected Label Description => _description;
 
     /// <summary>Everything above the button; a notice with more to show adds it here.</summary>
-    protected Column Details { get; } = new();
-    protected UISimpleButton Ok { get; } = Buttons.Primary("Buttons.Ok");
+    protected Column Details => _details;
+    protected UISimpleButton Ok => _ok;
 
     public virtual void ToControl() => BringToFront();
 
     protected override void OnStart() => ToControl();
 
-    public void SetHeader(string text) => Popup.Title.Text = text;
+    public void SetHeader(string text) => _header.Text = text;
 
-    public void SetDescription(string text) => Description.Text = text;
+    public void SetDescription(string text) => _description.Text = text;
 
     /// <summary>Shows the notice by itself, outside the window stack.</summary>
     public void Show()
@@ -38,9 +49,9 @@ public class UIPopupWindow1Button : SlidingWindowPrefab
 
     public void Listen(Action onClose, Action onOk)
     {
-        Popup.Close.Listen(onClose);
+        _close.Listen(onClose);
         ListenClose(onClose);
-        Ok.Listen(onOk);
+        _ok.Listen(onOk);
     }
 
     public override void Unlisten() => this.UnlistenControls();
@@ -49,7 +60,7 @@ public class UIPopupWindow1Button : SlidingWindowPrefab
 /// <summary>A question with a way on and a way back.</summary>
 public class UIPopupWindow2Buttons : SlidingWindowPrefab
 {
-    private readonly PopupFrame _frame;
+    private readonly UISimpleButton _close;
     private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
     private readonly UISimpleButton _ok;
 
@@ -57,14 +68,16 @@ public class UIPopupWindow2Buttons : SlidingWindowPrefab
     {
         _ok = Buttons.Primary(okKey);
         Description = Labels.Body(descriptionKey).Centered().Padded(Gap.Small);
-        Add(_frame = new PopupFrame(headerKey) { Description, Buttons.Row(_cancel, _ok) });
+        var frame = new PopupFrame(headerKey) { Description, Buttons.Row(_cancel, _ok) };
+        _close = frame.Close;
+        Add(frame);
     }
 
     protected Label Description { get; }
 
     public virtual void Listen(Action onClose, Action onCancel, Action onOk)
     {
-        _frame.Close.Listen(onClose);
+        _close.Listen(onClose);
         ListenClose(onClose);
         _cancel.Listen(onCancel);
         _ok.Listen(onOk);

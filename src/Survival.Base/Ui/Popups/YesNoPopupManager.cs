@@ -21,7 +21,10 @@ public sealed class YesNoPopupManager : AbstractWindowManager, IOpen<YesNoPopupM
     public void Open(Data data)
     {
         (_onYes, _onNo, _yesAfter) = (data.OnYes, data.OnNo, data.YesAfter);
-        _view.Refresh(_localization.Get($"Popups.{data.Uid}.Description"), _localization.PopupHeader(data.Uid));
+        _view.Refresh(
+            _localization.Get($"Popups.{data.Uid}.Description"),
+            Untranslated.PopupHeader(_localization, data.Uid)
+        );
         _view.SetGrayButtons(data.GrayIcons);
     }
 

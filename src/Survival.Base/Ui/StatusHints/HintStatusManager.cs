@@ -55,7 +55,7 @@ public sealed class HintStatusManager
                 Header = header,
                 Text = text,
                 IsNoCloseByPress = noCloseByPress,
-                WithHeader = !LocalizationManager.IsMissing(header),
+                WithHeader = !Untranslated.Is(header),
             }
         );
     }

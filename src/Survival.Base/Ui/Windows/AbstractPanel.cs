@@ -8,7 +8,6 @@ public class AbstractPanel : Widget
         if (IsDestroyed)
             return;
         Transform.SetParent(parent, false);
-        BringToFront();
         Visible = true;
     }
 

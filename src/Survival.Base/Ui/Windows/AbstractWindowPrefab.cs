@@ -6,6 +6,7 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
     private static readonly RunLocal<List<AbstractWindowPrefab>> Shown = new(() => []);
 
     private Action? _onCloseThisWindow;
+    private BackForClose? _backForClose;
     private long _listeningSince;
 
     /// <summary>True while a popup lies over the window.</summary>
@@ -40,16 +41,23 @@ public abstract class AbstractWindowPrefab : Widget, IWindowPrefab
 
     public abstract void Unlisten();
 
-    public void Animate() =>
+    public void Animate()
+    {
         Descendants().FirstOrDefault(part => part.SceneObject.Name == Frame.MainName && part.Visible)?.PopIn();
+        _backForClose = SceneObject.GetInChildren<BackForClose>();
+    }
 
     /// <summary>Sets what the back key and a click outside the window do.</summary>
     public void ListenClose(Action? onClose)
     {
         (_onCloseThisWindow, _listeningSince) = (onClose, Time.Frame);
-        SceneObject.GetInChildren<BackForClose>()?.Listen(onClose);
+        _backForClose ??= SceneObject.GetInChildren<BackForClose>();
+        _backForClose?.Listen(onClose);
     }
 
+    // One release of the key closes one window. Without these tests a popup that closes shows the window under it,
+    // which listens in the same frame and sees the same release, so one press would close both (the pause window
+    // under its question, say); a covered window, or one behind a loading screen, is not the one the player sees.
     protected override void OnLateUpdate()
     {
         if (

@@ -2,7 +2,11 @@ using Survival.Core;
 
 namespace Survival.Ui;
 
-/// <summary>A canvas that scales by the screen's height, or by its width on a squarish screen.</summary>
+/// <summary>
+/// A canvas that scales by the screen's height, or by its width on a squarish screen. The window can be resized to
+/// stand taller than wide, where scaling by the height would push the interface off both sides, so such a window
+/// scales by its width too.
+/// </summary>
 public class GameCanvas(int order) : Canvas(order)
 {
     public override float PixelsPerUnit =>

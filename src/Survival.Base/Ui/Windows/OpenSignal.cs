@@ -1,19 +1,19 @@
 namespace Survival.Ui;
 
-/// <summary>A signal with room for one listener.</summary>
-public abstract class OpenSignalBase<TListener> : ILateDisposable
-    where TListener : Delegate
+/// <summary>Opens a window; it has room for one listener.</summary>
+public sealed class OpenSignal<TWindow> : ILateDisposable
 {
+    private Action? _listener;
     private bool _hasDisposed;
-
-    protected TListener? _listener;
 
     public bool HasHandler => _listener is not null;
     public int NumHandlers => HasHandler ? 1 : 0;
 
-    public void Listen(TListener listener) => _listener = listener;
+    public void Listen(Action listener) => _listener = listener;
 
     public void Unlisten() => _listener = null;
+
+    public void Fire() => _listener?.Invoke();
 
     /// <summary>The container lets go of the signals it owns when the scene ends; once only.</summary>
     public void LateDispose()
@@ -25,16 +25,29 @@ public abstract class OpenSignalBase<TListener> : ILateDisposable
     }
 }
 
-/// <summary>Opens a window.</summary>
-public sealed class OpenSignal<TWindow> : OpenSignalBase<Action>
+/// <summary>Opens a window with a value; it has room for one listener.</summary>
+public sealed class OpenSignal<TWindow, TValue> : ILateDisposable
 {
-    public void Fire() => _listener?.Invoke();
-}
+    private Action<TValue>? _listener;
+    private bool _hasDisposed;
 
-/// <summary>Opens a window with a value.</summary>
-public sealed class OpenSignal<TWindow, TValue> : OpenSignalBase<Action<TValue>>
-{
+    public bool HasHandler => _listener is not null;
+    public int NumHandlers => HasHandler ? 1 : 0;
+
+    public void Listen(Action<TValue> listener) => _listener = listener;
+
+    public void Unlisten() => _listener = null;
+
     public void Fire(TValue value) => _listener?.Invoke(value);
+
+    /// <summary>The container lets go of the signals it owns when the scene ends; once only.</summary>
+    public void LateDispose()
+    {
+        if (_hasDisposed)
+            throw new InvalidOperationException($"Tried to dispose signal '{GetType().Name}' twice");
+        _hasDisposed = true;
+        _listener = null;
+    }
 }
 
 /// <summary>Bound non-lazy, it makes a window the first of its scene.</summary>

@@ -25,8 +25,8 @@ public static class TransformHelpers
     {
         foreach (var child in transform.Children.ToArray())
         {
-            child.SceneObject.Destroy();
             child.SetParent(null, false);
+            child.SceneObject.Destroy();
         }
     }
 }

@@ -25,8 +25,12 @@ public sealed class Constructions : DownloadableScriptableObject
 
     public void Sort() => Array.Sort(List, (a, b) => string.CompareOrdinal(a.Uid, b.Uid));
 
-    public void Initialize(Items items) =>
-        items.Resolve(List.SelectMany(row => row.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
+    public void Initialize(Items items)
+    {
+        foreach (var line in List.SelectMany(row => row.Upgrades).SelectMany(upgrade => upgrade.Ingredients))
+            if (line.Thing.Uid.Length > 0)
+                line.Item = items.Get(line.Thing);
+    }
 }
 
 public sealed class Construction

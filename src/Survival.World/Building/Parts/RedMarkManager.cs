@@ -12,9 +12,9 @@ public sealed class RedMarkManager(
 )
 {
     public bool IsSingle(Recipe? recipe) =>
-        recipe is not null && items.Contains(recipe.Result.Thing) && items.Get(recipe.Result.Thing)?.Single == true;
+        recipe is not null && items.Contains(recipe.Result.Thing.Uid) && items.Get(recipe.Result.Thing)?.Single == true;
 
-    public bool IsBuilded(Recipe recipe) => raft.IsItemAlreadyBuilded(recipe.Result.Thing);
+    public bool IsBuilded(Recipe recipe) => raft.IsItemAlreadyBuilded(recipe.Result.Thing.Uid);
 
     public bool IsEnoughResources(Recipe recipe) => container.IsEnoughResourcesForRecipe(recipe);
 

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Inventory;
 
 namespace Survival.Crafting;
@@ -30,7 +31,7 @@ public sealed class BurnerFiller(
     private Item? BestFuelCarried() =>
         settings
             .Res.OrderByDescending(row => row.Time)
-            .Select(row => backpacks.GetFirstStorage().Find(row.ItemUid)?.Thing)
+            .Select(row => backpacks.GetFirstStorage().Find(new ThingType(row.ItemUid))?.Thing)
             .FirstOrDefault(item => item is not null);
 
     private void Transfer(Cell target, Item fuel)

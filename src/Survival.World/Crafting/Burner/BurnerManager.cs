@@ -73,7 +73,7 @@ public sealed class BurnerManager(
 
     /// <summary>What the tank would hold after burning the store.</summary>
     public int GetFutureFuel() =>
-        Math.Min(GetMaxFuel(), Loaded + Fuel.Cells.Sum(cell => settings.GetFuel(cell.Thing?.Uid) * cell.Quantity));
+        Math.Min(GetMaxFuel(), Loaded + Fuel.Cells.Sum(cell => settings.GetFuel(cell.Thing?.Uid.Uid) * cell.Quantity));
 
     /// <summary>Burns items from the store until the tank is full.</summary>
     public void AddFuel()
@@ -83,7 +83,7 @@ public sealed class BurnerManager(
         {
             while (total < max && cell.Thing is { } item)
             {
-                total += settings.GetFuel(item.Uid);
+                total += settings.GetFuel(item.Uid.Uid);
                 cell.Remove(1);
             }
         }

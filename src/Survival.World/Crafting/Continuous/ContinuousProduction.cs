@@ -152,7 +152,7 @@ internal static class Production
             var amount = steps * line.Amount;
             if (OutputFor(output, line) is { } cell && line.Item is { } item)
                 cell.Set(item, cell.IsEmpty() ? amount : Math.Min(cell.Quantity + amount, item.StackSize));
-            onCraft?.Invoke(line.Thing, amount);
+            onCraft?.Invoke(line.Thing.Uid, amount);
             report[$"item{i + 1}"] = line.Thing.Uid;
             report[$"quantity{i + 1}"] = $"{amount}";
         }

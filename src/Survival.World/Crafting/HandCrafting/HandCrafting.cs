@@ -30,7 +30,7 @@ public sealed class HandCrafting(
     private const int SandboxCount = 1000;
 
     public static bool IsFree(Recipe recipe) =>
-        SaveGameManager.SandboxEnabled || StoryProgress.FreeBuilding.Contains(recipe.Result.Thing);
+        SaveGameManager.SandboxEnabled || StoryProgress.FreeBuilding.Contains(recipe.Result.Thing.Uid);
 
     public static Ingredient[] PriceOf(Recipe recipe) =>
         IsFree(recipe) ? [] : Array.FindAll(recipe.Ingredients, line => line.Item is not null);
@@ -45,7 +45,7 @@ public sealed class HandCrafting(
     public bool IsAlreadyOwned(Recipe recipe) =>
         !SaveGameManager.SandboxEnabled
         && recipe.Result.Item is { Single: true } item
-        && (backpacks.Owns(item.Uid) || raft.IsItemAlreadyBuilded(item.Uid));
+        && (backpacks.Owns(item.Uid.Uid) || raft.IsItemAlreadyBuilded(item.Uid.Uid));
 
     /// <summary>The dublons that make up for what the inventory lacks; 0 when it lacks nothing.</summary>
     public int DublonPrice(Recipe recipe) =>
@@ -119,7 +119,7 @@ public sealed class HandCrafting(
         copies.Set(part, CountOf(recipe, part, forDublons));
         screenState.Fire(ScreenState.None);
         backToHud.Fire();
-        findPlace.Fire(part.Uid);
+        findPlace.Fire(part.Uid.Uid);
         craftBuilding.Fire(copies, () => OnBuilt(recipe, forDublons));
         replace.CraftBuilding.Fire();
     }
@@ -150,7 +150,7 @@ public sealed class HandCrafting(
         analytics.OnCraftBuilding(recipe.Uid);
         if (forDublons)
         {
-            analytics.GetItem("craft_dublon", recipe.Result.Thing, 1);
+            analytics.GetItem("craft_dublon", recipe.Result.Thing.Uid, 1);
             Charge(recipe, null);
         }
         TakeIngredients(recipe, forDublons);
@@ -165,7 +165,7 @@ public sealed class HandCrafting(
         var owned = TakenFrom(forDublons);
         foreach (var line in PriceOf(recipe))
             if (owned.Remove(line.Thing, line.Amount, untilLast: forDublons))
-                analytics.ResourcesSpend("Craft", line.Thing, recipe.Result.Thing, line.Amount);
+                analytics.ResourcesSpend("Craft", line.Thing.Uid, recipe.Result.Thing.Uid, line.Amount);
     }
 
     private StackContainer TakenFrom(bool forDublons) =>

@@ -19,7 +19,9 @@ public sealed class ConstructionUpgradePopupManager(
     {
         _data = value;
         var (lines, owned) = (value.Ingredients, backpacks.GetLargeBackpack());
-        items.Resolve(lines);
+        foreach (var line in lines)
+            if (line.Thing.Uid.Length > 0)
+                line.Item = items.Get(line.Thing);
         lines = Array.FindAll(lines, line => line.Item is not null);
         view.Show(
             value.CurrentIcon,

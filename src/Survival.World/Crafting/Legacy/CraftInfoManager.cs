@@ -95,10 +95,10 @@ public sealed class CraftInfoManager(
 
     public bool CheckForUniqueBuildedItem() =>
         _selected?.Result.Item is { Single: true } item
-        && (raft.IsItemAlreadyBuilded(item.Uid) || GetContainer().Contains(item.Uid));
+        && (raft.IsItemAlreadyBuilded(item.Uid.Uid) || GetContainer().Contains(item.Uid));
 
     public bool CheckForUniqueTools() =>
-        _selected?.Result.Item is { Kind: ThingClass.Tools } item && backpacks.Owns(item.Uid);
+        _selected?.Result.Item is { Kind: ThingClass.Tools } item && backpacks.Owns(item.Uid.Uid);
 
     private bool IsOwnedUnique() => CheckForUniqueBuildedItem() || CheckForUniqueTools();
 

@@ -87,7 +87,7 @@ public sealed class SequenceOrders(
         {
             if (!station.HasWaitingOrder && limit.IsLimitProcesses())
             {
-                limit.ShowWithRepeat(Start, recipe.Product.Thing);
+                limit.ShowWithRepeat(Start, recipe.Product.Thing.Uid);
                 return;
             }
             // The check counts the chests too, so the chests pay their share; taking from the backpack alone
@@ -125,10 +125,10 @@ public sealed class SequenceOrders(
             queue.ChangeMainAndOrdinary();
         if (queue.GetOrdinaryCells().SkipWhile(cell => cell.State != Ready).Any(cell => cell.State == Waiting))
             Tidy();
-        addItem.Fire(new AddItemData(product.Thing, product.Amount) { Placement = "Station." + station.Name });
-        station.OnCraft(product.Thing, product.Amount);
-        quests.TakeReady(station.Name, product.Thing);
-        analytics.OnCraftResources(product.Thing);
+        addItem.Fire(new AddItemData(product.Thing.Uid, product.Amount) { Placement = "Station." + station.Name });
+        station.OnCraft(product.Thing.Uid, product.Amount);
+        quests.TakeReady(station.Name, product.Thing.Uid);
+        analytics.OnCraftResources(product.Thing.Uid);
         return true;
     }
 
@@ -140,7 +140,7 @@ public sealed class SequenceOrders(
         queue.ResetOrdinaryCell(index);
         Tidy();
         addItem.Fire(
-            new AddItemData([.. RefundOf(station, recipe).Select(line => new ItemForAdd(line.Thing, line.Amount))])
+            new AddItemData([.. RefundOf(station, recipe).Select(line => new ItemForAdd(line.Thing.Uid, line.Amount))])
             {
                 Placement = "StationReturn." + station.Name,
                 IfNotEnoughPlaceThenSendToMail = true,

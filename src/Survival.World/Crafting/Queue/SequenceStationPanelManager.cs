@@ -98,7 +98,7 @@ public sealed class SequenceStationPanelManager(
             canBuyCells: !IsTutorial
         );
         if (main is { State: >= Waiting, Recipe: { } running })
-            quests.RecipeProgress(running.Product.Thing, main.State == Ready);
+            quests.RecipeProgress(running.Product.Thing.Uid, main.State == Ready);
     }
 
     private void OnCook()

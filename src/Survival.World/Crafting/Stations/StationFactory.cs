@@ -57,7 +57,7 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
         {
             if (cell.Thing is not { } item || station.Recipes.Any(recipe => recipe.Product.Thing == item.Uid))
                 continue;
-            mail.Value.PutMessage(item.Uid, cell.Quantity, "Station.WrongCraft");
+            mail.Value.PutMessage(item.Uid.Uid, cell.Quantity, "Station.WrongCraft");
             foreach (
                 var (key, value) in new[]
                 {

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Inventory;
 
 namespace Survival.Crafting;
@@ -26,7 +27,7 @@ public sealed class StationRecipe
     /// <summary>One of the item named like the recipe unless the table says otherwise.</summary>
     public Ingredient[] Result
     {
-        get => field ??= [new Ingredient(Uid, 1)];
+        get => field ??= [new Ingredient(new ThingType(Uid), 1)];
         set;
     }
 

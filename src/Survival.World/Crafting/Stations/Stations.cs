@@ -16,8 +16,12 @@ public sealed class Stations : DownloadableScriptableObject
     /// <summary>Links every ingredient to its item row and spells out the upgrades' time cuts.</summary>
     public void Inject(Items items)
     {
-        items.Resolve(AllRecipes.SelectMany(recipe => recipe.Consume.Concat(recipe.Result)));
-        items.Resolve(List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients));
+        foreach (var line in AllRecipes.SelectMany(recipe => recipe.Consume.Concat(recipe.Result)))
+            if (line.Thing.Uid.Length > 0)
+                line.Item = items.Get(line.Thing);
+        foreach (var line in List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients))
+            if (line.Thing.Uid.Length > 0)
+                line.Item = items.Get(line.Thing);
         foreach (var station in List)
         foreach (var upgrade in station.Upgrades.Where(upgrade => upgrade.TimeCut != 0))
             upgrade.Recipes =

@@ -45,12 +45,12 @@ public sealed class RecipeCard : Column
     )
     {
         _output.Set(product.Item, product.Amount > 1 ? product.Amount : 0);
-        textKey ??= product.Thing;
+        textKey ??= product.Thing.Uid;
         _header.Localize($"{textKey}.Name");
         _description.Localize($"{textKey}.Description");
         _effects.Visible = effects;
         if (effects)
-            _effects.Set(product.Thing);
+            _effects.Set(product.Thing.Uid);
         _price.Set(price, owned);
         _free.Visible = price.Length == 0;
     }

@@ -76,11 +76,11 @@ public sealed class LockContainerDisplay : Row
                 view.Set(cell);
         // A tap on an item of the lock names it above its cell; the key card needs no words.
         foreach (var view in Cells)
-            if (view.Item is { } item && item.Uid != UICellForLock.KeyCard)
+            if (view.Item is { } item && !item.Uid.Is(UICellForLock.KeyCard))
             {
                 var hint =
                     view.SceneObject.Get<HintStatusComponent>() ?? view.SceneObject.Add(new HintStatusComponent());
-                hint.Set(item.Uid, view.Transform, Vector3.Zero, HintDirection.Above);
+                hint.Set(item.Uid.Uid, view.Transform, Vector3.Zero, HintDirection.Above);
                 hint.SetCellAsItem();
             }
     }
@@ -113,7 +113,7 @@ public sealed class UICellForLock : AbstractDragCell
     public override void ShowBlocked(bool blocked) { }
 
     public static string GetCountText(Cell cell) =>
-        cell is { StackSize: 1, Thing: { } thing } && thing.Uid == KeyCard ? ""
+        cell is { StackSize: 1, Thing: { } thing } && thing.Uid.Is(KeyCard) ? ""
         : IsDone(cell) ? $"{cell.Quantity}/{cell.StackSize}"
         : $"<color=#FF0000>{cell.Quantity}</color>/{cell.StackSize}";
 

@@ -213,7 +213,7 @@ public sealed class LongUnlockManager : IBackpack
         // A key card does not stack, so it can only move in whole, into an emptied cell.
         var target = move.ContainerTo.Storage.Cells[move.IndexTo];
         if (
-            target.Thing?.Uid == UICellForLock.KeyCard
+            target.Thing?.Uid.Is(UICellForLock.KeyCard) == true
             && move.ContainerFrom.Storage.Cells[move.IndexFrom].Quantity == target.StackSize
         )
             target.Reset();
@@ -225,11 +225,11 @@ public sealed class LongUnlockManager : IBackpack
         var backpack = _playerBackpacksManager.GetLargeBackpack();
         foreach (var cell in Unfilled)
         {
-            string uid = cell.Thing?.Uid ?? "";
+            string uid = cell.Thing?.Uid.Uid ?? "";
             int moved = Math.Min(cell.StackSize - cell.Quantity, backpack.Count(uid));
             if (moved <= 0)
                 continue;
-            backpack.Remove(uid, moved);
+            backpack.Remove(new ThingType(uid), moved);
             cell.Set(cell.Thing, cell.Quantity + moved, cell.Durability);
         }
         Refresh();

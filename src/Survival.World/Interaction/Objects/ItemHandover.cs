@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Inventory;
 
 namespace Survival.Interaction;
@@ -20,7 +21,7 @@ public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, 
                     .. list.Select(row => new Ingredient
                     {
                         Item = items.Get(row.Key),
-                        Thing = row.Key,
+                        Thing = new ThingType(row.Key),
                         Amount = row.Value,
                     }),
                 ],
@@ -29,7 +30,7 @@ public sealed class ItemHandover(Items items, PlayerBackpacksManager backpacks, 
                 {
                     onEnough();
                     foreach (var (uid, amount) in list)
-                        backpacks.GetLargeBackpackWithChests().Remove(uid, amount);
+                        backpacks.GetLargeBackpackWithChests().Remove(new ThingType(uid), amount);
                     onTaken();
                 },
             }

@@ -93,7 +93,7 @@ public sealed class InteractableView : Component, IInteractableWindow
         string domain = $"{element.Path}.{element.ComponentUid}";
         string key = $"{domain}.Name";
         string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
-        if (LocalizationManager.IsMissing(text))
+        if (Untranslated.Is(text))
             (key, text) = ("", "");
         if (!element.IsCustomizedSelect)
         {

@@ -17,10 +17,10 @@ public sealed class BodyPlacement(
     private Cell WornBackpack => Belt.Cells[PlayerStorages.WornBackpack];
 
     public static bool FitsHand(Item item, int hand) =>
-        item.IsHandHeld || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
+        item.IsHandHeld() || (hand == PlayerStorages.SecondHand && item.Kind == ThingClass.Consumable);
 
     /// <summary>A tool or a weapon, which either hand may hold.</summary>
-    public static bool IsItemForBelt(Cell? cell) => cell?.Thing is { IsHandHeld: true };
+    public static bool IsItemForBelt(Cell? cell) => cell?.Thing?.IsHandHeld() == true;
 
     /// <summary>What the second hand may hold besides: a remedy.</summary>
     public static bool IsItemForSecondCellBelt(Cell? cell) =>
@@ -85,7 +85,7 @@ public sealed class BodyPlacement(
             move.ContainerFrom.At(move.IndexFrom) == WornBackpack
             && WornBackpack.Thing is { } worn
             && backpacks.SelectedBackpack is not null
-            && backpacks.GetBackpack(worn.Uid) is { } own
+            && backpacks.GetBackpack(worn.Uid.Uid) is { } own
             && own.Uid == move.ContainerTo.Storage.Uid
         )
             return false;
@@ -103,7 +103,7 @@ public sealed class BodyPlacement(
     {
         if (dragged?.Thing is not { Kind: ThingClass.Backpack } item)
             return false;
-        if (backpacks.CanTakeOver(item.Uid))
+        if (backpacks.CanTakeOver(item.Uid.Uid))
             return true;
         ShowHintNoSpace();
         return false;
@@ -112,16 +112,16 @@ public sealed class BodyPlacement(
     private Cell? FreeCellFor(Item item)
     {
         Cell[] places =
-            item.IsHandHeld ? Belt.Cells[..PlayerStorages.WornBackpack]
-            : item.IsClothing ? [Equipment.Cells[PlayerStorages.EquipmentIndex(item)]]
+            item.IsHandHeld() ? Belt.Cells[..PlayerStorages.WornBackpack]
+            : item.IsClothing() ? [Equipment.Cells[PlayerStorages.EquipmentIndex(item)]]
             : item.Kind == ThingClass.Backpack ? [WornBackpack]
             : [];
         return Array.Find(places, cell => cell.IsEmpty());
     }
 
     private bool IsLargerThanWorn(Item backpack) =>
-        backpacks.GetSizeBackpackForItem(backpack.Uid)
-        > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid ?? "");
+        backpacks.GetSizeBackpackForItem(backpack.Uid.Uid)
+        > backpacks.GetSizeBackpackForItem(WornBackpack.Thing?.Uid.Uid ?? "");
 
     /// <summary>The backpack in the belt's backpack cell is the active one, or none is.</summary>
     private void RefreshPlayerBackpack() =>
@@ -133,15 +133,15 @@ public sealed class BodyPlacement(
             return true;
         if (
             backpacks.SelectedBackpack is not null
-            && backpacks.GetBackpack(replacement.Uid) is not null
+            && backpacks.GetBackpack(replacement.Uid.Uid) is not null
             && !IsLargerThanWorn(replacement)
         )
             return false;
-        backpacks.TransferItemsFromCurrentToBackpack(replacement.Uid);
-        activate.Fire(true, replacement.Uid);
+        backpacks.TransferItemsFromCurrentToBackpack(replacement.Uid.Uid);
+        activate.Fire(true, replacement.Uid.Uid);
 
         // Given back while it is still worn, or the give path would put it straight on again.
-        addItem.Fire(new AddItemData(worn.Uid, 1, WornBackpack.Durability) { Placement = placement });
+        addItem.Fire(new AddItemData(worn.Uid.Uid, 1, WornBackpack.Durability) { Placement = placement });
         WornBackpack.Reset();
         return true;
     }

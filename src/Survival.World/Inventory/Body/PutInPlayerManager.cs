@@ -34,7 +34,7 @@ public sealed class PutInPlayerManager : Subscriber
     /// <summary>Into the free second hand while the first is busy, else into the first.</summary>
     public bool TryPutTools(Item item)
     {
-        if (!item.IsHandHeld)
+        if (!item.IsHandHeld())
             return false;
         var belt = _backpacks.GetBeltStorage();
         return Drop(
@@ -46,16 +46,20 @@ public sealed class PutInPlayerManager : Subscriber
     }
 
     public bool TryPutCloth(Item item) =>
-        item.IsClothing && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
+        item.IsClothing() && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
 
     public bool TryPutBackpack(Item item, Cell cell)
     {
-        if (item.Kind != ThingClass.Backpack || IsOneBackpackIntoAnother(item) || !TransferBetweenBackpacks(item.Uid))
+        if (
+            item.Kind != ThingClass.Backpack
+            || IsOneBackpackIntoAnother(item)
+            || !TransferBetweenBackpacks(item.Uid.Uid)
+        )
             return false;
         _selection.Refresh();
         var isWorn = _selection.OnDrag(PlayerStorages.WornBackpack, _backpacks.GetBeltStorage());
         if (isWorn)
-            _activate.Fire(true, item.Uid);
+            _activate.Fire(true, item.Uid.Uid);
         _selection.Refresh();
         return isWorn;
     }

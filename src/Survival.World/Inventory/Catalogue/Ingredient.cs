@@ -13,15 +13,15 @@ public sealed class Ingredient
     public Ingredient(Item item, int amount)
         : this(item.Uid, amount) => Item = item;
 
-    public ThingType Thing { get; set; }
+    public ThingType Thing;
 
     /// <summary>The row of <see cref="Thing"/>, filled by <see cref="Items.Resolve"/>.</summary>
     [JsonIgnore]
-    public Item? Item { get; set; }
-    public int Amount { get; set; }
+    public Item? Item;
+    public int Amount;
 
     /// <summary>0 means the item's full durability.</summary>
-    public int Durability { get; set; }
+    public int Durability;
 
     public Ingredient Clone() => (Ingredient)MemberwiseClone();
 }

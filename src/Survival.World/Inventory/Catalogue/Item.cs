@@ -11,52 +11,44 @@ public sealed class Item
 
     /// <summary>Made from <see cref="_uid"/> when the row is read.</summary>
     [NotStored]
-    public ThingType Uid { get; set; }
+    public ThingType Uid;
 
     [Stored]
     private string? _uid = null;
 
-    public ThingClass Kind { get; set; }
-    public ThingUse Use { get; set; }
-    public ThingGroup Group { get; set; }
+    public ThingClass Kind;
+    public ThingUse Use;
+    public ThingGroup Group;
 
     /// <summary>The sprite's name.</summary>
-    public string Icon { get; set; } = "";
+    public string Icon = "";
 
-    public string BackgroundIcon { get; set; } = "";
+    public string BackgroundIcon = "";
 
     /// <summary>May be thrown away, and is lost on death.</summary>
-    public bool IsDesctructable { get; set; } = true;
+    public bool IsDesctructable = true;
 
     /// <summary>Cannot be crafted while one is built or carried.</summary>
-    public bool Single { get; set; }
-    public int StackSize { get; set; } = 10;
+    public bool Single;
+    public int StackSize = 10;
 
     /// <summary>The durability when fresh; 0 for things that do not wear.</summary>
-    public int Durability { get; set; }
-    public OnConsume? OnConsume { get; set; }
+    public int Durability;
+    public OnConsume? OnConsume;
 
     /// <summary>The price of one unit in dublons when a missing ingredient is bought.</summary>
-    public float PurchaseCost { get; set; }
-    public OnBuild? OnBuild { get; set; }
-    public int RepairCost { get; set; }
+    public float PurchaseCost;
+    public OnBuild? OnBuild;
+    public int RepairCost;
 
     /// <summary>Survives death.</summary>
-    public bool IsSpecial { get; set; }
-    public Ingredient[] IngredientsForRepair { get; set; } = [];
+    public bool IsSpecial;
+    public Ingredient[] IngredientsForRepair = [];
 
     /// <summary>What using one up leaves behind.</summary>
-    public string AfterUseItem { get; set; } = "";
+    public string AfterUseItem = "";
 
     public bool Stackable => StackSize > 1;
-
-    /// <summary>Whether a soft clear of a storage removes it.</summary>
-    public bool IsLosable => IsDesctructable && !IsSpecial;
-
-    public bool IsHandHeld =>
-        Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon or ThingClass.ThrowingWeapon;
-    public bool IsClothing => Kind is >= ThingClass.Hat and <= ThingClass.Boots;
-    public bool IsEdible => Kind is ThingClass.Food or ThingClass.Consumable or ThingClass.Water;
 
     public bool Is(ThingType uid) => Uid == uid;
 
@@ -76,14 +68,14 @@ public sealed class Item
 /// <summary>What eating or drinking an item does.</summary>
 public sealed class OnConsume
 {
-    public bool Remove { get; set; } = true;
-    public int Health { get; set; }
-    public int Thirst { get; set; }
-    public int Hunger { get; set; }
+    public bool Remove = true;
+    public int Health;
+    public int Thirst;
+    public int Hunger;
 }
 
 /// <summary>Build data of an item.</summary>
 public sealed class OnBuild
 {
-    public string Element { get; set; } = "";
+    public string Element = "";
 }

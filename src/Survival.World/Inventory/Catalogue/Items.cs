@@ -1,3 +1,4 @@
+using Ostrel.Engine.Storage;
 using Survival.Core;
 
 namespace Survival.Inventory;
@@ -8,9 +9,12 @@ public sealed class Items : DownloadableScriptableObject
     /// <summary>The row that stands in for a uid which the table no longer has.</summary>
     public const string Nothing = "Nothing";
 
-    public List<Recipe> Recipes { get; set; } = [];
-    public List<Item> List { get; set; } = [];
-    public Dictionary<string, Item> All { get; } = [];
+    public List<Recipe> Recipes = [];
+    public List<Item> List = [];
+
+    /// <summary>Built anew after each load: a later row of a repeated uid wins.</summary>
+    [NotStored]
+    public readonly Dictionary<string, Item> All = [];
 
     /// <summary>Rebuilds the look-ups after the rows were loaded or replaced.</summary>
     public void OnLoaded()
@@ -18,11 +22,13 @@ public sealed class Items : DownloadableScriptableObject
         List.ForEach(item => item.OnLoaded());
         All.Clear();
         foreach (var item in List)
-            All[item.Uid] = item;
+            All[item.Uid.Uid] = item;
         foreach (var recipe in Recipes)
         {
             recipe.Result.Item = Get(recipe.Result.Thing);
-            Resolve(recipe.Ingredients);
+            foreach (var line in recipe.Ingredients)
+                if (line.Thing.Uid.Length > 0)
+                    line.Item = Get(line.Thing);
         }
     }
 
@@ -73,12 +79,4 @@ public sealed class Items : DownloadableScriptableObject
     public Recipe? GetRecipeWithResultItem(string? uid) => Recipes.Find(recipe => recipe.Result.Thing.Is(uid));
 
     public void Inject() => List.ForEach(item => item.Inject(this));
-
-    /// <summary>Fills in the item row of every line that names one.</summary>
-    public void Resolve(IEnumerable<Ingredient> lines)
-    {
-        foreach (var line in lines)
-            if (line.Thing.Uid.Length > 0)
-                line.Item = Get(line.Thing);
-    }
 }

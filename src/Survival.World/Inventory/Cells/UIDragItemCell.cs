@@ -60,11 +60,11 @@ public class UIDragItemCell : AbstractDragCell
     {
         (Icon.SpriteName, Icon.Color, _weaponIcon.Visible, _weaponDamage.Text) = (item.Icon, Color.White, false, "");
         // Clothes and backpacks show no amount, nor do weapons, which show their damage per second instead.
-        if (item.IsClothing || item.Kind == ThingClass.Backpack)
+        if (item.IsClothing() || item.Kind == ThingClass.Backpack)
             Count.Text = "";
         else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
         {
-            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid);
+            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid.Uid);
             // Marked as a rate: the belt under the view shows the same weapon's greatest blow, another number.
             _weaponIcon.Visible = true;
             if (weapon is null)

@@ -60,7 +60,7 @@ public class UIItemCell : ItemCell, IPointerClick
         if (item.Kind == ThingClass.Weapon)
         {
             _weaponIcons.Visible = true;
-            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid);
+            var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid.Uid);
             (Count.Text, Count.FontSize) = (weapon is null ? "" : $"{(int)weapon.MaxDamage}", DamageFontSize);
         }
         else

@@ -114,7 +114,7 @@ public sealed class DropContainerManagerOpened(
     private void LeaveTheRest(ItemsForAdd taken)
     {
         var loot = new StackContainer(Loot.ItemsToDrop, items);
-        taken.Items.ForEach(line => loot.Remove(line.Uid, line.Quantity, untilLast: true));
+        taken.Items.ForEach(line => loot.Remove(new ThingType(line.Uid), line.Quantity, untilLast: true));
         view.ShowInventoryFull();
         Selection.Refresh();
         Refresh();

@@ -12,7 +12,8 @@ public abstract class AbstractContainer(IStorage storage, Items database)
 
     public bool Contains(ThingType value) => value != Item.None && Storage.Find(value) is not null;
 
-    public bool Contains(string? value) => value is not (null or "" or "null") && Storage.Find(value) is not null;
+    public bool Contains(string? value) =>
+        value is not (null or "" or "null") && Storage.Find(new ThingType(value)) is not null;
 
     public bool ContainsThingUse(ThingUse value) => Array.Exists(Storage.Cells, cell => cell.EqualByThingClass(value));
 

@@ -10,7 +10,7 @@ public sealed class AddItemData(ItemsForAdd items)
         : this(new ItemsForAdd(uid, quantity, durability)) => IfNotEnoughPlaceThenSendToMail = sendToMail;
 
     public AddItemData(Item item, int quantity, bool sendToMail = false)
-        : this(item.Uid, quantity, 0, sendToMail) { }
+        : this(item.Uid.Uid, quantity, 0, sendToMail) { }
 
     public AddItemData(Cell? cell)
         : this() => Items.Put(cell);

@@ -17,7 +17,7 @@ public sealed class InventoryReports(
         add.Fire("item.add." + line.Uid, line.Quantity);
         add.Fire("achi.collect." + line.Uid, line.Quantity);
         if (!request.NoMessageOnScreen)
-            message.Fire(line.Uid, line.Quantity);
+            message.Fire(new ThingType(line.Uid), line.Quantity);
         analytics.GetItem(request.Placement, line.Uid, line.Quantity);
         analytics.ResourcesGet(line.Uid, line.Quantity);
     }

@@ -12,7 +12,7 @@ public sealed class ItemForAdd
         : this(uid, quantity) => Icon = icon;
 
     public ItemForAdd(Item item, int quantity)
-        : this(item.Uid, quantity, item.Durability) => Icon = item.Icon;
+        : this(item.Uid.Uid, quantity, item.Durability) => Icon = item.Icon;
 
     public string Uid { get; set; } = "";
     public int Quantity { get; set; }

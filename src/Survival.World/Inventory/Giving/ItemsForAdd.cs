@@ -15,7 +15,7 @@ public sealed class ItemsForAdd
     public ItemsForAdd(IEnumerable<Cell> cells, bool withoutSpecial = false)
     {
         foreach (var cell in cells)
-            if (cell.Thing is { } item && !item.Uid.Is("Hook") && (item.IsLosable || !withoutSpecial))
+            if (cell.Thing is { } item && !item.Uid.Is("Hook") && (item.IsLosable() || !withoutSpecial))
                 Put(cell);
     }
 
@@ -41,7 +41,7 @@ public sealed class ItemsForAdd
     public void Put(Cell? cell)
     {
         if (cell?.Thing is { } item)
-            Put(item.Uid, cell.Quantity, cell.Durability);
+            Put(item.Uid.Uid, cell.Quantity, cell.Durability);
         else
             Log.Error("[ItemsForAdd] The cell is empty");
     }

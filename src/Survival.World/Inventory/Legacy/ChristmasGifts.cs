@@ -7,7 +7,7 @@ public sealed class ChristmasGifts(Items items)
 {
     private readonly Items _items = items;
 
-    public List<ThingType> List { get; set; } = [];
+    public List<ThingType> List = [];
 
     public Item? Get(ThingType uid) => uid == Item.None ? null : _items.List.Single(item => item.Is(uid));
 }

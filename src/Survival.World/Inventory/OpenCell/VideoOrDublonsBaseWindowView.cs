@@ -2,35 +2,106 @@ using Survival.Ui;
 
 namespace Survival.Inventory;
 
-/// <summary>The two ways to pay for more cells.</summary>
+/// <summary>The two ways to pay for more cells, in a block for each kind of step.</summary>
 public sealed class VideoOrDublonsBaseWindowView : FramedPopup
 {
-    private readonly Image _picture = new(null, Sizes.CellLarge);
+    private readonly UISimpleButton _closeButton;
+    private readonly List<VideoOrDublonsExtendedBlockView> _blocks =
+    [
+        new(VideoOrDublonsTypeWindow.OpenInventoryCell),
+        new(VideoOrDublonsTypeWindow.OpenStationCell),
+    ];
     private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason");
-    private readonly Label _text = Labels.Body().Centered();
-    private readonly UISimpleButton _buyButton = Buttons.Price();
-    private readonly UISimpleButton _videoButton = Buttons.Video(null);
+    private VideoOrDublonsExtendedBlockView? _currentBlock;
 
-    public VideoOrDublonsBaseWindowView() =>
-        Frame.With(_reason.Hidden(), Parts.Showcase(_picture), _text, Buttons.Row(_videoButton, _buyButton));
-
-    public void Set(VideoOrDublonsExtendedValue step, int watched)
+    public VideoOrDublonsBaseWindowView()
     {
-        var isStation = step.WindowType == VideoOrDublonsTypeWindow.OpenStationCell;
-        var texts = isStation ? "Popups.StationCell" : "Popups.InventoryCell";
-        Frame.Title.Localize(texts + ".Header");
-        _text.Localize(texts + ".Description");
-        _picture.SpriteName = isStation ? Icons.Craft : Icons.Backpack;
-        (_reason.Text, _reason.Visible) = (step.Reason ?? "", step.Reason is not null);
-        (_buyButton.Visible, _buyButton.Caption.Text) = (step.Cost > 0, $"{step.Cost}");
-        _videoButton.Visible = step.MaxWatchVideo > 0;
-        _videoButton.Caption.Localize("WatchVideo.Count", watched, step.MaxWatchVideo);
+        _closeButton = Frame.Close;
+        Frame.With(_reason.Hidden());
+        foreach (var block in _blocks)
+            Frame.Add(block.Hidden());
     }
 
-    public void Listen(Action onBuy, Action onVideo, Action onClose)
+    /// <summary>Why the step is offered now, when the one who offers it says.</summary>
+    public void SetReason(string? reason) => (_reason.Text, _reason.Visible) = (reason ?? "", reason is not null);
+
+    public void SetBlock(VideoOrDublonsTypeWindow type)
     {
-        _buyButton.Listen(onBuy);
-        _videoButton.Listen(onVideo);
-        CloseWith(onClose);
+        _currentBlock = _blocks.Find(block => block.TypeWindow == type);
+        foreach (var block in _blocks)
+            block.Visible = block.TypeWindow == type;
+        if (_currentBlock is null)
+        {
+            Log.Error($"[{nameof(VideoOrDublonsBaseWindowView)}] no block for {type}");
+            return;
+        }
+        Frame.Title.Localize(_currentBlock.TextKey + ".Header");
+    }
+
+    public void Set(int cost, int countVideo, int maxVideo)
+    {
+        _currentBlock?.SetCost(cost);
+        _currentBlock?.SetVideoWatch("WatchVideo.Count", countVideo, maxVideo);
+    }
+
+    public void EnableVideoButton(bool isEnable) => _currentBlock?.DisableVideoButton(isEnable);
+
+    public void Listen(Action buy, Action video, Action close)
+    {
+        _currentBlock?.Listen(buy, video);
+        _closeButton.Listen(close);
+        ListenClose(close);
+    }
+
+    public override void Unlisten()
+    {
+        _closeButton.Unlisten();
+        _currentBlock?.Unlisten();
+    }
+}
+
+/// <summary>The picture, the text and the two buttons of one kind of step.</summary>
+public sealed class VideoOrDublonsExtendedBlockView : Column
+{
+    private readonly UISimpleButton _buyButton = Buttons.Price();
+    private readonly UISimpleButton _videoButton = Buttons.Video(null);
+    private readonly Label _costText;
+    private readonly Label _videoWatchText;
+
+    public VideoOrDublonsExtendedBlockView(VideoOrDublonsTypeWindow type)
+        : base(Gap.Medium)
+    {
+        TypeWindow = type;
+        var isStation = type == VideoOrDublonsTypeWindow.OpenStationCell;
+        TextKey = isStation ? "Popups.StationCell" : "Popups.InventoryCell";
+        (_costText, _videoWatchText) = (_buyButton.Caption, _videoButton.Caption);
+        this.With(
+            Parts.Showcase(new Image(isStation ? Icons.Craft : Icons.Backpack, Sizes.CellLarge)),
+            Labels.Body(TextKey + ".Description").Centered(),
+            Buttons.Row(_videoButton, _buyButton)
+        );
+    }
+
+    public VideoOrDublonsTypeWindow TypeWindow { get; }
+
+    /// <summary>The start of the keys of the block's texts.</summary>
+    public string TextKey { get; }
+
+    public void SetCost(int cost) => (_buyButton.Visible, _costText.Text) = (cost > 0, $"{cost}");
+
+    public void SetVideoWatch(string key, params object[] args) => _videoWatchText.Localize(key, args);
+
+    public void DisableVideoButton(bool isEnable) => _videoButton.Visible = isEnable;
+
+    public void Listen(Action buy, Action video)
+    {
+        _buyButton.Listen(buy);
+        _videoButton.Listen(video);
+    }
+
+    public void Unlisten()
+    {
+        _buyButton.Unlisten();
+        _videoButton.Unlisten();
     }
 }

@@ -7,52 +7,70 @@ namespace Survival.Inventory;
 /// <summary>Sells one step of a storage's growth for dublons or for a number of videos, counted across visits.</summary>
 public sealed class VideoOrDublonsExtendedManager(
     VideoOrDublonsBaseWindowView view,
-    OnBack back,
-    AdvertiseShow advertise,
-    DublonSignals dublons,
-    IVideoWatchSaver watched
+    OnBack onBack,
+    AdvertiseShow advertiseShow,
+    DublonSignals dublonSignals,
+    IVideoWatchSaver watchSaver
 ) : AbstractWindowManager(view), IPopUp, IOpen<VideoOrDublonsExtendedValue>
 {
-    private VideoOrDublonsExtendedValue? _step;
+    private readonly VideoOrDublonsBaseWindowView _view = view;
+    private readonly OnBack _onBack = onBack;
+    private readonly AdvertiseShow _advertiseShow = advertiseShow;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
+    private readonly IVideoWatchSaver _watchSaver = watchSaver;
+    private VideoOrDublonsExtendedValue? _value;
 
     public void Open(VideoOrDublonsExtendedValue value)
     {
-        _step = value;
-        view.Set(value, watched.GetWatchCount(value.WatchKey));
+        _value = value;
+        _view.SetBlock(value.WindowType);
+        _view.EnableVideoButton(value.MaxWatchVideo > 0);
+        _view.SetReason(value.Reason);
+        Refresh();
     }
 
-    public override void Listen()
-    {
-        if (_step is { } step)
-            view.Listen(
-                () => dublons.DublonSubtract.Fire(step.Cost, () => OnPaid(step), null, step.Analytics),
-                () => OnVideo(step),
-                back.Fire
-            );
-    }
+    public override void Listen() => _view.Listen(OnBuy, OnVideo, OnClose);
+
+    public void OnClose() => _onBack.Fire();
 
     /// <summary>The placement of the step on sale.</summary>
-    public string GetAnalyticsText() => _step?.Analytics ?? "";
+    public string GetAnalyticsText() => _value?.Analytics ?? "";
 
-    private void OnVideo(VideoOrDublonsExtendedValue step) =>
-        advertise.ShowVideo(
-            step.Analytics,
+    private void Refresh()
+    {
+        if (_value is { } value)
+            _view.Set(value.Cost, _watchSaver.GetWatchCount(value.WatchKey), value.MaxWatchVideo);
+    }
+
+    private void OnBuy()
+    {
+        if (_value is { } value)
+            _dublonSignals.DublonSubtract.Fire(value.Cost, OnSuccessfullyBuy, () => { }, value.Analytics);
+    }
+
+    private void OnVideo()
+    {
+        if (_value is not { } value)
+            return;
+        _advertiseShow.ShowVideo(
+            value.Analytics,
             result =>
             {
                 if (result != Result.Success)
                     return;
-                watched.AddWatch(step.WatchKey);
-                if (watched.GetWatchCount(step.WatchKey) < step.MaxWatchVideo)
-                    Open(step);
+                _watchSaver.AddWatch(value.WatchKey);
+                if (_watchSaver.GetWatchCount(value.WatchKey) < value.MaxWatchVideo)
+                    Refresh();
                 else
-                    OnPaid(step);
+                    OnSuccessfullyBuy();
             }
         );
+    }
 
-    private void OnPaid(VideoOrDublonsExtendedValue step)
+    private void OnSuccessfullyBuy()
     {
-        back.Fire();
-        step.OnBuy?.Invoke();
+        OnClose();
+        _value?.OnBuy?.Invoke();
     }
 }
 

@@ -21,7 +21,7 @@ public sealed class Consumator(AudioPlayer audio, Consume consume, StatisticsInc
     /// <summary>Applies the item's effect without taking it from anywhere; false for things that are not edible.</summary>
     public bool Apply(Item item)
     {
-        if (!item.IsEdible)
+        if (!item.IsEdible())
             return false;
         _consume.Fire(item);
         _audioPlayer.Play("consume");

@@ -25,7 +25,7 @@ public static class PlayerStorages
     public static Storage.Settings Equipment => new() { Uid = EquipmentUid, Size = 4 };
 
     /// <summary>The equipment cell that a garment is worn in; -1 for anything else.</summary>
-    public static int EquipmentIndex(Item item) => item.IsClothing ? item.Kind - ThingClass.Hat : -1;
+    public static int EquipmentIndex(Item item) => item.IsClothing() ? item.Kind - ThingClass.Hat : -1;
 
     /// <summary>Whether the storage is a part of the large backpack.</summary>
     public static bool IsInventory(IStorage storage) =>

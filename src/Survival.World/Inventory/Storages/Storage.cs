@@ -28,14 +28,14 @@ public sealed class Storage : IStorage
     public void Clear(bool hardReset)
     {
         foreach (var cell in Cells)
-            if (hardReset || cell.Thing is { IsLosable: true })
+            if (hardReset || cell.Thing?.IsLosable() == true)
                 cell.Reset();
     }
 
     /// <summary>A soft clear that spares the first <paramref name="after"/> stacks.</summary>
     public void ClearAfterCells(int after)
     {
-        foreach (var cell in Cells.Where(cell => cell.Thing is { IsLosable: true }).Skip(after))
+        foreach (var cell in Cells.Where(cell => cell.Thing?.IsLosable() == true).Skip(after))
             cell.Reset();
     }
 

@@ -20,7 +20,7 @@ public sealed class CellData
         cell is { Thing: { } item, Quantity: > 0 }
             ? new()
             {
-                U = item.Uid,
+                U = item.Uid.Uid,
                 Q = cell.Quantity,
                 D = cell.Durability,
                 B = cell.IsBlocked,

@@ -13,6 +13,13 @@ public sealed class ActionWithItemsManager(
     PlayerBackpacksManager backpacks
 ) : IStepable
 {
+    private readonly SelectionManager _selection = selection;
+    private readonly PutInPlayer _putInPlayer = putInPlayer;
+    private readonly WindowsController _windows = windows;
+    private readonly AudioPlayer _audio = audio;
+    private readonly AddItemGroup _addItem = addItem;
+    private readonly PlayerBackpacksManager _backpacks = backpacks;
+
     /// <summary>The attached views, by their own identity.</summary>
     private readonly Dictionary<ActionWithItemsView, ActionWithItemsView> _views = new(
         ReferenceEqualityComparer.Instance
@@ -22,18 +29,18 @@ public sealed class ActionWithItemsManager(
 
     /// <summary>Never set: the manager is stepped every frame, and does nothing with no view attached.</summary>
     public bool IsPaused { get; }
-    private bool CanUse => selection.Selected?.Thing is { } item && (item.IsEdible || IsWearable(item));
+    private bool CanUse => _selection.Selected?.Thing is { } item && (item.IsEdible() || IsWearable(item));
 
     private bool CanRemove =>
-        selection is { Selected.Thing: { IsDesctructable: true } item, SelectedContainer: { } view }
-        && !IsBackpackWithItems(view.Storage, backpacks, item);
+        _selection.Selected?.Thing is { IsDesctructable: true } item
+        && !IsBackpackWithItems(_selection.SelectedContainer?.Storage, _backpacks, item);
 
     private bool CanSplit => SplitTarget() is not null;
 
     public static bool IsBackpackWithItems(IStorage? storage, PlayerBackpacksManager backpacks, Item? item) =>
         storage?.Uid == PlayerStorages.BeltUid
         && item is not null
-        && backpacks.GetQuantityItemsInBackpack(item.Uid) > 0;
+        && backpacks.GetQuantityItemsInBackpack(item.Uid.Uid) > 0;
 
     public void AttachView(ActionWithItemsView view)
     {
@@ -50,30 +57,30 @@ public sealed class ActionWithItemsManager(
     public void Step()
     {
         foreach (var view in _views.Values)
-            view.Set(selection.Selected?.Thing, CanUse, CanRemove, CanSplit);
+            view.Set(_selection.Selected?.Thing, CanUse, CanRemove, CanSplit);
     }
 
     public void OnUse()
     {
-        if (selection.Selected?.Thing is not { } item)
+        if (_selection.Selected?.Thing is not { } item)
             return;
-        if (item.IsEdible)
-            selection.OnConsume();
+        if (item.IsEdible())
+            _selection.OnConsume();
         else if (IsWearable(item))
-            putInPlayer.Fire();
+            _putInPlayer.Fire();
         if (item.AfterUseItem.Length == 0)
             return;
-        addItem.Fire(new AddItemData(item.AfterUseItem, 1) { Placement = "Inventory.AfterUse" });
-        selection.Redraw();
+        _addItem.Fire(new AddItemData(item.AfterUseItem, 1) { Placement = "Inventory.AfterUse" });
+        _selection.Redraw();
     }
 
     public void OnRemove()
     {
-        _selectedIndex = selection.GetIndex();
-        if (selection.SelectedContainer?.Storage is not { } storage)
+        _selectedIndex = _selection.GetIndex();
+        if (_selection.SelectedContainer?.Storage is not { } storage)
             return;
         _selectedStorage = storage;
-        windows
+        _windows
             .Window<YesNoPopupManager, YesNoPopupManager.Data>()
             .Fire(new() { Uid = "RemoveConstruction", OnYes = OnRemoveYes });
     }
@@ -81,28 +88,29 @@ public sealed class ActionWithItemsManager(
     /// <summary>The selected cell keeps the larger half; the new half is a new stack, at full durability.</summary>
     public void OnSplit()
     {
-        if (SplitTarget() is not { } target || selection.Selected is not { } stack)
+        if (SplitTarget() is not { } target || _selection.Selected is not { } stack)
             return;
         target.Set(stack.Thing, stack.Quantity / 2, 0);
         stack.Remove(target.Quantity);
-        selection.Redraw();
+        _selection.Redraw();
     }
 
-    private static bool IsWearable(Item item) => item.IsHandHeld || item.IsClothing || item.Kind == ThingClass.Backpack;
+    private static bool IsWearable(Item item) =>
+        item.IsHandHeld() || item.IsClothing() || item.Kind == ThingClass.Backpack;
 
     private void OnRemoveYes()
     {
-        selection.Select(_selectedIndex, _selectedStorage!);
-        selection.OnRemove();
-        audio.Play("delete_item");
+        _selection.Select(_selectedIndex, _selectedStorage!);
+        _selection.OnRemove();
+        _audio.Play("delete_item");
     }
 
     private Cell? SplitTarget()
     {
-        if (selection is not { Selected: { Thing: not null, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
+        if (_selection is not { Selected: { Thing: not null, Quantity: >= 2 }, SelectedContainer.Storage: var storage })
             return null;
         return Array.Find(
-            (PlayerStorages.IsInventory(storage) ? backpacks.GetFirstStorage() : storage).Cells,
+            (PlayerStorages.IsInventory(storage) ? _backpacks.GetFirstStorage() : storage).Cells,
             one => one.IsEmpty()
         );
     }

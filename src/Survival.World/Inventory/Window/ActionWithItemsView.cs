@@ -41,7 +41,12 @@ public sealed class ActionWithItemsView : Column
         _splitButton.Listen(onSplit);
     }
 
-    public void Unlisten() => this.UnlistenControls();
+    public void Unlisten()
+    {
+        _useButton.Unlisten();
+        _removeButton.Unlisten();
+        _splitButton.Unlisten();
+    }
 
     public void Set(Item? item, bool canUse, bool canRemove, bool canSplit)
     {
@@ -54,9 +59,9 @@ public sealed class ActionWithItemsView : Column
         if (item is not null)
         {
             _name.Localize($"{item.Uid}.Name");
-            _effects.Set(item.Uid);
+            _effects.Set(item.Uid.Uid);
         }
-        _useButton.Caption.Localize(canUse && item?.IsEdible == false ? "Inventory.Equip" : "Inventory.Use");
+        _useButton.Caption.Localize(canUse && item?.IsEdible() == false ? "Inventory.Equip" : "Inventory.Use");
         _useButton.SetBlocked(!canUse);
         _removeButton.SetBlocked(!canRemove);
         _splitButton.SetBlocked(!canSplit);

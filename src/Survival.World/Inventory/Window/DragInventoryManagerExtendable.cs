@@ -175,7 +175,7 @@ public sealed class DragInventoryManagerExtendable : IBackpack
         var wanted = things.ToHashSet();
         foreach (var cell in Inventory.Cells)
             if (cell.Thing is { } item)
-                cell.IsAvailable = wanted.Contains(item.Uid);
+                cell.IsAvailable = wanted.Contains(item.Uid.Uid);
         Refresh();
     }
 

@@ -43,6 +43,7 @@ public sealed class RoundPointerPanelManager(
     /// <summary>What the arrow leads to; the listener gives it.</summary>
     internal SceneObject? _target;
     private bool _isShow;
+    private bool _isArrived;
 
     /// <summary>Filled again at each step, so that pointing takes nothing from the heap.</summary>
     private readonly List<Rect> _covers = [];
@@ -51,7 +52,7 @@ public sealed class RoundPointerPanelManager(
 
     public void Show(bool isShow)
     {
-        _isShow = isShow;
+        (_isShow, _isArrived) = (isShow, false);
         view.Show(isShow);
     }
 
@@ -89,10 +90,13 @@ public sealed class RoundPointerPanelManager(
                 ? new Vector2(seen.X, seen.Y)
                 : null
         );
-        if (view.IsActiveAndEnabled && distance <= Arrived)
-            Show(false);
-        else if (!view.IsActiveAndEnabled && distance > Arrived)
-            Show(true);
+        // Close by, the arrow puts itself away but keeps its target, and comes back once the player walks off again:
+        // put away for good, it left a player who had passed the target, or stood beside it looking for it, with
+        // nothing to follow until the next step.
+        if (_isArrived == (distance <= Arrived))
+            return;
+        _isArrived = !_isArrived;
+        view.Show(!_isArrived);
     }
 
     /// <summary>

@@ -75,7 +75,7 @@ public sealed class CloseDropPopupManager(
                 [
                     new()
                     {
-                        Thing = ItemForOpen,
+                        Thing = new ThingType(ItemForOpen),
                         Item = items.Get(ItemForOpen),
                         Amount = KeysTaken,
                     },
@@ -93,7 +93,7 @@ public sealed class CloseDropPopupManager(
         if (carried > 0)
             removeItem.Fire(ItemForOpen, carried, "CloseDropcontainer");
         if (carried < KeysTaken)
-            backpacks.GetLargeBackpackWithChests().Remove(ItemForOpen, KeysTaken - carried);
+            backpacks.GetLargeBackpackWithChests().Remove(new ThingType(ItemForOpen), KeysTaken - carried);
         OnSuccess("keys");
     }
 

@@ -170,7 +170,11 @@ public sealed class ActivityController : ILateStepable
             activity.Type != ThingUse.NonThing
             && (
                 index != _currentActiveButton
-                || (offered is not null && CellAt(index)?.Thing is { } item && !item.Is(_armsDrawer.CurrentName))
+                || (
+                    offered is not null
+                    && CellAt(index)?.Thing is { } item
+                    && !item.Is(new ThingType(_armsDrawer.CurrentName))
+                )
             )
         )
         {
@@ -308,10 +312,10 @@ public sealed class ActivityController : ILateStepable
     {
         if (_activeActivities.ElementAtOrDefault(index) is not null && CellAt(index)?.Thing is { } item)
         {
-            if (item.Uid != _lastItem)
+            if (!item.Uid.Is(_lastItem))
                 _armsDrawer.Disable();
-            _armsDrawer.Draw(item.Uid);
-            _lastItem = item.Uid;
+            _armsDrawer.Draw(item.Uid.Uid);
+            _lastItem = item.Uid.Uid;
             return;
         }
         if (_lastItem != "" || fromReplace)

@@ -87,7 +87,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
 
     private void Begin(Cell cell, Action onBuild)
     {
-        _placement = cell is { Thing: { } item, Quantity: > 0 } ? new(item.Uid, cell.Quantity, onBuild) : null;
+        _placement = cell is { Thing: { } item, Quantity: > 0 } ? new(item.Uid.Uid, cell.Quantity, onBuild) : null;
         if (_placement is null)
         {
             _builder.PreviewHide();

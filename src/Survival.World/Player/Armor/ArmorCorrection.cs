@@ -44,7 +44,7 @@ public sealed class ArmorCorrection : IDisposable
                 .Cells.Where(cell => cell.Durability > 0)
                 .Select(cell => cell.Thing)
                 .OfType<Item>()
-                .Sum(item => _effects.GetArmor(item.Uid));
+                .Sum(item => _effects.GetArmor(item.Uid.Uid));
         if (_characteristics.GetCharacteristic(CharacteristicsManager.ARMOR) is { } current)
             _characteristics.Change(CharacteristicsManager.ARMOR, new(EffectType.increment, 0, armor - current.Value));
     }

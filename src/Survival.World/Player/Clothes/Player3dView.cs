@@ -73,7 +73,7 @@ public sealed class Player3dView(SceneObject figure) : Component
             .. equipment
                 .Cells.Select(cell => cell.Thing)
                 .OfType<Item>()
-                .Where(item => item.IsClothing)
+                .Where(item => item.IsClothing())
                 .Select(item => item.Uid.Uid),
         ];
 
@@ -118,7 +118,7 @@ public sealed class Player3dView(SceneObject figure) : Component
         _clothGameobjects.ForEach(piece => piece.RenderEnabled = false);
         foreach (var item in _currentCloth)
             if (item is not null)
-                Put(_clothData!.GetCloth(item.Uid), item.Kind);
+                Put(_clothData!.GetCloth(item.Uid.Uid), item.Kind);
         foreach (var row in _defaultSet ??= _clothData!.GetDefaultSet())
             if (!Array.Exists(_currentCloth, item => item?.Kind == row.Type))
                 Put(row, row.Type);

@@ -82,9 +82,9 @@ public abstract class PickWithItem(GatheringKit kit)
             return;
         }
         BeginTake();
-        UpdateAudioData(tool.Uid);
+        UpdateAudioData(tool.Uid.Uid);
         kit.Arms.Disable();
-        kit.Arms.Draw(tool.Uid);
+        kit.Arms.Draw(tool.Uid.Uid);
         if (!ShowUse())
             Disable();
     }

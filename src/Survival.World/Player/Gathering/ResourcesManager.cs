@@ -58,7 +58,7 @@ public sealed class ResourcesManager(ResourcesDataBase db, StackContainer contai
             return;
         id.Empty();
         node.FullAt = Time.Now + row.Refresh;
-        container.Put(row.Item, Rng.Range(row.Min, row.Max + 1), 0);
+        container.Put(new ThingType(row.Item), Rng.Range(row.Min, row.Max + 1), 0);
     }
 
     public void Step()

@@ -69,7 +69,8 @@ public sealed class PickablesManager(
         }
         var container = new StackContainer(trial, items);
         return yield.TrueForAll(line =>
-            container.IsEnoughSpace(line.Uid, line.Quantity) && container.Put(line.Uid, line.Quantity)
+            container.IsEnoughSpace(new ThingType(line.Uid), line.Quantity)
+            && container.Put(new ThingType(line.Uid), line.Quantity)
         );
     }
 }

@@ -22,6 +22,10 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         ArmsConeDegrees = 20,
         NearConeDegrees = 10;
     private const int MaxHits = 5;
+
+    /// <summary>How high over the spot aimed at, and how far to its side, a thing's sign may float and still be its own.</summary>
+    private const float SignRise = 1.2f,
+        SignAside = 0.8f;
     private const string StepIntoRing = "StepIntoRing",
         ComeCloser = "ComeCloser";
 
@@ -308,7 +312,50 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                 .Select(Ruled)
                 .OfType<RaycastObject>()
                 .Take(MaxHits)
-                .Any(near => near.Do()) || UseCrateAtArmsLength(ray);
+                .Any(near => near.Do())
+            || UseCrateAtArmsLength(ray)
+            || UseSignOver(ray);
+    }
+
+    /// <summary>
+    /// A thing's E sign floats over it, above what stands on it: aimed at the thing itself within arm's reach (the
+    /// Keeper's cache, a crate with a radio on its lid, under its sign), the key did nothing and said nothing. It means
+    /// the shown sign just over the spot the crosshair rests on.
+    /// </summary>
+    private bool UseSignOver(Ray ray)
+    {
+        if (
+            !Collisions.Raycast(
+                ray,
+                out var solid,
+                ArmsLength,
+                LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+                false
+            )
+        )
+            return false;
+        var above = solid.Point + Vector3.UnitY * SignRise / 2;
+        return Collisions
+            .OverlapSphere(above, SignRise, LayerMask.Of("Marker"))
+            .Where(sign =>
+                sign.Bounds.Center.Y > solid.Point.Y
+                && ((sign.Bounds.Center - solid.Point) with { Y = 0 }).Length() < SignAside
+                && sign.SceneObject.GetInParents<AbstractListenMarker>() is { IsShown: true }
+            )
+            .OrderBy(sign => Vector3.Distance(sign.Bounds.Center, solid.Point))
+            .Select(sign =>
+                Ruled(
+                    new RayHit(
+                        sign,
+                        sign.Bounds.Center,
+                        -ray.Direction,
+                        Vector3.Distance(ray.Origin, sign.Bounds.Center)
+                    )
+                )
+            )
+            .OfType<RaycastObject>()
+            .Take(1)
+            .Any(sign => sign.Do());
     }
 
     /// <summary>

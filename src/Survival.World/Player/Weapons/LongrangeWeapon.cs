@@ -18,20 +18,20 @@ public class LongrangeWeapon(WeaponKit kit, PlayerBackpacksManager playerBackpac
         _isDisable = false;
         if (_timerId != 0 || item is null || _isUse || _weaponType == WeaponModel.EType.Melee)
             return;
-        LoadOnFirstUse(item.Uid);
+        LoadOnFirstUse(item.Uid.Uid);
         _timerId = _gameTimer.StartWithoutSave(_timeForAttack, true, false);
-        UpdateAudioData(item.Uid);
+        UpdateAudioData(item.Uid.Uid);
         _shooter = GetShooter();
         _shooter?.PreShoot(_range, OnHit);
         _arms.UseWeapon(
-            item.Uid,
+            item.Uid.Uid,
             _weaponType == WeaponModel.EType.Melee ? HitEnemy : ShootEnemy,
             _timeForAttack,
             PlayRandomInAudio,
             false
         );
         _isUse = true;
-        _useItem = item.Uid;
+        _useItem = item.Uid.Uid;
     }
 
     private void ShootEnemy()
@@ -77,8 +77,8 @@ public sealed class Firearms(WeaponKit kit, PlayerBackpacksManager playerBackpac
         reloadTime = 0;
         if (cell.Thing is not { } item)
             return;
-        if (_weaponModel?.Uid != item.Uid)
-            GetWeapon(item.Uid);
+        if (_weaponModel?.Uid != item.Uid.Uid)
+            GetWeapon(item.Uid.Uid);
         cell.SetMagazineCapacity(_magazineCapacity);
         reloadTime = _reloadTime;
     }
@@ -101,19 +101,19 @@ public sealed class Firearms(WeaponKit kit, PlayerBackpacksManager playerBackpac
     {
         if (item is null)
             return;
-        _useItem = item.Uid;
+        _useItem = item.Uid.Uid;
         _isDisable = false;
         if (_timerId != 0 || _isUse)
             return;
         _timerId = _gameTimer.StartWithoutSave(_timeForAttack, true, false);
-        LoadOnFirstUse(item.Uid);
-        UpdateAudioData(item.Uid);
+        LoadOnFirstUse(item.Uid.Uid);
+        UpdateAudioData(item.Uid.Uid);
         _shooter = GetShooter();
         _shooter?.PreShoot(_range, OnHit);
         _noiseHappened.Fire(
             item.Uid.Uid.ToLowerInvariant().Contains("rifle") ? NoiseType.ShootRifle : NoiseType.ShootPistol
         );
-        _arms.UseWeapon(item.Uid, null, _timeForAttack, OnShotStart, false);
+        _arms.UseWeapon(item.Uid.Uid, null, _timeForAttack, OnShotStart, false);
         _isUse = true;
     }
 

@@ -78,7 +78,7 @@ public class Weapon : AudioActivity, IActivity, IDisposable
         _currentCell = cell;
         if (cell?.Thing is not { } item)
             return;
-        GetWeapon(item.Uid);
+        GetWeapon(item.Uid.Uid);
         Hit(item);
     }
 
@@ -87,14 +87,14 @@ public class Weapon : AudioActivity, IActivity, IDisposable
         _isDisable = false;
         if (_timerId != 0 || _isUse || item is null)
             return;
-        if (_weaponModel?.Uid != item.Uid && !GetWeapon(item.Uid))
+        if (_weaponModel?.Uid != item.Uid.Uid && !GetWeapon(item.Uid.Uid))
             return;
-        LoadOnFirstUse(item.Uid);
+        LoadOnFirstUse(item.Uid.Uid);
         _timerId = _gameTimer.StartWithoutSave(_timeForAttack, true, false);
-        UpdateAudioData(item.Uid);
-        _arms.UseWeapon(item.Uid, HitEnemy, _timeForAttack, PlayRandomInAudio, false);
+        UpdateAudioData(item.Uid.Uid);
+        _arms.UseWeapon(item.Uid.Uid, HitEnemy, _timeForAttack, PlayRandomInAudio, false);
         _isUse = true;
-        _useItem = item.Uid;
+        _useItem = item.Uid.Uid;
     }
 
     public virtual bool IsUse() => _isUse;

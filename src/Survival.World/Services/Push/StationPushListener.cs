@@ -140,7 +140,7 @@ public sealed class StationPushListener : Component
     private string? Optional(string domain, string key) =>
         Present(_localization.Get(domain, key, ignoreException: true));
 
-    private static string? Present(string text) => LocalizationManager.IsMissing(text) ? null : text;
+    private static string? Present(string text) => Untranslated.Is(text) ? null : text;
 
     private void Schedule(int id, string title, string message, long delay)
     {

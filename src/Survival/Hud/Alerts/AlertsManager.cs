@@ -8,8 +8,12 @@ public sealed class AlertsManager : IHud, IDisposable
 {
     private const int NoTimer = -1;
 
+    private readonly AlertsShow _show;
+    private readonly AlertsWithOwnDataShow _showOwn;
+    private readonly AlertsHide _hide;
     private readonly AlertData _data;
     private readonly GameTimer _gameTimer;
+    private readonly EndGameTimer _endGameTimer;
     private readonly LocalizationManager _localization;
     private readonly AlertsWindow _panel;
     private readonly IAlertActions _alertActions;
@@ -30,19 +34,21 @@ public sealed class AlertsManager : IHud, IDisposable
         IAlertActions alertActions
     )
     {
-        (_data, _gameTimer, _localization, _panel, _alertActions) = (
+        (_show, _showOwn, _hide, _data, _gameTimer, _endGameTimer) = (
+            show,
+            showOwn,
+            hide,
             data,
             gameTimer,
-            localization,
-            panel,
-            alertActions
+            endGameTimer
         );
+        (_localization, _panel, _alertActions) = (localization, panel, alertActions);
         _subscriptions =
         [
-            show.Subscribe(uid => Offer(_data.Get(uid))),
-            showOwn.Subscribe(Offer),
-            hide.Subscribe(Hide),
-            endGameTimer.Subscribe(OnEndTimer),
+            _show.Subscribe(uid => Offer(_data.Get(uid))),
+            _showOwn.Subscribe(Offer),
+            _hide.Subscribe(Hide),
+            _endGameTimer.Subscribe(OnEndTimer),
         ];
     }
 

@@ -133,6 +133,6 @@ public sealed class HudBeltManager : IHud, IHudBelt
         _belt.Deselect();
         _belt.Select(PlayerStorages.FirstHand);
         if (ItemAt(PlayerStorages.FirstHand) is { Kind: ThingClass.Build } building)
-            _findPlace.Fire(building.Uid);
+            _findPlace.Fire(building.Uid.Uid);
     }
 }

@@ -74,7 +74,7 @@ public sealed class UIHudBeltPanel : AbstractPanel
 
     public WeaponModel? PressCellWeapon() =>
         Cells.ElementAtOrDefault(PlayerStorages.FirstHand) is { } cell && IsWeapon(cell)
-            ? _weaponModels?.Get(cell.Thing!.Uid)
+            ? _weaponModels?.Get(cell.Thing!.Uid.Uid)
             : null;
 
     public static bool IsWeapon(Cell cell) => cell.Thing?.Kind == ThingClass.Weapon;

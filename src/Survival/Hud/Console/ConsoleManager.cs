@@ -65,7 +65,7 @@ public sealed class ConsoleManager : IHud, IPanel, IStepable
     public void ShowNow(ThingType item, int count)
     {
         if (_db.Get(item) is { } known)
-            _view.Show(known.Icon, _localization.Get(known.Uid, "Name"), count, known.BackgroundIcon);
+            _view.Show(known.Icon, _localization.Get(known.Uid.Uid, "Name"), count, known.BackgroundIcon);
     }
 
     public void OnUnloadLevel()

@@ -377,15 +377,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private void OnLockInput(float seconds)
     {
         _view.Unlisten();
-        Delay.RealSeconds(
-            seconds,
-            () =>
-            {
-                if (_listen)
-                    BindView();
-            },
-            _view
-        );
+        Delay.RealSeconds(seconds, BindView, _view);
     }
 
     private void OnStatistics(string key, double amount)

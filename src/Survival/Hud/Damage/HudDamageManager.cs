@@ -5,18 +5,20 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Flashes the screen when the player is hurt, and the side that the blow came from.</summary>
-public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, DamageWithPosition onZoneDamage)
-    : AbstractPanelManager(view),
-        IHud
+public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, DamageWithPosition onZoneDamage) : IHud
 {
     private readonly UIHudDamagePanel _view = view;
     private readonly Damage _onDamage = onDamage;
     private readonly DamageWithPosition _onZoneDamage = onZoneDamage;
     private bool _listen;
 
-    public override string Uid => "Damage";
+    public string Uid => "Damage";
 
-    public override void Listen()
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen()
     {
         if (_listen)
             return;
@@ -25,7 +27,7 @@ public sealed class HudDamageManager(UIHudDamagePanel view, Damage onDamage, Dam
         _onZoneDamage.Listen(OnZoneDamage);
     }
 
-    public override void Unlisten()
+    public void Unlisten()
     {
         if (!_listen)
             return;
@@ -50,13 +52,6 @@ public sealed class UIHudDamagePanel : AbstractPanel
     private readonly UIZoneDamage _zoneDamage = new();
 
     public UIHudDamagePanel() => this.ClickThrough().With(_damageScreen.Named("DamageFlash"), _zoneDamage);
-
-    public override void Attach(Transform parent)
-    {
-        base.Attach(parent);
-        // The flash reddens the world, not the buttons.
-        SendToBack();
-    }
 
     public void OnDamage(float amount) => _damageScreen.Act(amount);
 

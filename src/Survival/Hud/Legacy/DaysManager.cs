@@ -5,10 +5,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Counts the days of the game and shows the sun's course. No scene binds it.</summary>
-public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataService)
-    : AbstractPanelManager(panel),
-        IHud,
-        IStepable
+public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataService) : IHud, IStepable
 {
     public const string SAVE_KEY = "days.in.game";
 
@@ -18,12 +15,11 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
     private float _lastState;
     private int _day;
 
-    public override string Uid => "Days";
-    public bool IsPaused => false;
+    public string Uid => "Days";
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _panel.Attach(parent);
         _panel.BringToFront();
         Load();
         _panel.SetDays(_day);
@@ -37,9 +33,13 @@ public sealed class DaysManager(DaysView panel, Sun sun, IDataService dataServic
         _dataService.Save();
     }
 
-    public override void Listen() { }
+    public void Detach() => _panel.Detach();
 
-    public override void Unlisten() { }
+    public void Listen() { }
+
+    public void Unlisten() { }
+
+    public bool IsPaused => false;
 
     public void Step()
     {

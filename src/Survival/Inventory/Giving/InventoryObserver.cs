@@ -91,13 +91,13 @@ public sealed class InventoryObserver : Subscriber
     {
         if (count == 0 || _special.TryGive(uid, count, placement))
             return 0;
-        if (container.IsEnoughSpace(uid, count))
+        if (container.IsEnoughSpace(new ThingType(uid), count))
         {
-            container.Put(uid, count, durability);
+            container.Put(new ThingType(uid), count, durability);
             return 0;
         }
         var placed = 0;
-        while (placed < count && container.Put(uid, 1, durability))
+        while (placed < count && container.Put(new ThingType(uid), 1, durability))
             placed++;
         return count - placed;
     }
@@ -107,7 +107,7 @@ public sealed class InventoryObserver : Subscriber
 
     private void OnRemoveItem(string uid, int quantity, string placement)
     {
-        _backpacks.GetLargeBackpack().Remove(uid, quantity);
+        _backpacks.GetLargeBackpack().Remove(new ThingType(uid), quantity);
         FillAvailableForStatistics();
     }
 

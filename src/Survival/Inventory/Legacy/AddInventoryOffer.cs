@@ -42,7 +42,10 @@ public sealed class AddInventoryOffer(
         };
         if (SceneManager.Active.Name != SceneNames.Game)
             return false;
-        var needsBackpack = NotEnoughSpacePopupManager.NeedsFirstBackpack(backpacks);
+        var needsBackpack =
+            StoryProgress.TutorialDone
+            && !backpacks.Owns(KnownItems.StartBackpack)
+            && !backpacks.Owns(KnownItems.BigBackpack);
         var questDone = StoryProgress.IsQuestCompleted(KnownItems.StartBackpack);
         if (!needsBackpack)
             Save(++_showCounter);
@@ -109,6 +112,7 @@ public sealed class InventoryOffersModule : GameModule
             Container.Single<AddInventoryOffer>();
             // The full inventory's popup, which the offer opens and the game as shipped does not register either.
             Container.Single<NotEnoughSpacePopupManager>();
+            Container.Single<NotEnoughSpacePopupManager.Transitions>();
             Container.BindWindow<UINotEnoughSpacePopup>("NotEnoughSpacePopup");
             Container.Single<InventoryTabOpenManager>();
             Container.BindWindow<InventoryTabOpenWindow>("InventoryTabOpenWindow");

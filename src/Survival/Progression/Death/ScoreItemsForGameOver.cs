@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 
@@ -38,8 +39,8 @@ public sealed class ScoreItemsForGameOver(
             cell.Reset();
         }
         // A full belt does not cost the player the hook: it goes into the backpack instead of being lost.
-        if (hadHook && !_belt.Put(SPECIAL_SUPER_ITEM, 1))
-            _backpack.Put(SPECIAL_SUPER_ITEM, 1);
+        if (hadHook && !_belt.Put(new ThingType(SPECIAL_SUPER_ITEM), 1))
+            _backpack.Put(new ThingType(SPECIAL_SUPER_ITEM), 1);
     }
 
     public void ClearAllThingsInventory() => GetContainer().Storage.Clear(hardReset: true);
@@ -71,5 +72,5 @@ public sealed class ScoreItemsForGameOver(
             }.OfType<IStorage>()
         );
 
-    private static bool IsLosable(Cell cell) => cell.Thing is { IsLosable: true };
+    private static bool IsLosable(Cell cell) => cell.Thing?.IsLosable() == true;
 }

@@ -22,7 +22,7 @@ public sealed class StartKit(StartIngridients start, ContainersFactory container
     /// <summary>Fills the belt and the backpack, and carries over what the previous record set aside.</summary>
     public void Give(PlayerJson player, PlayerJson? previous)
     {
-        var kept = previous?.SavedItems?.Where(x => !UnnecessaryThing(x.Thing)) ?? [];
+        var kept = previous?.SavedItems?.Where(x => !UnnecessaryThing(x.Thing.Uid)) ?? [];
         var firstEmpty = containers
             .Container(PlayerStorages.Backpack)
             .Cells.Index()

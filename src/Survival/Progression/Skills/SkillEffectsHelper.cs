@@ -26,7 +26,7 @@ public sealed class SkillEffectsHelper(
 
     public void ChangeClothEffects(float coef)
     {
-        foreach (var item in items.List.Where(item => item.IsClothing))
+        foreach (var item in items.List.Where(item => item.IsClothing()))
             effects.ChangeEffectOnCoef(item.Uid.Uid, coef);
         ChangeArmor();
     }

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Inventory;
 using Survival.Ui;
 
@@ -25,7 +26,7 @@ public sealed class SpecialQuestDescription(
             .. recipe
                 .Ingredients.Where(ingredient => ingredient is { Item: not null, Amount: > 0 })
                 .Select(ingredient => new ItemForAdd(
-                    ingredient.Thing,
+                    ingredient.Thing.Uid,
                     Math.Max(0, ingredient.Amount - held.Count(ingredient.Thing))
                 )),
         ];
@@ -52,7 +53,7 @@ public sealed class SpecialQuestDescription(
 
     /// <summary>The entries as recipe ingredients, each with its row of the item table.</summary>
     public List<Ingredient> GetIngredients(IEnumerable<ItemForAdd> needed) =>
-        [.. needed.Select(row => new Ingredient(row.Uid, row.Quantity) { Item = items.Get(row.Uid) })];
+        [.. needed.Select(row => new Ingredient(new ThingType(row.Uid), row.Quantity) { Item = items.Get(row.Uid) })];
 
     /// <summary>The backpack together with every chest, where the ingredients are counted.</summary>
     public StackContainer GetContainer() => backpacks.GetLargeBackpackWithChests();

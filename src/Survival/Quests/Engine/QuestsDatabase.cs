@@ -18,7 +18,12 @@ public sealed class QuestsDatabase : DownloadableScriptableObject
     public override void Clear() => Quests.Clear();
 
     /// <summary>Links the rewards to their item rows; the start items are looked up when they are given.</summary>
-    public void Inject(Items items) => items.Resolve(Quests.SelectMany(quest => quest.Rewards));
+    public void Inject(Items items)
+    {
+        foreach (var line in Quests.SelectMany(quest => quest.Rewards))
+            if (line.Thing.Uid.Length > 0)
+                line.Item = items.Get(line.Thing);
+    }
 }
 
 /// <summary>One row of the older quest table.</summary>

@@ -49,7 +49,7 @@ public sealed class AddFlyFingerToLongUnlock(
         var needed = _lock.GetNeededItems();
         var source = FlyingFingerAnchors.Place(
             inventory.GetCells(),
-            cell => needed.Contains(cell.Item?.Uid ?? ""),
+            cell => needed.Contains(cell.Item?.Uid.Uid ?? ""),
             FINGER_UID,
             0,
             FlightSeconds

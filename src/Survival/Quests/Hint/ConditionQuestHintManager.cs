@@ -104,7 +104,7 @@ public sealed class ConditionQuestHintManager(
         string description =
             new[] { row.LocalizationShortDescr, row.LocalizationDescr }
                 .Select(key => localization.Get(key, ignoreException: true))
-                .FirstOrDefault(text => !LocalizationManager.IsMissing(text))
+                .FirstOrDefault(text => !Untranslated.Is(text))
             ?? "";
         var remaining = quest.SaveValue.Remaining;
         view.ShowOneConditionBlock(remaining.Count == 1);

@@ -15,7 +15,7 @@ public sealed class QuestsHelper(LocalizationManager localization)
     public string GetQuestName(string questUid)
     {
         var english = localization.Get("Quest.Name", questUid, Language.English);
-        if (LocalizationManager.IsMissing(english))
+        if (Untranslated.Is(english))
             return questUid;
         var joined = string.Concat(
             english

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
 
@@ -15,7 +16,7 @@ public sealed class TutorialGetItemsFromChest(QuestGuide guide, StationManager s
         base.OnStart();
         if (stations.FindStations("Chest").FirstOrDefault()?.StorageInput is not { } chest)
             Log.Error("Building Chest wasn't found. This is an error");
-        else if (chest.Find(Food) is null && items.Get(Food) is { } food)
+        else if (chest.Find(new ThingType(Food)) is null && items.Get(Food) is { } food)
             chest.Cells[0].Put(food, Cans, 0);
     }
 }

@@ -72,10 +72,10 @@ public sealed class MainQuestsBurnFuelExe(
     public void AddFlyingFingerInInventory()
     {
         var cells = _inventoryManager.GetCells();
-        bool hasLog = cells.Any(cell => cell.Item?.Uid == "Log");
+        bool hasLog = cells.Any(cell => cell.Item?.Uid.Is("Log") == true);
         FlyingFingerAnchors.Place(
             cells,
-            cell => hasLog ? cell.Item?.Uid == "Log" : cell.Item?.Kind == ThingClass.Fuel,
+            cell => hasLog ? cell.Item?.Uid.Is("Log") == true : cell.Item?.Kind == ThingClass.Fuel,
             FINGER_UID,
             0,
             FlightSeconds,

@@ -64,8 +64,8 @@ public sealed class QuestGivePrizeManager(
                 lines.Add(
                     new SplashSub(
                         item.Icon,
-                        $"+{reward.Quantity * factor} {localization.Get(item.Uid, "Name")}"
-                            + InTheMail(mailed, item.Uid),
+                        $"+{reward.Quantity * factor} {localization.Get(item.Uid.Uid, "Name")}"
+                            + InTheMail(mailed, item.Uid.Uid),
                         item.BackgroundIcon
                     )
                 );

@@ -37,17 +37,17 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, I
         if (itemUid == "PerkCard")
             return;
         var backpack = GetContainer();
-        if (backpack.IsEnoughSpace(itemUid, quantity))
+        if (backpack.IsEnoughSpace(new ThingType(itemUid), quantity))
         {
-            backpack.Put(itemUid, quantity, 0);
+            backpack.Put(new ThingType(itemUid), quantity, 0);
             return;
         }
 
         // The quest cannot go on without its items, so they take a cell and what was there goes to the mail.
         var cells = backpack.Storage.Cells;
         if (cells[_forceFillCellCount] is { Thing: { } displaced } cell)
-            mail.PutMessage(displaced.Uid, cell.Quantity, "Quest");
-        backpack.Set(itemUid, quantity, _forceFillCellCount);
+            mail.PutMessage(displaced.Uid.Uid, cell.Quantity, "Quest");
+        backpack.Set(new ThingType(itemUid), quantity, _forceFillCellCount);
         backpack.Storage.Fire();
         _forceFillCellCount = Math.Min(_forceFillCellCount + 1, backpack.Storage.Length - 1);
     }

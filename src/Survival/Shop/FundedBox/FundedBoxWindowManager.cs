@@ -105,7 +105,7 @@ public sealed class FundedBoxWindow : FramedPopup
             cell.SceneObject.Get<DescriptionsClicker>()?.Destroy();
             cell.SceneObject.Get<Tooltip>()?.Destroy();
             var hint = cell.SceneObject.Get<HintStatusComponent>() ?? cell.SceneObject.Add(new HintStatusComponent());
-            hint.Set(item.Uid, cell.Transform, Vector3.Zero, HintDirection.Above);
+            hint.Set(item.Uid.Uid, cell.Transform, Vector3.Zero, HintDirection.Above);
             hint.SetCellAsItem();
         }
     }

@@ -67,7 +67,7 @@ public sealed class ArmyBoxOpenManager(
         var count = cell.Quantity;
         cell.Reset();
         addItems.Fire(
-            new(thing.Uid, count, sendToMail: true)
+            new(thing.Uid.Uid, count, sendToMail: true)
             {
                 Placement = "ArmyBox",
                 OnSpaceEnough = _ => OnSpaceEnough(thing, count),

@@ -96,7 +96,7 @@ public sealed class MainBoxOpenManager(
                 : Rng.Range(0, prizes.Count);
         var prize = prizes[position];
         addItems.Fire(
-            new(prize.Item.Uid, prize.Count, sendToMail: true)
+            new(prize.Item.Uid.Uid, prize.Count, sendToMail: true)
             {
                 Placement = "MainBox",
                 OnSpaceEnough = _ => OnPlaced(prize, position),

@@ -117,7 +117,7 @@ public sealed class LotteryBoxWindowManager(
         var position = Rng.Range(0, _currentPrizes!.Count);
         var prize = _currentPrizes[position];
         addItems.Fire(
-            new(prize.Item.Uid, prize.Count, sendToMail: true)
+            new(prize.Item.Uid.Uid, prize.Count, sendToMail: true)
             {
                 Placement = Uid,
                 OnSpaceEnough = _ => OnEnoughSpace(position),

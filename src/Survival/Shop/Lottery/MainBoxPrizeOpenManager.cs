@@ -6,7 +6,7 @@ namespace Survival.Shop;
 /// <summary>A prize that was won, and how to close the box that it came from.</summary>
 public sealed record PrizeForMainBox(int AgainCount, Item Item, int Count, Action? OnClose)
 {
-    public ItemForAdd ItemForAdd { get; } = new(Item.Uid, Count, Item.Icon);
+    public ItemForAdd ItemForAdd { get; } = new(Item.Uid.Uid, Count, Item.Icon);
 }
 
 /// <summary>Shows one won prize. "Again" returns to the box; closing leaves both.</summary>

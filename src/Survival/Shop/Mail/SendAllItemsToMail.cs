@@ -35,7 +35,7 @@ public sealed class SendAllItemsToMail(
     {
         foreach (var cell in storage.Cells)
             if (cell.Thing is { } item)
-                _items.Add(new(item.Uid, cell.Quantity));
+                _items.Add(new(item.Uid.Uid, cell.Quantity));
     }
 
     public void SendToMail() =>

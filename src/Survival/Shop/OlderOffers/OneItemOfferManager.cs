@@ -121,7 +121,7 @@ public sealed class OneItemOfferStarter(WindowsController windows, IDataService 
         _onBuy = onBuy;
         var isDue = IsNeedShow() && missing.Count == 1;
         if (isDue)
-            ShowWindow(missing[0].Thing);
+            ShowWindow(missing[0].Thing.Uid);
         return isDue;
     }
 

@@ -124,7 +124,7 @@ public sealed class SuperboxManager(
         tryRemove.Fire(
             new()
             {
-                Ingredients = [new(Lockpick, 1)],
+                Ingredients = [new(new ThingType(Lockpick), 1)],
                 Placement = "buy.axe.hack",
                 OnEnough = OnOpenLockpick,
             }

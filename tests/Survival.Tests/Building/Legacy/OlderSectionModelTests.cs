@@ -4,6 +4,10 @@ namespace Survival.Tests.Building;
 public sealed class OlderSectionModelTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
+
+    // What the resource installer hands the look-up when a scene starts.
+    public OlderSectionModelTests() => ResourceManager.ScriptableLoaderStatic = Tables.Get<ScriptableLoader>();
+
     private readonly Coordinates _grid = new(new Coordinates.Settings());
 
     public void Dispose() => _run.Dispose();

@@ -162,7 +162,7 @@ public sealed class OlderHelperTests
         var strip = Scene.Active.Add(new SceneObject()).Add(new FpsDisplay());
         run.Step(2);
 
-        Assert.Equal((38, new Rect(0, 1040, 1920, 76)), (strip._style.FontSize, strip._rect));
+        Assert.Equal((38, new Rect(0, 1040, 1920, 76)), (strip.Layout.Style.FontSize, strip.Layout.Area));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class OlderLockViewTests : IDisposable
         foreach (var (cell, (held, needed)) in storage.Cells.Zip(cells))
         {
             cell.SetStackSize(needed);
-            cell.Put(new Item { Uid = "Fuel", Icon = "fuel" }, held);
+            cell.Put(new Item { Uid = new ThingType("Fuel"), Icon = "fuel" }, held);
         }
         return storage;
     }

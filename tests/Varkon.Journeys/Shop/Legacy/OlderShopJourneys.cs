@@ -92,7 +92,7 @@ public sealed class OlderShopJourneys
         using var game = Camp.Start();
         Compose(game);
         var bought = new List<ModernShopView.Thing>();
-        var uid = game.Get<IapForNeeds>().GetIap([new("Stone", 3), new("Log", 2)]) ?? "";
+        var uid = game.Get<IapForNeeds>().GetIap([new(new ThingType("Stone"), 3), new(new ThingType("Log"), 2)]) ?? "";
 
         game.Get<WindowsController>()
             .Open<ManyItemsOfferManager, ManyItemsOfferManager.Data>(new(things => bought.AddRange(things), uid));

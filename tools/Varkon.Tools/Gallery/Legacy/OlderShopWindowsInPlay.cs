@@ -116,7 +116,7 @@ internal static class OlderShopWindowsInPlay
 
     private static void OfferManyItems(Game game)
     {
-        var uid = game.BackToHud().Get<IapForNeeds>().GetIap([new("Stone", 5)]) ?? "PackMason";
+        var uid = game.BackToHud().Get<IapForNeeds>().GetIap([new(new ThingType("Stone"), 5)]) ?? "PackMason";
         game.Get<WindowsController>().Open<ManyItemsOfferManager, ManyItemsOfferManager.Data>(new(_ => { }, uid));
         game.Wait(0.8);
     }

@@ -240,7 +240,7 @@ public class ItemObjectDescription : BaseObjectDescription, IPointerClick
     private Item? _item;
 
     public override ObjectDescriptionType Type => ObjectDescriptionType.Item;
-    public override string Name => _item?.Uid ?? "";
+    public override string Name => _item?.Uid.Uid ?? "";
     public override string Icon => _item?.Icon ?? "";
 
     public void SetItem(Item? item) => _item = item;
@@ -284,7 +284,7 @@ public sealed class ItemObjectFindDescription : BaseObjectDescription, IPointerC
     public override string Name => _name;
     public override string Icon => _icon;
 
-    public void SetItem(Item? item) => SetItem(item?.Uid ?? "", item?.Icon ?? "");
+    public void SetItem(Item? item) => SetItem(item?.Uid.Uid ?? "", item?.Icon ?? "");
 
     public void SetItem(string name, string icon) => (_name, _icon) = (name, icon);
 

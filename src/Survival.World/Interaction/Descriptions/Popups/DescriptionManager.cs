@@ -196,7 +196,7 @@ public sealed class ItemDescriptionManager : BaseDescriptionManager
             return;
         bool forUse = selected is not null && result is null && recipe is null;
         var own = trigger.SceneObject.Require<Widget>();
-        if (items.Init(LayoutOf(item.Kind), item.Uid, item.Icon, own, forUse, null, false) is { } shown)
+        if (items.Init(LayoutOf(item.Kind), item.Uid.Uid, item.Icon, own, forUse, null, false) is { } shown)
             trigger.Init(shown, shown.Draw);
     }
 

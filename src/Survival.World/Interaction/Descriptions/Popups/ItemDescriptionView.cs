@@ -180,7 +180,7 @@ public sealed class ItemDescriptionView : BaseDescription
         var stations = Resolve<StationManager>();
         if (
             Resolve<Stations>()
-                .List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing == uid)))
+                .List.Find(row => row.Recipes.Any(recipe => recipe.Result.Any(result => result.Thing.Is(uid))))
             is not { } station
         )
             return null;

@@ -60,7 +60,8 @@ public sealed class InteractionWithItemsManager(
             return;
         var excess = Needed.ToDictionary(
             row => row.Key,
-            row => storage.Cells.Where(cell => cell.Thing?.Uid == row.Key).Sum(cell => cell.Quantity) - row.Value
+            row =>
+                storage.Cells.Where(cell => cell.Thing?.Uid.Is(row.Key) == true).Sum(cell => cell.Quantity) - row.Value
         );
         if (excess.Values.Any(amount => amount < 0))
         {

@@ -63,7 +63,7 @@ public sealed class NoHaveItemView : SlidingWindowPrefab
             if (!shown)
                 continue;
             _slots[i].Set(items[i], amounts[i], withGrayBackground: true);
-            _slotForNames[i].Text = _localization?.Get(items[i]?.Uid ?? "", "Name") ?? "";
+            _slotForNames[i].Text = _localization?.Get(items[i]?.Uid.Uid ?? "", "Name") ?? "";
         }
     }
 

@@ -205,7 +205,9 @@ public sealed class SeaTrialDriver(
 
     // The hook is thrown only from the hands: the first hand cell, which the hands hold.
     private Cell? HookInHands() =>
-        bags.GetBeltStorage().Cells[PlayerStorages.FirstHand] is { } held && held.Thing?.Uid == HookUid ? held : null;
+        bags.GetBeltStorage().Cells[PlayerStorages.FirstHand] is { } held && held.Thing?.Uid.Is(HookUid) == true
+            ? held
+            : null;
 
     public void Tick()
     {

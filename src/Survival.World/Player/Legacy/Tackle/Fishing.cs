@@ -86,7 +86,7 @@ public sealed class Fishing : Weapon, IDisposable
             return;
         }
         if (cell?.Thing is { } item)
-            UpdateAudioData(item.Uid);
+            UpdateAudioData(item.Uid.Uid);
         Press();
     }
 

@@ -157,7 +157,8 @@ public sealed class NewYearWindowManager : AbstractWindowManager
         _analytics.NewYearPurchases(VavizavidIvur.TypeNewYearPurchases.Hook);
     }
 
-    private Ingredient[] Price(int amount) => [new(_settings.UidItem, amount) { Item = _items.Get(_settings.UidItem) }];
+    private Ingredient[] Price(int amount) =>
+        [new(new ThingType(_settings.UidItem), amount) { Item = _items.Get(_settings.UidItem) }];
 
     /// <summary>The crafting window on its festive tab, and the event's information pages.</summary>
     public sealed class Transitions(WindowsController windows)
