@@ -5,7 +5,7 @@ public sealed class BuildingModule : GameModule
 {
     public override void RegisterAssets(AssetCatalog assets)
     {
-        foreach (var row in Tables.Get<NewConstructions>().List)
+        foreach (var row in Tables.Get<NewConstructions>()._list)
             assets.Add($"ConstructionVarkon/{row.Uid}.0", () => ConstructionTemplates.Create(row));
         assets.Add(
             $"ConstructionVarkon/{ColliderBarriersManager.BarrierUid}.0",

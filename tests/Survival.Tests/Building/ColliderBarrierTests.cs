@@ -80,7 +80,7 @@ public sealed class ColliderBarrierTests : IDisposable
         private static SceneObject Barrier()
         {
             var barrier = new SceneObject(ColliderBarriersManager.BarrierUid) { new ModernColliderBarrier() };
-            foreach (var side in RaftGrid.Near)
+            foreach (var side in NewBuildData.Near)
                 barrier.Add(
                     new SceneObject("Collider")
                     {

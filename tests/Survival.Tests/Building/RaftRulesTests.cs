@@ -215,7 +215,7 @@ public sealed class RaftRulesTests : IDisposable
         }
     }
 
-    private NewConstructionsValue Row(string uid) => _catalogue.List.Single(row => row.Uid == uid);
+    private NewConstructionsValue Row(string uid) => _catalogue._list.Single(row => row.Uid == uid);
 
     private bool MayPlace(string uid, Vector3 position) => _helper.CheckPlace(position, Row(uid));
 

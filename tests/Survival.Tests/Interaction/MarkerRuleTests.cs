@@ -101,7 +101,7 @@ public sealed class MarkerRuleTests
         cell.Init(100 * Second, 90 * Second);
 
         Assert.Equal(isDone, cell.Actualize((100 + elapsed) * Second));
-        Assert.Equal(isProducing, cell.IsProduce);
+        Assert.Equal(isProducing, cell.IsProduсe);
         Assert.Equal(share, cell.Progress, 0.001f);
     }
 

@@ -27,7 +27,7 @@ public sealed class StartAltCorrectionTests : IDisposable
             _raft,
             new NewConstructions
             {
-                List =
+                _list =
                 [
                     new() { Uid = "Floor", Type = NewConstructionTypes.Floor },
                     new() { Uid = "Ladder", Type = NewConstructionTypes.Ladder },

@@ -421,7 +421,7 @@ public sealed class BuildingJourneys
     public void Every_part_of_the_catalogue_has_a_preview_and_can_stand_on_the_raft()
     {
         using var game = OnDeck();
-        foreach (var row in game.Get<NewConstructions>().List)
+        foreach (var row in game.Get<NewConstructions>()._list)
         {
             Hold(game, row.Uid).Press(Key.R).Press(Key.Escape);
             var part = new NewBuildValue { Uid = row.Uid, Position = new(0, 4, 8) };
@@ -429,7 +429,7 @@ public sealed class BuildingJourneys
                 game.Get<INewBuild>().Build(part);
         }
         game.Restart();
-        Assert.All(game.Get<NewConstructions>().List, row => Assert.NotNull(Parts(game, row.Uid)[0].Object));
+        Assert.All(game.Get<NewConstructions>()._list, row => Assert.NotNull(Parts(game, row.Uid)[0].Object));
     }
 
     [Fact]

@@ -191,7 +191,10 @@ public sealed class HandsJourneys
             var item = ResourceManager.GetPrefab(ResourceFolders.Pickables, "Log")!.Instantiate();
             item.Transform.Position = raft.TransformPoint(new(1, 0.2f, 8));
             var items = game.Get<Items>();
-            var (club, log) = (items.List.Single(row => row.Uid.Uid == "Club"), items.List.Single(row => row.Uid.Uid == "Log"));
+            var (club, log) = (
+                items.List.Single(row => row.Uid.Uid == "Club"),
+                items.List.Single(row => row.Uid.Uid == "Log")
+            );
             var cells = game.Get<PlayerBackpacksManager>().GetLargeBackpack().Storage.Cells;
             Array.ForEach(cells, cell => cell.Set(club, 1, 1));
             cells[^1].Set(log, log.StackSize - 1);

@@ -417,7 +417,7 @@ public sealed class FlightJourneys
         var lookout = game.Get<FlyView>().SceneObject.GetInChildren<CheckObstacle>()!.SceneObject;
         float Width() => lookout.Get<BoxCollider>()!.Size.Z;
         var before = Width();
-        var floor = game.Get<NewConstructions>().List.First(row => row.Type == NewConstructionTypes.Floor);
+        var floor = game.Get<NewConstructions>()._list.First(row => row.Type == NewConstructionTypes.Floor);
 
         game.Get<INewBuild>().Build(new NewBuildValue { Uid = floor.Uid, Position = new(0, 0, 30) });
         game.Step(2);

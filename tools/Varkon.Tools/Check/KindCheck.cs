@@ -34,7 +34,7 @@ internal static class KindCheck
             .Get<ExtendableBackpackSettings>()
             .BackpackVariants.Select(row => row.ItemUid)
             .ToHashSet();
-        var parts = Tables.Get<NewConstructions>().List.Select(row => row.Uid).ToHashSet();
+        var parts = Tables.Get<NewConstructions>()._list.Select(row => row.Uid).ToHashSet();
         var stations = Tables.Get<Stations>().List.Select(row => row.Uid).ToHashSet();
         var madeAsStations = MadeAsStations();
         var gathered = Tables.Get<GardenbedObjectsData>().Res.SelectMany(row => row.Tools).ToHashSet();

@@ -15,6 +15,15 @@ public sealed class NewBuildSettings
     public string LayerForFloor = "Foundation";
     public string LayerForWall = "Wall";
     public string LayerForStation = "Station";
+
+    // The ghost is hidden by what stands in front of it, as the part itself would be, so that a floor beyond a chest
+    // does not seem to lie on the chest's lid.
+    [NotStored]
+    public Material RightMaterial = Material.Ghost(new(0.36f, 0.72f, 0.42f, 0.62f));
+
+    [NotStored]
+    public Material WrongMaterial = Material.Ghost(new(0.85f, 0.24f, 0.18f, 0.62f));
+
     public int MaxX = 10;
     public int MaxZ = 10;
     public string[] NoDestroyBuilding = [];
@@ -24,14 +33,6 @@ public sealed class NewBuildSettings
 
     [Stored]
     private List<ConstructionsAngles> _angles = [];
-
-    // The ghost is hidden by what stands in front of it, as the part itself would be, so that a floor beyond a chest
-    // does not seem to lie on the chest's lid.
-    [NotStored]
-    public Material RightMaterial = Material.Ghost(new(0.36f, 0.72f, 0.42f, 0.62f));
-
-    [NotStored]
-    public Material WrongMaterial = Material.Ghost(new(0.85f, 0.24f, 0.18f, 0.62f));
 
     public List<float> GetAngles(NewConstructionTypes type) => _angles.Find(row => row.Type == type)?.Angles ?? [];
 

@@ -29,16 +29,9 @@ public sealed class NewConstructions : DownloadableScriptableObject
     public List<string> ForbiddenForDestroy = [];
     public List<string> ForbiddenForReplace = [];
 
+    /// <summary>Also read by the game's assets: our parts' templates are made in code, one for each row.</summary>
     [Stored]
-    private List<NewConstructionsValue> _list = [];
-
-    // Our parts' templates are made in code, one for each row, so the game's assets read the rows.
-    [NotStored]
-    public IReadOnlyList<NewConstructionsValue> List
-    {
-        get => _list;
-        init => _list = [.. value];
-    }
+    internal List<NewConstructionsValue> _list = [];
 
     public NewConstructionsValue? Get(string uid)
     {

@@ -3,11 +3,9 @@ namespace Survival.Building;
 /// <summary>The geometry that all building rules share.</summary>
 public static class RaftGrid
 {
-    public static readonly IReadOnlyList<Vector3> Near = [Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back];
-
     public static readonly IReadOnlyList<Vector3> ExtendedNear =
     [
-        .. Near,
+        .. NewBuildData.Near,
         Vector3.Left + Vector3.Forward,
         Vector3.Right + Vector3.Forward,
         Vector3.Left + Vector3.Back,

@@ -50,7 +50,7 @@ internal static class ConstructionTemplates
         const float Height = 4,
             Thickness = 0.3f;
         var barrier = new SceneObject(ColliderBarriersManager.BarrierUid) { new ModernColliderBarrier() };
-        foreach (var side in RaftGrid.Near)
+        foreach (var side in NewBuildData.Near)
         {
             var size = new Vector3(side.X == 0 ? grid : Thickness, Height, side.Z == 0 ? grid : Thickness);
             barrier.Add(

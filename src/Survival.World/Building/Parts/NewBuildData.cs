@@ -6,6 +6,9 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
     /// <summary>Parts closer than this stand at the same place.</summary>
     public const float TOLERANCE = 0.25f;
 
+    /// <summary>The four neighbours of a grid cell: left, right, forward and back.</summary>
+    public static readonly IReadOnlyList<Vector3> Near = [Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back];
+
     private const float Slack = 0.01f;
 
     private List<NewBuildValue> _list = [];

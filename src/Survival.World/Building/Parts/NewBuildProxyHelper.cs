@@ -87,7 +87,7 @@ public sealed class NewBuildProxyHelper(
         [
             .. GetFreeWaterConstructions()
                 .Where(part =>
-                    !RaftGrid.Near.All(side =>
+                    !NewBuildData.Near.All(side =>
                         Check(part.Value.Position + side * settings.Grid, GetAll(), Floor, FloorHalf)
                     )
                 )

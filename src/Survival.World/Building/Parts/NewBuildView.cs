@@ -5,6 +5,9 @@ namespace Survival.Building;
 /// <summary>The two objects of the building code on the raft. Both share the raft's own frame.</summary>
 public sealed class NewBuildView : Component
 {
+    public readonly NewBuildConstructionsView BuildView = new();
+    public readonly NewBuildPreviewView PreviewView = new();
+
     public NewBuildView()
     {
         SceneObject.Name = "Building";
@@ -16,9 +19,6 @@ public sealed class NewBuildView : Component
         }.Transform.SetParent(Transform, false);
         new SceneObject("Preview") { PreviewView }.Transform.SetParent(Transform, false);
     }
-
-    public NewBuildConstructionsView BuildView { get; } = new();
-    public NewBuildPreviewView PreviewView { get; } = new();
 }
 
 /// <summary>The parent of every built part.</summary>

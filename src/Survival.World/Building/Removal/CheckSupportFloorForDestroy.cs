@@ -12,7 +12,7 @@ public sealed class CheckSupportFloorForDestroy(
     private const float Slack = 0.1f;
 
     // Left, right, forward, back; then the same and the four corners between them.
-    private static readonly IReadOnlyList<Vector3> _directions = RaftGrid.Near;
+    private static readonly IReadOnlyList<Vector3> _directions = NewBuildData.Near;
     private static readonly IReadOnlyList<Vector3> _extendedDirections = RaftGrid.ExtendedNear;
 
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building)

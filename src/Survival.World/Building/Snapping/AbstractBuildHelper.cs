@@ -17,7 +17,7 @@ public abstract partial class AbstractBuildHelper(NewBuildSettings settings, New
     private PreviewTrigger? _trigger;
 
     /// <summary>Left, right, forward and back.</summary>
-    protected static readonly IReadOnlyList<Vector3> _near = RaftGrid.Near;
+    protected static readonly IReadOnlyList<Vector3> _near = NewBuildData.Near;
 
     /// <summary>The four sides, then the four corners: left and right of forward, then of back.</summary>
     protected static readonly IReadOnlyList<Vector3> _extendedNear = RaftGrid.ExtendedNear;

@@ -21,7 +21,7 @@ public sealed class SequenceStationDataSourceForMarkers(ISequenceStationManager 
             var (now, remaining) = (WallClock.Now.Ticks, queue.GetRemainingTime());
             main.Init(now, remaining * TimeSpan.TicksPerSecond);
             main.Actualize(now);
-            main.IsProduce = true;
+            main.IsProduсe = true;
             main.Progress = 1 - (float)remaining / Math.Max(1, queue.GetMainCellDurationTime());
         }
         CellProgress[] cells = [main, .. queue.GetOrdinaryCells().Select(ProgressOf)];

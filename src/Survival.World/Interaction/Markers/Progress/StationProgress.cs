@@ -25,32 +25,36 @@ public class BaseCellProgress
 {
     public const long TickToSecond = TimeSpan.TicksPerSecond;
 
-    public bool IsProduce;
+    // Spelt with a Cyrillic "с" (U+0441) before the last letter.
+    public bool IsProduсe;
     public int Second;
     public int Minutes;
+    protected int _seconds;
     public float Progress;
     public long Start;
     public long End;
-
-    protected int SecondsLeft { get; private set; }
 
     public void Init(long start, long duration) => (Start, End) = (start, start + duration);
 
     /// <summary>Compares the span with the clock, and tells whether it is over.</summary>
     public bool Actualize(long now)
     {
-        IsProduce = now < Start || now < End;
-        if (now < Start || !IsProduce)
+        if (now < Start)
         {
-            Progress = IsProduce ? 0 : 1;
+            (Progress, IsProduсe) = (0, true);
+            return false;
+        }
+        if (End - now < 1)
+        {
+            (IsProduсe, Progress) = (false, 1);
             // A finished cell has no time left: keeping the seconds of its last running look would sort it among
             // the running cells by its end.
-            if (!IsProduce)
-                SecondsLeft = 0;
-            return !IsProduce;
+            _seconds = 0;
+            return true;
         }
-        SecondsLeft = (int)((End - now) / TickToSecond);
-        (Minutes, Second) = Math.DivRem(SecondsLeft, 60);
+        IsProduсe = true;
+        _seconds = (int)((End - now) / TickToSecond);
+        (Minutes, Second) = (_seconds / 60, _seconds % 60);
         Progress = 1 - (float)(End - now) / (End - Start);
         return false;
     }
@@ -66,7 +70,7 @@ public sealed class CellProgress : BaseCellProgress, IComparable<CellProgress>
 
     private (int Group, long End) Rank =>
         IsEmpty ? (2, 0)
-        : SecondsLeft < 1 ? (1, 0)
+        : _seconds < 1 ? (1, 0)
         : (0, End);
 
     public int CompareTo(CellProgress? other) => other is null ? -1 : Rank.CompareTo(other.Rank);

@@ -136,7 +136,7 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
         foreach (var cell in progress.Cells)
         {
             progress.IsNeedSort |= cell.Actualize(now);
-            progress.IsTimerActive |= cell.IsProduce;
+            progress.IsTimerActive |= cell.IsProduсe;
         }
         progress.IsInit = true;
     }
