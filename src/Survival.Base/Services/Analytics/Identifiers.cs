@@ -24,9 +24,11 @@ public sealed class Identifiers(Identifiers.InitialValues initial)
 
     private void OnRequest(string id, string? error)
     {
-        AnalyticsId = error is null ? id : "";
-        if (error is not null)
-            Log.Error($"[{nameof(Identifiers)}] No analytics id: {error}");
+        AnalyticsId = id;
+        if (error is null)
+            return;
+        Log.Error($"[{nameof(Identifiers)}] No analytics id: {error}");
+        AnalyticsId = "";
     }
 
     public sealed record InitialValues(string DeviceId = "", string AnalyticsId = "");

@@ -5,34 +5,42 @@ namespace Survival.Ui;
 /// <summary>Asks before coins are spent.</summary>
 public class UIItemsPurchasePopup : SlidingWindowPrefab
 {
-    private readonly PopupFrame _frame;
+    private readonly Label _cost;
     private readonly UISimpleButton _yesButton = Buttons.Price().Named("Yes");
+    private readonly UISimpleButton _closeButton;
     private readonly UISimpleButton _noButton = Buttons.Plain("Buttons.No");
 
     public UIItemsPurchasePopup()
         : this("ItemsPurchase") { }
 
-    protected UIItemsPurchasePopup(string uid) =>
-        Add(
-            _frame = new PopupFrame($"Popups.{uid}.Header")
-            {
-                Labels.Body($"Popups.{uid}.Description").Centered().Padded(Gap.Small),
-                Buttons.Row(_noButton, _yesButton),
-            }
-        );
+    protected UIItemsPurchasePopup(string uid)
+    {
+        var frame = new PopupFrame($"Popups.{uid}.Header")
+        {
+            Labels.Body($"Popups.{uid}.Description").Centered().Padded(Gap.Small),
+            Buttons.Row(_noButton, _yesButton),
+        };
+        (_cost, _closeButton) = (_yesButton.Caption, frame.Close);
+        Add(frame);
+    }
 
-    public void Refresh(int cost) => _yesButton.Caption.Text = cost.ToString();
+    public void Refresh(int cost) => _cost.Text = cost.ToString();
 
     public void Listen(Action onYes, Action onNo)
     {
         BringToFront();
-        _yesButton.Listen(onYes);
+        _closeButton.Listen(onNo);
         _noButton.Listen(onNo);
-        _frame.Close.Listen(onNo);
         ListenClose(onNo);
+        _yesButton.Listen(onYes);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten()
+    {
+        _yesButton.Unlisten();
+        _closeButton.Unlisten();
+        _noButton.Unlisten();
+    }
 }
 
 /// <summary>Offers coins for a video.</summary>
@@ -48,25 +56,38 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
     private readonly UISimpleButton _coinsButton = Buttons.Price().Named("Coins");
     private readonly UISimpleButton _shopButton = Buttons.Plain("Buttons.Shop", Icons.Shop);
     private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
+    private readonly UISimpleButton _closeButton;
+    private readonly Label _price;
 
-    public UIItemPurchseWithVideoPopup() =>
+    public UIItemPurchseWithVideoPopup()
+    {
+        (_closeButton, _price) = (_frame.Close, _buyButton.Caption);
         Add(_frame.With(_descr, _cells, Buttons.Row(_shopButton, _videoButton, _coinsButton, _buyButton)));
+    }
 
     public void Listen(Action onVideo, Action? onCoins, Action onClose, Action onShop, Action onBuy)
     {
         BringToFront();
         _videoButton.Listen(onVideo);
-        _coinsButton.Hidden().Listen(onCoins);
-        _frame.Close.Listen(onClose);
+        _coinsButton.Listen(onCoins);
+        _closeButton.Listen(onClose);
         _shopButton.Listen(onShop);
         _buyButton.Listen(onBuy);
+        _coinsButton.Visible = false;
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten()
+    {
+        _videoButton.Unlisten();
+        _coinsButton.Unlisten();
+        _closeButton.Unlisten();
+        _shopButton.Unlisten();
+        _buyButton.Unlisten();
+    }
 
     public void ShowShop() => _shopButton.Visible = true;
 
-    public void SetPrice(string text) => (_buyButton.Caption.Text, _buyButton.Visible) = (text, true);
+    public void SetPrice(string text) => (_price.Text, _buyButton.Visible) = (text, true);
 
     public void SetVisibleVideoButton(bool visible) => _videoButton.Visible = visible;
 

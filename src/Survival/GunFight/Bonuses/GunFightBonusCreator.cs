@@ -53,7 +53,7 @@ public sealed class GunFightBonusCreator : IDisposable
                 Place(MedKitTemplate, place + Vector3.Up * DropShift);
                 break;
             default:
-                if (_collectedCoins < _maxCoins[GunFightLoadManager.CurrentLocation] && Rng.Range(0, CoinOdds) == 0)
+                if (_collectedCoins < _maxCoins[SceneManager.Active.Name] && Rng.Range(0, CoinOdds) == 0)
                     Place(CoinTemplate, place + Vector3.Down * DropShift);
                 break;
         }

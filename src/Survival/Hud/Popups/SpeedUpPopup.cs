@@ -17,28 +17,41 @@ public sealed class SpeedUpPopup : AbstractWindowPrefab, ISpeedUpPopup
         .Good("Buttons.Free")
         .With(new InteractableComponent("FreeSpeedUp"));
 
-    public SpeedUpPopup() =>
+    private readonly UISimpleButton _close;
+    private readonly Label _dudlonsCost;
+    private readonly Label _videoSpeedUp;
+
+    public SpeedUpPopup()
+    {
+        (_close, _dudlonsCost, _videoSpeedUp) = (_frame.Close, _dublonsButton.Caption, _videoButton.Caption);
         Add(_frame.With(Parts.Showcase(_icon), _descr, Buttons.Row(_videoButton, _dublonsButton, _freeButton)));
+    }
 
     public void Listen(Action onVideo, Action onDublons, Action onFree, Action onClose)
     {
         _videoButton.Listen(onVideo);
         _dublonsButton.Listen(onDublons);
         _freeButton.Listen(onFree);
-        _frame.Close.Listen(onClose);
+        _close.Listen(onClose);
         ListenClose(QuestsChecker.TutorialDone ? onClose : null);
     }
 
-    public override void Unlisten() => this.UnlistenControls();
+    public override void Unlisten()
+    {
+        _videoButton.Unlisten();
+        _dublonsButton.Unlisten();
+        _freeButton.Unlisten();
+        _close.Unlisten();
+    }
 
-    public void SetDublonButton(int cost) => _dublonsButton.Caption.Text = cost.ToString();
+    public void SetDublonButton(int cost) => _dudlonsCost.Text = cost.ToString();
 
     public void SetDescription(string text, bool show) => (_descr.Text, _descr.Visible) = (text, show);
 
-    public void SetVideoButton(string text) => _videoButton.Caption.Text = text;
+    public void SetVideoButton(string text) => _videoSpeedUp.Text = text;
 
     public void ShowButtons(bool video, bool dublons, bool free) =>
-        (_videoButton.Visible, _dublonsButton.Visible, _freeButton.Visible, _frame.Close.Visible) = (
+        (_videoButton.Visible, _dublonsButton.Visible, _freeButton.Visible, _close.Visible) = (
             video,
             dublons,
             free,

@@ -20,7 +20,7 @@ public sealed class FoodOfferListener : Subscriber
         Keep(need.Subscribe(OnNeed));
     }
 
-    private void OnNeed(string characteristic)
+    public void OnNeed(string characteristic)
     {
         if (NeedOffer())
             _windows.Window<FoodOfferWindowManager>().Fire();
@@ -29,7 +29,7 @@ public sealed class FoodOfferListener : Subscriber
     }
 
     /// <summary>Counts this request: a player who has paid once is offered from the second, any other from the fourth.</summary>
-    private bool NeedOffer() => ++_counter > (MarketProxy.IS_ONE_BUY ? HintsForBuyers : HintsForOthers);
+    public bool NeedOffer() => ++_counter > (MarketProxy.IS_ONE_BUY ? HintsForBuyers : HintsForOthers);
 
     private static UsefulHintsType? HintFor(string characteristic) =>
         characteristic switch

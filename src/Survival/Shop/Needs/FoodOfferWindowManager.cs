@@ -30,15 +30,15 @@ public sealed class FoodOfferWindowManager(
         view.SetPrice(helper.GetPrice(IAPUid));
     }
 
-    private void OnBuy() => shop.Buy(IAPUid, IAPUid, OnBuyResult);
+    public void OnBuy() => shop.Buy(IAPUid, IAPUid, OnBuyResult);
 
-    private void OnBuyResult(Response response)
+    public void OnBuyResult(Response response)
     {
         if (MarketResponse.IsSuccess(response))
             OnClose();
     }
 
-    private void OnClose() => back.Fire();
+    public void OnClose() => back.Fire();
 }
 
 /// <summary>The food pack's contents and its price.</summary>
@@ -47,12 +47,16 @@ public sealed class FoodOfferWindowView : FramedPopup
     private readonly Grid _slotsArea = new() { Justify = Align.Center };
     private readonly AdvancedShopPriceWithDiscount _price = new();
     private readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
+    private LocalizationManager? _localization;
 
     public FoodOfferWindowView()
     {
         _buyButton.With(_price).MinWidth = 4 * Sizes.Button;
         Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slotsArea, Buttons.Row(_buyButton));
     }
+
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
 
     public void Listen(Action onBuy, Action onClose)
     {
@@ -67,7 +71,9 @@ public sealed class FoodOfferWindowView : FramedPopup
         _slotsArea.ClearChildren();
         foreach (var reward in rewards)
             _slotsArea.Add(
-                new FoodOfferWindowSlot().Do(slot => slot.Set(reward.Uid + ".Name", reward.Icon, reward.Quantity))
+                new FoodOfferWindowSlot().Do(slot =>
+                    slot.Set(_localization!.Get(reward.Uid + ".Name"), reward.Icon, reward.Quantity)
+                )
             );
         _slotsArea.Columns = Math.Min(3, _slotsArea.Children.Count);
     }
@@ -92,7 +98,7 @@ public sealed class FoodOfferWindowSlot : Column
 
     public void Set(string header, string icon, int quantity)
     {
-        _header.Localize(header);
+        _header.Text = header;
         _icon.Set(icon, quantity.ToString(CultureInfo.InvariantCulture));
     }
 }
