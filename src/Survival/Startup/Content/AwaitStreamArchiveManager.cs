@@ -187,6 +187,8 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     // A failed unpacking takes its archive off the list: left on it, the next unpacking of that archive would be
     // called done at once with nothing written.
+    // A failed archive leaves the list of those being unpacked: kept there, the next request for it would be
+    // reported done at once with nothing unpacked.
     private void Fail(Exception error, string? archivePath = null)
     {
         Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");
