@@ -14,23 +14,13 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     private const string PartEnding = ".part";
 
-    // The archives being unpacked, for every extractor: one archive is never unpacked twice at the same time.
-    private static readonly RunLocal<List<string>> Files = new(() => []);
-
     private readonly RoutineHost _helper;
+
+    // The archives this extractor is unpacking.
+    private readonly List<string> _files = [];
     private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
 
-    public AwaitStreamArchiveManager(RoutineHost helper)
-    {
-        _helper = helper;
-        _files = [];
-    }
-
-    private static List<string> _files
-    {
-        get => Files.Value;
-        set => Files.Value = value;
-    }
+    public AwaitStreamArchiveManager(RoutineHost helper) => _helper = helper;
 
     public int CurrentExtracted { get; private set; }
     public int TotalExtract { get; private set; }
