@@ -277,7 +277,7 @@ public sealed class ModelTests : IDisposable
         var tree = Models.Create("Nature/DeadTree");
         var stump = Models.Create("Nature/DeadTree.Spent");
         stump.SetActive(false);
-        var fall = new TreeCutAnimator(null, tree, stump) { ChangeScaleOnStart = false };
+        var fall = new TreeCutAnimator(null, tree, stump) { _changeScaleOnStart = false };
         Scene.Active.Add(new SceneObject("DeadTree") { tree, stump, fall });
 
         fall.DestroyMe();

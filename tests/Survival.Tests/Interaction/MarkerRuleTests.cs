@@ -138,8 +138,18 @@ public sealed class MarkerRuleTests
             ),
         ];
 
-        var progress = StationProgressManager.GetStationProgress(entries, [], 10 * Second);
-        Array.ForEach(progress.Cells, cell => cell.Actualize(10 * Second));
+        using var run = Runtime.Headless();
+        var manager = new StationProgressManager(
+            new Clock(10 * Second),
+            new StationClose(),
+            new UnloadLevel(),
+            Tables.Get<Stations>()
+        );
+        var (root, icon) = (new SceneObject("Station"), new ProgressSeen());
+        manager.AddStation(root, entries, null);
+
+        Assert.True(manager.SetDataToMarker(root, icon));
+        var progress = Assert.IsType<StationProgress>(icon.Seen);
         Array.Sort(progress.Cells);
 
         Assert.True(progress.IsTimerActive);
@@ -243,4 +253,25 @@ public sealed class MarkerRuleTests
     [Fact]
     public void An_item_list_gives_one_of_whatever_has_no_amount() =>
         Assert.Equal(new Dictionary<string, int> { ["Log"] = 3, ["Rope"] = 1 }, EventsByRules.ParseItems("Log/3,Rope"));
+
+    private sealed class Clock(long now) : ITimestamp
+    {
+        public long Timestamp => now;
+        public bool IsValid => true;
+
+        public void Refresh() { }
+
+        public void Refresh(float delay) { }
+    }
+
+    private sealed class ProgressSeen : AbstaractStationMarker
+    {
+        public StationProgress? Seen;
+
+        public override bool SetData(StationProgress progress)
+        {
+            Seen = progress;
+            return false;
+        }
+    }
 }

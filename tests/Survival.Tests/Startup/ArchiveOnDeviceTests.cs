@@ -124,6 +124,24 @@ public sealed class ArchiveOnDeviceTests : IDisposable
     }
 
     [Fact]
+    public void An_archive_asked_for_again_after_a_failure_is_unpacked_rather_than_called_done()
+    {
+        WriteArchive(("rafts", 10), ("Android", 10));
+        _archive.ExtractFiles(["nowhere"]);
+        _run.Step(5);
+        _reports.Clear();
+
+        _archive.ExtractFiles(["rafts"]);
+        _run.Step(5);
+
+        Assert.Equal(1, _archive.CurrentExtracted);
+        Assert.Equal(
+            [ArchiveExtractState.ExtractStart, ArchiveExtractState.ExtractInProgress, ArchiveExtractState.ExtractDone],
+            _reports
+        );
+    }
+
+    [Fact]
     public void Unpacking_a_whole_archive_writes_its_files_and_passes_over_its_folders()
     {
         using (var zip = ZipFile.Open(_archive.ArchivePath, ZipArchiveMode.Create))

@@ -5,47 +5,49 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>The main menu's links to the game's social pages; each language names the ones it offers.</summary>
-public sealed class SidePanelManager(
-    SidePanel view,
-    SocialButtonSettings table,
-    AnalyticsManager analytics,
-    ILocalization texts
-) : AbstractPanelManager(view)
+public sealed class SidePanelManager : AbstractPanelManager
 {
     private const float FadeDelay = 1 / 3f,
         FadeTime = 1.1f;
 
-    private readonly List<SocialButton> _buttons = Create(view, table, texts.Get("Social.Networks"));
+    private readonly SidePanel _view;
+    private readonly AnalyticsManager _analytics;
+
+    /// <summary>Makes the buttons of the pages that the language's text names, in table order.</summary>
+    public SidePanelManager(SidePanel view, SocialButtonSettings table, AnalyticsManager analytics, ILocalization texts)
+        : base(view)
+    {
+        (_view, _analytics) = (view, analytics);
+        var networks = texts.Get("Social.Networks");
+        foreach (var row in table.SocialButtons.Where(row => networks.Contains(row.Id)))
+            _view.AddButton(row);
+    }
 
     public override string Uid => "SidePanel";
 
-    public override void Listen() => _buttons.ForEach(button => button.Listen(() => OnClick(button.Row)));
+    public override void Listen() => _view._socialButtons.ForEach(button => button.Listen(() => OnClick(button.Row)));
 
     public void SetSubling(bool atFirst)
     {
         if (atFirst)
-            view.SendToBack();
+            _view.SendToBack();
         else
-            view.BringToFront();
+            _view.BringToFront();
     }
 
     public void PlayAnimation()
     {
-        view.Alpha = 0;
-        Delay.Seconds(FadeDelay, () => view.FadeTo(1, FadeTime).SetEase(Ease.InOutCubic), view);
+        _view.Alpha = 0;
+        Delay.Seconds(FadeDelay, () => _view.FadeTo(1, FadeTime).SetEase(Ease.InOutCubic), _view);
     }
 
     public void AllowBack() { }
 
     public void DisallowBack() { }
 
-    /// <summary>The buttons of the pages that the language's text names, in table order.</summary>
-    private static List<SocialButton> Create(SidePanel view, SocialButtonSettings table, string networks) =>
-        [.. table.SocialButtons.Where(row => networks.Contains(row.Id)).Select(view.AddButton)];
-
     private void OnClick(SocialButton.Settings row)
     {
-        analytics.Event("social.click", new Dictionary<string, object> { ["url"] = row.Id });
+        _analytics.Event("social.click", new Dictionary<string, object> { ["url"] = row.Id });
         App.OpenUrl(row.Url);
     }
 }
@@ -55,9 +57,13 @@ public sealed class SidePanel : AbstractPanel
 {
     private readonly Row _buttons = new Row().Floating(Anchor.BottomRight, Gap.Large, Gap.Large);
 
+    /// <summary>The buttons made, in the order of the table.</summary>
+    internal readonly List<SocialButton> _socialButtons = [];
+
     public SidePanel() => Add(_buttons);
 
-    public SocialButton AddButton(SocialButton.Settings row) => new SocialButton(row).Do(_buttons.Add);
+    public SocialButton AddButton(SocialButton.Settings row) =>
+        new SocialButton(row).Do(_buttons.Add).Do(_socialButtons.Add);
 
     public override void Unlisten() => this.UnlistenControls();
 

@@ -6,13 +6,16 @@ public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
     private const float FallSeconds = 2,
         LieSeconds = 1;
 
+    private readonly float _angle = angle;
+    private readonly SceneObject? _forRotate = forRotate;
+
     public override void DestroyMe() => Show();
 
     public virtual void Show()
     {
         DisableColliders();
-        var falling = forRotate ?? SceneObject;
-        Tip(falling.Transform, angle, FallSeconds);
+        var falling = _forRotate ?? SceneObject;
+        Tip(falling.Transform, _angle, FallSeconds);
         HideLater(falling, FallSeconds + LieSeconds);
     }
 
@@ -35,9 +38,14 @@ public sealed class TreeCutAnimator(SceneObject? main, SceneObject? destroyed, S
     private const float FallSeconds = 1.4f,
         FallAngle = 86;
 
+    private readonly SceneObject? _main = main;
+    private readonly SceneObject? _destroyed = destroyed;
+    private readonly SceneObject? _stump = stump;
+    private readonly float _disappearTime = DisappearTime;
     private bool _isDestroy;
 
-    public bool ChangeScaleOnStart { get; init; } = true;
+    /// <summary>Set on the template: whether the tree takes a size of its own when it is made.</summary>
+    internal bool _changeScaleOnStart = true;
     public override bool IsDestroy => _isDestroy;
 
     public override void DestroyMe() => Show();
@@ -46,19 +54,19 @@ public sealed class TreeCutAnimator(SceneObject? main, SceneObject? destroyed, S
     {
         _isDestroy = true;
         DisableColliders();
-        main?.SetActive(false);
-        destroyed?.SetActive(true);
+        _main?.SetActive(false);
+        _destroyed?.SetActive(true);
         // The stump has roots of its own; the falling trunk's would stick up out of the sand.
-        destroyed?.FindDeep("Roots")?.SetActive(false);
-        stump?.SetActive(true);
-        if (destroyed is not null)
-            ResAnimator.Tip(destroyed.Transform, FallAngle, FallSeconds);
-        HideLater(destroyed ?? SceneObject, DisappearTime);
+        _destroyed?.FindDeep("Roots")?.SetActive(false);
+        _stump?.SetActive(true);
+        if (_destroyed is not null)
+            ResAnimator.Tip(_destroyed.Transform, FallAngle, FallSeconds);
+        HideLater(_destroyed ?? SceneObject, _disappearTime);
     }
 
     protected override void OnCreated()
     {
-        if (ChangeScaleOnStart)
+        if (_changeScaleOnStart)
             VaryScale();
     }
 }

@@ -10,13 +10,13 @@ public abstract class AGunFightEnemyInitSystem(
     IGunFightEnemyControllerService controllerService
 ) : IInitializable, ITickable, IDisposable
 {
-    protected IGunFightEnemyDataService DataService => dataService;
-    protected IGunFightEnemyTarget Target => target;
-    protected List<IGunFightEnemyControllerState> ControllerStates => states;
-    protected IGunFightEnemyControllerService ControllerService => controllerService;
+    protected readonly IGunFightEnemyDataService DataService = dataService;
+    protected readonly IGunFightEnemyTarget Target = target;
+    protected readonly List<IGunFightEnemyControllerState> ControllerStates = states;
+    protected readonly IGunFightEnemyControllerService ControllerService = controllerService;
 
     /// <summary>The level's gunmen in the order they were set up.</summary>
-    public List<IGunFightEnemyController> Controllers { get; } = [];
+    public readonly List<IGunFightEnemyController> Controllers = [];
 
     public virtual void Initialize()
     {
@@ -24,7 +24,7 @@ public abstract class AGunFightEnemyInitSystem(
         var points = root.GetAllInChildren<GunFightMovePoint>().ToList();
         Vector3? PointNamed(string name) => points.Find(point => point.SceneObject.Name == name)?.Transform.Position;
 
-        foreach (var view in root.GetAllInChildren<GunFightEnemyComponent>())
+        foreach (var view in root.GetAllInChildren<IGunFightEnemyComponent>())
         {
             if (view.TargetLine is { } line)
                 (line.StartPoint, line.EndPoint) = (

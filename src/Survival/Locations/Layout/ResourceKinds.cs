@@ -80,7 +80,7 @@ public static class ResourceKinds
         spent.Transform.LocalScale *= kind.Scale;
         spent.SetActive(false);
         ResEnding ending = isTree
-            ? new TreeCutAnimator(null, model, spent) { ChangeScaleOnStart = false }
+            ? new TreeCutAnimator(null, model, spent) { _changeScaleOnStart = false }
             : new ResExtChangerView(model, spent);
         return new SceneObject(kind.Uid)
         {

@@ -5,7 +5,10 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>Opens the sanctuary's window; the first time, its help page comes first.</summary>
+/// <summary>
+/// Opens the sanctuary's window; the first time, its help page comes first. The doorway in the world, which stands
+/// below the shop and cannot name it, opens it through <see cref="ISanctuaryWindow"/>.
+/// </summary>
 public sealed class TreasureMainWindowStarter(WindowsController windows, IDataService dataService, OnBack onBack)
     : ISanctuaryWindow
 {

@@ -14,23 +14,13 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     private const string PartEnding = ".part";
 
-    // The archives being unpacked, for every extractor: one archive is never unpacked twice at the same time.
-    private static readonly RunLocal<List<string>> Files = new(() => []);
-
     private readonly RoutineHost _helper;
+
+    // The archives this extractor is unpacking.
+    private readonly List<string> _files = [];
     private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
 
-    public AwaitStreamArchiveManager(RoutineHost helper)
-    {
-        _helper = helper;
-        _files = [];
-    }
-
-    private static List<string> _files
-    {
-        get => Files.Value;
-        set => Files.Value = value;
-    }
+    public AwaitStreamArchiveManager(RoutineHost helper) => _helper = helper;
 
     public int CurrentExtracted { get; private set; }
     public int TotalExtract { get; private set; }
@@ -187,6 +177,8 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     // A failed unpacking takes its archive off the list: left on it, the next unpacking of that archive would be
     // called done at once with nothing written.
+    // A failed archive leaves the list of those being unpacked: kept there, the next request for it would be
+    // reported done at once with nothing unpacked.
     private void Fail(Exception error, string? archivePath = null)
     {
         Log.Warning($"[{nameof(AwaitStreamArchiveManager)}] {error.Message}");

@@ -79,9 +79,9 @@ public sealed class CellProgress : BaseCellProgress, IComparable<CellProgress>
 /// <summary>A single job read straight from a station's own entries: its start, its length and its recipe.</summary>
 public sealed class DataFromLongEntry(LongEntry timestamp, LongEntry duration, LongEntry recipe)
 {
-    public LongEntry Timestamp { get; } = timestamp;
-    public LongEntry Duration { get; } = duration;
-    public LongEntry Recipe { get; } = recipe;
+    public readonly LongEntry Timestamp = timestamp;
+    public readonly LongEntry Duration = duration;
+    public readonly LongEntry Recipe = recipe;
 
     /// <summary>Whole seconds until the job ends; 0 once it has.</summary>
     public long SecondsLeft(long now) =>

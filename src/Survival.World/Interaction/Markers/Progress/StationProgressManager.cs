@@ -8,53 +8,66 @@ namespace Survival.Interaction;
 public sealed class StationClose : Signal;
 
 /// <summary>Works out what station icons show from the stations' saved entries and the wall clock.</summary>
-public sealed class StationProgressManager(ITimestamp timestamp, Stations stations) : Subscriber
+public sealed class StationProgressManager
 {
     /// <summary>Cell states from this one up mean that the cell holds a production.</summary>
     private const long Producing = 2;
 
-    private readonly Dictionary<SceneObject, StationProgress> _progress = [];
-    private readonly Dictionary<SceneObject, (IReadOnlyList<LongEntry> Entries, IReadOnlyList<Cell> Cells)> _data = [];
-    private readonly Dictionary<SceneObject, IDataSourceForStationProgress> _sources = [];
-    private readonly Dictionary<SceneObject, DataFromLongEntry> _longEntries = [];
-    private readonly Dictionary<SceneObject, string> _drops = [];
+    private readonly ITimestamp _timestamp;
+    private readonly StationClose _stationClose;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly Stations _stations;
+    private Dictionary<SceneObject, StationProgress> _progressStations = [];
+    private readonly Dictionary<SceneObject, IReadOnlyList<Cell>> _dataCells = [];
+    private readonly Dictionary<SceneObject, IReadOnlyList<LongEntry>> _dataEntry = [];
+    private Dictionary<SceneObject, DataFromLongEntry> _longEntryStations = [];
+    private readonly Dictionary<SceneObject, string> _dropStation = [];
+    private readonly Dictionary<SceneObject, IDataSourceForStationProgress> _dataSourceStations = [];
 
-    [Inject]
-    private void Listen(StationClose stationClose) => Keep(stationClose.Subscribe(UpdateProgress));
+    public StationProgressManager(
+        ITimestamp timestamp,
+        StationClose stationClose,
+        UnloadLevel unloadLevel,
+        Stations stations
+    )
+    {
+        (_timestamp, _stationClose, _unloadLevel, _stations) = (timestamp, stationClose, unloadLevel, stations);
+        _stationClose.Listen(UpdateProgress);
+        _unloadLevel.Listen(Unload);
+    }
 
     /// <summary>The entries must be the station's live ones, with the cells in ascending order.</summary>
     public void AddStation(SceneObject root, IReadOnlyList<LongEntry> entries, IReadOnlyList<Cell>? cells)
     {
-        _data.TryAdd(root, (entries, cells ?? []));
-        Rebuild(root);
+        _dataEntry.TryAdd(root, entries);
+        if (cells is not null)
+            _dataCells.TryAdd(root, cells);
+        AddStationProgress(root, entries, cells ?? []);
     }
 
     public void AddUpdateDataStation(SceneObject root, IDataSourceForStationProgress source) =>
-        _sources.TryAdd(root, source);
-
-    /// <summary>A station whose one job is kept in three entries of its own, outside the per-cell scheme.</summary>
-    public void AddLongEntryStation(SceneObject root, DataFromLongEntry data) => _longEntries.TryAdd(root, data);
+        _dataSourceStations.TryAdd(root, source);
 
     /// <summary>Remembers the loot uid of a container's icon; the first one stays.</summary>
-    public void AddDrop(SceneObject root, string uid) => _drops.TryAdd(root, uid);
+    public void AddDrop(SceneObject root, string uid) => _dropStation.TryAdd(root, uid);
 
     public bool SetDataToMarker(SceneObject root, AbstaractStationMarker? icon)
     {
         if (icon is null)
             return false;
-        if (_progress.TryGetValue(root, out var progress))
+        if (_progressStations.TryGetValue(root, out var progress))
         {
-            Advance(progress);
+            ActualProgress(progress);
             if (icon.SetData(progress))
                 progress.IsNeedSort = false;
             return !progress.IsEmpty;
         }
-        if (_longEntries.TryGetValue(root, out var single))
+        if (_longEntryStations.TryGetValue(root, out var single))
         {
-            icon.SetData(single, timestamp.Timestamp);
+            icon.SetData(single, _timestamp.Timestamp);
             return false;
         }
-        if (!_sources.TryGetValue(root, out var source) || !source.IsNeedUpdate(root))
+        if (!_dataSourceStations.TryGetValue(root, out var source) || !source.IsNeedUpdate(root))
             return false;
         progress = source.GetProgress(root);
         icon.SetData(progress);
@@ -63,35 +76,48 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
 
     public void Delete(SceneObject root)
     {
-        _progress.Remove(root);
-        _data.Remove(root);
-        _sources.Remove(root);
-        _longEntries.Remove(root);
-        _drops.Remove(root);
+        _progressStations.Remove(root);
+        _dataCells.Remove(root);
+        _dataEntry.Remove(root);
+        _longEntryStations.Remove(root);
+        _dropStation.Remove(root);
+        _dataSourceStations.Remove(root);
     }
 
     public void Clear()
     {
-        _progress.Clear();
-        _data.Clear();
-        _sources.Clear();
-        _longEntries.Clear();
-        _drops.Clear();
+        _progressStations.Clear();
+        _dataCells.Clear();
+        _dataEntry.Clear();
+        _longEntryStations.Clear();
+        _dropStation.Clear();
+        _dataSourceStations.Clear();
     }
 
     public void UpdateProgress()
     {
-        _progress.Clear();
-        _longEntries.Clear();
-        foreach (var root in _data.Keys)
-            Rebuild(root);
+        (_progressStations, _longEntryStations) = ([], []);
+        foreach (var (root, entries) in _dataEntry.ToList())
+            if (entries.Count > 0)
+                AddStation(root, entries, _dataCells.GetValueOrDefault(root) ?? []);
     }
 
-    public static StationProgress GetStationProgress(
-        IReadOnlyList<LongEntry> entries,
-        IReadOnlyList<Cell> cells,
-        long now
-    )
+    public void Unload()
+    {
+        _stationClose.Unlisten(UpdateProgress);
+        _unloadLevel.Unlisten(Unload);
+    }
+
+    private void AddStationProgress(SceneObject? root, IReadOnlyList<LongEntry> entries, IReadOnlyList<Cell> cells)
+    {
+        if (root is null || root.IsDestroyed || entries.Count == 0)
+            return;
+        var progress = GetStationProgress(entries, cells);
+        progress.IsNeedSort = _stations.Find(root.Get<UIStationComponent>()?._station ?? "")?.Kind == "Grower";
+        _progressStations[root] = progress;
+    }
+
+    private (PreProgress Main, List<PreProgress> Cells) GetPreProgress(IReadOnlyList<LongEntry> entries)
     {
         var main = new PreProgress();
         List<PreProgress> parsed = [];
@@ -100,14 +126,24 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
             var target = main;
             if (entry.Key is [.., >= '0' and <= '9' and var digit])
             {
-                if (parsed.Count <= digit - '0')
+                if (parsed.Count < digit - '0' + 1)
+                {
                     parsed.Add(new PreProgress());
-                target = parsed[Math.Min(digit - '0', parsed.Count - 1)];
+                    target = parsed[^1];
+                }
+                else
+                    target = parsed[digit - '0'];
             }
             target.Read(entry);
         }
+        return (main, parsed);
+    }
 
+    private StationProgress GetStationProgress(IReadOnlyList<LongEntry> entries, IReadOnlyList<Cell> cells)
+    {
+        var (main, parsed) = GetPreProgress(entries);
         CellProgress[] progress = [.. parsed.Select((item, i) => item.ToCell(cells.ElementAtOrDefault(i)))];
+        long now = _timestamp.Timestamp;
         bool running = progress.Any(cell => !cell.IsEmpty && cell.End > now);
         return new StationProgress(running, progress.All(cell => cell.IsEmpty), running, progress)
         {
@@ -115,19 +151,9 @@ public sealed class StationProgressManager(ITimestamp timestamp, Stations statio
         };
     }
 
-    private void Rebuild(SceneObject root)
+    private void ActualProgress(StationProgress progress)
     {
-        var (entries, cells) = _data[root];
-        if (root.IsDestroyed || entries.Count == 0)
-            return;
-        var progress = GetStationProgress(entries, cells, timestamp.Timestamp);
-        progress.IsNeedSort = stations.Find(root.Get<UIStationComponent>()?._station ?? "")?.Kind == "Grower";
-        _progress[root] = progress;
-    }
-
-    private void Advance(StationProgress progress)
-    {
-        long now = timestamp.Timestamp;
+        long now = _timestamp.Timestamp;
         progress.Main?.Actualize(now);
         if (progress.IsInit && (progress.IsEmpty || !progress.IsTimerActive))
             return;
