@@ -13,8 +13,6 @@ public sealed class FallValue
     public int DamagePercent;
     public string SoundFall = "";
     public string SoundLanding = "";
-
-    public bool Holds(float distance) => FromAltitude < distance && distance <= ToAltitude;
 }
 
 /// <summary>Measures each fall and turns a long one into damage.</summary>
@@ -68,12 +66,14 @@ public sealed class FallManager(
         {
             var toEarth = body.GetDistanceToEarth();
             foreach (var band in settings.Settings.FallValues)
-                if (band.Holds(toEarth) && band.SoundFall != "")
+                if (Holds(band, toEarth) && band.SoundFall != "")
                 {
                     body.Play(band.SoundFall);
                     _playingSoundFall = true;
                 }
         }
+        // Once, on passing a metre, rather than in every frame after it: a reset saves the processes' record, which
+        // would be written and flushed in every frame of a long fall.
         if (before <= EndsReplaceMode && _distance > EndsReplaceMode)
             replace.ResetReplace.Fire();
     }
@@ -90,5 +90,8 @@ public sealed class FallManager(
         damageWithPosition.Fire(Kind, amount, body.Position);
     }
 
-    private FallValue? Band(float distance) => settings.Settings.FallValues.Find(band => band.Holds(distance));
+    private FallValue? Band(float distance) => settings.Settings.FallValues.Find(band => Holds(band, distance));
+
+    private static bool Holds(FallValue band, float distance) =>
+        band.FromAltitude < distance && distance <= band.ToAltitude;
 }

@@ -16,15 +16,20 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
     /// <summary>Raised in every frame in which the view is being turned.</summary>
     public Action? OnDragAction;
 
-    /// <summary>Read through the joystick's own interface only.</summary>
     public bool Block
     {
-        get => _isBlock;
         set
         {
             StopMove();
             _isBlock = value;
         }
+    }
+
+    // The joystick's own interface asks for a getter as well.
+    bool IJoypad.Block
+    {
+        get => _isBlock;
+        set => Block = value;
     }
 
     public void Listen(Action<float>? x, Action<float>? y) => (_axisX, _axisY) = (x, y);
