@@ -168,9 +168,11 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<GunFightPauseManager> Pause { get; } = windows.Window<GunFightPauseManager>();
-        public OpenSignal<CountdownManager, CountdownManager.Data> Countdown { get; } =
-            windows.Window<CountdownManager, CountdownManager.Data>();
+        public readonly OpenSignal<GunFightPauseManager> Pause = windows.Window<GunFightPauseManager>();
+        public readonly OpenSignal<CountdownManager, CountdownManager.Data> Countdown = windows.Window<
+            CountdownManager,
+            CountdownManager.Data
+        >();
     }
 }
 

@@ -62,7 +62,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     public float ScrollTime => _scrollTime;
 
     /// <summary>The seconds that the countdown shows.</summary>
-    public float TimerTime { get; set; }
+    public float TimerTime;
 
     public Widget SelectionPos => _selectedPos;
 
