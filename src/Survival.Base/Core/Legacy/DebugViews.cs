@@ -22,9 +22,6 @@ public sealed class FpsDisplay : Component
     private object? _movement;
 #pragma warning restore CS0169, CS0414, CS0649
 
-    /// <summary>Where the line of text would stand, and how it would look, once the strip has started.</summary>
-    internal (Rect Area, TextStyle Style) Layout => (_rect, _style);
-
     protected override void OnStart()
     {
         var h28 = Screen.Height / LinesPerScreen;

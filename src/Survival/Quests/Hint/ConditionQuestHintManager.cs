@@ -6,13 +6,17 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Keeps the current story quest on the HUD; a click on it opens the journal.</summary>
-public sealed class ConditionQuestHintManager(
-    ConditionQuestHintView view,
-    LocalizationManager localization,
-    WindowsController windows,
-    Items items
-) : Subscriber, IHud
+public sealed class ConditionQuestHintManager : IHud, IDisposable
 {
+    private readonly ConditionQuestHintView _view;
+    private readonly ModernQuestsChange _modernQuestsChange;
+    private readonly ModernQuestComplete _modernQuestComplete;
+    private readonly LocalizationManager _localization;
+    private readonly LocalizationSignal.OnLanguageChanged _onLanguageChanged;
+    private readonly WindowsController _windows;
+    private readonly Items _items;
+    private readonly TutorialDone _tutorialDone;
+
     private FullInfoQuest? _lastCheckedQuest;
     private bool _isTutorialDone;
 
@@ -24,9 +28,9 @@ public sealed class ConditionQuestHintManager(
     /// <summary>On the tutorial's raft the alerts do the talking.</summary>
     private bool IsLocked => !_isTutorialDone && !QuestsChecker.IsQuestRun(TutorialCrashRaftExe.NAME);
 
-    public void Attach(Transform parent) => view.Attach(parent);
+    public void Attach(Transform parent) => _view.Attach(parent);
 
-    public void Detach() => view.Detach();
+    public void Detach() => _view.Detach();
 
     public void Listen() { }
 
@@ -40,19 +44,37 @@ public sealed class ConditionQuestHintManager(
         Show();
     }
 
-    [Inject]
-    private void Listen(
-        ModernQuestsChange changed,
-        ModernQuestComplete completed,
-        LocalizationSignal.OnLanguageChanged languageChanged,
+    public ConditionQuestHintManager(
+        ConditionQuestHintView view,
+        ModernQuestsChange modernQuestsChange,
+        ModernQuestComplete modernQuestComplete,
+        LocalizationManager localization,
+        LocalizationSignal.OnLanguageChanged onLanguageChanged,
+        WindowsController windows,
+        Items items,
         TutorialDone tutorialDone
-    ) =>
-        Keep(
-            changed.Subscribe(OnQuestsChange),
-            completed.Subscribe(OnQuestComplete),
-            languageChanged.Subscribe(Fill),
-            tutorialDone.Subscribe(OnTutorialDone)
+    )
+    {
+        (_view, _localization, _windows, _items) = (view, localization, windows, items);
+        (_modernQuestsChange, _modernQuestComplete, _onLanguageChanged, _tutorialDone) = (
+            modernQuestsChange,
+            modernQuestComplete,
+            onLanguageChanged,
+            tutorialDone
         );
+        _modernQuestsChange.Listen(OnQuestsChange);
+        _modernQuestComplete.Listen(OnQuestComplete);
+        _onLanguageChanged.Listen(Fill);
+        _tutorialDone.Listen(OnTutorialDone);
+    }
+
+    public void Dispose()
+    {
+        _modernQuestsChange.Unlisten(OnQuestsChange);
+        _modernQuestComplete.Unlisten(OnQuestComplete);
+        _onLanguageChanged.Unlisten(Fill);
+        _tutorialDone.Unlisten(OnTutorialDone);
+    }
 
     private void OnQuestsChange(List<FullInfoQuest> quests)
     {
@@ -79,7 +101,7 @@ public sealed class ConditionQuestHintManager(
     {
         _isTutorialDone = isDone;
         if (IsLocked)
-            view.Hide();
+            _view.Hide();
         else if (_quests is { } kept)
             OnQuestsChange(kept);
     }
@@ -87,14 +109,14 @@ public sealed class ConditionQuestHintManager(
     private void OnQuestComplete(FullInfoQuest quest)
     {
         if (quest.Uid == _lastCheckedQuest?.Uid)
-            view.Hide();
+            _view.Hide();
     }
 
     private void Show()
     {
-        view.SceneObject.SetActive(true);
-        view.Listen(OpenJournal);
-        view.Show();
+        _view.SceneObject.SetActive(true);
+        _view.Listen(OpenJournal);
+        _view.Show();
     }
 
     private void Fill()
@@ -103,16 +125,16 @@ public sealed class ConditionQuestHintManager(
             return;
         string description =
             new[] { row.LocalizationShortDescr, row.LocalizationDescr }
-                .Select(key => localization.Get(key, ignoreException: true))
+                .Select(key => _localization.Get(key, ignoreException: true))
                 .FirstOrDefault(text => !Untranslated.Is(text))
             ?? "";
         var remaining = quest.SaveValue.Remaining;
-        view.ShowOneConditionBlock(remaining.Count == 1);
+        _view.ShowOneConditionBlock(remaining.Count == 1);
         if (remaining.Count == 1)
         {
             int total = row.EndConditions is [var asked, ..] ? asked.Count : remaining[0].Count;
             string? icon = row.ShortIcon.Length > 0 ? row.ShortIcon : ItemOf(remaining[0])?.Icon;
-            view.Set(description, total - remaining[0].Count, total, icon);
+            _view.Set(description, total - remaining[0].Count, total, icon);
             return;
         }
         List<ConditionQuestHintValue> rows = [];
@@ -121,21 +143,21 @@ public sealed class ConditionQuestHintManager(
             if (ItemOf(condition) is not { } item)
                 return;
             int total = row.EndConditions.Find(asked => asked.Event == condition.Event)?.Count ?? condition.Count;
-            rows.Add(new(localization.Get($"{item.Uid}.Name"), total - condition.Count, total, item.Icon));
+            rows.Add(new(_localization.Get($"{item.Uid}.Name"), total - condition.Count, total, item.Icon));
         }
-        view.Set3(description, rows);
+        _view.Set3(description, rows);
     }
 
     /// <summary>The item a condition counts: the last part of its dotted key.</summary>
     private Item? ItemOf(Condition condition) =>
-        condition.Event[(condition.Event.LastIndexOf('.') + 1)..] is var uid && items.Contains(uid)
-            ? items.Get(uid)
+        condition.Event[(condition.Event.LastIndexOf('.') + 1)..] is var uid && _items.Contains(uid)
+            ? _items.Get(uid)
             : null;
 
     private void OpenJournal()
     {
         if (_lastCheckedQuest is not null)
-            windows
+            _windows
                 .Window<ModernQuestsVarkonJournalManager, OpenJournalPanelValue>()
                 .Fire(new OpenJournalPanelValue(TabOf(_lastCheckedQuest), _lastCheckedQuest.Uid));
     }

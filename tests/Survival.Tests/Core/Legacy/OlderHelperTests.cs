@@ -1,3 +1,4 @@
+using System.Reflection;
 using Survival.Core.Legacy;
 
 namespace Survival.Tests.Core;
@@ -162,7 +163,13 @@ public sealed class OlderHelperTests
         var strip = Scene.Active.Add(new SceneObject()).Add(new FpsDisplay());
         run.Step(2);
 
-        Assert.Equal((38, new Rect(0, 1040, 1920, 76)), (strip.Layout.Style.FontSize, strip.Layout.Area));
+        // The strip keeps what it works out to itself: an editor value, read here as the editor would show it.
+        T Field<T>(string name) =>
+            (T)typeof(FpsDisplay).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(strip)!;
+        Assert.Equal(
+            (38, new Rect(0, 1040, 1920, 76)),
+            (Field<FpsDisplay.TextStyle>("_style").FontSize, Field<Rect>("_rect"))
+        );
     }
 
     [Fact]
