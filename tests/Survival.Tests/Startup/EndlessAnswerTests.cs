@@ -48,11 +48,10 @@ public sealed class EndlessAnswerTests : IDisposable
     }
 
     [Fact]
-    public void A_body_that_comes_a_byte_a_second_is_left_once_its_pace_counts()
+    public void A_body_that_comes_a_byte_a_second_goes_on_past_the_patience_for_silence()
     {
         Serve("a byte a second");
         long stored = 0;
-        var clock = Stopwatch.StartNew();
 
         var request = new WebRequest(
             new(HttpMethod.Get, _server!.Address + "/AssetBundles.zip"),
@@ -61,14 +60,15 @@ public sealed class EndlessAnswerTests : IDisposable
                 using var body = await response.Content.ReadAsStreamAsync();
                 var buffer = new byte[4096];
                 while (await body.ReadAsync(buffer) is > 0 and var count)
-                    stored += count;
+                    Interlocked.Add(ref stored, count);
             }
         );
-        Wait(request, WebRequest.StreamPatience.TotalSeconds + 10);
+        Thread.Sleep(WebRequest.StreamPatience + TimeSpan.FromSeconds(5));
 
-        Assert.Contains("too slowly", request.Error);
-        Assert.InRange(stored, 1, 40);
-        Assert.InRange(clock.Elapsed.TotalSeconds, WebRequest.StreamPatience.TotalSeconds, 60);
+        // Slow but alive: still reading, with no error, well past the time a silent answer is given.
+        Assert.False(request.IsDone);
+        Assert.Null(request.Error);
+        Assert.InRange(Interlocked.Read(ref stored), WebRequest.StreamPatience.TotalSeconds, 60);
     }
 
     [Fact]

@@ -25,6 +25,24 @@ public sealed class HandsJourneys
         }
     }
 
+    /// <summary>
+    /// The hands put away for a flight or a building's raise come back with the tool the belt frames, without a step.
+    /// </summary>
+    [Fact]
+    public void Hands_put_away_and_brought_back_hold_the_belts_tool_again_without_a_step()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Hook").Wait(0.5);
+        var (arms, cameras) = (game.Get<ArmsDrawer>(), game.Get<Survival.Route.FlyCameraManager>());
+        Assert.Equal(("Hook", true), (arms.CurrentName, arms.Current?.ActiveSelf));
+
+        cameras.EnablePlayer(false);
+        game.Wait(1);
+        cameras.EnablePlayer(true);
+        game.Wait(1.5);
+
+        Assert.Equal(("Hook", true), (arms.CurrentName, arms.Current?.ActiveSelf));
+    }
+
     [Fact]
     public void A_blow_whose_item_is_changed_mid_swing_lands_nothing_but_a_reach_for_the_ground_lands_even_so()
     {

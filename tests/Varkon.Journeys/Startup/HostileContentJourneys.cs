@@ -61,9 +61,8 @@ public sealed class HostileContentJourneys : IDisposable
     public static TheoryData<string, string> EndlessServers() =>
         new()
         {
+            // A drip that still sends is not left: only silence and a size passed end an answer.
             { "a label in chunks that never end", $"sent more than {WebRequest.MostTextBytes} bytes" },
-            // The file's download says nothing of why it stopped; its pace shows in the time and the bytes kept.
-            { "an archive that comes a byte a second", "" },
         };
 
     [Theory]
@@ -76,8 +75,8 @@ public sealed class HostileContentJourneys : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using var game = Game.New(Attach);
 
-        // The server's time is the wall clock's: a label is refused at its size at once, a drip once its pace counts.
-        var most = TimeSpan.FromSeconds(server.Contains("label") ? 30 : WebRequest.StreamPatience.TotalSeconds + 30);
+        // The server's time is the wall clock's: a label is refused at its size at once.
+        var most = TimeSpan.FromSeconds(30);
         Assert.True(
             game.Within(3600, () => game.IsOpen<NoInternetManager>() || clock.Elapsed > most)
                 && game.IsOpen<NoInternetManager>(),
@@ -86,9 +85,8 @@ public sealed class HostileContentJourneys : IDisposable
         if (told != "")
             Assert.Contains(_warnings, warning => warning.Contains(told, StringComparison.Ordinal));
         Assert.False(ProxyDownloadManager.AssetsLoaded);
-        // What a drip sent is kept, a byte for each second it was heard; a refused label leaves no archive.
-        var archive = new FileInfo(Constants.PathToDownloadFull(Constants.ArchiveFileName));
-        Assert.InRange(archive.Exists ? archive.Length : 0, 0, server.Contains("label") ? 0 : most.TotalSeconds);
+        // A refused label leaves no archive.
+        Assert.False(File.Exists(Constants.PathToDownloadFull(Constants.ArchiveFileName)));
 
         _endless = null;
         GoesOnWithAnHonestServer(game);

@@ -17,11 +17,11 @@ public sealed class WebRequest : Wait
     /// <summary>How long an exchange of text may take, when its caller does not say.</summary>
     public static readonly TimeSpan TextPatience = TimeSpan.FromSeconds(15);
 
-    /// <summary>How long a body read as a stream may go without a byte, and how long it has before its pace counts.</summary>
+    /// <summary>
+    /// How long a body read as a stream may go without a byte. A stalled answer would otherwise hold the content's
+    /// loading for good; a slow one that still sends goes on, however slow.
+    /// </summary>
     public static readonly TimeSpan StreamPatience = TimeSpan.FromSeconds(20);
-
-    /// <summary>The slowest pace a body read as a stream may keep: a server that drips a byte at a time is left.</summary>
-    public const long LeastBytesPerSecond = 2048;
 
     private readonly Task _exchange;
 
@@ -117,10 +117,9 @@ public sealed class WebRequest : Wait
         }
     }
 
-    /// <summary>A body that ends where it passes its size, where no byte comes for a while, or where bytes come too slowly.</summary>
+    /// <summary>A body that ends where it passes its size, or where no byte comes for a while.</summary>
     private sealed class GuardedStream(Stream inner, long most, Uri? source, CancellationToken stop) : Stream
     {
-        private readonly long _started = System.Diagnostics.Stopwatch.GetTimestamp();
         private long _read;
 
         public override bool CanRead => true;
@@ -155,13 +154,6 @@ public sealed class WebRequest : Wait
             _read += count;
             if (_read > most)
                 throw new IOException($"{source} sent more than {most} bytes.");
-            var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(_started);
-            if (
-                count > 0
-                && elapsed > StreamPatience
-                && _read < (elapsed - StreamPatience).TotalSeconds * LeastBytesPerSecond
-            )
-                throw new IOException($"{source} sends too slowly: {_read} bytes in {elapsed.TotalSeconds:0} s.");
             return count;
         }
 

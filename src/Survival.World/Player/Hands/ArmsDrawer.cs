@@ -36,6 +36,7 @@ public sealed class ArmsDrawer(
     private ToolsSettings? _current;
     private string _last = "";
     private string? _lastCurrentBeforeTempDisable;
+    private string _requested = "";
     private string _currentObj = "";
     private bool _alwaysAction;
 
@@ -92,6 +93,7 @@ public sealed class ArmsDrawer(
 
     public void Draw(string uid)
     {
+        _requested = uid;
         _current = Drawn(uid);
         if (_current is null && Db.Find(uid) is { } row)
         {
@@ -274,8 +276,13 @@ public sealed class ArmsDrawer(
 
     protected override void OnEnabled()
     {
+        // Back from a flight or a building's raise, the hands take up again what was last asked of them. Drawn empty,
+        // they stayed empty under the belt's framed tool: the controller's own requests were refused as already
+        // drawing, and none came at all while a lever or a station's action was on offer.
         IsDrawing = false;
-        Draw("");
+        if (_requested != "")
+            _animator.Reset();
+        Draw(_requested);
     }
 
     protected override void OnDisabled()
