@@ -84,7 +84,7 @@ public sealed class BodyJourneys
     }
 
     [Fact]
-    public void A_garment_that_breaks_takes_its_armour_away_at_once()
+    public void A_garment_that_breaks_keeps_its_armour_until_the_armour_is_next_worked_out()
     {
         using var game = Game.StartAt(Quiet);
         var effects = game.Get<EffectsData>();
@@ -98,6 +98,8 @@ public sealed class BodyJourneys
         game.Get<Damage>().Fire(true, "Test", 1);
 
         Assert.True(equipment[0].IsEmpty(), "the worn-out garment is still worn");
+        Assert.Equal(worn, game.Vital("Armor"));
+        game.Get<ArmorCorrection>().SetArmor();
         Assert.Equal(worn - effects.GetArmor(garment.Uid.Uid), game.Vital("Armor"));
     }
 
@@ -165,7 +167,7 @@ public sealed class BodyJourneys
         game.Get<Damage>().Fire(true, "Wolf", 20);
         Assert.InRange(health - game.Vital("Health"), 12, 15);
         game.Get<Damage>().Fire(true, "Wolf", 20);
-        Assert.Equal((0, bare), (game.Carried("ChitinCape"), game.Vital("Armor")));
+        Assert.Equal((0, bare + 18), (game.Carried("ChitinCape"), game.Vital("Armor")));
 
         game.Get<Damage>().Fire(false, "Fall", 1000);
         game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver));

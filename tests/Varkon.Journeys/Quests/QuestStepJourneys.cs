@@ -196,6 +196,25 @@ public sealed class QuestStepJourneys
         Assert.True(game.Sees("QuestPointer"), "walked off past its target, the arrow did not come back");
     }
 
+    /// <summary>The drying rack is built on the raft: the round pointer leads back to it from the camp until it is.</summary>
+    [Fact]
+    public void The_drying_racks_task_points_back_to_the_raft_until_the_rack_is_built()
+    {
+        using var game = Game.StartAt("MeatDryer");
+        var pointer = game.Get<Survival.Locations.RoundPointerPanelManager>();
+        var burner = game.Get<QuestGuide>().FindStation(QuestGuide.Burner);
+        Assert.NotNull(burner);
+
+        game.Teleport(burner.Transform.Position + new Vector3(-15, 1, -15)).Wait(0.5);
+        Assert.True(
+            pointer._target == burner && game.Sees("QuestPointer"),
+            "in the camp, nothing points back to the raft"
+        );
+
+        game.Get<StatisticsAdd>().Fire("craft.item.MeatDryer", 1);
+        game.Until(() => !game.Sees("QuestPointer"), 5);
+    }
+
     private static float Degrees(Vector3 from, Vector3 to) =>
         float.RadiansToDegrees(
             MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))

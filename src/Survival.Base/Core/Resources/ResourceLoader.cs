@@ -13,6 +13,8 @@ public sealed class ResourceLoader
 
     private static readonly RunLocal<Dictionary<string, object>> Cache = new(() => []);
 
+    // Our assets are plain objects that nothing destroys, so a cached one is always alive: neither the look-up nor
+    // the unloading asks about it.
     public static T? Get<T>(string path)
         where T : class
     {

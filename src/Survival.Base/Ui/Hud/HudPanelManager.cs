@@ -64,7 +64,10 @@ public sealed class HudPanelManager : PanelWindowManager<IHud>, IWantSmoothDisap
     public void OnInitialized() => _onInterfaceInitialized.Fire();
 }
 
-/// <summary>The health panel: the player's bars, which the HUD keeps above its other panels.</summary>
+/// <summary>
+/// The health panel: the player's bars, which the HUD keeps above its other panels. The HUD's host knows the health
+/// manager by this contract, since the manager lives in the game's layer above it.
+/// </summary>
 public interface IStatusBars : IPanel;
 
 /// <summary>The empty screen that the HUD's panels are attached to.</summary>

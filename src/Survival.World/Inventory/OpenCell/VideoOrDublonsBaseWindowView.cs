@@ -13,6 +13,7 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
     ];
     private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason");
     private VideoOrDublonsExtendedBlockView? _currentBlock;
+    private LocalizationManager? _localization;
 
     public VideoOrDublonsBaseWindowView()
     {
@@ -35,13 +36,14 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
             Log.Error($"[{nameof(VideoOrDublonsBaseWindowView)}] no block for {type}");
             return;
         }
-        Frame.Title.Localize(_currentBlock.TextKey + ".Header");
+        Frame.Title.Localize(VideoOrDublonsExtendedBlockView.TextsOf(type) + ".Header");
     }
 
     public void Set(int cost, int countVideo, int maxVideo)
     {
+        _localization ??= Resolve<LocalizationManager>();
         _currentBlock?.SetCost(cost);
-        _currentBlock?.SetVideoWatch("WatchVideo.Count", countVideo, maxVideo);
+        _currentBlock?.SetVideoWatch(_localization.GetText("WatchVideo.Count", countVideo, maxVideo));
     }
 
     public void EnableVideoButton(bool isEnable) => _currentBlock?.DisableVideoButton(isEnable);
@@ -68,28 +70,32 @@ public sealed class VideoOrDublonsExtendedBlockView : Column
     private readonly Label _costText;
     private readonly Label _videoWatchText;
 
+    public readonly VideoOrDublonsTypeWindow TypeWindow;
+
     public VideoOrDublonsExtendedBlockView(VideoOrDublonsTypeWindow type)
         : base(Gap.Medium)
     {
         TypeWindow = type;
-        var isStation = type == VideoOrDublonsTypeWindow.OpenStationCell;
-        TextKey = isStation ? "Popups.StationCell" : "Popups.InventoryCell";
         (_costText, _videoWatchText) = (_buyButton.Caption, _videoButton.Caption);
         this.With(
-            Parts.Showcase(new Image(isStation ? Icons.Craft : Icons.Backpack, Sizes.CellLarge)),
-            Labels.Body(TextKey + ".Description").Centered(),
+            Parts.Showcase(
+                new Image(
+                    type == VideoOrDublonsTypeWindow.OpenStationCell ? Icons.Craft : Icons.Backpack,
+                    Sizes.CellLarge
+                )
+            ),
+            Labels.Body(TextsOf(type) + ".Description").Centered(),
             Buttons.Row(_videoButton, _buyButton)
         );
     }
 
-    public VideoOrDublonsTypeWindow TypeWindow { get; }
-
-    /// <summary>The start of the keys of the block's texts.</summary>
-    public string TextKey { get; }
+    /// <summary>The start of the keys of the texts that go with a kind of step.</summary>
+    internal static string TextsOf(VideoOrDublonsTypeWindow type) =>
+        type == VideoOrDublonsTypeWindow.OpenStationCell ? "Popups.StationCell" : "Popups.InventoryCell";
 
     public void SetCost(int cost) => (_buyButton.Visible, _costText.Text) = (cost > 0, $"{cost}");
 
-    public void SetVideoWatch(string key, params object[] args) => _videoWatchText.Localize(key, args);
+    public void SetVideoWatch(string txt) => _videoWatchText.Text = txt;
 
     public void DisableVideoButton(bool isEnable) => _videoButton.Visible = isEnable;
 

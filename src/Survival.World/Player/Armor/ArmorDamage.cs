@@ -7,11 +7,10 @@ namespace Survival.Player;
 public sealed class ArmorDamage : ILateDisposable
 {
     private readonly IStorage _equipment;
-    private readonly ArmorCorrection _armor;
     private readonly IDisposable _subscription;
 
-    public ArmorDamage(Damage damage, PlayerBackpacksManager backpacks, ArmorCorrection armor) =>
-        (_equipment, _armor, _subscription) = (backpacks.GetEquipmentStorage(), armor, damage.Subscribe(OnDamage));
+    public ArmorDamage(Damage damage, PlayerBackpacksManager backpacks) =>
+        (_equipment, _subscription) = (backpacks.GetEquipmentStorage(), damage.Subscribe(OnDamage));
 
     public void LateDispose() => _subscription.Dispose();
 
@@ -22,11 +21,7 @@ public sealed class ArmorDamage : ILateDisposable
         var pieces = _equipment.Cells.Where(cell => cell.Durability > 0).ToList();
         if (pieces.Count == 0)
             return;
-        var piece = pieces[Rng.Range(0, pieces.Count)];
-        piece.UseItem(1);
-        // A garment that has just broken no longer protects: waiting for the next level or change of clothes
-        // would leave its armour on the player.
-        if (piece.IsEmpty())
-            _armor.SetArmor();
+        // A piece that breaks keeps its armour on the player until the armour is next worked out.
+        pieces[Rng.Range(0, pieces.Count)].UseItem(1);
     }
 }

@@ -52,6 +52,7 @@ public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITicka
         var lowest = 0f;
         foreach (var part in _parts.GetAll())
         {
+            // A part the catalogue lacks (it says so itself) takes no room, rather than stop the sizing.
             var (at, half) = (part.Value.Position, (_constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
             _maxX = MathF.Max(_maxX, at.X + half.X);
             _sizeZ = (MathF.Max(_sizeZ.Largest, at.Z + half.Z), MathF.Min(_sizeZ.Smallest, at.Z - half.Z));
@@ -64,6 +65,8 @@ public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITicka
                 new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast")
             );
         var reach = FlyView.Settings.FlyBrakeStart;
+        // Placed once under the raft, along its right and forward axes: as the raft's child, unscaled, the box then
+        // stays where working it out again from the raft's place in every frame would put it.
         _check.Transform.LocalPosition = new(
             _maxX + reach / 2,
             0,

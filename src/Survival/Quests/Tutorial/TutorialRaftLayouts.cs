@@ -3,7 +3,11 @@ using Survival.Core;
 
 namespace Survival.Quests;
 
-/// <summary>The raft layouts of the older model, which the tutorial holds at its first until it is done.</summary>
+/// <summary>
+/// The raft layouts of the older model, which the tutorial holds at its first until it is done. The resource manager's
+/// look-up of a layout lives here as an extension of it: the layout and the tutorial's state stand above the layer of
+/// the resource manager, which may not know them.
+/// </summary>
 public static class TutorialRaftLayouts
 {
     public const string Dummy = "dummy";

@@ -28,7 +28,7 @@ public abstract class BaseDescription : Widget
 }
 
 /// <summary>Opens the popup that a trigger asks for, through the manager that serves the trigger's type.</summary>
-public sealed class DescriptionManager : Subscriber
+public sealed class DescriptionManager : IDisposable
 {
     private readonly List<BaseDescriptionManager> _managers;
     private readonly DescriptionClick _descriptionClick;
@@ -43,7 +43,8 @@ public sealed class DescriptionManager : Subscriber
     )
     {
         (_managers, _descriptionClick, _descriptionHide) = (managers, descriptionClick, descriptionHide);
-        Keep(_descriptionClick.Subscribe(OnClick), _descriptionHide.Subscribe(OnHide));
+        _descriptionClick.Listen(OnClick);
+        _descriptionHide.Listen(OnHide);
         foreach (var description in descriptions)
         {
             description.SceneObject.SetActive(false);
@@ -52,6 +53,12 @@ public sealed class DescriptionManager : Subscriber
             else
                 _descriptions[description.Type] = [description];
         }
+    }
+
+    public void Dispose()
+    {
+        _descriptionClick.Unlisten(OnClick);
+        _descriptionHide.Unlisten(OnHide);
     }
 
     /// <summary>The popup of that type, closed first if it is open, so that it opens afresh.</summary>
