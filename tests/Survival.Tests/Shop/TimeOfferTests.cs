@@ -1,4 +1,5 @@
 using Ostrel.Engine;
+using Ostrel.Engine.Timing;
 using Survival.Core;
 using Survival.Shop;
 
@@ -105,6 +106,36 @@ public sealed class TimeOfferTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_on_show_keeps_time_with_the_wall_clock_while_the_frames_step_it()
+    {
+        var table = Tables.Parse<TimeOfferSettingsData>("Offers: [{ Uid: Long, ShowTime: 1800, Limit: 1 }]", "test")!;
+        var states = States(table);
+        var shown = new TimeOfferSet();
+        var steps = new TimeOfferShowTimeSystem(shown, _clock, new TimeOfferCooldownService(states), states);
+        var (offer, start) = (states.GetOfferStates()[0], _clock.Tick);
+        offer.StartShowTick = start;
+        shown.AddOffer(offer);
+        steps.Initialize();
+
+        // The wall clock follows the frames, sixty to the second, and the show time is checked at a quarter hour.
+        var (frame, endedAt) = (0L, -1L);
+        float? leftAtQuarter = null;
+        while (endedAt < 0 && frame < 2000 * Time.StepsPerSecond)
+        {
+            _run.Step();
+            _clock.Tick = start + ++frame * Second / Time.StepsPerSecond;
+            steps.Tick();
+            if (frame == 900 * Time.StepsPerSecond)
+                leftAtQuarter = offer.ObservableShowTime.Value;
+            if (shown.Offers.Count == 0)
+                endedAt = (_clock.Tick - start) / Second;
+        }
+
+        Assert.InRange(leftAtQuarter ?? -1, 900, 901);
+        Assert.InRange(endedAt, 1800, 1801);
+    }
+
+    [Fact]
     public void Adding_an_offer_twice_keeps_one_and_tells_both_times()
     {
         var (shown, told) = (new TimeOfferSet(), new List<string>());
@@ -131,9 +162,12 @@ public sealed class TimeOfferTests : IDisposable
         Assert.True(remaining < 1, $"remaining is {remaining}");
     }
 
-    private TimeOfferStates States()
+    private TimeOfferStates States(TimeOfferSettingsData? table = null)
     {
-        var states = new TimeOfferStates(new TimeOffersDao(_data, "timeOffers"), new TimeOfferSettingsService(_table));
+        var states = new TimeOfferStates(
+            new TimeOffersDao(_data, "timeOffers"),
+            new TimeOfferSettingsService(table ?? _table)
+        );
         states.Initialize();
         return states;
     }

@@ -122,6 +122,31 @@ public sealed class FlightJourneys
     }
 
     [Fact]
+    public void At_the_helm_the_compass_and_the_quests_pointer_read_from_the_way_the_raft_flies()
+    {
+        using var game = Aloft(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        // The helm taken while looking across the deck, as a player coming round the wheel does.
+        game.Face(game.Body.Position + raft.Transform.Forward * 10);
+        game.Use("FlightStartSwitcher").Until(() => raft.IsFlightEnable).Press(Key.S).Until(() => !raft.IsFlightEnable);
+        // The raft flies along its right side, so its own forward points to the left of its way.
+        var (ahead, aside) = (raft.Position + raft.Transform.Right * 40, raft.Position - raft.Transform.Forward * 40);
+
+        var bearing = game.Get<CompassObjectsCollector>().GetAngle(ahead);
+        Assert.True(
+            MathF.Abs(bearing) < 5,
+            $"a thing dead ahead of the raft stands {bearing} degrees round on the compass"
+        );
+
+        game.Get<RoundPointerShow>().Fire(new SceneObject("Target").Placed(aside));
+        var arrow = game.Wait(0.5).Widget<Image>("QuestPointer").Angle;
+        Assert.True(
+            MathF.Abs(Maths.DeltaAngle(arrow, -90)) < 5,
+            $"the arrow to a thing on the raft's right points {arrow} degrees round"
+        );
+    }
+
+    [Fact]
     public void The_helm_is_the_engine_s_wheel_which_lights_up_anywhere_on_its_rim()
     {
         using var game = Aloft(SceneNames.Resources);

@@ -3,7 +3,8 @@ using Survival.Player;
 namespace Survival.Route;
 
 /// <summary>The camera behind the raft: it looks around with the mouse and glides back when left alone.</summary>
-public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, HelmFigure figure) : ITickable
+public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, HelmFigure figure, Movement player)
+    : ITickable
 {
     public const string Tag = "FlyCamera";
 
@@ -28,6 +29,9 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
             Stop();
             return;
         }
+        // The compass and the quest's arrow take their bearings from the way the body faces. At the helm the screen
+        // looks the way the raft flies, and the body, left facing the wheel, put ahead of the raft behind the player.
+        player.Face(player.Position + fly.Transform.Forward);
         EnablePlayer(false);
         (_flyCamera, _startAngles) = (fly.Transform, fly.Transform.LocalEulerAngles);
         view.Touchpad.Listen(

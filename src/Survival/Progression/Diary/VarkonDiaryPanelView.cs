@@ -27,35 +27,17 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
     /// <summary>A button for each theme, its title under the theme and ".Theme"; a click gives its index.</summary>
     public void CreateThemes(List<string> names, Action<int> onClick)
     {
-        DestroyOld();
-        foreach (var (index, name) in names.Index())
-        {
-            var theme = new DiaryThemeView(name);
-            theme.Listen(onClick, index);
-            _themePlace.Add(theme);
-            _themes.Add(theme);
-        }
+        DiaryThemeColumn.Create(_themes, _themePlace, names, onClick);
         (_noRecordsText.Visible, _workBlock.Visible, _choose.Visible) = (names.Count == 0, names.Count > 0, true);
     }
 
     /// <summary>Marks the theme at the index chosen and the others not; −1 chooses none.</summary>
-    public void Select(int index)
-    {
-        foreach (var (i, theme) in _themes.Index())
-            theme.Select(i == index);
-    }
+    public void Select(int index) => DiaryThemeColumn.Select(_themes, index);
 
-    public void SetThemeWithNewRecords(int index, bool hasNew)
-    {
-        if (index >= 0 && index < _themes.Count)
-            _themes[index].SetThemeHasNewRecords(hasNew);
-    }
+    public void SetThemeWithNewRecords(int index, bool hasNew) =>
+        DiaryThemeColumn.SetThemeWithNewRecords(_themes, index, hasNew);
 
-    public void SetThemeFinished(int index)
-    {
-        if (index >= 0 && index < _themes.Count)
-            _themes[index].SetFinished();
-    }
+    public void SetThemeFinished(int index) => DiaryThemeColumn.SetThemeFinished(_themes, index);
 
     /// <summary>The records of a theme, the latest row of the table first.</summary>
     public void CreateRecords(IReadOnlyList<DiaryValue> rows)

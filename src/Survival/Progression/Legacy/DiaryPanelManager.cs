@@ -158,35 +158,16 @@ public sealed class DiaryPanelView : AbstractPanel
 
     public void CreateThemes(List<string> names, Action<int> onClick)
     {
-        _themes.ForEach(theme => theme.SceneObject.Destroy());
-        _themes.Clear();
-        foreach (var (index, name) in names.Index())
-        {
-            var theme = new DiaryThemeView(name);
-            theme.Listen(onClick, index);
-            _themePlace.Add(theme);
-            _themes.Add(theme);
-        }
+        DiaryThemeColumn.Create(_themes, _themePlace, names, onClick);
         (_noRecordsText.Visible, _workBlock.Visible) = (names.Count == 0, names.Count > 0);
     }
 
-    public void Select(int index)
-    {
-        foreach (var (i, theme) in _themes.Index())
-            theme.Select(i == index);
-    }
+    public void Select(int index) => DiaryThemeColumn.Select(_themes, index);
 
-    public void SetThemeWithNewRecords(int index, bool hasNew)
-    {
-        if (index >= 0 && index < _themes.Count)
-            _themes[index].SetThemeHasNewRecords(hasNew);
-    }
+    public void SetThemeWithNewRecords(int index, bool hasNew) =>
+        DiaryThemeColumn.SetThemeWithNewRecords(_themes, index, hasNew);
 
-    public void SetThemeFinished(int index)
-    {
-        if (index >= 0 && index < _themes.Count)
-            _themes[index].SetFinished();
-    }
+    public void SetThemeFinished(int index) => DiaryThemeColumn.SetThemeFinished(_themes, index);
 
     /// <summary>The records in table order, each as wide as the page.</summary>
     public void CreateRecords(IReadOnlyList<DiaryValue> rows)

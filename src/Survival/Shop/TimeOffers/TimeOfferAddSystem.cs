@@ -101,15 +101,15 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable
     }
 
     /// <summary>
-    /// Starts a showing. One that waited for the content is counted from the moment its condition was reported, so
-    /// it goes on show with that wait already taken off.
+    /// Starts a showing. One that waited for the content is counted from the moment its condition was reported: the
+    /// next count-down step takes that wait off.
     /// </summary>
     public void AddOffer(OfferToShow entry)
     {
         var state = entry.State;
         state.ShowCounter++;
         state.StartShowTick = entry.Tick;
-        TimeOfferShowTimeSystem.UpdateShowTime(state, _ticks.GetTick());
+        state.ResetShowTime();
         _states.SetOfferState(state);
         AddOffer(state);
         _analytics.OfferShowedTimeOffer(state.Settings.Uid);

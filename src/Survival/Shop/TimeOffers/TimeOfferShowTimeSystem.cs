@@ -13,14 +13,6 @@ public sealed class TimeOfferShowTimeSystem(
     private float _timer;
     private long _lastTick;
 
-    /// <summary>
-    /// Counted from the start of the showing in whole seconds. A step taken a little under a second after the last
-    /// would otherwise count nothing, and one a little over would lose the fraction, so the clock on show would
-    /// fall behind the wall clock.
-    /// </summary>
-    public static void UpdateShowTime(TimeOfferState state, long now) =>
-        state.SetShowTime(state.Settings.ShowTime - (now - state.StartShowTick) / TimeSpan.TicksPerSecond);
-
     /// <summary>The offers brought back at the start lose the whole seconds since their showing began.</summary>
     public void Initialize()
     {
@@ -40,7 +32,14 @@ public sealed class TimeOfferShowTimeSystem(
     public void ReduceShowtime(TimeOfferState state, long elapsedTicks) =>
         state.SetShowTime(state.ObservableShowTime.Value - ticks.ConvertToSecond(elapsedTicks));
 
-    /// <summary>One step: ends the offers whose time is up and writes the record, also when none ended.</summary>
+    /// <summary>
+    /// One step: ends the offers whose time is up and writes the record, also when none ended. Each offer's time
+    /// left is counted again from the start of its showing in whole seconds. Taking off only the whole seconds
+    /// since the last step would drop each step's fraction, and no step is a whole second long: the frame time
+    /// reaches one second at the 61st frame, so a step comes every 1.017 s of wall clock and an hour's offer would
+    /// still be on show a minute after its hour is over (and a step that comes a hair under a second takes off
+    /// nothing).
+    /// </summary>
     public void ReduceShowtime(IReadOnlyList<TimeOfferState> offers)
     {
         var now = ticks.GetTick();
@@ -48,7 +47,7 @@ public sealed class TimeOfferShowTimeSystem(
         var expired = new List<TimeOfferState>();
         foreach (var offer in offers)
         {
-            UpdateShowTime(offer, now);
+            offer.SetShowTime(offer.Settings.ShowTime - (now - offer.StartShowTick) / TimeSpan.TicksPerSecond);
             if (offer.ObservableShowTime.Value <= 0)
                 expired.Add(offer);
         }
