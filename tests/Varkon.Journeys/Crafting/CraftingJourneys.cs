@@ -404,9 +404,12 @@ public sealed class CraftingJourneys
 
         game.Use("Burner").Click("Upgrade").Wait(0.8);
 
-        // No item is called after the tank: the catalogue's stand-in for an unknown item must not name the row.
+        // No item is called after the tank: the catalogue's stand-in for an unknown item must not name the row, nor
+        // lend it its picture.
         Assert.True(game.IsOpen<UpgradeStationManager>());
         Assert.Equal((true, false), (game.Reads("Tank size"), game.Reads("Handful of sand")));
+        var pictures = InterfaceSystem.Current.ShownWidgets().OfType<Image>().Select(image => image.SpriteName);
+        Assert.DoesNotContain(game.Get<Items>().Get("Nothing")!.Icon, pictures);
     }
 
     [Fact]
