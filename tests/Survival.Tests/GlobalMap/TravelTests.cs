@@ -12,10 +12,8 @@ public sealed class TravelTests
     public void A_route_is_measured_along_its_corners_even_with_a_repeated_point(float distance, float x, float z)
     {
         var route = new MapRoute(new([new(0, 0, 0), new(0, 0, 0), new(3, 0, 4), new(3, 0, 10)], true));
-        Assert.True(
-            Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) < 0.001f,
-            $"Vector3.Distance(new(x, 0, z), route.GetPoint(distance)) is {Vector3.Distance(new(x, 0, z), route.GetPoint(distance))}"
-        );
+        var point = new TravelModel { Route = route }.GetWayPoint(distance / route.Distance);
+        Assert.True(Vector3.Distance(new(x, 0, z), point) < 0.001f, $"the point at {distance} is {point}");
     }
 
     [Fact]

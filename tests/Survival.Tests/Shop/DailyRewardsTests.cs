@@ -75,11 +75,11 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Fact]
-    public void A_game_started_again_on_the_day_of_an_unlock_waits_a_day_from_its_time_until_the_gifts_run_out()
+    public void A_game_started_again_on_the_day_of_an_unlock_waits_for_midnight_until_the_gifts_run_out()
     {
         Start(hour: 8);
         var (state, unlocks) = Start(hour: 20);
-        Assert.Equal(16 * 3600, unlocks.RemainTime);
+        Assert.Equal(4 * 3600, unlocks.RemainTime);
 
         var available = new[] { 24 + 3, 24 + 12, 48 + 12, 72 + 12 }
             .Select(hour =>
@@ -90,7 +90,7 @@ public sealed class DailyRewardsTests : IDisposable
             })
             .Prepend(state.AvailableRewardsAmount);
 
-        Assert.Equal([1, 1, 2, 3, 3], available);
+        Assert.Equal([1, 2, 2, 3, 3], available);
         Assert.Equal(3, state.NextRewardIdx);
     }
 

@@ -414,15 +414,22 @@ public sealed class TravelJourneys
         Assert.False(GlobalMapLoadSystem.IsMapNow);
     }
 
-    [Fact]
-    public void A_move_asked_for_before_the_map_opens_takes_the_raft_there_once_instead_of_its_saved_travel()
+    [Theory]
+    [InlineData("Loc_Oasis", "Loc_Oasis")]
+    [InlineData("Loc_Nowhere", null)]
+    public void A_move_asked_for_before_the_map_opens_takes_the_raft_there_once_instead_of_its_saved_travel(
+        string asked,
+        string? travelledTo
+    )
     {
         using var game = Game.StartAt("RepairFarm", buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });
-        game.Get<ImmediatelyMoveOnMap>().Move("Loc_Oasis");
+        game.Get<ImmediatelyMoveOnMap>().Move(asked);
+        if (travelledTo is null)
+            game.Expect($"LocationService can not find location with uid [{asked}]");
 
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
 
-        Assert.Equal("Loc_Oasis", game.Get<ITravelService>().GetTravelVo().endLocationUid);
+        Assert.Equal(travelledTo, game.Get<ITravelService>().GetTravelVo().endLocationUid);
         Assert.Null(game.Get<RaftAI>().Travel);
         Assert.Null(ImmediatelyMoveOnMap.TakePending());
     }

@@ -10,7 +10,7 @@ public sealed class ArmorCorrection : IDisposable
     private readonly EffectsData _effects;
     private readonly ExpData _levels;
     private readonly ICharacteristicManager _characteristics;
-    private readonly Lazy<IPlayerLevel> _experience;
+    private readonly IPlayerLevel _experience;
     private readonly IDisposable _subscription;
 
     public ArmorCorrection(
@@ -18,7 +18,7 @@ public sealed class ArmorCorrection : IDisposable
         EffectsData effects,
         ExpData levels,
         ICharacteristicManager characteristics,
-        Lazy<IPlayerLevel> experience,
+        IPlayerLevel experience,
         LevelUpSignal levelUp
     )
     {
@@ -39,7 +39,7 @@ public sealed class ArmorCorrection : IDisposable
             + PerkCoefs.GetCurrentCoef(PerkNames.Liveliness)
             - 1;
         var armor =
-            (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.Value.PlayerLevel))
+            (int)MathF.Round(coef * _levels.ArmorOnLevel(_experience.PlayerLevel))
             + _equipment
                 .Cells.Where(cell => cell.Durability > 0)
                 .Select(cell => cell.Thing)

@@ -24,7 +24,7 @@ public sealed class FallManager(
     ReplaceSignals replace,
     Damage damage,
     DamageWithPosition damageWithPosition,
-    Lazy<IFallInsuranceSystem> insurance
+    IFallInsuranceSystem insurance
 ) : ILateTickable
 {
     private const string Kind = "Fall";
@@ -51,7 +51,7 @@ public sealed class FallManager(
             Fall(MathF.Min(_oldPlace - height, -body.Velocity.Y * Time.Delta));
         else
         {
-            if (IsFall && !insurance.Value.IsReturning && !body.UseLadder)
+            if (IsFall && !insurance.IsReturning && !body.UseLadder)
                 Land();
             _distance = 0;
         }

@@ -17,7 +17,8 @@ public sealed class MeshColliderDecals(DecalType prefabName) : StandardDecals(pr
     /// <summary>The zero vector on a miss.</summary>
     public Vector3 GetRayCastPoint()
     {
-        // Few resources are ever struck, so the exact shape waits for the first blow.
+        // Our models carry no collider of their own: the exact shape is made from the look, and since few resources
+        // are ever struck, it waits for the first blow.
         if (SceneObject.Get<MeshCollider>() is null && SceneObject.Get<MeshRenderer>()?.Mesh is { } look)
             SceneObject.Add(new MeshCollider(new(look.Positions(), look.Indices.ToArray())) { Enabled = false });
         if (_otherColliders is null)
@@ -29,7 +30,8 @@ public sealed class MeshColliderDecals(DecalType prefabName) : StandardDecals(pr
         if (_meshCollider is not { } mesh)
             return Vector3.Zero;
         Switch(mesh: true, others: false);
-        // The resource's own shape lies on another object than its mesh, so the ray is put to the mesh alone.
+        // The resource's walk-into shape lies on its parent, around the look, and is not ours to switch off: a cast on
+        // the resource layer would meet it first and leave the mark in the air, so the ray is put to the mesh alone.
         var point = Crosshair.Ray is { } aim && mesh.Raycast(aim, out var hit, Reach) ? hit.Point : Vector3.Zero;
         if (SceneObject.GetInParents<IResDestroyer>() is { IsDestroy: true })
         {

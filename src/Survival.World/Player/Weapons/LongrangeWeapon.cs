@@ -89,14 +89,6 @@ public sealed class Firearms(WeaponKit kit, PlayerBackpacksManager playerBackpac
             cell.RemoveAmmo(1);
     }
 
-    public override void Act(Cell? cell)
-    {
-        // The reload takes over the button only a few frames after the last round: until then a press would fire
-        // from an empty magazine.
-        if (cell is { NeedToReload: false })
-            base.Act(cell);
-    }
-
     public override void Hit(Item? item)
     {
         if (item is null)

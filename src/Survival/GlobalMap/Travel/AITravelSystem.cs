@@ -45,6 +45,10 @@ public sealed class AITravelSystem(
         );
     }
 
+    /// <summary>
+    /// A move to a place that the map has no row or marker for is dropped, and the raft stays: setting a landing on
+    /// nothing would stop the map's start half way, before the saved travel or anything after it is taken up.
+    /// </summary>
     public void CreateTravelForAI(NeedTravelOnMapValue value)
     {
         if (

@@ -33,7 +33,11 @@ public sealed class RaftAI(PathRequester seeker) : Component
     public void BuildRoute(Vector3 start, Vector3 end, Action<Route> onComplete) =>
         BuildPath(start, end, path => onComplete(new Route(path)));
 
-    /// <summary>Routes lie on the ground, wherever in the air they are asked for; flight adds the height.</summary>
+    /// <summary>
+    /// Routes lie on the ground, wherever in the air they are asked for; flight adds the height. A route asked for
+    /// from the raft in the air would begin with its climb down to the ground, so a hurry would fly, and pay for, a
+    /// longer way than the rest of the travel that its button priced.
+    /// </summary>
     public void BuildPath(Vector3 start, Vector3 end, Action<NavPath> onComplete) =>
         seeker.Request(
             start with

@@ -16,9 +16,6 @@ public sealed class Route
     public IReadOnlyList<Vector3> Points => _path.Points;
     public float Distance => _segmentedLengths.LastOrDefault();
 
-    public Vector3 GetPoint(float distance) =>
-        Distance > 0 ? GetPointOnSegment(GetRouteSegmentIdx(distance), distance) : Points.LastOrDefault();
-
     public int GetRouteSegmentIdx(float distance)
     {
         var index = _segmentedLengths.FindIndex(length => length >= distance);

@@ -26,7 +26,14 @@ public sealed class TravelModel
             ? 1
             : (float)Math.Clamp((double)(tick - StartTick) / (EndTick - StartTick), 0, 1);
 
-    public Vector3 GetWayPoint(float progress) => Route.GetPoint(GetTravelledDistance(progress));
+    /// <summary>A route without length is a raft already at its end.</summary>
+    public Vector3 GetWayPoint(float progress) =>
+        Route.Distance > 0
+            ? Route.GetPointOnSegment(
+                Route.GetRouteSegmentIdx(GetTravelledDistance(progress)),
+                GetTravelledDistance(progress)
+            )
+            : Route.Points.LastOrDefault();
 
     public float GetTravelledDistance(float progress) => Route.Distance * progress;
 

@@ -11,7 +11,11 @@ public interface ITravelService
     void SetUpTravel(TravelModel travel);
     void SetUpFastTravel(TravelModel travel);
 
-    /// <summary>The energy that flies a way of so many seconds fast: whole units, as the buttons and the bar show them.</summary>
+    /// <summary>
+    /// The energy that flies a way of so many seconds fast, in whole units as the buttons and the bar show them. The
+    /// markers price the rest of a way by it before the travel that hurries exists, so that what a button shows is
+    /// what that travel then takes.
+    /// </summary>
     float PriceOf(float seconds);
 }
 

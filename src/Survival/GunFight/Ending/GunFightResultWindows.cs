@@ -11,7 +11,8 @@ public sealed class GunFightVictoryWindowManager(
     OnBack onBack,
     GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
-    VavizavidIvur vavizavidIvur
+    VavizavidIvur vavizavidIvur,
+    GunFightVictoryWindowManager.Data data
 ) : AbstractWindowManager(view), IOpen<GunFightVictoryWindowManager.Data>
 {
     private readonly GunFightVictoryView _view = view;
@@ -19,20 +20,20 @@ public sealed class GunFightVictoryWindowManager(
     private readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
     private readonly Loading _loading = loading;
     private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
-    private Data? _data;
+    private Data _data = data;
 
     public void Open(Data value) => _data = value;
 
     public override void Show()
     {
-        _view.SetScores(_data!);
+        _view.SetScores(_data);
         _view._restartButton.Visible = true;
         base.Show();
     }
 
     public override void Listen() => _view.Listen(OnRestart, OnClose);
 
-    public void OnRestart() => _gunFightLevelLoad.Fire(_data!.CurrentLevel);
+    public void OnRestart() => _gunFightLevelLoad.Fire(_data.CurrentLevel);
 
     public void OnClose()
     {
@@ -59,7 +60,8 @@ public sealed class GunFightDefeatWindowManager(
     OnBack onBack,
     GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
-    VavizavidIvur vavizavidIvur
+    VavizavidIvur vavizavidIvur,
+    GunFightDefeatWindowManager.Data data
 ) : AbstractWindowManager(view), IOpen<GunFightDefeatWindowManager.Data>
 {
     private readonly GunFightDefeatView _view = view;
@@ -67,20 +69,20 @@ public sealed class GunFightDefeatWindowManager(
     private readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
     private readonly Loading _loading = loading;
     private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
-    private Data? _data;
+    private Data _data = data;
 
     public void Open(Data value) => _data = value;
 
     public override void Show()
     {
-        _view.SetScores(_data!);
+        _view.SetScores(_data);
         _view._restartButton.Visible = true;
         base.Show();
     }
 
     public override void Listen() => _view.Listen(OnRestart, OnClose);
 
-    public void OnRestart() => _gunFightLevelLoad.Fire(_data!.CurrentLevel);
+    public void OnRestart() => _gunFightLevelLoad.Fire(_data.CurrentLevel);
 
     public void OnClose()
     {

@@ -139,10 +139,15 @@ public sealed class DailyRewardsWindow : FramedPopup
 
     /// <summary>
     /// "Next gift in" beside a lit Take read as if the gift at hand were not ready yet: while one waits, the
-    /// countdown says it is for the gift after it.
+    /// countdown says it is for the gift after it. Beside a day taken while another day's gift still waits, it read
+    /// as that gift's time: it says that one waits already.
     /// </summary>
-    public void ShowCountdownAfterThisOne(bool afterThisOne) =>
-        _nextIn.Localize(afterThisOne ? "DailyRewards.AfterThisIn" : "DailyRewards.NextIn");
+    public void ShowCountdownAfterThisOne(bool afterThisOne, bool anotherWaits = false) =>
+        _nextIn.Localize(
+            afterThisOne ? "DailyRewards.AfterThisIn"
+            : anotherWaits ? "DailyRewards.AnotherWaitsNextIn"
+            : "DailyRewards.NextIn"
+        );
 
     /// <summary>Lays the strip out at once, so that the days stand where they will be drawn.</summary>
     public void ContainerResizeImmediately() => Canvas?.Refresh();

@@ -95,12 +95,18 @@ public sealed class DailyRewardsWindowManager(
         GiveItem(dailyRewardsState.Rewards[idx].ItemForAdd, idx + 1);
     }
 
-    /// <summary>Take works only on a gift that waits; beside a gift that waits, the countdown is for the one after.</summary>
+    /// <summary>
+    /// Take works only on a gift that waits; beside a gift that waits, the countdown is for the one after, and beside
+    /// one that does not, it says whether another day's gift waits already.
+    /// </summary>
     public void OnSelect(int idx)
     {
         var waits = dailyRewardsState.Rewards[idx].Status == ERewardStatus.Available;
         window.TakeButton.SetBlocked(!waits);
-        window.ShowCountdownAfterThisOne(waits);
+        window.ShowCountdownAfterThisOne(
+            waits,
+            dailyRewardsState.Rewards.Any(reward => reward.Idx != idx && reward.Status == ERewardStatus.Available)
+        );
     }
 
     public void OnClose() => onBack.Fire();
