@@ -106,11 +106,7 @@ public sealed class DailyRewardsTests : IDisposable
                 Statuses = [ERewardStatus.Collected, ERewardStatus.Available, ERewardStatus.Available],
             }
         );
-        var state = new DailyRewardsState(
-            data,
-            new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1)] }),
-            new Items()
-        );
+        var state = new DailyRewardsState(data, new DailyRewardsDataService(Gifts("A", "B")), new Items());
         state.Initialize();
         List<string> told = [];
         state.OnRewardChanged.Subscribe(reward =>
@@ -129,12 +125,18 @@ public sealed class DailyRewardsTests : IDisposable
         );
     }
 
+    private static DailyRewardsData Gifts(params string[] uids) =>
+        Tables.Parse<DailyRewardsData>(
+            "Items: [" + string.Join(", ", uids.Select(uid => $"{{ Uid: {uid}, Quantity: 1 }}")) + "]",
+            "test"
+        )!;
+
     private (DailyRewardsState State, DailyRewardsUnlockSystem Unlocks) Start(int hour)
     {
         _clock.Now = Monday.AddHours(hour);
         var state = new DailyRewardsState(
             new MockDataService(),
-            new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1), new("C", 1)] }),
+            new DailyRewardsDataService(Gifts("A", "B", "C")),
             new Items()
         );
         state.Initialize();
