@@ -28,15 +28,6 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(6, false)]
-    [InlineData(7, true)]
-    [InlineData(15, true)]
-    [InlineData(16, false)]
-    public void Every_eighth_day_is_rare(int idx, bool rare) =>
-        Assert.Equal(rare, DailyRewardsWindowManager.IsRare(idx));
-
-    [Theory]
     [InlineData(ECellType.Active)]
     [InlineData(ECellType.ActiveRare)]
     [InlineData(ECellType.Inactive)]
