@@ -243,6 +243,19 @@ public sealed class OfferJourneys
         game.Wait(1);
         Assert.Equal("Day20", Selected());
         AssertInTheSlot("Day20");
+        var cells = game.Get<DailyRewardsWindow>().Cells;
+        Assert.Equal(
+            Enumerable.Range(1, last / 8).Select(week => 8 * week),
+            cells.Where(cell => cell.ActiveCell.Type == ECellType.ActiveRare).Select(cell => cell.Idx + 1)
+        );
+        Assert.All(
+            cells,
+            cell =>
+                Assert.Equal(
+                    cell.ActiveCell.Type == ECellType.ActiveRare,
+                    cell.InactiveCell.Type == ECellType.InactiveRare
+                )
+        );
         Assert.False(game.Widget<UISimpleButton>("Take").IsBlocked);
 
         // Dragged back by two days, the strip selects each day as it comes into the slot; let go, it snaps that

@@ -146,9 +146,9 @@ public sealed class GunFightEndGameInstaller : Installer
         Container.Single<GunFightEndGameController.Transitions>();
         Container.Single<GunFightDefeatWindowManager>();
         // Empty until the fight's end opens the window with its own.
-        Container.Instance(new GunFightDefeatWindowManager.Data("", 0, 0, 0, 0));
+        Container.Instance(new GunFightDefeatWindowManager.Data());
         Container.Single<GunFightVictoryWindowManager>();
-        Container.Instance(new GunFightVictoryWindowManager.Data("", "", 0, 0, 0, 0, 0, 0));
+        Container.Instance(new GunFightVictoryWindowManager.Data());
         Container.BindWindow<GunFightDefeatView>("DefeatWindow");
         Container.BindWindow<GunFightVictoryView>("VictoryWindow");
         Container.BindWindow<Shading>("Shading");

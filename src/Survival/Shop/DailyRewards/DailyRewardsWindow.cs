@@ -5,7 +5,8 @@ namespace Survival.Shop;
 
 /// <summary>
 /// The gifts as a strip of days that scrolls the selected one into the slot in its middle; it counts down to the next
-/// unlock.
+/// unlock. It is one of the game's framed popups (a window that slides in), for their common frame, title and close
+/// button.
 /// </summary>
 public sealed class DailyRewardsWindow : FramedPopup
 {
@@ -14,7 +15,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     private const int DaysInView = 5;
 
     /// <summary>The width of the scroll view: five days and the gaps between them.</summary>
-    public const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
+    private const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
 
     /// <summary>Room before the first day and after the last, so that either can stand in the slot.</summary>
     private const float EndRoom = (StripWidth - DailyRewardCell.CellWidth) / 2;
