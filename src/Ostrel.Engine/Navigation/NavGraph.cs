@@ -15,6 +15,13 @@ public sealed class NavGraph : Component
 
     private readonly Dictionary<(int, int), NavNode[]> _columns = [];
 
+    // Kept from one search to the next: creatures search again every half second, and would otherwise leave
+    // these behind each time, grown to the size of the search.
+    private readonly Dictionary<NavNode, (NavNode? From, float Cost)> _reached = [];
+    private readonly HashSet<NavNode> _done = [];
+    private readonly PriorityQueue<NavNode, float> _open = new();
+    private readonly List<NavNode> _way = [];
+
     /// <summary>The world-space box that is covered.</summary>
     public Bounds Area { get; init; } = new(Vector3.Zero, new Vector3(4000, 800, 4000));
 
@@ -110,7 +117,7 @@ public sealed class NavGraph : Component
 
         // A goal known to be cut off is only approached, not hunted for.
         var nodes = Search(start, goal, AreConnected(start, goal) ? SearchBudget : SearchBudget / 20);
-        List<Vector3> points = [from];
+        List<Vector3> points = new(Math.Min(nodes.Count + 1, 8)) { from };
         for (int anchor = 0, i = 2; i < nodes.Count; i++)
         {
             if (IsStraight(nodes[anchor], nodes[i]))
@@ -134,9 +141,12 @@ public sealed class NavGraph : Component
     {
         // Leaning on the estimate visits far fewer cells; cutting the corners afterwards wins the length back.
         const float Greed = 1.3f;
-        Dictionary<NavNode, (NavNode? From, float Cost)> reached = new() { [start] = (null, 0) };
-        HashSet<NavNode> done = [];
-        PriorityQueue<NavNode, float> open = new([(start, 0)]);
+        var (reached, done, open) = (_reached, _done, _open);
+        reached.Clear();
+        done.Clear();
+        open.Clear();
+        reached[start] = (null, 0);
+        open.Enqueue(start, 0);
         var closest = start;
         while (closest != goal && done.Count < budget && open.TryDequeue(out var node, out _))
         {
@@ -153,7 +163,8 @@ public sealed class NavGraph : Component
                 open.Enqueue(next, cost + Greed * Distance(next, goal));
             }
         }
-        List<NavNode> nodes = [];
+        var nodes = _way;
+        nodes.Clear();
         for (var node = closest; node is not null; node = reached[node].From)
             nodes.Add(node);
         nodes.Reverse();

@@ -85,7 +85,7 @@ public static class Tables
         }
     }
 
-    /// <summary>Vectors as lists of numbers, colours as lists or as hex, and any type that a text converts to.</summary>
+    /// <summary>Vectors and rectangles as lists of numbers, colours as lists or as hex, and any type that a text converts to.</summary>
     private sealed class ShortForms : IYamlTypeConverter
     {
         public bool Accepts(Type type) =>
@@ -93,6 +93,7 @@ public static class Tables
             && (
                 plain == typeof(Vector2)
                 || plain == typeof(Vector3)
+                || plain == typeof(Rect)
                 || plain == typeof(Color)
                 || FromText(plain) is not null
             );
@@ -112,6 +113,7 @@ public static class Tables
                 numbers.Add(float.Parse(parser.Consume<Scalar>().Value, CultureInfo.InvariantCulture));
             return type == typeof(Vector2) ? new Vector2([.. numbers])
                 : type == typeof(Vector3) ? new Vector3([.. numbers])
+                : type == typeof(Rect) ? new Rect(numbers[0], numbers[1], numbers[2], numbers[3])
                 : new Color(numbers[0], numbers[1], numbers[2], numbers.Count > 3 ? numbers[3] : 1);
         }
 

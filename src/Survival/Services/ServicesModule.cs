@@ -7,7 +7,5 @@ public sealed class ServicesModule : GameModule
         [new AbTestInstaller(), new AnalyticsInstaller(), new AdvertiseInstaller()];
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
-            ? [new VideoToRefillInstaller(), new LocationAnalyticsInstaller(), new StationPushInstaller()]
-            : [];
+        scene == SceneNames.Game ? [new VideoToRefillInstaller(), new LocationAnalyticsInstaller()] : [];
 }

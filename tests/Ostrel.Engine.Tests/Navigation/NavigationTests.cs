@@ -39,6 +39,22 @@ public sealed class NavigationTests : PhysicsStage
     }
 
     [Fact]
+    public void Searching_round_a_wall_again_takes_from_the_heap_only_the_way_it_answers()
+    {
+        Box(new(0, 1, 0), new(8, 2, 0.05f));
+        var first = _graph.FindPath(s_south, s_north);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = _graph.FindPath(s_south, s_north);
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first.Points, again.Points);
+        Assert.True(again.IsComplete);
+        // The way itself: its record, its list and the list's corners.
+        Assert.InRange(taken, 1, 256);
+    }
+
+    [Fact]
     public void A_fence_divides_the_ground_until_it_is_gone()
     {
         var fence = Box(new(0, 1, 0), new(30, 2, 0.1f));

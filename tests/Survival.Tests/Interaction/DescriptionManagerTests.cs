@@ -58,4 +58,12 @@ public sealed class DescriptionManagerTests : IDisposable
 
         Assert.Contains(_log, entry => entry.Level == LogLevel.Error && entry.Message == "No Description for Log");
     }
+
+    [Fact]
+    public void Two_views_of_one_type_are_refused_when_the_manager_is_made()
+    {
+        var second = new ItemDescriptionView();
+        Scene.Active.Add(second);
+        Assert.Throws<ArgumentException>(() => new DescriptionManager([], _click, _hide, [_view, second]));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ostrel.Engine;
 using Ostrel.Engine.Platform;
@@ -173,13 +174,43 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     [Fact]
     public void A_grid_is_named_in_a_spiral_from_its_middle()
     {
-        var cells = new LocationGridCellService(new LocationGrid(SnailGenerator.GetCells(3, 30, Vector2.Zero)));
+        var rows = SnailGenerator
+            .GetCells(3, 30, Vector2.Zero)
+            .Select(cell =>
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{{ Uid: {cell.Uid}, Rect: [{cell.Rect.X}, {cell.Rect.Y}, {cell.Rect.Width}, {cell.Rect.Height}] }}"
+                )
+            );
+        var grid = Tables.Parse<LocationGrid>(
+            $"{{ GridSize: 3, RealSize: 30, Cells: [{string.Join(", ", rows)}] }}",
+            "test"
+        );
+        var cells = new LocationGridCellService(grid!);
         var names =
             from z in new[] { 10, 0, -10 }
             from x in new[] { -10, 0, 10, 99 }
             select cells.GetCell(new Vector2(x, z))?.Uid[3..];
 
         Assert.Equal("09 02 03 03 08 01 04 04 07 06 05 05", string.Join(' ', names));
+    }
+
+    /// <summary>The grids are laid out ahead, in the files: each holds the very cells the spiral generator gives for it.</summary>
+    [Fact]
+    public void Every_shipped_grid_holds_the_cells_the_spiral_lays_out_and_the_empty_grid_one_unnamed_cell()
+    {
+        using var run = Runtime.Headless();
+        var grids = Tables.Get<LocationsGrids>();
+
+        Assert.NotEmpty(grids.Grids);
+        foreach (var grid in grids.Grids)
+            Assert.Equal(
+                SnailGenerator
+                    .GetCells(grid.GridSize, grid.RealSize, grid.RealCenter)
+                    .Select(cell => (cell.Uid, cell.Rect)),
+                grid.Cells.Select(cell => (cell.Uid, cell.Rect))
+            );
+        Assert.Equal("", grids.EmptyGrid.Cells[0].Uid);
     }
 
     [Fact]

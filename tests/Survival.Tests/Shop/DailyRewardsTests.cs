@@ -28,15 +28,6 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(6, false)]
-    [InlineData(7, true)]
-    [InlineData(15, true)]
-    [InlineData(16, false)]
-    public void Every_eighth_day_is_rare(int idx, bool rare) =>
-        Assert.Equal(rare, DailyRewardsWindowManager.IsRare(idx));
-
-    [Theory]
     [InlineData(ECellType.Active)]
     [InlineData(ECellType.ActiveRare)]
     [InlineData(ECellType.Inactive)]
@@ -75,11 +66,11 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Fact]
-    public void A_game_started_again_on_the_day_of_an_unlock_waits_a_day_from_its_time_until_the_gifts_run_out()
+    public void A_game_started_again_on_the_day_of_an_unlock_waits_for_midnight_until_the_gifts_run_out()
     {
         Start(hour: 8);
         var (state, unlocks) = Start(hour: 20);
-        Assert.Equal(16 * 3600, unlocks.RemainTime);
+        Assert.Equal(4 * 3600, unlocks.RemainTime);
 
         var available = new[] { 24 + 3, 24 + 12, 48 + 12, 72 + 12 }
             .Select(hour =>
@@ -90,7 +81,7 @@ public sealed class DailyRewardsTests : IDisposable
             })
             .Prepend(state.AvailableRewardsAmount);
 
-        Assert.Equal([1, 1, 2, 3, 3], available);
+        Assert.Equal([1, 2, 2, 3, 3], available);
         Assert.Equal(3, state.NextRewardIdx);
     }
 
@@ -106,11 +97,7 @@ public sealed class DailyRewardsTests : IDisposable
                 Statuses = [ERewardStatus.Collected, ERewardStatus.Available, ERewardStatus.Available],
             }
         );
-        var state = new DailyRewardsState(
-            data,
-            new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1)] }),
-            new Items()
-        );
+        var state = new DailyRewardsState(data, new DailyRewardsDataService(Gifts("A", "B")), new Items());
         state.Initialize();
         List<string> told = [];
         state.OnRewardChanged.Subscribe(reward =>
@@ -129,12 +116,18 @@ public sealed class DailyRewardsTests : IDisposable
         );
     }
 
+    private static DailyRewardsData Gifts(params string[] uids) =>
+        Tables.Parse<DailyRewardsData>(
+            "Items: [" + string.Join(", ", uids.Select(uid => $"{{ Uid: {uid}, Quantity: 1 }}")) + "]",
+            "test"
+        )!;
+
     private (DailyRewardsState State, DailyRewardsUnlockSystem Unlocks) Start(int hour)
     {
         _clock.Now = Monday.AddHours(hour);
         var state = new DailyRewardsState(
             new MockDataService(),
-            new DailyRewardsDataService(new() { Items = [new("A", 1), new("B", 1), new("C", 1)] }),
+            new DailyRewardsDataService(Gifts("A", "B", "C")),
             new Items()
         );
         state.Initialize();

@@ -188,28 +188,6 @@ public sealed class CraftingJourneys
         Assert.True(start.Look == ButtonLook.Primary, "Start looks short with the fibre there");
     }
 
-    /// <summary>
-    /// With every cell busy and the logs short, Start offers a cell first; that offer already says what is missing,
-    /// so the player does not pay for a cell to learn it from the next offer.
-    /// </summary>
-    [Fact]
-    public void A_start_with_the_queue_full_and_things_short_says_what_is_short_over_the_cell_offer()
-    {
-        using var game = Camp.Start().WithDublons(5).Give("Fiber", 3).Enter("Workbench1");
-        game.Click("RopeRecipe").Click("Start");
-        var log = game.Get<LocalizationManager>().Get("Log.Name");
-
-        game.Click("PlankRecipe").Click("Start").Until(game.IsOpen<VideoOrDublonsExtendedManager>, 2);
-        Assert.True(game.Reads($"{log} 0/2"), string.Join(" | ", game.Texts));
-
-        game.Press(Key.Escape)
-            .Wait(0.5)
-            .Give("Log", 2)
-            .Click("Start")
-            .Until(game.IsOpen<VideoOrDublonsExtendedManager>, 2);
-        Assert.False(game.Reads($"{log} 0/2"), "still short after the logs came");
-    }
-
     [Fact]
     public void A_speed_up_is_charged_only_while_the_order_runs()
     {

@@ -125,7 +125,7 @@ public sealed class GunFightJourneys
             ResourceManager.GetAsset<GraphicsSetting>(ResourceFolders.Graphic, GraphicsSetting.Resource),
             game.Get<GraphicsSetting>()
         );
-        Assert.NotNull(game.Get<GunFightTestGUI>().Targets);
+        Assert.NotNull(game.Get<GunFightTestGUI>());
 
         game.Get<GunFightLevelLoad>().Fire("Loc_GunFight2");
         game.UntilRiding();

@@ -72,6 +72,26 @@ public sealed class InteractionJourneys
         Assert.True(game.ReadsKey("Alert.ComeCloser"));
     }
 
+    [Fact]
+    public void E_at_the_arrow_over_the_engines_crank_winds_the_crank_and_leaves_the_rain_catcher_behind_it_shut()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        new Story(game).Play(until: "LearnEngine");
+        var crank = game.SkipDialogs().Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp);
+        var foot = crank.Transform.Position;
+        var catcher = game.Thing("RainCatcher").Transform.Position;
+        var away = Vector3.Normalize((foot - catcher) with { Y = 0 });
+        var (opened, wound) = (new List<string>(), new List<TypeSwitchers>());
+        using var opens = game.Get<OpenStation>().Subscribe(station => opened.Add(station._station));
+        using var turns = game.Get<TurnSwitcher>().Subscribe(wound.Add);
+
+        // From a step and a half off, the arrow bobbing over the crank stands against the catcher's barrel.
+        game.Teleport(foot + away * 1.6f).AimAt(foot with { Y = foot.Y + 1.4f }).Press(Key.E).Wait(0.5);
+
+        Assert.True(opened.Count == 0, $"E at the crank's arrow opened {string.Join(", ", opened)}");
+        Assert.Equal([TypeSwitchers.FlightEnergyUp], wound);
+    }
+
     /// <summary>
     /// At Skull Mountain, the first time there, the burner's lever is lit and captioned "Take off" from a little past
     /// the key's reach; E from there used to say "Come closer" under that caption, press after press, and the raft

@@ -328,6 +328,32 @@ public sealed class BackpackJourneys
         );
     }
 
+    /// <summary>
+    /// A crate's panel reads its name in capitals over the plain line and the plain Take all; once another panel takes
+    /// its place, its cells are no longer with the selection hub.
+    /// </summary>
+    [Fact]
+    public void A_crate_reads_its_name_in_capitals_and_its_cells_leave_the_hub_with_the_panel()
+    {
+        using var game = Camp.Start(place: "Loc_Oasis");
+        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "Sack").SceneObject;
+        var loot = game.Get<DropContainerManager>().GetAllDropContainers()[crate];
+        loot.FillStorage([new("Log", 5)]);
+        var texts = game.Get<LocalizationManager>();
+        var name = game.Get<Items>().Contains(loot.Uid) ? texts.Get(loot.Uid, "Name") : texts.Get(loot.Name);
+
+        game.Teleport(crate.Transform.Position + new Vector3(1.5f, 1.2f, 0)).Use(crate);
+        game.Until(game.IsOpen<BackpackManager>, 3);
+        Assert.Contains(name.ToUpperInvariant(), game.Texts);
+        Assert.True(
+            game.ReadsKey("Interface.ContainerOpened.Description") && game.ReadsKey("Station.Chest.CollectAll")
+        );
+        Assert.True(game.Get<SelectionManager>().IsRegistered(loot.ItemsToDrop.Uid));
+
+        game.BackToPlay().Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 3);
+        Assert.False(game.Get<SelectionManager>().IsRegistered(loot.ItemsToDrop.Uid));
+    }
+
     [Fact]
     public void A_name_cannot_begin_with_a_digit_and_is_remembered()
     {

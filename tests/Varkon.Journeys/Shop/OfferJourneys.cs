@@ -243,6 +243,19 @@ public sealed class OfferJourneys
         game.Wait(1);
         Assert.Equal("Day20", Selected());
         AssertInTheSlot("Day20");
+        var cells = game.Get<DailyRewardsWindow>().Cells;
+        Assert.Equal(
+            Enumerable.Range(1, last / 8).Select(week => 8 * week),
+            cells.Where(cell => cell.ActiveCell.Type == ECellType.ActiveRare).Select(cell => cell.Idx + 1)
+        );
+        Assert.All(
+            cells,
+            cell =>
+                Assert.Equal(
+                    cell.ActiveCell.Type == ECellType.ActiveRare,
+                    cell.InactiveCell.Type == ECellType.InactiveRare
+                )
+        );
         Assert.False(game.Widget<UISimpleButton>("Take").IsBlocked);
 
         // Dragged back by two days, the strip selects each day as it comes into the slot; let go, it snaps that
@@ -295,10 +308,14 @@ public sealed class OfferJourneys
         Assert.True(game.ReadsKey("Purchase.InMail"), "the gift's card did not say it waits in the mail");
         game.Click("Ok").Wait(1.5);
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
-        Assert.True(game.ReadsKey("DailyRewards.NextIn"));
+        Assert.True(
+            game.ReadsKey("DailyRewards.AnotherWaitsNextIn"),
+            "beside the day taken, the countdown read as the time of the second day's gift that waits already"
+        );
         game.Click("Day2").Wait(0.5).Click("Take").Wait(0.5);
         Assert.False(game.ReadsKey("Purchase.InMail"), "the coins' card sent the player to the mail");
         game.Click("Ok").Wait(0.5);
+        Assert.True(game.ReadsKey("DailyRewards.NextIn"));
 
         Assert.Equal(
             (ERewardStatus.Collected, ERewardStatus.Collected, dublons + 10),
@@ -311,5 +328,34 @@ public sealed class OfferJourneys
         game.Restart(away: 12.Minutes()).Wait(2);
         Assert.Equal(0, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
         Assert.NotEqual(nameof(DailyRewardsWindowManager), game.Top());
+    }
+
+    [Fact]
+    public void A_gift_taken_today_is_followed_by_none_after_the_main_menu_or_a_death_until_its_countdown_ends()
+    {
+        using var game = Camp.Start().Click("DailyGift").Click("Take").Click("Ok").BackToPlay();
+        var left = game.Get<DailyRewardsUnlockSystem>().RemainTime;
+
+        game.Wait(5).Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 2);
+        game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Click("Settings");
+        game.Until(game.IsOpen<SurvivalPauseManager>, 2).Click("MainMenu").Click("Yes");
+        game.Until(() => game.CanClick("Play"), 30).Click("Play");
+        game.Until(() => SceneManager.IsLoaded(SceneNames.Game), 30).Settle().Wait(2);
+        AssertNoneWaits("back from the main menu");
+
+        game.Get<Damage>().Fire(true, "Wolf", 1000);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle();
+        game.Click("Free", 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle().Wait(2);
+        AssertNoneWaits("back from a death");
+
+        void AssertNoneWaits(string when)
+        {
+            var gifts = game.Get<IDailyRewardsState>();
+            Assert.True(
+                gifts.AvailableRewardsAmount == 0 && gifts.Rewards[1].Status == ERewardStatus.Locked,
+                $"the next day's gift waited {when}"
+            );
+            Assert.InRange(game.Get<DailyRewardsUnlockSystem>().RemainTime, 1, left);
+        }
     }
 }

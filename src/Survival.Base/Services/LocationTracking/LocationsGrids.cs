@@ -6,8 +6,9 @@ public sealed class LocationsGrids
     [Stored]
     private List<LocationGrid> _grids = [];
 
-    // Stands for a location that is not tracked; its one cell, which has no name, stands for no cell.
-    private readonly LocationGrid _emptyGrid = new([new LocationGridCell(default)]);
+    // Stands for a location that is not tracked; its first cell, which has no name, stands for no cell.
+    [Stored]
+    private LocationGrid _emptyGrid = new();
 
     public IReadOnlyList<LocationGrid> Grids => _grids;
     public LocationGrid EmptyGrid => _emptyGrid;
@@ -28,27 +29,32 @@ public sealed class LocationGrid
     [Stored]
     private Vector2 _realCenter = Vector2.Zero;
 
-    // The files give a grid's size alone: its cells are those the spiral generator lays out for it, when first asked.
-    private List<LocationGridCell>? _cells;
-
-    public LocationGrid() { }
-
-    /// <summary>A grid of these cells, which no file holds.</summary>
-    public LocationGrid(List<LocationGridCell> cells) => _cells = cells;
+    // In the spiral generator's order, n × n of them.
+    [Stored]
+    private List<LocationGridCell> _cells = [];
 
     public string LocationUid => _locationUid;
     public int GridSize => _gridSize;
     public float RealSize => _realSize;
     public Vector2 RealCenter => _realCenter;
-    public List<LocationGridCell> Cells => _cells ??= SnailGenerator.GetCells(_gridSize, _realSize, _realCenter);
+    public List<LocationGridCell> Cells => _cells;
 }
 
 /// <summary>A cell's area, along the world's x and z.</summary>
-public sealed class LocationGridCell(Rect rect)
+public sealed class LocationGridCell
 {
+    [Stored]
     private string _uid = "";
-    private readonly Rect _rect = rect;
 
+    [Stored]
+    private Rect _rect;
+
+    public LocationGridCell(Rect rect) => _rect = rect;
+
+    /// <summary>An unnamed cell of no area, as the table reader starts one before it sets the stored fields.</summary>
+    public LocationGridCell() { }
+
+    [NotStored]
     public string Uid
     {
         get => _uid;

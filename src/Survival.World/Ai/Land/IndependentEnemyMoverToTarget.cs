@@ -40,6 +40,9 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
 
     private PathRequester PathRequester => _pathRequester ??= SceneObject.Get<PathRequester>()!;
 
+    // Made once: a walker asks for a way twice a second.
+    private Action<NavPath> PathCompleted => field ??= OnPathComplete;
+
     protected override void OnCreated()
     {
         _agent ??= SceneObject.Get<NavAgent>();
@@ -136,7 +139,7 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
         if (Time.Now > _lastRepath + _repathRate && PathRequester.IsIdle)
         {
             _lastRepath = Time.Now;
-            PathRequester.Request(Transform.Position, _destination, OnPathComplete);
+            PathRequester.Request(Transform.Position, _destination, PathCompleted);
         }
         if (_path is not { } path)
             return;
@@ -164,7 +167,11 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
     private void OnPathComplete(NavPath path)
     {
         var isError = !path.IsComplete;
-        Log.Info("A path was calculated. Did it fail with an error? " + (isError ? "True" : "False"));
+        Log.Info(
+            isError
+                ? "A path was calculated. Did it fail with an error? True"
+                : "A path was calculated. Did it fail with an error? False"
+        );
         if (isError)
             return;
         _path = path;

@@ -216,6 +216,10 @@ internal static class ConstructionTemplates
         RaftFittings.Engine(part, model);
     }
 
+    /// <summary>Where a lever's arrow has its tip, and how far over that its half-size arrow reaches as it bobs.</summary>
+    private const float LeverMarkerHeight = 1.1f,
+        ArrowReach = 0.45f;
+
     /// <summary>Returns the lever's moving piece.</summary>
     private static SceneObject AddLever(
         SceneObject part,
@@ -227,8 +231,10 @@ internal static class ConstructionTemplates
     )
     {
         var look = Models.Create(model);
-        var grip = BoxCollider.Standing(new(0.55f, 1.15f, 0.55f));
-        AddSwitcher(part, look, grip, type, place, yaw, arrow, markerHeight: 1.1f, captionHeight: 1.2f);
+        // The grip reaches up round the arrow bobbing over the lever: aimed at, the arrow stood over the rain catcher
+        // behind the engine's crank, and the key opened the catcher.
+        var grip = BoxCollider.Standing(new(0.55f, LeverMarkerHeight + ArrowReach, 0.55f));
+        AddSwitcher(part, look, grip, type, place, yaw, arrow, LeverMarkerHeight, captionHeight: 1.2f);
         return look.FindDeep("Stick") ?? look;
     }
 

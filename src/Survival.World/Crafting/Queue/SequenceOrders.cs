@@ -49,20 +49,6 @@ public sealed class SequenceOrders(
     private Ingredient[] ConsumeOf(StationInstance station, StationRecipe recipe) =>
         (quests.GetFreeRecipe(station.Name, recipe) ?? recipe).Consume;
 
-    /// <summary>The selected recipe's ingredients that the player, with the chests, is short of.</summary>
-    public List<(string Uid, int Have, int Need)> Shortfall(StationInstance station)
-    {
-        if (queue.GetRecipe() is not { } recipe)
-            return [];
-        var owned = backpacks.GetLargeBackpackWithChests();
-        return
-        [
-            .. PriceOf(station, recipe)
-                .Where(line => owned.Count(line.Thing) < line.Amount)
-                .Select(line => ((string)line.Thing.Uid, owned.Count(line.Thing), line.Amount)),
-        ];
-    }
-
     /// <summary>Orders the selected recipe, if the ingredients and the limit of processes allow. A cell must be free.</summary>
     public void Place(StationInstance station, Action onPlaced)
     {

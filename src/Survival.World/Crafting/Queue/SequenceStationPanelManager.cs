@@ -20,8 +20,7 @@ public sealed class SequenceStationPanelManager(
     QuestStationsHelper quests,
     StationRecipeReset recipeReset,
     StationClose closed,
-    AudioPlayer audio,
-    IOfferReason reason
+    AudioPlayer audio
 ) : BaseStationUpgradableManager(view, localization, windows), ICrafting, ITickable
 {
     private bool _isOpen;
@@ -107,12 +106,7 @@ public sealed class SequenceStationPanelManager(
         if ((IsTutorial && queue.GetMainCellState() != Empty) || queue.IsMaxProductionInStation())
             return;
         if (queue.IsNoFreeCells())
-        {
-            // The offer of a cell comes first; a player short of the ingredients learns it before paying for one.
-            if (orders.Shortfall(Station) is { Count: > 0 } lines)
-                reason.Lack(lines);
-            OpenCell(OnCook, reason.Take());
-        }
+            OpenCell(OnCook);
         else
             orders.Place(
                 Station,
@@ -156,7 +150,7 @@ public sealed class SequenceStationPanelManager(
         Refresh();
     }
 
-    private void OpenCell(Action? then, string? why = null)
+    private void OpenCell(Action? then)
     {
         var index = queue.GetFirstDisabledCellIndex();
         _windows
@@ -168,8 +162,7 @@ public sealed class SequenceStationPanelManager(
                     settings.OpenStationCellVideoCount,
                     queue.GetCellExtendCost(index),
                     OnBought,
-                    Station.Name + "-buy_craft_cell",
-                    why
+                    Station.Name + "-buy_craft_cell"
                 )
             );
 

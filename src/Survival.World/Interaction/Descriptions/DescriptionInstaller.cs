@@ -1,29 +1,62 @@
+using Survival.Services;
 using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>Binds both ways of describing an item: the long press and the popup.</summary>
-public sealed class DescriptionInstaller : SimpleBaseMonoInstaller
+/// <summary>Binds the long press on an item cell and the window it opens.</summary>
+public sealed class NewDescriptionsInstaller : BaseMonoInstaller
+{
+    protected override void InstallManagers()
+    {
+        Container.Single<NewDescriptionsStarter>().NonLazy();
+        // The handlers are asked in this order.
+        Container.Bind<IDescriptionHandler, ItemHandler>();
+        Container.Bind<IDescriptionHandler, ItemHandler2>();
+        Container.Bind<IDescriptionHandler, ItemHandler3>();
+    }
+
+    protected override void InstallWindows()
+    {
+        Container.Single<ItemDescriptionWindowManager>();
+        BindWindow<ItemDescriptionWindow>("ItemDescriptionWindow", WindowType.Interface);
+    }
+
+    protected override void InstallSignals() => Container.DeclareSignal<NewDescriptionsSignal>();
+
+    protected override void InstallOthers() { }
+}
+
+/// <summary>Binds the popups' signals, the managers that fill each kind of popup, and the one that opens them.</summary>
+public sealed class DescriptionInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.DeclareSignal<NewDescriptionsSignal>();
-        Container.Single<NewDescriptionsStarter>().NonLazy();
-        Container.Single<ItemHandler>();
-        Container.Single<ItemHandler2>();
-        Container.Single<ItemHandler3>();
-        Container.Single<ItemDescriptionWindowManager>();
-        BindWindow<ItemDescriptionWindow>("ItemDescriptionWindow");
-
         Container.DeclareSignal<DescriptionClick>();
         Container.DeclareSignal<DescriptionHide>();
         Container.Bind<BaseDescriptionManager, LinkDescriptionManager>().OnlyFor<DescriptionManager>();
+        Container.Bind<BaseDescriptionManager, ObjectDescriptionManager>().OnlyFor<DescriptionManager>();
         Container.Bind<BaseDescriptionManager, ItemDescriptionManager>().OnlyFor<DescriptionManager>();
         Container.Bind<BaseDescriptionManager, ItemFindDescriptionManager>().OnlyFor<DescriptionManager>();
+        Container.Bind<BaseDescriptionManager, FoodDescriptionManager>().OnlyFor<DescriptionManager>();
         Container.Single<DescriptionManager>().NonLazy();
-        BindWindow<ItemDescriptionView>("ItemDescriptionVIew");
+    }
+}
+
+/// <summary>Binds the one popup view, the template of a link in its text, and the listener of the stations' pushes.</summary>
+public sealed class DescriptionPrefabInstaller : BaseMonoInstaller
+{
+    protected override void InstallManagers() { }
+
+    protected override void InstallWindows()
+    {
+        BindWindow<ItemDescriptionView>("ItemDescriptionVIew", WindowType.Interface);
         Container
             .FromMethod<BaseDescription>(container => container.Resolve<ItemDescriptionView>())
             .OnlyFor<DescriptionManager>();
+        Container.Instance(ViewBindings.WindowTemplate<LinkObjectDescription>("LinkObjectDescription"));
     }
+
+    protected override void InstallSignals() { }
+
+    protected override void InstallOthers() => Container.FromNewObject<StationPushListener>().NonLazy();
 }

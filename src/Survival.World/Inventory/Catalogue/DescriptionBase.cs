@@ -10,7 +10,11 @@ public sealed class DescriptionBase : DownloadableScriptableObject
     private readonly List<Description> _descriptions = [];
 
     /// <summary>The first entry of that id, or an empty one.</summary>
-    public Description GetDescription(string? id) => _descriptions.Find(entry => entry.ID == id) ?? new Description();
+    public Description GetDescription(string? id)
+    {
+        var index = _descriptions.FindIndex(entry => entry.ID == id);
+        return index < 0 ? new Description() : _descriptions[index];
+    }
 
     public override void Clear() => _descriptions.Clear();
 
@@ -28,10 +32,10 @@ public sealed class DescriptionBase : DownloadableScriptableObject
 }
 
 /// <summary>Text keys and picture of one described thing.</summary>
-public sealed record Description
+public record struct Description
 {
-    public string? ID { get; init; }
-    public string? TitleKey { get; init; }
-    public string? TextKey { get; init; }
-    public string? Icon { get; init; }
+    public string? ID;
+    public string? TitleKey;
+    public string? TextKey;
+    public string? Icon;
 }

@@ -1,60 +1,94 @@
+using Survival.Crafting;
 using Survival.Interaction;
 using Survival.Ui;
 
 namespace Survival.Inventory;
 
-/// <summary>A loot container's cells with the take-all button.</summary>
-public sealed class UIDropContainerPanel : GridPanel
+/// <summary>The cells of a container with a header, a line that says what they are and the button that takes them all.</summary>
+public sealed class UIDropContainerPanel : AbstractPanel
 {
     private const string TakeAllUid = "TakeAll";
 
+    private readonly Label _header = Labels.Heading().OneLine();
+    private readonly TextLocalization _button;
+    private readonly TextLocalization _descr;
+    private readonly UIDragContainerDisplay _inventory = new UIDragContainerDisplay { Justify = Align.Center }.Named(
+        "Loot"
+    );
+    private readonly UISimpleButton _onTakeAll = Buttons
+        .Primary(null, Icons.ArrowLeft)
+        .Named("CollectAll")
+        .WithKey(Key.E);
+    private readonly UISimpleButton _onDouble = Buttons.Video("Buttons.Double").Named("Double");
+    private readonly UISimpleButton _bank = Buttons.Icon(Icons.Shop).Named("Bank").Sized(40);
+    private readonly InventoryFullHint _inventoryFull = new();
+
     // Names the take-all button for the hint that points at it, while there is anything to take.
     private readonly InteractableComponent _takeAllTarget = new(TakeAllUid);
-    private readonly UISimpleButton _takeAll;
-    private IStorage? _storage;
-    private readonly UISimpleButton _bank = Buttons.Icon(Icons.Shop).Named("Bank").Sized(40);
-    private bool _onListen;
     private Action? _onQuit;
+    private bool _onListen;
 
     public UIDropContainerPanel()
-        : base("Loot")
     {
-        _takeAll = Buttons.Primary("Station.Chest.CollectAll", Icons.ArrowLeft).With(_takeAllTarget).WithKey(Key.E);
-        TitleRow.Add(_bank);
-        Footer.Add(_takeAll.Grow());
+        var descr = Labels.Muted().Centered();
+        (_button, _descr) = (TextLocalization.Of(_onTakeAll.Caption), TextLocalization.Of(descr));
+        _onTakeAll.With(_takeAllTarget);
+        var well = Parts.Well(new Row { _header.Grow(), _bank }.Tall(40), descr, Parts.Scrolling(_inventory).Grow());
+        Add(
+            new Column
+            {
+                well.Grow().With(_inventoryFull),
+                new Row { _onTakeAll.Grow(), _onDouble.Hidden() },
+            }
+        );
     }
 
     /// <summary>The grid shows every cell of the storage, blocked ones as blocked.</summary>
-    public void Set(IStorage storage)
-    {
-        _storage = storage;
-        Grid.Initialize(storage, true);
-    }
+    public void Set(IStorage storage) => _inventory.Initialize(storage, true);
 
-    public void SetHeaderKey(string key) => Title.Localize(key);
-
-    /// <summary><paramref name="onQuit"/> runs once if the game is closed or sent away while the panel listens.</summary>
+    /// <summary>
+    /// An empty <paramref name="buttonKey"/> gives the button the plain "Take all"; an empty
+    /// <paramref name="descriptionKey"/> the plain line over a container's contents.
+    /// </summary>
     public void Listen(
-        Action onTakeAll,
-        Action<int, IStorage> onClick,
-        Action<int, IStorage> onDrop,
-        UIDragItem dragItem,
-        Action onQuit
+        Action? onTakeAll,
+        Action? onDouble,
+        Action<int, IStorage>? onClick,
+        Action<int, IStorage>? onDrop,
+        UIDragItem? dragItem,
+        Action? onQuit,
+        string buttonKey,
+        string descriptionKey
     )
     {
-        Grid.Listen(onClick, onDrop, dragItem);
-        _takeAll.Listen(onTakeAll);
-        HideInventoryFull();
+        _inventory.Listen(onClick, onDrop, dragItem);
+        if (string.IsNullOrEmpty(buttonKey))
+            _button.Set("Station", "Chest.CollectAll");
+        else
+            _button.Set("Buttons", buttonKey);
+        _descr.Set("Interface", string.IsNullOrEmpty(descriptionKey) ? "ContainerOpened.Description" : descriptionKey);
+        _onTakeAll.Listen(onTakeAll);
+        _onDouble.Listen(onDouble);
+        _inventoryFull.Visible = false;
         _onQuit = onQuit;
     }
 
     public override void Unlisten()
     {
-        base.Unlisten();
+        _onTakeAll.Unlisten();
+        _onDouble.Unlisten();
+        _inventory.Unlisten();
         _onQuit = null;
     }
 
-    public void Refresh() => Grid.Refresh();
+    public void SetParameters(string header) => _header.Text = header.ToUpperInvariant();
+
+    public void Refresh() => _inventory.Refresh();
+
+    public void ShowVideoButton(bool visible) => _onDouble.Visible = visible;
+
+    /// <summary>The cost is not shown: the double button goes, whatever it is.</summary>
+    public void SetDoubleCost(int cost) => _onDouble.Visible = false;
 
     public void ShowShopButton(bool visible) => _bank.Visible = visible;
 
@@ -67,13 +101,21 @@ public sealed class UIDropContainerPanel : GridPanel
         _onListen = true;
     }
 
+    public void ShowInventoryFull()
+    {
+        _inventoryFull.Activate();
+        _inventoryFull.Show();
+    }
+
     /// <summary>
     /// An empty crate leaves nothing to take: the hint "Take everything" stood over its empty cells, so the button is
     /// named for the hint only while the crate holds something.
     /// </summary>
     protected override void OnUpdate() =>
         _takeAllTarget.SetComponentUid(
-            _storage is { } shown && !Array.Exists(shown.Cells, one => one.Thing is not null) ? "" : TakeAllUid
+            _inventory.Storage is { } shown && !Array.Exists(shown.Cells, one => one.Thing is not null)
+                ? ""
+                : TakeAllUid
         );
 
     protected override void OnAppQuit() => RunQuit();

@@ -48,6 +48,7 @@ public sealed class ContainersFactory(Items database, IDataService service)
                 Uid = id,
                 Size = length,
                 UnblockedCells = unblocked,
+                Resizable = false,
             }
         );
 
@@ -237,6 +238,8 @@ public sealed class ContainersFactory(Items database, IDataService service)
             map[key] = entry;
     }
 
+    // Combined views are named from a count, not a drawn number: a name drawn twice would hand the second caller the
+    // first view, over other storages, and every draw would also move the world's random sequence on.
     private string NextName(string prefix) => prefix + _combinedCount++;
 
     private static SuperStorage Combine(string uid, IEnumerable<IStorage> storages)

@@ -11,20 +11,15 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
         new(VideoOrDublonsTypeWindow.OpenInventoryCell),
         new(VideoOrDublonsTypeWindow.OpenStationCell),
     ];
-    private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason");
     private VideoOrDublonsExtendedBlockView? _currentBlock;
     private LocalizationManager? _localization;
 
     public VideoOrDublonsBaseWindowView()
     {
         _closeButton = Frame.Close;
-        Frame.With(_reason.Hidden());
         foreach (var block in _blocks)
             Frame.Add(block.Hidden());
     }
-
-    /// <summary>Why the step is offered now, when the one who offers it says.</summary>
-    public void SetReason(string? reason) => (_reason.Text, _reason.Visible) = (reason ?? "", reason is not null);
 
     public void SetBlock(VideoOrDublonsTypeWindow type)
     {

@@ -25,7 +25,6 @@ public sealed class VideoOrDublonsExtendedManager(
         _value = value;
         _view.SetBlock(value.WindowType);
         _view.EnableVideoButton(value.MaxWatchVideo > 0);
-        _view.SetReason(value.Reason);
         Refresh();
     }
 
@@ -81,8 +80,7 @@ public sealed record VideoOrDublonsExtendedValue(
     int MaxWatchVideo,
     int Cost,
     Action? OnBuy,
-    string Analytics,
-    string? Reason = null
+    string Analytics
 );
 
 public enum VideoOrDublonsTypeWindow

@@ -151,8 +151,3 @@ public sealed class StationPushListener : Component
     /// <summary>Seconds until a station finishes something, and the item if it is a product.</summary>
     public sealed record StationWithTime(string StationName, long Time, string Receipt = "");
 }
-
-public sealed class StationPushInstaller : Installer
-{
-    public override void InstallBindings() => Container.FromNewObject<StationPushListener>().NonLazy();
-}

@@ -275,7 +275,7 @@ public sealed class TravelWindowDropContainerItems : Widget
     }
 }
 
-/// <summary>One item a destination's containers may hold; its name shows when it is pointed at.</summary>
+/// <summary>One item a destination's containers may hold; a tap on it shows the item.</summary>
 public sealed class TravelWindowCell : ItemCell
 {
     private readonly Image _icon;

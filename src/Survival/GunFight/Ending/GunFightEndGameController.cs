@@ -118,16 +118,19 @@ public sealed class GunFightEndGameController : IDisposable
         var wins = AddPlayerEndGames(END_GAME_WIN);
         _playSoundSignal.Fire("sound_win");
         _transitions.Victory.Fire(
-            new(
-                level,
-                GetRankMedalName(),
-                _gunFightStatistics.GetAccuracy(),
-                wins,
-                _gunFightStatistics.GetHeadShots(),
-                _gunFightStatistics.GetKills(),
-                GetScore(),
-                _bonusCollectors.First(collector => collector.Type == GunFightTargetType.Coin).GetCollected()
-            )
+            new()
+            {
+                CurrentLevel = level,
+                Accuracy = _gunFightStatistics.GetAccuracy(),
+                HeadShots = _gunFightStatistics.GetHeadShots(),
+                KilledEnemiesCount = _gunFightStatistics.GetKills(),
+                RankMedal = GetRankMedalName(),
+                TotalWins = wins,
+                Score = GetScore(),
+                CoinsReward = _bonusCollectors
+                    .First(collector => collector.Type == GunFightTargetType.Coin)
+                    .GetCollected(),
+            }
         );
         _pause.Fire(true);
     }
@@ -137,13 +140,14 @@ public sealed class GunFightEndGameController : IDisposable
         var deaths = AddPlayerEndGames(END_GAME_LOSS);
         _playSoundSignal.Fire("GameOver");
         _transitions.Defeat.Fire(
-            new(
-                GetLevelName(),
-                _gunFightStatistics.GetAccuracy(),
-                deaths,
-                _gunFightStatistics.GetHeadShots(),
-                _gunFightStatistics.GetKills()
-            )
+            new()
+            {
+                CurrentLevel = GetLevelName(),
+                Accuracy = _gunFightStatistics.GetAccuracy(),
+                TotalDeaths = deaths,
+                HeadShots = _gunFightStatistics.GetHeadShots(),
+                KilledEnemiesCount = _gunFightStatistics.GetKills(),
+            }
         );
     }
 

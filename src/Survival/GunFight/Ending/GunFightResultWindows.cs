@@ -11,7 +11,8 @@ public sealed class GunFightVictoryWindowManager(
     OnBack onBack,
     GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
-    VavizavidIvur vavizavidIvur
+    VavizavidIvur vavizavidIvur,
+    GunFightVictoryWindowManager.Data data
 ) : AbstractWindowManager(view), IOpen<GunFightVictoryWindowManager.Data>
 {
     private readonly GunFightVictoryView _view = view;
@@ -19,20 +20,20 @@ public sealed class GunFightVictoryWindowManager(
     private readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
     private readonly Loading _loading = loading;
     private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
-    private Data? _data;
+    private Data _data = data;
 
     public void Open(Data value) => _data = value;
 
     public override void Show()
     {
-        _view.SetScores(_data!);
+        _view.SetScores(_data);
         _view._restartButton.Visible = true;
         base.Show();
     }
 
     public override void Listen() => _view.Listen(OnRestart, OnClose);
 
-    public void OnRestart() => _gunFightLevelLoad.Fire(_data!.CurrentLevel);
+    public void OnRestart() => _gunFightLevelLoad.Fire(_data.CurrentLevel);
 
     public void OnClose()
     {
@@ -41,16 +42,29 @@ public sealed class GunFightVictoryWindowManager(
         _onBack.Fire();
     }
 
-    public sealed record Data(
-        string CurrentLevel,
-        string RankMedal,
-        float Accuracy,
-        int TotalWins,
-        int HeadShots,
-        int KilledEnemiesCount,
-        int Score,
-        int CoinsReward
-    );
+    /// <summary>A won fight's figures, as the window shows them.</summary>
+    public sealed class Data
+    {
+        /// <summary>The level scene's name.</summary>
+        public string CurrentLevel = "";
+
+        /// <summary>The medal's picture, or empty for none.</summary>
+        public string RankMedal = "";
+
+        /// <summary>Per cent of the shots that hit.</summary>
+        public float Accuracy;
+
+        /// <summary>Wins of this level, this one included.</summary>
+        public int TotalWins;
+        public int HeadShots;
+        public int KilledEnemiesCount;
+
+        /// <summary>With the end bonus.</summary>
+        public int Score;
+
+        /// <summary>The coins picked up in the level.</summary>
+        public int CoinsReward;
+    }
 }
 
 /// <summary>Shows a lost fight; it can be replayed at once or left for the main menu.</summary>
@@ -59,7 +73,8 @@ public sealed class GunFightDefeatWindowManager(
     OnBack onBack,
     GunFightLevelLoad gunFightLevelLoad,
     Loading loading,
-    VavizavidIvur vavizavidIvur
+    VavizavidIvur vavizavidIvur,
+    GunFightDefeatWindowManager.Data data
 ) : AbstractWindowManager(view), IOpen<GunFightDefeatWindowManager.Data>
 {
     private readonly GunFightDefeatView _view = view;
@@ -67,20 +82,20 @@ public sealed class GunFightDefeatWindowManager(
     private readonly GunFightLevelLoad _gunFightLevelLoad = gunFightLevelLoad;
     private readonly Loading _loading = loading;
     private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
-    private Data? _data;
+    private Data _data = data;
 
     public void Open(Data value) => _data = value;
 
     public override void Show()
     {
-        _view.SetScores(_data!);
+        _view.SetScores(_data);
         _view._restartButton.Visible = true;
         base.Show();
     }
 
     public override void Listen() => _view.Listen(OnRestart, OnClose);
 
-    public void OnRestart() => _gunFightLevelLoad.Fire(_data!.CurrentLevel);
+    public void OnRestart() => _gunFightLevelLoad.Fire(_data.CurrentLevel);
 
     public void OnClose()
     {
@@ -89,13 +104,20 @@ public sealed class GunFightDefeatWindowManager(
         _onBack.Fire();
     }
 
-    public sealed record Data(
-        string CurrentLevel,
-        float Accuracy,
-        int TotalDeaths,
-        int HeadShots,
-        int KilledEnemiesCount
-    );
+    /// <summary>A lost fight's figures, as the window shows them.</summary>
+    public sealed class Data
+    {
+        /// <summary>The level scene's name.</summary>
+        public string CurrentLevel = "";
+
+        /// <summary>Per cent of the shots that hit.</summary>
+        public float Accuracy;
+
+        /// <summary>Losses of this level, this one included.</summary>
+        public int TotalDeaths;
+        public int HeadShots;
+        public int KilledEnemiesCount;
+    }
 }
 
 /// <summary>The settings window of a fight, which halts it and can leave it.</summary>

@@ -30,7 +30,10 @@ public sealed class GunFightEnemyReceiveDamageSystem : IDisposable
 
     private void OnHit(GunFightTarget zone)
     {
-        if (!zone.IsEnemy || _controllerService.GetByViewName(zone.TargetUid) is not { Model.IsDead: false } enemy)
+        if (
+            zone.Type is not (GunFightTargetType.Enemy or GunFightTargetType.EnemyHead)
+            || _controllerService.GetByViewName(zone.TargetUid) is not { Model.IsDead: false } enemy
+        )
             return;
         var isHead = zone.Type == GunFightTargetType.EnemyHead;
         var damage = isHead ? enemy.Model.DefaultValue.MaxHealth + 1 : _gunFightSettings.PlayerDamage;

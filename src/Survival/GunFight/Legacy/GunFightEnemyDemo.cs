@@ -129,7 +129,7 @@ public static class GunFightEnemyTrial
         var line = new GunFightEnemyTargetLineComponent("", "") { EndPoint = new(0, 0, 1000) };
         var gunman = GunFightTemplates.Gunman(EnemyName, Kind, WaveUid, cover, line).Placed(new(0, 0, 11.25f), 180);
         var wave = new GunFightTrigger { Type = GunFightEventType.Enemy, Uid = WaveUid };
-        var chest = new GunFightTarget(GunFightTargetType.Enemy);
+        var chest = new GunFightTarget { Type = GunFightTargetType.Enemy };
         var trial = new GunFightEnemyDemoComponent(wave, chest, Kind, EnemyName, new Color(0.55f, 0.75f, 1));
         return new SceneObject(SceneName)
         {

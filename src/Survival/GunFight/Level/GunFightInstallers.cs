@@ -70,6 +70,7 @@ public sealed class GunFightInstaller : Installer
         Container.Table<FxDatabase>();
         Container.Single<GunFightPlayerShoot>();
         Container.Instance(_player);
+        // The stick's input object is the one its table holds, so that the aim reads what the settings tune.
         Container.Instance(_player.Joys);
         Container.Single<GunFightHudControlStarter>().NonLazy();
         Container.Single<GunFightHudControlManager>();
@@ -144,9 +145,10 @@ public sealed class GunFightEndGameInstaller : Installer
         Container.Single<GunFightEndGameController>().NonLazy();
         Container.Single<GunFightEndGameController.Transitions>();
         Container.Single<GunFightDefeatWindowManager>();
+        // Empty until the fight's end opens the window with its own.
+        Container.Instance(new GunFightDefeatWindowManager.Data());
         Container.Single<GunFightVictoryWindowManager>();
-        // The windows' data are records made by the controller at the end and handed over as each window opens, so
-        // the container holds none.
+        Container.Instance(new GunFightVictoryWindowManager.Data());
         Container.BindWindow<GunFightDefeatView>("DefeatWindow");
         Container.BindWindow<GunFightVictoryView>("VictoryWindow");
         Container.BindWindow<Shading>("Shading");

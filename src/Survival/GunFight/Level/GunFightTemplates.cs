@@ -167,7 +167,10 @@ internal static class GunFightTemplates
             splinters,
             new BoxCollider { Center = new(0, -0.08f, 0), Size = new(0.8f, 1.04f, 0.8f) },
             new RigidBody { IsKinematic = true },
-            new GunFightTarget(holdsMedKit ? GunFightTargetType.ObjectWithMedKit : GunFightTargetType.ObjectForDestroy),
+            new GunFightTarget
+            {
+                Type = holdsMedKit ? GunFightTargetType.ObjectWithMedKit : GunFightTargetType.ObjectForDestroy,
+            },
             new ObjectForDestroyComponent([look], [debris], [.. splinters.GetAll<ParticleEmitter>()]),
         }
             .On("Default", "DestroyIfNeed")
@@ -188,12 +191,16 @@ internal static class GunFightTemplates
                 },
             },
             new SphereCollider { Radius = 0.38f },
-            new GunFightTarget(type),
+            new GunFightTarget { Type = type },
             new SimpleObjectForDestroyComponent("Glitter"),
         }.On("Default", "Bonus");
 
     private static SceneObject HitZone(GunFightTargetType type, Collider shape, float height) =>
-        new SceneObject(type + "Zone") { shape, new GunFightTarget(type) }
+        new SceneObject(type + "Zone")
+        {
+            shape,
+            new GunFightTarget { Type = type },
+        }
             .On("Default", "IndependentEnemy")
             .Placed(new(0, height, 0));
 

@@ -89,7 +89,15 @@ public sealed class GunFightObjectsForDestroyManager : IDisposable
     /// <summary>Breakables, med kits and coins; a gunman's hit is his own affair.</summary>
     public void OnHit(GunFightTarget target)
     {
-        if (target.IsEnemy)
+        if (
+            target.Type
+            is not (
+                GunFightTargetType.ObjectForDestroy
+                or GunFightTargetType.ObjectWithMedKit
+                or GunFightTargetType.MedKit
+                or GunFightTargetType.Coin
+            )
+        )
             return;
         Destroy(target);
         SendScore(target);
@@ -107,7 +115,7 @@ public sealed class GunFightObjectsForDestroyManager : IDisposable
     /// <summary>Only boxes score; a coin or a med kit pays through its bonus.</summary>
     public void SendScore(GunFightTarget target)
     {
-        if (target.IsBreakable)
+        if (target.Type is GunFightTargetType.ObjectForDestroy or GunFightTargetType.ObjectWithMedKit)
             _scoreEventSignal.Fire(GunFightScoreEvent.Box, target.Transform.Position);
     }
 

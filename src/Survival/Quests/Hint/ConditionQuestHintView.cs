@@ -98,7 +98,7 @@ public sealed class ConditionQuestHintView : AbstractPanel
         // icon stood in the right half of its plate.
         (_icon.Visible, _withIcon.Visible, _withoutIcon.Visible) = (hasIcon, hasIcon, !hasIcon);
         if (hasIcon)
-            _icon.SpriteName = icon;
+            _icon.SetSprite(icon);
 
         void Fill(Label[] texts)
         {
@@ -121,7 +121,7 @@ public sealed class ConditionQuestHintView : AbstractPanel
             _conditionsFor3[row].Text = $"{value.Current}/{value.Max}";
             _conditionsFor3[row].Visible = value.Current < value.Max;
             _galochki[row].Visible = value.Current >= value.Max;
-            _iconsFor3[row].SpriteName = value.Icon;
+            _iconsFor3[row].SetSprite(value.Icon);
         }
     }
 

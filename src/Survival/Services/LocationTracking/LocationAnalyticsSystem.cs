@@ -87,7 +87,7 @@ public sealed class LocationAnalyticsSystem(
         if (_locationGrid.LocationUid == _locationGridService.EmptyGrid.LocationUid)
         {
             // A place without a grid loaded over a tracked one ends the tracking as its unloading would: kept on,
-            // the next check would look the player up in the empty grid, which has no cells to look in.
+            // the next check would look the player up in the empty grid, for which no cell service stands, and throw.
             StopTracking();
             return;
         }

@@ -98,7 +98,7 @@ public sealed class AdvancedShopTopOffersPanelManager(
         if (clicks.Find(click => click.Type == value.Type) is { } click)
             click.Click();
         else
-            Log.Warning($"Не найден кликер для {value.Type}");
+            Log.Info($"Не найден кликер для {value.Type}");
     }
 }
 
@@ -132,7 +132,7 @@ public sealed class AdvancedShopTopOffersPanelView : AbstractPanel
     {
         if (_prefabs.Find(prefab => prefab.Type == value.Type).Prefab is not { } prefab)
         {
-            Log.Warning($"Не найден префаб типа {value.Type}");
+            Log.Info($"Не найден префаб типа {value.Type}");
             return;
         }
         var block = prefab();

@@ -6,14 +6,10 @@ namespace Survival.Shop;
 /// <summary>The daily gifts, in order.</summary>
 public sealed class DailyRewardsData : DownloadableScriptableObject
 {
+    [Stored]
     private List<ItemForAdd> _items = [];
 
-    /// <summary>The gifts, as the content fills them.</summary>
-    public List<ItemForAdd> Items
-    {
-        get => _items;
-        set => _items = value;
-    }
+    public List<ItemForAdd> Items => _items;
 }
 
 /// <summary>The gift of day <c>Idx + 1</c>.</summary>

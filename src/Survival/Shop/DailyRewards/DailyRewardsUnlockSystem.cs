@@ -2,7 +2,7 @@ using Survival.Core;
 
 namespace Survival.Shop;
 
-/// <summary>Unlocks one gift on every calendar day on which the game runs, at start and, while it runs, a day after the last unlock.</summary>
+/// <summary>Unlocks one gift on every calendar day on which the game runs, at start and, while it runs, at midnight.</summary>
 public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRewardsState dailyRewardsState)
     : IInitializable,
         ITickable
@@ -24,7 +24,10 @@ public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRew
         var lastEnter = _dailyRewardsState.LastEnterTick;
         if (lastEnter / TICKS_PER_DAY < now / TICKS_PER_DAY)
             UnlockReward(_dailyRewardsState.NextRewardIdx, now);
-        StartUnblockTimer(lastEnter == 0 ? now : _dailyRewardsState.LastEnterTick);
+        // Armed at the next local midnight on every start. Counted from the time of day of the last unlock instead,
+        // each return to the game on that day (the main menu, a death's rewind, a relaunch) pushed the countdown back
+        // by the time played since, so it read hours more than the day that a start after midnight opens at once.
+        StartUnblockTimer(now);
         UpdateTimer(Time.Now, now);
     }
 
@@ -50,10 +53,7 @@ public sealed class DailyRewardsUnlockSystem(ITickService tickService, IDailyRew
         _dailyRewardsState.SetLastEnter(tick);
     }
 
-    /// <summary>
-    /// Armed a day after <paramref name="ticks"/>'s time of day, counted from now: the next local midnight when the
-    /// gift was unlocked just now, later by the time since the last unlock when the game starts again on its day.
-    /// </summary>
+    /// <summary>Armed a day after <paramref name="ticks"/>'s time of day, counted from now: the next local midnight when given now.</summary>
     public void StartUnblockTimer(long ticks) =>
         _nextUnblockTick = _tickService.GetTick() + (TICKS_PER_DAY - ticks % TICKS_PER_DAY);
 

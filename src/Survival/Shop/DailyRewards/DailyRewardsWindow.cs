@@ -5,7 +5,8 @@ namespace Survival.Shop;
 
 /// <summary>
 /// The gifts as a strip of days that scrolls the selected one into the slot in its middle; it counts down to the next
-/// unlock.
+/// unlock. It is one of the game's framed popups (a window that slides in), for their common frame, title and close
+/// button.
 /// </summary>
 public sealed class DailyRewardsWindow : FramedPopup
 {
@@ -14,7 +15,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     private const int DaysInView = 5;
 
     /// <summary>The width of the scroll view: five days and the gaps between them.</summary>
-    public const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
+    private const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
 
     /// <summary>Room before the first day and after the last, so that either can stand in the slot.</summary>
     private const float EndRoom = (StripWidth - DailyRewardCell.CellWidth) / 2;
@@ -139,10 +140,15 @@ public sealed class DailyRewardsWindow : FramedPopup
 
     /// <summary>
     /// "Next gift in" beside a lit Take read as if the gift at hand were not ready yet: while one waits, the
-    /// countdown says it is for the gift after it.
+    /// countdown says it is for the gift after it. Beside a day taken while another day's gift still waits, it read
+    /// as that gift's time: it says that one waits already.
     /// </summary>
-    public void ShowCountdownAfterThisOne(bool afterThisOne) =>
-        _nextIn.Localize(afterThisOne ? "DailyRewards.AfterThisIn" : "DailyRewards.NextIn");
+    public void ShowCountdownAfterThisOne(bool afterThisOne, bool anotherWaits = false) =>
+        _nextIn.Localize(
+            afterThisOne ? "DailyRewards.AfterThisIn"
+            : anotherWaits ? "DailyRewards.AnotherWaitsNextIn"
+            : "DailyRewards.NextIn"
+        );
 
     /// <summary>Lays the strip out at once, so that the days stand where they will be drawn.</summary>
     public void ContainerResizeImmediately() => Canvas?.Refresh();

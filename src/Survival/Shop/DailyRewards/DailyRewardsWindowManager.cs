@@ -26,42 +26,49 @@ public sealed class DailyRewardsWindowManager(
 
     private const int RareEvery = 8;
 
+    private readonly DailyRewardsWindow _window = window;
+    private readonly IDailyRewardsState _dailyRewardsState = dailyRewardsState;
+    private readonly IDailyRewardSelectableCellsDataService _cellsDataService = cellsDataService;
+    private readonly OnBack _onBack = onBack;
+    private readonly DailyRewardsUnlockSystem _unlockSystem = unlockSystem;
+    private readonly LocalizationManager _localization = localization;
+    private readonly WindowsController _windows = windows;
+    private readonly AdvancedShopManager _advancedShopManager = advancedShopManager;
+    private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
     private IDisposable? _disposable;
-
-    /// <summary>Every eighth day (days 8, 16, 24, ...) takes the rare looks.</summary>
-    public static bool IsRare(int idx) => (idx + 1) % RareEvery == 0;
 
     public void Initialize()
     {
         var (active, activeRare) = (
-            cellsDataService.GetByType(ECellType.Active),
-            cellsDataService.GetByType(ECellType.ActiveRare)
+            _cellsDataService.GetByType(ECellType.Active),
+            _cellsDataService.GetByType(ECellType.ActiveRare)
         );
         var (inactive, inactiveRare) = (
-            cellsDataService.GetByType(ECellType.Inactive),
-            cellsDataService.GetByType(ECellType.InactiveRare)
+            _cellsDataService.GetByType(ECellType.Inactive),
+            _cellsDataService.GetByType(ECellType.InactiveRare)
         );
-        foreach (var reward in dailyRewardsState.Rewards)
+        foreach (var reward in _dailyRewardsState.Rewards)
         {
-            var isRare = IsRare(reward.Idx);
-            var container = window.AddCell(
+            // Every eighth day (days 8, 16, 24, ...) takes the rare looks.
+            var isRare = (reward.Idx + 1) % RareEvery == 0;
+            var container = _window.AddCell(
                 isRare ? activeRare : active,
                 isRare ? inactiveRare : inactive,
                 reward.Status == ERewardStatus.Available
             );
             foreach (var cell in SubCells(container))
                 cell.SetIcon(reward.ItemForAdd.Icon);
-            window.ActiveCheckMark(container.Idx, reward.Status == ERewardStatus.Collected);
+            _window.ActiveCheckMark(container.Idx, reward.Status == ERewardStatus.Collected);
             SetTexts(container, reward);
         }
-        dailyRewardsState.OnRewardChanged.Subscribe(OnRewardChanged);
+        _dailyRewardsState.OnRewardChanged.Subscribe(OnRewardChanged);
     }
 
     public override void Show()
     {
         base.Show();
         UpdateTimer();
-        window.ContainerResizeImmediately();
+        _window.ContainerResizeImmediately();
         _disposable?.Dispose();
         _disposable = Delay.RealSeconds(SelectDelay, SelectFirst);
         RefreshTexts();
@@ -74,7 +81,7 @@ public sealed class DailyRewardsWindowManager(
         _disposable = null;
     }
 
-    public override void Listen() => window.Listen(OnTake, OnSelect, OnClose);
+    public override void Listen() => _window.Listen(OnTake, OnSelect, OnClose);
 
     /// <summary>
     /// The first gift that waits, else the next to unlock; once every gift has been unlocked and none waits, the last
@@ -83,34 +90,40 @@ public sealed class DailyRewardsWindowManager(
     private void SelectFirst()
     {
         _disposable = null;
-        if (window.Cells.Count == 0)
+        if (_window.Cells.Count == 0)
             return;
-        var available = dailyRewardsState.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available);
-        window.SelectCell(available?.Idx ?? Math.Min(dailyRewardsState.NextRewardIdx, window.Cells.Count - 1));
+        var available = _dailyRewardsState.Rewards.FirstOrDefault(reward => reward.Status == ERewardStatus.Available);
+        _window.SelectCell(available?.Idx ?? Math.Min(_dailyRewardsState.NextRewardIdx, _window.Cells.Count - 1));
     }
 
     public void OnTake(int idx)
     {
-        dailyRewardsState.SetRewardStatus(idx, ERewardStatus.Collected);
-        GiveItem(dailyRewardsState.Rewards[idx].ItemForAdd, idx + 1);
+        _dailyRewardsState.SetRewardStatus(idx, ERewardStatus.Collected);
+        GiveItem(_dailyRewardsState.Rewards[idx].ItemForAdd, idx + 1);
     }
 
-    /// <summary>Take works only on a gift that waits; beside a gift that waits, the countdown is for the one after.</summary>
+    /// <summary>
+    /// Take works only on a gift that waits; beside a gift that waits, the countdown is for the one after, and beside
+    /// one that does not, it says whether another day's gift waits already.
+    /// </summary>
     public void OnSelect(int idx)
     {
-        var waits = dailyRewardsState.Rewards[idx].Status == ERewardStatus.Available;
-        window.TakeButton.SetBlocked(!waits);
-        window.ShowCountdownAfterThisOne(waits);
+        var waits = _dailyRewardsState.Rewards[idx].Status == ERewardStatus.Available;
+        _window.TakeButton.SetBlocked(!waits);
+        _window.ShowCountdownAfterThisOne(
+            waits,
+            _dailyRewardsState.Rewards.Any(reward => reward.Idx != idx && reward.Status == ERewardStatus.Available)
+        );
     }
 
-    public void OnClose() => onBack.Fire();
+    public void OnClose() => _onBack.Fire();
 
     public void OnRewardChanged(DailyReward reward)
     {
-        window.SetRewardStatus(reward.Idx, reward.Status == ERewardStatus.Available);
-        window.ActiveCheckMark(reward.Idx, reward.Status == ERewardStatus.Collected);
+        _window.SetRewardStatus(reward.Idx, reward.Status == ERewardStatus.Available);
+        _window.ActiveCheckMark(reward.Idx, reward.Status == ERewardStatus.Collected);
         UpdateTimer();
-        window.SelectCell(reward.Idx);
+        _window.SelectCell(reward.Idx);
     }
 
     public void GiveItem(ItemForAdd item, int day)
@@ -120,23 +133,23 @@ public sealed class DailyRewardsWindowManager(
         else
         {
             SendItemToMail(item, $"Daily_rewards.{day}");
-            advancedShopManager.ShowRewardPurchasePopup(item.Uid, item.Quantity, null);
+            _advancedShopManager.ShowRewardPurchasePopup(item.Uid, item.Quantity, null);
         }
-        vavizavidIvur.SendDailyReward(day, item.Uid);
+        _vavizavidIvur.SendDailyReward(day, item.Uid);
     }
 
     public void OpenSuperbox(string uid) =>
-        windows.Window<SuperboxManagerBase, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, uid));
+        _windows.Window<SuperboxManagerBase, SuperboxWindowValue>().Fire(new(TypeSuperbox.Free, uid));
 
     /// <summary>Coins, experience and the big backpack are credited at once; anything else arrives in the mail.</summary>
     public void SendItemToMail(ItemForAdd item, string placement) =>
-        advancedShopManager.GiveReward(new ItemsForAdd(item.Uid, item.Quantity), placement);
+        _advancedShopManager.GiveReward(new ItemsForAdd(item.Uid, item.Quantity), placement);
 
     /// <summary>The day's title and the gift's name, on all four states of the day.</summary>
     public void SetTexts(DailyRewardCellContainer container, DailyReward reward)
     {
-        var title = $"{localization.Get(DAY_LOCALIZATION_KEY)} {container.Idx + 1}";
-        var name = localization.Get(reward.ItemForAdd.Uid + ".Name");
+        var title = $"{_localization.Get(DAY_LOCALIZATION_KEY)} {container.Idx + 1}";
+        var name = _localization.Get(reward.ItemForAdd.Uid + ".Name");
         foreach (var cell in SubCells(container))
         {
             cell.SetTitle(title);
@@ -146,15 +159,15 @@ public sealed class DailyRewardsWindowManager(
 
     public void RefreshTexts()
     {
-        foreach (var container in window.Cells)
-            SetTexts(container, dailyRewardsState.Rewards[container.Idx]);
+        foreach (var container in _window.Cells)
+            SetTexts(container, _dailyRewardsState.Rewards[container.Idx]);
     }
 
     /// <summary>The countdown starts again from the unlock's own count of the seconds left.</summary>
     public void UpdateTimer()
     {
-        window.TimerTime = unlockSystem.RemainTime;
-        window.UpdateTimer((int)window.TimerTime);
+        _window.TimerTime = _unlockSystem.RemainTime;
+        _window.UpdateTimer((int)_window.TimerTime);
     }
 
     private static DailyRewardCell[] SubCells(DailyRewardCellContainer container) =>

@@ -7,7 +7,7 @@ namespace Survival.Shop;
 /// Why the next offer opens: what the player was short of, or that there was no room. The offer says so above its
 /// goods, since it covers the window or the message that would have told.
 /// </summary>
-public sealed class OfferReason(LocalizationManager localization, Lazy<MailManager> mail) : IOfferReason
+public sealed class OfferReason(LocalizationManager localization, Lazy<MailManager> mail)
 {
     private Func<string>? _text;
 

@@ -69,7 +69,7 @@ public sealed class TreasuresMainWindowManager : AbstractWindowManager, IStepabl
         _view.Listen(Open, Buy, Take, Help, Close);
         // Shown again over an opened gate (back from the help page), the window keeps the prize on offer: the first
         // view would bring back the open button, and a second opening would draw the prize anew for the same skulls.
-        if (!_openNow && !_isGateOpen)
+        if (!_isGateOpen)
         {
             _view.SetView(true);
             ShowCircles();
@@ -182,7 +182,7 @@ public sealed class TreasuresMainWindowManager : AbstractWindowManager, IStepabl
         var prizes = _itemPrizes;
         if (prizes is not null)
             _statisticsAdd.Fire("get.prize.for.treasure", 1);
-        _openNow = _isGateOpen = false;
+        _isGateOpen = false;
         _view.SetView(true);
         _onBack.Fire();
         if (prizes is null)

@@ -250,6 +250,10 @@ public sealed class TreasureCircle : Widget
         _isEnable = on;
     }
 
+    /// <summary>
+    /// The circle turns by the angle as written, nearly once round: our tweens turn an angle as a value and have no
+    /// mode that takes the shorter way.
+    /// </summary>
     public void ShowOpen()
     {
         Tween

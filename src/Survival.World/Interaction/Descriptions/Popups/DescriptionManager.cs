@@ -1,6 +1,7 @@
 using Survival.Core;
 using Survival.Crafting;
 using Survival.Inventory;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Interaction;
@@ -45,13 +46,11 @@ public sealed class DescriptionManager : IDisposable
         (_managers, _descriptionClick, _descriptionHide) = (managers, descriptionClick, descriptionHide);
         _descriptionClick.Listen(OnClick);
         _descriptionHide.Listen(OnHide);
+        // One view a type: a second of the same type is an error of the scene's composition.
         foreach (var description in descriptions)
         {
             description.SceneObject.SetActive(false);
-            if (_descriptions.TryGetValue(description.Type, out var list))
-                list.Add(description);
-            else
-                _descriptions[description.Type] = [description];
+            _descriptions.Add(description.Type, [description]);
         }
     }
 
@@ -121,6 +120,63 @@ public sealed class LinkDescriptionManager : BaseDescriptionManager, IDisposable
     public void Dispose() => _pauseListening.Dispose();
 }
 
+/// <summary>Describes a thing of the world by the title and text its table row names. No popup serves it yet.</summary>
+public sealed class ObjectDescriptionManager(DescriptionBase descriptionBase, LocalizationManager localization)
+    : BaseDescriptionManager
+{
+    private readonly DescriptionBase _descriptionBase = descriptionBase;
+    private readonly LocalizationManager _localization = localization;
+
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Standart;
+
+    public override DescriptionType TypeDescription => DescriptionType.Simple;
+
+    public override void Show(BaseObjectDescription trigger, BaseDescription view)
+    {
+        if (view is not SimpleDescription simple)
+            return;
+        var description = _descriptionBase.GetDescription(trigger.Name);
+        var shown = simple.Init(
+            _localization.Get(description.TitleKey ?? ""),
+            _localization.Get(description.TextKey ?? "")
+        );
+        trigger.Init(shown, shown.Draw);
+    }
+}
+
+/// <summary>Describes a food by its uid: what it does, and the buttons to eat it. No trigger asks for it yet.</summary>
+public sealed class FoodDescriptionManager(
+    DescriptionBase descriptionBase,
+    LocalizationManager localization,
+    Items items,
+    EffectsData effectsData
+) : BaseDescriptionManager
+{
+    private readonly DescriptionBase _descriptionBase = descriptionBase;
+    private readonly LocalizationManager _localization = localization;
+    private readonly Items _items = items;
+    private readonly EffectsData _effectsData = effectsData;
+
+    public override ObjectDescriptionType Type => ObjectDescriptionType.Food;
+
+    public override DescriptionType TypeDescription => DescriptionType.Food;
+
+    public override void Show(BaseObjectDescription trigger, BaseDescription view)
+    {
+        if (view is not FoodDescription food)
+            return;
+        var shown = food.Init(
+            _localization.Get(trigger.Name, "Name"),
+            _localization.Get(trigger.Name, "Description"),
+            _items.Contains(trigger.Name) ? _items.Get(trigger.Name)?.Icon ?? "" : "",
+            _effectsData.GetWindowView(trigger.Name),
+            true,
+            null
+        );
+        trigger.Init(shown, shown.Draw);
+    }
+}
+
 /// <summary>Describes an item and where it is made.</summary>
 public sealed class ItemFindDescriptionManager : BaseDescriptionManager
 {
@@ -173,7 +229,7 @@ public sealed class ItemDescriptionManager : BaseDescriptionManager
 
     public override DescriptionType TypeDescription => DescriptionType.Item;
 
-    public static ItemDescriptionType LayoutOf(ThingClass kind) =>
+    private static ItemDescriptionType LayoutOf(ThingClass kind) =>
         kind switch
         {
             ThingClass.Food or ThingClass.Consumable or ThingClass.Water => ItemDescriptionType.Food,

@@ -30,9 +30,8 @@ public interface IBannerProvider
 /// <summary>Adverts drawn by the game itself. Nothing offers them yet.</summary>
 public interface INativeProvider
 {
-    int Total { get; }
-
     void LoadMore();
+    int Total { get; }
     string GetCurrentJSON();
     int GetCurrentIndex();
     void SendClick();
