@@ -172,6 +172,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<HudControlsManager>();
         Container.Single<HudControlsManager.Transitions>();
         Container.Single<HudDamageManager>();
+        Container.Single<FightWatch>();
         Container.Single<HudBeltManager>();
         Container.Single<SplashPanelManager>();
         Container.FromScene<Movement>();

@@ -172,6 +172,57 @@ public sealed class WolfJourneys(ITestOutputHelper output)
         return bites;
     }
 
+    /// <summary>
+    /// A skull picked up while a wolf bites: the Keeper's line about the next one and the turn toward it wait until
+    /// the wolf is dead and the blows have stopped. Meanwhile the clicks go to the fight, not to her box, and the view
+    /// stays on the wolf; her line comes after, and the view turns once it is closed.
+    /// </summary>
+    [Fact]
+    public void A_skull_taken_while_a_wolf_bites_holds_the_keepers_line_and_the_turn_until_the_fight_is_over()
+    {
+        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.Resources).Wait(2).Hush().Wield("Spear");
+        var wolf = LoneWolf(game);
+        var bites = 0;
+        game.Get<DamageWithPosition>().Listen((_, _, _) => bites++);
+        game.StandBy(wolf, 9).Wait(0.5);
+        game.Until(() => bites > 0, 20, "the wolf to bite");
+        game.Face(wolf.Transform.Position with { Y = game.Body.CameraPosition.Y });
+
+        game.Get<AbstractResHit>().Fire(Skull("SearchArtifacts4.1"), 1);
+        game.Wait(2);
+        Assert.False(game.IsOpen<ModernDialogWindowManager>(), "her line opened while the wolf bit");
+        Assert.True(
+            Bearing(wolf.Transform.Position) < 60,
+            $"the view turned {Bearing(wolf.Transform.Position):0} degrees off the wolf"
+        );
+        game.Act();
+
+        game.Defeat(wolf);
+        game.Until(game.IsOpen<ModernDialogWindowManager>, FightWatch.CalmSeconds + 3, "her line after the fight");
+        var next = Skull("SearchArtifacts4.2").Transform.Position;
+        var offTheSkull = Bearing(next);
+        game.Wait(2);
+        Assert.True(Math.Abs(Bearing(next) - offTheSkull) < 5, "the view turned behind her box");
+        game.Get<OnBack>().Fire();
+        game.Wait(2.5);
+        Assert.True(Bearing(next) < 15, $"the view stayed {Bearing(next):0} degrees off the next skull after her line");
+
+        static TreasureComponentMarker Skull(string place) =>
+            SceneObject
+                .FindAll<TreasureComponentMarker>()
+                .Single(skull => skull.Place?.SceneObject.Get<TutorialTreasurePlace>()?.Uid == place);
+
+        // Degrees between the way the view faces and the way to a point, on the level.
+        float Bearing(Vector3 point)
+        {
+            var (way, ahead) = (
+                Vector3.Normalize((point - game.Body.Position) with { Y = 0 }),
+                Vector3.Normalize(Camera.Main!.Transform.Forward with { Y = 0 })
+            );
+            return float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(way, ahead), -1, 1)));
+        }
+    }
+
     private static IndependentEnemyManager LoneWolf(Game game)
     {
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");

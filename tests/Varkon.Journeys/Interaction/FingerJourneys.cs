@@ -207,6 +207,26 @@ public sealed class FingerJourneys
     }
 
     /// <summary>
+    /// The words of a hint beside a button at a window's right edge ("Start the work") stood half over the window's
+    /// edge, where there is room for them inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_a_hint_in_a_window_stay_off_the_windows_edge(int width, int height)
+    {
+        using var game = Game.StartAt("CraftRope").SkipDialogs().BackToHud().Give("Fiber", 3);
+        Screen.Resize(width, height);
+        game.Get<GameSettings>().Language = Language.Russian;
+        game.Get<StationManager>().Open("Workbench", null);
+        game.Click("RopeRecipe").Until(() => game.ReadsKey("Finger.Start"), 3).Wait(0.5);
+
+        var words = SceneObject.FindAll<InteractableText>().Single(text => text.SceneObject.IsActive).ScreenRect;
+        var frame = game.Widget<UISimpleButton>("Start").SceneObject.GetInParents<Frame>()!.Main.ScreenRect;
+        Assert.False(ClearSpot.Crosses(words, frame), $"the words at {words} cross the window's edge {frame}");
+    }
+
+    /// <summary>
     /// The hand that points at the chest's wide "Store all" stood as far off along its slant as the button is wide,
     /// over the "Watch" button beside it, as if it pointed at that one; it stands at the button's edge, on a side
     /// where it hides no other button.

@@ -412,6 +412,29 @@ public sealed class LocationJourneys
         Assert.Empty(silent);
     }
 
+    [Fact]
+    public void A_step_from_the_landing_zones_ring_looking_at_the_watchtowers_the_use_key_calls_the_towers_ring()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        new Story(game).Play(until: "RepairWatchtower");
+        var tower = game.SkipDialogs().Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Watchtower");
+        var landing = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "LandingZone");
+        var (to, from) = (tower.Transform.Position, landing.Transform.Position);
+        var windows = game.Windows.Count();
+
+        // Walked back towards the tower's ring as its hint said, and a step short of the landing zone's.
+        game.Teleport(from + Vector3.Normalize((to - from) with { Y = 0 }) * 1.8f + Vector3.UnitY)
+            .AimAt(to)
+            .Press(Key.E)
+            .Wait(0.5);
+
+        Assert.True(
+            windows == game.Windows.Count(),
+            $"E looking at the tower opened a window: {string.Join(", ", game.Windows)}"
+        );
+        Assert.True(tower.IsBeckoning, "the tower's ring did not call out");
+    }
+
     [Theory]
     [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
     [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Right)]

@@ -7,16 +7,6 @@ public interface IAxis
     void Set(float value);
 }
 
-/// <summary>An area that turns the pointer or keys into two axes.</summary>
-public interface IJoypad
-{
-    bool Block { get; set; }
-
-    void Listen(Action<float>? x, Action<float>? y);
-    void Unlisten();
-    void StopMove();
-}
-
 /// <summary>One input value. The curve shapes its magnitude and leaves its sign; by default it is a straight line.</summary>
 public sealed class Axis(Func<float, float>? sensitivity = null) : IAxis
 {

@@ -1,7 +1,7 @@
 namespace Survival.Ui;
 
 /// <summary>The move stick: pushed by W, A, S and D, or dragged with the free pointer on the left of the screen.</summary>
-public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
+public sealed class UIStick : Widget, IPointerDown, IPointerUp, IDrag
 {
     private const float FadeSeconds = 0.35f;
 
@@ -106,8 +106,6 @@ public sealed class UIStick : Widget, IJoypad, IPointerDown, IPointerUp, IDrag
         if (_drag)
             Notify();
     }
-
-    protected override void OnDisabled() => StopMove();
 
     private static float Held(Key key) => Input.IsDown(key) ? 1 : 0;
 

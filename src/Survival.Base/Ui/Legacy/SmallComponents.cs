@@ -22,9 +22,5 @@ public sealed class AnimationDoneDisable : Component
     protected override void OnCreated() => SceneObject.Get<Animator>()?.On(nameof(OnAnimationDone), OnAnimationDone);
 }
 
-/// <summary>Tells a table editor to show a set of flags as a list of check boxes. The game does not read it.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class EnumFlagsListAttribute : Attribute;
-
 /// <summary>The two texts of a plain notice.</summary>
 public sealed record SimpleAlertValue(string Header, string Text);

@@ -3,9 +3,10 @@ using Survival.Core;
 namespace Survival.Ui;
 
 /// <summary>Covers the short time that it takes to open something: input is locked, then the end action runs.</summary>
-public class Opening : SlidingWindowPrefab
+public class Opening : AbstractWindowPrefab
 {
-    private readonly float _waitTime = 1.5f;
+    /// <summary>Seconds that the overlay stays.</summary>
+    protected readonly float _waitTime = 1.5f;
     private LockInput? _lockInput;
     private ScreenStateChange? _stateChange;
     private Action? _action;
@@ -27,15 +28,17 @@ public class Opening : SlidingWindowPrefab
     private void Construct(LockInput lockInput, ScreenStateChange stateChange) =>
         (_lockInput, _stateChange) = (lockInput, stateChange);
 
-    /// <summary>Seconds that the overlay stays.</summary>
-    protected float Duration => _waitTime;
-
     /// <summary>A second run while one is on is ignored, so that no end action is lost or run twice.</summary>
     public void Run(Action? endAction)
     {
         if (Visible)
             return;
         _stateChange!.Fire(ScreenState.Opening);
+        // Over the HUD's controls when the scene has its panels, else over the interface; drawn on top of it.
+        Canvas? root = SceneObject.FindAny<HudPanelView>() is null ? null : SceneObject.FindAny<UIHudController>();
+        if ((root ?? SceneObject.FindAny<UIHudInterface>()) is { } canvas)
+            Transform.SetParent(canvas.Transform, false);
+        BringToFront();
         Show(null);
         ShowAnimation();
         _action = endAction;
@@ -51,7 +54,7 @@ public class Opening : SlidingWindowPrefab
     private IEnumerator Hold()
     {
         _lockInput!.Fire(_waitTime);
-        yield return Wait.Seconds(Duration);
+        yield return Wait.Seconds(_waitTime);
         Stop();
     }
 }
@@ -64,6 +67,8 @@ public sealed class OpeningWithLock : Opening
     // Our interface turns in its own plane, so the lock's target rotation is one angle.
     private readonly float _angleLockRotate = -25;
 
+    // The game's fill line is a scene component of the world layer, which the interface cannot name; the kit's bar
+    // fills the same way.
     private readonly ProgressBar _fillLine;
     private readonly Image _lockTop;
     private bool _isShowLine;
@@ -82,7 +87,7 @@ public sealed class OpeningWithLock : Opening
     // The bar fills while the overlay stands, less the lock's turn, and the lock turns in the time that is left.
     protected override void ShowAnimation()
     {
-        _lineTime = Duration - _timeLockRotate;
+        _lineTime = _waitTime - _timeLockRotate;
         _startLineTime = Time.Now;
         _isShowLine = true;
     }

@@ -97,6 +97,7 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
 
     protected override void OnDestroyed() => _isDestroyed = true;
 
+    // The bubble pops in and fades away by tweens: there is no animator whose "visible" state it could wait on.
     private IEnumerator Appear()
     {
         yield return Wait.EndOfFrame;

@@ -73,3 +73,7 @@ public sealed class IsSequenceAllowedAttribute(bool value) : Attribute
 {
     public bool Value { get; } = value;
 }
+
+/// <summary>Tells a table editor to show a set of flags as a list of check boxes. The game does not read it.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class EnumFlagsListAttribute : Attribute;

@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Ui;
 
 namespace Survival.Building;
 
@@ -36,6 +37,8 @@ public sealed class Constructions : DownloadableScriptableObject
 public sealed class Construction
 {
     public string Uid = "";
+
+    [EnumFlagsList]
     public Air Placement;
     public SectionType SectionType;
     public SectionType SupprotType;

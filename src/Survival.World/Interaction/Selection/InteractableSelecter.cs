@@ -535,12 +535,30 @@ public sealed class InteractableText : Widget
         );
         var first = ScreenPosition;
         Vector2 Corner(float side, bool up) => new(at.X + side * across, up ? at.Y - along : at.Y + along);
-        var places = new[] { first, Corner(_side, !_isUp), Corner(-_side, _isUp), Corner(-_side, !_isUp) }.Select(
+        var corners = new[] { first, Corner(_side, !_isUp), Corner(-_side, _isUp), Corner(-_side, !_isUp) }.Select(
             centre => ClearSpot.Around(centre, size)
         );
+        // Set down by a button at a window's side, the words stood half over its edge: each corner is tried as it
+        // stands, then pulled in to lie whole inside the window, and one across the edge comes after those.
+        var panel = element.SceneObject.GetInParents<Frame>()?.Main.ScreenRect;
+        var places = panel is { } edge ? corners.Concat(corners.Select(place => Inside(place, edge))) : corners;
         var keep = ClearSpot.WordsAndControls(window, element, ParentWidget ?? this);
-        if (ClearSpot.Choose(element.ScreenRect, keep, places) is { } chosen && chosen.Center != first)
+        if (ClearSpot.Choose(element.ScreenRect, keep, places, panel) is { } chosen && chosen.Center != first)
             ScreenPosition = chosen.Center;
+    }
+
+    /// <summary>The box moved just far enough to lie inside the window's panel, a margin off its edges.</summary>
+    private static Rect Inside(Rect box, Rect panel)
+    {
+        const float Margin = 8;
+        var (low, high) = (panel.Min + new Vector2(Margin), panel.Max - new Vector2(Margin) - box.Size);
+        return high.X < low.X || high.Y < low.Y
+            ? box
+            : box with
+            {
+                X = Math.Clamp(box.X, low.X, high.X),
+                Y = Math.Clamp(box.Y, low.Y, high.Y),
+            };
     }
 
     /// <summary>

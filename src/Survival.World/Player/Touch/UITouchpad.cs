@@ -3,7 +3,7 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>A drag area that reports each frame's movement as two axes, and zero while nothing moves.</summary>
-public sealed class UITouchpad : Widget, IDrag, IJoypad
+public sealed class UITouchpad : Widget, IDrag
 {
     private Action<float>? _axisX,
         _axisY;
@@ -23,13 +23,6 @@ public sealed class UITouchpad : Widget, IDrag, IJoypad
             StopMove();
             _isBlock = value;
         }
-    }
-
-    // The joystick's own interface asks for a getter as well.
-    bool IJoypad.Block
-    {
-        get => _isBlock;
-        set => Block = value;
     }
 
     public void Listen(Action<float>? x, Action<float>? y) => (_axisX, _axisY) = (x, y);

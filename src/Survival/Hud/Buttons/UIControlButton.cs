@@ -38,8 +38,12 @@ public class UIActionButton : UIAnimatorButton
 /// <summary>An action button of the HUD: what is in a hand, how worn it is and how much of it is left.</summary>
 public class UIControlButton : UIActionButton
 {
+    private static readonly Color ActiveBorder = new(219 / 255f, 164 / 255f, 53 / 255f, 1);
+    private static readonly Color InactiveBorder = new(180 / 255f, 180 / 255f, 180 / 255f, 1);
     private static readonly Color InUseIcon = new(128 / 255f, 128 / 255f, 128 / 255f, 128 / 255f);
     private static readonly Color StandardIcon = new(196 / 255f, 196 / 255f, 196 / 255f, 1);
+    private static readonly ButtonLook MainLook = Bordered(ActiveBorder);
+    private static readonly ButtonLook OtherLook = Bordered(InactiveBorder);
 
     private readonly ProgressBar _durability = new ProgressBar(height: 5).Wide(36).At(Anchor.Bottom, 0, 16).Hidden();
     private readonly Label _remain = Labels.Number().Shadowed().At(Anchor.TopRight, 4, 2);
@@ -59,7 +63,18 @@ public class UIControlButton : UIActionButton
 
     public void SetRemainAmount(int count) => _remain.Text = count > 0 ? count.ToString() : "";
 
-    public void Blink(bool on) => _blink.Enabled = on;
+    public void Blink(bool on)
+    {
+        if (Icon.SceneObject.IsActive)
+            _blink.Enabled = on;
+    }
 
-    public void SetButtonMain(bool on) => IsSelected = on;
+    /// <summary>The border in the colour of the main button, or of the others.</summary>
+    public void SetButtonMain(bool on) => Look = on ? MainLook : OtherLook;
+
+    private static ButtonLook Bordered(Color border) =>
+        ButtonLook.Hud with
+        {
+            Normal = (ButtonLook.Hud.Normal ?? Theme.HudPill) with { Border = border },
+        };
 }

@@ -106,11 +106,10 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
 
     public override void Unlisten()
     {
-        foreach (var pad in (IJoypad[])[LookTouchpad, MoveTouchpad])
-        {
-            pad.StopMove();
-            pad.Unlisten();
-        }
+        LookTouchpad.StopMove();
+        LookTouchpad.Unlisten();
+        MoveTouchpad.StopMove();
+        MoveTouchpad.Unlisten();
         foreach (var button in Descendants().OfType<UISimpleButton>().Where(button => button != _photoButton))
             button.Unlisten();
     }

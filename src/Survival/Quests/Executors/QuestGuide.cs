@@ -1,5 +1,6 @@
 using Survival.Building;
 using Survival.Core;
+using Survival.Hud;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Route;
@@ -17,7 +18,8 @@ public sealed class QuestGuide(
     RoundPointerShow pointerShow,
     RoundPointerHide pointerHide,
     NewBuildProxyHelper raftParts,
-    LocalizationManager texts
+    LocalizationManager texts,
+    FightWatch fight
 ) : IDisposable, ITickable
 {
     public const string Burner = "Burner";
@@ -72,7 +74,7 @@ public sealed class QuestGuide(
 
     public void HidePointer() => pointerHide.Fire();
 
-    /// <summary>Turns the camera, unless it is turning already; behind a window, once it has closed.</summary>
+    /// <summary>Turns the camera, unless it is turning already; behind a window or in a fight, once it is over.</summary>
     public void LookAt(Vector3 point, float seconds)
     {
         if (IsInSight())
@@ -81,7 +83,7 @@ public sealed class QuestGuide(
             _heldTurn = (() => point, seconds, false);
     }
 
-    /// <summary>Turns the camera, breaking off a turn in progress; behind a window, once it has closed.</summary>
+    /// <summary>Turns the camera, breaking off a turn in progress; behind a window or in a fight, once it is over.</summary>
     public void TurnTo(Vector3 point, float seconds) => TurnTo(() => point, seconds);
 
     /// <summary>
@@ -99,8 +101,11 @@ public sealed class QuestGuide(
             lookAt.Fire(turn.Point(), turn.Seconds);
     }
 
-    /// <summary>The player looks at the world, not at a window that frees the pointer.</summary>
-    private static bool IsInSight() => Input.IsPointerCaptured;
+    /// <summary>
+    /// The player looks at the world, not at a window that frees the pointer, and is not being hit: a turn made in a
+    /// fight swung the view off the enemy that was biting.
+    /// </summary>
+    private bool IsInSight() => Input.IsPointerCaptured && !fight.IsOn;
 
     private void TurnTo(Func<Vector3> point, float seconds)
     {

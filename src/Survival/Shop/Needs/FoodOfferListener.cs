@@ -10,14 +10,15 @@ public sealed class FoodOfferListener : Subscriber
     private const int HintsForBuyers = 1;
     private const int HintsForOthers = 3;
 
+    private readonly FoodOfferNeed _foodOfferNeed;
     private readonly WindowsController _windows;
-    private readonly UsefulHintsShow _hints;
+    private readonly UsefulHintsShow _usefulHintsShow;
     private int _counter;
 
-    public FoodOfferListener(FoodOfferNeed need, WindowsController windows, UsefulHintsShow hints)
+    public FoodOfferListener(FoodOfferNeed foodOfferNeed, WindowsController windows, UsefulHintsShow usefulHintsShow)
     {
-        (_windows, _hints) = (windows, hints);
-        Keep(need.Subscribe(OnNeed));
+        (_foodOfferNeed, _windows, _usefulHintsShow) = (foodOfferNeed, windows, usefulHintsShow);
+        Keep(_foodOfferNeed.Subscribe(OnNeed));
     }
 
     public void OnNeed(string characteristic)
@@ -25,7 +26,7 @@ public sealed class FoodOfferListener : Subscriber
         if (NeedOffer())
             _windows.Window<FoodOfferWindowManager>().Fire();
         else if (HintFor(characteristic) is { } hint)
-            _hints.Fire(hint);
+            _usefulHintsShow.Fire(hint);
     }
 
     /// <summary>Counts this request: a player who has paid once is offered from the second, any other from the fourth.</summary>

@@ -8,29 +8,35 @@ namespace Survival.Shop;
 /// <summary>Sells a pack of food, water and bandages to a player who has run out.</summary>
 public sealed class FoodOfferWindowManager(
     FoodOfferWindowView view,
-    AdvancedShopHelper helper,
-    AdvancedShopManager shop,
-    OnBack back,
+    AdvancedShopHelper advancedShopHelper,
+    AdvancedShopManager advancedShopManager,
+    OnBack onBack,
     VavizavidIvur analytics
 ) : AbstractWindowManager(view), IPopUp
 {
     public const string IAPUid = "Resources_offer_lack";
 
+    private readonly FoodOfferWindowView _view = view;
+    private readonly AdvancedShopHelper _advancedShopHelper = advancedShopHelper;
+    private readonly AdvancedShopManager _advancedShopManager = advancedShopManager;
+    private readonly OnBack _onBack = onBack;
+    private readonly VavizavidIvur _analytics = analytics;
+
     public override void Show()
     {
         base.Show();
-        analytics.OfferShowed(IAPUid);
+        _analytics.OfferShowed(IAPUid);
     }
 
     public override void Listen()
     {
-        view.Listen(OnBuy, OnClose);
-        view.Set(helper.GetIapItem(IAPUid));
-        view.SetSlots(helper.GetItemRewards(IAPUid));
-        view.SetPrice(helper.GetPrice(IAPUid));
+        _view.Listen(OnBuy, OnClose);
+        _view.Set(_advancedShopHelper.GetIapItem(IAPUid));
+        _view.SetSlots(_advancedShopHelper.GetItemRewards(IAPUid));
+        _view.SetPrice(_advancedShopHelper.GetPrice(IAPUid));
     }
 
-    public void OnBuy() => shop.Buy(IAPUid, IAPUid, OnBuyResult);
+    public void OnBuy() => _advancedShopManager.Buy(IAPUid, IAPUid, OnBuyResult);
 
     public void OnBuyResult(Response response)
     {
@@ -38,7 +44,7 @@ public sealed class FoodOfferWindowManager(
             OnClose();
     }
 
-    public void OnClose() => back.Fire();
+    public void OnClose() => _onBack.Fire();
 }
 
 /// <summary>The food pack's contents and its price.</summary>

@@ -7,23 +7,29 @@ namespace Survival.Shop;
 /// <summary>Answers whether the player, with the chests, holds a list of ingredients. It removes nothing.</summary>
 public sealed class TryRemoveListener : Subscriber
 {
-    private readonly ThingsOfferNeed _offer;
-    private readonly PlayerBackpacksManager _backpacks;
+    private readonly TryRemoveItems _tryRemoveItems;
+    private readonly ThingsOfferNeed _thingsOfferNeed;
+    private readonly PlayerBackpacksManager _playerBackpacksManager;
     private readonly OfferReason _reason;
 
     public TryRemoveListener(
-        TryRemoveItems request,
-        ThingsOfferNeed offer,
-        PlayerBackpacksManager backpacks,
+        TryRemoveItems tryRemoveItems,
+        ThingsOfferNeed thingsOfferNeed,
+        PlayerBackpacksManager playerBackpacksManager,
         OfferReason reason
     )
     {
-        (_offer, _backpacks, _reason) = (offer, backpacks, reason);
-        Keep(request.Subscribe(OnTryRemove));
+        (_tryRemoveItems, _thingsOfferNeed, _playerBackpacksManager, _reason) = (
+            tryRemoveItems,
+            thingsOfferNeed,
+            playerBackpacksManager,
+            reason
+        );
+        Keep(_tryRemoveItems.Subscribe(OnTryRemove));
     }
 
     /// <summary>The main inventory with every chest.</summary>
-    public StackContainer GetContainer() => _backpacks.GetLargeBackpackWithChests();
+    public StackContainer GetContainer() => _playerBackpacksManager.GetLargeBackpackWithChests();
 
     public List<string> GetDifference(IEnumerable<Ingredient> ingredients)
     {
@@ -38,13 +44,13 @@ public sealed class TryRemoveListener : Subscriber
             data.OnEnough?.Invoke();
         else if (QuestsChecker.TutorialDone)
         {
-            var owned = _backpacks.GetLargeBackpackWithChests();
+            var owned = _playerBackpacksManager.GetLargeBackpackWithChests();
             _reason.Lack([
                 .. data
                     .Ingredients.Where(line => missing.Contains(line.Thing.Uid))
                     .Select(line => ((string)line.Thing.Uid, owned.Count(line.Thing), line.Amount)),
             ]);
-            _offer.Fire(data.RecipeUid, missing, data.Placement);
+            _thingsOfferNeed.Fire(data.RecipeUid, missing, data.Placement);
         }
         else
             data.OnNotEnough?.Invoke();

@@ -42,13 +42,24 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
     /// <summary>
     /// The zone that a use key pressed from the eye of this ray was meant for: the player stands just outside its ring
     /// or looks at the building (or wreck) that owns it from close by. Only the ring itself is entered: the key is told
-    /// so, and where the ring is.
+    /// so, and where the ring is. Of several, the one looked towards goes first, then the nearest: the landing zone's
+    /// ring lies a few steps from the watchtower's, and a player walking back to the tower's ring as its hint said, a
+    /// step from the landing zone's and looking at the tower, had the landing zone's window opened.
     /// </summary>
-    public static AbstractBaseBuildingEnterPlaceComponent? Missed(Ray ray, SceneObject? seen) =>
-        SceneObject
+    public static AbstractBaseBuildingEnterPlaceComponent? Missed(Ray ray, SceneObject? seen)
+    {
+        var missed = SceneObject
             .FindAll<AbstractBaseBuildingEnterPlaceComponent>()
-            .Where(place => place.IsMissedBy(ray, seen))
-            .MinBy(place => Vector3.Distance(ray.Origin, place.Transform.Position));
+            .Where(place => place.IsMissedBy(ray, seen));
+        return missed.Where(place => place.IsLookedAtFrom(ray, seen)).MinBy(place => place.Away(ray))
+            ?? missed.MinBy(place => place.Away(ray));
+    }
+
+    private float Away(Ray ray) => Vector3.Distance(ray.Origin, Transform.Position);
+
+    /// <summary>Whether the ray's eye looks the ring's way, or at the building that owns it.</summary>
+    private bool IsLookedAtFrom(Ray ray, SceneObject? seen) =>
+        IsFacedFrom(ray) || Transform.Parent is { } owner && seen?.Transform.IsChildOf(owner) == true;
 
     /// <summary>Where the ring lies as the player sees it from the eye of this ray, for the words of the hint.</summary>
     private const float AheadWithin = 25;
