@@ -164,6 +164,24 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_shadowed_label_of_several_lines_is_drawn_at_every_frame_without_taking_from_the_heap()
+    {
+        _stage.Show(
+            new Label("Two lines\nof <b>text</b>") { Shadow = Color.Black }
+                .Sized(300, 80)
+                .At(Anchor.Center)
+        );
+        InterfaceSystem.Current.Paint();
+        InterfaceSystem.Current.Paint();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            InterfaceSystem.Current.Paint();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Nothing_is_laid_out_again_until_something_changes()
     {
         var counter = new CountingWidget();

@@ -125,4 +125,55 @@ public sealed class CompassIconTests : IDisposable
         var shown = view.IconPlace.Children.OfType<AbstractCompassIconView>().Select(icon => icon.Visible);
         Assert.Equal([true, true, true, false, false, true], shown);
     }
+
+    [Fact]
+    public void Distances_that_change_at_every_frame_take_from_the_heap_little_more_than_their_new_texts()
+    {
+        Screen.Resize(1280, 720);
+        var services = new Injector();
+        services.Instance(_player);
+        var prefabs = new IconViewsPrefabs
+        {
+            IconViews = [new(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject))],
+        };
+        var canvas = Scene.Active.Add(new UIHudInterface());
+        var view = new CompassPanelView().Do(canvas.Add);
+        var settings = new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] };
+        var panel = new CompassPanelManager(view, prefabs, new CheckPriorityCross(settings, _player));
+        StoryProgress.TutorialDone = true;
+        CompassObject[] cards =
+        [
+            .. ((float[])[-80, -30, 10, 60]).Select(
+                (angle, i) =>
+                    new CompassObject(CompassIconType.PerkCard, new SceneObject($"Card{i}").Transform)
+                    {
+                        MyAngle = angle,
+                    }
+            ),
+        ];
+        foreach (var card in cards)
+            Scene.Active.Add(card.Transform.SceneObject);
+        var metres = 10;
+        void Frame()
+        {
+            metres++;
+            foreach (var card in cards)
+                card.Transform.Position = new(0, 0, metres);
+            panel.Show(cards);
+            canvas.Refresh();
+        }
+        Frame();
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            Frame();
+        var eachChange = (GC.GetAllocatedBytesForCurrentThread() - before) / (10 * cards.Length);
+
+        Assert.All(view.IconPlace.Children.OfType<AbstractCompassIconView>(), icon => Assert.Equal("22", Text(icon)));
+        // The new number, its letters and its lines; reading and measuring them must not cost more.
+        Assert.InRange(eachChange, 1, 512);
+    }
+
+    private static string Text(AbstractCompassIconView icon) => icon.Children.OfType<Label>().Single().Text;
 }

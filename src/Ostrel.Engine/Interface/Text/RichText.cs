@@ -7,6 +7,15 @@ internal static partial class RichText
 {
     public static Letter[] Parse(string text, bool bold, bool readsTags)
     {
+        // Most texts hold no tags: numbers and names change often, and need no list or stacks to be read.
+        if ((!readsTags || !text.Contains('<')) && !text.Contains('\r'))
+        {
+            var face = Typeface.Of(bold);
+            var plain = new Letter[text.Length];
+            for (var i = 0; i < text.Length; i++)
+                plain[i] = new Letter(text[i], face, null);
+            return plain;
+        }
         List<Letter> letters = new(text.Length);
         Stack<Color?> colors = new([null]);
         Stack<string?> links = new([null]);

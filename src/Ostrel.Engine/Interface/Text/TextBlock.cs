@@ -27,7 +27,10 @@ internal sealed class TextBlock
                 lastSlash = i;
         }
         Break(letters.Length, letters.Length);
-        Size = new Vector2(Lines.Max(WidthOf), Lines.Count * fontSize * Typeface.LineHeight);
+        var widest = 0f;
+        foreach (var line in Lines)
+            widest = MathF.Max(widest, WidthOf(line));
+        Size = new Vector2(widest, Lines.Count * fontSize * Typeface.LineHeight);
 
         void Break(int end, int next)
         {
@@ -40,7 +43,15 @@ internal sealed class TextBlock
     public List<ArraySegment<Letter>> Lines { get; } = [];
     public Vector2 Size { get; }
 
-    public float WidthOf(ArraySegment<Letter> line) => line.Sum(letter => letter.Advance) * FontSize;
+    // Every label measures its lines at every frame that it is drawn, so this adds them up by hand rather than box the line.
+    public float WidthOf(ArraySegment<Letter> line)
+    {
+        // In double, as the sum of floats always was here, so that lines break where they did.
+        var width = 0d;
+        foreach (var letter in line.AsSpan())
+            width += letter.Advance;
+        return (float)width * FontSize;
+    }
 
     /// <summary>A single line may be taller than its room: the spacing around its letters is empty anyway.</summary>
     public bool Fits(Vector2 room) =>

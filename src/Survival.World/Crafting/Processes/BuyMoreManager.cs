@@ -33,7 +33,9 @@ public sealed class BuyMoreManager(
     private void OnPaid(int index)
     {
         int seconds = processes.GetTimer(index).Time;
-        processes.AddTimedProcess(index, timer.Start(seconds, false, false));
+        // The limit counts the timed processes of the record, so taking it anew raises it by this one.
+        processes.GetPurchasedProcesses().Add(new() { Id = index, TimerId = timer.Start(seconds, false, false) });
+        processes.RefreshProcesses();
         analytics.BuyProcess(seconds / 3600);
         back.Fire();
     }

@@ -11,7 +11,7 @@ public sealed class ProcessesManager(
     ProcessesSettings settings,
     ProcessesExtendedManager extended,
     ISequenceStationManager queue,
-    Lazy<NewBuildProxyHelper> raft,
+    NewBuildProxyHelper raft,
     BaseTimeProvider time,
     EndGameTimer timerEnded,
     ReplaceSignals replace
@@ -77,15 +77,6 @@ public sealed class ProcessesManager(
         Correct();
     }
 
-    /// <summary>Raises the limit by one until that countdown ends.</summary>
-    public void AddTimedProcess(int row, int timerId)
-    {
-        var data = Record();
-        data.PurchasedIds.Add(new() { Id = row, TimerId = timerId });
-        data.Max++;
-        Save();
-    }
-
     public bool IsLimit() => Count >= GetMax() + extended.ProcessesPurchased;
 
     public int GetCurrent() => Count;
@@ -93,10 +84,11 @@ public sealed class ProcessesManager(
     public int GetMax() => Record().Max;
 
     /// <summary>What every player has, and one more with a generator on the raft.</summary>
-    public int GetStartMax() =>
+    private int GetStartMax() =>
         settings.Start
-        + settings.StartAdditions.Sum()
-        + (raft.Value.IsItemAlreadyBuilded(KnownItems.Generator) ? 1 : 0);
+        + settings.StartAddition1
+        + settings.StartAddition2
+        + (raft.IsItemAlreadyBuilded(KnownItems.Generator) ? 1 : 0);
 
     public int GetMaxFinish() => settings.Finish;
 
@@ -121,7 +113,7 @@ public sealed class ProcessesManager(
     }
 
     /// <summary>Drops the stations whose work has ended, saving when there were any.</summary>
-    public void CorrectStations()
+    private void CorrectStations()
     {
         _forDeleteStations.Clear();
         foreach (var station in _stations)
@@ -134,7 +126,7 @@ public sealed class ProcessesManager(
     }
 
     /// <summary>Keeps the bought extra processes to the stations working beyond the limit.</summary>
-    public void CorrectExtended()
+    private void CorrectExtended()
     {
         var beyondLimit = Math.Max(0, Count - GetMax());
         if (beyondLimit != extended.ProcessesPurchased)
@@ -178,10 +170,9 @@ public sealed class ProcessesManager(
             StationKinds.Grower or StationKinds.Upgradable => !station
                 .Durations.Zip(station.Timestamps)
                 .Any(pair => pair.First.Value != 0 && pair.Second.Value + pair.First.Value > time.GetTicks()),
-            StationKinds.Sequence => queue.Inspect(
-                station.Instance,
-                () => !station.States.Any(state => state.Value == (long)SequenceStationCellState.Waiting)
-            ),
+            StationKinds.Sequence => !queue
+                .Inspect(station.Instance, () => station.States)
+                .Any(state => state.Value == (long)SequenceStationCellState.Waiting),
             _ => true,
         };
 
@@ -219,12 +210,12 @@ public sealed class ProcessesManager(
 /// </summary>
 public sealed class StationData(StationInstance instance)
 {
-    public string Uid { get; } = instance.Uid;
-    public string Kind { get; } = instance.Kind;
-    public LongEntry[] Durations { get; } = [.. Entries(instance, ProcessesManager.DURATION)];
-    public LongEntry[] Timestamps { get; } = [.. Entries(instance, ProcessesManager.TIMESTAMP)];
-    public LongEntry[] States { get; } = [.. Entries(instance, ProcessesManager.STATE)];
-    public StationInstance Instance { get; } = instance;
+    public readonly string Uid = instance.Uid;
+    public readonly string Kind = instance.Kind;
+    public readonly LongEntry[] Durations = [.. Entries(instance, ProcessesManager.DURATION)];
+    public readonly LongEntry[] Timestamps = [.. Entries(instance, ProcessesManager.TIMESTAMP)];
+    public readonly LongEntry[] States = [.. Entries(instance, ProcessesManager.STATE)];
+    public readonly StationInstance Instance = instance;
 
     private static IEnumerable<LongEntry> Entries(StationInstance instance, string part) =>
         instance.Data.Where(entry => entry.Key.Contains(part));

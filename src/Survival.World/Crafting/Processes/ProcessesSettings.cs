@@ -5,8 +5,9 @@ public sealed class ProcessesSettings
 {
     public int Start = 5;
 
-    /// <summary>Always added to <see cref="Start"/>.</summary>
-    public int[] StartAdditions = [6, 6];
+    /// <summary>Both always added to <see cref="Start"/>.</summary>
+    public int StartAddition1 = 6;
+    public int StartAddition2 = 6;
 
     /// <summary>The limit up to which timed processes could be added.</summary>
     public int Finish = 8;

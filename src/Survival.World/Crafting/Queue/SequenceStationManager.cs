@@ -166,7 +166,13 @@ public sealed class SequenceStationManager(SequenceStationStorageData data, Stat
     }
 
     private int DurationOf(StationRecipe? recipe) =>
-        recipe is null ? 0 : (int)MathF.Round((data.Instance?.TimeFactor(recipe) ?? 1) * recipe.Duration);
+        recipe is null ? 0 : (int)MathF.Round(LevelCoef(recipe) * recipe.Duration);
+
+    /// <summary>What the level reached leaves of a recipe's time: only that level's entry counts.</summary>
+    private float LevelCoef(StationRecipe recipe) =>
+        data.Instance is not { Level: > 0 } station
+            ? 1
+            : (100 - (station.Upgrades[station.Level - 1].CutFor(recipe.Uid) ?? 0)) / 100f;
 
     /// <summary>None unless a known recipe is in production.</summary>
     private long? SignedRemaining() =>

@@ -15,14 +15,14 @@ public sealed class SequenceStationPanelManager(
     SequenceSpeedUp speedUp,
     PlayerBackpacksManager backpacks,
     WindowsController windows,
+    LocalizationManager localization,
     ExtraSettings settings,
     QuestStationsHelper quests,
     StationRecipeReset recipeReset,
     StationClose closed,
     AudioPlayer audio
-) : ICrafting, ITickable
+) : BaseStationUpgradableManager(view, localization, windows), ICrafting, ITickable
 {
-    private StationInstance? _station;
     private bool _isOpen;
     private float _lastRefresh;
 
@@ -30,11 +30,11 @@ public sealed class SequenceStationPanelManager(
 
     private bool IsTutorial =>
         !StoryProgress.TutorialDone || (Station.Name == "Campfire" && StoryProgress.IsQuestRun("Campfire"));
-    private StationInstance Station => _station ?? throw new InvalidOperationException("No station is open.");
+    private StationInstance Station => _instance ?? throw new InvalidOperationException("No station is open.");
 
     public void Attach(Transform parent)
     {
-        _station = stations.Current;
+        _instance = stations.Current;
         queue.Init(Station);
         Station.Manufacture?.Recipe = null;
         queue.ListenOnChangeRecipe(SetRecipe);
@@ -43,8 +43,9 @@ public sealed class SequenceStationPanelManager(
 
     public void Detach() => view.Detach();
 
-    public void Listen()
+    public override void Listen()
     {
+        base.Listen();
         _isOpen = true;
         view.Listen(OnCook, recipeReset.Fire, OnCell, () => OpenCell(null));
         quests.OpenStation(Station.Name);
@@ -82,7 +83,7 @@ public sealed class SequenceStationPanelManager(
                 recipe.Product,
                 orders.PriceOf(Station, recipe),
                 backpacks.GetLargeBackpackWithChests(),
-                (int)(recipe.Duration * Station.TimeFactor(recipe)),
+                (int)(recipe.Duration * GetCoef()),
                 queue.IsMaxProductionInStation(),
                 StoryProgress.TutorialDone
             );
@@ -126,7 +127,7 @@ public sealed class SequenceStationPanelManager(
         else if (index == SequenceOrders.MainCell)
             speedUp.Offer(Station, Refresh);
         else
-            windows
+            _windows
                 .Window<CancelProductionWindowManager, CancelProductionWindowValue>()
                 .Fire(
                     new(
@@ -152,7 +153,7 @@ public sealed class SequenceStationPanelManager(
     private void OpenCell(Action? then)
     {
         var index = queue.GetFirstDisabledCellIndex();
-        windows
+        _windows
             .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
             .Fire(
                 new(

@@ -100,10 +100,6 @@ public sealed class StationInstance
         return null;
     }
 
-    /// <summary>What the level reached leaves of a recipe's time.</summary>
-    public float TimeFactor(StationRecipe? recipe) =>
-        Level == 0 ? 1 : (100 - (Upgrades[Level - 1].CutFor(recipe?.Uid) ?? 0)) / 100f;
-
     /// <summary>Advances a continuous station to a time in whole seconds.</summary>
     public void Refresh(long timestamp)
     {

@@ -6,8 +6,9 @@ using Survival.Ui;
 namespace Survival.Crafting;
 
 /// <summary>Announces a finished upgrade once the player is home and no window is open.</summary>
-public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
+public sealed class StationUpgradeFinishAlert : ITickable, IDisposable
 {
+    private readonly IDisposable _subscription;
     private const float FirstDelay = 1;
 
     private readonly WindowsController _windows;
@@ -29,8 +30,10 @@ public sealed class StationUpgradeFinishAlert : Subscriber, ITickable
     )
     {
         (_windows, _stations, _alerts, _show, _texts) = (windows, stations, alerts, show, texts);
-        Keep(outRaft.Subscribe(isOut => _playerOutRaftNow = isOut));
+        _subscription = outRaft.Subscribe(isOut => _playerOutRaftNow = isOut);
     }
+
+    public void Dispose() => _subscription.Dispose();
 
     public void LevelUp(string stationName) => _stationName = stationName;
 

@@ -6,15 +6,16 @@ using Survival.Services;
 namespace Survival.Crafting;
 
 /// <summary>Raises a station's level when its upgrade countdown ends, also when that happened while it did not exist.</summary>
-public sealed class StationUpgradeSuccessfully : Subscriber, IInitializable, ITickable
+public sealed class StationUpgradeSuccessfully : IInitializable, ITickable, IDisposable
 {
+    private readonly IDisposable _subscription;
     private readonly GameTimer _timer;
     private readonly StationManager _stations;
     private readonly VavizavidIvur _analytics;
     private readonly StatisticsAdd _statistics;
     private readonly Stations _table;
     private readonly StationUpgradeFinishAlert _alert;
-    private readonly Lazy<RecipesUpgradableManager> _recipeList;
+    private readonly RecipesUpgradableManager _recipeList;
     private readonly BaseBuildingsData _buildings;
     private bool _mayHaveOverdue = true;
 
@@ -26,14 +27,16 @@ public sealed class StationUpgradeSuccessfully : Subscriber, IInitializable, ITi
         StatisticsAdd statistics,
         Stations table,
         StationUpgradeFinishAlert alert,
-        Lazy<RecipesUpgradableManager> recipeList,
+        RecipesUpgradableManager recipeList,
         BaseBuildingsData buildings
     )
     {
         (_timer, _stations, _analytics, _statistics, _table) = (timer, stations, analytics, statistics, table);
         (_alert, _recipeList, _buildings) = (alert, recipeList, buildings);
-        Keep(timerEnded.Subscribe(id => Raise(station => station.UpgradeTimerId == id)));
+        _subscription = timerEnded.Subscribe(id => Raise(station => station.UpgradeTimerId == id));
     }
+
+    public void Dispose() => _subscription.Dispose();
 
     public void Initialize()
     {
@@ -41,7 +44,9 @@ public sealed class StationUpgradeSuccessfully : Subscriber, IInitializable, ITi
         _stations.ListenInitStation(_ => _mayHaveOverdue = true);
     }
 
-    // A frame later than the station's creation, so that whoever counts the upgrade is listening.
+    // A countdown that ran out while the game was closed is reported at load, before the stations are made: heard
+    // only then, the paid level would never come. So every station made is checked once for an ended countdown, a
+    // frame later than its creation, so that whoever counts the upgrade is listening.
     public void Tick()
     {
         if (!_mayHaveOverdue)
@@ -56,7 +61,7 @@ public sealed class StationUpgradeSuccessfully : Subscriber, IInitializable, ITi
         instance[StationEntries.ProcessCount] = 0;
         var reported = instance.Kind == StationKinds.BaseBuildings ? instance.Level : instance.Level + 1;
         _analytics.OnBuildingUpgrade(instance.Name, reported);
-        _recipeList.Value.SetRecipes();
+        _recipeList.SetRecipes();
         _statistics.Fire($"upgrade.{instance.Name}.{reported}", 1);
         if (
             _buildings.GetAll().Find(row => row.AddParameter == instance.Name || row.Uid == instance.Name) is

@@ -11,11 +11,27 @@ public sealed class BiomeFence(int level) : Component
     public readonly int Level = level;
 }
 
-/// <summary>Where the gate of this level stands; its look is shown until the gate can be attacked.</summary>
-public sealed class GateEnemyPlace(int level, SceneObject? shut = null) : Component
+/// <summary>Where the gate enemy of this level stands.</summary>
+public sealed class GateEnemyPlace(int level) : Component
 {
     public readonly int Level = level;
-    public readonly SceneObject? Shut = shut;
+}
+
+/// <summary>
+/// The closed gate's look at its place: it stands while its level is shut, and gives way to the gate enemy once the
+/// level is being broken down.
+/// </summary>
+public sealed class ShutGate(int level, SceneObject look) : Component
+{
+    private BiomeSaver? _saver;
+
+    protected override void OnCreated() => _saver = TryResolve<BiomeSaver>();
+
+    protected override void OnUpdate()
+    {
+        if (_saver is { } saver)
+            look.SetActive(saver.GetOpenedLevel() < level && level != saver.GetLevelForDestroy());
+    }
 }
 
 /// <summary>A heap that can be cleared once this level is opened.</summary>
@@ -25,7 +41,7 @@ public sealed class BiomeDestroyTrashComponent(string uid, int biomeLevel) : Bas
 }
 
 /// <summary>Opens the base's fenced-off parts one after another, as their gates are broken down.</summary>
-public sealed class BiomeManager : Subscriber
+public sealed class BiomeManager : IDisposable
 {
     private const int UnknownHealth = 1000;
 
@@ -33,6 +49,7 @@ public sealed class BiomeManager : Subscriber
     private readonly IIndependentEnemyFabric _fabric;
     private readonly PlayerDoesDamage _playerDoesDamage;
     private readonly RestoreBaseBuilding _restore;
+    private readonly IDisposable _subscription;
 
     private List<BiomeFence> _fences = [];
     private List<GateEnemyPlace> _gatePlaces = [];
@@ -48,8 +65,10 @@ public sealed class BiomeManager : Subscriber
     )
     {
         (_saver, _fabric, _playerDoesDamage, _restore) = (saver, fabric, playerDoesDamage, restore);
-        Keep(happened.Subscribe(OnStatistic));
+        _subscription = happened.Subscribe(OnStatistic);
     }
+
+    public void Dispose() => _subscription.Dispose();
 
     private string GateUid => $"GateEnemy{_saver.GetLevelForDestroy() + 1}";
 
@@ -80,7 +99,6 @@ public sealed class BiomeManager : Subscriber
             }
             _saver.InitLevelForDestroy();
             _saver.SetRemainingHp(FullHealth());
-            ShowFences();
             if (_initialized && CreateGate() is null)
                 Log.Error("Не удалось создать врага из ворот!");
         }
@@ -105,28 +123,23 @@ public sealed class BiomeManager : Subscriber
         return UnknownHealth;
     }
 
-    private void ShowFences()
-    {
+    private void ShowFences() =>
         _fences.ForEach(fence => fence.SceneObject.SetActive(_saver.GetOpenedLevel() < fence.Level));
-        _gatePlaces.ForEach(place =>
-            place.Shut?.SetActive(_saver.GetOpenedLevel() < place.Level && place.Level != _saver.GetLevelForDestroy())
-        );
-    }
 
     private SceneObject? CreateGate()
     {
         var level = _saver.GetLevelForDestroy();
         if (level == BiomeSaver.None)
             return null;
-        if (_gatePlaces.Find(known => known.Level == level) is not { IsDestroyed: false } place)
+        if (_gatePlaces.Find(known => known.Level == level) is not { } place)
         {
             // Every location but the base lacks the place, so this line is written there whenever a level is under way.
             Log.Error($"Не найдено место для врага-ворот уровня {level}");
             return null;
         }
-        var gate = _fabric.Create(GateUid, place.Transform.Position, place.Transform.EulerAngles, false);
+        var gate = _fabric.Create(GateUid, place.Transform.Position, false);
         // The saved health is set on the new gate itself: a blow dealt to bring it down would be reported as a hit
-        // and taken off the saved health a second time.
+        // and taken off the saved health a second time, at every visit.
         if (gate?.Get<IEnemyHealth>() is { } health)
             health.Health = Math.Max(1, _saver.GetGateHealth());
         return gate;

@@ -93,7 +93,8 @@ internal static class BuildingKinds
             .Create($"Creatures/GateEnemy{thing.Level + 1}")
             .With(BoxCollider.Standing(new(6, 4, 0.6f)))
             .On("Default", "Wood");
-        return new("Gate") { shut, new GateEnemyPlace(thing.Level ?? 0, shut) };
+        var level = thing.Level ?? 0;
+        return new("Gate") { shut, new GateEnemyPlace(level), new ShutGate(level, shut) };
     }
 
     private static SceneObject Sanctuary(PlacedThing thing, LocationBuilder site)

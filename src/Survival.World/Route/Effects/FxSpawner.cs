@@ -13,7 +13,11 @@ public sealed class FxData
 }
 
 /// <summary>The sounds and particles of one uid.</summary>
-public sealed record FxDataMini(string[] Clips, string[] Particles);
+public sealed class FxDataMini(string[] clips, string[] particles)
+{
+    public string[] Clips = clips;
+    public string[] Particles = particles;
+}
 
 /// <summary>The table of one-off effects. Of two rows with one uid, the later counts.</summary>
 public sealed class FxDatabase
@@ -47,6 +51,8 @@ public sealed class FxDatabase
 /// <summary>Plays short effects in the world: a shot, a hit, a burst.</summary>
 public sealed class FxSpawner(FxDatabase database, RoduRazuvIzoru mixers) : IInitializable, IFxSpawner
 {
+    private const float Lifetime = 5;
+
     private readonly Holder _holder = new("FX");
 
     /// <summary>Makes the object that gathers the effects.</summary>
@@ -61,14 +67,15 @@ public sealed class FxSpawner(FxDatabase database, RoduRazuvIzoru mixers) : IIni
             Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
             return;
         }
-        // Placed, and removed five seconds later, by the entity; the sound is the spawner's own.
-        var effect = Effects.Create(particles).With(new FxEntity(new(position, rotation, null)));
+        var effect = Effects.Create(particles);
         _holder.Object.Add(effect);
+        (effect.Transform.Position, effect.Transform.Rotation) = (position, rotation);
         var source = effect.Get<AudioSource>() ?? effect.Add(new AudioSource { Spatial = true });
         // Our sounds mixer has one group, which stands for its "Master".
         source.Group = mixers.Sounds;
         if (database.GetRandomAudio(uid) is { } clip)
             source.PlayOneShot(clip);
+        Delay.Seconds(Lifetime, effect.Destroy, effect);
     }
 
     /// <summary>
@@ -97,7 +104,6 @@ public sealed class FxEntity(FxEntity.Data data) : Component
     private const float Lifetime = 5;
 
     private float _removeAt;
-    private bool _isSoundDue;
 
     public sealed class Data(Vector3 startPosition, Quaternion startRotation, AudioClip? clip)
     {
@@ -113,16 +119,15 @@ public sealed class FxEntity(FxEntity.Data data) : Component
     {
         Initialize(next);
         (Transform.Position, Transform.Rotation) = (data.StartPosition, data.StartRotation);
-        (_removeAt, _isSoundDue) = (Time.Now + Lifetime, true);
+        if (data.Clip is { } clip)
+            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(clip);
+        _removeAt = Time.Now + Lifetime;
     }
 
-    protected override void OnCreated() => Spawn(data);
+    protected override void OnStart() => Spawn(data);
 
     protected override void OnUpdate()
     {
-        if (_isSoundDue && data.Clip is { } clip)
-            (SceneObject.Get<AudioSource>() ?? SceneObject.Add(new AudioSource { Spatial = true })).PlayOneShot(clip);
-        _isSoundDue = false;
         if (Time.Now >= _removeAt)
             SceneObject.Destroy();
     }
