@@ -11,6 +11,9 @@ public sealed class ParticleEmitter : DynamicRenderer
     /// <summary>The farthest a puff's cloud reaches from its middle, as a share of its radius.</summary>
     private const float CloudRim = 0.95f;
 
+    /// <summary>The share of a puff's radius within which the eye sees through it.</summary>
+    private const float NearClear = 0.5f;
+
     private static readonly RunLocal<Texture> Cloud = new(() => Pictures.Paint(32, 32, CloudAt));
 
     private readonly Queue<Particle> _particles = new();
@@ -173,7 +176,9 @@ public sealed class ParticleEmitter : DynamicRenderer
             var shade = _style.Glows ? 1 : 0.85f + 0.25f * (particle.Chance * 7 % 1);
             var fade =
                 _style.Shape == ParticleShape.Puff
-                    ? (1 - t) * (_style.Glows ? 1 : MathF.Min(1, t * 12 + 0.2f))
+                    ? (1 - t)
+                        * (_style.Glows ? 1 : MathF.Min(1, t * 12 + 0.2f))
+                        * Thinned(view.Position, center, radius)
                     : MathF.Min(1, (1 - t) * 5);
             var color = new Color(
                 own.R * light.R * shade,
@@ -200,6 +205,15 @@ public sealed class ParticleEmitter : DynamicRenderer
             mesh.Card(center, right, up, color, Vector2.Zero, Vector2.One);
         }
     }
+
+    /// <summary>
+    /// A puff thins out as the eye comes into it, and is gone once the eye is halfway to its middle: its card stood
+    /// flat across the view, so one standing in a thick column saw nothing but its colour, not what stood beside them.
+    /// </summary>
+    private static float Thinned(Vector3 eye, Vector3 center, float radius) =>
+        radius <= 0
+            ? 1
+            : Math.Clamp((Vector3.Distance(eye, center) - radius * NearClear) / (radius * (1 - NearClear)), 0, 1);
 
     private static Color Daylight()
     {

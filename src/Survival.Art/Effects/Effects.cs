@@ -250,12 +250,15 @@ public static class Effects
                 },
             ],
             ["Smoke"] = [Column(Palette.Stone with { A = 0.45f }, 0.35f, 1, 3.5f)],
-            // A landmark to steer for from the far side of a location, so it stands tall and thick.
+            // A landmark to steer for from the far side of a location, so it stands tall and thick. It rises from a
+            // thin stem that widens as it climbs: a column as wide at the sand as a tent filled the view of anyone
+            // in the camp around it with its colour, and hid the bandits who stood there.
             ["SignalSmoke"] =
             [
-                Column(Palette.Red with { A = 0.95f }, 3.6f, 6, 13) with
+                Column(Palette.Red with { A = 0.95f }, 1.2f, 6, 13) with
                 {
                     Rate = 9,
+                    Growth = 13.5f,
                     EndColor = Palette.Canvas with { A = 0.8f },
                 },
             ],

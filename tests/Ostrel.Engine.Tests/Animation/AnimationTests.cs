@@ -242,6 +242,39 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(rests, lowest >= 5 - 1e-3f);
     }
 
+    /// <summary>
+    /// A thick column seen from inside it is clear around the eye, so that what stands in it can be seen; from
+    /// outside, its puffs are drawn as before.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 0, 0)]
+    [InlineData(30, 0.5f, 1)]
+    public void Puffs_thin_out_around_an_eye_inside_them_and_stand_whole_from_outside(
+        float away,
+        float least,
+        float most
+    )
+    {
+        var emitter = new ParticleEmitter(
+            new(ParticleShape.Puff, Color.White)
+            {
+                Burst = 6,
+                Size = 8,
+                Lifetime = 20,
+            }
+        );
+        Scene.Active.Add(new SceneObject("Column") { emitter });
+        _run.Step(120);
+        var forward = Vector3.UnitZ;
+        var view = new Viewpoint(new(0, 0, -away), Vector3.UnitX, Vector3.UnitY, forward);
+
+        var alphas = emitter.Shape(view, out _)!.Vertices.ToArray().Select(vertex => vertex.Color.A).ToList();
+
+        Assert.Equal(24, alphas.Count);
+        Assert.All(alphas, alpha => Assert.InRange(alpha, least, most));
+    }
+
     private static AnimationClip Raise(string name, float height) =>
         new AnimationClip(name, 1).Key(0, RigPose.Rest.Move("Arm", 0, height, 0));
 

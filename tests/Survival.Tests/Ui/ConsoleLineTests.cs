@@ -73,6 +73,37 @@ public sealed class ConsoleLineTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Lines_shown_one_after_another_never_stand_over_each_other()
+    {
+        Screen.Resize(1280, 720);
+        var view = new UIConsoleView();
+        Scene.Active.Add(new UIHudInterface()).Add(view);
+        _run.Step(1);
+        var overlaps = new List<int>();
+
+        foreach (var item in new[] { "Log", "Stone", "Rope" })
+        {
+            view.Show("", item, 1, "");
+            _run.Step(Time.StepsPerSecond / 4);
+        }
+        for (var step = 0; step < Time.StepsPerSecond * 2; step++)
+        {
+            _run.Step(1);
+            var shown = view.GetAllInChildren<UIConsoleElementComponent>()
+                .Where(line => !line.IsFree && line.Alpha > 0.1f)
+                .Select(line => line.ScreenRect)
+                .ToList();
+            if (shown.Where((line, i) => shown.Skip(i + 1).Any(other => other.Overlaps(line))).Any())
+                overlaps.Add(step);
+        }
+
+        Assert.True(
+            overlaps.Count == 0,
+            $"lines stood over each other at {overlaps.Count} steps from step {overlaps.FirstOrDefault()}"
+        );
+    }
+
     // The lines shown, from the top place down.
     private static List<string> Texts(UIConsoleView view) =>
         [

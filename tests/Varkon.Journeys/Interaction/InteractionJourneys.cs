@@ -291,7 +291,7 @@ public sealed class InteractionJourneys
         List<string> told = [];
         using var gave = game.Get<StatisticsAdd>().Subscribe((key, _) => told.Add(key));
         using var closed = game.Get<OnBack>().Subscribe(() => told.Add("back"));
-        game.Click("Trade").Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
+        game.Click("CollectAll").Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
         // The first close is the mail notice's.
         Assert.Equal(
             ["back", "Give.KeeperCache", "back"],

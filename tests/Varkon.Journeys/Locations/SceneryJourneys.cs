@@ -68,4 +68,46 @@ public sealed class SceneryJourneys
             Input.SetKey(Key.Space, false);
         }
     }
+
+    /// <summary>
+    /// A player who walks up to a skull by its smoke, or round the camp beside it, stands outside the smoke: a column
+    /// as wide at the sand as a tent filled the whole view of one standing at the skull with red, while a bandit
+    /// beside it struck unseen.
+    /// </summary>
+    [Fact]
+    public void The_eye_of_a_player_at_a_skull_or_round_its_camp_is_outside_every_puff_of_the_smoke()
+    {
+        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.Resources).Wait(2).Hush();
+        var smoke = SceneObject.FindAll<TutorialSmoke>().Single(smoke => smoke.Uid == "SearchArtifacts4.1");
+        var skull = SceneObject
+            .FindAll<TutorialTreasurePlace>()
+            .Single(place => place.Uid == "SearchArtifacts4.1")
+            .Transform.Position;
+        var axis = smoke.Transform.Position;
+        var emitter = smoke.SceneObject.GetAllInChildren<ParticleEmitter>().Single();
+        game.Wait(15);
+
+        var away = Vector2.Distance(new(skull.X, skull.Z), new(axis.X, axis.Z));
+        foreach (var turn in Enumerable.Range(0, 8).Select(step => step * MathF.PI / 4))
+        {
+            var side = new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn));
+            game.StandAt(axis.X + side.X * away, axis.Z + side.Z * away)
+                .Face(axis with { Y = game.Body.CameraPosition.Y });
+            var eye = game.Body.CameraPosition;
+            var forward = Vector3.Normalize((axis - eye) with { Y = 0 });
+            var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+            var mesh = emitter.Shape(new Viewpoint(eye, right, Vector3.UnitY, forward), out var toWorld)!;
+            var vertices = mesh.Vertices.ToArray();
+            for (var card = 0; card + 3 < vertices.Length; card += 4)
+            {
+                var corners = vertices[card..(card + 4)].Select(v => Vector3.Transform(v.Position, toWorld)).ToList();
+                var middle = corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / 4;
+                var radius = Vector3.Distance(corners[0], middle) / MathF.Sqrt(2);
+                Assert.True(
+                    Vector3.Distance(eye, middle) > radius,
+                    $"{away:0.0} m off the smoke's foot, the eye stood {Vector3.Distance(eye, middle):0.0} m from the middle of a puff {radius:0.0} m in radius"
+                );
+            }
+        }
+    }
 }

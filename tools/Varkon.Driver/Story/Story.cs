@@ -72,7 +72,7 @@ public sealed partial class Story
             ["RepairWarehouse"] = () => Repair("Warehouse1"),
             ["DestroyFence"] = BreakGate,
             ["RepairFarm"] = () => Repair("Farm"),
-            ["FindSeeds"] = () => Use(Marked("KeeperCache")).Click("Trade"),
+            ["FindSeeds"] = () => Use(Marked("KeeperCache")).Click("CollectAll"),
             ["RepairGrill"] = () => Repair("Grill"),
             ["RepairSmelter"] = () => Repair("Smelter"),
             ["RepairHouse"] = () => Repair("House"),

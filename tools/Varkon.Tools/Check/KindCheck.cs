@@ -30,10 +30,7 @@ internal static class KindCheck
         var blows = Tables.Get<WeaponModels>().Weapons.Select(row => row.Uid).ToHashSet();
         var effects = Tables.Get<EffectsData>().Effects.Select(row => row.Uid).ToHashSet();
         var clothes = Tables.Get<ClothData>().Clothes.ToDictionary(row => row.Uid, row => row.Type);
-        var backpacks = Tables
-            .Get<ExtendableBackpackSettings>()
-            .BackpackVariants.Select(row => row.ItemUid)
-            .ToHashSet();
+        var backpacks = Tables.Get<ExtendableBackpackSettings>().GetVariants().Select(row => row.ItemUid).ToHashSet();
         var parts = Tables.Get<NewConstructions>()._list.Select(row => row.Uid).ToHashSet();
         var stations = Tables.Get<Stations>().List.Select(row => row.Uid).ToHashSet();
         var madeAsStations = MadeAsStations();

@@ -155,7 +155,7 @@ internal static class StoryWindowsInPlay
             .AimAt(cache.Transform.Position)
             .Wait(1)
             .Press(Key.E)
-            .Until(() => game.CanClick("Trade"))
+            .Until(() => game.CanClick("CollectAll"))
             .Wait(1.5);
     }
 

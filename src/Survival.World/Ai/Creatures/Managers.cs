@@ -3,11 +3,12 @@ namespace Survival.Ai;
 /// <summary>Which kind of manager runs each creature of the open world.</summary>
 public sealed class Managers
 {
-    public EnemyManagerData[] Enemies = [];
+    [Stored]
+    private EnemyManagerData[] _enemiesManagersData = [];
 
     public EnemyManagerData? Get(string uid)
     {
-        if (Array.Find(Enemies, row => row.Uid == uid) is { } row)
+        if (Array.Find(_enemiesManagersData, row => row.Uid == uid) is { } row)
             return row;
         Log.Error(
             "[Survival.Islands.Data.Enemies.Managers] can't find manager for enemy with uid = "
@@ -17,7 +18,7 @@ public sealed class Managers
         return null;
     }
 
-    public List<EnemyManagerData> GetEnemiesManagers() => [.. Enemies];
+    public List<EnemyManagerData> GetEnemiesManagers() => [.. _enemiesManagersData];
 
     /// <summary>A creature's uid and its kind of manager.</summary>
     public sealed class EnemyManagerData

@@ -12,7 +12,7 @@ public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
         Container.Table<InteractionObjectsModel>();
         Container.Single<InteractionManager>().NonLazy();
         Container.Single<ItemHandover>();
-        Container.Single<SomebodyGiveYouItemManager>();
+        Container.Bind<IBackpack, SomebodyGiveYouItemManager>();
         Container.Single<UnknownContainerManager>();
         BindWindow<UIUnknownContainer>("Exchange");
     }

@@ -7,6 +7,9 @@ public sealed class AddInventory(ContainersFactory factory, IDataService data, E
 {
     public const string SAVE_KEY = "add.storages.enabled";
 
+    private readonly ContainersFactory _factory = factory;
+    private readonly IDataService _data = data;
+    private readonly ExtraSettings _settings = settings;
     private List<IStorage> _storages = [];
     private int _enabledLevel;
 
@@ -15,18 +18,18 @@ public sealed class AddInventory(ContainersFactory factory, IDataService data, E
         _storages =
         [
             .. Enumerable
-                .Range(0, settings.AddInventoryQuantity)
-                .Select(i => factory.Container("AddInventory" + i, settings.AddInventorySize)),
+                .Range(0, _settings.AddInventoryQuantity)
+                .Select(i => _factory.Container("AddInventory" + i, _settings.AddInventorySize)),
         ];
         Load();
     }
 
-    public void Load() => _enabledLevel = data.GetInt(SAVE_KEY, 0);
+    public void Load() => _enabledLevel = _data.GetInt(SAVE_KEY, 0);
 
     public void Save()
     {
-        data.SetInt(SAVE_KEY, _enabledLevel);
-        data.Save();
+        _data.SetInt(SAVE_KEY, _enabledLevel);
+        _data.Save();
     }
 
     public int CurrentLevel() => _enabledLevel;
@@ -35,7 +38,7 @@ public sealed class AddInventory(ContainersFactory factory, IDataService data, E
 
     public void AddInventoryLevel()
     {
-        if (_enabledLevel >= settings.AddInventoryQuantity)
+        if (_enabledLevel >= _settings.AddInventoryQuantity)
         {
             Log.Error("Последний уровень доп.инвентаря уже активирован!");
             return;

@@ -1,18 +1,31 @@
+using Ostrel.Engine.Storage;
+
 namespace Survival.Inventory;
 
 /// <summary>The sizes of the wearable backpacks and the price of every extension step of the backpack and the chests.</summary>
 public sealed class ExtendableBackpackSettings
 {
-    public int ExtendStorageMaxSize { get; set; } = 5;
-    public BackpackVariants[] BackpackVariants { get; set; } = [];
-    public List<StorageModel> Models { get; set; } = [];
+    public int ExtendStorageMaxSize = 5;
 
-    public BackpackVariants[] GetVariants() => BackpackVariants;
+    [Stored]
+    private BackpackVariants[] _backpackVariants = [];
+
+    [Stored]
+    private List<StorageModel> _models = [];
+
+    // Further lists of the same shape, which nothing reads.
+    [Stored]
+    private List<StorageModel> _paidModels = [];
+
+    [Stored]
+    private List<StorageModel> _iosModels = [];
+
+    public BackpackVariants[] GetVariants() => _backpackVariants;
 
     public int GetSizeBackpackForItem(string item) =>
-        Array.Find(BackpackVariants, variant => variant.ItemUid == item)?.Size ?? 0;
+        Array.Find(_backpackVariants, variant => variant.ItemUid == item)?.Size ?? 0;
 
-    public StorageModel GetModel(string uid) => Models.First(model => model.Uid == uid);
+    public StorageModel GetModel(string uid) => _models.First(model => model.Uid == uid);
 
     public int GetMaxSize(string uid) => GetModel(uid).Levels[^1].Size;
 
@@ -51,23 +64,29 @@ public sealed class ExtendableBackpackSettings
 /// <summary>A wearable backpack: its storage, the item that selects it and how many cells it opens.</summary>
 public sealed class BackpackVariants
 {
-    public string Uid { get; set; } = "";
-    public string ItemUid { get; set; } = "";
-    public int Size { get; set; }
-    public string IAP_Uid { get; set; } = "";
+    public string Uid = "";
+    public string ItemUid = "";
+    public int Size;
+    public string IAP_Uid = "";
 }
 
 /// <summary>The growth steps of one storage, in ascending size.</summary>
 public sealed class StorageModel
 {
-    public string Uid { get; set; } = "";
-    public Level[] Levels { get; set; } = [];
+    [Stored]
+    private string _uid = "";
+
+    [Stored]
+    private Level[] _levels = [];
+
+    public string Uid => _uid;
+    public Level[] Levels => _levels;
 
     /// <summary>A size, its price in dublons and the number of videos that buy it instead.</summary>
     public sealed class Level
     {
-        public int Size { get; set; }
-        public int Cost { get; set; }
-        public int Video { get; set; }
+        public int Size;
+        public int Cost;
+        public int Video;
     }
 }

@@ -13,15 +13,20 @@ public sealed class PlayerBackpacksManager : IDisposable
     private readonly ExtendableBackpackSettings _settings;
     private readonly IDataService _data;
     private readonly AddInventory _addInventory;
+
+    // Taken on first use: the chests are stations, and the station manager is made with this very inventory.
     private readonly Lazy<ChestsBackpack> _chests;
     private readonly IDisposable _activation;
     private readonly StackContainer _backpack;
     private readonly StackContainer _belt;
     private readonly StackContainer _equipment;
-    private readonly Dictionary<string, IStorage> _wearable = [];
+    private readonly Dictionary<string, IStorage> _pBackPacks = [];
     private string _selected = "";
-    private StackContainer? _combined;
-    private (IStorage Base, IStorage? Worn, int Extended)? _combinedFrom;
+    private int _sizeExtend;
+    private StackContainer? _combinedContainer;
+    private string _oldSelected = "";
+    private string _oldContainer = "";
+    private int _sizeAlreadyExtend;
 
     public PlayerBackpacksManager(
         ContainersFactory factory,
@@ -29,13 +34,14 @@ public sealed class PlayerBackpacksManager : IDisposable
         IDataService data,
         AddInventory addInventory,
         Lazy<ChestsBackpack> chests,
+        [Id(PlayerStorages.BackpackUid)] StackContainer backpack,
+        [Id(PlayerStorages.BeltUid)] StackContainer belt,
+        [Id(PlayerStorages.EquipmentUid)] StackContainer equipment,
         PlayerBackpackActivate activate
     )
     {
         (_factory, _settings, _data, _addInventory, _chests) = (factory, settings, data, addInventory, chests);
-        _backpack = factory.Stack(PlayerStorages.Backpack);
-        _belt = factory.Stack(PlayerStorages.Belt);
-        _equipment = factory.Stack(PlayerStorages.Equipment);
+        (_backpack, _belt, _equipment) = (backpack, belt, equipment);
         _activation = activate.Subscribe(OnActivate);
         Init();
     }
@@ -45,21 +51,21 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     /// <summary>The extension; none until its first cell is bought.</summary>
     public IStorage? Extend { get; private set; }
-    public int SizeExtend { get; private set; }
+    public int SizeExtend => _sizeExtend;
 
     public void Init()
     {
-        _wearable.Clear();
+        _pBackPacks.Clear();
         foreach (var variant in _settings.GetVariants())
         {
             var storage = _factory.Container(variant.Uid, MAX_SIZE);
             foreach (var cell in storage.Cells.Skip(variant.Size))
                 cell.IsBlocked = true;
-            _wearable[variant.ItemUid] = storage;
+            _pBackPacks[variant.ItemUid] = storage;
         }
         _selected = _data.GetString(SAVE_KEY, "");
-        SelectedBackpack = _wearable.GetValueOrDefault(_selected);
-        (Extend, SizeExtend) = (null, _data.GetInt(SAVE_KEY2, 0));
+        SelectedBackpack = _pBackPacks.GetValueOrDefault(_selected);
+        _sizeExtend = _data.GetInt(SAVE_KEY2, 0);
         if (SizeExtend != 0)
             SetExtendTo(SizeExtend);
     }
@@ -70,10 +76,17 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     public StackContainer GetCombinedContainer(StackContainer container)
     {
-        var from = (container.Storage, SelectedBackpack, SizeExtend);
-        if (_combined is null || _combinedFrom != from)
-            (_combined, _combinedFrom) = (_factory.SuperStack(Members(container.Storage)), from);
-        return _combined;
+        var selected = SelectedBackpack?.Uid ?? "";
+        if (
+            _combinedContainer is not null
+            && _oldSelected == selected
+            && _oldContainer == container.Storage.Uid
+            && _sizeAlreadyExtend == SizeExtend
+        )
+            return _combinedContainer;
+        _combinedContainer = _factory.SuperStack(Members(container.Storage));
+        (_oldSelected, _oldContainer, _sizeAlreadyExtend) = (selected, container.Storage.Uid, SizeExtend);
+        return _combinedContainer;
     }
 
     public StackContainer GetLargeBackpackWithChests() =>
@@ -88,9 +101,6 @@ public sealed class PlayerBackpacksManager : IDisposable
     public IStorage GetBeltStorage() => _belt.Storage;
 
     public IStorage GetEquipmentStorage() => _equipment.Storage;
-
-    /// <summary>Whether the item is in the inventory, on the belt or worn.</summary>
-    public bool Owns(string uid) => GetLargeBackpack().Contains(uid) || _belt.Contains(uid) || _equipment.Contains(uid);
 
     public IStorage GetFirstStorage() => GetLargeBackpack().Storage;
 
@@ -112,20 +122,15 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     public int GetQuantityItemsInCurrentBackpack() => GetQuantity(SelectedBackpack);
 
-    public int GetQuantityItemsInBackpack(string item) => GetQuantity(_wearable.GetValueOrDefault(item));
+    public int GetQuantityItemsInBackpack(string item) => GetQuantity(_pBackPacks.GetValueOrDefault(item));
 
     public int GetSizeBackpackForItem(string item) => _settings.GetSizeBackpackForItem(item);
 
-    public IStorage? GetBackpack(string item) => _wearable.GetValueOrDefault(item) ?? SelectedBackpack;
-
-    /// <summary>Whether everything in the worn backpack would fit into that one.</summary>
-    public bool CanTakeOver(string item) =>
-        GetBackpack(item) == SelectedBackpack
-        || GetQuantityItemsInCurrentBackpack() <= GetSizeBackpackForItem(item) - GetQuantityItemsInBackpack(item);
+    public IStorage? GetBackpack(string item) => _pBackPacks.GetValueOrDefault(item) ?? SelectedBackpack;
 
     public void TransferItemsFromCurrentToBackpack(string item)
     {
-        if (SelectedBackpack is null || !_wearable.TryGetValue(item, out var target))
+        if (SelectedBackpack is null || !_pBackPacks.TryGetValue(item, out var target))
             return;
         foreach (var cell in SelectedBackpack.Cells)
         {
@@ -148,7 +153,18 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     public void SetExtendTo(int amount)
     {
-        Extend ??= _factory.Container(
+        if (Extend is null)
+            CreateExtendStorage();
+        _sizeExtend = amount;
+        for (var i = 0; i < Extend.Length; i++)
+            Extend.Cells[i].IsBlocked = i >= amount;
+        Save();
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Extend))]
+    private void CreateExtendStorage()
+    {
+        Extend = _factory.Container(
             new()
             {
                 Uid = PlayerStorages.ExtendUid,
@@ -156,9 +172,8 @@ public sealed class PlayerBackpacksManager : IDisposable
                 Resizable = true,
             }
         );
-        SizeExtend = amount;
-        for (var i = 0; i < Extend.Length; i++)
-            Extend.Cells[i].IsBlocked = i >= amount;
+        foreach (var cell in Extend.Cells)
+            cell.IsBlocked = true;
         Save();
     }
 
@@ -175,7 +190,7 @@ public sealed class PlayerBackpacksManager : IDisposable
     {
         if (!isActivate)
             (SelectedBackpack, _selected) = (null, "");
-        else if (_wearable.TryGetValue(item, out var storage))
+        else if (_pBackPacks.TryGetValue(item, out var storage))
             (SelectedBackpack, _selected) = (storage, item);
         Save();
     }
@@ -186,4 +201,14 @@ public sealed class PlayerBackpacksManager : IDisposable
         _data.SetInt(SAVE_KEY2, SizeExtend);
         _data.Save();
     }
+}
+
+/// <summary>Questions about what the player carries, asked of the inventory, the belt and the clothes together.</summary>
+public static class CarriedItems
+{
+    /// <summary>Whether the item is in the inventory, on the belt or worn.</summary>
+    public static bool Owns(this PlayerBackpacksManager backpacks, string uid) =>
+        backpacks.GetLargeBackpack().Contains(uid)
+        || backpacks.GetBelt().Contains(uid)
+        || backpacks.GetEquipment().Contains(uid);
 }

@@ -103,11 +103,17 @@ public sealed class BodyPlacement(
     {
         if (dragged?.Thing is not { Kind: ThingClass.Backpack } item)
             return false;
-        if (backpacks.CanTakeOver(item.Uid.Uid))
+        if (CanTakeOver(item.Uid.Uid))
             return true;
         ShowHintNoSpace();
         return false;
     }
+
+    // Whether everything in the worn backpack would fit into that one.
+    private bool CanTakeOver(string item) =>
+        backpacks.GetBackpack(item) == backpacks.SelectedBackpack
+        || backpacks.GetQuantityItemsInCurrentBackpack()
+            <= backpacks.GetSizeBackpackForItem(item) - backpacks.GetQuantityItemsInBackpack(item);
 
     private Cell? FreeCellFor(Item item)
     {

@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GunFight;
 
 /// <summary>Shows, starts and stops gunmen as the rider passes their triggers.</summary>
@@ -5,13 +7,13 @@ public sealed class GunFightEnemyActivationSystem : IDisposable
 {
     private readonly GunFightEventSignal _eventSignal;
     private readonly IGunFightEnemyControllerService _controllerService;
-    private readonly GunFightLevelHost _host;
+    private readonly RoutineHost _host;
     private readonly IDisposable _triggers;
 
     public GunFightEnemyActivationSystem(
         GunFightEventSignal events,
         IGunFightEnemyControllerService controllers,
-        GunFightLevelHost host
+        RoutineHost host
     )
     {
         (_eventSignal, _controllerService, _host) = (events, controllers, host);

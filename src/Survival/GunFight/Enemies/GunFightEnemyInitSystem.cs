@@ -54,7 +54,7 @@ public abstract class AGunFightEnemyInitSystem(
 public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
 {
     private readonly Pause _pause;
-    private readonly GunFightLevelHost _host;
+    private readonly RoutineHost _host;
     private bool _isPause;
 
     public GunFightEnemyInitSystem(
@@ -63,7 +63,7 @@ public sealed class GunFightEnemyInitSystem : AGunFightEnemyInitSystem
         List<IGunFightEnemyControllerState> states,
         IGunFightEnemyControllerService controllerService,
         Pause pause,
-        GunFightLevelHost host
+        RoutineHost host
     )
         : base(dataService, target, states, controllerService)
     {

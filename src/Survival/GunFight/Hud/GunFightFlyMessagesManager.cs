@@ -11,7 +11,16 @@ public enum GunFightFlyMessageType
     Coin,
 }
 
-public sealed record GunFightFlyMessageValue(GunFightFlyMessageType Type, string Text, Vector3 Position);
+public sealed class GunFightFlyMessageValue(GunFightFlyMessageType type, string text, Vector3 position)
+{
+    public GunFightFlyMessageType Type = type;
+
+    /// <summary>May hold colour tags.</summary>
+    public string Text = text;
+
+    /// <summary>Where in the world the message rises from.</summary>
+    public Vector3 Position = position;
+}
 
 public sealed class GunFightFlyMessageSignal : Signal<GunFightFlyMessageValue>;
 

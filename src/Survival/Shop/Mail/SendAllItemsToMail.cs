@@ -23,7 +23,7 @@ public sealed class SendAllItemsToMail(
     {
         _items.Clear();
         var carried = OwnStorages
-            .Concat(backpacks.BackpackVariants.Select(x => x.Uid))
+            .Concat(backpacks.GetVariants().Select(x => x.Uid))
             .Select(containers.GetSavedContainer)
             .OfType<IStorage>();
         foreach (var storage in carried.Concat(containers.GetSavedContainers("Input")))

@@ -172,33 +172,16 @@ public sealed class SeaMapRuleTests : IDisposable
     public void An_island_s_creatures_are_drawn_once_a_kind_and_the_draw_ends_when_only_weightless_kinds_are_left()
     {
         var index = new Index(1, 2);
-        var table = new EnemiesOnIslands
-        {
-            Islands =
-            [
-                new()
-                {
-                    Index = index,
-                    Min = 2,
-                    Max = 2,
-                    Enemies = [Kind(1), Kind(1), Kind(1)],
-                },
-                new()
-                {
-                    Index = new Index(1, 3),
-                    Min = 3,
-                    Max = 3,
-                    Enemies = [Kind(1), Kind(0), Kind(0)],
-                },
-                new()
-                {
-                    Index = new Index(1, 4),
-                    Min = 2,
-                    Max = 2,
-                    Enemies = [Kind(0), Kind(0)],
-                },
-            ],
-        };
+        var table = Tables.Parse<EnemiesOnIslands>(
+            """
+            Eoi:
+              - { Index: { Arcipelago: 1, Archipelago: 1, Island: 2 }, Min: 2, Max: 2, Enemies: [{ Min: 1, Max: 1, Chance: 1 }, { Min: 1, Max: 1, Chance: 1 }, { Min: 1, Max: 1, Chance: 1 }] }
+              - { Index: { Arcipelago: 1, Archipelago: 1, Island: 3 }, Min: 3, Max: 3, Enemies: [{ Min: 1, Max: 1, Chance: 1 }, { Min: 1, Max: 1, Chance: 0 }, { Min: 1, Max: 1, Chance: 0 }] }
+              - { Index: { Arcipelago: 1, Archipelago: 1, Island: 4 }, Min: 2, Max: 2, Enemies: [{ Min: 1, Max: 1, Chance: 0 }, { Min: 1, Max: 1, Chance: 0 }] }
+            """,
+            "test"
+        )!;
+        table.OnLoaded();
         Assert.Equal(2, table.GetEnemies(index).Count);
         Assert.Empty(table.GetEnemies(new Index(1, 4)));
 
@@ -210,14 +193,6 @@ public sealed class SeaMapRuleTests : IDisposable
         });
         Assert.True(drawing.Wait(TimeSpan.FromSeconds(5)), "the draw never ended");
         Assert.Single(drawing.Result);
-
-        static EnemiesOnIslands.EnemyOnIsland Kind(int chance) =>
-            new()
-            {
-                Min = 1,
-                Max = 1,
-                Chance = chance,
-            };
     }
 
     [Fact]

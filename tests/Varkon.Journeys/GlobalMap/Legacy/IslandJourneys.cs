@@ -10,7 +10,7 @@ public sealed class IslandJourneys
         var island = game.IslandAt(2);
         var environment = island.Island!.GetInChildren<EnvironmentModel>()!;
         Assert.Equal(3, resources.Objects.Count(resource => resource is not null));
-        Assert.Equal(4, environment.PlacesForTrees.Sum(place => place.Children.Count));
+        Assert.Equal(4, environment.GetPlacesForTrees().Sum(place => place.Children.Count));
         Assert.NotEmpty(objects.TrashOf(island.GetModel().id));
         // The sack of the island's own scene, and the two containers it is filled with.
         Assert.Equal(3, objects.Containers.Count);

@@ -10,8 +10,8 @@ public sealed class UIConsoleView : AbstractPanel
     private const float LineHeight = 40;
     private const float Interval = 0.2f;
 
-    // The places of the visible lines, the oldest at the top; a new line rises into the first free one from just below
-    // the last, so it passes no line on its way.
+    // The places of the visible lines, the oldest at the top; a new line slides into the first free one from just
+    // beside it, so it passes no line on its way.
     private readonly Widget[] _points =
     [
         .. Enumerable.Range(0, Lines).Select(i => Place((Lines - 1 - i) * LineHeight)),
@@ -20,6 +20,10 @@ public sealed class UIConsoleView : AbstractPanel
     [
         .. Enumerable.Range(0, Lines).Select(_ => new UIConsoleElementComponent()),
     ];
+
+    /// <summary>How far left of its place a new line comes in.</summary>
+    private const float SlideIn = 40;
+
     private readonly Widget _startPoint = Place(-LineHeight / 2);
     private readonly List<Element> _list = [];
     private readonly List<Point> _pointsList;
@@ -89,6 +93,9 @@ public sealed class UIConsoleView : AbstractPanel
             if (GetFreePoint() is { } point && _elements.Find(line => line.IsFree) is { } line)
             {
                 var element = _list[0];
+                // One start for all the places sent lines shown 0.2 s apart up side by side, 20 units apart, each
+                // over the other until the nearer had stopped: the start stands beside the place the line goes to.
+                _startPoint.Position = point.transform.Position - new Vector2(SlideIn, 0);
                 line.Show(
                     _startPoint.Position,
                     element.Icon,
@@ -115,7 +122,9 @@ public sealed class UIConsoleView : AbstractPanel
         }
     }
 
-    private static Widget Place(float height) => new Widget { Position = new Vector2(0, height) }.At(Anchor.BottomLeft);
+    // Anchored first: anchoring sets the place, and set the other way round every place stood at the foot, each line
+    // drawn over the one before.
+    private static Widget Place(float height) => new Widget().At(Anchor.BottomLeft, 0, height);
 
     /// <summary>A line waiting to be shown.</summary>
     public sealed class Element

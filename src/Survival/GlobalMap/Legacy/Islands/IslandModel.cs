@@ -103,37 +103,65 @@ public sealed class IslandPoints(Transform playerSpawn, Transform? view = null) 
 public sealed class EnvironmentModel : Component
 {
     public bool DisableGrass;
-    public Transform[] PlacesForDropContainers = [];
-    public Transform[] PlacesForEnemy = [];
-    public Transform[] PlacesForTrash = [];
-    public Transform[] PlacesForResources = [];
-    public DropContainerComponent[] MyDropContainers = [];
-    public Transform[] ResOnIslandPlaces = [];
-    public Transform[] PlacesForTrees = [];
+    private readonly Transform[] _placesForDropContainers;
+    private readonly Transform[] _placesForEnemy;
+    private readonly Transform[] _placesForTrash;
+    private readonly Transform[] _placesForResources;
+    private readonly DropContainerComponent[] _myDropContainers;
+    private readonly Transform[] _resOnIslandPlaces;
+    private readonly Transform[] _placesForTrees;
 
-    public Transform GetPlaceForDropContainer(int place) => At(PlacesForDropContainers, place);
+    /// <summary>The places of an island template, as its builder lays them out.</summary>
+    public EnvironmentModel(
+        Transform[] placesForDropContainers,
+        Transform[] placesForEnemy,
+        Transform[] placesForTrash,
+        Transform[] placesForResources,
+        DropContainerComponent[] myDropContainers,
+        Transform[] resOnIslandPlaces,
+        Transform[] placesForTrees
+    ) =>
+        (
+            _placesForDropContainers,
+            _placesForEnemy,
+            _placesForTrash,
+            _placesForResources,
+            _myDropContainers,
+            _resOnIslandPlaces,
+            _placesForTrees
+        ) = (
+            placesForDropContainers,
+            placesForEnemy,
+            placesForTrash,
+            placesForResources,
+            myDropContainers,
+            resOnIslandPlaces,
+            placesForTrees
+        );
 
-    public Transform GetPlaceForEnemy(int place) => At(PlacesForEnemy, place);
+    public Transform GetPlaceForDropContainer(int place) => At(_placesForDropContainers, place);
 
-    public Transform GetPlaceForTrash(int place) => At(PlacesForTrash, place);
+    public Transform GetPlaceForEnemy(int place) => At(_placesForEnemy, place);
 
-    public Transform GetPlaceForResources(int place) => At(PlacesForResources, place);
+    public Transform GetPlaceForTrash(int place) => At(_placesForTrash, place);
 
-    public Transform GetPlaceForResOnIsland(int place) => At(ResOnIslandPlaces, place);
+    public Transform GetPlaceForResources(int place) => At(_placesForResources, place);
 
-    public int GetMaxDropPlaces() => PlacesForDropContainers.Length;
+    public Transform GetPlaceForResOnIsland(int place) => At(_resOnIslandPlaces, place);
 
-    public int GetMaxEnemyPlaces() => PlacesForEnemy.Length;
+    public int GetMaxDropPlaces() => _placesForDropContainers.Length;
 
-    public int GetMaxTrashPlaces() => PlacesForTrash.Length;
+    public int GetMaxEnemyPlaces() => _placesForEnemy.Length;
 
-    public int GetMaxResourcesPlaces() => PlacesForResources?.Length ?? 0;
+    public int GetMaxTrashPlaces() => _placesForTrash.Length;
 
-    public int GetMaxResOnIslandPlaces() => ResOnIslandPlaces?.Length ?? 0;
+    public int GetMaxResourcesPlaces() => _placesForResources?.Length ?? 0;
 
-    public List<DropContainerComponent> GetMyDropContainers() => [.. MyDropContainers];
+    public int GetMaxResOnIslandPlaces() => _resOnIslandPlaces?.Length ?? 0;
 
-    public Transform[] GetPlacesForTrees() => PlacesForTrees;
+    public List<DropContainerComponent> GetMyDropContainers() => [.. _myDropContainers];
+
+    public Transform[] GetPlacesForTrees() => _placesForTrees;
 
     // Out of range answers with the component's own place.
     private Transform At(Transform[] places, int place) =>

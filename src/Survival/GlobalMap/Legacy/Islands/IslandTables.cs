@@ -9,10 +9,13 @@ public sealed class IslandPrefabs
 {
     public const string DefaultPicture = "otmel";
 
-    public IslandResource[] Resource = [];
+    [Stored]
+    private IslandResource[] _resource = [];
+
+    private readonly Items _items = Tables.Get<Items>();
 
     public IslandResource? GetIsland(IslandTypes type) =>
-        Resource.Where(row => row.Type == type).ToList() switch
+        _resource.Where(row => row.Type == type).ToList() switch
         {
             [] => null,
             [var only] => only,
@@ -21,8 +24,8 @@ public sealed class IslandPrefabs
 
     public static string GetPath(IslandResource row) => row.IslandPath == "" ? row.View : row.IslandPath;
 
-    public Item?[] GetItems(List<string>? trophies, Items items) =>
-        [.. (trophies ?? []).Select(uid => items.Get(string.IsNullOrEmpty(uid) ? Items.Nothing : uid))];
+    public Item?[] GetItems(List<string>? trophies) =>
+        [.. (trophies ?? []).Select(uid => _items.Get(string.IsNullOrEmpty(uid) ? Items.Nothing : uid))];
 
     public string GetPicture(IslandTypes type) =>
         GetIsland(type) is { Picture: not "" } row ? row.Picture : DefaultPicture;
@@ -46,10 +49,11 @@ public enum IconScale
 /// <summary>The HUD marker of each kind of island.</summary>
 public sealed class IslandMarkerData
 {
-    public MarkerData[] Markers = [];
+    [Stored]
+    private MarkerData[] _markerData = [];
 
     public MarkerData GetMarkerData(IslandTypes type) =>
-        Array.Find(Markers, row => row.Type == type) ?? new MarkerData();
+        Array.Find(_markerData, row => row.Type == type) ?? new MarkerData();
 
     /// <summary>An island marker's look; the default is the one for kinds without a row.</summary>
     public sealed class MarkerData
@@ -66,22 +70,19 @@ public sealed class IslandMarkerData
 /// <summary>What each island asks of a visitor, and what it may give.</summary>
 public sealed class IslandRequired : DownloadableScriptableObject
 {
-    public List<IslandRequiredModel> Requirements = [];
+    [Stored]
+    private List<IslandRequiredModel> _requirements = [];
 
     public IslandRequiredModel? GetRequirements(Index index) =>
-        Requirements.Find(row => row.Index.Archipelago == index.Archipelago && row.Index.Island == index.Island);
+        _requirements.Find(row => row.Index.Archipelago == index.Archipelago && row.Index.Island == index.Island);
 
     /// <summary>0 for an island without a row.</summary>
     public int GetNeedLevel(Index index) => GetRequirements(index)?.NeedPlayerLevel ?? 0;
 
-    public override void Clear() => Requirements.Clear();
+    public override void Clear() => _requirements.Clear();
 
-    public void OnLoaded() =>
-        Requirements.ForEach(row =>
-        {
-            row.Index.Archipelago = row.Index.Arcipelago;
-            row.Index.Island = Math.Min(row.Index.Island, Index.MAX_ISLANDS_IN_ARCHIPELAGO);
-        });
+    /// <summary>The rows carry the archipelago as the designers write it; comparisons use the other field.</summary>
+    public void OnLoaded() => _requirements.ForEach(row => row.Index.Initialize());
 
     /// <summary>One island's row.</summary>
     public sealed class IslandRequiredModel
@@ -106,9 +107,15 @@ public sealed class IslandRequired : DownloadableScriptableObject
 /// <summary>How many creatures, trash and containers each kind of island has room for, and which trash.</summary>
 public sealed class IslandsEnvironmentObjects
 {
-    public MaxPlaces[] Places = [];
-    public Enemy[] Enemies = [];
-    public Trashes[] Trash = [];
+    [Stored]
+    private MaxPlaces[] _maxPlaces = [];
+
+    // Read by nothing.
+    [Stored]
+    private Enemy[] _enemy = [];
+
+    [Stored]
+    private Trashes[] _trashes = [];
 
     public int GetMaxEnemiesPlacesForIsland(IslandTypes type) => Row(type)?.MaxEnemy ?? 0;
 
@@ -116,9 +123,9 @@ public sealed class IslandsEnvironmentObjects
 
     public int GetMaxContainerPlacesForIsland(IslandTypes type) => Row(type)?.MaxContainer ?? 0;
 
-    public List<Trashes> GetAvailableTrash() => [.. Trash];
+    public List<Trashes> GetAvailableTrash() => [.. _trashes];
 
-    private MaxPlaces? Row(IslandTypes type) => Array.Find(Places, row => row.ForIsland == type);
+    private MaxPlaces? Row(IslandTypes type) => Array.Find(_maxPlaces, row => row.ForIsland == type);
 
     public sealed class MaxPlaces
     {
@@ -146,11 +153,12 @@ public sealed class IslandsEnvironmentObjects
 /// <summary>Which creatures live on each island, drawn anew at each visit.</summary>
 public sealed class EnemiesOnIslands : DownloadableScriptableObject
 {
-    public List<EnemiesOnIsland> Islands = [];
+    [Stored]
+    private List<EnemiesOnIsland> _eoi = [];
 
     public EnemiesOnIsland? Get(Index index)
     {
-        var row = Islands.Find(row => row.Index.Archipelago == index.Archipelago && row.Index.Island == index.Island);
+        var row = _eoi.Find(row => row.Index.Archipelago == index.Archipelago && row.Index.Island == index.Island);
         if (row is null)
             Log.Info("[EnemiesOnIslands] can't find island with index = " + index);
         return row;
@@ -195,9 +203,9 @@ public sealed class EnemiesOnIslands : DownloadableScriptableObject
         return result;
     }
 
-    public override void Clear() => Islands.Clear();
+    public override void Clear() => _eoi.Clear();
 
-    public void OnLoaded() => Islands.ForEach(row => row.Initialize());
+    public void OnLoaded() => _eoi.ForEach(row => row.Initialize());
 
     /// <summary>One island's creatures: how many kinds, and each kind's count and weight.</summary>
     public sealed class EnemiesOnIsland

@@ -168,7 +168,7 @@ public sealed class SpawingObjectsManagerForIsland : IDisposable
             }
             made.Add(trash);
         }
-        if (!places.DisableGrass && places.PlacesForTrash is [var first, ..] && first.Parent is { } parent)
+        if (!places.DisableGrass && places.GetMaxTrashPlaces() > 0 && places.GetPlaceForTrash(0).Parent is { } parent)
         {
             var grass = new SceneObject("Grass");
             (parent.Parent ?? parent).SceneObject.Add(grass);

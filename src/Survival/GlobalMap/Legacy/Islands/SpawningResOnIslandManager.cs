@@ -126,7 +126,7 @@ public sealed class SpawningResOnIslandManager(
     {
         _tally.Clear();
         var trees = MoreTrees(model.Index.ToString());
-        if (trees < 1 || environment is not { PlacesForTrees: [_, ..] })
+        if (trees < 1 || environment?.GetPlacesForTrees() is not [_, ..])
             return;
         var templates = ResourceManager.GetSameUidPrefabs(ResourceFolders.Trees, "Tree");
         if (templates.Count == 0)

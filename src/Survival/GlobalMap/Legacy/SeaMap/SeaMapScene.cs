@@ -212,15 +212,6 @@ public static class SeaMapScene
                             .Transform
                     ),
             ];
-        var environment = new EnvironmentModel
-        {
-            PlacesForDropContainers = Ring("Drop", 3, 9),
-            PlacesForEnemy = Ring("Enemy", 3, 12),
-            PlacesForTrash = Ring("Trash", 4, 14),
-            PlacesForResources = Ring("Res", 5, 6),
-            ResOnIslandPlaces = Ring("Big", 5, 16),
-            PlacesForTrees = Ring("Tree", 6, 20),
-        };
         // A sack that stands in the template itself, beside the containers the island is filled with.
         var sack = new SceneObject("IslandSack")
         {
@@ -230,19 +221,23 @@ public static class SeaMapScene
         }
             .On(DropContainerManager.Tag, DropContainerManager.Tag)
             .Placed(new(-6, 1, -10));
-        environment.MyDropContainers = type == IslandTypes.Tutorial ? [] : [sack.Get<DropContainerComponent>()!];
+        Transform[] drop = Ring("Drop", 3, 9),
+            enemy = Ring("Enemy", 3, 12),
+            trash = Ring("Trash", 4, 14),
+            res = Ring("Res", 5, 6),
+            big = Ring("Big", 5, 16),
+            trees = Ring("Tree", 6, 20);
+        var environment = new EnvironmentModel(
+            drop,
+            enemy,
+            trash,
+            res,
+            type == IslandTypes.Tutorial ? [] : [sack.Get<DropContainerComponent>()!],
+            big,
+            trees
+        );
         var places = new SceneObject("Environment") { environment, sack };
-        foreach (
-            var place in new[]
-            {
-                environment.PlacesForDropContainers,
-                environment.PlacesForEnemy,
-                environment.PlacesForTrash,
-                environment.PlacesForResources,
-                environment.ResOnIslandPlaces,
-                environment.PlacesForTrees,
-            }.SelectMany(ring => ring)
-        )
+        foreach (var place in new[] { drop, enemy, trash, res, big, trees }.SelectMany(ring => ring))
             places.Add(place.SceneObject);
         var ground = new SceneObject("Ground")
         {

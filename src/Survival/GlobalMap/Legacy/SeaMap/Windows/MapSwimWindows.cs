@@ -243,8 +243,7 @@ public sealed class SwimIslandManager(
     IslandRequired required,
     EnemiesOnIslands enemies,
     EnemyModels models,
-    StatisticsAdd statistics,
-    Items items
+    StatisticsAdd statistics
 ) : MapWindowBaseManager(view, localization, energy, onBack), IOpen<SwimIslandValue>
 {
     public const string AnimalIsland = "travel.animal.island";
@@ -255,7 +254,7 @@ public sealed class SwimIslandManager(
     {
         base.Open(value);
         var uid = value.Island.ToString();
-        view.SetTrophies(prefabs.GetItems(resources.GetShowInWindowResForIsland(uid), items));
+        view.SetTrophies(prefabs.GetItems(resources.GetShowInWindowResForIsland(uid)));
         var type = islands.GetModelIsland(value.Island).Type;
         view.SetIsland(Localization.Get("Islands", type.ToString()).ToUpperInvariant(), prefabs.GetPicture(type));
         List<string> icons = ["crab_color"];

@@ -1,0 +1,53 @@
+using Varkon.Journeys.Inventory;
+
+namespace Varkon.Journeys.Interaction;
+
+/// <summary>The backpack panel of an object that gives its items, or asks for them.</summary>
+public sealed class ItemGiverJourneys
+{
+    /// <summary>The keeper's cache, asking for three logs where it gives its gift.</summary>
+    private static Game Asking(string list)
+    {
+        var game = Game.StartAt("FindSeeds", buildings: new() { ["Warehouse1"] = 1 }).SkipDialogs().BackToHud();
+        var step = game.Get<InteractionObjectsModel>().Get("KeeperCache")!.Events[0];
+        (step.Rule, step.Event, step.ButtonKey) = (InteractionRules.Take, list, "");
+        return game;
+    }
+
+    private static Game OpenCache(Game game)
+    {
+        var cache = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "KeeperCache").Transform.Position;
+        return game.Teleport(cache + new Vector3(0, 0.3f, -1.8f)).AimAt(cache).Wait(1).Press(Key.E).Wait(1.5);
+    }
+
+    [Fact]
+    public void A_take_step_shows_what_it_asks_for_and_takes_it_from_the_backpack()
+    {
+        using var game = Asking("Log/3");
+        List<string> told = [];
+        using var taken = game.Get<StatisticsAdd>().Subscribe((key, _) => told.Add(key));
+        game.Bags().GetLargeBackpack().ClearAll();
+        game.Give("Log", 3);
+
+        OpenCache(game);
+        Assert.True(game.ReadsKey("Interface.ContainerOpened.Description4"));
+        Assert.True(game.ReadsKey("Station.Chest.CollectAll"), "a step without a button key takes all");
+        game.Click("CollectAll").Until(game.IsOpen<HudPanelManager>, 3);
+
+        Assert.Contains("Take.KeeperCache", told);
+        Assert.Equal(0, game.Carried("Log"));
+    }
+
+    [Fact]
+    public void Items_the_player_keeps_in_a_chest_are_taken_from_the_chest()
+    {
+        using var game = Asking("Rope/2");
+        game.Bags().GetLargeBackpack().ClearAll();
+        var chest = game.Get<ChestsBackpack>().GetAllChests()[0];
+        game.Get<ContainersFactory>().Stack(chest).Put(new ThingType("Rope"), 2);
+
+        OpenCache(game).Click("CollectAll").Until(game.IsOpen<HudPanelManager>, 3);
+
+        Assert.Equal(0, game.Get<ContainersFactory>().Stack(chest).Count("Rope"));
+    }
+}
