@@ -7,20 +7,36 @@ namespace Survival.Inventory;
 /// <summary>The panel of a placed chest, with put-all, take-all and the purchase of more cells.</summary>
 public sealed class ChestManagerExtendable(
     UIChestPanelExtendable view,
-    SelectionManager selection,
+    SelectionManager selectionManager,
     DragInventoryManagerExtendable inventoryPanel,
+    BackpacksOfferNeed backpacksOfferNeed,
     PlayerBackpacksManager backpacks,
-    BackpacksOfferNeed backpackOffer,
-    StatisticsAdd statistics,
+    LocalizationManager localization,
+    StatisticsAdd statisticsAdd,
     UIDragItem dragItem,
-    StationManager stations,
-    ExtendableBackpackSettings settings,
+    StationManager stationManager,
+    ExtendableBackpackSettings extendableBackpackSettings,
     ChestManagerExtendable.Transitions transitions,
+    DublonSignals dublonSignals,
     ContainersFactory containers
-) : SelectingPanel(StationKinds.ChestExtendable, view, selection)
+) : IBackpack
 {
     private const string Placement = "chest_extension";
     private const float ExtendSize = 180;
+
+    private readonly UIChestPanelExtendable _view = view;
+    private readonly SelectionManager _selectionManager = selectionManager;
+    private readonly DragInventoryManagerExtendable _inventoryPanel = inventoryPanel;
+    private readonly BackpacksOfferNeed _backpacksOfferNeed = backpacksOfferNeed;
+    private readonly PlayerBackpacksManager _backpacks = backpacks;
+    private readonly LocalizationManager _localization = localization;
+    private readonly StatisticsAdd _statisticsAdd = statisticsAdd;
+    private readonly UIDragItem _dragItem = dragItem;
+    private readonly StationManager _stationManager = stationManager;
+    private readonly ExtendableBackpackSettings _extendableBackpackSettings = extendableBackpackSettings;
+    private readonly Transitions _transitions = transitions;
+    private readonly DublonSignals _dublonSignals = dublonSignals;
+    private readonly ContainersFactory _containers = containers;
 
     private IStorage? _storage;
     private string _chestName = "";
@@ -28,12 +44,45 @@ public sealed class ChestManagerExtendable(
     private int _nextCost;
     private int _nextVideo;
 
-    protected override IStorage[] Storages => [Storage];
+    public string Uid => StationKinds.ChestExtendable;
 
     private IStorage Storage => _storage ?? throw new InvalidOperationException("No chest is open.");
 
-    private static StationInstance CurrentChest(StationManager stations) =>
-        stations.Current ?? throw new InvalidOperationException("No chest is open.");
+    private StationInstance CurrentChest =>
+        _stationManager.Current ?? throw new InvalidOperationException("No chest is open.");
+
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen()
+    {
+        _stationManager.OpenPrevChest();
+        var chest = CurrentChest;
+        _storage = chest.StorageInput ?? throw new InvalidOperationException($"{chest.Name} has no storage.");
+        _chestName = chest.Name;
+        AddEmptyCellsToStorageIfNeed();
+        _view.SetInventory(Storage);
+        _view.SetName(_localization.Get(_chestName + ".Name"));
+        _selectionManager.Register(Storage);
+        _selectionManager.Listen(Refresh);
+        _selectionManager.PutFilter(PutFilter);
+        // The plain buy button stays hidden: a chest grows through the unlock window, which it would open too.
+        _view.Listen(OnInventoryClick, OnInventoryDrag, OnBuyVideo, OnBuyVideo, _dragItem, OnPut, OnGet);
+        RefreshNext();
+        Refresh();
+        _selectionManager.Refresh();
+        _statisticsAdd.Fire("player.open.Chest", 1);
+    }
+
+    public void Unlisten()
+    {
+        _selectionManager.Unregister(Storage);
+        _selectionManager.PutUnfilter(PutFilter);
+        _selectionManager.Unlisten(Refresh);
+        _view.Unlisten();
+        _statisticsAdd.Fire("close.chest", 1);
+    }
 
     /// <summary>Moves whatever fits, topping up stacks first; true when nothing is left.</summary>
     public static bool TransferBetweenStorages(IStorage from, IStorage to)
@@ -59,51 +108,29 @@ public sealed class ChestManagerExtendable(
         return !Array.Exists(from.Cells, one => one.Thing is not null);
     }
 
-    protected override void OnListen()
+    public void Refresh()
     {
-        stations.OpenPrevChest();
-        var chest = CurrentChest(stations);
-        _storage = chest.StorageInput ?? throw new InvalidOperationException($"{chest.Name} has no storage.");
-        _chestName = chest.Name;
-        AddEmptyCellsToStorageIfNeed();
-        view.SetInventory(Storage);
-        view.SetName(_chestName + ".Name");
-    }
-
-    protected override void OnListened()
-    {
-        // The plain buy button stays hidden: a chest grows through the unlock window, which it would open too.
-        view.Listen(OnInventoryClick, OnInventoryDrag, OnBuyVideo, OnBuyVideo, dragItem, OnPut, OnGet);
-        RefreshNext();
-        Refresh();
-        Selection.Refresh();
-        statistics.Fire("player.open.Chest", 1);
-    }
-
-    protected override void OnUnlisten() => statistics.Fire("close.chest", 1);
-
-    public override void Refresh()
-    {
-        view.Refresh();
-        view.RefreshButtons(
+        _view.Refresh();
+        _view.RefreshButtons(
             Array.Exists(Storage.Cells, one => one.Thing is not null),
-            Array.Exists(backpacks.GetFirstStorage().Cells, one => one.Thing is not null)
+            Array.Exists(_backpacks.GetFirstStorage().Cells, one => one.Thing is not null)
         );
     }
 
+    public void OnInventoryClick(int index, IStorage storage) => _selectionManager.OnClick(index, storage);
+
+    public void OnInventoryDrag(int index, IStorage storage) => _selectionManager.OnDrag(index, storage);
+
     /// <summary>Refuses a move into a blocked cell, or past the end, of any registered storage.</summary>
-    protected override bool PutFilter(PutFilterData move) => move.ContainerTo.At(move.IndexTo) is { IsBlocked: false };
-
-    private void OnInventoryClick(int index, IStorage storage) => Selection.OnClick(index, storage);
-
-    private void OnInventoryDrag(int index, IStorage storage) => Selection.OnDrag(index, storage);
+    private bool PutFilter(PutFilterData move) =>
+        move.IndexTo < move.ContainerTo.Storage.Length && !move.ContainerTo.Storage.Cells[move.IndexTo].IsBlocked;
 
     private void AddEmptyCellsToStorageIfNeed()
     {
-        var (size, max) = (Storage.Length, settings.GetMaxSize(_chestName));
+        var (size, max) = (Storage.Length, _extendableBackpackSettings.GetMaxSize(_chestName));
         if (size >= max)
             return;
-        containers.ResizeStorage(Storage.Uid, max);
+        _containers.ResizeStorage(Storage.Uid, max);
         foreach (var cell in Storage.Cells.Skip(size))
             cell.IsBlocked = true;
     }
@@ -112,21 +139,21 @@ public sealed class ChestManagerExtendable(
     private void RefreshNext()
     {
         var size = Storage.CountUnblocked();
-        if (size >= settings.GetMaxSize(_chestName))
+        if (size >= _extendableBackpackSettings.GetMaxSize(_chestName))
         {
-            view.SetButtonVisible(false, false, ExtendSize);
+            _view.SetButtonVisible(false, false, ExtendSize);
             return;
         }
-        settings.Next(_chestName, size, out _nextSize, out _nextCost, out _nextVideo);
-        view.SetButtonVisible(false, true, ExtendSize);
-        view.Refresh(_nextCost, Storage);
+        _extendableBackpackSettings.Next(_chestName, size, out _nextSize, out _nextCost, out _nextVideo);
+        _view.SetButtonVisible(false, true, ExtendSize);
+        _view.Refresh(_nextCost, Storage);
     }
 
-    private void OnBuyVideo() =>
-        transitions.VideoOrDublons.Fire(
+    public void OnBuyVideo() =>
+        _transitions.VideoOrDublons.Fire(
             new(
                 VideoOrDublonsTypeWindow.OpenInventoryCell,
-                string.Format("chest_extension.{0}.{1}", CurrentChest(stations).Uid, _nextSize),
+                string.Format("chest_extension.{0}.{1}", CurrentChest.Uid, _nextSize),
                 _nextVideo,
                 Math.Abs(_nextCost),
                 NextWithRefresh,
@@ -137,42 +164,44 @@ public sealed class ChestManagerExtendable(
     private void NextWithRefresh()
     {
         Storage.UnBlockTo(_nextSize);
-        view.SetInventory(Storage);
+        _view.SetInventory(Storage);
         RefreshNext();
         Refresh();
     }
 
-    private void OnGet()
+    public void OnGet()
     {
-        if (!Transfer(Storage, backpacks.GetFirstStorage()))
+        if (!Transfer(Storage, _backpacks.GetFirstStorage()))
         {
-            view.ShowInventoryFull();
-            backpackOffer.Fire(true);
+            _view.ShowInventoryFull();
+            _backpacksOfferNeed.Fire(true);
         }
-        statistics.Fire("chest.takeall", 1);
+        _statisticsAdd.Fire("chest.takeall", 1);
     }
 
-    private void OnPut()
+    public void OnPut()
     {
-        Transfer(backpacks.GetFirstStorage(), Storage);
-        statistics.Fire("chest.puttAll", 1);
+        Transfer(_backpacks.GetFirstStorage(), Storage);
+        _statisticsAdd.Fire("chest.puttAll", 1);
     }
 
     private bool Transfer(IStorage from, IStorage to)
     {
         var allMoved = TransferBetweenStorages(from, to);
         Refresh();
-        inventoryPanel.Refresh();
+        _inventoryPanel.Refresh();
         return allMoved;
     }
 
     /// <summary>The windows that the chest panel opens.</summary>
     public sealed class Transitions(WindowsController windows, OnBack back)
     {
-        public OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons { get; } =
+        public readonly OpenSignal<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue> VideoOrDublons =
             windows.Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>();
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } =
-            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
-        public OnBack Back { get; } = back;
+        public readonly OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo = windows.Window<
+            YesNoPopupManager,
+            YesNoPopupManager.Data
+        >();
+        public readonly OnBack OnBack = back;
     }
 }

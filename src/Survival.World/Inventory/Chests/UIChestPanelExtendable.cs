@@ -44,7 +44,7 @@ public sealed class UIChestPanelExtendable : GridPanel
         _buyButtons.UnlistenControls();
     }
 
-    public void SetName(string key) => Title.Localize(key);
+    public void SetName(string text) => Title.Text = text.ToUpperInvariant();
 
     /// <summary>The grid shows every cell of the storage, blocked ones as blocked.</summary>
     public void SetInventory(IStorage storage)

@@ -14,11 +14,12 @@ public abstract class ResEnding : Component, IResDestroyer
     public abstract void DestroyMe();
 
     /// <summary>So that no two trees or outcrops are quite the same size.</summary>
-    protected void VaryScale() => Transform.LocalScale *= Rng.Range(0.7f, 1f);
+    protected void VaryScale() => Transform.LocalScale = Vector3.One * Rng.Range(0.7f, 1f);
 
-    protected void DisableColliders()
+    protected void DisableColliders<T>()
+        where T : Collider
     {
-        foreach (var collider in SceneObject.GetAll<Collider>())
+        foreach (var collider in SceneObject.GetAll<T>())
             collider.Enabled = false;
     }
 

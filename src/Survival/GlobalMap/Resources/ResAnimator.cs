@@ -13,7 +13,7 @@ public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
 
     public virtual void Show()
     {
-        DisableColliders();
+        DisableColliders<BoxCollider>();
         var falling = _forRotate ?? SceneObject;
         Tip(falling.Transform, _angle, FallSeconds);
         HideLater(falling, FallSeconds + LieSeconds);
@@ -23,6 +23,7 @@ public class ResAnimator(float angle, SceneObject? forRotate = null) : ResEnding
     {
         Quaternion from = falling.LocalRotation,
             to = Quaternion.Euler(falling.LocalEulerAngles.X, falling.LocalEulerAngles.Y, roll);
+        // Our tweens have no flash easing; the fall quickens as a tipped weight's does.
         Tween
             .To(() => 0, share => falling.LocalRotation = Quaternion.Slerp(from, to, share), 1, seconds)
             .SetEase(Ease.InQuad)
@@ -53,7 +54,9 @@ public sealed class TreeCutAnimator(SceneObject? main, SceneObject? destroyed, S
     public void Show()
     {
         _isDestroy = true;
-        DisableColliders();
+        // Every collider, not the box ones alone: a tree's shape is a capsule round its trunk, which would go on
+        // blocking the way and taking the axe where only the stump is left.
+        DisableColliders<Collider>();
         _main?.SetActive(false);
         _destroyed?.SetActive(true);
         // The stump has roots of its own; the falling trunk's would stick up out of the sand.

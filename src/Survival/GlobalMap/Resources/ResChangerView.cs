@@ -25,7 +25,7 @@ public sealed class ResExtChangerView(SceneObject? disableElement, SceneObject? 
 
     public void Act()
     {
-        DisableColliders();
+        DisableColliders<Collider>();
         disableElement?.SetActive(false);
         enableElement?.SetActive(true);
         (SceneObject.Layer, _isAct) = (Layers.Default, true);

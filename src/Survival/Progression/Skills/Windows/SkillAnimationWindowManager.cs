@@ -124,7 +124,10 @@ public sealed class SkillAnimationWindowManager(
     private string WhyNot() =>
         saver.GetPreviousSkills(_value) is [var first, ..]
             ? localization.GetText("Skill.Required", localization.Get(first.Skill, "SkillName"), first.Level)
-            : localization.GetText("NeedLevel.ForSkill", saver.NextLevel(_value)?.PlayerLevel ?? 0);
+            : localization.GetText(
+                "NeedLevel.ForSkill",
+                _value.Levels.ElementAtOrDefault(saver.GetLevelUp(_value.Uid))?.PlayerLevel ?? 0
+            );
 
     /// <summary>The coin balance was pressed: the window closes and the balance then opens the shop.</summary>
     public void OnBank() => OnClose();

@@ -107,10 +107,13 @@ public sealed class SkillBuyWindowManager : IPanel
     public bool IsBuyFree() => Skill.Uid == TUTORIAL_SKILL && Level == 0 && QuestsChecker.IsQuestRun(SKILL_QUEST);
 
     /// <summary>-1 at the maximum.</summary>
-    public int GetCost() => _saver.NextLevel(Skill)?.Cost ?? -1;
+    public int GetCost() => Skill.Levels.ElementAtOrDefault(_saver.GetLevelUp(Skill.Uid))?.Cost ?? -1;
 
     public int GetNeedPlayerLevelForSkill() =>
-        _saver.NextLevel(Skill) is { } next && next.PlayerLevel > _experience.PlayerLevel ? next.PlayerLevel : 0;
+        Skill.Levels.ElementAtOrDefault(_saver.GetLevelUp(Skill.Uid)) is { } next
+        && next.PlayerLevel > _experience.PlayerLevel
+            ? next.PlayerLevel
+            : 0;
 
     public string GetKey(string uid) => $"Skill.{uid}.{_saver.GetLevelUp(uid)}";
 
