@@ -5,24 +5,22 @@ public sealed class SkillEffectRuleTests : IDisposable
     private readonly Runtime _run = Runtime.Headless();
     private readonly MockDataService _store = new();
     private readonly SkillEffectChange _change = new();
-    private readonly SkillsData _table = new()
-    {
-        Skills =
-        [
-            new() { Uid = "Quiet", Effects = [SkillEffectType.LessNoise, SkillEffectType.FastMove] },
-            new() { Uid = "Hush", Effects = [SkillEffectType.LessNoise] },
-            new() { Uid = "Hardy", Effects = [SkillEffectType.SurSlow, SkillEffectType.Stomach] },
-            new() { Uid = "Lucky", Effects = [SkillEffectType.Logger] },
-        ],
-        Percents =
-        [
-            new() { Uid = SkillEffectType.LessNoise, Percent = [10, 20] },
-            new() { Uid = SkillEffectType.FastMove, Percent = [10, 20] },
-            new() { Uid = SkillEffectType.SurSlow, Percent = [10] },
-            new() { Uid = SkillEffectType.Stomach, Percent = [15] },
-            new() { Uid = SkillEffectType.Logger, Percent = [50, 100] },
-        ],
-    };
+    private readonly SkillsData _table = Tables.Parse<SkillsData>(
+        """
+        Res:
+          - { Uid: Quiet, Effects: [LessNoise, FastMove] }
+          - { Uid: Hush, Effects: [LessNoise] }
+          - { Uid: Hardy, Effects: [SurSlow, Stomach] }
+          - { Uid: Lucky, Effects: [Logger] }
+        ResAdd:
+          - { Uid: LessNoise, Percent: [10, 20] }
+          - { Uid: FastMove, Percent: [10, 20] }
+          - { Uid: SurSlow, Percent: [10] }
+          - { Uid: Stomach, Percent: [15] }
+          - { Uid: Logger, Percent: [50, 100] }
+        """,
+        "skills"
+    )!;
 
     public void Dispose() => _run.Dispose();
 

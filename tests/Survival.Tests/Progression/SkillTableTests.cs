@@ -18,7 +18,7 @@ public sealed class SkillTableTests : IDisposable
         var topLevel = Tables.Get<ExpData>().LevelMax();
 
         Assert.All(
-            data.Skills,
+            data.Res,
             skill =>
             {
                 Assert.All(
@@ -27,7 +27,7 @@ public sealed class SkillTableTests : IDisposable
                         Assert.InRange(
                             needed.Level,
                             1,
-                            data.Skills.TakeWhile(other => other != skill)
+                            data.Res.TakeWhile(other => other != skill)
                                 .Single(other => other.Uid == needed.Skill)
                                 .Levels.Count
                         )

@@ -6,11 +6,17 @@ namespace Survival.Player;
 public sealed class UpdateCollectInformation(PlayerManager playerManager, List<IUpdateChanger> changers)
     : IInitializable
 {
-    public void Initialize() => changers.Find(x => x.Version == playerManager.IsGameUpdate)?.PreUpdateAction();
+    private readonly PlayerManager _playerManager = playerManager;
+    private readonly List<IUpdateChanger> _changers = changers;
+
+    public void Initialize() => _changers.Find(x => x.Version == _playerManager.IsGameUpdate)?.PreUpdateAction();
 }
 
 /// <summary>Runs the second step of the update's migration for the save manager.</summary>
 public sealed class ApplyUpdateChanges(PlayerManager playerManager, List<IUpdateChanger> changers)
 {
-    public void Apply() => changers.Find(x => x.Version == playerManager.IsGameUpdate)?.PostUpdateAction();
+    private readonly List<IUpdateChanger> _changers = changers;
+    private readonly PlayerManager _playerManager = playerManager;
+
+    public void Apply() => _changers.Find(x => x.Version == _playerManager.IsGameUpdate)?.PostUpdateAction();
 }

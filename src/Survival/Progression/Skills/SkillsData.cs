@@ -12,32 +12,17 @@ public enum SkillBranch
 /// <summary>The skills in the order of the tree, and what each level of an effect is worth.</summary>
 public sealed class SkillsData : DownloadableScriptableObject
 {
+    [Stored]
     private List<SkillValue> _res = [];
+
+    [Stored]
     private List<SkillEffectDescription> _resDescr = [];
+
+    [Stored]
     private List<SkillEffectAdd> _resAdd = [];
 
-    /// <summary>The skills in table order; the files name the list "Skills".</summary>
-    public List<SkillValue> Skills
-    {
-        get => _res;
-        set => _res = value;
-    }
-
-    /// <summary>The effects' texts and icons; the files name the list "Descriptions".</summary>
-    public List<SkillEffectDescription> Descriptions
-    {
-        get => _resDescr;
-        set => _resDescr = value;
-    }
-
-    /// <summary>The effects' percents by level; the files name the list "Percents".</summary>
-    public List<SkillEffectAdd> Percents
-    {
-        get => _resAdd;
-        set => _resAdd = value;
-    }
-
-    public SkillValue? Get(string uid) => _res.Find(skill => skill.Uid == uid);
+    /// <summary>The skills in table order, for the saver's count and the tree's first selection, which walk them all.</summary>
+    internal List<SkillValue> Res => _res;
 
     public List<SkillBranch> GetBranches() => [.. _res.Select(skill => skill.Branch).Distinct()];
 
@@ -55,28 +40,26 @@ public sealed class SkillsData : DownloadableScriptableObject
 /// <summary>One skill. Its texts are its uid followed by ".SkillName" and ".SkillDescr".</summary>
 public sealed class SkillValue
 {
-    public string Uid { get; set; } = "";
-    public SkillBranch Branch { get; set; }
-
-    public string Icon { get; set; } = "";
-
-    public List<PreviousSkill> PreviousSkills { get; set; } = [];
-    public List<SkillEffectType> Effects { get; set; } = [];
-    public List<SkillLevelValue> Levels { get; set; } = [];
+    public string Uid = "";
+    public SkillBranch Branch;
+    public string Icon = "";
+    public List<PreviousSkill> PreviousSkills = [];
+    public List<SkillEffectType> Effects = [];
+    public List<SkillLevelValue> Levels = [];
 }
 
 public sealed class PreviousSkill
 {
-    public string Skill { get; set; } = "";
-    public int Level { get; set; }
+    public string Skill = "";
+    public int Level;
 }
 
 /// <summary>What one level asks for: a player level, and either coins or videos.</summary>
 public sealed class SkillLevelValue
 {
-    public int PlayerLevel { get; set; }
-    public int Cost { get; set; }
-    public int CostForVideo { get; set; }
+    public int PlayerLevel;
+    public int Cost;
+    public int CostForVideo;
 }
 
 /// <summary>The whole percent that a skill gives to an effect at each of its levels.</summary>

@@ -13,7 +13,7 @@ public sealed class SkillsUpSaver(
 ) : IInitializable, ISkillLevels
 {
     public const string SAVE_KEY = "skills.now";
-    public const int SkillsInLine = 3;
+    private const int SkillsInLine = 3;
 
     private List<SaveValue> _list = [];
 
@@ -28,7 +28,7 @@ public sealed class SkillsUpSaver(
     /// <summary>Each effect of each bought skill once, in the saved order; skills the table lost are skipped.</summary>
     public void SendSkillEffects()
     {
-        foreach (var effect in _list.SelectMany(saved => data.Get(saved.Uid)?.Effects ?? []))
+        foreach (var effect in _list.SelectMany(saved => data.Res.Find(skill => skill.Uid == saved.Uid)?.Effects ?? []))
             effectChange.Fire(effect);
     }
 
@@ -39,7 +39,7 @@ public sealed class SkillsUpSaver(
         if (_list.Find(saved => saved.Uid == uid) is not { } entry)
             _list.Add(entry = new SaveValue { Uid = uid });
         entry.Level++;
-        if (data.Get(uid) is { } skill)
+        if (data.Res.Find(found => found.Uid == uid) is { } skill)
         {
             // A branch is one skill on its first line and three on each of the others.
             int index = data.GetSkillsForBranch(skill.Branch).IndexOf(skill);
@@ -51,7 +51,7 @@ public sealed class SkillsUpSaver(
     }
 
     /// <summary>The level to buy next; null at the maximum.</summary>
-    public SkillLevelValue? NextLevel(SkillValue skill) => skill.Levels.ElementAtOrDefault(GetLevelUp(skill.Uid));
+    private SkillLevelValue? NextLevel(SkillValue skill) => skill.Levels.ElementAtOrDefault(GetLevelUp(skill.Uid));
 
     public bool IsSkillLevelMax(SkillValue skill) => NextLevel(skill) is null;
 
@@ -72,7 +72,7 @@ public sealed class SkillsUpSaver(
 
     /// <param name="playerLevel">The stored level, which is one below the shown one.</param>
     public int GetQuantityAvailable(int playerLevel) =>
-        data.Skills.Count(skill => IsSkillActive(skill, playerLevel + 1) && !IsSkillLevelMax(skill));
+        data.Res.Count(skill => IsSkillActive(skill, playerLevel + 1) && !IsSkillLevelMax(skill));
 
     public sealed class SaveValue
     {

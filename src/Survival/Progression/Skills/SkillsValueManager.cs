@@ -19,7 +19,7 @@ public sealed class SkillsValueManager(SkillsData data)
 
     public List<SkillView> GetSkillView(string skillUid, int level) =>
         [
-            .. (data.Get(skillUid)?.Effects ?? [])
+            .. (data.Res.Find(skill => skill.Uid == skillUid)?.Effects ?? [])
                 .Select(data.GetEffectDescription)
                 .OfType<SkillEffectDescription>()
                 .Select(effect => new SkillView

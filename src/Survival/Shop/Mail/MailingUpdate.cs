@@ -4,7 +4,7 @@ using Survival.Player;
 
 namespace Survival.Shop;
 
-/// <summary>A wipe that first sends everything the player owns to the mail.</summary>
+/// <summary>A wipe that first sends everything the player owns to the mail; 0.26, 0.27 and 0.28 differ only in their keys.</summary>
 public abstract class MailingUpdate(
     string version,
     string doneKey,
@@ -15,14 +15,22 @@ public abstract class MailingUpdate(
     ContainersFactory containers
 ) : WipingUpdate(version, doneKey, moneyKey, data, playerManager)
 {
+    private readonly SendAllItemsToMail _sendAllItemsToMail = items;
+    private readonly ContainersFactory _containersFactory = containers;
+
     protected override void Migrate(int dublons)
     {
-        var kept = ReadKept();
-        items.SaveAllItems();
-        ClearStore(kept, dublons);
-        items.SendToMail();
+        SaveAndClear(dublons);
         PlayerManager.Delete();
-        containers.ClearEntries();
+        _containersFactory.ClearEntries();
+    }
+
+    private void SaveAndClear(int dublons)
+    {
+        var kept = ReadKept();
+        _sendAllItemsToMail.SaveAllItems();
+        ClearStore(kept, dublons);
+        _sendAllItemsToMail.SendToMail();
     }
 }
 

@@ -17,16 +17,19 @@ public sealed class SendAllItemsToMail(
         PlayerStorages.ExtendUid,
     ];
 
+    private readonly ContainersFactory _containers = containers;
+    private readonly MailManager _mail = mail;
+    private readonly ExtendableBackpackSettings _backpacks = backpacks;
     private readonly List<ItemForAdd> _items = [];
 
     public void SaveAllItems()
     {
         _items.Clear();
         var carried = OwnStorages
-            .Concat(backpacks.GetVariants().Select(x => x.Uid))
-            .Select(containers.GetSavedContainer)
+            .Concat(_backpacks.GetVariants().Select(x => x.Uid))
+            .Select(_containers.GetSavedContainer)
             .OfType<IStorage>();
-        foreach (var storage in carried.Concat(containers.GetSavedContainers("Input")))
+        foreach (var storage in carried.Concat(_containers.GetSavedContainers("Input")))
             Add(storage);
     }
 
@@ -39,5 +42,5 @@ public sealed class SendAllItemsToMail(
     }
 
     public void SendToMail() =>
-        _items.ForEach(item => mail.PutMessage(new MailMessage(item.Uid, item.Quantity, "after_update")));
+        _items.ForEach(item => _mail.PutMessage(new MailMessage(item.Uid, item.Quantity, "after_update")));
 }

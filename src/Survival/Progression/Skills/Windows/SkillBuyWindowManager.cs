@@ -107,16 +107,19 @@ public sealed class SkillBuyWindowManager : IPanel
     public bool IsBuyFree() => Skill.Uid == TUTORIAL_SKILL && Level == 0 && QuestsChecker.IsQuestRun(SKILL_QUEST);
 
     /// <summary>-1 at the maximum.</summary>
-    public int GetCost() => _saver.NextLevel(Skill)?.Cost ?? -1;
+    public int GetCost() => Skill.Levels.ElementAtOrDefault(_saver.GetLevelUp(Skill.Uid))?.Cost ?? -1;
 
     public int GetNeedPlayerLevelForSkill() =>
-        _saver.NextLevel(Skill) is { } next && next.PlayerLevel > _experience.PlayerLevel ? next.PlayerLevel : 0;
+        Skill.Levels.ElementAtOrDefault(_saver.GetLevelUp(Skill.Uid)) is { } next
+        && next.PlayerLevel > _experience.PlayerLevel
+            ? next.PlayerLevel
+            : 0;
 
     public string GetKey(string uid) => $"Skill.{uid}.{_saver.GetLevelUp(uid)}";
 
-    public int GetWatched() => _watched.GetWatchCount(GetKey(Skill.Uid));
+    private int GetWatched() => _watched.GetWatchCount(GetKey(Skill.Uid));
 
-    public string GetVideoText() =>
+    private string GetVideoText() =>
         _localization.GetText("WatchVideo.Count", GetWatched(), _saver.GetCostVideoLevel(Skill));
 
     public bool IsAllVideoWatched(int count) => count >= _saver.GetCostVideoLevel(Skill);

@@ -105,7 +105,7 @@ public sealed class SkillsWindowManager : IPanel
     public void SkillClick(string uid)
     {
         _isOpenFromInventory = false;
-        if (_data.Get(uid) is not { } skill)
+        if (_data.Res.Find(found => found.Uid == uid) is not { } skill)
             return;
         if (_current is not null && _current != skill)
             _happened.Fire($"skill.deselect.{_current.Uid}", 1);
@@ -118,7 +118,7 @@ public sealed class SkillsWindowManager : IPanel
     /// <summary>The second skill of the table, as a click on it would; the first when the table has only one.</summary>
     public void SelectFirst()
     {
-        if ((_data.Skills.ElementAtOrDefault(1) ?? _data.Skills.FirstOrDefault()) is { } first)
+        if ((_data.Res.ElementAtOrDefault(1) ?? _data.Res.FirstOrDefault()) is { } first)
             OnSkillClick(first.Uid);
     }
 }

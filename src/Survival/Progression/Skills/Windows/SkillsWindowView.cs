@@ -44,6 +44,9 @@ public sealed class BranchSetter : Column
 {
     private const float CellSide = 60;
 
+    // Under its root, a branch draws three skills on each line.
+    private const int SkillsInLine = 3;
+
     private readonly Label _name = Labels.Heading().Centered();
     private readonly List<SkillCell> _cells = [];
 
@@ -55,7 +58,7 @@ public sealed class BranchSetter : Column
             Line([null]).Grow(0.5f),
             new Image(Theme.Rule).Tall(3).Wide(2 * (CellSide + Gap.Small) + 3),
         };
-        foreach (var (index, line) in skills.Skip(1).Chunk(SkillsUpSaver.SkillsInLine).Index())
+        foreach (var (index, line) in skills.Skip(1).Chunk(SkillsInLine).Index())
             tree.With(Line(line.Select(_ => (SkillValue?)null)).Grow(index == 0 ? 0.5f : 1), Line(line));
         this.Skinned(Theme.Well).Padded(Gap.Small, Gap.Medium).Grow().With(_name, tree.Padded(0, Gap.Medium).Grow());
     }
@@ -100,7 +103,6 @@ public sealed class BranchSetter : Column
     {
         var cell = new SkillCell(CellSide) { Uid = skill.Uid }
             .Named(skill.Uid)
-            .WithTooltip($"{skill.Uid}.SkillName")
             .With(new InteractableComponent(skill.Uid));
         _cells.Add(cell);
         return cell;
@@ -127,7 +129,7 @@ public sealed class SkillCell : UISimpleButton
     private readonly Widget _selectedBack = Back(
         new Skin(Theme.Text.WithAlpha(0), 12) { Border = Theme.Text, BorderWidth = 3 }
     );
-    private readonly Widget _yellowLight = Back(Theme.Highlight).With(new Throb());
+    private readonly Widget _yellowLight = Back(Theme.Highlight);
 
     public SkillCell(float side)
     {
