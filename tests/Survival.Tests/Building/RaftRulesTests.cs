@@ -63,7 +63,7 @@ public sealed class RaftRulesTests : IDisposable
     [Fact]
     public void A_floor_search_that_finds_nothing_answers_a_storey_below_where_it_last_started()
     {
-        _data.GetAll().ForEach(_data.RemoveAndSave);
+        _data.GetAll().ForEach(part => _data.RemoveAndSave(part.InstanceId));
         Assert.False(FloorFinder().Find(Row(Floor), out var position));
         Assert.Equal(-new Vector3(0, _settings.Height, 0), position);
     }

@@ -91,13 +91,14 @@ public sealed class TravelTests
     public void A_hard_camera_moves_exactly_with_the_pointer_and_one_that_never_slows_drifts_on()
     {
         using var run = Runtime.Headless();
-        var view = new CameraView(new Camera())
-        {
-            Speed = 2,
-            MoveHardness = 1,
-            StoppingHardness = 0,
-            Bounds = new(new(500, 0, 500), new(1000, 0, 1000)),
-        };
+        var view = new CameraView(
+            new Camera(),
+            new(new(500, 0, 500), new(1000, 0, 1000)),
+            Vector3.Zero,
+            speed: 2,
+            moveHardness: 1,
+            stoppingHardness: 0
+        );
         Scene.Active.Add(new SceneObject("Camera") { view });
         view.Position = new(500, 0, 500);
         var pad = new TouchPadModel { LastDeltaInput = new(3, -1) };

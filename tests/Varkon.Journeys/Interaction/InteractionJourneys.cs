@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varkon.Journeys.Inventory;
 using Varkon.Journeys.Locations;
 using Varkon.Journeys.Midgame;
@@ -209,9 +210,12 @@ public sealed class InteractionJourneys
     {
         using var game = Game.StartAt("CollectForWarehouse");
         var table = game.Get<Dialogs>();
-        table.Characters.AddRange(
-            new[] { "Player", "Keeper", "Trader" }.Select(uid => new Dialogs.Character { Uid = uid, Name = uid })
-        );
+        List<T> Stored<T>(string field) =>
+            (List<T>)typeof(Dialogs).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(table)!;
+        Stored<Dialogs.Character>("_characters")
+            .AddRange(
+                new[] { "Player", "Keeper", "Trader" }.Select(uid => new Dialogs.Character { Uid = uid, Name = uid })
+            );
         Dialog Talk(string uid, params string[] speakers)
         {
             var dialog = new Dialog
@@ -223,7 +227,7 @@ public sealed class InteractionJourneys
                     .. speakers.Select((speaker, i) => new Dialogs.Phrase { Uid = $"{i}", CharacterUid = speaker }),
                 ],
             };
-            table.Conversations.Add(dialog);
+            Stored<Dialog>("_dialogs").Add(dialog);
             return dialog;
         }
         Talk("first", "Keeper");
@@ -239,11 +243,15 @@ public sealed class InteractionJourneys
         // Only the last one asked for while the window was open waits its turn.
         game.Until(game.IsOpen<DialogWindowManager>);
         var view = SceneObject.FindAll<DialogWindowView>().Single();
-        List<bool> sides = [view.IsLeft];
+        // The speaker's panel shown stands in the left half of the screen or the right.
+        bool IsLeft() =>
+            view.Descendants().OfType<DialogPanel>().Single(panel => panel.Visible).ScreenRect.Center.X
+            < Screen.Width / 2f;
+        List<bool> sides = [IsLeft()];
         for (int i = 1; i < 5; i++)
         {
             game.Click("Next").Wait(0.1);
-            sides.Add(view.IsLeft);
+            sides.Add(IsLeft());
         }
         game.Click("Close").Until(game.IsOpen<HudPanelManager>, 2);
 

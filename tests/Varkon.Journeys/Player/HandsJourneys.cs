@@ -304,7 +304,7 @@ public sealed class HandsJourneys
     {
         using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Pistol");
         var pistol = game.Get<PlayerBackpacksManager>().GetBeltStorage().Cells[0];
-        var reloadTime = game.Get<WeaponModels>().Weapons.Single(weapon => weapon.Uid == "Pistol").ReloadTime;
+        var reloadTime = game.Get<WeaponModels>().Get("Pistol")!.ReloadTime;
         game.AimAt(game.Body.CameraPosition + new Vector3(1, 1, 1));
         while (pistol.Ammo > 0)
             game.Wait(0.6).Act();
@@ -358,7 +358,7 @@ public sealed class HandsJourneys
             .List.Where(item =>
                 item.Use != ThingUse.None
                 && !item.Is(new ThingType(GunFightWeaponManager.CurrentWeapon))
-                && rows.Get(item.Uid.Uid) is { BaseMaxDamage: > 0 }
+                && rows.Get(item.Uid.Uid) is { MaxDamage: > 0 }
             )
             .ToList();
         Assert.Contains(armed, item => item.Use == ThingUse.Hammer);
@@ -379,7 +379,7 @@ public sealed class HandsJourneys
                 .Act()
                 .Until(() => health.Health < Whole, 3, $"{item.Uid} to hurt the snake");
 
-            Assert.InRange(Whole - health.Health, row.BaseMinDamage - 0.01f, row.BaseMaxDamage + 0.01f);
+            Assert.InRange(Whole - health.Health, row.MinDamage - 0.01f, row.MaxDamage + 0.01f);
             game.Wait(row.TimeForAttack + 0.5);
         }
 

@@ -27,7 +27,7 @@ internal static class KindCheck
         var descriptions = Tables.Get<DescriptionBase>();
         var alerts = Tables.Get<AlertData>();
         var arms = Tables.Get<ArmsData>().List.Select(row => row.Name).ToHashSet();
-        var blows = Tables.Get<WeaponModels>().Weapons.Select(row => row.Uid).ToHashSet();
+        var blows = Tables.Get<WeaponModels>();
         var effects = Tables.Get<EffectsData>().Effects.Select(row => row.Uid).ToHashSet();
         var clothes = Tables.Get<ClothData>().Clothes.ToDictionary(row => row.Uid, row => row.Type);
         var backpacks = Tables.Get<ExtendableBackpackSettings>().GetVariants().Select(row => row.ItemUid).ToHashSet();
@@ -63,7 +63,7 @@ internal static class KindCheck
             new(
                 "row in WeaponModels",
                 item => item.Kind is ThingClass.Tools or ThingClass.Weapon or ThingClass.LongrangedWeapon,
-                item => blows.Contains(item.Uid.Uid)
+                item => blows.Get(item.Uid.Uid) is not null
             ),
             new(
                 "resource in GardenbedObjectsData that it gathers",

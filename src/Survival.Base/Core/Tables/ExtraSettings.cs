@@ -12,6 +12,9 @@ public sealed class ExtraSettings
 {
     /// <summary>Seconds for which the dead player's body stays where it fell.</summary>
     public int DropManTime = 600;
+
+    /// <summary>What every noise the player makes is multiplied by.</summary>
+    public float NoiseGlobalFactor = 1;
     public float TimeForShowHealthBarOnHitEnemy;
     public float TimeFlashSelectedItemInShowQuest;
     public int OpenStationCellVideoCount = 3;

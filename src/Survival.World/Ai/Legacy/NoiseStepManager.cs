@@ -8,8 +8,9 @@ public sealed class NoiseStepManager(CharacteristicChanged changed)
     private const float SqrSpeedMin = 4,
         Stride = 5;
 
-    private Vector3? _last;
+    private bool _isSumming;
     private float _length;
+    private Vector3 _lastPosition;
 
     public void Initialize() => changed.Fire("NoiseClear.on");
 
@@ -17,12 +18,22 @@ public sealed class NoiseStepManager(CharacteristicChanged changed)
 
     public void Move(Vector3 velocity, Vector3 position, bool isOutRaft)
     {
-        var runs = isOutRaft && (velocity with { Y = 0 }).LengthSquared() > SqrSpeedMin;
-        _length += runs ? Vector3.Distance(_last ?? position, position) : 0;
-        _last = runs ? position : null;
-        if (_length <= Stride)
+        if (!isOutRaft || (velocity with { Y = 0 }).LengthSquared() <= SqrSpeedMin)
+        {
+            _isSumming = false;
             return;
-        _length -= Stride;
-        changed.Fire("NoiseStep.on");
+        }
+        if (!_isSumming)
+            _isSumming = true;
+        else
+        {
+            _length += Vector3.Distance(_lastPosition, position);
+            if (_length > Stride)
+            {
+                _length -= Stride;
+                changed.Fire("NoiseStep.on");
+            }
+        }
+        _lastPosition = position;
     }
 }

@@ -8,6 +8,7 @@ namespace Survival.Ai;
 /// <summary>Turns what the player does off the raft into noise, and lasting noise into the anxiety that wakes the monster.</summary>
 public sealed class NoiseManager(
     NoiseSettings settings,
+    ExtraSettings extraSettings,
     AnxietyMax anxietyMax,
     AnxietyChange anxietyChange,
     NoiseIndicatorManager indicator
@@ -24,9 +25,6 @@ public sealed class NoiseManager(
 
     private float _currentNoise;
     private float _currentAnxiety;
-
-    internal float Noise => _currentNoise;
-    internal float Anxiety => _currentAnxiety;
 
     private static bool IsInHouse => FootStepController.CurrentSurface == Surfaces.Wood;
     private bool IsInTheOpen => _isPlayerOutRaft && !IsInHouse;
@@ -92,7 +90,7 @@ public sealed class NoiseManager(
         var amount =
             GetNoiseUp(type)
             * GetSkillsCoef()
-            * settings.GlobalFactor
+            * extraSettings.NoiseGlobalFactor
             * (IsInHouse ? 0.5f : 1)
             * (isMuffled ? 0.5f : 1);
         (_nextNoise, _timeLastNoise) = (MathF.Min(settings.MaxNoise, _nextNoise + amount), Time.Now);

@@ -14,7 +14,6 @@ public sealed class NoiseSettings
 {
     public float SpeedLineUpdate;
     public List<NoiseUpValue> NoiseUp = [];
-    public float GlobalFactor = 1;
     public float MaxNoise = 100;
     public float TimeCalmTillNoiseDown = 5;
     public float DecreaseNoisePerSecond = 5;

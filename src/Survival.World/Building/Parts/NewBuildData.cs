@@ -14,12 +14,15 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
     private List<NewBuildValue> _list = [];
     private bool _isChanged;
 
-    /// <summary>The part being carried: it is in nobody's way, but stays saved at its old place.</summary>
-    public NewBuildValue? Lifted { get; set; }
+    /// <summary>
+    /// The part being carried in replace mode: it is in nobody's way, but stays saved at its old place, so that a game
+    /// closed during the move still has it.
+    /// </summary>
+    public NewBuildValue? Lifted;
 
     public bool IsEmpty => _list.Count == 0;
 
-    public void Init(string mode) => (_list, _isChanged) = (saver.Load(mode), true);
+    public void Init(string mode) => (_list, _isChanged) = (saver.LoadData(mode).Data1, true);
 
     public void AddAndSave(NewBuildValue value)
     {
@@ -31,19 +34,6 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
     {
         saver.Save(_list);
         _isChanged = true;
-    }
-
-    /// <summary>Puts a part's record at the end of the list, as though it had just been built.</summary>
-    public void PutBackAndSave(NewBuildValue value)
-    {
-        _list.Remove(value);
-        AddAndSave(value);
-    }
-
-    public void RemoveAndSave(NewBuildValue value)
-    {
-        if (_list.Remove(value))
-            Save();
     }
 
     public void RemoveAndSave(int instanceId)
@@ -100,9 +90,28 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
     public bool IsDataCollide(Vector3 size, Vector3 position, NewConstructionTypes type, bool halfSize) =>
         Overlapping(size, position, type, halfSize ? 0.5f : 1).Any();
 
-    /// <summary>The parts that a box overlaps, kind by kind.</summary>
-    public List<NewBuildValue> GetColliding(Vector3 size, Vector3 position, params NewConstructionTypes[] types) =>
-        [.. types.SelectMany(type => Overlapping(size, position, type, 1))];
+    /// <summary>Every part of the kind that the box overlaps, each once, in list order.</summary>
+    public bool IsDataCollide(Vector3 size, Vector3 position, NewConstructionTypes type, out List<NewBuildValue> parts)
+    {
+        parts = [.. Overlapping(size, position, type, 1).DistinctBy(part => part.InstanceId)];
+        return parts.Count > 0;
+    }
+
+    /// <summary>The parts that the box overlaps, kind by kind; none at all when it overlaps nothing.</summary>
+    public bool IsDataCollide(
+        Vector3 size,
+        Vector3 position,
+        out List<NewBuildValue>? parts,
+        params NewConstructionTypes[] types
+    )
+    {
+        List<NewBuildValue> found = [];
+        foreach (var type in types)
+            if (IsDataCollide(size, position, type, out var ofType))
+                found.AddRange(ofType);
+        parts = found.Count > 0 ? found : null;
+        return parts is not null;
+    }
 
     /// <summary>Whether a point lies inside a box of a part's size centred on the part's position.</summary>
     public bool IsDataRayCast(Vector3 point, params NewConstructionTypes[] types) =>

@@ -8,9 +8,13 @@ public sealed class CheckFloorForDestroy(NewBuildData data, FreeObjectsChecker c
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building) =>
         !data.IsDataCollide(construction.Size, value.Position, Ordinary)
         && connectivity.CanBeDeleted(value, construction)
-        && data.GetColliding(construction.Size, value.Position, Wall, Pillar)
-            .TrueForAll(wall => FloorsUnder(data, wall) != 1);
+        && (
+            !data.IsDataCollide(construction.Size, value.Position, out var walls, Wall, Pillar)
+            || walls!.TrueForAll(wall => FloorsUnder(data, wall) != 1)
+        );
 
     internal static int FloorsUnder(NewBuildData data, NewBuildValue wall) =>
-        data.GetColliding(data.GetSize(wall.Uid), wall.Position, Floor, SupportFloor).Count;
+        data.IsDataCollide(data.GetSize(wall.Uid), wall.Position, out var floors, Floor, SupportFloor)
+            ? floors!.Count
+            : 0;
 }

@@ -18,11 +18,20 @@ public sealed class CheckSupportFloorForDestroy(
     public bool IsCan(NewBuildValue value, NewConstructionsValue construction, SceneObject? building)
     {
         var size = construction.Size;
-        var beside = _directions.SelectMany(side => data.GetColliding(size, value.Position + side * size.X, Floor));
+        var beside = _directions.SelectMany(side =>
+            data.IsDataCollide(size, value.Position + side * size.X, Floor, out List<NewBuildValue> floors)
+                ? floors
+                : []
+        );
         if (beside.Any(floor => DependsOn(floor, value.Position)) || !connectivity.CanBeDeleted(value, construction))
             return false;
-        var above = data.GetColliding(size, value.Position + new Vector3(0, settings.Height, 0), Wall, Pillar);
-        return above.Count == 0 || above.Exists(wall => CheckFloorForDestroy.FloorsUnder(data, wall) >= 2);
+        return !data.IsDataCollide(
+                size,
+                value.Position + new Vector3(0, settings.Height, 0),
+                out var above,
+                Wall,
+                Pillar
+            ) || above!.Exists(wall => CheckFloorForDestroy.FloorsUnder(data, wall) >= 2);
     }
 
     private bool DependsOn(NewBuildValue floor, Vector3 support) =>

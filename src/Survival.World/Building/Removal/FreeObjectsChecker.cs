@@ -40,15 +40,15 @@ public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings setti
                 Mark(part, Open);
 
         var size = _construction.Size;
-        var around = data.GetColliding(
-                new Vector3(size.X * Reach, 0.01f, size.Z * Reach),
-                _value.Position,
-                Floor,
-                Ladder,
-                SupportFloor
-            )
-            .Where(part => part != _value)
-            .ToList();
+        data.IsDataCollide(
+            new Vector3(size.X * Reach, 0.01f, size.Z * Reach),
+            _value.Position,
+            out var touching,
+            Floor,
+            Ladder,
+            SupportFloor
+        );
+        var around = (touching ?? []).Where(part => part != _value).ToList();
         Mark(_value, Blocked);
         if (around.Count == 0)
             return true;

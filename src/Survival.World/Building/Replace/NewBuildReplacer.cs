@@ -58,12 +58,13 @@ public sealed class NewBuildReplacer(
         {
             if (saved.Uid != "")
             {
+                data.RemoveAndSave(saved.InstanceId);
                 if (Selected is { } target)
                     saved.InstanceId = target.Id;
-                data.PutBackAndSave(saved);
+                data.AddAndSave(saved);
             }
             else
-                data.RemoveAndSave(saved);
+                data.RemoveAndSave(saved.InstanceId);
             (_saveBuilding, data.Lifted) = (null, null);
         }
         if (_isMove)
@@ -102,7 +103,8 @@ public sealed class NewBuildReplacer(
         (saved.Position, saved.Angle, saved.InstanceId) = (place.Position, place.Angle, target.Id);
         if (saved.Uid == "")
             return;
-        data.PutBackAndSave(saved);
+        data.RemoveAndSave(saved.InstanceId);
+        data.AddAndSave(saved);
         (target.Transform.LocalPosition, target.Transform.LocalEulerAngles) = (place.Position, place.Angle);
         (_saveBuilding, data.Lifted) = (null, null);
         target.Get<IConstructionChangerAfterBuild>()?.Apply();

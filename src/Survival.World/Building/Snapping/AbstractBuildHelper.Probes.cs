@@ -34,9 +34,9 @@ public abstract partial class AbstractBuildHelper
     public bool IsDataCollideWithResult(
         Vector3 size,
         Vector3 position,
-        out List<NewBuildValue> parts,
+        out List<NewBuildValue>? parts,
         params NewConstructionTypes[] types
-    ) => (parts = Data.GetColliding(size, position, types)).Count > 0;
+    ) => Data.IsDataCollide(size, position, out parts, types);
 
     public bool IsWallNear(Vector3 position, Vector3 size) =>
         Data.IsDataCollide(size, position, NewConstructionTypes.Wall);

@@ -53,11 +53,10 @@ public class NewBuildHelperForLadder(NewBuildSettings settings, NewBuildData dat
     // The floors are looked for among the raft's parts in their order; one that has no object ends the hiding.
     private void HideFloors(Vector3 position, Vector3 size)
     {
-        var floors = Data.GetColliding(size, position, Floor, InWater, FloorHalf);
-        if (floors.Count == 0)
+        if (!Data.IsDataCollide(size, position, out var floors, Floor, InWater, FloorHalf))
             return;
         var built = Raft.Children.Select(child => child.SceneObject).ToList();
-        foreach (var floor in floors)
+        foreach (var floor in floors!)
         {
             if (built.Find(part => part.Id == floor.InstanceId) is not { } part)
                 return;

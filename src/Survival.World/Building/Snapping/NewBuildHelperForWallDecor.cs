@@ -27,10 +27,11 @@ public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBui
     {
         _points.Clear();
         _points.AddRange(
-            Raft.SceneObject.GetAllInChildren<WallMarker>()
+            SceneObject
+                .FindAll<WallMarker>()
                 .Select(marker => new WallDecorPoint(
                     Raft.InverseTransformPoint(marker.Point!.Position),
-                    MathF.Round(marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360
+                    (marker.Transform.EulerAngles.Y - Raft.EulerAngles.Y + 360) % 360
                 ))
         );
     }

@@ -6,32 +6,52 @@ namespace Survival.Interaction;
 /// <summary>An item with a count, or with "held/needed". Resting the pointer on it names it; a long press describes it.</summary>
 public class UIUpgradableResultSlot : ItemCell, IItemSlot
 {
-    private readonly ItemObjectDescription _description = new();
+    private const string UnknownIcon = "unknown_cell_02";
+
+    private readonly ItemObjectDescription _descr = new();
+    private HintStatusComponent? _hint;
+    private Item? _item;
 
     public UIUpgradableResultSlot(float side = Sizes.Cell)
         : base(side) =>
-        this.With(_description, new DescriptionsClicker())
-            .WithTooltip(() => Item is null ? "" : Resolve<LocalizationManager>().Get($"{Item.Uid}.Name"));
+        this.With(_descr, new DescriptionsClicker())
+            .WithTooltip(() => _item is null ? "" : Resolve<LocalizationManager>().Get($"{_item.Uid}.Name"));
 
-    public Item? Item { get; private set; }
+    public Item? Item => _item;
 
-    /// <summary>With <paramref name="current"/> given, shows it against the count.</summary>
+    public Item? GetItem() => _item;
+
+    /// <summary>With <paramref name="current"/> given, shows it against the count, in red while it falls short.</summary>
     public void Set(Item? item, int count, bool withGrayBackground = false, int current = -1)
     {
-        (Item, Visible) = (item, true);
+        _item = item;
+        Set(item?.Icon, count == 0 ? "" : $"{count}");
         if (current != -1 && count != 0)
-            SetNeed(item?.Icon, current, count);
-        else
-            Set(item?.Icon, count == 0 ? "" : $"{count}");
-        if (item is not null)
-            _description.SetItem(item);
+        {
+            SetPrice(
+                item?.Icon,
+                current < count
+                    ? $"<color=#ff0000>{current}</color><color=#bdbdbd>/{count}</color>"
+                    : $"{current}<color=#bdbdbd>/{count}</color>"
+            );
+            Icon.Color = current < count ? Color.White with { A = 0.4f } : Color.White;
+        }
+        _descr.SetItem(item);
+        if ((_hint ??= SceneObject.Get<HintStatusComponent>()) is { } hint && item is not null)
+        {
+            hint.Uid = item.Uid.Uid;
+            hint.SetCellAsItem();
+        }
+        Visible = true;
     }
 
-    /// <summary>A picture that stands for no item.</summary>
+    public new void Set(string? icon, int quantity) => Set(icon, quantity >= 1 ? $"{quantity}" : "");
+
+    /// <summary>A picture that stands for no item; the unknown cell's picture is not described.</summary>
     public void IconsSet(string? icon, string? background = null)
     {
-        Item = null;
         Set(icon, "");
+        _descr.Enabled = icon != UnknownIcon;
     }
 }
 

@@ -137,9 +137,6 @@ public sealed class DialogWindowView : SlidingWindowPrefab
                 _telephone.At(Anchor.BottomLeft, Gap.Large, Gap.Large).Hidden()
             );
 
-    /// <summary>Whether the speaker's panel shown is the left one.</summary>
-    public bool IsLeft => _left.Visible;
-
     public void ShowCall(string icon, string name)
     {
         _telephone.Show(icon, name);

@@ -7,22 +7,11 @@ public sealed class Dialogs : DownloadableScriptableObject
 {
     public const string PlayerUid = "Player";
 
+    [Stored]
     private List<Character> _characters = [];
+
+    [Stored]
     private List<Dialog> _dialogs = [];
-
-    /// <summary>The speakers; the files name the list "Characters".</summary>
-    public List<Character> Characters
-    {
-        get => _characters;
-        set => _characters = value;
-    }
-
-    /// <summary>The dialogs; the files name the list "Conversations".</summary>
-    public List<Dialog> Conversations
-    {
-        get => _dialogs;
-        set => _dialogs = value;
-    }
 
     public Character? GetCharacter(string uid) => _characters.Find(character => character.Uid == uid);
 
@@ -74,4 +63,8 @@ public enum DialogType
 /// <summary>Starts the dialog of this event after a few seconds of play.</summary>
 public sealed class StartDialog : Signal<string>;
 
-public sealed record DialogSignals(StartDialog Start);
+/// <summary>The signal that starts a dialog, for the older quests.</summary>
+public sealed class DialogSignals(StartDialog start)
+{
+    public readonly StartDialog Start = start;
+}

@@ -10,6 +10,11 @@ public sealed class TerrainQualityValue
     public int Quality;
     public float DetailDistance,
         DetailDensity;
+
+    /// <summary>Kept with the table, but read by nothing: our terrain has no waving grass, height-map error or base map.</summary>
+    public float Bending,
+        PixelError,
+        MapDistance;
 }
 
 /// <summary>The table of terrain detail by graphics level.</summary>
@@ -27,9 +32,23 @@ public sealed class TerrainQualityData
 }
 
 /// <summary>Keeps the location's terrains at the player's graphics level.</summary>
-public sealed class TerrainQualitySetter(TerrainQualityData table, GameSettings settings) : Subscriber
+public sealed class TerrainQualitySetter : IDisposable
 {
+    private readonly TerrainQualityData _table;
+    private readonly GameSettings _settings;
+    private readonly IDisposable _subscription;
     private List<Terrain> _terrains = [];
+
+    public TerrainQualitySetter(TerrainQualityData table, GameSettings settings, GraphicsChange change)
+    {
+        (_table, _settings) = (table, settings);
+        // The window may lower the level that fits the machine while the player has chosen none.
+        Quality.LevelChanged += OnLevelChanged;
+        _subscription = R3.Disposable.Combine(
+            change.Subscribe(Apply),
+            R3.Disposable.Create(() => Quality.LevelChanged -= OnLevelChanged)
+        );
+    }
 
     public void Set(SceneObject root)
     {
@@ -39,27 +58,25 @@ public sealed class TerrainQualitySetter(TerrainQualityData table, GameSettings 
             Log.Error("Нет террейна на локации " + root.Name);
             return;
         }
-        Apply(settings.Level);
+        Apply(_settings.Level);
     }
 
     public void ExitFromLocation() => _terrains = [];
 
-    [Inject]
-    private void Subscribe(GraphicsChange change)
+    public void Dispose()
     {
-        Keep(change.Subscribe(Apply));
-        // The window may lower the level that fits the machine while the player has chosen none.
-        Quality.LevelChanged += OnLevelChanged;
-        Keep(R3.Disposable.Create(() => Quality.LevelChanged -= OnLevelChanged));
+        _terrains = [];
+        _subscription.Dispose();
     }
 
-    private void OnLevelChanged() => Apply(settings.Level);
+    private void OnLevelChanged() => Apply(_settings.Level);
 
     private void Apply(int quality)
     {
         if (_terrains.Count == 0)
             return;
-        var row = table.GetValue(quality);
+        var row = _table.GetValue(quality);
+        // Density and distance are all our terrain draws by: the other three columns have nothing to set.
         foreach (var terrain in _terrains)
             (terrain.DetailDensity, terrain.DetailDistance) = (row.DetailDensity, row.DetailDistance);
     }

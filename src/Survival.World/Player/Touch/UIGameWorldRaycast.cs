@@ -72,8 +72,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     public void OnPointerClick(PointerEvent pointer)
     {
         if (
-            !Input.IsPointerCaptured
-            && _cam is { IsDestroyed: false } camera
+            _cam is { IsDestroyed: false } camera
             && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragPixels
         )
             _ = Tap(camera.ScreenPointToRay(pointer.Position), out var tooFar) || SayComeCloser(tooFar);

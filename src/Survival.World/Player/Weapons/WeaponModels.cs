@@ -5,14 +5,8 @@ namespace Survival.Player;
 /// <summary>The numbers of everything that can be swung or fired.</summary>
 public sealed class WeaponModels : DownloadableScriptableObject
 {
+    [Stored]
     private List<WeaponModel> _weapons = [];
-
-    /// <summary>The rows as the table file lists them.</summary>
-    public List<WeaponModel> Weapons
-    {
-        get => _weapons;
-        set => _weapons = value;
-    }
 
     public WeaponModel? Get(string uid) => _weapons.Find(weapon => weapon.Uid == uid);
 
@@ -28,7 +22,11 @@ public sealed class WeaponModel
     /// <summary>The reach of a blow or a bullet; for a bow, the push that it gives the arrow.</summary>
     public float Range;
     public int Rare;
+
+    [Stored]
     private float _minDamage;
+
+    [Stored]
     private float _maxDamage;
     public float TimeForAttack;
     public int MagazineCapacity;
@@ -36,27 +34,17 @@ public sealed class WeaponModel
     public float CritChance;
     public float CritMultiply;
 
-    /// <summary>The designer's bounds, before the player's skills.</summary>
-    public float BaseMinDamage
-    {
-        get => _minDamage;
-        set => _minDamage = value;
-    }
-
-    public float BaseMaxDamage
-    {
-        get => _maxDamage;
-        set => _maxDamage = value;
-    }
-
     public enum EType
     {
         Melee,
         LongRange,
     }
 
-    /// <summary>With the player's skills.</summary>
+    /// <summary>The designer's bounds with the player's skills.</summary>
+    [NotStored]
     public float MinDamage => SkillCoef * _minDamage;
+
+    [NotStored]
     public float MaxDamage => SkillCoef * _maxDamage * (Type == EType.Melee ? Coef(SkillEffectType.MaxDmg) : 1);
 
     private float SkillCoef =>

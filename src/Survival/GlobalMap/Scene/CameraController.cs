@@ -5,26 +5,43 @@ using Survival.Quests;
 namespace Survival.GlobalMap;
 
 /// <summary>The map's camera, which has the screen to itself while the map is loaded.</summary>
-public sealed class CameraView(Camera camera) : Component
+/// <remarks>The designer's values come with the template, so they are arguments here.</remarks>
+public sealed class CameraView(
+    Camera camera,
+    Bounds box,
+    Vector3 offset,
+    float speed = -0.7f,
+    float moveHardness = 0.6f,
+    float stoppingHardness = 0.1f
+) : Component
 {
     private readonly CameraOnOffController _onOff = new(camera);
 
     /// <summary>Map units for a canvas unit of drag; negative, so that the map follows the pointer.</summary>
-    public float Speed { get; init; } = -0.7f;
+    private readonly float _speed = speed;
 
     /// <summary>How fast the motion follows the pointer, from 0 to 1.</summary>
-    public float MoveHardness { get; init; } = 0.6f;
+    private readonly float _moveHardness = moveHardness;
 
     /// <summary>The share of its motion that the camera loses in a frame.</summary>
-    public float StoppingHardness { get; init; } = 0.1f;
+    private readonly float _stoppingHardness = stoppingHardness;
 
-    /// <summary>Where the camera may rest.</summary>
-    public Bounds Bounds { get; init; }
-    public Vector3 BoundsMin => Bounds.Min;
-    public Vector3 BoundsMax => Bounds.Max;
+    /// <summary>
+    /// Where the camera may rest, as a box in the world. It is kept as bounds, not as a collider: the map's taps
+    /// are ray casts, which a collider over the whole map would catch.
+    /// </summary>
+    private readonly Bounds _boxCollider = box;
 
     /// <summary>From the point under the camera to the point it looks at.</summary>
-    public Vector3 Offset { get; init; }
+    private readonly Vector3 _offset = offset;
+
+    public float Speed => _speed;
+    public float MoveHardness => _moveHardness;
+    public float StoppingHardness => _stoppingHardness;
+    public Bounds Bounds => _boxCollider;
+    public Vector3 BoundsMin => _boxCollider.Min;
+    public Vector3 BoundsMax => _boxCollider.Max;
+    public Vector3 Offset => _offset;
 
     public Vector3 Position
     {

@@ -137,7 +137,7 @@ internal static class GlobalMapScene
             ShadowReach = 10,
             Atmosphere = new() { HazeDistance = 4000 },
         };
-        var view = new CameraView(camera) { Offset = offset, Bounds = RestingArea(places, offset) };
+        var view = new CameraView(camera, RestingArea(places, offset), offset);
         var stand = new SceneObject("MapCamera") { camera, view }
             .On("Default", Camera.MainTag)
             .Placed(home - offset + Vector3.Up * CameraHeight);

@@ -8,10 +8,16 @@ public sealed class TouchPadModel
 {
     private readonly Observable<PointerEvent> _lastClickEventData = new("TouchPadModel._lastClickEventData", true);
 
-    /// <summary>Zero while nothing is dragged.</summary>
-    public Vector2 LastDeltaInput { get; set; }
-    public float LastDeltaInputX => LastDeltaInput.X;
-    public float LastDeltaInputY => LastDeltaInput.Y;
+    private Vector2 _lastDeltaInput;
+
+    /// <summary>The last drag step; zero while nothing is dragged.</summary>
+    public Vector2 LastDeltaInput
+    {
+        get => _lastDeltaInput;
+        set => _lastDeltaInput = value;
+    }
+    public float LastDeltaInputX => _lastDeltaInput.X;
+    public float LastDeltaInputY => _lastDeltaInput.Y;
     public IObserverLite<PointerEvent> LastClickEventData => _lastClickEventData;
 
     public void SetLastClickEventData(PointerEvent click) => _lastClickEventData.SetValue(click);
@@ -26,19 +32,22 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
     public TouchPadView() => Order = WorldCanvas.DefaultOrder - 1;
 
     /// <summary>The longest press, in seconds, that still counts as a tap.</summary>
-    public float MaxClickTime { get; init; } = 1;
-    public float Sensitivity { get; init; } = 1;
+    public float maxClickTime = 1;
+    public float sensitivity = 1;
 
     /// <summary>In squared pixels: a press that moved further is a drag, not a tap.</summary>
-    public float MinMoveSqrDistance { get; init; } = 1;
+    public float minMoveSqrDistance = 1;
 
-    public Action? OnStopMove { get; set; }
+    public Action? OnStopMove;
 
-    /// <summary>The step of the last drag event, in canvas units; it holds while the finger rests.</summary>
-    public Action<Vector2>? OnDragAction { get; set; }
-    public Action<PointerEvent>? OnClick { get; set; }
+    /// <summary>
+    /// The step of the last drag event; it holds while the finger rests. It is in canvas units, not pixels: the
+    /// window can be any size, and the map should follow the pointer at the same pace in each.
+    /// </summary>
+    public Action<Vector2>? OnDragAction;
+    public Action<PointerEvent>? OnClick;
 
-    public bool IsMove(Vector2 delta) => (delta * Sensitivity).LengthSquared() > MinMoveSqrDistance;
+    public bool IsMove(Vector2 delta) => (delta * sensitivity).LengthSquared() > minMoveSqrDistance;
 
     /// <summary>A touch stops what is left of the last drag.</summary>
     public void OnPointerDown(PointerEvent pointer)
@@ -53,7 +62,7 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (Time.RealTime - _pointerDownTime <= MaxClickTime && !IsMove(_pointerDownPos - pointer.Position))
+        if (Time.RealTime - _pointerDownTime <= maxClickTime && !IsMove(_pointerDownPos - pointer.Position))
             OnClick?.Invoke(pointer);
     }
 

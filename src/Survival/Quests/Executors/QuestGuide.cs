@@ -1,6 +1,5 @@
 using Survival.Building;
 using Survival.Core;
-using Survival.Hud;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Route;

@@ -2,57 +2,89 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The coin balance, which counts to each new value instead of jumping.</summary>
+/// <summary>A counted number, which counts to each new value with a quickening step instead of jumping.</summary>
 public class DelayCounterView : Widget
 {
     private const float PollSeconds = 0.5f;
-    private const float FirstStepShare = 0.02f;
-    private const float Acceleration = 0.0025f;
 
+    /// <summary>Which source it shows.</summary>
+    private readonly int _myType = 0;
     private readonly Label _counter = Labels.Number("0").Named("Balance");
+
+    /// <summary>The first step, in hundredths of the way.</summary>
+    private readonly float _startSpeed = 2;
+
+    /// <summary>The growth of each step, in hundredths of a unit.</summary>
+    private readonly float _relativeAcceleration = 0.25f;
+    private List<IDelayCounter> _delayCounters = [];
+    private IDelayCounter? _delayCounter;
     private float _value;
     private float _endValue;
     private float _speed;
-    private float _checkAt;
+    private float _acceleration;
+    private bool _isCountNow;
+    private float _checkDelay;
 
     public DelayCounterView() => Add(Pill = Parts.Pill(Icons.Coin, _counter).At(Anchor.Center));
 
     protected Row Pill { get; }
-    protected IDelayCounter Source => field ??= Resolve<IDelayCounter>();
 
-    protected override void OnEnabled() => Refresh();
+    /// <summary>The source of this counter's type.</summary>
+    protected IDelayCounter? Source => _delayCounter;
+
+    [Inject]
+    private void Construct(List<IDelayCounter> delayCounters) => _delayCounters = delayCounters;
+
+    protected override void OnCreated()
+    {
+        _delayCounter = _delayCounters.Find(counter => counter.Type == _myType);
+        Refresh();
+    }
 
     protected override void OnUpdate()
     {
-        if (_value != _endValue)
+        if (_isCountNow)
         {
-            SetCounter(Maths.MoveTowards(_value, _endValue, _speed));
-            _speed += Acceleration;
+            _value += _speed;
+            var previous = _speed;
+            _speed += MathF.Sign(previous) * _acceleration;
+            if ((_speed >= 0 && _value >= _endValue) || (_speed < 0 && _value <= _endValue))
+            {
+                _value = _endValue;
+                _isCountNow = false;
+            }
+            SetCounter(_value);
         }
-        else if (Time.RealTime > _checkAt)
+        else if (Time.Now > _checkDelay)
         {
             Refresh();
+            _checkDelay = Time.Now + PollSeconds;
         }
     }
 
-    private void Refresh()
+    public void Refresh()
     {
-        _checkAt = Time.RealTime + PollSeconds;
-        if (Source.IsNeedCount())
+        if (_delayCounter is null)
+            return;
+        if (_delayCounter.IsNeedCount())
             ShowCount();
         else
-            SetCounter(_endValue = Source.GetOldValue());
+            SetCounter(_delayCounter.GetOldValue());
     }
 
-    /// <summary>Counts from the value before the change to the new one, the first step a fiftieth of the way.</summary>
     public void ShowCount()
     {
-        SetCounter(Source.GetOldValue());
-        _endValue = Source.GetNewValue();
-        _speed = MathF.Abs(_endValue - _value) * FirstStepShare;
+        _value = _delayCounter!.GetOldValue();
+        _endValue = _delayCounter.GetNewValue();
+        _speed = _startSpeed * (_endValue - _value) * 0.01f;
+        _acceleration = _relativeAcceleration * 0.01f;
+        if (_speed == 0)
+            SetCounter(_endValue);
+        else
+            _isCountNow = true;
     }
 
-    private void SetCounter(float value) => _counter.Text = ((int)MathF.Round(_value = value)).ToString();
+    public virtual void SetCounter(float value) => _counter.Text = ((int)MathF.Round(value)).ToString();
 }
 
 /// <summary>The HUD's coin balance; pressing it opens the shop.</summary>
@@ -70,6 +102,6 @@ public sealed class DelayCounterButton : DelayCounterView, IPointerDown
         if (Source is IDelayCounterWithClick clickable)
             clickable.Click();
         else
-            Log.Error("Неверный Delay Counter - должен быть наследник IDelayCounterWithButton");
+            Log.Info("Неверный Delay Counter - должен быть наследник IDelayCounterWithButton");
     }
 }

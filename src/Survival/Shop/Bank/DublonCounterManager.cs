@@ -24,17 +24,20 @@ public interface IDelayCounterWithClick : IDelayCounter
 }
 
 /// <summary>Follows the coin balance for the counters, and opens the shop's coin packs when one is clicked.</summary>
-public sealed class DublonCounterManager : IDelayCounterWithClick
+public sealed class DublonCounterManager : IDelayCounterWithClick, IDisposable
 {
+    private readonly DublonSignals _dublonSignals;
     private readonly WindowsController _windows;
     private int _oldDublons;
     private int _newDublons;
 
-    public DublonCounterManager(DublonSignals dublons, WindowsController windows)
+    public DublonCounterManager(DublonSignals dublonSignals, WindowsController windows)
     {
-        _windows = windows;
-        dublons.Refresh.Listen(OnDublonRefresh);
+        (_dublonSignals, _windows) = (dublonSignals, windows);
+        _dublonSignals.Refresh.Listen(OnDublonRefresh);
     }
+
+    public void Dispose() => _dublonSignals.Refresh.Unlisten(OnDublonRefresh);
 
     public int Type => 0;
 

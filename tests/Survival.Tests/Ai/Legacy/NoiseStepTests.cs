@@ -33,4 +33,21 @@ public sealed class NoiseStepTests : IDisposable
         Assert.Equal(["NoiseClear.on", "NoiseMax.on", "NoiseStep.on", "NoiseStep.on"], heard[..4]);
         Assert.Equal(5, heard.Count);
     }
+
+    [Fact]
+    public void A_long_leap_reports_one_stride_and_a_slow_call_after_it_reports_none()
+    {
+        var changed = new CharacteristicChanged();
+        List<string> heard = [];
+        using var _ = changed.Subscribe(heard.Add);
+        var steps = new NoiseStepManager(changed);
+        var run = new Vector3(3, 0, 0);
+
+        steps.Move(run, new(0, 0, 0), isOutRaft: true);
+        steps.Move(run, new(12, 0, 0), isOutRaft: true);
+        steps.Move(Vector3.Zero, new(12, 0, 0), isOutRaft: true);
+        steps.Move(run, new(12, 0, 0), isOutRaft: false);
+
+        Assert.Equal(["NoiseStep.on"], heard);
+    }
 }

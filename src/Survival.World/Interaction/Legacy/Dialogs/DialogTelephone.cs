@@ -7,9 +7,9 @@ public sealed class DialogTelephone : Row
 {
     private readonly Image _icon = new(null, Sizes.Button);
 
-    public DialogTelephone() => this.With(_icon, TakeCall).Hidden();
+    private readonly UISimpleButton _takeCall = Buttons.Primary("Dialog.TakeCall").Compact();
 
-    public UISimpleButton TakeCall { get; } = Buttons.Primary("Dialog.TakeCall").Compact();
+    public DialogTelephone() => this.With(_icon, _takeCall).Hidden();
 
     public void Show(string icon) => (_icon.SpriteName, Visible) = (icon, true);
 }

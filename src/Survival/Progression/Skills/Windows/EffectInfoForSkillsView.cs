@@ -25,20 +25,4 @@ public sealed class EffectInfoForSkillsView : EffectInfoView
         ValueText.ScaleTo(1.15f, 0.12f).SetLoops(2, LoopType.Yoyo).Unscaled();
         _nextValue.ScaleTo(1.15f, 0.12f).SetLoops(2, LoopType.Yoyo).Unscaled();
     }
-
-    /// <summary>A column of as many rows as any skill has effects.</summary>
-    public static EffectInfoForSkillsView[] Rows() => [new(), new(), new()];
-
-    /// <summary>Row k shows line k, its description localized; the rows beyond the lines are hidden.</summary>
-    public static void Fill(EffectInfoForSkillsView[] rows, List<SkillView> lines, Func<string, string> localize)
-    {
-        foreach (var (index, row) in rows.Index())
-        {
-            row.Visible = index < lines.Count;
-            if (!row.Visible)
-                continue;
-            row.Set(localize(lines[index].Localization), lines[index].Value, lines[index].Icon);
-            row.SetNextValue(lines[index].NextValue);
-        }
-    }
 }

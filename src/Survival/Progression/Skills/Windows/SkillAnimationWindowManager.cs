@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Quests;
+using Survival.Services;
 using Survival.Ui;
 
 namespace Survival.Progression;
@@ -12,6 +13,7 @@ public sealed class SkillAnimationWindowManager(
     SkillBuyWindowManager purchase,
     ExperienceManager experience,
     LocalizationManager localization,
+    IVideoWatchSaver watched,
     OnBackWindow onBackWindow,
     StatisticsAdd statistics
 ) : AbstractWindowManager(view), IPopUp, IOpen<SkillValue>, ITickable
@@ -115,7 +117,9 @@ public sealed class SkillAnimationWindowManager(
             saver.IsSkillLevelMax(skill),
             purchase.GetCost(),
             active,
-            active && saver.GetCostVideoLevel(skill) > 0 ? purchase.GetVideoText() : null,
+            active && saver.GetCostVideoLevel(skill) > 0
+                ? localization.GetText("WatchVideo.Count", Watched(skill), saver.GetCostVideoLevel(skill))
+                : null,
             alwaysDisable || active ? null : WhyNot()
         );
     }
@@ -128,6 +132,8 @@ public sealed class SkillAnimationWindowManager(
                 "NeedLevel.ForSkill",
                 _value.Levels.ElementAtOrDefault(saver.GetLevelUp(_value.Uid))?.PlayerLevel ?? 0
             );
+
+    private int Watched(SkillValue skill) => watched.GetWatchCount(purchase.GetKey(skill.Uid));
 
     /// <summary>The coin balance was pressed: the window closes and the balance then opens the shop.</summary>
     public void OnBank() => OnClose();
@@ -144,7 +150,7 @@ public sealed class SkillAnimationWindowManager(
     {
         if (_time4 > 0)
             return;
-        if (purchase.IsAllVideoWatched(purchase.GetWatched() + 1))
+        if (purchase.IsAllVideoWatched(Watched(_value) + 1))
         {
             OnClose();
             purchase.BuyForVideo(true, null);

@@ -10,7 +10,9 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
 {
     private readonly PopupFrame _frame = new();
     private readonly SkillCell _cell = new SkillCell(Sizes.Picture).Named("LearntSkill").ClickThrough();
-    private readonly EffectInfoForSkillsView[] _effects = EffectInfoForSkillsView.Rows();
+
+    // As many rows as any skill has effects.
+    private readonly EffectInfoForSkillsView[] _effects = [new(), new(), new()];
     private readonly Label _maxLevelButton = Labels.Strong("Skills.Mastered").Tinted(Theme.Good);
     private readonly UISimpleButton _buyButton = Buttons.Price().Named("BuyNext");
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
@@ -62,9 +64,16 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
 
     public void SetEffects(List<SkillView> lines, bool isMax, Func<string, string> localize)
     {
-        EffectInfoForSkillsView.Fill(_effects, lines, localize);
-        foreach (var row in _effects)
+        // Row k shows line k, its description localized; the rows beyond the lines are hidden.
+        foreach (var (index, row) in _effects.Index())
+        {
             row.SetMaxLevel(isMax);
+            row.Visible = index < lines.Count;
+            if (!row.Visible)
+                continue;
+            row.Set(localize(lines[index].Localization), lines[index].Value, lines[index].Icon);
+            row.SetNextValue(lines[index].NextValue);
+        }
     }
 
     /// <summary>The row pops in; a row that the level has not is left hidden.</summary>

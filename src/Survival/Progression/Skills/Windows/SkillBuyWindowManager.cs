@@ -117,9 +117,9 @@ public sealed class SkillBuyWindowManager : IPanel
 
     public string GetKey(string uid) => $"Skill.{uid}.{_saver.GetLevelUp(uid)}";
 
-    public int GetWatched() => _watched.GetWatchCount(GetKey(Skill.Uid));
+    private int GetWatched() => _watched.GetWatchCount(GetKey(Skill.Uid));
 
-    public string GetVideoText() =>
+    private string GetVideoText() =>
         _localization.GetText("WatchVideo.Count", GetWatched(), _saver.GetCostVideoLevel(Skill));
 
     public bool IsAllVideoWatched(int count) => count >= _saver.GetCostVideoLevel(Skill);

@@ -12,7 +12,9 @@ public sealed class SkillBuyWindowView : AbstractPanel
     private readonly SkillCell _cell = new SkillCell(Sizes.CellLarge).Named("ShownSkill").ClickThrough();
     private readonly Label _header = Labels.Heading().Centered().Tinted(Theme.Gold);
     private readonly Label _descr = Labels.Small().Centered();
-    private readonly EffectInfoForSkillsView[] _effects = EffectInfoForSkillsView.Rows();
+
+    // As many rows as any skill has effects.
+    private readonly EffectInfoForSkillsView[] _effects = [new(), new(), new()];
     private readonly Label _needLevelTxt = Labels.Small().Centered().Tinted(Theme.Bad);
     private readonly Widget _needLevel;
     private readonly Label[] _needSkillTxt =

@@ -103,7 +103,6 @@ public sealed class BranchSetter : Column
     {
         var cell = new SkillCell(CellSide) { Uid = skill.Uid }
             .Named(skill.Uid)
-            .WithTooltip($"{skill.Uid}.SkillName")
             .With(new InteractableComponent(skill.Uid));
         _cells.Add(cell);
         return cell;
@@ -130,7 +129,7 @@ public sealed class SkillCell : UISimpleButton
     private readonly Widget _selectedBack = Back(
         new Skin(Theme.Text.WithAlpha(0), 12) { Border = Theme.Text, BorderWidth = 3 }
     );
-    private readonly Widget _yellowLight = Back(Theme.Highlight).With(new Throb());
+    private readonly Widget _yellowLight = Back(Theme.Highlight);
 
     public SkillCell(float side)
     {

@@ -1,7 +1,7 @@
 using Survival.Core;
 using Survival.Ui;
 
-namespace Survival.Hud;
+namespace Survival.Quests;
 
 /// <summary>
 /// Keeps the windows that open by themselves (a line of the Keeper, a finished task's card, a gift) waiting while the
