@@ -9,7 +9,7 @@ public sealed class InteractionWithItemsManager(
     SelectionManager selection,
     InteractionManager interaction,
     ContainersFactory containers,
-    ItemHandover handover,
+    AddItemGroup addItems,
     Items items,
     UIDragItem dragItem,
     WindowsController windows,
@@ -70,7 +70,8 @@ public sealed class InteractionWithItemsManager(
         }
         // The person takes first; then what was brought beyond the asking goes back, and the panel closes.
         interaction.ObjectTakeItem();
-        handover.Give(excess.Where(row => row.Value > 0).ToDictionary(), PanelUid, () => { });
+        foreach (var (uid, amount) in excess.Where(row => row.Value > 0))
+            addItems.Fire(new AddItemData(uid, amount, sendToMail: true) { Placement = PanelUid });
         storage.Clear(false);
         back.Fire();
     }
