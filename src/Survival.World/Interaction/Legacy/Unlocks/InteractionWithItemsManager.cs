@@ -126,7 +126,7 @@ public sealed class InteractionWithItemsManager : IBackpack
         // The person takes first; then what was brought beyond the asking goes back, and the panel closes.
         _interactionManager.ObjectTakeItem();
         foreach (var (uid, amount) in excess.Where(row => row.Value > 0))
-            _addItems.Fire(new AddItemData(uid, amount, sendToMail: true) { Placement = PanelUid });
+            _addItems.Fire(new AddItemData(uid, amount) { Placement = PanelUid });
         storage.Clear(false);
         _onBack.Fire();
     }
