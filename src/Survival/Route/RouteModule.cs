@@ -1,3 +1,4 @@
+using Survival.Art;
 using Survival.Building;
 using Survival.Locations;
 using Survival.Player;
@@ -10,16 +11,32 @@ public sealed class RouteModule : GameModule
 {
     private const float FlyCameraFieldOfView = 65;
 
+    // The tutorial's strip draws its tiles and dunes from six looks of each, found by these names.
+    private const int TileVariants = 6;
+    private const string TileUid = "Tile",
+        DuneUid = "Dune",
+        StripParentTag = "SceneLocation";
+
+    private static readonly RunLocal<Dictionary<(int Variant, bool IsDune), Landscape>> Lands = new(() => []);
+
     public override void RegisterAssets(AssetCatalog assets)
     {
         assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
         assets.Add("Windows/FlightBars", () => new FlightBarsView());
-        for (var variant = 0; variant < TileGenerator.Variants; variant++)
+        for (var variant = 0; variant < TileVariants; variant++)
         {
             var look = variant;
-            assets.Add($"LocationTiles/{TileGenerator.TileUid}{look}", () => TileGenerator.Template(look, false));
-            assets.Add($"LocationTiles/{TileGenerator.DuneUid}{look}", () => TileGenerator.Template(look, true));
+            assets.Add($"LocationTiles/{TileUid}{look}", () => StripTile(look, false));
+            assets.Add($"LocationTiles/{DuneUid}{look}", () => StripTile(look, true));
         }
+    }
+
+    /// <summary>One look of a tile or a dune, whose ground is made once per run and shared by its copies.</summary>
+    private static SceneObject StripTile(int variant, bool isDune)
+    {
+        if (!Lands.Value.TryGetValue((variant, isDune), out var land))
+            Lands.Value[(variant, isDune)] = land = Landscapes.DuneTile(variant, isDune);
+        return new SceneObject(isDune ? DuneUid : TileUid) { land.CreateLook(), LocationBuilder.GroundOf(land) };
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
@@ -58,7 +75,7 @@ public sealed class RouteModule : GameModule
 
         var clouds = new Clouds();
         scene.Add(new SceneObject("Sky") { new Sun(clouds), clouds });
-        scene.Add(new SceneObject("SceneLocation") { new DrawGizmo() }.On("Default", TileGenerator.ParentTag));
+        scene.Add(new SceneObject("SceneLocation") { new DrawGizmo() }.On("Default", StripParentTag));
     }
 }
 

@@ -12,18 +12,17 @@ public sealed class MarkerRuleTests
     [InlineData(90, null)]
     public void A_single_job_icon_counts_down_and_then_stands_full(int elapsed, string? timer)
     {
+        using var run = Runtime.Headless();
         var job = new DataFromLongEntry(
-            new() { Key = "Timestamp", Value = 100 * Second },
+            new() { Key = "Timestamp", Value = WallClock.Now.Ticks - elapsed * Second },
             new() { Key = "Duration", Value = 90 * Second },
             new() { Key = "Recipe", Value = 0 }
         );
-        using var run = Runtime.Headless();
         var icon = new StationMarker();
 
-        icon.SetData(job, (100 + elapsed) * Second);
+        icon.SetData(job);
 
         Assert.Equal(timer, icon.Timer);
-        Assert.Equal(Math.Min(1, elapsed / 90f), job.Progress((100 + elapsed) * Second), 0.001f);
     }
 
     [Theory]

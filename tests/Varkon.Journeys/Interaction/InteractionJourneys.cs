@@ -346,6 +346,27 @@ public sealed class InteractionJourneys
     }
 
     [Fact]
+    public void A_trade_into_a_full_backpack_leaves_the_mail_notice_open_until_it_is_read()
+    {
+        using var game = Game.StartAt("CollectForWarehouse", "Loc_Oasis", new() { ["Watchtower"] = 1 }).Give("Hide", 2);
+        var stall = game.Nearest<InteractionObjectComponent>(thing => thing.Uid == "Trader").Transform.Position;
+        Game Talk() => game.AimAt(stall).Wait(0.5).Press(Key.E);
+        game.Teleport(stall - Vector3.UnitZ * 2.5f);
+        Talk().SkipDialogs();
+        var backpack = game.Get<PlayerBackpacksManager>().GetLargeBackpack();
+        var cells = backpack.Storage.Cells;
+        for (var i = 0; i < cells.Length; i++)
+            if (!cells[i].IsBlocked && cells[i].Thing is null)
+                backpack.Set(new ThingType("Stone"), 1, i);
+
+        Talk().Until(() => game.Reads("You hand over"), 3).Click("Trade").Wait(1);
+
+        Assert.True(game.CanClick("Ok"), "the notice that the rest went to the mail waits to be read");
+        game.Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
+        Assert.Equal(0, game.Carried("Hide"));
+    }
+
+    [Fact]
     public void The_trader_takes_his_price_and_no_less()
     {
         using var game = Game.StartAt("CollectForWarehouse", "Loc_Oasis", new() { ["Watchtower"] = 1 }).Give("Hide");
@@ -365,6 +386,8 @@ public sealed class InteractionJourneys
         game.Give("Hide");
         Talk().Until(() => game.Reads("You hand over"), 3).Click("Trade").Wait(1);
         Assert.Equal((0, 2), (game.Carried("Hide"), game.Carried("Salt")));
+        // The trade's window closes once, back to play.
+        Assert.Equal(["HudPanelManager"], game.Windows);
 
         // A deal without a button of its own offers to take all, over what it asks for.
         game.Get<InteractionObjectsModel>().Get("Trader").Events[3].ButtonKey = "";

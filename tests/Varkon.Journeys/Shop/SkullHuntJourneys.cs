@@ -28,6 +28,20 @@ public sealed class SkullHuntJourneys
     }
 
     [Fact]
+    public void The_skull_panel_shows_past_the_first_skull_quest_and_hides_while_the_monster_is_up()
+    {
+        using var game = Game.StartAt(AfterTheSkullQuests, "Loc_Oasis").BackToPlay();
+        Assert.True(game.Sees("Skulls"), "a calm game past the skull quests hid the panel");
+
+        game.Get<AnxietyMax>().Fire(true);
+        Assert.False(game.Sees("Skulls"));
+        game.Get<AnxietyChange>().Fire(40, false);
+        Assert.True(game.Sees("Skulls"));
+        game.Get<AnxietyChange>().Fire(100, true);
+        Assert.False(game.Sees("Skulls"));
+    }
+
+    [Fact]
     public void The_sanctuary_takes_skulls_sells_one_more_and_pays_a_prize()
     {
         using var game = Camp.Start(AfterTheSkullQuests).WithDublons(10);

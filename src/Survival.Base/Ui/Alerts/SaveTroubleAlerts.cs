@@ -22,11 +22,12 @@ public sealed class SaveTroubleAlerts(AlertsShow alerts, WindowsOpenSequencer se
             sequencer.AddInQueue<StartNoticePopup, Notice>(new("Notice.Plain", Tell(recovery, texts)));
         while (Notices.TryTake(out var notice))
             sequencer.AddInQueue<StartNoticePopup, Notice>(notice);
-        // The window says more than the alert would.
-        if (
-            Preferences.TakeTrouble() is not SaveTrouble.None and var trouble
-            && !(trouble == SaveTrouble.Damaged && recovery is not null)
-        )
+        // The window says more than the alert would. A save still on its way to a slow disk is the log's: nothing is
+        // lost by it, and a save that then fails is told for what went wrong.
+        var trouble = Preferences.TakeTrouble();
+        if (trouble == SaveTrouble.Slow)
+            Log.Warning("The last save was still being written when the next one began; the game goes on meanwhile.");
+        else if (trouble != SaveTrouble.None && !(trouble == SaveTrouble.Damaged && recovery is not null))
             alerts.Fire($"Save.{trouble}");
     }
 

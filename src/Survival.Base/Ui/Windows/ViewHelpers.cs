@@ -45,7 +45,11 @@ public static class UiListenerHelpers
     public static void UnlistenAll(this UISimpleButton button) => button.Unlisten();
 
     public static void ListenChange(this Slider slider, Action<float> change) => slider.Changed += change;
+}
 
+/// <summary>Letting go of a whole view's controls at once.</summary>
+public static class ViewListening
+{
     /// <summary>Drops the callbacks of every button and slider in a view.</summary>
     public static void UnlistenControls(this Widget view)
     {

@@ -9,7 +9,7 @@ public sealed class SequenceStationDataSourceForMarkers(ISequenceStationManager 
 {
     public override string StationKind => StationKinds.Sequence;
 
-    public override StationProgress GetProgress(SceneObject root) => queue.Inspect(Instances[root], Summarise);
+    public override StationProgress GetProgress(SceneObject root) => queue.Inspect(_instances[root.Id], Summarise);
 
     private StationProgress Summarise()
     {

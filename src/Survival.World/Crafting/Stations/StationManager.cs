@@ -229,9 +229,11 @@ public sealed class StationManager : Subscriber
                         .Range(0, instance.GetAmountCells())
                         .Select(i => new StationPushListener.StationWithTime(
                             instance.Name,
-                            instance.GetRemainingTimeInSeconds(i),
-                            instance.GetItemInOutput(i)
-                        ))
+                            instance.GetRemainingTimeInSeconds(i)
+                        )
+                        {
+                            Receipt = instance.GetItemInOutput(i),
+                        })
                         .Where(cell => cell.Time > 0)
                         .Take(1)
                 ),

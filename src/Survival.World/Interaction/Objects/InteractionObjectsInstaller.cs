@@ -11,9 +11,8 @@ public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
         Container.DeclareSignal<InteractionEnable>();
         Container.Table<InteractionObjectsModel>();
         Container.Single<InteractionManager>().NonLazy();
-        Container.Single<ItemHandover>();
         Container.Bind<IBackpack, SomebodyGiveYouItemManager>();
-        Container.Single<UnknownContainerManager>();
+        Container.Bind<IBackpack, UnknownContainerManager>();
         BindWindow<UIUnknownContainer>("Exchange");
     }
 }

@@ -1,111 +1,209 @@
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Locations;
 using Survival.Ui;
 
 namespace Survival.Interaction;
 
 /// <summary>The backpack panel in which an interaction object trades; a trade completes two of its steps.</summary>
-public sealed class UnknownContainerManager(
-    UIUnknownContainer view,
-    ScreenStateChange stateChange,
-    OnBack back,
-    InteractionManager interaction,
-    Items items,
-    UpdateInterfaceTree interfaceTree,
-    ItemHandover handover
-) : AbstractPanelManager(view), IBackpack
+public sealed class UnknownContainerManager : IBackpack
 {
     public const string PanelUid = "Exchange";
 
-    public override string Uid => PanelUid;
+    private readonly UIUnknownContainer _view;
+    private readonly LocalizationManager _localization;
+    private readonly ScreenStateChange _stateChange;
+    private readonly AddItemGroup _addItemGroup;
+    private readonly OnBack _onBack;
+    private readonly InteractionManager _interactionManager;
+    private readonly Items _itemsDb;
+    private readonly PlayerBackpacksManager _backpacks;
+    private readonly UpdateInterfaceTree _interfaceTree;
+    private readonly TryRemoveItems _removeItems;
+    private Dictionary<string, int> _require = [];
+    private Dictionary<string, int> _offer = [];
+    private Storage _requireStorage = new(new() { Uid = "" });
+    private Storage _offerStorage = new(new() { Uid = "" });
 
-    public override void Attach(Transform parent)
+    public UnknownContainerManager(
+        UIUnknownContainer view,
+        LocalizationManager localization,
+        ScreenStateChange stateChange,
+        AddItemGroup addItemGroup,
+        OnBack onBack,
+        InteractionManager interactionManager,
+        Items itemsDb,
+        PlayerBackpacksManager backpacks,
+        UpdateInterfaceTree interfaceTree,
+        TryRemoveItems removeItems
+    )
     {
-        base.Attach(parent);
-        view.SetItems(interaction.Have, items, (uid, amount) => handover.Held(uid) >= amount);
+        (_view, _localization, _stateChange, _addItemGroup, _onBack) = (
+            view,
+            localization,
+            stateChange,
+            addItemGroup,
+            onBack
+        );
+        (_interactionManager, _itemsDb, _backpacks, _interfaceTree, _removeItems) = (
+            interactionManager,
+            itemsDb,
+            backpacks,
+            interfaceTree,
+            removeItems
+        );
     }
 
-    public override void Listen()
+    public string Uid => PanelUid;
+
+    // Counted and taken with the chests, as the holding check counts: a price the player keeps in a chest would
+    // show red, and once paid it would cost him nothing.
+    private StackContainer Backpack => _backpacks.GetLargeBackpackWithChests();
+
+    public void Attach(Transform parent)
     {
-        interfaceTree.Fire();
-        string buttonKey = interaction.GetCurrentEvent()?.ButtonKey ?? "";
-        // A trade with a button of its own says what is handed over; the plain "Take all" only what is asked for.
-        view.Listen(
-            interaction.CurrentObject?.Uid ?? "",
-            buttonKey.Length == 0 ? "Interface.ContainerOpened.Description" : "Interface.ContainerOpened.Description4",
-            buttonKey,
-            Trade
+        _view.Attach(parent);
+        (_offer, _require) = (_interactionManager.Items, _interactionManager.Have);
+        (_offerStorage, _requireStorage) = (Build(_offer), Build(_require));
+        _view.Set(_requireStorage);
+        Refresh();
+    }
+
+    public void Listen()
+    {
+        _interfaceTree.Fire();
+        string uid = _interactionManager.CurrentObject?.Uid ?? "";
+        _view.Listen(
+            _localization.Get(uid, "Name"),
+            uid,
+            Trade,
+            _interactionManager.GetCurrentEvent()?.ButtonKey ?? ""
         );
+    }
+
+    public void Unlisten() => _view.Unlisten();
+
+    public void Detach() => _view.Detach();
+
+    private Storage Build(Dictionary<string, int> items)
+    {
+        var storage = new Storage(new() { Uid = "", Size = items.Count });
+        foreach (var (cell, (uid, amount)) in storage.Cells.Zip(items))
+            cell.Set(_itemsDb.Contains(uid) ? _itemsDb.Get(uid) : null, amount);
+        return storage;
+    }
+
+    private void Refresh()
+    {
+        foreach (var (index, (uid, amount)) in _require.Index())
+            _view.RefreshRequired(
+                index,
+                _requireStorage.Cells[index],
+                _localization.Get(uid, "Name"),
+                Backpack.Count(uid) >= amount ? Theme.Text : Theme.Bad
+            );
     }
 
     private void Trade() =>
-        handover.Take(
-            interaction.Have,
-            "buy.ingridients.exchange",
-            interaction.ObjectTakeItem,
-            () =>
+        _removeItems.Fire(
+            new IngredientData
             {
-                handover.Give(interaction.Items, $"Interaction.{interaction.CurrentObject?.Uid}", Finish);
-                // The window is closed by the giving's end alone: a second close here would shut whatever stands
-                // on top by then, such as the notice that the rest went to the mail, before the player reads it.
-                interaction.Have.Clear();
+                Ingredients =
+                [
+                    .. _require.Select(row => new Ingredient
+                    {
+                        Item = _itemsDb.Contains(row.Key) ? _itemsDb.Get(row.Key) : null,
+                        Thing = new ThingType(row.Key),
+                        Amount = row.Value,
+                    }),
+                ],
+                OnEnough = OnEnough,
+                Placement = "buy.ingridients.exchange",
             }
         );
 
-    private void Finish()
+    private void OnEnough()
     {
-        interaction.ObjectGiveItem();
-        back.Fire();
-        stateChange.Fire(ScreenState.None);
+        _interactionManager.ObjectTakeItem();
+        foreach (var (uid, amount) in _require)
+            Backpack.Remove(new ThingType(uid), amount);
+        _addItemGroup.Fire(
+            new AddItemData([.. _offerStorage.Cells.Where(cell => cell.Thing is not null)])
+            {
+                Placement = $"Interaction.{_interactionManager.CurrentObject?.Uid}",
+                // What does not fit goes to the mail: else the step would be done and the rest lost.
+                IfNotEnoughPlaceThenSendToMail = true,
+                OnSpaceEnough = _ =>
+                {
+                    _interactionManager.ObjectGiveItem();
+                    _onBack.Fire();
+                    _stateChange.Fire(ScreenState.None);
+                },
+            }
+        );
+        // The window is closed by the giving's end alone: a second close here would shut whatever stands on top by
+        // then, the HUD's own menu or the notice that the rest went to the mail.
+        _require.Clear();
     }
 }
 
-/// <summary>What an object says, the items that it gives or asks for, and the button that settles it.</summary>
+/// <summary>What an object says, the items that it asks for, and the button that settles it.</summary>
 public sealed class UIUnknownContainer : AbstractPanel
 {
     private readonly Label _header = Labels.Title();
-    private readonly Label _description = Labels.Body().Centered();
-    private readonly Label _caption = Labels.Section().Centered();
-    private readonly Row _required = new Row(Gap.Medium).Centered();
-    private readonly UISimpleButton _trade = Buttons
+    private readonly UIDropContainerDisplay _required = new();
+    private readonly TextLocalization _descr;
+    private readonly TextLocalization _descriptionRequired;
+    private readonly TextLocalization _button;
+    private readonly UISimpleButton _onTakeAll = Buttons
         .Primary("")
         .Named("Trade")
         .With(new InteractableComponent("TradeButton"));
 
-    public UIUnknownContainer() =>
-        Add(Parts.Well(_header, _description, new Spacer(), _caption, _required, new Spacer(), Buttons.Row(_trade)));
-
-    public void SetItems(Dictionary<string, int> list, Items items, Func<string, int, bool> isEnough)
+    public UIUnknownContainer()
     {
-        _required.ClearChildren();
-        foreach (var (uid, amount) in list)
-            if (items.Get(uid) is { } item)
-                AddItem(item, amount, isEnough(uid, amount));
-    }
-
-    private void AddItem(Item item, int amount, bool isEnough)
-    {
-        var trigger = new ItemObjectFindDescription();
-        trigger.SetItem(item);
-        var cell = new ItemCell().With(trigger);
-        cell.Set(item.Icon, amount.ToString());
-        _required.Add(
-            new Column
-            {
-                cell,
-                Labels.Strong($"{item.Uid}.Name").Centered().Tinted(isEnough ? Theme.Text : Theme.Bad),
-            }.Centered()
+        var (description, caption) = (Labels.Body().Centered(), Labels.Section().Centered());
+        (_descr, _descriptionRequired, _button) = (
+            TextLocalization.Of(description),
+            TextLocalization.Of(caption),
+            TextLocalization.Of(_onTakeAll.Caption)
+        );
+        Add(
+            Parts.Well(
+                _header,
+                description,
+                new Spacer(),
+                caption,
+                _required.Centered(),
+                new Spacer(),
+                Buttons.Row(_onTakeAll)
+            )
         );
     }
 
-    public void Listen(string objectUid, string captionKey, string buttonKey, Action onTrade)
+    public void Set(IStorage storage) => _required.Initialize(storage);
+
+    /// <param name="description">The domain of the description: the object's uid.</param>
+    /// <param name="button">The button's key; none gives the plain "Take all".</param>
+    public void Listen(string header, string description, Action onTakeAll, string button)
     {
-        _header.Localize($"{objectUid}.Name");
-        _description.Localize($"{objectUid}.Description");
-        _caption.Localize(captionKey);
-        _trade.Caption.Localize(buttonKey.Length == 0 ? "Station.Chest.CollectAll" : $"Buttons.{buttonKey}");
-        _trade.Listen(onTrade);
+        _header.Text = header;
+        _descr.Set(description, "Description");
+        if (button.Length == 0)
+        {
+            _button.Set("Station", "Chest.CollectAll");
+            _descriptionRequired.Set("Interface", "ContainerOpened.Description");
+        }
+        else
+        {
+            _button.Set("Buttons", button);
+            _descriptionRequired.Set("Interface", "ContainerOpened.Description4");
+        }
+        _onTakeAll.Listen(onTakeAll);
     }
 
-    public override void Unlisten() => _trade.Unlisten();
+    public void RefreshRequired(int index, Cell cell, string name, Color colour) =>
+        _required.Refresh(index, cell, name, colour);
+
+    public override void Unlisten() => _onTakeAll.Unlisten();
 }

@@ -5,47 +5,57 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>Keeps the strip of sand under the raft while the tutorial flies, and starts it over behind a fade.</summary>
-public sealed class LocationGenerator(
-    TileGenerator tiles,
-    LocationSettings settings,
-    FlyManager fly,
-    PauseSettings pause,
-    Loading loading,
-    Shading shading
-) : Subscriber
+public sealed class LocationGenerator : IDisposable
 {
     private const float RestartFade = 5;
 
+    private readonly TileGenerator _tiles;
+    private readonly LocationSettings _settings;
+    private readonly FlyManager _fly;
+    private readonly PauseSettings _pause;
+    private readonly Loading _loading;
+    private readonly Shading _shading;
+    private readonly IDisposable _subscriptions;
     private bool _tutorialIsDone,
         _isFirstGeneration,
         _inLocation;
 
-    [Inject]
-    private void Subscribe(
+    public LocationGenerator(
+        TileGenerator tiles,
+        LocationSettings settings,
+        FlyManager fly,
+        PauseSettings pause,
+        Loading loading,
+        Shading shading,
         RegenerateLocation regenerate,
         TutorialDone tutorialDone,
         MapLocationEnter enter,
         MapLocationExit exit
-    ) =>
-        Keep(
+    )
+    {
+        (_tiles, _settings, _fly, _pause, _loading, _shading) = (tiles, settings, fly, pause, loading, shading);
+        _subscriptions = R3.Disposable.Combine(
             regenerate.Subscribe(Regenerate),
             tutorialDone.Subscribe(OnTutorialDone),
             enter.Subscribe(_ => SetInLocation(true)),
             exit.Subscribe(() => SetInLocation(false))
         );
+    }
+
+    public void Dispose() => _subscriptions.Dispose();
 
     private void OnTutorialDone(bool isDone)
     {
         if (isDone)
         {
-            tiles.DestroyAll();
+            _tiles.DestroyAll();
             _tutorialIsDone = true;
             return;
         }
         if (!_isFirstGeneration)
         {
             if (!_inLocation)
-                tiles.FirstGeneration();
+                _tiles.FirstGeneration();
             _isFirstGeneration = true;
         }
         _tutorialIsDone = false;
@@ -59,28 +69,28 @@ public sealed class LocationGenerator(
         if (_tutorialIsDone || !_isFirstGeneration)
             return;
         if (inLocation)
-            tiles.DestroyAll();
+            _tiles.DestroyAll();
         else
-            tiles.FirstGeneration();
+            _tiles.FirstGeneration();
     }
 
     private void Regenerate(int currentTile)
     {
         if (_tutorialIsDone || _inLocation)
             return;
-        tiles.Regenerate(currentTile);
-        if (currentTile != settings.RegenerateTile)
+        _tiles.Regenerate(currentTile);
+        if (currentTile != _settings.RegenerateTile)
             return;
-        pause.Fire(true);
-        fly.Reset();
-        tiles.FirstGeneration();
-        loading.Run();
-        shading.ShowFromLight(Resume, RestartFade);
+        _pause.Fire(true);
+        _fly.Reset();
+        _tiles.FirstGeneration();
+        _loading.Run();
+        _shading.ShowFromLight(Resume, RestartFade);
     }
 
     private void Resume()
     {
-        pause.Fire(false);
-        loading.Stop();
+        _pause.Fire(false);
+        _loading.Stop();
     }
 }

@@ -8,17 +8,12 @@ namespace Survival.Route;
 /// <summary>Lays rows of sand tiles ahead of the raft and takes them up behind it.</summary>
 public sealed class TileGenerator(LocationSettings settings)
 {
-    public const string ParentTag = "SceneLocation";
+    private const string ParentTag = "SceneLocation";
 
-    public const string TileUid = "Tile",
+    private const string TileUid = "Tile",
         DuneUid = "Dune";
 
-    /// <summary>How many looks of each kind the strip draws from.</summary>
-    public const int Variants = 6;
-
     private const int DunePercent = 20;
-
-    private static readonly RunLocal<Dictionary<(int Variant, bool IsDune), Landscape>> Lands = new(() => []);
 
     // Row numbers only grow between two full builds: the lowest is the row furthest behind the raft.
     private readonly SortedDictionary<int, List<SceneObject>> _rows = [];
@@ -33,6 +28,8 @@ public sealed class TileGenerator(LocationSettings settings)
     {
         DestroyAll();
         Generate();
+        // The strip ends half its length ahead of the raft and half its width beside it: a far ring of dunes that
+        // rides with the raft hides that edge for as long as the strip is laid.
         Parent()?.Add(_horizon = Models.Create("Nature/Horizon").With(new UnderTheRaft()));
     }
 
@@ -68,14 +65,6 @@ public sealed class TileGenerator(LocationSettings settings)
         for (var column = 0; column < settings.WIDTH / CellSize; column++)
             row.Add(MakeTile(-(settings.WIDTH / 2) + column * CellSize, x));
         _rows[number] = row;
-    }
-
-    /// <summary>One look of a tile or a dune, whose ground is made once per run and shared by its copies.</summary>
-    public static SceneObject Template(int variant, bool isDune)
-    {
-        if (!Lands.Value.TryGetValue((variant, isDune), out var land))
-            Lands.Value[(variant, isDune)] = land = Landscapes.DuneTile(variant, isDune);
-        return new SceneObject(isDune ? DuneUid : TileUid) { land.CreateLook(), LocationBuilder.GroundOf(land) };
     }
 
     private SceneObject MakeTile(int z, int x)

@@ -149,5 +149,10 @@ public sealed class StationPushListener : Component
     }
 
     /// <summary>Seconds until a station finishes something, and the item if it is a product.</summary>
-    public sealed record StationWithTime(string StationName, long Time, string Receipt = "");
+    public sealed class StationWithTime(string stationName, long time)
+    {
+        public string StationName = stationName;
+        public long Time = time;
+        public string Receipt = "";
+    }
 }

@@ -109,14 +109,25 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
 /// <summary>Shows what was bought and where it went.</summary>
 public sealed class UIPurchasePopup : UIPopupWindow1Button
 {
-    private readonly Image _icon = new();
+    private readonly Image _bigIcon = new(null, Sizes.Picture + Gap.Huge);
+    private readonly Image _smallIcon = new(null, Sizes.CellLarge);
     private readonly Label _quantityText = Labels.Title();
+    private readonly Label _textAboutMoney = Labels.Body("Popups.Purchase.Money").Centered();
+    private readonly Label _textAboutItems = Labels.Body("Popups.Purchase.Items").Centered();
+    private readonly Label _textAboutSuperboxItem = Labels.Body("Popups.Purchase.Superbox").Centered();
 
     public UIPurchasePopup()
         : base("Popups.Purchase.Header", null)
     {
-        Details.With(Parts.Showcase(_icon), _quantityText);
-        Description.BringToFront();
+        Details.With(
+            Parts.Showcase(new Column { _bigIcon, _smallIcon.Hidden() }),
+            _quantityText,
+            _textAboutMoney.Hidden(),
+            _textAboutItems,
+            _textAboutSuperboxItem.Hidden()
+        );
+        // The three texts above say it all: the notice's own line stays empty.
+        Description.Visible = false;
     }
 
     public void Listen(Action onClose) => Listen(onClose, onClose);
@@ -126,8 +137,11 @@ public sealed class UIPurchasePopup : UIPopupWindow1Button
 
     public void SetIcon(string icon, int quantity, bool isBig, bool isMoney, bool isSuperbox)
     {
-        Description.Localize($"Popups.Purchase.{(isSuperbox ? "Superbox" : isMoney ? "Money" : "Items")}");
-        _icon.Sized(isBig ? Sizes.Picture + Gap.Huge : Sizes.CellLarge).SetSprite(icon);
+        _textAboutSuperboxItem.Visible = isSuperbox;
+        _textAboutMoney.Visible = isMoney && !isSuperbox;
+        _textAboutItems.Visible = !isMoney && !isSuperbox;
+        (_bigIcon.Visible, _smallIcon.Visible) = (isBig, !isBig);
+        (isBig ? _bigIcon : _smallIcon).SetSprite(icon);
         (_quantityText.Text, _quantityText.Visible) = (quantity.ToString(), quantity != 0);
     }
 }

@@ -40,7 +40,7 @@ public sealed class InventoryTabSwitcherManager(
     public void BuyInventory(string uid) =>
         windows
             .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
-            .Fire(new(uid, _ => Refresh(), BigIcon: true));
+            .Fire(new(uid, _ => Refresh(), bigIcon: true));
 
     /// <summary>Does nothing: the second storage is sold only on iOS.</summary>
     public void BuySecondInventory() { }

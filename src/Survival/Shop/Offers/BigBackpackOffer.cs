@@ -9,34 +9,58 @@ namespace Survival.Shop;
 /// <summary>Offers the big backpack, now and then, to a player who has none and has run out of room.</summary>
 public sealed class BackpacksOfferListener : Subscriber
 {
-    private int _needs;
+    private readonly BackpacksOfferNeed _backpacksOfferNeed;
+    private readonly OffersData _offersData;
+    private readonly PlayerBackpacksManager _playerBackpacksManager;
+    private readonly WindowsController _windows;
+    private readonly OfferReason _reason;
+    private int _countShowBigBackpackOffer;
 
     public BackpacksOfferListener(
-        BackpacksOfferNeed need,
-        OffersData offers,
-        Lazy<PlayerBackpacksManager> backpacks,
+        BackpacksOfferNeed backpacksOfferNeed,
+        OffersData offersData,
+        PlayerBackpacksManager playerBackpacksManager,
         WindowsController windows,
         OfferReason reason
-    ) =>
-        Keep(
-            need.Subscribe(necessarily =>
-            {
-                var isDue =
-                    offers.RepeatBigBackpackOffer == 0 ? _needs == 0 : _needs % offers.RepeatBigBackpackOffer == 0;
-                _needs++;
-                // Unasked for, it is offered because the bag was full; asked for, the recipe's shortfall is said.
-                if (!necessarily)
-                    reason.NoRoom();
-                if ((necessarily || isDue) && !Holds(backpacks.Value, AdvancedShopBuyer.BigBackpack))
-                    windows.Open<BigBackpackOfferWindowManager>();
-                else
-                    reason.Take();
-            })
+    )
+    {
+        (_backpacksOfferNeed, _offersData, _playerBackpacksManager, _windows, _reason) = (
+            backpacksOfferNeed,
+            offersData,
+            playerBackpacksManager,
+            windows,
+            reason
         );
+        Keep(_backpacksOfferNeed.Subscribe(OnNeed));
+    }
 
-    /// <summary>A big backpack in the large backpack or on the belt: the one the offer would sell.</summary>
-    private static bool Holds(PlayerBackpacksManager backpacks, string uid) =>
-        backpacks.GetLargeBackpack().Contains(uid) || backpacks.GetBelt().Contains(uid);
+    public void OnNeed(bool necessarily)
+    {
+        // Unasked for, it is offered because the bag was full; asked for, the recipe's shortfall is said.
+        if (!necessarily)
+            _reason.NoRoom();
+        if (CheckNeedShowBigBackpack(necessarily))
+            _windows.Open<BigBackpackOfferWindowManager>();
+        else
+            _reason.Take();
+        _countShowBigBackpackOffer++;
+    }
+
+    /// <summary>Not to one who has the big backpack already; when asked for; else at every n-th need.</summary>
+    public bool CheckNeedShowBigBackpack(bool necessarily)
+    {
+        if (GetContainer().Contains(AdvancedShopBuyer.BigBackpack))
+            return false;
+        if (_playerBackpacksManager.GetBelt().Contains(AdvancedShopBuyer.BigBackpack))
+            return false;
+        if (necessarily)
+            return true;
+        var repeat = _offersData.RepeatBigBackpackOffer;
+        // Every n-th need, the first included; 0 offers it at the first alone.
+        return repeat == 0 ? _countShowBigBackpackOffer == 0 : _countShowBigBackpackOffer % repeat == 0;
+    }
+
+    public StackContainer GetContainer() => _playerBackpacksManager.GetLargeBackpack();
 }
 
 /// <summary>Sells the big backpack.</summary>

@@ -7,27 +7,38 @@ public sealed class GotoShopManager(GotoShopView view, OnBack back, WindowsContr
     : AbstractWindowManager(view),
         IPopUp
 {
-    public override void Listen() => view.Listen(back.Fire, OnShop);
+    private readonly GotoShopView _view = view;
+    private readonly OnBack _onBack = back;
+    private readonly WindowsController _windows = windows;
 
-    private void OnShop()
+    public override void Listen() => _view.Listen(OnClose, OnShop);
+
+    public void OnShop()
     {
-        back.Fire();
-        windows.Window<BankManager, string>().Fire("Resources");
+        _onBack.Fire();
+        _windows.Window<BankManager, string>().Fire("Resources");
     }
+
+    public void OnClose() => _onBack.Fire();
 }
 
 /// <summary>The question and its shop button.</summary>
 public sealed class GotoShopView : FramedPopup
 {
-    private readonly UISimpleButton _shop = Buttons.Primary("Inventory.Shop", Icons.Shop).Named("ToShop");
+    private readonly UISimpleButton _closeButton;
+    private readonly UISimpleButton _shopButton = Buttons.Primary("Inventory.Shop", Icons.Shop).Named("ToShop");
 
     public GotoShopView()
         : base("Popups.GotoShop.Header") =>
-        Frame.With(Labels.Body("Popups.GotoShop.Description").Centered(), Buttons.Row(_shop));
+        _closeButton = Frame
+            .With(Labels.Body("Popups.GotoShop.Description").Centered(), Buttons.Row(_shopButton))
+            .Close;
 
+    /// <summary>The window's own close request (the back key, a tap beside it) and the close button close it.</summary>
     public void Listen(Action onClose, Action onShop)
     {
-        _shop.Listen(onShop);
-        CloseWith(onClose);
+        ListenClose(onClose);
+        _closeButton.Listen(onClose);
+        _shopButton.Listen(onShop);
     }
 }

@@ -69,19 +69,30 @@ public sealed class OneItemOfferManager(
     }
 
     /// <summary>An item or catalogue uid, what follows the purchase, and whether to show the picture large, with no count.</summary>
-    public sealed record OneItemOfferValue(string Item, Action<List<Valuable>?>? OnBuy, bool BigIcon);
+    public sealed class OneItemOfferValue(string item, Action<List<Valuable>?>? onBuy, bool bigIcon)
+    {
+        public string Item = item;
+        public Action<List<Valuable>?>? OnBuy = onBuy;
+        public bool BigIcon = bigIcon;
+    }
 }
 
 /// <summary>One product with its price.</summary>
 public sealed class OneItemOfferWindow : FramedPopup
 {
+    private readonly UISimpleButton _closeButton;
+    private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
+    private readonly Label _buyButtonText;
     private readonly UIUpgradableResultSlot _icon = new(Sizes.CellLarge);
     private readonly UIUpgradableResultSlot _bigIcon = new(Sizes.Picture);
-    private readonly Label _text = Labels.Body().Centered();
-    private readonly UISimpleButton _buy = Buttons.Good().Named("Buy");
+    private readonly Label _headerText;
+    private readonly Label _mainText = Labels.Body().Centered();
 
-    public OneItemOfferWindow() =>
-        Frame.With(new Widget { Parts.Showcase(new Widget { _icon, _bigIcon }) }, _text, Buttons.Row(_buy));
+    public OneItemOfferWindow()
+    {
+        Frame.With(new Widget { Parts.Showcase(new Widget { _icon, _bigIcon }) }, _mainText, Buttons.Row(_buyButton));
+        (_closeButton, _headerText, _buyButtonText) = (Frame.Close, Frame.Title, _buyButton.Caption);
+    }
 
     public void SetBigIcon(string name)
     {
@@ -96,14 +107,16 @@ public sealed class OneItemOfferWindow : FramedPopup
     }
 
     public void SetTexts(string header, string main) =>
-        (Frame.Title.Text, _text.Text, _text.Visible) = (header.ToUpperInvariant(), main, main.Length > 0);
+        (_headerText.Text, _mainText.Text, _mainText.Visible) = (header.ToUpperInvariant(), main, main.Length > 0);
 
-    public void SetCostOnButton(string cost) => _buy.Caption.Text = cost;
+    public void SetCostOnButton(string cost) => _buyButtonText.Text = cost;
 
+    /// <summary>The close button, and the back key or a tap beside the popup as the game's popups close.</summary>
     public void Listen(Action onClose, Action onBuy)
     {
-        _buy.Listen(onBuy);
-        CloseWith(onClose);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
+        _buyButton.Listen(onBuy);
     }
 }
 
@@ -135,7 +148,7 @@ public sealed class OneItemOfferStarter(WindowsController windows, IDataService 
     public void ShowWindow(string item) =>
         windows
             .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
-            .Fire(new(item, OnBuy, BigIcon: false));
+            .Fire(new(item, OnBuy, bigIcon: false));
 
     private void OnBuy(List<Valuable>? things) => _onBuy?.Invoke(things);
 

@@ -22,8 +22,8 @@ public static class Geo
     public static string BOLWICK_URL => $"https://{ServiceAddresses.Current.WebHost}/geodb/api/geo";
 
     /// <summary>Tells whether the consent rule applies; when the lookup fails, it does.</summary>
-    // The answer is waited for by a routine rather than by holding the main screen: a host that never answers would
-    // otherwise freeze the menu for the lookup's whole patience.
+    // Our web requests are answered over frames, so the answer is waited for by a routine rather than by holding the
+    // main screen, which a host that never answers would otherwise freeze for the lookup's whole patience.
     public static IEnumerator GetGdpr(Action<bool> onAnswer) => GetWebData(answer => onAnswer(answer?.gdpr ?? true));
 
     /// <summary>The lookup itself: hands the answer, or null when it failed.</summary>

@@ -37,6 +37,7 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
             result("", TopTableIOResult.NoInet);
             return;
         }
+        // The build may name the server in its service settings; the designer's address is used otherwise.
         var server = ServiceAddresses.Current.GameServer ?? _extraSettings.ServerName;
         _helper.StartRoutine(Request((server.EndsWith('/') ? server : server + "/") + path, form, result));
     }
@@ -81,6 +82,8 @@ public sealed class GetServerTime(RoutineHost routines, ExtraSettings settings, 
             result(_lastServerTime + age, TopTableIOResult.Ok);
             return;
         }
+        // Every caller waiting on the same answer hears it: the scene's tick service and the skull hunt's day ask
+        // at the same start, and the one dropped would never learn the server's time.
         var isFirst = _result is null;
         _result += result;
         if (isFirst)

@@ -158,6 +158,7 @@ public abstract class APreloadedAdWrapper : IDisposable
 /// <summary>An action that is asked for now and run once later.</summary>
 public sealed class DelayedAction(Action action)
 {
+    private readonly Action _action = action;
     private bool _isWaitInvoke;
 
     public void Wait() => _isWaitInvoke = true;
@@ -165,6 +166,6 @@ public sealed class DelayedAction(Action action)
     public void InvokeIfWait()
     {
         if (Interlocked.Exchange(ref _isWaitInvoke, false))
-            action();
+            _action();
     }
 }

@@ -10,23 +10,25 @@ public sealed class AdWrapper(
     IAdBannerWrapper banner
 ) : IAdWrapper, IDisposable
 {
+    private readonly IAdManager _adManager = manager;
+
     public IAdBannerWrapper Banner => banner;
     public IAdInterstitialWrapper Interstitial => interstitial;
     public IAdVideoWrapper Video => video;
 
     public void Initialize(Action<string> onError)
     {
-        manager.OnError.Subscribe(error =>
+        _adManager.OnError.Subscribe(error =>
         {
             Log.Error("[AdWrapper] " + error);
             onError(error);
         });
-        manager.OnInitialized.Subscribe(_ =>
+        _adManager.OnInitialized.Subscribe(_ =>
         {
             interstitial.Initialize();
             video.Initialize();
         });
-        manager.Initialize();
+        _adManager.Initialize();
     }
 
     public void Dispose()
@@ -56,6 +58,8 @@ public static class AdWrapperFactory
 
 public sealed class AdVideoWrapper(IAdVideoManager manager) : APreloadedAdWrapper(manager), IAdVideoWrapper
 {
+    private readonly IAdVideoManager _videoManager = manager;
+
     public bool IsVideoLoaded => IsLoaded;
 
     public void PreloadVideo() => Preload();
@@ -63,13 +67,15 @@ public sealed class AdVideoWrapper(IAdVideoManager manager) : APreloadedAdWrappe
     public R3.Observable<Unit> ShowVideo() => Show();
 
     protected override IDisposable SubscribeOnStateChange(Action<int> onState) =>
-        manager.OnStateChanged.Subscribe(state => onState((int)state));
+        _videoManager.OnStateChanged.Subscribe(state => onState((int)state));
 }
 
 public sealed class AdInterstitialWrapper(IAdInterstitialManager manager)
     : APreloadedAdWrapper(manager),
         IAdInterstitialWrapper
 {
+    private readonly IAdInterstitialManager _interstitialManager = manager;
+
     public bool IsInterstitialLoaded => IsLoaded;
 
     public void PreloadInterstitial() => Preload();
@@ -77,11 +83,13 @@ public sealed class AdInterstitialWrapper(IAdInterstitialManager manager)
     public R3.Observable<Unit> ShowInterstitial() => Show();
 
     protected override IDisposable SubscribeOnStateChange(Action<int> onState) =>
-        manager.OnStateChanged.Subscribe(state => onState((int)state));
+        _interstitialManager.OnStateChanged.Subscribe(state => onState((int)state));
 }
 
 public sealed class AdBannerWrapper(IAdBannerManager? manager) : IAdBannerWrapper
 {
+    private readonly IAdBannerManager? _bannerManager = manager;
+
     public bool IsBannerActive { get; private set; }
 
     public void ShowBanner()
@@ -89,14 +97,14 @@ public sealed class AdBannerWrapper(IAdBannerManager? manager) : IAdBannerWrappe
         if (IsBannerActive)
             return;
         IsBannerActive = true;
-        manager?.ShowBanner();
+        _bannerManager?.ShowBanner();
     }
 
     public void HideBanner()
     {
         if (!IsBannerActive)
             return;
-        manager?.HideBanner();
+        _bannerManager?.HideBanner();
         IsBannerActive = false;
     }
 }

@@ -19,7 +19,8 @@ public sealed class OlderItemPanelsInstaller : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {
-        Container.Single<InteractionWithItemsManager>();
+        Container.Bind<IBackpack, InteractionWithItemsManager>();
+        Container.Single<InteractionWithItemsManager.Transitions>();
         BindWindow<UIInteractionWithItem>(InteractionWithItemsManager.PanelUid);
         Container.Single<NoHaveItemManager>();
         BindWindow<NoHaveItemView>("NoHaveItemWindow");

@@ -19,11 +19,11 @@ public abstract class AbstractDataSourceForStationProgress : IDataSourceForStati
 
     public abstract string StationKind { get; }
 
-    protected Dictionary<SceneObject, StationInstance> Instances { get; } = [];
+    protected readonly Dictionary<int, StationInstance> _instances = [];
 
     public void AddStation(SceneObject root, StationInstance station)
     {
-        if (Instances.TryAdd(root, station))
+        if (_instances.TryAdd(root.Id, station))
             _lastTimesUpdate[root] = 0;
     }
 

@@ -82,12 +82,4 @@ public sealed class DataFromLongEntry(LongEntry timestamp, LongEntry duration, L
     public readonly LongEntry Timestamp = timestamp;
     public readonly LongEntry Duration = duration;
     public readonly LongEntry Recipe = recipe;
-
-    /// <summary>Whole seconds until the job ends; 0 once it has.</summary>
-    public long SecondsLeft(long now) =>
-        Math.Max(0, (Timestamp.Value + Duration.Value - now) / BaseCellProgress.TickToSecond);
-
-    /// <summary>0 at the start, 1 at the end; a job of no length is done.</summary>
-    public float Progress(long now) =>
-        Duration.Value <= 0 ? 1 : Math.Clamp((float)(now - Timestamp.Value) / Duration.Value, 0, 1);
 }

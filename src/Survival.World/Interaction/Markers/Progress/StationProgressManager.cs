@@ -64,7 +64,7 @@ public sealed class StationProgressManager
         }
         if (_longEntryStations.TryGetValue(root, out var single))
         {
-            icon.SetData(single, _timestamp.Timestamp);
+            icon.SetData(single);
             return false;
         }
         if (!_dataSourceStations.TryGetValue(root, out var source) || !source.IsNeedUpdate(root))
@@ -134,7 +134,12 @@ public sealed class StationProgressManager
                 else
                     target = parsed[digit - '0'];
             }
-            target.Read(entry);
+            if (entry.Key.StartsWith("Cell"))
+                target.Cell = entry.Value;
+            else if (entry.Key.StartsWith("Timestamp"))
+                target.Start = entry.Value;
+            else if (entry.Key.StartsWith("Duration"))
+                target.Duration = entry.Value;
         }
         return (main, parsed);
     }
@@ -142,12 +147,23 @@ public sealed class StationProgressManager
     private StationProgress GetStationProgress(IReadOnlyList<LongEntry> entries, IReadOnlyList<Cell> cells)
     {
         var (main, parsed) = GetPreProgress(entries);
-        CellProgress[] progress = [.. parsed.Select((item, i) => item.ToCell(cells.ElementAtOrDefault(i)))];
+        CellProgress[] progress =
+        [
+            .. parsed.Select(
+                (item, i) =>
+                {
+                    var cell = new CellProgress { IsEmpty = item.Cell < Producing, Cell = cells.ElementAtOrDefault(i) };
+                    if (!cell.IsEmpty)
+                        cell.Init(item.Start, item.Duration);
+                    return cell;
+                }
+            ),
+        ];
         long now = _timestamp.Timestamp;
         bool running = progress.Any(cell => !cell.IsEmpty && cell.End > now);
         return new StationProgress(running, progress.All(cell => cell.IsEmpty), running, progress)
         {
-            Main = main.ToSpan(),
+            Main = new() { Start = main.Start, End = main.Start + main.Duration },
         };
     }
 
@@ -166,31 +182,12 @@ public sealed class StationProgressManager
         }
         progress.IsInit = true;
     }
+}
 
-    private sealed class PreProgress
-    {
-        private long _state,
-            _start,
-            _duration;
-
-        public void Read(LongEntry entry)
-        {
-            if (entry.Key.StartsWith("Cell"))
-                _state = entry.Value;
-            else if (entry.Key.StartsWith("Timestamp"))
-                _start = entry.Value;
-            else if (entry.Key.StartsWith("Duration"))
-                _duration = entry.Value;
-        }
-
-        public BaseCellProgress ToSpan() => new() { Start = _start, End = _start + _duration };
-
-        public CellProgress ToCell(Cell? output)
-        {
-            var cell = new CellProgress { IsEmpty = _state < Producing, Cell = output };
-            if (!cell.IsEmpty)
-                cell.Init(_start, _duration);
-            return cell;
-        }
-    }
+/// <summary>The entries of one cell, or of the station itself, as they are read.</summary>
+public sealed class PreProgress
+{
+    public long Cell;
+    public long Start;
+    public long Duration;
 }

@@ -15,7 +15,7 @@ public abstract class AbstaractStationMarker : IconMarker
     public abstract bool SetData(StationProgress progress);
 
     /// <summary>Shows a single job kept in a station's own entries; a view without a single field ignores it.</summary>
-    public virtual void SetData(DataFromLongEntry data, long now) { }
+    public virtual void SetData(DataFromLongEntry data) { }
 
     public void SetScale(float scale) => Face.Scale *= scale;
 

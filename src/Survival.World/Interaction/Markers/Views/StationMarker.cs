@@ -40,8 +40,16 @@ public class StationMarker : AbstaractStationMarker
         return sort;
     }
 
-    public override void SetData(DataFromLongEntry data, long now) =>
-        SetData(data.SecondsLeft(now), data.Progress(now));
+    /// <summary>A single job read from its entries; a job of no length is done.</summary>
+    public override void SetData(DataFromLongEntry data)
+    {
+        long now = WallClock.Now.Ticks;
+        long end = data.Timestamp.Value + data.Duration.Value;
+        SetData(
+            Math.Max(0, (end - now) / BaseCellProgress.TickToSecond),
+            data.Duration.Value <= 0 ? 1 : Math.Clamp((float)(now - data.Timestamp.Value) / data.Duration.Value, 0, 1)
+        );
+    }
 
     /// <summary>Shows a single job in place of the cells; a finished one shows a hand.</summary>
     public void SetData(long seconds, float progress, string? icon = null)

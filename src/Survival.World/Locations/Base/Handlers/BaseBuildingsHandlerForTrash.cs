@@ -18,7 +18,8 @@ public sealed class BaseBuildingsHandlerForTrash(
 {
     public const string SAVE_KEY = "trash.save.items";
 
-    private readonly SavedList<TrashSaveValue> _remainders = new(data, SAVE_KEY);
+    private readonly List<TrashSaveValue> _values =
+        (data.Has(SAVE_KEY) ? data.GetList<TrashSaveValue>(SAVE_KEY) : null) ?? [];
 
     public List<BaseBuildingEnterPlaceState> Types => [BaseBuildingEnterPlaceState.Trash];
 
@@ -26,14 +27,14 @@ public sealed class BaseBuildingsHandlerForTrash(
     {
         if (table.Get(uid) is not { } row)
             return;
-        var offered = _remainders.Items.Find(heap => heap.Uid == uid)?.Items.Items ?? loot.GetPrizes(row.AddParameter);
+        var offered = _values.Find(heap => heap.Uid == uid)?.Items.Items ?? loot.GetPrizes(row.AddParameter);
         // The inventory counts down the lines it is handed.
         addItems.Fire(
             new AddItemData(offered.ConvertAll(line => new ItemForAdd(line.Uid, line.Quantity, line.Durability)))
             {
                 Placement = "base_location_trash",
                 OnSpaceEnough = _ => RemoveTrash(uid),
-                NoSpace = taken => KeepRemainder(uid, offered, taken.Items),
+                NoSpace = taken => KeepRemainder(uid, row.AddParameter, taken.Items),
             }
         );
     }
@@ -46,20 +47,21 @@ public sealed class BaseBuildingsHandlerForTrash(
         statistics.Fire("remove.trash." + uid, 1);
     }
 
-    private void KeepRemainder(string uid, List<ItemForAdd> offered, List<ItemForAdd> taken)
+    private void KeepRemainder(string uid, string lootRow, List<ItemForAdd> taken)
     {
         alerts.Fire("InventoryFull");
         if (taken.Count == 0)
             return;
-        // The remainder is what was offered less what was taken: counted from a fresh draw, the heap would keep
-        // other things than the player left in it.
-        taken.ForEach(line =>
-            offered.Find(rest => rest.Uid == line.Uid && rest.Quantity > 0)?.Quantity -= line.Quantity
-        );
-        _remainders.FindOrAdd(heap => heap.Uid == uid, () => new() { Uid = uid }).Items = new(
-            offered.FindAll(line => line.Quantity > 0)
-        );
-        _remainders.Save();
+        if (_values.Find(heap => heap.Uid == uid) is not { } record)
+            _values.Add(record = new() { Uid = uid, Items = new(loot.GetPrizes(lootRow)) });
+        foreach (var line in taken)
+            if (
+                record.Items.Items.Find(rest => rest.Uid == line.Uid) is { } rest
+                && (rest.Quantity -= line.Quantity) < 1
+            )
+                record.Items.Items.Remove(rest);
+        data.SetList(SAVE_KEY, _values);
+        data.Save();
     }
 
     /// <summary>What is left in a heap.</summary>

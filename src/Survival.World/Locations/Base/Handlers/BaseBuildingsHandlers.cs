@@ -7,8 +7,9 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 namespace Survival.Locations;
 
 /// <summary>Asks for a ruin's materials, and raises it once they are handed in.</summary>
-public sealed class BaseBuildingsHandlerForRepair : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForRepair : IBaseBuildingsHandler, IDisposable
 {
+    private readonly IDisposable _subscription;
     private readonly WindowsController _windows;
     private readonly AddLevelBaseBuilding _addLevel;
 
@@ -19,8 +20,10 @@ public sealed class BaseBuildingsHandlerForRepair : Subscriber, IBaseBuildingsHa
     )
     {
         (_windows, _addLevel) = (windows, addLevel);
-        Keep(happened.Subscribe(OnStatistic));
+        _subscription = happened.Subscribe(OnStatistic);
     }
+
+    public void Dispose() => _subscription.Dispose();
 
     public List<State> Types => [State.CanRepair];
 
@@ -38,8 +41,9 @@ public sealed class BaseBuildingsHandlerForRepair : Subscriber, IBaseBuildingsHa
 }
 
 /// <summary>Opens the station inside a building.</summary>
-public sealed class BaseBuildingsHandlerForStation : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForStation : IBaseBuildingsHandler, IDisposable
 {
+    private readonly IDisposable _subscription;
     private readonly StationsInBuildingsManager _stations;
     private readonly NeedRefreshEnterPlace _refresh;
     private string? _open;
@@ -51,8 +55,10 @@ public sealed class BaseBuildingsHandlerForStation : Subscriber, IBaseBuildingsH
     )
     {
         (_stations, _refresh) = (stations, refresh);
-        Keep(closed.Subscribe(OnClosed));
+        _subscription = closed.Subscribe(OnClosed);
     }
+
+    public void Dispose() => _subscription.Dispose();
 
     public List<State> Types => [State.Downtime, State.WorkNow, State.CanTakeReadyThing];
 
@@ -68,8 +74,9 @@ public sealed class BaseBuildingsHandlerForStation : Subscriber, IBaseBuildingsH
 }
 
 /// <summary>Offers a building's next level, and raises it when the upgrade is done.</summary>
-public sealed class BaseBuildingsHandlerForUpgrade : Subscriber, IBaseBuildingsHandler
+public sealed class BaseBuildingsHandlerForUpgrade : IBaseBuildingsHandler, IDisposable
 {
+    private readonly IDisposable _subscription;
     private static readonly RunLocal<string> Current = new(() => "");
 
     private readonly WindowsController _windows;
@@ -84,8 +91,10 @@ public sealed class BaseBuildingsHandlerForUpgrade : Subscriber, IBaseBuildingsH
     )
     {
         (_windows, _addLevel, _onBack) = (windows, addLevel, onBack);
-        Keep(happened.Subscribe(OnStatistic));
+        _subscription = happened.Subscribe(OnStatistic);
     }
+
+    public void Dispose() => _subscription.Dispose();
 
     public static string CurrentBaseBuilding => Current.Value;
 
