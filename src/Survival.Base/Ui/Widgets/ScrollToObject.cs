@@ -5,6 +5,7 @@ namespace Survival.Ui;
 /// <summary>Glides the scroll view it is on until an element of its grid is near the middle.</summary>
 public sealed class ScrollToObject(float speed = 3) : Component
 {
+    private readonly float _speed = speed;
     private float _linesInViewRect;
     private float _linesCount;
     private float _countElementInLine;
@@ -46,7 +47,7 @@ public sealed class ScrollToObject(float speed = 3) : Component
             return;
         if (_oldScrollPosition != _scrollposition)
         {
-            _oldScrollPosition = Maths.MoveTowards(view.Progress, _scrollposition, speed * Time.Delta);
+            _oldScrollPosition = Maths.MoveTowards(view.Progress, _scrollposition, _speed * Time.Delta);
             view.Progress = _oldScrollPosition;
         }
         else
