@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ostrel.Engine;
+using Ostrel.Engine.Injection;
 using Ostrel.Engine.Physics;
 using Ostrel.Engine.Scenes;
 using Survival.Core;
@@ -33,6 +34,49 @@ public sealed class ArrowTests : IDisposable
         Assert.Same(wolf, struck);
         Assert.Equal(new Vector3(3, 1, 0), flying.Transform.Position);
         Assert.Same(wolf.Transform, flying.Transform.Parent);
+    }
+
+    private sealed class NoEffects : IFxSpawner
+    {
+        public void Spawn(string uid, Vector3 position, Quaternion rotation) { }
+    }
+
+    private sealed class RangeBindings : Installer
+    {
+        public override void InstallBindings() => Container.Instance<IFxSpawner>(new NoEffects());
+    }
+
+    private static ProjectiveAmmo NewArrow()
+    {
+        var (tip, body) = (new SphereCollider { Radius = 0.05f }, new RigidBody());
+        var arrow = new ProjectiveAmmo(body, tip);
+        _ = new SceneObject("Arrow") { tip, body, arrow };
+        return arrow;
+    }
+
+    [Fact]
+    public void An_arrow_loosed_after_the_holder_of_arrows_went_with_a_scene_flies_under_a_new_one()
+    {
+        var shooter = new LongrangeShooter(NewArrow, null, () => null);
+        Assets.Catalog.AddScene(
+            "Range",
+            scene => scene.Add(new SceneObject("Bow") { shooter }),
+            () => [new RangeBindings()]
+        );
+        SceneManager.Load("Range");
+        _run.Step();
+        shooter.Shoot(10, _ => { });
+        var holder = SceneObject.FindAll<ProjectiveAmmo>().Single().Transform.Parent!.SceneObject;
+        Assert.Equal("Ammo", holder.Name);
+
+        // The location the player shot in is unloaded, and its objects with it.
+        holder.Destroy();
+        _run.Step();
+        shooter.Shoot(10, _ => { });
+
+        var parents = SceneObject.FindAll<ProjectiveAmmo>().Select(arrow => arrow.Transform.Parent?.SceneObject);
+        Assert.All(parents, parent => Assert.Equal((false, "Ammo"), (parent!.IsDestroyed, parent.Name)));
+        Assert.NotEmpty(parents);
     }
 
     [Fact]

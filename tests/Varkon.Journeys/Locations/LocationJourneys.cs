@@ -5,6 +5,9 @@ namespace Varkon.Journeys.Locations;
 
 public sealed class LocationJourneys
 {
+    // Each start during the fence's step asks for its gate again, and the level under way refuses it.
+    private const string RefusedGate = "Попытка начать ломать следующий биом до завершения предыдущего!";
+
     public static TheoryData<string> Destinations => [.. LocationFile.Uids.Where(uid => uid != SceneNames.Start)];
 
     [Theory]
@@ -557,9 +560,7 @@ public sealed class LocationJourneys
     [Fact]
     public void The_use_key_at_the_gate_turns_the_view_to_it_without_tilting_it_up_at_each_press()
     {
-        using var game = Outing
-            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
-            .Wield("BigAxe");
+        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("BigAxe");
         var gate = game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(gate, 3f).Wait(0.5).AimAt(gate.Transform.Position + Vector3.Up * 1.5f);
 
@@ -576,9 +577,7 @@ public sealed class LocationJourneys
     [Fact]
     public void The_gates_name_and_health_stay_below_the_compass_when_it_is_struck_from_close_by()
     {
-        using var game = Outing
-            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
-            .Wield("Spear");
+        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("Spear");
         var gate = game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(gate, 1.3f).Wait(0.5).AimAt(Game.MiddleOf(gate.SceneObject)).Act().Wait(1);
         Rect Bar() =>
@@ -593,9 +592,7 @@ public sealed class LocationJourneys
     [Fact]
     public void A_blow_that_falls_short_of_the_gate_says_to_step_closer()
     {
-        using var game = Outing
-            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
-            .Wield("Spear");
+        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("Spear");
         var gate = game.Nearest<GateEnemyManagerForBiome>();
         var face = Game.MiddleOf(gate.SceneObject);
         game.StandBy(gate, 6f).Wait(0.5).AimAt(face).Wait(0.5);
@@ -615,9 +612,7 @@ public sealed class LocationJourneys
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.
-        using var game = Outing
-            .To(SceneNames.Base, "DestroyFence", expected: [BiomeManager.RefusedStart])
-            .Wield("BigAxe");
+        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("BigAxe");
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
         var wounded = Gate().HealthOf();

@@ -70,6 +70,49 @@ public sealed class SceneryJourneys
     }
 
     /// <summary>
+    /// The braces between a camp lookout's legs slope gently enough to walk up: jumping at them, a player climbed in
+    /// among the legs and stood inside the frame, where its beams filled the view and whatever bit him stood unseen.
+    /// </summary>
+    [Fact]
+    public void Walking_and_jumping_at_a_camp_lookout_never_takes_the_player_in_among_its_legs()
+    {
+        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.Resources).Wait(2).Hush();
+        SceneObject.FindAll<IndependentEnemyManager>().ForEach(enemy => enemy.SceneObject.Destroy());
+        // So many jumps wake the sand, whose bites would end the walks before they are done.
+        SaveGameManager.SandboxEnabled = true;
+        var lookout = game.Thing("Lookout").Transform;
+        for (var side = 0; side < 32; side++)
+        {
+            var (sin, cos) = MathF.SinCos(side * MathF.Tau / 32 + 0.05f);
+            game.StandAt(lookout.Position.X + 6 * sin, lookout.Position.Z + 6 * cos);
+            // Aimed at the middle of a face and off it, towards the legs.
+            var aim = lookout.Position + new Vector3(cos, 0, -sin) * (side % 4 - 1.5f) * 1.2f;
+            Input.SetKey(Key.W, true);
+            for (var step = 0; step < 4 * Time.StepsPerSecond; step++)
+            {
+                Input.SetKey(Key.Space, step % 50 == 5);
+                if (step % 6 == 0)
+                    game.Face(aim with { Y = game.Body.CameraPosition.Y });
+                var feet = lookout.InverseTransformPoint(game.Step().Body.Position);
+                // Up on the deck by the ladder is where a climber belongs; on the ladder he is off the ground too.
+                if (feet.Y > 5 || game.Body.TouchLadder)
+                    continue;
+                Assert.False(
+                    MathF.Max(MathF.Abs(feet.X), MathF.Abs(feet.Z)) < 2,
+                    $"from side {side} the player got in among the legs, to {feet} of the lookout"
+                );
+                // The ground round it is levelled, where the body's middle stands under a metre up.
+                Assert.False(
+                    game.Body.Grounded && feet.Y > 2,
+                    $"from side {side} the player stood on a brace, at {feet} of the lookout"
+                );
+            }
+            Input.SetKey(Key.W, false);
+            Input.SetKey(Key.Space, false);
+        }
+    }
+
+    /// <summary>
     /// A player who walks up to a skull by its smoke, or round the camp beside it, stands outside the smoke: a column
     /// as wide at the sand as a tent filled the whole view of one standing at the skull with red, while a bandit
     /// beside it struck unseen.

@@ -53,7 +53,7 @@ public sealed class LocationAnalyticsJourneys
         game.StandAt(60, 0).Wait(1);
         int before = Moves().Count;
 
-        // Tracked on, the next looks would search the grid of no place for the player, and report a move out of it.
+        // Tracked on, the next look would ask for the cell service of the empty grid, which has none, and throw.
         game.Get<MapLocationCreated>().Fire("Loc_NoGrid", new SceneObject("Loc_NoGrid"));
         game.StandAt(0, 0).Wait(2);
 

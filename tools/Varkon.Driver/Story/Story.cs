@@ -9,6 +9,9 @@ namespace Varkon.Driver;
 /// </summary>
 public sealed partial class Story
 {
+    // What the base writes when the fence's gate is asked for again while its level is under way.
+    private const string RefusedGate = "Попытка начать ломать следующий биом до завершения предыдущего!";
+
     private const int Attempts = 4;
 
     private readonly Game _game;
@@ -137,7 +140,7 @@ public sealed partial class Story
         {
             // Each start during the fence's step asks for its gate again, and the level under way refuses it.
             if (quest == "DestroyFence")
-                _game.Expect(BiomeManager.RefusedStart);
+                _game.Expect(RefusedGate);
             _game.Restart(Absence);
         }
         var hasRestartedMidway = false;

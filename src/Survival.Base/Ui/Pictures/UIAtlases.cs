@@ -53,8 +53,20 @@ public sealed class BundleUIAtlases
 /// <summary>Puts pictures on images by name, and fades widgets.</summary>
 public static class UISupport
 {
-    /// <summary>An empty name leaves the image blank.</summary>
-    public static void SetSprite(this Image? image, string? name) => image?.Sprite = GetSprite(name);
+    /// <summary>An empty name, or one that gives no picture, switches the image off; a picture switches it back on.</summary>
+    public static void SetSprite(this Image? image, string? name)
+    {
+        if (image is null)
+            return;
+        if (GetSprite(name) is not { } sprite)
+        {
+            image.Enabled = false;
+            return;
+        }
+        image.Sprite = sprite;
+        if (!image.Enabled)
+            image.Enabled = true;
+    }
 
     public static Sprite? GetSprite(string? name) => string.IsNullOrEmpty(name) ? null : UIAtlases.GetSprite(name);
 

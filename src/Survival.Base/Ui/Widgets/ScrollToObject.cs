@@ -5,6 +5,11 @@ namespace Survival.Ui;
 /// <summary>Glides the scroll view it is on until an element of its grid is near the middle.</summary>
 public sealed class ScrollToObject(float speed = 3) : Component
 {
+    private readonly float _speed = speed;
+
+    // Our scroll view is its own viewport and bar; its body, the grid, is the content.
+    private ScrollView? _rectView;
+    private Grid? _grid;
     private float _linesInViewRect;
     private float _linesCount;
     private float _countElementInLine;
@@ -30,7 +35,7 @@ public sealed class ScrollToObject(float speed = 3) : Component
     /// <summary>A locked view takes no drag, neither on its body nor on its bar.</summary>
     public void Lock(bool isLocked)
     {
-        if (SceneObject.Get<ScrollView>() is not { } view)
+        if ((_rectView ??= SceneObject.Get<ScrollView>()) is not { } view)
         {
             Log.Error($"[{nameof(ScrollToObject)}] on {PathOf(SceneObject)} ScrollView is null");
             return;
@@ -38,15 +43,20 @@ public sealed class ScrollToObject(float speed = 3) : Component
         view.IsLocked = isLocked;
     }
 
-    protected override void OnStart() => CalculateRect();
+    protected override void OnStart()
+    {
+        _rectView = SceneObject.Get<ScrollView>();
+        _grid = _rectView?.Body as Grid;
+        CalculateRect();
+    }
 
     protected override void OnUpdate()
     {
-        if (!_move || SceneObject.Get<ScrollView>() is not { } view)
+        if (!_move || _rectView is not { } view)
             return;
         if (_oldScrollPosition != _scrollposition)
         {
-            _oldScrollPosition = Maths.MoveTowards(view.Progress, _scrollposition, speed * Time.Delta);
+            _oldScrollPosition = Maths.MoveTowards(view.Progress, _scrollposition, _speed * Time.Delta);
             view.Progress = _oldScrollPosition;
         }
         else
@@ -55,7 +65,7 @@ public sealed class ScrollToObject(float speed = 3) : Component
 
     private bool CalculateRect()
     {
-        if (SceneObject.Get<ScrollView>() is not { Body: Grid grid } view)
+        if ((_rectView, _grid) is not ({ } view, { } grid))
         {
             Log.Error($"[{nameof(ScrollToObject)}] on {PathOf(SceneObject)} GridLayoutGroup is null");
             return false;
@@ -70,7 +80,7 @@ public sealed class ScrollToObject(float speed = 3) : Component
     private IEnumerator Scroll()
     {
         yield return null;
-        if (SceneObject.Get<ScrollView>() is not { } view)
+        if (_rectView is not { } view)
             yield break;
         _oldScrollPosition = view.Progress;
         if (!CalculateRect())

@@ -9,28 +9,33 @@ public abstract class UIStationAbstractPanel : AbstractPanel
 {
     protected const string InputName = "Input";
 
-    protected UIStationAbstractPanel() => Add(Layout.With(GridInput, Buttons.Row(SpeedUp, TakeAll)));
-
-    protected Column Layout { get; } = Parts.Well();
-    protected Grid GridInput { get; } = new(UIDragContainerDisplay.RowLength) { Justify = Align.Center };
-    protected UISimpleButton SpeedUp { get; } = Buttons.Good("Station.SpeedUp", Icons.Fast);
-    protected UISimpleButton TakeAll { get; } = Buttons.Primary("Station.TakeAll");
-    protected UIDragItem? DragItem { get; private set; }
+    // No container is kept: a widget is injected as it enters the scene.
+    protected readonly Func<UIDragItemCell> _cellInputPrefab = () => new UIDragItemCell();
+    protected readonly Grid _gridInput = new(UIDragContainerDisplay.RowLength) { Justify = Align.Center };
+    protected readonly UISimpleButton _speedUp = Buttons.Good("Station.SpeedUp", Icons.Fast);
+    protected readonly UISimpleButton _takeAll = Buttons.Primary("Station.TakeAll");
+    protected UIDragItem? _dragItem;
+    protected readonly Dictionary<UIDragItemCell, ItemObjectDescription?> _descriptions = [];
 
     /// <summary>By the part of a storage's uid that stands before its first dot.</summary>
-    protected Dictionary<string, Container> Containers { get; } = [];
+    protected readonly Dictionary<string, Container> _containers = [];
+
+    /// <summary>The panel's frame, which the derived panels fill.</summary>
+    protected readonly Column _layout = Parts.Well();
+
+    protected UIStationAbstractPanel() => Add(_layout.With(_gridInput, Buttons.Row(_speedUp, _takeAll)));
 
     public void Listen(Action onCollect, UIDragItem dragItem, Action onSpeedUp)
     {
-        TakeAll.Listen(onCollect);
-        SpeedUp.Listen(onSpeedUp);
-        DragItem = dragItem;
+        _takeAll.Listen(onCollect);
+        _speedUp.Listen(onSpeedUp);
+        _dragItem = dragItem;
     }
 
     public override void Unlisten()
     {
-        TakeAll.Unlisten();
-        SpeedUp.Unlisten();
+        _takeAll.Unlisten();
+        _speedUp.Unlisten();
     }
 
     /// <summary>Makes one widget for each cell of the storage. The derived panel decides which of them report clicks and drops.</summary>
@@ -41,21 +46,27 @@ public abstract class UIStationAbstractPanel : AbstractPanel
             Log.Info($"[{GetType().Name}] No container for the storage {storage.Uid}");
             return;
         }
-        if (container.Cells.Length == storage.Length)
-            return;
-        container.CellsGrid.ClearChildren();
+        if (container.Cells.Length != storage.Length)
+        {
+            // The widgets of the old array would stay in the grid beside the new ones, showing cells twice.
+            container.CellsGrid.ClearChildren();
+            container.Cells = new UIDragItemCell[storage.Length];
+        }
+        container.Interactable = new InteractableComponent?[storage.Length];
         var prefix = storage.Uid.Split('.')[0];
-        container.Cells =
-        [
-            .. storage.Cells.Select(
-                (_, i) =>
-                    container
-                        .CellPrefab()
-                        .With(new InteractableComponent(), new ItemObjectDescription())
-                        .Named(prefix + i)
-            ),
-        ];
-        container.CellsGrid.Add(container.Cells);
+        for (var i = 0; i < storage.Length; i++)
+        {
+            if (container.Cells[i] is null)
+            {
+                container.Cells[i] = container
+                    .CellPrefab()
+                    .With(new InteractableComponent(), new ItemObjectDescription())
+                    .Named(prefix + i);
+                container.CellsGrid.Add(container.Cells[i]);
+            }
+            container.Interactable[i] = container.Cells[i].SceneObject.Get<InteractableComponent>();
+            _descriptions[container.Cells[i]] = container.Cells[i].SceneObject.Get<ItemObjectDescription>();
+        }
     }
 
     public virtual void ContainerUnlisten(IStorage storage) =>
@@ -75,21 +86,22 @@ public abstract class UIStationAbstractPanel : AbstractPanel
     /// <summary>Leaves one input cell for each ingredient, showing what belongs in it.</summary>
     public virtual void OpenCraftWindow(StationRecipe? recipe)
     {
-        foreach (var (i, view) in Containers[InputName].Cells.Index())
+        var input = _containers[InputName];
+        foreach (var (i, view) in input.Cells.Index())
         {
             var line = recipe?.Consume.ElementAtOrDefault(i);
             view.Visible = line is not null;
             if (line?.Item is not { } item)
                 continue;
-            view.SceneObject.Require<ItemObjectDescription>().SetItem(item);
-            view.SceneObject.Require<InteractableComponent>().SetComponentUid(InputName + item.Uid.Uid);
+            _descriptions.GetValueOrDefault(view)?.SetItem(item);
+            input.Interactable.ElementAtOrDefault(i)?.SetComponentUid(InputName + item.Uid.Uid);
             view.SetBackground(item.Icon);
             if (!view.IsItem())
                 view.Count.Text = $"{line.Amount}";
         }
     }
 
-    public virtual void ShowButtonSpeedUp(bool show, bool noInternet) => SpeedUp.Visible = show;
+    public virtual void ShowButtonSpeedUp(bool show, bool noInternet) => _speedUp.Visible = show;
 
     /// <summary>Minutes are not folded into hours.</summary>
     public virtual string Format(int seconds) =>
@@ -101,13 +113,16 @@ public abstract class UIStationAbstractPanel : AbstractPanel
         ContainerRegister();
     }
 
-    protected virtual void ContainerRegister() => Containers[InputName] = new(() => new UIDragItemCell(), GridInput);
+    protected virtual void ContainerRegister() => _containers[InputName] = new(_cellInputPrefab, _gridInput);
 
-    private Container? ContainerOf(IStorage storage) => Containers.GetValueOrDefault(storage.Uid.Split('.')[0]);
+    private Container? ContainerOf(IStorage storage) => _containers.GetValueOrDefault(storage.Uid.Split('.')[0]);
 
     /// <summary>The widgets of one storage and the grid that holds them.</summary>
-    protected sealed record Container(Func<UIDragItemCell> CellPrefab, Grid CellsGrid)
+    protected sealed class Container(Func<UIDragItemCell> cellPrefab, Grid cellsGrid)
     {
-        public UIDragItemCell[] Cells { get; set; } = [];
+        public Func<UIDragItemCell> CellPrefab = cellPrefab;
+        public UIDragItemCell[] Cells = [];
+        public InteractableComponent?[] Interactable = [];
+        public Grid CellsGrid = cellsGrid;
     }
 }

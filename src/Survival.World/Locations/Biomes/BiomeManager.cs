@@ -47,7 +47,6 @@ public sealed class BiomeManager : IDisposable
 
     private readonly BiomeSaver _saver;
     private readonly IIndependentEnemyFabric _fabric;
-    private readonly PlayerDoesDamage _playerDoesDamage;
     private readonly RestoreBaseBuilding _restore;
     private readonly IDisposable _subscription;
 
@@ -60,11 +59,12 @@ public sealed class BiomeManager : IDisposable
         StatisticsHappened happened,
         BiomeSaver saver,
         IIndependentEnemyFabric fabric,
+        // Taken as the others are, but never fired: the saved health is set on a new gate itself (see CreateGate).
         PlayerDoesDamage playerDoesDamage,
         RestoreBaseBuilding restore
     )
     {
-        (_saver, _fabric, _playerDoesDamage, _restore) = (saver, fabric, playerDoesDamage, restore);
+        (_saver, _fabric, _restore) = (saver, fabric, restore);
         _subscription = happened.Subscribe(OnStatistic);
     }
 
@@ -84,8 +84,7 @@ public sealed class BiomeManager : IDisposable
         CreateGate();
     }
 
-    /// <summary>Written when the gate is asked for while a level is still being broken.</summary>
-    public const string RefusedStart = "Попытка начать ломать следующий биом до завершения предыдущего!";
+    private const string RefusedStart = "Попытка начать ломать следующий биом до завершения предыдущего!";
 
     private void OnStatistic(string key, int amount)
     {
@@ -139,9 +138,10 @@ public sealed class BiomeManager : IDisposable
         }
         var gate = _fabric.Create(GateUid, place.Transform.Position, false);
         // The saved health is set on the new gate itself: a blow dealt to bring it down would be reported as a hit
-        // and taken off the saved health a second time, at every visit.
+        // and taken off the saved health a second time, at every visit. So the gate's full health is not read here,
+        // and a gate without a model (logged, and counted as 1000, when the level began) needs no such line either.
         if (gate?.Get<IEnemyHealth>() is { } health)
-            health.Health = Math.Max(1, _saver.GetGateHealth());
+            health.Health = _saver.GetGateHealth();
         return gate;
     }
 }

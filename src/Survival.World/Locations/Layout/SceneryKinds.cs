@@ -128,9 +128,18 @@ internal static class SceneryKinds
                 LocationBuilder.ZoneLayer
             ),
         };
+        // The legs and braces are one block up to just under the deck: the braces slope gently enough to walk up, and
+        // a walker who jumped at them climbed in among the legs and stood inside the frame.
+        const float FrameHalf = 2.3f,
+            FrameTop = DeckHeight - 0.5f;
+        var frame = new SceneObject("Frame") { BoxCollider.Standing(new(2 * FrameHalf, FrameTop, 2 * FrameHalf)) }.On(
+            "Default",
+            "Wood"
+        );
         return new("Lookout")
         {
             site.Solid(Models.Create("Props/Lookout"), "Wood"),
+            frame,
             ladder.On(LocationBuilder.ZoneLayer, "Ladder").Placed(Vector3.Forward * (DeckEdge + 0.1f)),
             LocationBuilder.NoLandingZone(2 * DeckEdge),
         };

@@ -8,6 +8,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The lottery station: a list of prizes drawn one at a time at rising prices, renewed when its cycle ends.</summary>
+/// <remarks>
+/// The station manager lives in the world layer, below the shop, so it opens this window by its interface; and since
+/// it builds this window's open signal as it is made itself, the manager is taken only when the window first shows.
+/// </remarks>
 public sealed class LotteryBoxWindowManager(
     UILotteryBoxWindow view,
     Lazy<StationManager> stations,
@@ -170,9 +174,11 @@ public sealed class LotteryBoxWindowManager(
     /// <summary>The prize popup, and the way back.</summary>
     public sealed class Transitions(WindowsController windows, OnBack back)
     {
-        public OnBack OnBack { get; } = back;
-        public OpenSignal<MainBoxPrizeOpenManager, PrizeForMainBox> Prize { get; } =
-            windows.Window<MainBoxPrizeOpenManager, PrizeForMainBox>();
+        public readonly OnBack OnBack = back;
+        public readonly OpenSignal<MainBoxPrizeOpenManager, PrizeForMainBox> Prize = windows.Window<
+            MainBoxPrizeOpenManager,
+            PrizeForMainBox
+        >();
     }
 }
 

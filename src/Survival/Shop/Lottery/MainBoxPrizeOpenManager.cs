@@ -4,9 +4,13 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>A prize that was won, and how to close the box that it came from.</summary>
-public sealed record PrizeForMainBox(int AgainCount, Item Item, int Count, Action? OnClose)
+public sealed class PrizeForMainBox(int againCount, Item item, int count, Action? onClose)
 {
-    public ItemForAdd ItemForAdd { get; } = new(Item.Uid.Uid, Count, Item.Icon);
+    public int AgainCount = againCount;
+    public Item Item = item;
+    public int Count = count;
+    public Action? OnClose = onClose;
+    public ItemForAdd ItemForAdd = new(item.Uid.Uid, count, item.Icon);
 }
 
 /// <summary>Shows one won prize. "Again" returns to the box; closing leaves both.</summary>

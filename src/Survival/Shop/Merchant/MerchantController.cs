@@ -5,6 +5,9 @@ namespace Survival.Shop;
 /// <summary>Trades some counted products for others.</summary>
 public sealed class MerchantController(MerchantInventory inventory, Purchases purchases)
 {
+    private readonly MerchantInventory _inventory = inventory;
+    private readonly Purchases _purchases = purchases;
+
     public Purchase? LastPurchase { get; private set; }
 
     public bool Buy(string uid, Action<Purchase>? handler) => Find(uid) is { } purchase && Buy(purchase, handler);
@@ -13,8 +16,8 @@ public sealed class MerchantController(MerchantInventory inventory, Purchases pu
     {
         if (!IsAffordable(purchase))
             return false;
-        inventory.Take(purchase.Price.Currency);
-        inventory.Give(purchase.Products);
+        _inventory.Take(purchase.Price.Currency);
+        _inventory.Give(purchase.Products);
         LastPurchase = purchase;
         handler?.Invoke(purchase);
         return true;
@@ -23,22 +26,33 @@ public sealed class MerchantController(MerchantInventory inventory, Purchases pu
     public bool IsAffordable(Purchase purchase) =>
         purchase.Price.Currency.All(line => Count(line.Product) >= line.Amount);
 
-    public int Count(string uid) => Count(inventory.Find(uid));
+    public int Count(string uid) => Count(_inventory.Find(uid));
 
-    public int Count(Product? product) => inventory.Count(product);
+    public int Count(Product? product) => _inventory.Count(product);
 
-    public Purchase? Find(string uid) => purchases.Get(uid);
+    public Purchase? Find(string uid) => _purchases.Get(uid);
 }
 
 /// <summary>A trade: what it gives and what it takes.</summary>
-public sealed record Purchase(string Uid, Valuable[] Products, Price Price) : IUnique
+public sealed class Purchase : IUnique
 {
-    public Purchase()
-        : this("", [], new Price([])) { }
+    private string _uid = "";
+
+    public Valuable[] Products = [];
+    public Price Price = new();
+
+    public Purchase() { }
+
+    public Purchase(string uid, Valuable[] products, Price price) => (_uid, Products, Price) = (uid, products, price);
+
+    public string Uid => _uid;
 }
 
 /// <summary>What a trade takes.</summary>
-public sealed record Price(Valuable[] Currency);
+public sealed class Price
+{
+    public Valuable[] Currency = [];
+}
 
 /// <summary>The merchant's trades.</summary>
 public sealed class Purchases : MerchantArray<Purchase>;
@@ -46,17 +60,20 @@ public sealed class Purchases : MerchantArray<Purchase>;
 /// <summary>The table's trades and those added at run time.</summary>
 public sealed class DynamicPurchases(Purchases purchases) : IGet<Purchase>
 {
-    public List<Purchase> Dynamic { get; } = [];
+    private readonly Purchases _purchases = purchases;
 
-    public Purchase? Get(string uid) => purchases.Get(uid) ?? Dynamic.Find(purchase => purchase.Uid == uid);
+    public readonly List<Purchase> Dynamic = [];
+
+    public Purchase? Get(string uid) => _purchases.Get(uid) ?? Dynamic.Find(purchase => purchase.Uid == uid);
 }
 
 /// <summary>The table's products and those added at run time.</summary>
 public sealed class DynamicProducts(Products products) : IGet<Product>
 {
+    private readonly Products _products = products;
     private readonly List<Product> _dynamic = [];
 
-    public Product? Get(string uid) => products.Get(uid) ?? Find(uid);
+    public Product? Get(string uid) => _products.Get(uid) ?? Find(uid);
 
     public bool Contains(string uid) => Find(uid) is not null;
 
@@ -74,12 +91,17 @@ public sealed class DynamicProducts(Products products) : IGet<Product>
 }
 
 /// <summary>Names a trade.</summary>
-public sealed record PurchaseUid(string Uid);
+public sealed class PurchaseUid
+{
+    private string _uid = "";
+
+    public string Uid => _uid;
+}
 
 /// <summary>The merchant's settings: how much of its currency a new player starts with.</summary>
 public sealed class StoreSettings
 {
-    public int StartCurrency { get; set; } = 100;
+    public int StartCurrency = 100;
 }
 
 /// <summary>Stands for the merchant's store; it carries nothing.</summary>

@@ -66,5 +66,9 @@ public sealed class MerchantInventory
     }
 
     /// <summary>Who hears of changes to one product's count.</summary>
-    public sealed record Trigger(Product Target, Action<Product, int> Callback);
+    public sealed class Trigger(Product target, Action<Product, int> callback)
+    {
+        public Product Target = target;
+        public Action<Product, int> Callback = callback;
+    }
 }

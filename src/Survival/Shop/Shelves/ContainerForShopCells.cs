@@ -8,15 +8,14 @@ public class ContainerForShopCells : Column
 {
     private int _fillPlaces;
 
-    public ContainerForShopCells(IEnumerable<AdvancedShopCellType> forCells, int maxPlaces)
-    {
-        (ForCells, MaxPlaces) = ([.. forCells], maxPlaces);
-    }
-
     /// <summary>The kinds of cell that it takes.</summary>
-    public IReadOnlyList<AdvancedShopCellType> ForCells { get; }
+    public readonly List<AdvancedShopCellType> ForCells;
 
-    public int MaxPlaces { get; }
+    /// <summary>How many cells fit.</summary>
+    public readonly int MaxPlaces;
+
+    public ContainerForShopCells(IEnumerable<AdvancedShopCellType> forCells, int maxPlaces) =>
+        (ForCells, MaxPlaces) = ([.. forCells], maxPlaces);
 
     public virtual bool IsFull() => _fillPlaces >= MaxPlaces;
 
@@ -89,6 +88,7 @@ public sealed class AdvancedShopCellSeparator : AbstractAdvancedShopCell
 }
 
 /// <summary>Marks the first cell of a rubric, so that the scrolling can tell where each rubric starts.</summary>
+/// <remarks>The scrolling lives in the world layer, below the shop, so it finds the marker by its interface.</remarks>
 public sealed class StartRubricMarker : Widget, IStartRubricMarker
 {
     public StartRubricMarker() => this.Sized(0, 0).Floating(Anchor.TopLeft);

@@ -27,7 +27,7 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
     {
         _recipiesPanel.With(Labels.Section("Station.ChooseRecipe"), Parts.Scrolling(_gridReciepts).Grow());
         _stationPanel.With(
-            new Row(Gap.Medium) { _product, new Column(Gap.Small) { _productName, GridInput }.Grow() }.Aligned(
+            new Row(Gap.Medium) { _product, new Column(Gap.Small) { _productName, _gridInput }.Grow() }.Aligned(
                 Align.Center
             ),
             new Row(Gap.Small) { Parts.IconText(Icons.Clock, _timer), _progress.Grow() }.Aligned(Align.Center),
@@ -36,8 +36,8 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
             _reciepts
         );
         // The input grid now stands in the production view; the buttons stay at the foot.
-        var buttons = Layout.Children[0];
-        Layout.With(_recipiesPanel.Grow(), _stationPanel.Grow());
+        var buttons = _layout.Children[0];
+        _layout.With(_recipiesPanel.Grow(), _stationPanel.Grow());
         buttons.BringToFront();
         _stationPanel.Visible = false;
         _product.With(new InteractableComponent());
@@ -75,15 +75,15 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
     {
         base.ContainerListen(onClick, onDrag, storage);
         var name = storage.Uid.Split('.')[0];
-        if (Containers.GetValueOrDefault(name) is { } container)
+        if (_containers.GetValueOrDefault(name) is { } container)
             foreach (var (i, cell) in container.Cells.Index())
-                cell.Listen(i, onClick, onDrag, DragItem, storage);
+                cell.Listen(i, onClick, onDrag, _dragItem, storage);
     }
 
     public void OpenRecipiesPanel()
     {
         (_recipiesPanel.Visible, _stationPanel.Visible) = (true, false);
-        SpeedUp.Visible = TakeAll.Visible = false;
+        _speedUp.Visible = _takeAll.Visible = false;
         while (_stationRecipies.Count < _recipies.Length)
             _stationRecipies.Add(new UIRecipieCell().Do(_gridReciepts.Add));
         foreach (var (i, cell) in _stationRecipies.Index())
@@ -114,7 +114,7 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
     public override void OpenCraftWindow(StationRecipe? recipe)
     {
         (_recipiesPanel.Visible, _stationPanel.Visible) = (false, true);
-        TakeAll.Visible = true;
+        _takeAll.Visible = true;
         base.OpenCraftWindow(recipe);
         if (recipe?.Product is not { Item: { } item } product)
             return;
@@ -136,7 +136,7 @@ public sealed class UIManufacturePanel : UIStationAbstractPanel
     protected override void ContainerRegister()
     {
         base.ContainerRegister();
-        Containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
+        _containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
     }
 }
 
@@ -152,15 +152,15 @@ public sealed class UIFabricPanel : UIStationAbstractPanel
     )
     {
         base.ContainerListen(onClick, onDrag, storage);
-        if (Containers.GetValueOrDefault(OutputName) is { } container)
+        if (_containers.GetValueOrDefault(OutputName) is { } container)
             foreach (var (i, cell) in container.Cells.Index())
-                cell.Listen(i, onClick, onDrag, DragItem, storage);
+                cell.Listen(i, onClick, onDrag, _dragItem, storage);
     }
 
     /// <summary>Each result shows in an output cell with its amount; the other cells are hidden.</summary>
     public override void OpenCraftWindow(StationRecipe? recipe)
     {
-        foreach (var (i, view) in Containers[OutputName].Cells.Index())
+        foreach (var (i, view) in _containers[OutputName].Cells.Index())
         {
             var line = recipe?.Result.ElementAtOrDefault(i);
             view.Visible = line is not null;
@@ -171,7 +171,8 @@ public sealed class UIFabricPanel : UIStationAbstractPanel
         }
     }
 
-    protected override void ContainerRegister() => Containers[OutputName] = new(() => new UIDragItemCell(), GridInput);
+    protected override void ContainerRegister() =>
+        _containers[OutputName] = new(() => new UIDragItemCell(), _gridInput);
 }
 
 /// <summary>The seasonal tree: decorations go in, and a set of gifts comes out, the second and the coins for videos.</summary>
@@ -193,9 +194,9 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
 
     public UIChristmasPanel()
     {
-        TakeAll.Caption.Localize("Station.Christmas.Make");
-        SpeedUp.Visible = false;
-        _makeGiftsPanel.With(Labels.Section("Station.Christmas.Decorate"), GridInput);
+        _takeAll.Caption.Localize("Station.Christmas.Make");
+        _speedUp.Visible = false;
+        _makeGiftsPanel.With(Labels.Section("Station.Christmas.Decorate"), _gridInput);
         var coins = new Column(Gap.Small)
         {
             Parts.IconText(Icons.Coin, _dublonsCount).Tall(Sizes.Cell),
@@ -209,8 +210,8 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
                 _takeGiftsAndClose
             )
             .Hidden();
-        var buttons = Layout.Children[0];
-        Layout.With(_makeGiftsPanel, _takeGiftsPanel);
+        var buttons = _layout.Children[0];
+        _layout.With(_makeGiftsPanel, _takeGiftsPanel);
         buttons.BringToFront();
     }
 
@@ -247,20 +248,20 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
     )
     {
         base.ContainerListen(onClick, onDrag, storage);
-        if (Containers.GetValueOrDefault(InputName) is { } container && storage.Uid.StartsWith(InputName))
+        if (_containers.GetValueOrDefault(InputName) is { } container && storage.Uid.StartsWith(InputName))
             foreach (var (i, cell) in container.Cells.Index())
-                cell.Listen(i, onClick, onDrag, DragItem, storage);
+                cell.Listen(i, onClick, onDrag, _dragItem, storage);
     }
 
     public override void OpenCraftWindow(StationRecipe? recipe)
     {
-        (_makeGiftsPanel.Visible, _takeGiftsPanel.Visible, TakeAll.Visible) = (true, false, true);
+        (_makeGiftsPanel.Visible, _takeGiftsPanel.Visible, _takeAll.Visible) = (true, false, true);
         base.OpenCraftWindow(recipe);
     }
 
     public void OpenTakeGiftsWindow(Cell[] cells, long amount)
     {
-        (_makeGiftsPanel.Visible, _takeGiftsPanel.Visible, TakeAll.Visible) = (false, true, false);
+        (_makeGiftsPanel.Visible, _takeGiftsPanel.Visible, _takeAll.Visible) = (false, true, false);
         _freeGift.Show(cells[0]);
         _videoGift.Show(cells[1]);
         _dublonsCount.Text = $"{amount}";
@@ -284,6 +285,6 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
     protected override void ContainerRegister()
     {
         base.ContainerRegister();
-        Containers[OutputName] = new(() => new UIDragItemCell(), new Grid());
+        _containers[OutputName] = new(() => new UIDragItemCell(), new Grid());
     }
 }

@@ -22,13 +22,13 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     public UIStationBonfirePanel()
     {
         _gridOutput.Visible = false;
-        SpeedUp.Visible = TakeAll.Visible = false;
+        _speedUp.Visible = _takeAll.Visible = false;
         _durationRow = Parts.IconText(Icons.Clock, _duration);
         _resultDisplay = new UIBonfireResultDisplay(_durationRow);
-        var input = new Row(Gap.Small) { GridInput, _dropHint.Grow() }
+        var input = new Row(Gap.Small) { _gridInput, _dropHint.Grow() }
             .Aligned(Align.Center)
             .With(_dropZone);
-        Layout.With(Parts.Card(input, _resultDisplay), Parts.Well(_progressDisplay, _gridOutput));
+        _layout.With(Parts.Card(input, _resultDisplay), Parts.Well(_progressDisplay, _gridOutput));
     }
 
     public UIBonfireProgressContainerDisplay Slots => _progressDisplay;
@@ -70,8 +70,8 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
         base.ContainerListen(onClick, onDrag, storage);
         if (!storage.Uid.StartsWith(InputName))
             return;
-        foreach (var (i, cell) in Containers[InputName].Cells.Index())
-            cell.Listen(i, onClick, onDrag, DragItem, storage);
+        foreach (var (i, cell) in _containers[InputName].Cells.Index())
+            cell.Listen(i, onClick, onDrag, _dragItem, storage);
     }
 
     public void SetRecipe(StationRecipe recipe)
@@ -87,7 +87,7 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     /// <summary>Names each input cell after the ingredient it takes, so that hints can point at it.</summary>
     public void UpdateInteractable(StationRecipe recipe)
     {
-        foreach (var (i, cell) in Containers[InputName].Cells.Index())
+        foreach (var (i, cell) in _containers[InputName].Cells.Index())
             if (i < recipe.Consume.Length)
                 cell.SceneObject.Require<InteractableComponent>()
                     .SetComponentUid(InputName + recipe.Consume[i].Thing.Uid);
@@ -96,7 +96,7 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     public void InputStorageInteractableClick()
     {
         if (
-            Containers[InputName].Cells.FirstOrDefault()?.SceneObject.Get<InteractableComponentStationInput>() is
+            _containers[InputName].Cells.FirstOrDefault()?.SceneObject.Get<InteractableComponentStationInput>() is
             { } input
         )
             input.OnClick();
@@ -124,6 +124,6 @@ public sealed class UIStationBonfirePanel : UIStationAbstractPanel
     protected override void ContainerRegister()
     {
         base.ContainerRegister();
-        Containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
+        _containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
     }
 }

@@ -29,9 +29,9 @@ public sealed class UIStationUpgradablePanel : UIStationAbstractPanel
     public UIStationUpgradablePanel()
     {
         _inventoryFullHints = new InventoryFullHintsSelector(_hints);
-        GridInput.Visible = false;
+        _gridInput.Visible = false;
         _gridOutput.Visible = false;
-        SpeedUp.Visible = TakeAll.Visible = false;
+        _speedUp.Visible = _takeAll.Visible = false;
         _mainPanel = new Column
         {
             Parts.Card(_choiseRecipe, _resultDisplay.Grow(), _openNewSlot).Grow(),
@@ -40,7 +40,7 @@ public sealed class UIStationUpgradablePanel : UIStationAbstractPanel
         _premiumPanel = new Column(Gap.Medium) { _itemIcon, _itemName, _panelDescription, _premium }
             .Centered()
             .Hidden();
-        Layout.With(_mainPanel, _premiumPanel);
+        _layout.With(_mainPanel, _premiumPanel);
         Add(_inventoryFullHints);
     }
 
@@ -126,7 +126,7 @@ public sealed class UIStationUpgradablePanel : UIStationAbstractPanel
     protected override void ContainerRegister()
     {
         base.ContainerRegister();
-        Containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
+        _containers[OutputName] = new(() => new UIDragItemCell(), _gridOutput);
     }
 
     protected override void OnDestroyed()
