@@ -42,7 +42,6 @@ internal sealed class ActivityKitInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Single<WeaponKit>();
         Container.Single<GatheringKit>();
     }
 }

@@ -1,3 +1,5 @@
+using Ostrel.Engine.Storage;
+
 namespace Survival.Ui;
 
 /// <summary>The numbers are stored in the settings, so they must not change.</summary>
@@ -42,7 +44,8 @@ public sealed class LanguageGroups
 {
     private const int MostSubstitutions = 10;
 
-    public LanguageGroup[] Groups { get; set; } =
+    [Stored]
+    private LanguageGroup[] _groups =
     [
         new([Language.Ukrainian, Language.Belarusian], Language.Russian),
         new([Language.Danish, Language.Dutch], Language.German),
@@ -57,7 +60,7 @@ public sealed class LanguageGroups
             : Language.English;
 
     public Language FindSubstitution(Language desire) =>
-        Groups.FirstOrDefault(group => group.Desire.Contains(desire))?.Substitution ?? Language.English;
+        _groups.FirstOrDefault(group => group.Desire.Contains(desire))?.Substitution ?? Language.English;
 
     public Language FindSubstitution(Language[] availableLanguages, Language desire)
     {
@@ -68,4 +71,9 @@ public sealed class LanguageGroups
     }
 }
 
-public sealed record LanguageGroup(Language[] Desire, Language Substitution);
+/// <summary>The languages that one language stands in for.</summary>
+public sealed class LanguageGroup(Language[] desire, Language substitution)
+{
+    public Language[] Desire = desire;
+    public Language Substitution = substitution;
+}

@@ -13,6 +13,7 @@ public interface ILocalizationLanguage
 public sealed class LanguageDetector : ILocalizationLanguage
 {
     private readonly LocalizationSignal.OnLanguageChanged _onLanguageChanged;
+    private Language _currentLanguage;
 
     public LanguageDetector(
         PlainLocalizationData table,
@@ -28,10 +29,10 @@ public sealed class LanguageDetector : ILocalizationLanguage
 
     public Language CurrentLanguage
     {
-        get;
+        get => _currentLanguage;
         set
         {
-            field = value;
+            _currentLanguage = value;
             _onLanguageChanged.Fire();
         }
     }

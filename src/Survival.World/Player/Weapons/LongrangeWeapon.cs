@@ -1,10 +1,37 @@
+using Survival.Ai;
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Route;
+using Survival.Ui;
 
 namespace Survival.Player;
 
 /// <summary>A weapon that is drawn and then released.</summary>
-public class LongrangeWeapon(WeaponKit kit, PlayerBackpacksManager playerBackpacksManager) : Weapon(kit)
+public class LongrangeWeapon(
+    ArmsData armsData,
+    AudioPlayer audio,
+    WeaponModels weaponsDB,
+    DamageManager damageManager,
+    ArmsDrawer arms,
+    GameTimer gameTimer,
+    EndGameTimer endGameTimer,
+    [Id("belt")] IStorage belt,
+    EnvironmentMobileHitManager environmentMobileHitManager,
+    AlertsShow alerts,
+    PlayerBackpacksManager playerBackpacksManager
+)
+    : Weapon(
+        armsData,
+        audio,
+        weaponsDB,
+        damageManager,
+        arms,
+        gameTimer,
+        endGameTimer,
+        belt,
+        environmentMobileHitManager,
+        alerts
+    )
 {
     protected readonly PlayerBackpacksManager _playerBackpacksManager = playerBackpacksManager;
     protected IShooter? _shooter;
@@ -57,15 +84,64 @@ public class LongrangeWeapon(WeaponKit kit, PlayerBackpacksManager playerBackpac
     }
 }
 
-public sealed class Bow(WeaponKit kit, PlayerBackpacksManager playerBackpacksManager)
-    : LongrangeWeapon(kit, playerBackpacksManager)
+public sealed class Bow(
+    ArmsData armsData,
+    AudioPlayer audio,
+    WeaponModels weaponsDB,
+    DamageManager damageManager,
+    ArmsDrawer arms,
+    GameTimer gameTimer,
+    EndGameTimer endGameTimer,
+    [Id("belt")] IStorage belt,
+    EnvironmentMobileHitManager environmentMobileHitManager,
+    AlertsShow alerts,
+    PlayerBackpacksManager playerBackpacksManager
+)
+    : LongrangeWeapon(
+        armsData,
+        audio,
+        weaponsDB,
+        damageManager,
+        arms,
+        gameTimer,
+        endGameTimer,
+        belt,
+        environmentMobileHitManager,
+        alerts,
+        playerBackpacksManager
+    )
 {
     public override ThingUse Type => ThingUse.Bow;
 }
 
 /// <summary>A gun: it hits at the press, is heard far off and empties a magazine.</summary>
-public sealed class Firearms(WeaponKit kit, PlayerBackpacksManager playerBackpacksManager, NoiseHappened noiseHappened)
-    : LongrangeWeapon(kit, playerBackpacksManager)
+public sealed class Firearms(
+    ArmsData armsData,
+    AudioPlayer audio,
+    WeaponModels weaponsDB,
+    DamageManager damageManager,
+    ArmsDrawer arms,
+    GameTimer gameTimer,
+    EndGameTimer endGameTimer,
+    [Id("belt")] IStorage belt,
+    EnvironmentMobileHitManager environmentMobileHitManager,
+    AlertsShow alerts,
+    PlayerBackpacksManager playerBackpacksManager,
+    NoiseHappened noiseHappened
+)
+    : LongrangeWeapon(
+        armsData,
+        audio,
+        weaponsDB,
+        damageManager,
+        arms,
+        gameTimer,
+        endGameTimer,
+        belt,
+        environmentMobileHitManager,
+        alerts,
+        playerBackpacksManager
+    )
 {
     private readonly NoiseHappened _noiseHappened = noiseHappened;
 

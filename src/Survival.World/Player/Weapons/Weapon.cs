@@ -7,19 +7,6 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>What every weapon works with.</summary>
-public sealed record WeaponKit(
-    ArmsData ArmsData,
-    AudioPlayer Audio,
-    WeaponModels Models,
-    DamageManager Damage,
-    ArmsDrawer Arms,
-    GameTimer Timer,
-    EndGameTimer TimerEnded,
-    [Id("belt")] IStorage Belt,
-    EnvironmentMobileHitManager Environment,
-    AlertsShow Alerts
-);
-
 /// <summary>Close combat, which every item without an activity of its own falls back to.</summary>
 public class Weapon : AudioActivity, IActivity, IDisposable
 {
@@ -53,19 +40,30 @@ public class Weapon : AudioActivity, IActivity, IDisposable
     protected Cell? _currentCell;
     private readonly IDisposable _timerEnded;
 
-    public Weapon(WeaponKit kit)
-        : base(kit.ArmsData, kit.Audio)
+    public Weapon(
+        ArmsData armsData,
+        AudioPlayer audio,
+        WeaponModels weaponsDB,
+        DamageManager damageManager,
+        ArmsDrawer arms,
+        GameTimer gameTimer,
+        EndGameTimer endGameTimer,
+        [Id("belt")] IStorage belt,
+        EnvironmentMobileHitManager environmentMobileHitManager,
+        AlertsShow alerts
+    )
+        : base(armsData, audio)
     {
         (_weaponsDB, _damageManager, _arms, _gameTimer, _endGameTimer, _belt, _environmentMobileHitManager) = (
-            kit.Models,
-            kit.Damage,
-            kit.Arms,
-            kit.Timer,
-            kit.TimerEnded,
-            kit.Belt,
-            kit.Environment
+            weaponsDB,
+            damageManager,
+            arms,
+            gameTimer,
+            endGameTimer,
+            belt,
+            environmentMobileHitManager
         );
-        _alerts = kit.Alerts;
+        _alerts = alerts;
         _timerEnded = _endGameTimer.Subscribe(OnEndTimer);
     }
 
@@ -206,13 +204,61 @@ public class Weapon : AudioActivity, IActivity, IDisposable
 }
 
 /// <summary>An axe in the hand, which fights like any other weapon.</summary>
-public sealed class Axe(WeaponKit kit) : Weapon(kit)
+public sealed class Axe(
+    ArmsData armsData,
+    AudioPlayer audio,
+    WeaponModels weaponsDB,
+    DamageManager damageManager,
+    ArmsDrawer arms,
+    GameTimer gameTimer,
+    EndGameTimer endGameTimer,
+    [Id("belt")] IStorage belt,
+    EnvironmentMobileHitManager environmentMobileHitManager,
+    AlertsShow alerts
+)
+    : Weapon(
+        armsData,
+        audio,
+        weaponsDB,
+        damageManager,
+        arms,
+        gameTimer,
+        endGameTimer,
+        belt,
+        environmentMobileHitManager,
+        alerts
+    )
 {
     public override ThingUse Type => ThingUse.Axe;
 }
 
 /// <summary>The punch: it lands after the attack time, and the next one has to wait as long again.</summary>
-public sealed class EmptyHandWeapon(WeaponKit kit, Items items) : Weapon(kit), IActivityIfEmpty
+public sealed class EmptyHandWeapon(
+    ArmsData armsData,
+    AudioPlayer audio,
+    WeaponModels weaponsDB,
+    DamageManager damageManager,
+    ArmsDrawer arms,
+    GameTimer gameTimer,
+    EndGameTimer endGameTimer,
+    [Id("belt")] IStorage belt,
+    EnvironmentMobileHitManager environmentMobileHitManager,
+    AlertsShow alerts,
+    Items items
+)
+    : Weapon(
+        armsData,
+        audio,
+        weaponsDB,
+        damageManager,
+        arms,
+        gameTimer,
+        endGameTimer,
+        belt,
+        environmentMobileHitManager,
+        alerts
+    ),
+        IActivityIfEmpty
 {
     private const string Hand = "Hand";
 

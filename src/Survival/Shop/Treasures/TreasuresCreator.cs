@@ -24,24 +24,36 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     private const float DropLength = 100;
 
     private readonly TreasuresCreatorSaver _saver;
-    private readonly ITreasureDistanceMeter _meter;
-    private (string Uid, SceneObject Root)? _location;
+    private readonly TreasureResHit _treasureResHit;
+    private readonly ITreasureDistanceMeter _treasureDistanceMeter;
+    private string? _lastLocationUid;
+    private SceneObject? _lastLocationGo;
     private SceneObject? _parent;
     private bool _stop;
 
     // Stopping lasts for the run: a restart puts the day's skulls out again, and the first one picked up then
     // stops the creator once more.
-    public TreasuresCreator(TreasuresCreatorSaver saver, TreasureResHit picked, ITreasureDistanceMeter meter)
+    public TreasuresCreator(
+        TreasuresCreatorSaver saver,
+        TreasureResHit treasureResHit,
+        ITreasureDistanceMeter treasureDistanceMeter
+    )
     {
-        (_saver, _meter) = (saver, meter);
-        Keep(picked.Subscribe(OnTreasureTake));
+        (_saver, _treasureResHit, _treasureDistanceMeter) = (saver, treasureResHit, treasureDistanceMeter);
+        Keep(_treasureResHit.Subscribe(OnTreasureTake));
     }
 
     public void CreateOnLocation(string locationUid, SceneObject locationRoot)
     {
-        _location = (locationUid, locationRoot);
+        (_lastLocationUid, _lastLocationGo) = (locationUid, locationRoot);
         if (_stop)
             return;
+        PlaceOn(locationUid, locationRoot);
+    }
+
+    // Steps 3 to 5 of placing the day's skulls: the spots still to be found, or fresh ones.
+    private void PlaceOn(string locationUid, SceneObject locationRoot)
+    {
         List<TreasurePlace> spots = [.. locationRoot.GetAllInChildren<TreasurePlace>()];
         foreach (
             var spot in _saver.IsGenerated(locationUid)
@@ -58,7 +70,7 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     {
         if (_parent is not { IsDestroyed: false })
             _parent = Scene.Active.Add(new SceneObject("TreasuresGameObjects"));
-        var treasure = ResourceManager.GetPrefab(ResourceFolders.Pickables, templateName)!.Build();
+        var treasure = GetPrefab(templateName)!.Build();
         _parent.Add(treasure);
         // A skull dropped where no ground lies below keeps the template's own placement under its parent.
         if (place.InGivenPlace)
@@ -78,13 +90,15 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
             treasure.Transform.Position = ground.Point;
         if (treasure.Get<TreasureComponentMarker>() is { } marker)
             (marker.LocationUid, marker.Place) = (locationUid, place);
-        _meter.AddTreasure(treasure);
+        _treasureDistanceMeter.AddTreasure(treasure);
         return treasure;
     }
 
+    public Template? GetPrefab(string name) => ResourceManager.GetPrefab(ResourceFolders.Pickables, name);
+
     public void Destroy()
     {
-        _location = null;
+        _lastLocationUid = null;
         DestroyAll();
     }
 
@@ -98,24 +112,34 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     {
         _saver.Clear();
         _stop = false;
-        if (_location is not var (uid, root))
+        if (_lastLocationUid is not { } uid || _lastLocationGo is not { } root)
             return;
         DestroyAll();
-        CreateOnLocation(uid, root);
+        PlaceOn(uid, root);
     }
 
     private void DestroyAll()
     {
-        _meter.RemoveAll();
+        _treasureDistanceMeter.RemoveAll();
         _parent?.Destroy();
         _parent = null;
     }
 
-    private void OnTreasureTake(TreasureComponentMarker marker)
+    private void OnTreasureTake(TreasureComponentMarker? marker)
     {
+        if (marker is null)
+            return;
         if (marker.Place is { } place)
             _saver.MarkAsCollected(marker.LocationUid, place);
-        _meter.RemoveTreasure(marker.SceneObject);
-        marker.SceneObject.Destroy();
+        var treasure = marker.SceneObject;
+        marker.Destroy();
+        _treasureDistanceMeter.RemoveTreasure(treasure);
+        treasure.Destroy();
+    }
+
+    public override void Dispose()
+    {
+        _lastLocationUid = null;
+        base.Dispose();
     }
 }

@@ -15,12 +15,16 @@ public interface ITreasureDistanceMeter
 }
 
 /// <summary>Measures once a second.</summary>
-public sealed class TreasuresDistanceMeter(ExtraSettings settings, Movement player) : ITreasureDistanceMeter, ITickable
+public sealed class TreasuresDistanceMeter(ExtraSettings extraSettings, Movement movement)
+    : ITreasureDistanceMeter,
+        ITickable
 {
+    private readonly ExtraSettings _extraSettings = extraSettings;
+    private readonly Movement _movement = movement;
     private readonly List<SceneObject> _treasures = [];
     private Action<int, SceneObject?>? _changeLevel;
-    private (int Level, SceneObject? Closest) _current = (-1, null);
-    private float _nextMeasurement;
+    private int _currentLevel = -1;
+    private float _delay;
 
     public void AddTreasure(SceneObject treasure) => _treasures.Add(treasure);
 
@@ -30,29 +34,51 @@ public sealed class TreasuresDistanceMeter(ExtraSettings settings, Movement play
 
     public void Listen(Action<int, SceneObject?> callback) => _changeLevel = callback;
 
+    /// <summary>An empty list is told at once; otherwise a change of level, at most once a second.</summary>
     public void Tick()
     {
-        if (_changeLevel is null || (_treasures.Count > 0 && Time.Now < _nextMeasurement))
+        if (_changeLevel is null)
             return;
-        var measured = _treasures.Count == 0 ? (0, null) : Measure();
-        // Only a change of level is told: the listener keeps the closest skull of the last change.
-        if (measured.Item1 == _current.Level)
+        if (_treasures.Count == 0)
+        {
+            if (_currentLevel != 0)
+                _changeLevel(_currentLevel = 0, null);
             return;
-        _current = measured;
-        _changeLevel(_current.Level, _current.Closest);
+        }
+        if (Time.Now < _delay)
+            return;
+        _delay = Time.Now + 1;
+        var closest = GetClosest();
+        var level = GetLevel(closest);
+        if (level == _currentLevel)
+            return;
+        _currentLevel = level;
+        _changeLevel(level, closest);
     }
 
-    private (int, SceneObject?) Measure()
+    /// <summary>The nearest within the first threshold; of equal distances the one registered first.</summary>
+    private SceneObject? GetClosest()
     {
-        _nextMeasurement = Time.Now + 1;
-        var closest = _treasures.MinBy(DistanceTo);
-        var distance = DistanceTo(closest);
-        var level = settings.TreasuresDistanceToShine!.FindLastIndex(threshold => distance < threshold) + 1;
-        return (level, level == 0 ? null : closest);
+        var best = _extraSettings.TreasuresDistanceToShine![0];
+        int? index = null;
+        for (var i = 0; i < _treasures.Count; i++)
+            if (GetDistance(_treasures[i]) is var distance && distance < best)
+                (best, index) = (distance, i);
+        return index is { } found && !_treasures[found].IsDestroyed ? _treasures[found] : null;
     }
 
-    private float DistanceTo(SceneObject? treasure) =>
-        treasure is { IsDestroyed: false }
-            ? Vector3.Distance(player.Transform.Position, treasure.Transform.Position)
+    private int GetLevel(SceneObject? closest)
+    {
+        var thresholds = _extraSettings.TreasuresDistanceToShine!;
+        var distance = GetDistance(closest);
+        for (var i = thresholds.Count - 1; i >= 0; i--)
+            if (distance < thresholds[i])
+                return i + 1;
+        return 0;
+    }
+
+    private float GetDistance(SceneObject? treasure) =>
+        treasure is { IsDestroyed: false } && _movement is { IsDestroyed: false }
+            ? Vector3.Distance(_movement.Transform.Position, treasure.Transform.Position)
             : float.MaxValue;
 }

@@ -1,6 +1,8 @@
+using Survival.Ai;
 using Survival.Core;
 using Survival.Inventory;
 using Survival.Locations;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -36,19 +38,38 @@ public sealed class Fishing : Weapon, IDisposable
         _defence;
 
     public Fishing(
-        WeaponKit kit,
+        ArmsData armsData,
+        AudioPlayer audio,
+        WeaponModels weaponsDB,
+        DamageManager damageManager,
+        ArmsDrawer arms,
+        GameTimer gameTimer,
+        EndGameTimer endGameTimer,
+        [Id("belt")] IStorage belt,
+        EnvironmentMobileHitManager environmentMobileHitManager,
+        AlertsShow alerts,
         FishingDrawer drawer,
         HudFishingBobber bobber,
         DropContainersData loot,
         IPlayerLevel experience,
         AddItemGroup give,
         StatisticsInc statistics,
-        AlertsShow alerts,
         ObserverManager observers,
         SharkAttacked shark,
         PlayerOutRaft outRaft
     )
-        : base(kit)
+        : base(
+            armsData,
+            audio,
+            weaponsDB,
+            damageManager,
+            arms,
+            gameTimer,
+            endGameTimer,
+            belt,
+            environmentMobileHitManager,
+            alerts
+        )
     {
         (_float, _bobber, _loot, _experience, _give, _statistics, _alerts) = (
             drawer,

@@ -1,6 +1,8 @@
+using Survival.Ai;
 using Survival.Building;
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.Player;
@@ -39,7 +41,16 @@ public sealed class Hook : Weapon, IActivity, IDisposable
         _defence;
 
     public Hook(
-        WeaponKit kit,
+        ArmsData armsData,
+        AudioPlayer audio,
+        WeaponModels weaponsDB,
+        DamageManager damageManager,
+        ArmsDrawer arms,
+        GameTimer gameTimer,
+        EndGameTimer endGameTimer,
+        [Id("belt")] IStorage belt,
+        EnvironmentMobileHitManager environmentMobileHitManager,
+        AlertsShow alerts,
         HookDrawer hook,
         StatisticsAdd statistics,
         PickablesManager pickables,
@@ -48,7 +59,18 @@ public sealed class Hook : Weapon, IActivity, IDisposable
         PlayerOutRaft outRaft,
         ReplaceSignals replace
     )
-        : base(kit)
+        : base(
+            armsData,
+            audio,
+            weaponsDB,
+            damageManager,
+            arms,
+            gameTimer,
+            endGameTimer,
+            belt,
+            environmentMobileHitManager,
+            alerts
+        )
     {
         (_hook, _statistics, _pickables) = (hook, statistics, pickables);
         _conditionObserver = observers.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
