@@ -190,7 +190,8 @@ public sealed class UIUnknownContainer : AbstractPanel
         if (button.Length == 0)
         {
             _button.Set("Station", "Chest.CollectAll");
-            _descriptionRequired.Set("Interface", "ContainerOpened.Description");
+            // The plain line stands over a crate's contents ("Inside"); over what a trader asks for it would read wrong.
+            _descriptionRequired.Set("Interface", "ContainerOpened.Required");
         }
         else
         {
