@@ -19,7 +19,7 @@ public sealed class TreasureTests : IDisposable
         var collector = new TreasuresCollectorSaver(_data, _settings);
         Assert.True(_data.Has(TreasuresCollectorSaver.SAVE_KEY));
         List<(int, int)> heard = [];
-        collector.Changed += (collect, max) => heard.Add((collect, max));
+        collector.Listen((collect, max) => heard.Add((collect, max)));
         var sanctuary = new TreasureReceiverSaver(_data, _settings);
         sanctuary.Add(4);
 
@@ -32,7 +32,7 @@ public sealed class TreasureTests : IDisposable
         collector.AddOne();
 
         Assert.Equal([(1, 5), (2, 5), (3, 5), (0, 2), (1, 2), (2, 2)], heard);
-        Assert.True(collector.IsSpent);
+        Assert.Equal((2, 2), (collector.Value.Collect, collector.Value.Max));
         Assert.Equal(5, new TreasureReceiverSaver(_data, _settings).GetCurrentReceive());
         Assert.Equal(3, new TreasureReceiverSaver(_data, new() { MaxReceivedTreasures = 3 }).GetCurrentReceive());
     }

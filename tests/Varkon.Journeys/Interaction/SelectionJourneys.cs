@@ -68,7 +68,7 @@ public sealed class SelectionJourneys
         game.Get<UpdateInterfaceTree>().Fire();
         game.Wait(0.2);
         var manager = game.Get<InteractableManager>();
-        var selected = game.Get<ObserverManager>().GetObserver<Select>(InteractableManager.SelectedValue);
+        var selected = game.Get<ObserverManager>().GetObserver<Select>("ComponentSelect");
 
         manager.AddComponent("Main.Trial", "First");
         manager.AddComponent("Main.Trial", "Second");

@@ -66,8 +66,7 @@ public sealed class StepJourneys
         var (first, second) = (new Select("Trial", "First"), new Select("Trial", "Second"));
         var steps = game.Get<InteractableTutorialStepManager>();
         game.Get<RegisterTutorialStep>().Fire("Trial", [new SelectSteps { MainSteps = [first, second] }]);
-        var clicked =
-            (Observable<Select>)game.Get<ObserverManager>().GetObserver<Select>(InteractableManager.ClickedValue);
+        var clicked = (Observable<Select>)game.Get<ObserverManager>().GetObserver<Select>("ComponentClicked");
 
         clicked.SetValue(first);
         game.Get<OnInterfaceInitialized>().Fire();
@@ -82,8 +81,7 @@ public sealed class StepJourneys
         var only = new Select("Trial", "Only");
         var steps = game.Get<InteractableTutorialStepManager>();
         game.Get<RegisterTutorialStep>().Fire("Trial", [new SelectSteps { MainSteps = [only] }]);
-        var clicked =
-            (Observable<Select>)game.Get<ObserverManager>().GetObserver<Select>(InteractableManager.ClickedValue);
+        var clicked = (Observable<Select>)game.Get<ObserverManager>().GetObserver<Select>("ComponentClicked");
 
         steps.SelectStepByIndex(1);
         Assert.Contains(

@@ -276,6 +276,27 @@ public sealed class TutorialJourneys
         Assert.True(MathF.Abs(after - pitch) < 3, $"the view pitched from {pitch:0}° to {after:0}°");
     }
 
+    /// <summary>
+    /// Before the escape from the crash site plays, the view turns to where it is staged: that place lies on the sand
+    /// under the lever, and the player, on the deck above it, came back from the cut-scene looking down at the boards
+    /// while the Keeper spoke.
+    /// </summary>
+    [Fact]
+    public void After_the_escape_from_the_crash_site_the_view_is_level_as_the_keeper_speaks()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "FlyAway");
+        // Pulled as a player does, with the crosshair on the lever, low on the deck.
+        var lever = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).SceneObject;
+        game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3).Press(Key.E);
+        game.Until(() => SceneObject.FindAll<TimelinePlayer>().Any(scene => scene.IsPlaying), 30)
+            .Until(() => !SceneObject.FindAll<TimelinePlayer>().Any(scene => scene.IsPlaying), 30)
+            .Until(() => game.IsOpen<ModernDialogWindowManager>(), 20);
+
+        var pitch = Pitch(game.Body.CameraForward);
+        Assert.True(MathF.Abs(pitch) < 15, $"the view came back pitched {pitch:0}°");
+    }
+
     private static float Pitch(Vector3 forward) =>
         float.RadiansToDegrees(MathF.Asin(Math.Clamp(Vector3.Normalize(forward).Y, -1, 1)));
 

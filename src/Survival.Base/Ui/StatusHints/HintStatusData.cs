@@ -25,19 +25,19 @@ public enum HintViewType
 /// <summary>What a bubble says and offers.</summary>
 public class HintStatusDataBase
 {
-    public string Uid { get; set; } = "";
-    public string LocalKey { get; set; } = "";
-    public string Header { get; set; } = "";
-    public string Text { get; set; } = "";
-    public bool IsButtonOn { get; set; }
+    public string Uid = "";
+    public string LocalKey = "";
+    public string Header = "";
+    public string Text = "";
+    public bool IsButtonOn;
 
     /// <summary>Called before the bubble opens, for its owner to fill in the rest.</summary>
-    public Action<HintStatusDataBase>? OnHintClick { get; set; }
-    public Action? OnButtonClick { get; set; }
-    public string ButtonText { get; set; } = "";
-    public Sprite? ButtonIcon { get; set; }
-    public string VideoButtonText { get; set; } = "";
-    public bool IsVideoButton { get; set; }
+    public Action<HintStatusDataBase>? OnHintClick;
+    public Action? OnButtonClick;
+    public string ButtonText = "";
+    public Sprite? ButtonIcon;
+    public string VideoButtonText = "";
+    public bool IsVideoButton;
 }
 
 /// <summary>A bubble together with its place on the screen.</summary>
@@ -64,10 +64,10 @@ public sealed class HintStatusData : HintStatusDataBase
             text
         );
 
-    public Vector2 Point { get; set; }
-    public HintDirection Direction { get; set; }
-    public bool WithHeader { get; set; }
-    public bool IsNoCloseByPress { get; set; }
-    public Action? OnClose { get; set; }
-    public HintType Type { get; set; }
+    public Vector2 Point;
+    public HintDirection Direction;
+    public bool WithHeader;
+    public bool IsNoCloseByPress;
+    public Action? OnClose;
+    public HintType Type;
 }

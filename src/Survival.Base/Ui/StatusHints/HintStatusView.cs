@@ -178,9 +178,10 @@ public class HintStatusObjectButton : HintStatusObject
         this.With(_button.Hidden(), _paidButton.Hidden());
     }
 
+    /// <summary>The text and the buttons; the header stays as the owner set it.</summary>
     public override void SetData(HintStatusData data)
     {
-        base.SetData(data);
+        TextLabel.Text = data.Text;
         _textVideoButton.Text = data.VideoButtonText;
         _paidButton.Visible = data.IsVideoButton;
         if (data.IsVideoButton)

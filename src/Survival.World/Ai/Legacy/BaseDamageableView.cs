@@ -7,43 +7,84 @@ namespace Survival.Ai;
 /// <summary>A creature that heals a little each second, and takes a set time to die.</summary>
 public class BaseDamageableView : DamageView
 {
-    private Action<bool>? _restore;
-    private float _restoredAt,
-        _nextTick;
+    private const float RestoreTick = 1;
 
-    /// <param name="restore">Called each second, with true the last time.</param>
-    public void RestoreHP(float timeForRestoreToFull, Action<bool> restore) =>
-        (_restoredAt, _nextTick, _restore) = (Time.Now + timeForRestoreToFull, Time.Now + 1, restore);
+    private GameTimer? _gameTimer;
+    private EndGameTimer? _endGameTimer;
+    private float _timeForRestoreHP;
+    private Action<bool>? _restoreHP;
+    private float _startTimeRestoreHP;
 
-    public void StopRestoreHP() => _restore = null;
+    /// <summary>Held for the marker hooks of the creatures that fill them.</summary>
+    protected SceneObject? _markerForEnemy;
+    private int _idDie;
+    private Action? _dieAnimation;
+    private UIGameWorldRaycast? _caster;
+    private bool _isListen;
 
-    /// <summary>The marker over a creature that is at work against the player, pulsing while it is.</summary>
-    public void CreateEnemyMarker(bool pulsing) => CreateWink();
+    [Inject]
+    private void Construct(GameTimer gameTimer, EndGameTimer endGameTimer) =>
+        (_gameTimer, _endGameTimer) = (gameTimer, endGameTimer);
 
-    public void RemoveEnemyMarker() => Resolve<SceneMarkerSystem>().Delete(SceneObject);
+    /// <summary>What the creature does when it dies, beyond its manager's part; nothing here.</summary>
+    public new virtual void OnDie() { }
+
+    /// <summary>The marker over a creature that is at work against the player; nothing here.</summary>
+    public virtual void CreateEnemyMarker(bool pulse) { }
+
+    public virtual void DestroyEnemyMarker() { }
 
     /// <summary>What the creature does when its remains are taken.</summary>
     public void OnPickupHook() => OnPickup();
 
+    /// <param name="restore">Called each second, with true the last time.</param>
+    public void RestoreHP(float timeForRestoreToFull, Action<bool> restore) =>
+        (_timeForRestoreHP, _startTimeRestoreHP, _restoreHP) = (Time.Now + timeForRestoreToFull, Time.Now, restore);
+
+    public void StopRestoreHP() => _timeForRestoreHP = 0;
+
     public void StartDieAnimation(string trigger, float delay, Action? endAnimation)
     {
         SceneObject.Get<Animator>()?.SetTrigger(trigger);
-        if (endAnimation is not null)
-            StartRoutine(After(delay, endAnimation));
+        if (endAnimation is null || _gameTimer is null)
+            return;
+        (_idDie, _dieAnimation) = (_gameTimer.Start(delay, withPause: true, forAllScenes: false), endAnimation);
+    }
+
+    protected override void OnStart()
+    {
+        _caster = SceneObject.FindAny<UIGameWorldRaycast>();
+        if (_isListen || _endGameTimer is null)
+            return;
+        _endGameTimer.Listen(OnEndTimer);
+        _isListen = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (!_isListen)
+            return;
+        _endGameTimer?.Unlisten(OnEndTimer);
+        _isListen = false;
     }
 
     protected override void OnLateUpdate()
     {
-        if (_restore is not { } restore || Time.Now < _nextTick)
+        if (_timeForRestoreHP == 0 || Time.Now - _startTimeRestoreHP < RestoreTick)
             return;
-        (_nextTick, _restore) = (Time.Now + 1, Time.Now < _restoredAt ? restore : null);
-        restore(_restore is null);
+        _startTimeRestoreHP = Time.Now;
+        if (Time.Now >= _timeForRestoreHP)
+        {
+            _timeForRestoreHP = 0;
+            _restoreHP?.Invoke(true);
+        }
+        else
+            _restoreHP?.Invoke(false);
     }
 
-    private IEnumerator After(float delay, Action action)
+    private void OnEndTimer(int id)
     {
-        for (; delay > 0; delay -= Resolve<GameTimer>().IsPause ? 0 : Time.Delta)
-            yield return null;
-        action();
+        if (id == _idDie && _dieAnimation is { } end && !IsDestroyed)
+            end();
     }
 }

@@ -87,6 +87,9 @@ public sealed class NewBuildData(NewBuildSaver saver, NewConstructions construct
     public bool IsDataCollide(Vector3 size, Vector3 position, params NewConstructionTypes[] types) =>
         types.Any(type => Overlapping(size, position, type, 1).Any());
 
+    public bool IsDataCollide(Vector3 size, Vector3 position, List<NewConstructionTypes> types) =>
+        IsDataCollide(size, position, types.ToArray());
+
     public bool IsDataCollide(Vector3 size, Vector3 position, NewConstructionTypes type, bool halfSize) =>
         Overlapping(size, position, type, halfSize ? 0.5f : 1).Any();
 

@@ -9,7 +9,7 @@ public sealed class NewBuildSaver(IDataService dataService)
 
     private string _mode = "";
 
-    public static string GetSaveKey(string mode) => SAVE_KEY + mode;
+    public string GetSaveKey(string mode) => SAVE_KEY + mode;
 
     public NewBuildList LoadData(string mode)
     {

@@ -25,11 +25,7 @@ public sealed class CheckWallForDestroy(NewBuildData data, NewBuildSettings sett
 
     /// <summary>True when no floor lies one storey above a position.</summary>
     public bool CheckFoundation(Vector3 position) =>
-        !data.IsDataCollide(
-            new Vector3(TestSize),
-            position + new Vector3(0, settings.Height, 0),
-            [.. settings.FloorGroup]
-        );
+        !data.IsDataCollide(new Vector3(TestSize), position + new Vector3(0, settings.Height, 0), settings.FloorGroup);
 
     /// <summary>True when no floor touches the box of the wall's head, if it has one, taken at the part's place.</summary>
     public bool CheckHead(NewBuildValue value, SceneObject building) =>

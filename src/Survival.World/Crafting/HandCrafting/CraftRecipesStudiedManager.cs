@@ -6,6 +6,7 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>The tabbed list of hand recipes.</summary>
 public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepable
 {

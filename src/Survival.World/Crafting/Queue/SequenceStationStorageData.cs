@@ -4,6 +4,7 @@ using Survival.Interaction;
 
 namespace Survival.Crafting;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Reads and writes the saved queue of the current sequence station, and keeps its selected recipe.</summary>
 public sealed class SequenceStationStorageData : Subscriber
 {

@@ -3,6 +3,7 @@ using Survival.Interaction;
 
 namespace Survival.Crafting;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Keeps the look of a sequence station on the raft in step with its load.</summary>
 public sealed class StationViewChangerManager : Subscriber
 {

@@ -3,6 +3,7 @@ using Survival.Locations;
 
 namespace Survival.Crafting;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Collects the bonuses that the levels of stations and base buildings have unlocked.</summary>
 public sealed class StationBonusesManager : Subscriber
 {

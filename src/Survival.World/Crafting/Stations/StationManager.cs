@@ -8,6 +8,7 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>The registry of every placed station: creates them, finds them, opens them and clears their state.</summary>
 public sealed class StationManager : Subscriber
 {

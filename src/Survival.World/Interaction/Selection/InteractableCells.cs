@@ -31,7 +31,7 @@ public abstract class InteractableDragElement : SpecialisedInteractableElement
     }
 
     protected UIDragItemCell? FindCell(string uid) =>
-        Resolve<InteractableManager>().GetComponentTransform(Path, uid)?.SceneObject.Get<UIDragItemCell>();
+        Resolve<InteractableManager>().GetComponentTransform(Path, uid)?.Get<UIDragItemCell>();
 }
 
 /// <summary>An inventory cell whose item is to be dragged to the belt.</summary>

@@ -6,20 +6,20 @@ namespace Survival.Interaction;
 /// <summary>Highlights the element that the tutorial asks for in whichever window is shown, and publishes presses.</summary>
 public sealed class InteractableManager : Subscriber, ILateStepable
 {
-    public const string SelectedValue = "ComponentSelect";
-    public const string ClickedValue = "ComponentClicked";
-
     private const int StepsBetweenRebuilds = 3;
 
     private readonly InteractableView _view;
     private readonly ITrainingStop _training;
     private readonly SelectMarkerHint _markerHint;
     private readonly DeselectAllMarkersHint _deselectAllMarkers;
+
+    // The HUD's controls panel is made with the HUD, after the tree that it lies in: it is asked for when first read.
     private readonly Lazy<IHudControls> _controls;
-    private readonly Observable<Select> _selected;
-    private readonly Observable<Select> _clicked;
-    private WindowData _root;
+    private readonly Observable<Select> _observableComponentSelect;
+    private readonly Observable<Select> _observableComponentClicked;
+    private readonly WindowData _windows;
     private string[] _windowsOpened = [];
+    private bool _isNotNeedToUpdateTree = true;
     private int _pause;
 
     /// <summary>What the callers asked for, by window path; a record of the requests kept beside the tree.</summary>
@@ -44,21 +44,25 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             deselectAllMarkers,
             controls
         );
-        (_selected, _clicked) = (
-            new Observable<Select>(SelectedValue, true),
-            new Observable<Select>(ClickedValue, true)
+        (_observableComponentSelect, _observableComponentClicked) = (
+            new Observable<Select>("ComponentSelect", true),
+            new Observable<Select>("ComponentClicked", true)
         );
-        observers.RegisterObservable(ref _selected);
-        observers.RegisterObservable(ref _clicked);
+        observers.RegisterObservable(ref _observableComponentSelect);
+        observers.RegisterObservable(ref _observableComponentClicked);
         // The view is made from its template when it is first asked for, here: its waking would come after the
         // tree below is built, so it takes both canvases in before.
         view.Adopt(hudInterface, hudController);
-        _root = BuildTree();
+        _windows = new WindowData(view.SceneObject, "", OnPress);
+        _windows.Listen(Update);
+        foreach (var (path, uids) in _waitRegister)
+        foreach (var uid in uids)
+            AddComponent(path, uid);
         Update();
         markers.SetPress(OnPress);
     }
 
-    public bool IsPaused { get; private set; } = true;
+    public bool IsPaused => _isNotNeedToUpdateTree;
 
     public bool AddComponent(string windowsPath, string componentUid)
     {
@@ -69,11 +73,14 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         }
         if (Find(windowsPath) is not { } window)
             return false;
-        window.Request(componentUid);
+        window.AddSelectedUid(componentUid);
         if (!PathEquals(windowsPath))
             return true;
         var current = window.GetSelectedComponent();
-        if (window.SelectComponent() is not { } next || current?.ComponentUid == next.ComponentUid)
+        if (
+            window.SelectComponent() is not { } next
+            || current?.IComponent.ComponentUid == next.IComponent.ComponentUid
+        )
             return true;
         _deselectAllMarkers.Fire();
         Select(next);
@@ -86,7 +93,7 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             return false;
         if (PathEquals(windowsPath))
             Deselect(window.GetSelectedComponent());
-        window.Requested.Remove(componentUid);
+        window.RemoveSelectedUid(componentUid);
         return true;
     }
 
@@ -103,8 +110,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             uids.Remove(componentUid);
     }
 
-    public Transform? GetComponentTransform(string windowsPath, string componentUid) =>
-        Find(windowsPath)?.Elements.FirstOrDefault(element => element.ComponentUid == componentUid)?.Transform;
+    public SceneObject? GetComponentTransform(string windowsPath, string componentUid) =>
+        Find(windowsPath)?.GetComponent(componentUid)?.Transform;
 
     /// <summary>Has the highlight brought up to date at the end of the frame.</summary>
     public void Update() => _view.UpdateState(UpdateState);
@@ -117,16 +124,18 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             return;
         }
         Refresh();
-        (_pause, IsPaused) = (StepsBetweenRebuilds, true);
+        (_pause, _isNotNeedToUpdateTree) = (StepsBetweenRebuilds, true);
     }
 
     /// <summary>Builds the tree again from the scene and gives every window back what was asked of it.</summary>
     private void Refresh()
     {
-        var requests = _root.All().SelectMany(node => node.Requested.Select(uid => (node.WindowPath, uid))).ToList();
-        Unlisten();
-        _root = BuildTree();
-        foreach (var (path, uid) in requests)
+        var requests = _windows.GetAllNeedSelect();
+        _windows.Unlisten();
+        _windows.Refresh(_view.SceneObject, "", OnPress);
+        _windows.Listen(Update);
+        foreach (var (path, uids) in requests)
+        foreach (var uid in uids)
         {
             AddComponent(path, uid);
             AddToWaitList(path, uid);
@@ -136,7 +145,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
 
     public override void Dispose()
     {
-        Unlisten();
+        _view.Unlisten();
+        _windows.Unlisten();
         base.Dispose();
     }
 
@@ -150,7 +160,7 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         UnloadLevel unloadLevel
     ) =>
         Keep(
-            rebuild.Subscribe(() => IsPaused = false),
+            rebuild.Subscribe(() => _isNotNeedToUpdateTree = false),
             register.Subscribe(
                 (path, uid) =>
                 {
@@ -180,39 +190,19 @@ public sealed class InteractableManager : Subscriber, ILateStepable
 
     private WindowData? Find(string path) => Find(path.Split('.', StringSplitOptions.RemoveEmptyEntries));
 
-    // The root answers to its own uid, which the rebuild needs to give the root's requests back.
+    // The root answers to its own uid: found only by its children, an element of the root could never be asked for,
+    // nor the root's requests given back after a rebuild.
     private WindowData? Find(string[] segments) =>
-        segments is [var only] && only == _root.WindowPath ? _root : _root.GetWindow(segments);
-
-    private WindowData BuildTree()
-    {
-        var root = new WindowData(_view.SceneObject, _view, "");
-        foreach (var node in root.All())
-        {
-            node.Window.Listen(Update);
-            foreach (var element in node.Elements)
-                element.Listen(OnPress);
-        }
-        return root;
-    }
-
-    private void Unlisten()
-    {
-        foreach (var node in _root.All())
-        {
-            node.Window.Unlisten();
-            foreach (var element in node.Elements)
-                element.Unlisten();
-        }
-    }
+        segments is [var only] && only == _windows.WindowPath ? _windows : _windows.GetWindow(segments);
 
     private void UpdateState()
     {
         try
         {
-            var previous = _windowsOpened.Length == 0 ? null : _root.GetWindow(_windowsOpened)?.GetSelectedComponent();
+            var previous =
+                _windowsOpened.Length == 0 ? null : _windows.GetWindow(_windowsOpened)?.GetSelectedComponent();
             _windowsOpened = [];
-            var node = _root;
+            var node = _windows;
             while (node.GetSelectedWindow() is { } shown)
             {
                 _windowsOpened = shown.WindowPath.Split('.');
@@ -222,17 +212,17 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             {
                 Deselect(previous);
                 Select(null);
-                _selected.SetValue(new Select(node.WindowPath, ""));
+                _observableComponentSelect.SetValue(new Select(node.WindowPath, ""));
                 return;
             }
             // A new element of the window already written keeps the frame where it is: only the requests move it there.
-            var last = _selected.Value;
-            if (last.Path != next.Path && last.ComponentUid != next.ComponentUid)
+            var (last, selected) = (_observableComponentSelect.Value, Of(next));
+            if (last.Path != selected.Path && last.ComponentUid != selected.ComponentUid)
             {
                 Deselect(previous);
                 Select(next);
             }
-            _selected.SetValue(new Select(next.Path, next.ComponentUid));
+            _observableComponentSelect.SetValue(selected);
         }
         catch (Exception exception)
         {
@@ -248,7 +238,7 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             Log.Error($"не найдено окно {string.Join('.', path)}");
             return;
         }
-        window.Request(uid);
+        window.AddSelectedUid(uid);
         _view.Select(window.SelectComponent(), isMainScreen: true);
     }
 
@@ -260,22 +250,24 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             return;
         if (window.SelectComponent() is { } element)
             Deselect(element);
-        window.Requested.Remove(uid);
+        window.RemoveSelectedUid(uid);
     }
 
-    private void Select(InteractableElement? element)
+    private void Select(ComponentData? element)
     {
         if (!_training.IsStop)
             _view.Select(element, _controls.Value.ControlsShown);
     }
 
-    private void Deselect(InteractableElement? element)
+    private void Deselect(ComponentData? element)
     {
         if (element is null)
             return;
         _view.Deselect(element);
-        _markerHint.Fire(element.ComponentUid, false);
+        _markerHint.Fire(element.IComponent.ComponentUid, false);
     }
 
-    private void OnPress(string path, string uid) => _clicked.SetValue(new Select(path, uid));
+    private static Select Of(ComponentData element) => new(element.IComponent.Path, element.IComponent.ComponentUid);
+
+    private void OnPress(string path, string uid) => _observableComponentClicked.SetValue(new Select(path, uid));
 }

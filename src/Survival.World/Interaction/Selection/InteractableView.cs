@@ -5,17 +5,26 @@ namespace Survival.Interaction;
 /// <summary>The root of the tree of windows: both HUD canvases lie under it, and it owns the selection frame.</summary>
 public sealed class InteractableView : Component, IInteractableWindow
 {
-    private bool _isUpdatePending;
+    private readonly Template<InteractableSelecter> _selecterPref = new(nameof(InteractableSelecter), () => new());
+    private InteractableSelecter? _selecter;
     private Routine? _routine;
-    private Action? _updateState;
-    private bool _isListen;
+    private Routine? _routineUpdate;
     private UIHudInterface? _hudInterface;
     private UIHudController? _controllerInterface;
+    private Action? _updateState;
+    private bool _isListen;
+    private LocalizationManager? _localization;
+    private DeselectAllMarkersHint? _deselectAllMarkersHint;
 
     public string WindowUid => "Main";
     public bool IsActive => SceneObject.ActiveSelf;
 
-    public InteractableSelecter Selecter => field ??= new InteractableSelecter().Do(Resolve<UIHudInterface>().Add);
+    public InteractableSelecter Selecter =>
+        _selecter ??= _selecterPref.Build().Do((_hudInterface ?? Resolve<UIHudInterface>()).Add);
+
+    [Inject]
+    private void Construct(LocalizationManager localization, DeselectAllMarkersHint deselectAllMarkersHint) =>
+        (_localization, _deselectAllMarkersHint) = (localization, deselectAllMarkersHint);
 
     /// <summary>Keeps the callback; the root is always there, so it never calls it.</summary>
     public void Listen(Action onUpdate) => (_updateState, _isListen) = (onUpdate, true);
@@ -25,12 +34,11 @@ public sealed class InteractableView : Component, IInteractableWindow
     /// <summary>Runs the update at the end of the frame, once however often it is asked for.</summary>
     public void UpdateState(Action update)
     {
-        if (_isUpdatePending || !SceneObject.IsActive)
+        if (_routineUpdate is not null || !SceneObject.IsActive)
             return;
         try
         {
-            _isUpdatePending = true;
-            StartRoutine(AtEndOfFrame());
+            _routineUpdate = StartRoutine(AtEndOfFrame());
         }
         catch (Exception exception)
         {
@@ -40,7 +48,7 @@ public sealed class InteractableView : Component, IInteractableWindow
         IEnumerator AtEndOfFrame()
         {
             yield return Wait.EndOfFrame;
-            _isUpdatePending = false;
+            _routineUpdate = null;
             update();
         }
     }
@@ -49,7 +57,7 @@ public sealed class InteractableView : Component, IInteractableWindow
     /// Moves the frame onto the controls canvas while the main screen is up, else onto the interface canvas, and
     /// frames the element over the next frames. With no element the frame only changes canvas.
     /// </summary>
-    public void Select(InteractableElement? element, bool isMainScreen)
+    public void Select(ComponentData? element, bool isMainScreen)
     {
         GameCanvas canvas = isMainScreen
             ? _controllerInterface ?? Resolve<UIHudController>()
@@ -58,21 +66,24 @@ public sealed class InteractableView : Component, IInteractableWindow
         Selecter.BringToFront();
         StopRoutine(_routine);
         _routine = null;
-        if (element is null || element.IsDestroyed)
+        if (element is null || element.Transform.IsDestroyed)
             return;
         _routine = StartRoutine(SelectObject(element));
-        Resolve<DeselectAllMarkersHint>().Fire();
+        _deselectAllMarkersHint?.Fire();
     }
 
-    public void Deselect(InteractableElement element)
+    public void Deselect(ComponentData element)
     {
-        if (!element.IsCustomizedSelect)
+        if (!element.IComponent.IsCustomizedSelect)
             Selecter.Deselect();
-        element.Deselect();
-        element.IsSelected = false;
+        element.IComponent.Deselect();
+        element.IComponent.IsSelected = false;
     }
 
-    /// <summary>Takes both canvases in, so that every window's path begins here.</summary>
+    /// <summary>
+    /// Takes both canvases in, so that every window's path begins here. The manager hands them over: the view is
+    /// made from its template when the manager first asks for it, so its own waking would come after the tree is built.
+    /// </summary>
     public void Adopt(UIHudInterface hudInterface, UIHudController hudController)
     {
         (_hudInterface, _controllerInterface) = (hudInterface, hudController);
@@ -82,53 +93,55 @@ public sealed class InteractableView : Component, IInteractableWindow
 
     protected override void OnDisabled()
     {
-        _isUpdatePending = false;
+        _routineUpdate = null;
         StopAllRoutines();
         _routine = null;
     }
 
-    private IEnumerator SelectObject(InteractableElement element)
+    private IEnumerator SelectObject(ComponentData element)
     {
         yield return null;
-        string domain = $"{element.Path}.{element.ComponentUid}";
+        var component = element.IComponent;
+        string domain = $"{component.Path}.{component.ComponentUid}";
         string key = $"{domain}.Name";
-        string text = Resolve<LocalizationManager>().Get(domain, "Name", ignoreException: true);
+        string text = (_localization ?? Resolve<LocalizationManager>()).Get(domain, "Name", ignoreException: true);
         if (Untranslated.Is(text))
             (key, text) = ("", "");
-        if (!element.IsCustomizedSelect)
+        if (!component.IsCustomizedSelect)
         {
             Selecter.Select(
-                element.Widget,
-                element.Type,
-                element.ForcedDirection,
-                element.WithShadow,
-                element.ParentUp,
+                element.Transform.Require<Widget>(),
+                component.Type,
+                component.ForcedDirection,
+                component.WithShadow,
+                component.ParentUp,
                 key,
-                element.IsTextUp
+                component.IsTextUp
             );
             Selecter.SceneObject.SetActive(false);
             yield return null;
             Selecter.SceneObject.SetActive(true);
         }
-        (element as InteractableComponentMarker)?.Txt = text;
-        element.IsSelected = true;
-        element.Select();
+        (component as InteractableComponentMarker)?.Txt = text;
+        component.IsSelected = true;
+        component.Select();
     }
 }
 
 /// <summary>Makes the widget it is on a window of the tree.</summary>
 public sealed class InteractableWindow(string uid) : Component, IInteractableWindow
 {
-    private Action? _onUpdate;
+    private readonly string _uid = uid;
+    private Action? _updateState;
 
-    public string WindowUid => uid;
+    public string WindowUid => _uid;
     public bool IsActive => SceneObject.IsActive;
 
-    public void Listen(Action onUpdate) => _onUpdate = onUpdate;
+    public void Listen(Action onUpdate) => _updateState = onUpdate;
 
-    public void Unlisten() => _onUpdate = null;
+    public void Unlisten() => _updateState = null;
 
-    protected override void OnEnabled() => _onUpdate?.Invoke();
+    protected override void OnEnabled() => _updateState?.Invoke();
 
-    protected override void OnDisabled() => _onUpdate?.Invoke();
+    protected override void OnDisabled() => _updateState?.Invoke();
 }

@@ -3,6 +3,7 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Keeps every building's look in step with its saved level, and hands the player's use of it to a handler.</summary>
 public sealed class BaseBuildingsManager(
     BaseBuildingsSaver saver,
@@ -104,6 +105,7 @@ public sealed class BaseBuildingsManager(
     }
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Sets the base up whenever it is entered.</summary>
 public sealed class BaseLocationManager(
     IBaseBuildingsManager buildings,

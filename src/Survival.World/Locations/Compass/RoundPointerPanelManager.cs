@@ -5,12 +5,15 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Asks for the arrow that leads to this object.</summary>
 public sealed class RoundPointerShow : Signal<SceneObject>;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Asks to hide that arrow.</summary>
 public sealed class RoundPointerHide : Signal;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Passes the arrow's two signals to its panel.</summary>
 public sealed class RoundPointerListener : Subscriber
 {

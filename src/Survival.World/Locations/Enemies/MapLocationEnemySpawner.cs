@@ -4,6 +4,7 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Stands an enemy on every place whose enemy is not dead, one each frame, and records their deaths.</summary>
 public sealed class MapLocationEnemySpawner : Subscriber
 {

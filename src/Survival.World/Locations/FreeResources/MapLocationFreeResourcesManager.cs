@@ -49,6 +49,7 @@ public sealed class MapLocationFreeResourcesManager(
     }
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Puts a picked-up item on the belt, on the body or in the backpack; with no room it stays where it lies.</summary>
 public sealed class MapLocationFreeResourcesCollectListener(
     MapLocationFreeResourcesSaver saver,

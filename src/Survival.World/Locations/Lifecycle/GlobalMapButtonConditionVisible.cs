@@ -4,6 +4,7 @@ using Survival.Inventory;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Decides when the HUD offers the way to the global map, or shows it greyed out.</summary>
 public sealed class GlobalMapButtonConditionVisible : Subscriber
 {

@@ -7,6 +7,7 @@ using Survival.Route;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Enters and leaves locations, setting up and tearing down everything that lives in them.</summary>
 public sealed class MapLocationManager : Subscriber
 {

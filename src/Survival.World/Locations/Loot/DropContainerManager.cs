@@ -7,6 +7,7 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Owns every live loot container: it fills them, walks the player to them and opens them.</summary>
 public sealed class DropContainerManager(
     DropContainersData table,

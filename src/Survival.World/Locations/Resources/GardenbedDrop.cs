@@ -7,6 +7,7 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Turns each blow on a resource into an item, and removes the resource when it is used up.</summary>
 public sealed class GardenbedDrop(
     GardenbedObjectsData kinds,

@@ -14,6 +14,7 @@ public interface IStationUpgradeConditions
     List<ConditionViewValue> GetConditionsForView(string stationName, int level);
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Records the statistics that upgrades wait for.</summary>
 public sealed class StationUpgradeConditionsManager : Subscriber, IStationUpgradeConditions
 {

@@ -54,6 +54,7 @@ public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
     }
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Makes the wreck whole once its materials are handed in.</summary>
 public sealed class DestroyedRaftRepairManager : Subscriber
 {

@@ -3,6 +3,7 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Prepares the wreck when the crash site is created.</summary>
 public sealed class StartLocationManager(
     DestroyedRaftPlaceManager place,

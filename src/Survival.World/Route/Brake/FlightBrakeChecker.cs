@@ -11,6 +11,7 @@ public interface IFlightBrakeChecker
     void StopCheck();
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Keeps a trigger box as wide as the raft in front of it.</summary>
 public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITickable
 {

@@ -6,6 +6,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Runs the burner once a second, and ends the flight when its fuel is gone.</summary>
 public sealed class BurnerWork : Subscriber, ITickable
 {

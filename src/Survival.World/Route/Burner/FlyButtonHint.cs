@@ -5,6 +5,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Asks for the hint that the raft can fly, the first few times the burner is closed with fuel in it.</summary>
 public sealed class FlyButtonHint : Subscriber
 {

@@ -8,6 +8,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>What the burner's lever does: it lifts or lands the raft, and on the base it leaves for the map.</summary>
 public sealed class FlyButtonManager : Subscriber
 {

@@ -22,6 +22,7 @@ public sealed class WorldTime
     public float TimeSpeed = 1;
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Advances the world clock and the time played.</summary>
 public sealed class WorldTimeManager : Subscriber, IStepable
 {

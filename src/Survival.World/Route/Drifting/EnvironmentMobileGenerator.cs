@@ -69,6 +69,7 @@ public sealed class EnvironmentMobilePosition(Movement player) : IGetPosition
     public Vector3 GetCurrentPosition() => player.Position;
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Sends each kind of prop off upwind of the player whenever its cooldown has run out.</summary>
 public sealed class EnvironmentMobileGenerator(
     EnvironmentMobileData table,

@@ -77,25 +77,6 @@ public sealed class FxSpawner(FxDatabase database, RoduRazuvIzoru mixers) : IIni
             source.PlayOneShot(clip);
         Delay.Seconds(Lifetime, effect.Destroy, effect);
     }
-
-    /// <summary>
-    /// Plays an effect that rides on a part of something held in the hands, on its layer: drawn by the hands' own
-    /// camera, it stays at that part as the hands move, instead of hanging in the world beside them.
-    /// </summary>
-    public void SpawnOn(string uid, Transform place)
-    {
-        if (database.GetRandomParticle(uid) is not { } particles)
-        {
-            Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
-            return;
-        }
-        var effect = Effects
-            .Create(particles)
-            .With(new FxEntity(new(place.Position, place.Rotation, database.GetRandomAudio(uid))));
-        foreach (var part in effect.Tree())
-            part.Layer = place.SceneObject.Layer;
-        effect.Transform.SetParent(place, keepWorldPlacement: false);
-    }
 }
 
 /// <summary>One effect while it plays.</summary>

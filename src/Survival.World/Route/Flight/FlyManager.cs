@@ -5,6 +5,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Makes the raft follow the wish to fly, and holds the flight state that the rest of the game reads.</summary>
 public sealed class FlyManager : Subscriber, ITickable
 {

@@ -4,6 +4,7 @@ using Survival.Locations;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Lays strips of resources across the route and keeps them saved.</summary>
 public sealed class GardenbedFabric(GardenbedTickSpawner spawner, GardenbedSaver saver, LocationSettings settings)
     : Subscriber

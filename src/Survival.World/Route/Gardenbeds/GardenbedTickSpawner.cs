@@ -5,6 +5,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Spreads the making of a strip of resources over frames.</summary>
 public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLocationResourcesManager> markers)
     : Subscriber,

@@ -6,6 +6,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Shows the fuel and the charge while the player is on the raft, and warns when either runs low in flight.</summary>
 public sealed class FlightBarsManager : Subscriber, IHud, ITickable
 {

@@ -6,6 +6,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Holds the engine's charge; every game starts with the same amount.</summary>
 public sealed class FlightEnergySaver : Subscriber
 {
@@ -43,6 +44,7 @@ public sealed class FlightEnergySaver : Subscriber
     }
 }
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Answers the engine's two handles: one charges it, the other takes the helm.</summary>
 public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable helm, StatisticsAdd statistics)
     : Subscriber

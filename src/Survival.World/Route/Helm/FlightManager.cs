@@ -4,6 +4,7 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Opens and closes the helm, and returns to it from windows opened over it.</summary>
 public sealed class FlightManager(WindowsController windows, FlyCameraManager camera, Pause pause, OnBack onBack)
     : Subscriber

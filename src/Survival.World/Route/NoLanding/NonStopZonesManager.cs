@@ -4,6 +4,7 @@ using Survival.Interaction;
 
 namespace Survival.Route;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Knows whether the raft hovers where it may not land, and where it may.</summary>
 public sealed class NonStopZonesManager : Subscriber
 {

@@ -34,11 +34,14 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
     }
 
     /// <summary>Whether this widget's bubble is open.</summary>
-    public bool IShowNow { get; set; }
+    public bool IShowNow;
 
     protected HintStatusManager? Manager => _hintStatusManager;
 
-    /// <summary>The given point, or else the middle of the widget's side that faces the bubble.</summary>
+    /// <summary>
+    /// The given point, or else the middle of the widget's side that faces the bubble: our hints are made by code, and
+    /// most have no point of their own to aim at, which a template would have been given in the editor.
+    /// </summary>
     private Vector2 Point
     {
         get

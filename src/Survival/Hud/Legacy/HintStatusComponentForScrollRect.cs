@@ -10,7 +10,8 @@ public sealed class HintStatusComponentForScrollRect(string uid = "", HintDirect
     public void OnBeginDrag(PointerEvent pointer)
     {
         Manager?.Close();
-        // Handing the drag over also keeps its release from counting as a click.
+        // Handing the drag over also keeps its release from counting as a click. Our pointer gives a drag to one handler,
+        // so the nearest list takes it, and its moves and its end, rather than every handler above.
         pointer.Dragged = PointerRouter.Nearest<IDrag>(SceneObject.Get<Widget>()?.ParentWidget);
         PointerRouter.Send<IDrag>(pointer.Dragged, handler => handler.OnBeginDrag(pointer));
     }

@@ -4,6 +4,7 @@ using Survival.Route;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Passes each gathering hit to whatever owns that kind of thing.</summary>
 public sealed class ResDrop : Subscriber
 {

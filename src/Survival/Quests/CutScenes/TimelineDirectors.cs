@@ -1,5 +1,6 @@
 using Survival.Building;
 using Survival.Core;
+using Survival.Player;
 
 namespace Survival.Quests;
 
@@ -54,13 +55,19 @@ public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage)
 }
 
 /// <summary>The narrow escape from the crash site.</summary>
-public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLookAt lookAt)
+public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLookAt lookAt, Movement player)
     : ATimelineDirector("MonstersAppear", stage)
 {
     public override void Play()
     {
+        // The view turns to where the scene is staged at the height of the eyes: the place lies on the sand under the
+        // lever, and turned to it from the deck the view came back from the cut-scene looking down at the boards.
         if (PlayableDirector is { } scene)
-            lookAt.Fire(scene.Transform.Position, FadeSeconds);
+        {
+            var eye = player.CameraPosition;
+            var way = (scene.Transform.Position - eye) with { Y = 0 };
+            lookAt.Fire(eye + (way.LengthSquared() > 0.01f ? way : player.CameraForward with { Y = 0 }), FadeSeconds);
+        }
         Stage.Shading.ShowFromLight(
             () =>
             {

@@ -33,7 +33,7 @@ public sealed class InteractableTutorialAnalyticManager
             abTest,
             vavizavidIvur
         );
-        _componentClicked = _observerManager.GetObserver<Select>(InteractableManager.ClickedValue);
+        _componentClicked = _observerManager.GetObserver<Select>("ComponentClicked");
         _componentClicked.Update += OnComponentClicked;
         Load();
     }

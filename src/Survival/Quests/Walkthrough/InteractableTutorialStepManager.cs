@@ -26,8 +26,8 @@ public sealed class InteractableTutorialStepManager
     )
     {
         (_interactableManager, _observerManager, _dataService) = (interactableManager, observerManager, dataService);
-        _componentSelect = _observerManager.GetObserver<Select>(InteractableManager.SelectedValue);
-        _componentClicked = _observerManager.GetObserver<Select>(InteractableManager.ClickedValue);
+        _componentSelect = _observerManager.GetObserver<Select>("ComponentSelect");
+        _componentClicked = _observerManager.GetObserver<Select>("ComponentClicked");
         _componentSelect.Update += OnSelectElement;
         _componentClicked.Update += OnClickElement;
     }

@@ -6,6 +6,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The HUD panel of the skull hunt: skulls carried, how near the next is, and which way.</summary>
+/// <remarks>On the panel manager base, which hands attaching and detaching on to the view.</remarks>
 public sealed class TreasuresHudManager(
     TreasuresHudView view,
     ITreasuresCollector treasuresCollector,
@@ -87,6 +88,8 @@ public sealed class TreasuresHudManager(
 public sealed class TreasuresHudView : AbstractPanel
 {
     private readonly Label _counter = Labels.Number();
+
+    // Tinted glows rather than white ones: the pill's look; only their opacity and size pulse.
     private readonly Image _light1 = new Image(Icons.Glow) { Color = Theme.Thirst }
         .Floating(Anchor.Fill)
         .Inset(-Gap.Medium)

@@ -91,7 +91,7 @@ public sealed class ManagerEnemyShark(
         switch (CurrentStep)
         {
             case 0:
-                DamageableView?.RemoveEnemyMarker();
+                DamageableView?.DestroyEnemyMarker();
                 StartRestoreHP();
                 MoveComponent?.Idle([
                     GetModel.MovementSpeed.ToString(CultureInfo.InvariantCulture),
@@ -121,7 +121,7 @@ public sealed class ManagerEnemyShark(
                     Report(TypeEndAction.Fail);
                     return;
                 }
-                DamageableView?.CreateEnemyMarker(pulsing: true);
+                DamageableView?.CreateEnemyMarker(pulse: true);
                 AttackComponent?.MeleeAttack([SharkEvent()]);
                 break;
             case 3:
@@ -155,7 +155,7 @@ public sealed class ManagerEnemyShark(
                 break;
             case 6:
                 DamageableView?.StopRestoreHP();
-                DamageableView?.RemoveEnemyMarker();
+                DamageableView?.DestroyEnemyMarker();
                 AttackComponent?.Stop();
                 MoveComponent?.Stop();
                 MoveComponent?.StartAnimation(1, () => { });

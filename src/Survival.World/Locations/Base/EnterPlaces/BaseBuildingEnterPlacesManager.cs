@@ -5,6 +5,7 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Draws the buildings' zones and knows which one the player stands in.</summary>
 /// <remarks>
 /// The zones are not handed to the container here: ours gives every component its services as it enters a loaded

@@ -4,6 +4,7 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Works out what can be done with a building, and keeps the stations' zones up to date.</summary>
 public sealed class BaseBuildingsEnterPlacesChecker : Subscriber, ITickable
 {

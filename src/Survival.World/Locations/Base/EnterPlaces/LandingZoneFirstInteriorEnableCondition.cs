@@ -3,6 +3,7 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>The furniture waits for the landing zone's second level.</summary>
 public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver saver, NeedRefreshEnterPlace refresh)
     : Subscriber,

@@ -5,6 +5,7 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
+// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Opens a building on the statistic "click.building.", its uid and a state.</summary>
 public sealed class StatisticsEnterBaseBuilding : Subscriber
 {
