@@ -147,7 +147,7 @@ public sealed class MailAndBoxTests : IDisposable
             {
                 Name = "rare",
                 Chance = 1,
-                Frame = "rare",
+                Icon = "rare",
             },
         ];
         var list = new RandomIgnore(5);
@@ -224,9 +224,15 @@ public sealed class MailAndBoxTests : IDisposable
             .SelectMany(rubric => rubric.Cells)
             .Where(cell => cell.Type != AdvancedShopCellType.VerticalSeparator)
             .Select(cell => cell.PurchaseUid);
+        // Every kind of box that the catalogue sells, by the head of its products' uids.
         var prizes = Tables
-            .Get<LootBoxes>()
-            .Boxes.SelectMany(box => box.Items.Select(entry => entry.Name).Append(box.Uid));
+            .Get<IAPsDataBase>()
+            .Iaps.Where(row => row.Type == IAPsType.LootBox)
+            .Select(row => row.Uid.Split('.')[0])
+            .Distinct()
+            .Select(head => Tables.Get<LootBoxes>().GetLootBox(head))
+            .OfType<LootBoxModel>()
+            .SelectMany(box => box.Items.Select(entry => entry.Name).Append(box.Uid));
 
         Assert.All(
             [

@@ -260,7 +260,7 @@ public sealed class InteractionJourneys
         Assert.Equal(["first.0.show", "first.done"], Of("first"));
         Assert.Empty(Of("skipped"));
         Assert.Equal([.. Enumerable.Range(0, 5).Select(i => $"waiting.{i}.show"), "waiting.done"], Of("waiting"));
-        Assert.Equal(2, told.Count(key => key == StartDialogManager.ClosedEvent));
+        Assert.Equal(2, told.Count(key => key == "dialogwindow.closed"));
     }
 
     [Fact]

@@ -2,15 +2,15 @@ using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Interaction;
 
-/// <summary>The backpack panel of an object that gives its items, or asks for them.</summary>
+/// <summary>The backpack panels of an object that gives its items, asks for them, or trades them.</summary>
 public sealed class ItemGiverJourneys
 {
     /// <summary>The keeper's cache, asking for three logs where it gives its gift.</summary>
-    private static Game Asking(string list)
+    private static Game Asking(string list, string have = "")
     {
         var game = Game.StartAt("FindSeeds", buildings: new() { ["Warehouse1"] = 1 }).SkipDialogs().BackToHud();
         var step = game.Get<InteractionObjectsModel>().Get("KeeperCache")!.Events[0];
-        (step.Rule, step.Event, step.ButtonKey) = (InteractionRules.Take, list, "");
+        (step.Rule, step.Have, step.Event, step.ButtonKey) = (InteractionRules.Take, have, list, "");
         return game;
     }
 
@@ -49,5 +49,18 @@ public sealed class ItemGiverJourneys
         OpenCache(game).Click("CollectAll").Until(game.IsOpen<HudPanelManager>, 3);
 
         Assert.Equal(0, game.Get<ContainersFactory>().Stack(chest).Count("Rope"));
+    }
+
+    [Fact]
+    public void An_exchange_counts_a_price_kept_in_a_chest_as_held_and_takes_it_from_there()
+    {
+        using var game = Asking("Log/1", have: "Rope/2");
+        var chest = game.Get<ContainersFactory>().Stack(game.Get<ChestsBackpack>().GetAllChests()[0]);
+        chest.Put(new ThingType("Rope"), 2);
+        var before = game.Carried("Log");
+
+        OpenCache(game).Click("Trade").Until(game.IsOpen<HudPanelManager>, 3);
+
+        Assert.Equal((0, before + 1), (chest.Count("Rope"), game.Carried("Log")));
     }
 }

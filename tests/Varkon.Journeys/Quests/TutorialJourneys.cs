@@ -226,6 +226,41 @@ public sealed class TutorialJourneys
         Assert.True(game.Sees("QuestPointer"), "the pointer did not come back to the crate walked past");
     }
 
+    /// <summary>
+    /// A crate a few steps off, ahead of the eye but just off the screen at the lower left, or under the view's foot,
+    /// is pointed at the way it lies on the screen: the arrow stood up-left pointing up-left, by the crate's bearing on
+    /// the ground alone, however the player turned, and a player looking up for it found nothing.
+    /// </summary>
+    [Fact]
+    public void The_round_pointer_to_a_crate_ahead_but_off_the_screens_foot_points_down_at_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var first = SceneObject.FindAll<HelpTutorialDropContainers>().Single(spot => spot.SceneObject.Name == "Drop1");
+        var crate = first.Transform.Position;
+        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        foreach (
+            var (place, look) in new[]
+            {
+                // Off the lower left, looking a little up.
+                (new Vector3(2.5f, 0.5f, -1.5f), new Vector3(2.5f, 8.9f, 20)),
+                // Straight ahead, looking up.
+                (new Vector3(0, 0.5f, -3), new Vector3(0, 9, -1)),
+            }
+        )
+        {
+            game.Teleport(crate + place).AimAt(crate + look).Wait(0.5);
+
+            var target = game.Get<RoundPointerPanelManager>()._target!.Transform.Position;
+            var seen = Camera.Main!.WorldToScreenPoint(target);
+            Assert.True(seen.Z > 0, "the crate is not ahead of the eye");
+            var towards = Vector2.Normalize(new Vector2(seen.X, seen.Y) - centre);
+            var arrow = Vector2.Normalize(game.Widget<Image>("QuestPointer").ScreenRect.Center - centre);
+            var off = float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(arrow, towards), -1, 1)));
+            Assert.True(off < 30, $"from {place}, the arrow stands {arrow} from the middle, the crate lies {towards}");
+            Assert.False(game.Sees("QuestPointerBehind"), $"from {place}, a crate ahead is said to be behind");
+        }
+    }
+
     [Fact]
     public void Walking_up_to_the_axe_to_take_it_keeps_the_view_where_the_player_aimed_it()
     {

@@ -3,6 +3,10 @@ using Survival.Core;
 namespace Survival.Ui;
 
 /// <summary>Covers the short time that it takes to open something: input is locked, then the end action runs.</summary>
+/// <remarks>
+/// A window view of our interface, not a bare scene object: only a window view is drawn in the window layer, and its
+/// showing raises it over the windows shown before it.
+/// </remarks>
 public class Opening : AbstractWindowPrefab
 {
     /// <summary>Seconds that the overlay stays.</summary>

@@ -47,11 +47,7 @@ public abstract class UIStationAbstractPanel : AbstractPanel
             return;
         }
         if (container.Cells.Length != storage.Length)
-        {
-            // The widgets of the old array would stay in the grid beside the new ones, showing cells twice.
-            container.CellsGrid.ClearChildren();
             container.Cells = new UIDragItemCell[storage.Length];
-        }
         container.Interactable = new InteractableComponent?[storage.Length];
         var prefix = storage.Uid.Split('.')[0];
         for (var i = 0; i < storage.Length; i++)
@@ -91,19 +87,21 @@ public abstract class UIStationAbstractPanel : AbstractPanel
         {
             var line = recipe?.Consume.ElementAtOrDefault(i);
             view.Visible = line is not null;
-            if (line?.Item is not { } item)
+            if (line is null)
                 continue;
-            _descriptions.GetValueOrDefault(view)?.SetItem(item);
-            input.Interactable.ElementAtOrDefault(i)?.SetComponentUid(InputName + item.Uid.Uid);
-            view.SetBackground(item.Icon);
-            if (!view.IsItem())
-                view.Count.Text = $"{line.Amount}";
+            _descriptions.GetValueOrDefault(view)?.SetItem(line.Item);
+            input.Interactable.ElementAtOrDefault(i)?.SetComponentUid(InputName + line.Thing.Uid);
+            view.SetBackground(line.Item?.Icon);
+            view.Count.Text = $"{line.Amount}";
         }
     }
 
     public virtual void ShowButtonSpeedUp(bool show, bool noInternet) => _speedUp.Visible = show;
 
-    /// <summary>Minutes are not folded into hours.</summary>
+    /// <summary>
+    /// Minutes are not folded into hours. The seconds of a time gone past are written without their sign, which the
+    /// minutes already carry: "-2:05", not "-2:0-5".
+    /// </summary>
     public virtual string Format(int seconds) =>
         Math.Abs(seconds) < 60 ? $"{seconds}" : $"{seconds / 60}:{Math.Abs(seconds % 60):00}";
 

@@ -12,9 +12,6 @@ public sealed class StationUpgrade
     public int Time;
     public Ingredient[] Ingredients = [];
 
-    /// <summary>Shorthand for listing every recipe of the station in <see cref="Recipes"/> with this percent.</summary>
-    public int TimeCut;
-
     /// <summary>What the level improves. Only the level reached counts, so each lists every recipe that it speeds up.</summary>
     public List<UpgradeRecipe> Recipes = [];
     public List<ConditionUpgrade> Conditions = [];

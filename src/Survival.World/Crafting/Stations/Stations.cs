@@ -13,7 +13,7 @@ public sealed class Stations : DownloadableScriptableObject
 
     public override void Clear() => List.Clear();
 
-    /// <summary>Links every ingredient to its item row and spells out the upgrades' time cuts.</summary>
+    /// <summary>Links every ingredient to its item row.</summary>
     public void Inject(Items items)
     {
         foreach (var line in AllRecipes.SelectMany(recipe => recipe.Consume.Concat(recipe.Result)))
@@ -22,16 +22,6 @@ public sealed class Stations : DownloadableScriptableObject
         foreach (var line in List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients))
             if (line.Thing.Uid.Length > 0)
                 line.Item = items.Get(line.Thing);
-        foreach (var station in List)
-        foreach (var upgrade in station.Upgrades.Where(upgrade => upgrade.TimeCut != 0))
-            upgrade.Recipes =
-            [
-                .. station.Recipes.Select(recipe => new StationUpgrade.UpgradeRecipe
-                {
-                    Recipe = recipe.Uid,
-                    TimeCoef = upgrade.TimeCut,
-                }),
-            ];
     }
 
     public Station? Find(string? uid) => List.SingleOrDefault(station => station.Uid == uid);

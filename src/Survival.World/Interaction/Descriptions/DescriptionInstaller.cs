@@ -49,9 +49,15 @@ public sealed class DescriptionPrefabInstaller : BaseMonoInstaller
 
     protected override void InstallWindows()
     {
-        BindWindow<ItemDescriptionView>("ItemDescriptionVIew", WindowType.Interface);
+        var view = ViewBindings.WindowTemplate<ItemDescriptionView>("ItemDescriptionVIew");
         Container
-            .FromMethod<BaseDescription>(container => container.Resolve<ItemDescriptionView>())
+            .FromMethod<BaseDescription>(container =>
+                new UiInterfaceFactory<ItemDescriptionView>(
+                    container.Resolve<UIHudInterface>(),
+                    container,
+                    view
+                ).Create()
+            )
             .OnlyFor<DescriptionManager>();
         Container.Instance(ViewBindings.WindowTemplate<LinkObjectDescription>("LinkObjectDescription"));
     }

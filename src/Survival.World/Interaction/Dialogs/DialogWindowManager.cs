@@ -27,7 +27,7 @@ public sealed class DialogWindowManager(
         replace.ResetReplace.Fire();
         var call =
             _dialog.Type == DialogType.Telephone
-                ? _dialog.Phrases.Find(phrase => phrase.CharacterUid != Dialogs.PlayerUid)
+                ? _dialog.Phrases.Find(phrase => phrase.CharacterUid != "Player")
                 : null;
         if (call is not null && table.GetCharacter(call.CharacterUid) is { } caller)
             view.ShowCall(caller.Icon, NameOf(caller));
@@ -39,15 +39,13 @@ public sealed class DialogWindowManager(
     public override void Listen() => view.Listen(ShowNextPhrase, Close, ShowNextPhrase);
 
     private string NameOf(Dialogs.Character character) =>
-        character.Uid == Dialogs.PlayerUid
-            ? player.GetPlayerJson().Name
-            : localization.Get($"Character.{character.Name}.Name");
+        character.Uid == "Player" ? player.GetPlayerJson().Name : localization.Get($"Character.{character.Name}.Name");
 
     private void Close()
     {
         string uid = _dialog.Uid;
         back.Fire();
-        statistics.Fire(StartDialogManager.ClosedEvent);
+        statistics.Fire("dialogwindow.closed");
         statistics.Fire($"{uid}.done");
     }
 
@@ -58,7 +56,7 @@ public sealed class DialogWindowManager(
         statistics.Fire($"{_dialog.Uid}.{_next}.show");
         var speaker = table.GetCharacter(phrase.CharacterUid) ?? new Dialogs.Character();
         bool speakerChanged = _next > 0 && _dialog.Phrases[_next - 1].CharacterUid != phrase.CharacterUid;
-        _isLeft = phrase.CharacterUid != Dialogs.PlayerUid && (_next == 0 || _isLeft != speakerChanged);
+        _isLeft = phrase.CharacterUid != "Player" && (_next == 0 || _isLeft != speakerChanged);
         string text = localization.Get($"{_dialog.Uid}.{phrase.Uid}");
         bool isLast = _next >= _dialog.Phrases.Count - 1;
         _next++;

@@ -5,8 +5,6 @@ namespace Survival.Interaction;
 /// <summary>The older, two-sided dialogs.</summary>
 public sealed class Dialogs : DownloadableScriptableObject
 {
-    public const string PlayerUid = "Player";
-
     [Stored]
     private List<Character> _characters = [];
 

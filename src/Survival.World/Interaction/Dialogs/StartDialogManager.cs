@@ -8,8 +8,6 @@ public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transit
     : Subscriber,
         IStepable
 {
-    public const string ClosedEvent = "dialogwindow.closed";
-
     private const float TimePeriod = 4;
 
     private ScreenState _screenState;
@@ -48,7 +46,7 @@ public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transit
 
     private void OnStatistics(string key, int amount)
     {
-        if (key == ClosedEvent)
+        if (key == "dialogwindow.closed")
         {
             _isDialogWindowOpened = false;
             if (_isDeferredDialog && _deferredDialog is { } deferred)
@@ -74,7 +72,9 @@ public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transit
     /// <summary>The window that the manager opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<DialogWindowManager, Dialog> DialogWindow { get; } =
-            windows.Window<DialogWindowManager, Dialog>();
+        public readonly OpenSignal<DialogWindowManager, Dialog> DialogWindow = windows.Window<
+            DialogWindowManager,
+            Dialog
+        >();
     }
 }

@@ -135,12 +135,11 @@ public sealed class InteractionManager(
         else
         {
             (Have, Items) = (EventsByRules.ParseItems(have), EventsByRules.ParseItems(items));
-            OpenPanel(UnknownContainerManager.PanelUid);
+            OpenPanel("Exchange");
         }
     }
 
-    private void StartGive(string list) =>
-        OpenPanel(SomebodyGiveYouItemManager.PanelUid, () => Items = EventsByRules.ParseItems(list));
+    private void StartGive(string list) => OpenPanel("ItemGiver", () => Items = EventsByRules.ParseItems(list));
 
     /// <summary>Opens the backpack on the panel once the opening has played, after <paramref name="first"/>.</summary>
     private void OpenPanel(string uid, Action? first = null) =>

@@ -7,8 +7,6 @@ namespace Survival.Interaction;
 /// <summary>The backpack panel in which an interaction object hands its items over, or asks for them.</summary>
 public sealed class SomebodyGiveYouItemManager : IBackpack
 {
-    public const string PanelUid = "ItemGiver";
-
     private readonly UIDropContainerPanel _view;
     private readonly LocalizationManager _localization;
     private readonly ScreenStateChange _stateChange;
@@ -48,7 +46,7 @@ public sealed class SomebodyGiveYouItemManager : IBackpack
         );
     }
 
-    public string Uid => PanelUid;
+    public string Uid => "ItemGiver";
 
     // The items are taken from where the check counted them, the chests included: taken from the backpack and belt
     // alone, a list the player keeps in a chest would pass the check and cost him nothing.

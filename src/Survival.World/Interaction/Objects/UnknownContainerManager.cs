@@ -8,8 +8,6 @@ namespace Survival.Interaction;
 /// <summary>The backpack panel in which an interaction object trades; a trade completes two of its steps.</summary>
 public sealed class UnknownContainerManager : IBackpack
 {
-    public const string PanelUid = "Exchange";
-
     private readonly UIUnknownContainer _view;
     private readonly LocalizationManager _localization;
     private readonly ScreenStateChange _stateChange;
@@ -54,7 +52,7 @@ public sealed class UnknownContainerManager : IBackpack
         );
     }
 
-    public string Uid => PanelUid;
+    public string Uid => "Exchange";
 
     // Counted and taken with the chests, as the holding check counts: a price the player keeps in a chest would
     // show red, and once paid it would cost him nothing.

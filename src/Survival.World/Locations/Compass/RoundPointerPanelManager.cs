@@ -87,12 +87,11 @@ public sealed class RoundPointerPanelManager(
         view.SetAngle(-Bearing.Between(ahead, way));
         view.SetDistance(distance);
         // With the target in sight, an arrow at the edge of the screen pointing up read as "look up": it stands under
-        // the target instead.
-        view.StandUnder(
-            Eye() is { } eye && eye.WorldToScreenPoint(target.Transform.Position) is { Z: > 0 } seen
-                ? new Vector2(seen.X, seen.Y)
-                : null
-        );
+        // the target instead. Ahead of the eye but with no room under it, or off the screen's foot, the bearing on the
+        // ground read wrong as well: a crate a step away at the lower left had the arrow up-left, pointing up-left,
+        // however the player turned. Such a target is pointed at the way it lies on the screen.
+        if (Eye() is { } eye && eye.WorldToScreenPoint(target.Transform.Position) is { Z: > 0 } seen)
+            view.PointAt(new Vector2(seen.X, seen.Y));
         // Close by, the arrow puts itself away but keeps its target, and comes back once the player walks off again:
         // put away for good, it left a player who had passed the target, or stood beside it looking for it, with
         // nothing to follow until the next step.
@@ -207,21 +206,36 @@ public sealed class RoundPointerPanelView : AbstractPanel
     /// stand over what they label; a target off the screen, or one whose arrow would stand on a HUD panel, is pointed
     /// at from the circle.
     /// </summary>
-    /// <param name="target">The target's place on the screen in pixels, or null when it lies behind the eye.</param>
-    public void StandUnder(Vector2? target)
+    /// <param name="target">
+    /// The place on the screen, in pixels from the bottom left, of a target ahead of the eye: on the screen or off it.
+    /// </param>
+    public void PointAt(Vector2 target)
     {
-        if (target is not { } pixels)
+        if (StandUnder(target))
             return;
+        // Off the spot under it, the arrow points across the screen at the target, from the crosshair's side of it.
+        var across = target - new Vector2(Screen.Width, Screen.Height) / 2;
+        if (across.Length() < 1)
+            return;
+        SetAngle(float.RadiansToDegrees(MathF.Atan2(-across.X, across.Y)));
+        // Ahead of the eye is never behind, though under the view's foot the arrow points down.
+        _isBehind = false;
+        _behind.Visible = false;
+    }
+
+    private bool StandUnder(Vector2 pixels)
+    {
         var scale = Canvas?.PixelsPerUnit ?? 1;
         var spot = (pixels - new Vector2(Screen.Width, Screen.Height) / 2) / scale;
         var (arrow, label) = (spot - new Vector2(0, UnderTarget), spot - new Vector2(0, UnderTarget + LineHeight));
         if (label.Length() < 1 || RadiusTowards(Vector2.Normalize(label)) < label.Length())
-            return;
+            return false;
         _arrow.Angle = 0;
         _arrow.Position = arrow;
         _distanceText.Position = label;
         _showFlash.Position = spot;
         _behind.Visible = false;
+        return true;
     }
 
     /// <summary>Boxes on the screen, beside the HUD's panels, that the arrow and its distance keep clear of.</summary>

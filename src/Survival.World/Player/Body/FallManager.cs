@@ -60,7 +60,6 @@ public sealed class FallManager(
 
     private void Fall(float drop)
     {
-        var before = _distance;
         _distance += MathF.Max(0, drop);
         if (!_playingSoundFall)
         {
@@ -72,9 +71,7 @@ public sealed class FallManager(
                     _playingSoundFall = true;
                 }
         }
-        // Once, on passing a metre, rather than in every frame after it: a reset saves the processes' record, which
-        // would be written and flushed in every frame of a long fall.
-        if (before <= EndsReplaceMode && _distance > EndsReplaceMode)
+        if (_distance > EndsReplaceMode)
             replace.ResetReplace.Fire();
     }
 

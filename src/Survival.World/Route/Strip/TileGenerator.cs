@@ -19,8 +19,7 @@ public sealed class TileGenerator(LocationSettings settings)
     private readonly SortedDictionary<int, List<SceneObject>> _rows = [];
     private readonly List<Template> _tiles = ResourceManager.GetSameUidPrefabs(ResourceFolders.LocationTiles, TileUid);
     private readonly List<Template> _dunes = ResourceManager.GetSameUidPrefabs(ResourceFolders.LocationTiles, DuneUid);
-    private SceneObject? _parent,
-        _horizon;
+    private SceneObject? _parent;
 
     public int CellSize => settings.CELL_SIZE;
 
@@ -28,9 +27,6 @@ public sealed class TileGenerator(LocationSettings settings)
     {
         DestroyAll();
         Generate();
-        // The strip ends half its length ahead of the raft and half its width beside it: a far ring of dunes that
-        // rides with the raft hides that edge for as long as the strip is laid.
-        Parent()?.Add(_horizon = Models.Create("Nature/Horizon").With(new UnderTheRaft()));
     }
 
     public void Regenerate(int currentTile)
@@ -49,8 +45,6 @@ public sealed class TileGenerator(LocationSettings settings)
         foreach (var tile in _rows.Values.SelectMany(row => row).Where(tile => !tile.IsDestroyed))
             tile.Destroy();
         _rows.Clear();
-        _horizon?.Destroy();
-        _horizon = null;
     }
 
     private void Generate()
@@ -79,9 +73,4 @@ public sealed class TileGenerator(LocationSettings settings)
     // Looked up on first use and kept, and looked up again once the kept one is gone with its scene.
     private SceneObject? Parent() =>
         _parent is { IsDestroyed: false } ? _parent : _parent = SceneObject.FindWithTag(ParentTag);
-
-    private sealed class UnderTheRaft : Component
-    {
-        protected override void OnLateUpdate() => Transform.Position = Resolve<FlyView>().ShiftXZ();
-    }
 }

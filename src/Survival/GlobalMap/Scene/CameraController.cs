@@ -15,6 +15,7 @@ public sealed class CameraView(
     float stoppingHardness = 0.1f
 ) : Component
 {
+    // The map's camera has the screen to itself: while it is on, the game's other cameras are off.
     private readonly CameraOnOffController _onOff = new(camera);
 
     /// <summary>Map units for a canvas unit of drag; negative, so that the map follows the pointer.</summary>
@@ -82,6 +83,7 @@ public sealed class CameraController(
                 if (!QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight))
                     MoveCameraTo(travel.EndLocation.LandingPos, GlideSeconds);
             }),
+            // A place without a marker leaves the camera looking where it looks.
             moveTo.Subscribe(uid =>
                 MoveCameraTo(markers.FindByUid(uid)?.Transform.Position ?? view.Position + view.Offset, GlideSeconds)
             )

@@ -2,7 +2,11 @@ using Survival.Core;
 
 namespace Survival.GlobalMap;
 
-public sealed record NeedTravelOnMapValue(string LocationUid, Action<TravelModel> OnGetTravel);
+public sealed class NeedTravelOnMapValue(string locationUid, Action<TravelModel> onGetTravel)
+{
+    public string LocationUid = locationUid;
+    public Action<TravelModel> OnGetTravel = onGetTravel;
+}
 
 public sealed class NeedTravelOnMapSignal : Signal<NeedTravelOnMapValue>;
 

@@ -125,8 +125,8 @@ public sealed class ConditionQuestHintManager : IHud, IDisposable
             return;
         string description =
             new[] { row.LocalizationShortDescr, row.LocalizationDescr }
-                .Select(key => _localization.Get(key, ignoreException: true))
-                .FirstOrDefault(text => !Untranslated.Is(text))
+                .Select(key => _localization.Get(key))
+                .FirstOrDefault(text => text != LocalizationManager.NO_TRANSLATE)
             ?? "";
         var remaining = quest.SaveValue.Remaining;
         _view.ShowOneConditionBlock(remaining.Count == 1);

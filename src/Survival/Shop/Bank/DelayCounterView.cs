@@ -17,7 +17,9 @@ public class DelayCounterView : Widget
     /// <summary>The growth of each step, in hundredths of a unit.</summary>
     private readonly float _relativeAcceleration = 0.25f;
     private List<IDelayCounter> _delayCounters = [];
-    private IDelayCounter? _delayCounter;
+
+    /// <summary>The source of this counter's type; the button clicks it.</summary>
+    protected IDelayCounter? _delayCounter;
     private float _value;
     private float _endValue;
     private float _speed;
@@ -27,10 +29,8 @@ public class DelayCounterView : Widget
 
     public DelayCounterView() => Add(Pill = Parts.Pill(Icons.Coin, _counter).At(Anchor.Center));
 
+    /// <summary>The coin and the number, which the button adds its plus to.</summary>
     protected Row Pill { get; }
-
-    /// <summary>The source of this counter's type.</summary>
-    protected IDelayCounter? Source => _delayCounter;
 
     [Inject]
     private void Construct(List<IDelayCounter> delayCounters) => _delayCounters = delayCounters;
@@ -98,10 +98,12 @@ public sealed class DelayCounterButton : DelayCounterView, IPointerDown
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        _afterClickAction?.Invoke();
-        if (Source is IDelayCounterWithClick clickable)
-            clickable.Click();
-        else
+        if (_delayCounter is not IDelayCounterWithClick clickable)
+        {
             Log.Info("Неверный Delay Counter - должен быть наследник IDelayCounterWithButton");
+            return;
+        }
+        _afterClickAction?.Invoke();
+        clickable.Click();
     }
 }

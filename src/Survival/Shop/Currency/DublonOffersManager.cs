@@ -5,6 +5,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Answers a shortage of dublons with the smallest pack that covers it, and a purchase with one follow-up.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class DublonOffersManager : Subscriber
 {
     public const string SAVE_KEY = "dublons.offer.buy";

@@ -13,10 +13,10 @@ public sealed class LootBoxItemEntry
     public int Chance;
 
     /// <summary>The slot's frame. A prize in any but the ordinary one comes with a second prize.</summary>
-    public string Frame = OrdinaryFrame;
+    public string Icon = OrdinaryFrame;
     public bool IsAvailable = true;
 
-    public bool IsRare => Frame != OrdinaryFrame;
+    public bool IsRare => Icon != OrdinaryFrame;
 }
 
 /// <summary>A kind of lootbox. Its products are named by its uid, a dot and the number of boxes.</summary>
@@ -41,14 +41,8 @@ public sealed class LootBoxModel
 /// <summary>The kinds of lootbox.</summary>
 public sealed class LootBoxes : DownloadableScriptableObject
 {
+    [Stored]
     private List<LootBoxModel> _lootBoxes = [];
-
-    /// <summary>The kinds of box, as the content lists them.</summary>
-    public List<LootBoxModel> Boxes
-    {
-        get => _lootBoxes;
-        set => _lootBoxes = value;
-    }
 
     /// <summary>A copy of the kind of that uid.</summary>
     public LootBoxModel? GetLootBox(string uid) => _lootBoxes.Find(box => box.Uid == uid)?.Clone();

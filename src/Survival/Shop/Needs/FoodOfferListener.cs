@@ -5,6 +5,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Answers a need that the player cannot meet with a hint at first, and then with the food offer.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class FoodOfferListener : Subscriber
 {
     private const int HintsForBuyers = 1;

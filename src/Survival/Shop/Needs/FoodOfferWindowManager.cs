@@ -48,8 +48,11 @@ public sealed class FoodOfferWindowManager(
 }
 
 /// <summary>The food pack's contents and its price.</summary>
+/// <remarks>One of the game's framed popups, for their common frame, title and close button.</remarks>
 public sealed class FoodOfferWindowView : FramedPopup
 {
+    private readonly Label _header;
+    private readonly UISimpleButton _closeButton;
     private readonly Grid _slotsArea = new() { Justify = Align.Center };
     private readonly AdvancedShopPriceWithDiscount _price = new();
     private readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
@@ -59,6 +62,7 @@ public sealed class FoodOfferWindowView : FramedPopup
     {
         _buyButton.With(_price).MinWidth = 4 * Sizes.Button;
         Frame.With(Labels.Body("Offer.Food.Description").Centered(), _slotsArea, Buttons.Row(_buyButton));
+        (_header, _closeButton) = (Frame.Title, Frame.Close);
     }
 
     [Inject]
@@ -67,10 +71,11 @@ public sealed class FoodOfferWindowView : FramedPopup
     public void Listen(Action onBuy, Action onClose)
     {
         _buyButton.Listen(onBuy);
-        CloseWith(onClose);
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 
-    public void Set(IAPItem? row) => Frame.Title.Localize(row?.Header ?? "");
+    public void Set(IAPItem? row) => _header.Localize(row?.Header ?? "");
 
     public void SetSlots(IEnumerable<ItemForAdd> rewards)
     {
@@ -91,6 +96,7 @@ public sealed class FoodOfferWindowView : FramedPopup
 /// <summary>One thing of the food pack: its picture, its name and how many, written out also when it is one.</summary>
 public sealed class FoodOfferWindowSlot : Column
 {
+    // The cell draws the count over the picture, so the quantity is the cell's own text.
     private readonly ItemCell _icon = new();
     private readonly Label _header = Labels.Small().Centered();
 

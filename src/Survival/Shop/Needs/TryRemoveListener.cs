@@ -5,6 +5,7 @@ using Survival.Quests;
 namespace Survival.Shop;
 
 /// <summary>Answers whether the player, with the chests, holds a list of ingredients. It removes nothing.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TryRemoveListener : Subscriber
 {
     private readonly TryRemoveItems _tryRemoveItems;

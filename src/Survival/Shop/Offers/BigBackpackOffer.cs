@@ -7,6 +7,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Offers the big backpack, now and then, to a player who has none and has run out of room.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class BackpacksOfferListener : Subscriber
 {
     private readonly BackpacksOfferNeed _backpacksOfferNeed;

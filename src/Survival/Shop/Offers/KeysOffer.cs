@@ -9,6 +9,7 @@ namespace Survival.Shop;
 public sealed class KeyOfferNeed : Signal;
 
 /// <summary>Opens the offer of keys when one is needed.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class KeyOfferListener : Subscriber
 {
     public KeyOfferListener(KeyOfferNeed need, WindowsController windows) =>

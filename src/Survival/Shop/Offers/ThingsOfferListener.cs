@@ -31,6 +31,7 @@ public sealed class ThingsOfferData : DownloadableScriptableObject
 }
 
 /// <summary>Answers a lack of ingredients with the offer that supplies them.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class ThingsOfferListener : Subscriber
 {
     private readonly ThingsOfferData _thingsOfferData;

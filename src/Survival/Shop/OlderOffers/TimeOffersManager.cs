@@ -6,6 +6,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Starts the older offers on their events, keeps a HUD button for the newest and ends them when their time is up.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TimeOffersManager : Subscriber, ITickable
 {
     public const string SAVE_KEY = "time.offers.save";

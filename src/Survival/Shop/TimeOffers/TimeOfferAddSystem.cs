@@ -8,6 +8,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Starts an offer when one of its conditions happens, and brings back those that were on show.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TimeOfferAddSystem : Subscriber, IInitializable
 {
     private readonly TimeOfferSet _shown;

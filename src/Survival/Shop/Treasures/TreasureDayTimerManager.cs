@@ -7,6 +7,7 @@ using Survival.Startup;
 namespace Survival.Shop;
 
 /// <summary>Starts a new treasure day at the first landing after local noon, by the server's clock.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TreasureDayTimerManager : Subscriber
 {
     public const string SAVE_KEY = "treasure.day.of.year";

@@ -12,6 +12,7 @@ public interface ITreasureReceiver : ISanctuarySkulls
 }
 
 /// <summary>Takes the carried skulls when the player steps on the delivery place, and keeps the sanctuary's look up to date.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
 {
     private readonly TreasureReceiverSaver _saver;

@@ -5,6 +5,7 @@ using Survival.Locations;
 namespace Survival.Shop;
 
 /// <inheritdoc cref="ITreasuresCollector" />
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
 {
     private readonly TreasureResHit _treasureResHit;

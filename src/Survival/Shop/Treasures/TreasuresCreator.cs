@@ -18,6 +18,7 @@ public interface ITreasuresCreator : ILocationTreasures, IQuestSkulls
 }
 
 /// <inheritdoc cref="ITreasuresCreator" />
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
 {
     private const float DropFrom = 3;

@@ -6,6 +6,7 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>Starts the content delivery when the HUD is up, if there is a network and room, and acts on how it ends.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class ProxyDownloadManager : Subscriber
 {
     public const int NEED_SPACE = 300;

@@ -23,6 +23,7 @@ public sealed class PrivacyUpdateWindowManager(PrivacyUpdateWindow view, IDataSe
 }
 
 /// <summary>The privacy notice.</summary>
+/// <remarks>One of the game's framed popups, for their common frame and title; its close button is hidden.</remarks>
 public sealed class PrivacyUpdateWindow : FramedPopup
 {
     private readonly UISimpleButton _accept = Buttons.Primary("Privacy.Accept");

@@ -7,6 +7,7 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>Asks the player to rate the game, once, at the base after its workbench has been repaired.</summary>
+/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
 public sealed class RateUsController : Subscriber
 {
     public const string SHOW_COUNT_KEY = "RateUs.Show.Count";

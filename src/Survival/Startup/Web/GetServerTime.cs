@@ -51,13 +51,20 @@ public abstract class ServerBaseCommand(RoutineHost routines, ExtraSettings sett
         // A GET fails on a network error or from status 400; a POST on anything but 200.
         var request = form is null ? Core.WebRequest.Get(url, failsFrom400: true) : Core.WebRequest.Post(url, form);
         yield return request;
-        _isRequest = false;
         var error =
             request.Error
             ?? (form is null || request.Status == HttpStatusCode.OK ? null : $"status {(int)request.Status}");
         if (error is not null)
             Log.Error($"[Zavu] Error request [{url}, {error}]");
-        result(error is null ? request.Text : "", error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
+        // The command is free again after its callback, also when the callback failed.
+        try
+        {
+            result(error is null ? request.Text : "", error is null ? TopTableIOResult.Ok : TopTableIOResult.Error);
+        }
+        finally
+        {
+            _isRequest = false;
+        }
     }
 }
 

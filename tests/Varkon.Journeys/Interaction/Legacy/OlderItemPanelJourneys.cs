@@ -15,10 +15,7 @@ public sealed class OlderItemPanelJourneys
         // Using him lists what he wants; the panel to bring it in is opened by hand.
         game.Wait(0.5).AimAt(hermit).Wait(0.5).Press(Key.E).Until(game.IsOpen<BackpackManager>, 3);
         Assert.True(game.Reads("The hermit"));
-        game.BackToHud()
-            .Get<WindowsController>()
-            .Window<BackpackManager, string>()
-            .Fire(InteractionWithItemsManager.PanelUid);
+        game.BackToHud().Get<WindowsController>().Window<BackpackManager, string>().Fire("NpcBackpack");
         return game.Until(() => game.Sees("NpcBackpack/Cell1"), 3);
     }
 

@@ -58,10 +58,7 @@ internal static class OlderItemPanelsInPlay
 
     private static void BringALog(Game game)
     {
-        game.BackToHud()
-            .Get<WindowsController>()
-            .Window<BackpackManager, string>()
-            .Fire(InteractionWithItemsManager.PanelUid);
+        game.BackToHud().Get<WindowsController>().Window<BackpackManager, string>().Fire("NpcBackpack");
         game.Until(() => game.Sees("NpcBackpack/Cell1"), 3);
         game.Drag($"Pockets/Cell{Pocket(game, "Log")}", "NpcBackpack/Cell0").Wait(0.8);
     }

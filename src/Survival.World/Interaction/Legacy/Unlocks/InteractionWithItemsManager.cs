@@ -7,8 +7,6 @@ namespace Survival.Interaction;
 /// <summary>A backpack panel into whose cells the player drags what a person asks for.</summary>
 public sealed class InteractionWithItemsManager : IBackpack
 {
-    public const string PanelUid = "NpcBackpack";
-
     private readonly UIInteractionWithItem _view;
     private readonly SelectionManager _selection;
     private readonly InteractionManager _interactionManager;
@@ -52,7 +50,7 @@ public sealed class InteractionWithItemsManager : IBackpack
         );
     }
 
-    public string Uid => PanelUid;
+    public string Uid => "NpcBackpack";
 
     public void Attach(Transform parent)
     {
@@ -126,7 +124,7 @@ public sealed class InteractionWithItemsManager : IBackpack
         // The person takes first; then what was brought beyond the asking goes back, and the panel closes.
         _interactionManager.ObjectTakeItem();
         foreach (var (uid, amount) in excess.Where(row => row.Value > 0))
-            _addItems.Fire(new AddItemData(uid, amount) { Placement = PanelUid });
+            _addItems.Fire(new AddItemData(uid, amount) { Placement = "NpcBackpack" });
         storage.Clear(false);
         _onBack.Fire();
     }
@@ -154,6 +152,7 @@ public sealed class UIInteractionWithItem : AbstractPanel
     ];
     private readonly Label[] _itemsName = [.. Enumerable.Range(0, Slots).Select(_ => Labels.Body())];
     private IStorage? _inventoryStorage;
+    private InteractableSelecterInventory? _selecterInventory;
 
     public UIInteractionWithItem() =>
         Add(
@@ -195,5 +194,9 @@ public sealed class UIInteractionWithItem : AbstractPanel
     public void Refresh() => _inventory.Refresh();
 
     /// <summary>The first frame puts the inventory's pointing hand over this panel.</summary>
-    protected override void OnStart() => Resolve<InteractableSelecterInventory>().Transform.SetParent(Transform, false);
+    protected override void OnStart()
+    {
+        _selecterInventory = Resolve<InteractableSelecterInventory>();
+        _selecterInventory.Transform.SetParent(Transform, false);
+    }
 }

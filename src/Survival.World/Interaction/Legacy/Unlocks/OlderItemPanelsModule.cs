@@ -21,7 +21,7 @@ public sealed class OlderItemPanelsInstaller : SimpleBaseMonoInstaller
     {
         Container.Bind<IBackpack, InteractionWithItemsManager>();
         Container.Single<InteractionWithItemsManager.Transitions>();
-        BindWindow<UIInteractionWithItem>(InteractionWithItemsManager.PanelUid);
+        BindWindow<UIInteractionWithItem>("NpcBackpack");
         Container.Single<NoHaveItemManager>();
         BindWindow<NoHaveItemView>("NoHaveItemWindow");
         Container.Single<LongUnlockDonePopupManager>();
