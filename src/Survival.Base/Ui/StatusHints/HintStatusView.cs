@@ -139,7 +139,7 @@ public abstract class HintStatusObjectAbstract : Column
 public class HintStatusObject : HintStatusObjectAbstract
 {
     private readonly Label? _header;
-    private readonly Label _text = Labels.Small().Tinted(Theme.Text);
+    protected readonly Label _text = Labels.Small().Tinted(Theme.Text);
 
     public HintStatusObject(bool withHeader)
     {
@@ -147,9 +147,6 @@ public class HintStatusObject : HintStatusObjectAbstract
             Add(_header = Labels.Strong().Tinted(Theme.Gold));
         Add(_text);
     }
-
-    /// <summary>The bubble's text, for a bubble that says the same thing every time.</summary>
-    protected Label TextLabel => _text;
 
     public override void SetData(HintStatusData data)
     {
@@ -181,7 +178,7 @@ public class HintStatusObjectButton : HintStatusObject
     /// <summary>The text and the buttons; the header stays as the owner set it.</summary>
     public override void SetData(HintStatusData data)
     {
-        TextLabel.Text = data.Text;
+        _text.Text = data.Text;
         _textVideoButton.Text = data.VideoButtonText;
         _paidButton.Visible = data.IsVideoButton;
         if (data.IsVideoButton)

@@ -24,7 +24,7 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
     private bool _isClickDisable;
     private Action? _onButtonClick;
     private HintStatusData? _data;
-    private HintStatusManager? _hintStatusManager;
+    protected HintStatusManager? _hintStatusManager;
 
     /// <summary>The key of the texts; an empty one shows nothing.</summary>
     public string Uid
@@ -35,8 +35,6 @@ public class HintStatusComponent(string uid = "", HintDirection direction = Hint
 
     /// <summary>Whether this widget's bubble is open.</summary>
     public bool IShowNow;
-
-    protected HintStatusManager? Manager => _hintStatusManager;
 
     /// <summary>
     /// The given point, or else the middle of the widget's side that faces the bubble: our hints are made by code, and

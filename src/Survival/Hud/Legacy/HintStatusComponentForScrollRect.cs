@@ -9,7 +9,7 @@ public sealed class HintStatusComponentForScrollRect(string uid = "", HintDirect
 {
     public void OnBeginDrag(PointerEvent pointer)
     {
-        Manager?.Close();
+        _hintStatusManager?.Close();
         // Handing the drag over also keeps its release from counting as a click. Our pointer gives a drag to one handler,
         // so the nearest list takes it, and its moves and its end, rather than every handler above.
         pointer.Dragged = PointerRouter.Nearest<IDrag>(SceneObject.Get<Widget>()?.ParentWidget);

@@ -191,7 +191,7 @@ public sealed class FallInsuranceHintView : HintStatusObjectButton
         : base(withHeader: false)
     {
         this.Named("FallInsuranceHint");
-        TextLabel.Localize("FallInsurance.Hint");
+        _text.Localize("FallInsurance.Hint");
         Add(Button);
     }
 
