@@ -271,7 +271,7 @@ public sealed class OfferJourneys
         AssertInTheSlot($"Day{last}");
 
         string Selected() =>
-            $"Day{1 + Enumerable.Range(0, last).Single(idx => game.Get<DailyRewardsWindow>().Cells[idx].Curr.IsSelected)}";
+            $"Day{1 + Enumerable.Range(0, last).Single(idx => game.Get<DailyRewardsWindow>().Cells[idx].Curr.Selected.Visible)}";
 
         void AssertInTheSlot(string day) =>
             Assert.Equal(

@@ -4,6 +4,7 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Highlights the element that the tutorial asks for in whichever window is shown, and publishes presses.</summary>
+// Subscriber holds the subscriptions to the five signals and UnloadLevel, and ends them all when UnloadLevel comes.
 public sealed class InteractableManager : Subscriber, ILateStepable
 {
     private const int StepsBetweenRebuilds = 3;

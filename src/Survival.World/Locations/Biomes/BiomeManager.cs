@@ -17,6 +17,9 @@ public sealed class GateEnemyPlace(int level) : Component
     public readonly int Level = level;
 }
 
+// Our base is laid out in code, and a gate place is the one gap in its level's fence line: without a closed gate of its
+// own standing in it, the zone would lie open before its gate is ever broken. The closed gate cannot be one of the
+// level's fences, which stay up while the gate enemy stands there and would take the blows meant for it.
 /// <summary>
 /// The closed gate's look at its place: it stands while its level is shut, and gives way to the gate enemy once the
 /// level is being broken down.

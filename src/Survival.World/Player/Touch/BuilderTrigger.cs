@@ -5,7 +5,7 @@ namespace Survival.Player;
 /// <summary>Says whether something is inside its object's trigger.</summary>
 public sealed class BuilderTrigger : Component, ITriggerListener
 {
-    public bool IsTrigger { get; private set; }
+    public bool IsTrigger;
 
     public void OnTriggerEnter(Collider other)
     {

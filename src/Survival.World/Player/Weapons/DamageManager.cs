@@ -5,14 +5,14 @@ namespace Survival.Player;
 
 /// <summary>Hands the player's damage to the creature that was hit.</summary>
 public sealed class DamageManager(
-    Lazy<EnemyFabric> enemyFabric,
+    EnemyFabric enemyFabric,
     StatisticsAdd statisticsAdd,
     ArmorDamageReduction armorDamageReduction,
     NpcEquipmentManager npcEquipment,
     PlayerDoesDamage playerDoesDamage
 )
 {
-    private readonly Lazy<EnemyFabric> _enemyFabric = enemyFabric;
+    private readonly EnemyFabric _enemyFabric = enemyFabric;
     private readonly StatisticsAdd _statisticsAdd = statisticsAdd;
     private readonly ArmorDamageReduction _armorDamageReduction = armorDamageReduction;
     private readonly NpcEquipmentManager _npcEquipment = npcEquipment;
@@ -25,7 +25,7 @@ public sealed class DamageManager(
             return false;
         if (target.Tag == "Enemy")
         {
-            if (_enemyFabric.Value.GetManager(target) is not { } enemy)
+            if (_enemyFabric.GetManager(target) is not { } enemy)
                 return false;
             var model = enemy.GetModel;
             if (model.Uid.Contains("Bot"))

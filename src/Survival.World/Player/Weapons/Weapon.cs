@@ -6,7 +6,6 @@ using Survival.Ui;
 
 namespace Survival.Player;
 
-/// <summary>What every weapon works with.</summary>
 /// <summary>Close combat, which every item without an activity of its own falls back to.</summary>
 public class Weapon : AudioActivity, IActivity, IDisposable
 {

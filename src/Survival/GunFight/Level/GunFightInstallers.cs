@@ -129,8 +129,6 @@ public sealed class GunFightSettingsInstaller : Installer
         Container.BindGraphic();
         Container.DeclareSignal<GraphicsChange>();
         Container.DeclareSignal<Pause>();
-        // The shared pause window fires it when its settings change.
-        Container.DeclareSignal<PauseSettings>();
         Container.BindWindow<UIPauseView>("Pause");
         Container.BindWindow<YesNoPopup>("YesNoPopup");
         Container.BindWindow<CountdownView>("Countdown");

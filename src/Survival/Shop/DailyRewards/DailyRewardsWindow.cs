@@ -334,7 +334,6 @@ public sealed class DailyRewardSelectableCell : Widget
     public ECellType Type => _type;
     public DailyRewardCell Selected => _selectedCell;
     public DailyRewardCell Deselected => _deselectedCell;
-    public bool IsSelected => _isSelected;
 
     /// <summary>The size of the state shown.</summary>
     public new Vector2 Size => (_isSelected ? _selectedCell : _deselectedCell).Size;

@@ -89,14 +89,13 @@ public sealed class TreasuresHudView : AbstractPanel
 {
     private readonly Label _counter = Labels.Number();
 
-    // Tinted glows rather than white ones: the pill's look; only their opacity and size pulse.
-    private readonly Image _light1 = new Image(Icons.Glow) { Color = Theme.Thirst }
+    private readonly Image _light1 = new Image(Icons.Glow) { Color = Color.White }
         .Floating(Anchor.Fill)
         .Inset(-Gap.Medium)
         .Hidden();
 
     // A steady inner glow that only breathes, inside the outer one that also swells.
-    private readonly Image _light2 = new Image(Icons.Glow) { Color = Theme.Gold }
+    private readonly Image _light2 = new Image(Icons.Glow) { Color = Color.White }
         .Floating(Anchor.Fill)
         .Inset(-Gap.Tiny)
         .Hidden();
@@ -157,9 +156,9 @@ public sealed class TreasuresHudView : AbstractPanel
         var step = _startShineSpeed * _shineLevel * Time.Delta;
         _alpha1 = Bounce(_alpha1 + step * _signAlpha1, 0.5f, 1, ref _signAlpha1);
         _scale1 = Bounce(_scale1 + step * _signScale1, 1, 1.25f, ref _signScale1);
-        (_light1.Alpha, _light1.Scale) = (_alpha1, _scale1);
+        (_light1.Color, _light1.Scale) = (Color.White.WithAlpha(_alpha1), _scale1);
         _alpha2 = Bounce(_alpha2 + step * _signAlpha2, 0.5f, 1, ref _signAlpha2);
-        _light2.Alpha = _alpha2;
+        _light2.Color = Color.White.WithAlpha(_alpha2);
     }
 
     private static float Bounce(float value, float least, float most, ref int sign)

@@ -95,8 +95,8 @@ public sealed class DropsModel
 /// <summary>Where an island's visitor stands on arrival, and what they face.</summary>
 public sealed class IslandPoints(Transform playerSpawn, Transform? view = null) : Component
 {
-    public Transform PlayerSpawn => playerSpawn;
-    public Transform? View => view;
+    public Transform PlayerSpawn = playerSpawn;
+    public Transform? View = view;
 }
 
 /// <summary>The places of an island's scene: for containers, creatures, trash, resources and trees.</summary>

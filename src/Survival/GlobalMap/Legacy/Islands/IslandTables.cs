@@ -7,7 +7,7 @@ namespace Survival.GlobalMap;
 /// <summary>The scene, path and picture of each kind of island.</summary>
 public sealed class IslandPrefabs
 {
-    public const string DefaultPicture = "otmel";
+    private const string DefaultPicture = "otmel";
 
     [Stored]
     private IslandResource[] _resource = [];
