@@ -16,7 +16,12 @@ public sealed class NewBuildValue
 }
 
 /// <summary>A placed part with its object and kind.</summary>
-public sealed record NewBuildFullValue(NewBuildValue Value, SceneObject? Object, NewConstructionTypes Type);
+public sealed class NewBuildFullValue(NewBuildValue value, SceneObject? @object, NewConstructionTypes type)
+{
+    public NewBuildValue Value = value;
+    public SceneObject? Object = @object;
+    public NewConstructionTypes Type = type;
+}
 
 public sealed class NewBuildList
 {

@@ -17,26 +17,6 @@ public sealed class GateEnemyPlace(int level) : Component
     public readonly int Level = level;
 }
 
-// Our base is laid out in code, and a gate place is the one gap in its level's fence line: without a closed gate of its
-// own standing in it, the zone would lie open before its gate is ever broken. The closed gate cannot be one of the
-// level's fences, which stay up while the gate enemy stands there and would take the blows meant for it.
-/// <summary>
-/// The closed gate's look at its place: it stands while its level is shut, and gives way to the gate enemy once the
-/// level is being broken down.
-/// </summary>
-public sealed class ShutGate(int level, SceneObject look) : Component
-{
-    private BiomeSaver? _saver;
-
-    protected override void OnCreated() => _saver = TryResolve<BiomeSaver>();
-
-    protected override void OnUpdate()
-    {
-        if (_saver is { } saver)
-            look.SetActive(saver.GetOpenedLevel() < level && level != saver.GetLevelForDestroy());
-    }
-}
-
 /// <summary>A heap that can be cleared once this level is opened.</summary>
 public sealed class BiomeDestroyTrashComponent(string uid, int biomeLevel) : BaseBuildingComponent(uid)
 {

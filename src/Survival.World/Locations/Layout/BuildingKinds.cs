@@ -89,12 +89,7 @@ internal static class BuildingKinds
 
     private static SceneObject Gate(PlacedThing thing, LocationBuilder site)
     {
-        var shut = Models
-            .Create($"Creatures/GateEnemy{thing.Level + 1}")
-            .With(BoxCollider.Standing(new(6, 4, 0.6f)))
-            .On("Default", "Wood");
-        var level = thing.Level ?? 0;
-        return new("Gate") { shut, new GateEnemyPlace(level), new ShutGate(level, shut) };
+        return new("Gate") { new GateEnemyPlace(thing.Level ?? 0) };
     }
 
     private static SceneObject Sanctuary(PlacedThing thing, LocationBuilder site)
