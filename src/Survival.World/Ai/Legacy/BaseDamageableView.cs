@@ -16,7 +16,7 @@ public class BaseDamageableView : DamageView
     private float _startTimeRestoreHP;
 
     /// <summary>Held for the marker hooks of the creatures that fill them.</summary>
-    protected SceneObject? _markerForEnemy;
+    protected MarkData? _markerForEnemy;
     private int _idDie;
     private Action? _dieAnimation;
     private UIGameWorldRaycast? _caster;
@@ -34,7 +34,7 @@ public class BaseDamageableView : DamageView
 
     public virtual void DestroyEnemyMarker() { }
 
-    /// <summary>What the creature does when its remains are taken.</summary>
+    /// <summary>What the creature does when its remains are taken: the damage view keeps its own hook protected.</summary>
     public void OnPickupHook() => OnPickup();
 
     /// <param name="restore">Called each second, with true the last time.</param>

@@ -4,6 +4,7 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Opens the older dialogs one at a time; the last to be asked for meanwhile waits its turn.</summary>
+// Subscriber holds the subscriptions to its five signals and ends them all when UnloadLevel comes.
 public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transitions transitions)
     : Subscriber,
         IStepable

@@ -10,6 +10,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
     private const int StepsBetweenRebuilds = 3;
 
     private readonly InteractableView _view;
+
+    // The training stop and the HUD's controls panel stand in the game above the world: seams the world declares.
     private readonly ITrainingStop _training;
     private readonly SelectMarkerHint _markerHint;
     private readonly DeselectAllMarkersHint _deselectAllMarkers;

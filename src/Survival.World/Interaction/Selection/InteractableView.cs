@@ -103,6 +103,8 @@ public sealed class InteractableView : Component, IInteractableWindow
         yield return null;
         var component = element.IComponent;
         string domain = $"{component.Path}.{component.ComponentUid}";
+        // The frame is handed the text's key, not the text: our labels localize their key themselves, so the hint
+        // follows a change of language while it shows.
         string key = $"{domain}.Name";
         string text = (_localization ?? Resolve<LocalizationManager>()).Get(domain, "Name", ignoreException: true);
         if (Untranslated.Is(text))
