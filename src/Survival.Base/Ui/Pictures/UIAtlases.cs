@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Survival.Core;
 
 namespace Survival.Ui;
@@ -6,6 +7,10 @@ namespace Survival.Ui;
 /// Pictures by name: those that ship with the game, then those of the downloaded packages, and failing both the first
 /// picture that ships with the game, the placeholder.
 /// </summary>
+/// <remarks>
+/// The pictures that ship with the game are the engine's own registry of content pictures, read from the content
+/// folder once a run, the first of a name kept: there is no built-in atlas table to fill, so no installer makes one.
+/// </remarks>
 public static class UIAtlases
 {
     private static readonly RunLocal<BundleUIAtlases?> Downloaded = new();
@@ -27,15 +32,23 @@ public static class UIAtlases
 /// </summary>
 public sealed class BundleUIAtlases
 {
-    private readonly Dictionary<string, Sprite> _nameToSprite = [];
+    // Shared by every scene of the run, as the downloaded pictures are.
+    private static readonly RunLocal<Dictionary<string, Sprite>> NameToSpriteDict = new(() => []);
 
-    public List<string> Sprites { get; set; } = [];
+    [JsonInclude]
+    [JsonPropertyName("Sprites")]
+    private List<string> _sprites = [];
+
+    [JsonIgnore]
+    public List<string> Sprites => _sprites;
 
     public BundleUIAtlases Init()
     {
-        foreach (var name in Sprites.Distinct())
-            if (ResourceManager.GetAssetInBundle<string>(ResourceFolders.Atlases, name) is { } svg)
-                _nameToSprite[name] = Sprite.FromSvg(name, svg);
+        foreach (var name in _sprites.Distinct())
+            if (NameToSpriteDict.Value.ContainsKey(name))
+                continue;
+            else if (ResourceManager.GetAssetInBundle<string>(ResourceFolders.Atlases, name) is { } svg)
+                NameToSpriteDict.Value[name] = Sprite.FromSvg(name, svg);
             else
                 Log.Error($"[BundleUIAtlases] the package has no picture {name}");
         return this;
@@ -43,7 +56,7 @@ public sealed class BundleUIAtlases
 
     public Sprite? GetSprite(string name)
     {
-        if (_nameToSprite.TryGetValue(name, out var sprite))
+        if (NameToSpriteDict.Value.TryGetValue(name, out var sprite))
             return sprite;
         Log.Error($"[BundleUIAtlases] sprite [{name}] does not exist");
         return null;

@@ -5,6 +5,10 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The character panel: the figure, the name, the hands, the worn backpack and the clothes.</summary>
+/// <remarks>
+/// On the selecting panel base, which registers the belt and the clothes with the selection hub while the panel listens
+/// and adds and drops its filters and its redraw, the steps the rules give the panel's own Listen and Unlisten.
+/// </remarks>
 public sealed class InventoryInfoManagerNEW : SelectingPanel
 {
     public const string PanelUid = "InventoryInfoNEW";

@@ -4,6 +4,10 @@ using Survival.Interaction;
 namespace Survival.Inventory;
 
 /// <summary>Moves the selected item to where its kind is held or worn.</summary>
+/// <remarks>
+/// Its subscriptions are kept by <see cref="Subscriber"/> and let go when the game scene's context disposes it, which the
+/// level's unloading does.
+/// </remarks>
 public sealed class PutInPlayerManager : Subscriber
 {
     private readonly SelectionManager _selection;

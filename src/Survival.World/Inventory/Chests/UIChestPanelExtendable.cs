@@ -4,6 +4,10 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>A chest's cells with put-all, take-all and the buttons that buy more room.</summary>
+/// <remarks>
+/// On the titled grid of the side panels rather than the inventory's extendable panel: that one names each cell for the
+/// tutorial's hand ("Backpack_" and the item), and a chest's cells so named would draw the hand away from the inventory.
+/// </remarks>
 public sealed class UIChestPanelExtendable : GridPanel
 {
     private readonly UISimpleButton _putAllInChest = Buttons

@@ -3,6 +3,7 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The two ways to pay for more cells, in a block for each kind of step.</summary>
+/// <remarks>A sliding window whose frame, title and close button our code-built popups share.</remarks>
 public sealed class VideoOrDublonsBaseWindowView : FramedPopup
 {
     private readonly UISimpleButton _closeButton;

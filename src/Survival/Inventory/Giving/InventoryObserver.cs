@@ -6,6 +6,10 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>Handles every request to give the player items or take them away.</summary>
+/// <remarks>
+/// Its two subscriptions are kept by <see cref="Subscriber"/> and let go when the game scene's context disposes it, which
+/// the level's unloading does: the unsubscribe on UnloadLevel, in one place for every such service.
+/// </remarks>
 public sealed class InventoryObserver : Subscriber
 {
     private readonly PlayerBackpacksManager _backpacks;
