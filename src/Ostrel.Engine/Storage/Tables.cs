@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlDotNet.Serialization;
@@ -69,6 +70,12 @@ public static class Tables
         {
             return Reader.Deserialize<T>(parser);
         }
+        catch (Exception error) when (FaultOfAnotherTable(error) is { } inner)
+        {
+            // A table that reads another as it is made: the other's fault names its own file and line, not this one's.
+            ExceptionDispatchInfo.Capture(inner).Throw();
+            throw;
+        }
         catch (Exception error)
             when (error
                     is YamlException
@@ -83,6 +90,14 @@ public static class Tables
             var line = error is YamlException located ? located.Start.Line : parser.Current?.Start.Line ?? 0;
             throw new InvalidDataException($"{source}, line {line}: {error.GetBaseException().Message}", error);
         }
+    }
+
+    private static InvalidDataException? FaultOfAnotherTable(Exception error)
+    {
+        for (var inner = error.InnerException; inner is not null; inner = inner.InnerException)
+            if (inner is InvalidDataException fault)
+                return fault;
+        return null;
     }
 
     /// <summary>Vectors and rectangles as lists of numbers, colours as lists or as hex, and any type that a text converts to.</summary>

@@ -28,6 +28,22 @@ public sealed class TablesTests
         );
     }
 
+    [Fact]
+    public void A_fault_in_a_table_read_while_another_is_made_names_its_own_file()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => Tables.Parse<Fleet>("Flag: blue\n", "Fleet.yaml"));
+
+        Assert.StartsWith("Raft.yaml, line 2:", error.Message);
+    }
+
+    private sealed class Fleet
+    {
+        public string Flag { get; set; } = "";
+
+        // Reads another table as it is made, as a table that looks up the items does.
+        public Raft? First { get; } = Tables.Parse<Raft>("Name: Raft\nFloors: many\n", "Raft.yaml");
+    }
+
     private sealed class Hull
     {
         [Stored]
