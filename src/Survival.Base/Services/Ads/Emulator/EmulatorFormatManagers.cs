@@ -1,40 +1,44 @@
+using R3;
+
 namespace Survival.Services;
 
-/// <summary>Fakes the loading and showing of one format.</summary>
-public abstract class EmulatorFormatManager<TState>(
-    EmulatorFormatManager<TState>.Settings settings,
-    params TState[] ending
-) : AdFormatManager<TState>
-    where TState : Enum
+/// <summary>Fakes the loading and showing of rewarded videos.</summary>
+public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings settings) : IAdVideoManager
 {
+    // A stage that takes no time still ends on the next frame.
     private const float NoWait = 0.0001f;
 
     private readonly Settings _settings = settings;
-    private bool _isLoaded;
+    private readonly Subject<Unit> _initializedCommand = new();
+    private readonly Subject<EAdVideoState> _stateChangedCommand = new();
 
-    public override bool IsLoaded => _isLoaded;
+    public bool IsLoaded { get; private set; }
+    public R3.Observable<Unit> OnInitialized => _initializedCommand;
+    public R3.Observable<EAdVideoState> OnStateChanged => _stateChangedCommand;
 
-    public override void Initialize() => Delay.NextFrame(ReportInitialized);
+    public void Initialize() => Delay.NextFrame(() => _initializedCommand.OnNext(Unit.Default));
 
-    public override void Preload() =>
+    public void Preload() =>
         After(
             _settings.preloadTime,
             () =>
             {
-                _isLoaded = _settings.isLoaded;
-                Report(_isLoaded ? EAdVideoState.Loaded : EAdVideoState.Fail);
+                IsLoaded = _settings.isLoaded;
+                _stateChangedCommand.OnNext(IsLoaded ? EAdVideoState.Loaded : EAdVideoState.Fail);
             }
         );
 
-    public override void Show() =>
+    public void Show() =>
         After(
             _settings.openTime,
             () =>
             {
-                _isLoaded = false;
-                Report(_settings.isOpen ? EAdVideoState.Open : EAdVideoState.OpenFail);
-                if (_settings.isOpen && _settings.isComplete)
-                    Array.ForEach(ending, Report);
+                IsLoaded = false;
+                _stateChangedCommand.OnNext(_settings.isOpen ? EAdVideoState.Open : EAdVideoState.OpenFail);
+                if (!_settings.isOpen || !_settings.isComplete)
+                    return;
+                _stateChangedCommand.OnNext(EAdVideoState.Complete);
+                _stateChangedCommand.OnNext(EAdVideoState.Close);
             }
         );
 
@@ -46,7 +50,7 @@ public abstract class EmulatorFormatManager<TState>(
             Delay.RealSeconds(seconds, action);
     }
 
-    /// <summary>Which stages of a faked advert succeed, and how many seconds they take; all false or 0 unless set.</summary>
+    /// <summary>Which stages of a faked video succeed, and how many seconds they take; all false or 0 unless set.</summary>
     public sealed class Settings
     {
         public bool isLoaded;
@@ -55,14 +59,64 @@ public abstract class EmulatorFormatManager<TState>(
         public bool isOpen;
         public bool isComplete;
     }
-
-    private void Report(EAdVideoState state) => Report((TState)Enum.ToObject(typeof(TState), (int)state));
 }
 
-public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings settings)
-    : EmulatorFormatManager<EAdVideoState>(settings, EAdVideoState.Complete, EAdVideoState.Close),
-        IAdVideoManager;
-
+/// <summary>Fakes the loading and showing of interstitials.</summary>
 public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.Settings settings)
-    : EmulatorFormatManager<EAdInterstitialState>(settings, EAdInterstitialState.Close),
-        IAdInterstitialManager;
+    : IAdInterstitialManager
+{
+    // A stage that takes no time still ends on the next frame.
+    private const float NoWait = 0.0001f;
+
+    private readonly Settings _settings = settings;
+    private readonly Subject<Unit> _initializedCommand = new();
+    private readonly Subject<EAdInterstitialState> _stateChangedCommand = new();
+
+    public bool IsLoaded { get; private set; }
+    public R3.Observable<Unit> OnInitialized => _initializedCommand;
+    public R3.Observable<EAdInterstitialState> OnStateChanged => _stateChangedCommand;
+
+    public void Initialize() => Delay.NextFrame(() => _initializedCommand.OnNext(Unit.Default));
+
+    public void Preload() =>
+        After(
+            _settings.preloadTime,
+            () =>
+            {
+                IsLoaded = _settings.isLoaded;
+                _stateChangedCommand.OnNext(IsLoaded ? EAdInterstitialState.Loaded : EAdInterstitialState.Fail);
+            }
+        );
+
+    public void Show() =>
+        After(
+            _settings.openTime,
+            () =>
+            {
+                IsLoaded = false;
+                _stateChangedCommand.OnNext(
+                    _settings.isOpen ? EAdInterstitialState.Open : EAdInterstitialState.OpenFail
+                );
+                if (_settings.isOpen && _settings.isComplete)
+                    _stateChangedCommand.OnNext(EAdInterstitialState.Close);
+            }
+        );
+
+    private static void After(float seconds, Action action)
+    {
+        if (seconds <= NoWait)
+            Delay.NextFrame(action);
+        else
+            Delay.RealSeconds(seconds, action);
+    }
+
+    /// <summary>Which stages of a faked interstitial succeed, and how many seconds they take; all false or 0 unless set.</summary>
+    public sealed class Settings
+    {
+        public bool isLoaded;
+        public float preloadTime;
+        public float openTime;
+        public bool isOpen;
+        public bool isComplete;
+    }
+}
