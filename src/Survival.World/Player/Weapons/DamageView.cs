@@ -59,7 +59,7 @@ public class DamageView(Transform? marker = null, string getDamageSound = "", IR
     public virtual void CreateMarkerForPickUp() =>
         (_sceneMarkerSystem ??= Resolve<SceneMarkerSystem>()).SetOnListen(SceneObject, PickUp);
 
-    protected virtual void OnPickup() { }
+    public virtual void OnPickup() { }
 
     private void Play(string clip)
     {
