@@ -5,14 +5,20 @@ namespace Ostrel.Engine.Rendering;
 
 /// <summary>
 /// Finds the graphics level that this machine holds at its frame rate: it starts from what the renderer is, watches the
-/// frames that draw the world once the game's code has settled, and steps down while they take too long. The player's own
-/// choice overrides it.
+/// frames that draw the world once the game's code has settled, and steps down while they take too long. Its first
+/// verdict comes from the first place the player sees; it goes on watching the frames of play, since the heaviest views
+/// (a grown raft, a crowded place) come later, and steps down again where a level does not hold them. A new frame rate
+/// is judged afresh. The player's own choice overrides it.
 /// </summary>
 public sealed class LevelFitter
 {
-    // The frames just after a change pay for new shaders and uploads.
+    // The frames just after a change, and the first ones of a new place, pay for new shaders and uploads.
     private const int SettlingFrames = 20;
     private const int MeasuredFrames = 40;
+
+    // After the first verdict a level is judged on longer runs, seconds of play in which the view moves about, so that
+    // a level steps down for a place that it does not hold and not for a glance at the busiest corner of one.
+    private const int WatchedFrames = 120;
 
     // For its first seconds the game runs code that the runtime has not yet compiled in full, and its frames take far
     // longer than they will for the rest of play: a run of frames over which the runtime compiled more methods than this
@@ -35,23 +41,26 @@ public sealed class LevelFitter
     ];
     private readonly List<double> _frames = [];
     private readonly Func<long> _compiled;
+    private readonly int _firstLevel;
     private int _settling = SettlingFrames;
     private long _compiledBefore;
     private int _unsettledRuns;
+    private int _judgedRate;
 
     /// <param name="renderer">The graphics driver's own name for its renderer.</param>
     /// <param name="compiledMethods">How many methods the runtime has compiled so far; the runtime's own count by default.</param>
     public LevelFitter(string renderer, Func<long>? compiledMethods = null)
     {
-        Level = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase))
+        _firstLevel = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase))
             ? Quality.Levels.Length - 2
             : Quality.Levels.Length - 1;
+        Level = _firstLevel;
         _compiled = compiledMethods ?? (() => JitInfo.GetCompiledMethodCount());
     }
 
     public int Level { get; private set; }
 
-    /// <summary>Whether the level is known for good.</summary>
+    /// <summary>Whether the first verdict on the level has been given; a later one can only step it down.</summary>
     public bool IsSettled { get; private set; }
 
     /// <summary>Hands the level to a run, which keeps to it unless its player has chosen another.</summary>
@@ -60,7 +69,18 @@ public sealed class LevelFitter
     /// <summary>Counts one shown frame of the current run, which took this long to draw and show.</summary>
     public void Measure(TimeSpan frame, int triangles)
     {
-        if (IsSettled || !Quality.FitsMachine || Quality.Level != Level || triangles == 0)
+        if (!Quality.FitsMachine || Quality.Level != Level)
+            return;
+        // A frame that draws none of the world is a menu or a loading screen: what comes after it is a new place.
+        if (triangles == 0)
+        {
+            _settling = SettlingFrames;
+            _frames.Clear();
+            return;
+        }
+        if (_judgedRate != App.TargetFrameRate)
+            JudgeAfresh();
+        if (IsSettled && Level == 0)
             return;
         if (_settling > 0)
         {
@@ -70,18 +90,26 @@ public sealed class LevelFitter
         if (_frames.Count == 0)
             _compiledBefore = _compiled();
         _frames.Add(frame.TotalMilliseconds);
-        if (_frames.Count < MeasuredFrames)
+        if (_frames.Count < (IsSettled ? WatchedFrames : MeasuredFrames))
             return;
         _frames.Sort();
         var median = _frames[_frames.Count / 2];
         _frames.Clear();
-        if (_compiled() - _compiledBefore > SettledCompilations && ++_unsettledRuns < MostUnsettledRuns)
+        var unsettled = _compiled() - _compiledBefore > SettledCompilations;
+        if (unsettled && (IsSettled || ++_unsettledRuns < MostUnsettledRuns))
             return;
         var budget = 1000.0 / Math.Max(App.TargetFrameRate, 1) * BudgetShare;
-        if (median <= budget || Level == 0)
+        if (median <= budget)
         {
+            if (!IsSettled)
+                Log.Info($"Graphics level {Level + 1} fits this machine: {median:F1} ms a frame.");
             IsSettled = true;
-            Log.Info($"Graphics level {Level + 1} fits this machine: {median:F1} ms a frame.");
+            return;
+        }
+        if (Level == 0)
+        {
+            Log.Info($"Graphics level 1 takes {median:F1} ms a frame, more than {budget:F1}, and is the lowest.");
+            IsSettled = true;
             return;
         }
         Log.Info(
@@ -90,6 +118,21 @@ public sealed class LevelFitter
         Level--;
         _settling = SettlingFrames;
         _unsettledRuns = 0;
+        Give();
+    }
+
+    // A frame rate that the player has just chosen leaves a new budget, which the levels are judged against from the
+    // first one again: a machine that held only a low level at sixty frames a second may hold more at thirty.
+    private void JudgeAfresh()
+    {
+        _judgedRate = App.TargetFrameRate;
+        _frames.Clear();
+        _settling = SettlingFrames;
+        _unsettledRuns = 0;
+        if (!IsSettled && Level == _firstLevel)
+            return;
+        IsSettled = false;
+        Level = _firstLevel;
         Give();
     }
 }

@@ -43,7 +43,72 @@ public sealed class LevelFitterTests : IDisposable
 
         Assert.Equal((fitted, fitted, true), (fitter.Level, Quality.Level, fitter.IsSettled));
         Assert.Equal(logLines, lines.Count);
-        Assert.StartsWith($"Graphics level {fitted + 1} fits this machine", lines[^1]);
+        Assert.StartsWith(
+            $"Graphics level {fitted + 1} {(fitted == 1 ? "fits this machine" : "takes 20.0 ms")}",
+            lines[^1]
+        );
+    }
+
+    [Theory]
+    // A place that the first verdict did not see, and that the level does not hold at sixty frames a second: one down.
+    [InlineData(60, 120, 0, 0)]
+    // The same place at thirty frames a second, whose budget the level holds.
+    [InlineData(30, 120, 0, 1)]
+    // A glance at something heavy, over less than half of the run.
+    [InlineData(60, 50, 0, 1)]
+    // Slow while the game meets new code there: not judged.
+    [InlineData(60, 120, 5, 1)]
+    public void Frames_of_play_after_the_first_verdict_step_the_level_down_where_it_does_not_hold_them(
+        int frameRate,
+        int slowFrames,
+        int compiledAFrame,
+        int fitted
+    )
+    {
+        App.TargetFrameRate = frameRate;
+        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        fitter.Give();
+        Frames(fitter, 60, 10, 0);
+        Assert.Equal((1, true), (Quality.Level, fitter.IsSettled));
+
+        Frames(fitter, slowFrames, 20, compiledAFrame);
+        Frames(fitter, 120 - slowFrames, 10, compiledAFrame);
+
+        Assert.Equal((fitted, fitted, true), (fitter.Level, Quality.Level, fitter.IsSettled));
+    }
+
+    [Fact]
+    public void A_new_frame_rate_is_judged_afresh_from_the_first_level()
+    {
+        App.TargetFrameRate = 30;
+        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        fitter.Give();
+        Frames(fitter, 60, 20, 0);
+        Assert.Equal((1, true), (Quality.Level, fitter.IsSettled));
+
+        App.TargetFrameRate = 60;
+        Frames(fitter, 1, 20, 0);
+        Assert.False(fitter.IsSettled);
+        Frames(fitter, 120, 20, 0);
+        Assert.Equal((0, true), (Quality.Level, fitter.IsSettled));
+
+        App.TargetFrameRate = 30;
+        Frames(fitter, 60, 20, 0);
+        Assert.Equal((1, 1, true), (fitter.Level, Quality.Level, fitter.IsSettled));
+    }
+
+    [Fact]
+    public void The_first_frames_of_a_new_place_are_not_counted()
+    {
+        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        fitter.Give();
+        Frames(fitter, 30, 10, 0);
+        // A loading screen draws none of the world; the new place's first frames pay for its uploads.
+        fitter.Measure(TimeSpan.FromMilliseconds(5), triangles: 0);
+        Frames(fitter, 20, 70, 0);
+        Frames(fitter, 40, 10, 0);
+
+        Assert.Equal((1, true), (Quality.Level, fitter.IsSettled));
     }
 
     [Fact]

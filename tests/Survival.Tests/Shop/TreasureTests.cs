@@ -38,6 +38,25 @@ public sealed class TreasureTests : IDisposable
     }
 
     [Fact]
+    public void The_skull_count_shows_once_the_hunt_begins_and_hides_while_the_monster_comes()
+    {
+        var (start, anxietyMax) = (new ModernQuestStart(), new AnxietyMax());
+        var condition = new TreasuresHudConditionVisible(new TutorialDone(), start, anxietyMax, new AnxietyChange());
+        condition.Initialize();
+        var view = Scene.Active.Add(new TreasuresHudView());
+        new TreasuresHudManager(view, null!, null!, null!, null!, condition).Initialize();
+        var plate = view.Descendants().Single(widget => widget.SceneObject.Name == "Skulls");
+        Assert.False(plate.Visible);
+
+        start.Fire(new FullInfoQuest(new(), new() { Uid = TreasuresHudManager.START_QUEST }));
+        Assert.True(plate.Visible);
+
+        anxietyMax.Fire(true);
+        Assert.False(plate.Visible);
+        condition.Dispose();
+    }
+
+    [Fact]
     public void A_new_skull_lights_only_its_own_line_and_raises_the_main_line_and_an_empty_sanctuary_goes_dark_at_once()
     {
         var model = new SceneObject("Sanctuary");

@@ -46,11 +46,27 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(width, box.Width);
     }
 
-    [Fact]
-    public void A_scroll_to_an_element_rounds_its_line_to_even_and_leans_it_towards_the_middle()
+    [Theory]
+    [InlineData(10, 0.08f)]
+    [InlineData(30, 0.92f)]
+    [InlineData(39, 1f)]
+    public void A_scroll_to_an_element_rounds_its_line_to_even_and_leans_it_towards_the_middle(
+        int element,
+        float progress
+    )
     {
-        // Element 10 at 4 a line is on line 2.5, which rounds to 2 of 10, with 4 lines in view.
-        Assert.Equal(0.08f, ScrollToObject.TargetFor(10, 4, 4, 10), 5);
+        // Cells 90 a step, 4 a line, 10 lines, 4 of them in view: element 10 is on line 2.5, which rounds to 2.
+        var grid = new Grid(4, 0) { CellSize = new Vector2(90) };
+        for (var i = 0; i < 40; i++)
+            grid.Add(new Widget().Sized(90));
+        var view = new ScrollView(grid).Sized(360, 360).Do(_canvas.Add);
+        var scroller = view.SceneObject.Add(new ScrollToObject(speed: 100));
+        _run.Step();
+
+        scroller.MoveToObject(element);
+        _run.Step(10);
+
+        Assert.Equal(progress, view.Progress, 3);
     }
 
     [Fact]

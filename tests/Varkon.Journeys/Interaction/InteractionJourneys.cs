@@ -427,7 +427,10 @@ public sealed class InteractionJourneys
         // A deal without a button of its own offers to take all, over what it asks for.
         game.Get<InteractionObjectsModel>().Get("Trader").Events[3].ButtonKey = "";
         Talk().Until(() => game.Reads("Take all"), 3);
-        Assert.Equal((true, false), (game.Reads("Asked for"), game.Reads("You hand over")));
+        Assert.Equal(
+            (true, false),
+            (game.ReadsKey("Interface.ContainerOpened.Description"), game.Reads("You hand over"))
+        );
     }
 
     [Fact]

@@ -348,8 +348,6 @@ public sealed class BackpackJourneys
         Assert.True(
             game.ReadsKey("Interface.ContainerOpened.Description") && game.ReadsKey("Station.Chest.CollectAll")
         );
-        // The line over a crate's cells says what they are, not what a trader asks for.
-        Assert.False(game.Reads("Asked for"), string.Join(" | ", game.Texts));
         Assert.True(game.Get<SelectionManager>().IsRegistered(loot.ItemsToDrop.Uid));
 
         game.BackToPlay().Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 3);

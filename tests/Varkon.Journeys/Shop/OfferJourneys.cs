@@ -117,6 +117,24 @@ public sealed class OfferJourneys
         Assert.Equal(coins + 160, game.Dublons());
     }
 
+    [Fact]
+    public void A_savings_chest_approved_with_no_window_waiting_is_handed_out_once()
+    {
+        using var game = Camp.Start();
+        var uid = game.Get<FundedBoxShop>().GetIapUid(game.Get<ExperienceManager>().PlayerLevel);
+        int Prizes() => game.Get<MailManager>().GetMessages().Count(message => message.Placement == "FundedBox");
+        game.BackToPlay();
+
+        Approve(game, uid).Until(game.IsOpen<AdvancedShopPurchasePopupManager>).Click("Ok");
+        var given = Prizes();
+        Assert.True(given > 0 && FundedBoxShop.IsBuy);
+
+        // The store telling of the same chest again gives nothing more.
+        Approve(game, uid).Wait(0.5);
+        Assert.Equal(given, Prizes());
+        Assert.False(game.IsOpen<AdvancedShopPurchasePopupManager>());
+    }
+
     // The camp after the burner has been opened twice with its tank empty, which brings up the fuel offer.
     private static Game StartWithAnEmptyBurner()
     {

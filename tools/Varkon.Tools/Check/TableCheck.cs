@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.Json;
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Storage;
 using Survival;
@@ -208,7 +209,13 @@ internal static class TableCheck
     {
         var files = ContentFiles.List(Path.Combine("packages", "atlases"), "*");
         var list = files.FirstOrDefault(file => Path.GetFileNameWithoutExtension(file) == nameof(BundleUIAtlases));
-        var listed = list is null ? [] : Json.Read<BundleUIAtlases>(File.ReadAllText(list))?.Sprites ?? [];
+        var listed = list is null
+            ? []
+            : JsonDocument
+                .Parse(File.ReadAllText(list))
+                .RootElement.GetProperty("Sprites")
+                .EnumerateArray()
+                .Select(name => name.GetString() ?? "");
         return [.. listed.Intersect(files.Select(file => Path.GetFileNameWithoutExtension(file)))];
     });
 

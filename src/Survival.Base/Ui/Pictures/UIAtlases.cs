@@ -39,10 +39,7 @@ public sealed class BundleUIAtlases
     [JsonPropertyName("Sprites")]
     private List<string> _sprites = [];
 
-    [JsonIgnore]
-    public List<string> Sprites => _sprites;
-
-    public BundleUIAtlases Init()
+    public void Init()
     {
         foreach (var name in _sprites.Distinct())
             if (NameToSpriteDict.Value.ContainsKey(name))
@@ -51,7 +48,6 @@ public sealed class BundleUIAtlases
                 NameToSpriteDict.Value[name] = Sprite.FromSvg(name, svg);
             else
                 Log.Error($"[BundleUIAtlases] the package has no picture {name}");
-        return this;
     }
 
     public Sprite? GetSprite(string name)

@@ -18,13 +18,6 @@ public sealed class ScrollToObject(float speed = 3) : Component
     private bool _move;
     private float _oldScrollPosition;
 
-    /// <summary>The progress, 0 at the top, that brings a line into view.</summary>
-    public static float TargetFor(int position, float perLine, float linesInView, float lines)
-    {
-        var share = MathF.Round(position / perLine) / lines;
-        return Math.Clamp(share + linesInView / lines * (share - 0.5f), 0, 1);
-    }
-
     public void MoveToObject(int position)
     {
         _position = position;
@@ -85,7 +78,11 @@ public sealed class ScrollToObject(float speed = 3) : Component
         _oldScrollPosition = view.Progress;
         if (!CalculateRect())
             yield break;
-        _scrollposition = TargetFor(_position, _countElementInLine, _linesInViewRect, _linesCount);
+        var b = MathF.Round(_position / _countElementInLine) / _linesCount;
+        var c = _linesInViewRect / (2 * _linesCount);
+        var t = b > 0.5f ? b + 2 * c * (b - 0.5f) : b - 2 * c * (0.5f - b);
+        // Our view's progress is 0 at the top, so t itself is the target.
+        _scrollposition = Math.Clamp(t, 0, 1);
         _move = true;
     }
 

@@ -34,9 +34,6 @@ public class BaseDamageableView : DamageView
 
     public virtual void DestroyEnemyMarker() { }
 
-    /// <summary>What the creature does when its remains are taken: the damage view keeps its own hook protected.</summary>
-    public void OnPickupHook() => OnPickup();
-
     /// <param name="restore">Called each second, with true the last time.</param>
     public void RestoreHP(float timeForRestoreToFull, Action<bool> restore) =>
         (_timeForRestoreHP, _startTimeRestoreHP, _restoreHP) = (Time.Now + timeForRestoreToFull, Time.Now, restore);

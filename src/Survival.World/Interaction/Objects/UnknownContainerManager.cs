@@ -190,8 +190,7 @@ public sealed class UIUnknownContainer : AbstractPanel
         if (button.Length == 0)
         {
             _button.Set("Station", "Chest.CollectAll");
-            // The plain line stands over a crate's contents ("Inside"); over what a trader asks for it would read wrong.
-            _descriptionRequired.Set("Interface", "ContainerOpened.Required");
+            _descriptionRequired.Set("Interface", "ContainerOpened.Description");
         }
         else
         {

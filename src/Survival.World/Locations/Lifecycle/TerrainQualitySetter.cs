@@ -42,12 +42,7 @@ public sealed class TerrainQualitySetter : IDisposable
     public TerrainQualitySetter(TerrainQualityData table, GameSettings settings, GraphicsChange change)
     {
         (_table, _settings) = (table, settings);
-        // The window may lower the level that fits the machine while the player has chosen none.
-        Quality.LevelChanged += OnLevelChanged;
-        _subscription = R3.Disposable.Combine(
-            change.Subscribe(Apply),
-            R3.Disposable.Create(() => Quality.LevelChanged -= OnLevelChanged)
-        );
+        _subscription = change.Subscribe(OnGraphicsChange);
     }
 
     public void Set(SceneObject root)
@@ -58,7 +53,7 @@ public sealed class TerrainQualitySetter : IDisposable
             Log.Error("Нет террейна на локации " + root.Name);
             return;
         }
-        Apply(_settings.Level);
+        Apply(_settings.Graphics);
     }
 
     public void ExitFromLocation() => _terrains = [];
@@ -69,12 +64,14 @@ public sealed class TerrainQualitySetter : IDisposable
         _subscription.Dispose();
     }
 
-    private void OnLevelChanged() => Apply(_settings.Level);
+    private void OnGraphicsChange(int quality)
+    {
+        if (_terrains.Count > 0)
+            Apply(quality);
+    }
 
     private void Apply(int quality)
     {
-        if (_terrains.Count == 0)
-            return;
         var row = _table.GetValue(quality);
         // Density and distance are all our terrain draws by: the other three columns have nothing to set.
         foreach (var terrain in _terrains)

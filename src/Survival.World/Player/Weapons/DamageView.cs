@@ -74,7 +74,7 @@ public class DamageView : Component, IDamageView
     public virtual void CreateMarkerForPickUp() =>
         (_sceneMarkerSystem ??= Resolve<SceneMarkerSystem>()).SetOnListen(SceneObject, PickUp);
 
-    protected virtual void OnPickup() { }
+    public virtual void OnPickup() { }
 
     private void Play(string clip)
     {

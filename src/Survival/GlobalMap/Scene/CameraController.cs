@@ -18,7 +18,7 @@ public sealed class CameraView(
     // The map's camera has the screen to itself: while it is on, the game's other cameras are off.
     private readonly CameraOnOffController _onOff = new(camera);
 
-    /// <summary>Map units for a canvas unit of drag; negative, so that the map follows the pointer.</summary>
+    /// <summary>Map units for a pixel of drag; negative, so that the map follows the pointer.</summary>
     private readonly float _speed = speed;
 
     /// <summary>How fast the motion follows the pointer, from 0 to 1.</summary>

@@ -40,10 +40,7 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
 
     public Action? OnStopMove;
 
-    /// <summary>
-    /// The step of the last drag event; it holds while the finger rests. It is in canvas units, not pixels: the
-    /// window can be any size, and the map should follow the pointer at the same pace in each.
-    /// </summary>
+    /// <summary>The step of the last drag event, in screen pixels; it holds while the finger rests.</summary>
     public Action<Vector2>? OnDragAction;
     public Action<PointerEvent>? OnClick;
 
@@ -56,7 +53,7 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
         OnStopMove?.Invoke();
     }
 
-    public void OnDrag(PointerEvent pointer) => OnDragAction?.Invoke(pointer.Delta / (Canvas?.PixelsPerUnit ?? 1));
+    public void OnDrag(PointerEvent pointer) => OnDragAction?.Invoke(pointer.Delta);
 
     public void OnEndDrag(PointerEvent pointer) => OnStopMove?.Invoke();
 

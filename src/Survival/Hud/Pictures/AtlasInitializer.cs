@@ -15,7 +15,10 @@ public sealed class AtlasInitializer(AssetsLoadingDone assetsLoadingDone) : IIni
     {
         var list = ResourceManager.GetAsset<string>(ResourceFolders.Atlases, nameof(BundleUIAtlases));
         if (list is not null && Json.Read<BundleUIAtlases>(list) is { } atlas)
-            UIAtlases.BundleUIAtlases = atlas.Init();
+        {
+            atlas.Init();
+            UIAtlases.BundleUIAtlases = atlas;
+        }
         else
             Log.Error($"[{nameof(AtlasInitializer)}] the content packages hold no {nameof(BundleUIAtlases)}");
     }

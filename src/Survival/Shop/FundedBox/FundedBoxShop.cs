@@ -80,6 +80,7 @@ public sealed class FundedBoxShop : IInitializable
     private const int LevelsPerTier = 3;
     private const int LastTier = 3;
 
+    // Statics here last one run of the game, not the process: a game started again in it reads the flag anew.
     private static readonly RunLocal<bool> Bought = new();
 
     private readonly IDataService _dataService;

@@ -53,10 +53,15 @@ public sealed class FoodOfferWindowView : FramedPopup
 {
     private readonly Label _header;
     private readonly UISimpleButton _closeButton;
-    private readonly Grid _slotsArea = new() { Justify = Align.Center };
-    private readonly AdvancedShopPriceWithDiscount _price = new();
     private readonly UISimpleButton _buyButton = new UISimpleButton().Named("Buy");
+    private readonly AdvancedShopPriceWithDiscount _price = new();
+    private readonly Template<FoodOfferWindowSlot> _slotPrefab = new(
+        nameof(FoodOfferWindowSlot),
+        () => new FoodOfferWindowSlot()
+    );
+    private readonly Grid _slotsArea = new() { Justify = Align.Center };
     private LocalizationManager? _localization;
+    private Injector? _container;
 
     public FoodOfferWindowView()
     {
@@ -66,7 +71,8 @@ public sealed class FoodOfferWindowView : FramedPopup
     }
 
     [Inject]
-    private void Construct(LocalizationManager localization) => _localization = localization;
+    private void Construct(LocalizationManager localization, Injector container) =>
+        (_localization, _container) = (localization, container);
 
     public void Listen(Action onBuy, Action onClose)
     {
@@ -81,11 +87,12 @@ public sealed class FoodOfferWindowView : FramedPopup
     {
         _slotsArea.ClearChildren();
         foreach (var reward in rewards)
-            _slotsArea.Add(
-                new FoodOfferWindowSlot().Do(slot =>
-                    slot.Set(_localization!.Get(reward.Uid + ".Name"), reward.Icon, reward.Quantity)
-                )
-            );
+        {
+            var slot = _slotPrefab.Build();
+            _container?.Inject(slot.SceneObject);
+            slot.Set(_localization!.Get(reward.Uid + ".Name"), reward.Icon, reward.Quantity);
+            _slotsArea.Add(slot);
+        }
         _slotsArea.Columns = Math.Min(3, _slotsArea.Children.Count);
     }
 
@@ -93,17 +100,24 @@ public sealed class FoodOfferWindowView : FramedPopup
     public void SetPrice(string price) => _price.Set(new ShopPrice(price, "", 0));
 }
 
-/// <summary>One thing of the food pack: its picture, its name and how many, written out also when it is one.</summary>
+/// <summary>
+/// One thing of the food pack: its picture in a cell, with a small copy of it beside the count, which is written out
+/// also when it is one, and its name below.
+/// </summary>
 public sealed class FoodOfferWindowSlot : Column
 {
-    // The cell draws the count over the picture, so the quantity is the cell's own text.
-    private readonly ItemCell _icon = new();
     private readonly Label _header = Labels.Small().Centered();
+    private readonly Image _icon;
+    private readonly Image _iconMini = new Image(null, Sizes.IconSmall).At(Anchor.BottomLeft, Ui.Gap.Tiny, Ui.Gap.Tiny);
+    private readonly Label _quantity;
 
     public FoodOfferWindowSlot()
         : base(Ui.Gap.Tiny)
     {
-        Add(_icon);
+        var cell = new ItemCell();
+        (_icon, _quantity) = (cell.Icon, cell.Count);
+        cell.Add(_iconMini);
+        Add(cell);
         Add(_header);
         this.Aligned(Align.Center).Wide(Sizes.Picture);
     }
@@ -111,6 +125,7 @@ public sealed class FoodOfferWindowSlot : Column
     public void Set(string header, string icon, int quantity)
     {
         _header.Text = header;
-        _icon.Set(icon, quantity.ToString(CultureInfo.InvariantCulture));
+        (_icon.SpriteName, _iconMini.SpriteName) = (icon, icon);
+        _quantity.Text = quantity.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,58 +1,81 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
+using Survival.Services;
 using Survival.Ui;
 
 namespace Survival.Shop;
 
 /// <summary>Sells the catalogue row that consists of one given item, or the row of that very uid.</summary>
-public sealed class OneItemOfferManager(
-    OneItemOfferWindow view,
-    OnBack back,
-    IAPsDataBase catalogue,
-    AdvancedShopHelper helper,
-    AdvancedShopManager shop
-) : AbstractWindowManager(view), IPopUp, IOpen<OneItemOfferManager.OneItemOfferValue>
+/// <remarks>
+/// The older shop's manager, which answered its lookups and made its purchase, is dormant: the live shop's helper
+/// answers the same lookups from the same catalogue, and the live shop buys.
+/// </remarks>
+public sealed class OneItemOfferManager : AbstractWindowManager, IPopUp, IOpen<OneItemOfferManager.OneItemOfferValue>
 {
+    private readonly OneItemOfferWindow _view;
+    private readonly OnBack _onBack;
+    private readonly IAPsDataBase _catalogue;
+    private readonly AdvancedShopHelper _advancedShopHelper;
+    private readonly AdvancedShopManager _advancedShopManager;
     private string _uidForBuy = "";
     private Action<List<Valuable>?>? _onBuy;
     private bool _isBigIcon;
 
+    public OneItemOfferManager(
+        OneItemOfferWindow view,
+        OnBack onBack,
+        IAPsDataBase catalogue,
+        AdvancedShopHelper advancedShopHelper,
+        AdvancedShopManager advancedShopManager
+    )
+        : base(view) =>
+        (_view, _onBack, _catalogue, _advancedShopHelper, _advancedShopManager) = (
+            view,
+            onBack,
+            catalogue,
+            advancedShopHelper,
+            advancedShopManager
+        );
+
     public void Open(OneItemOfferValue value)
     {
         Fill(value.Item);
-        (_onBuy, _isBigIcon) = (value.OnBuy, value.BigIcon);
+        _onBuy = value.OnBuy;
+        _isBigIcon = value.BigIcon;
+    }
+
+    public void Fill(string item)
+    {
+        _uidForBuy = _advancedShopHelper.FindIAPForItem(item);
+        if (_uidForBuy != "")
+            return;
+        if (_catalogue.CheckUid(item))
+            _uidForBuy = item;
+        else
+            Log.Error("Не найдена покупка для вещи " + item);
     }
 
     public override void Listen()
     {
-        view.Listen(Close, OnBuy);
+        _view.Listen(Close, OnBuy);
         if (_uidForBuy == "")
         {
             Close();
             return;
         }
         if (_isBigIcon)
-            view.SetBigIcon(helper.GetIcon(_uidForBuy));
+            _view.SetBigIcon(_advancedShopHelper.GetIcon(_uidForBuy));
         else
-            view.SetIcon(helper.GetIcon(_uidForBuy), helper.GetQuantity(_uidForBuy));
-        view.SetTexts(helper.GetHeader(_uidForBuy), helper.GetMainText(_uidForBuy));
-        view.SetCostOnButton(helper.GetPrice(_uidForBuy));
+            _view.SetIcon(_advancedShopHelper.GetIcon(_uidForBuy), _advancedShopHelper.GetQuantity(_uidForBuy));
+        _view.SetTexts(_advancedShopHelper.GetHeader(_uidForBuy), _advancedShopHelper.GetMainText(_uidForBuy));
+        _view.SetCostOnButton(_advancedShopHelper.GetPrice(_uidForBuy));
     }
 
-    private void Fill(string item)
-    {
-        _uidForBuy = helper.FindIAPForItem(item);
-        if (_uidForBuy == "" && catalogue.CheckUid(item))
-            _uidForBuy = item;
-        else if (_uidForBuy == "")
-            Log.Error("Не найдена покупка для вещи " + item);
-    }
+    public void Close() => _onBack.Fire();
 
-    private void Close() => back.Fire();
-
-    private void OnBuy() =>
-        shop.Buy(
+    public void OnBuy() =>
+        _advancedShopManager.Buy(
             _uidForBuy,
             "Shop",
             response =>
@@ -62,7 +85,7 @@ public sealed class OneItemOfferManager(
             }
         );
 
-    private void SuccessBuyWithoutInBackpack()
+    public void SuccessBuyWithoutInBackpack()
     {
         Close();
         _onBuy?.Invoke(null);
@@ -121,40 +144,57 @@ public sealed class OneItemOfferWindow : FramedPopup
 }
 
 /// <summary>Raises the one-item offer on every fifth shortage, if only one ingredient is missing.</summary>
-public sealed class OneItemOfferStarter(WindowsController windows, IDataService data)
+public sealed class OneItemOfferStarter(
+    WindowsController windows,
+    IDataService dataService,
+    VavizavidIvur vavizavidIvur,
+    OnBack onBack
+)
 {
     public const int SHOW_NUMBER = 5;
     public const string SAVE_KEY = "one.item.offer.starter";
 
+    private readonly WindowsController _windows = windows;
+    private readonly IDataService _dataService = dataService;
+
+    // Kept with its other collaborators, though the starter reports nothing and closes nothing itself.
+    private readonly VavizavidIvur _vavizavidIvur = vavizavidIvur;
+    private readonly OnBack _onBack = onBack;
+
+    // Written at every count and never read back: a new starter counts from nought.
     private int _startCount;
     private Action<List<Valuable>?>? _onBuy;
 
     public bool IfNotEnoughItemsThenBuyOneItemOffer(List<Ingredient> missing, Action<List<Valuable>?>? onBuy)
     {
         _onBuy = onBuy;
-        var isDue = IsNeedShow() && missing.Count == 1;
-        if (isDue)
-            ShowWindow(missing[0].Thing.Uid);
-        return isDue;
+        var count = _startCount;
+        _startCount++;
+        Save();
+        if (count % SHOW_NUMBER != 0 || missing.Count != 1)
+            return false;
+        ShowWindow(missing[0].Thing.Uid);
+        return true;
     }
 
     public bool IsNeedShow()
     {
-        var count = _startCount++;
+        var count = _startCount;
+        _startCount++;
         Save();
         return count % SHOW_NUMBER == 0;
     }
 
     public void ShowWindow(string item) =>
-        windows
+        _windows
             .Window<OneItemOfferManager, OneItemOfferManager.OneItemOfferValue>()
             .Fire(new(item, OnBuy, bigIcon: false));
 
-    private void OnBuy(List<Valuable>? things) => _onBuy?.Invoke(things);
+    public void OnBuy(List<Valuable>? things) => _onBuy?.Invoke(things);
 
-    private void Save()
+    public void Save()
     {
-        data.SetInt(SAVE_KEY, _startCount);
-        data.Save();
+        _dataService.SetInt(SAVE_KEY, _startCount);
+        _dataService.Save();
     }
 }

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Route;
@@ -32,10 +33,11 @@ public sealed class TreasuresHudManager(
     public override string Uid => "Treasures";
 
     /// <summary>
-    /// Hidden from the start. The condition shows and hides what the view holds: attaching a panel to the HUD shows
-    /// the view itself.
+    /// Hidden from the start. The condition shows and hides what the view holds (attaching a panel to the HUD shows
+    /// the view itself), for as long as the view lives.
     /// </summary>
-    public void Initialize() => R3.ObservableSubscribeExtensions.Subscribe(_conditionVisible.IsVisible, _view.Show);
+    public void Initialize() =>
+        R3.ObservableSubscribeExtensions.Subscribe(_conditionVisible.IsVisible, _view.Show).AddTo(_view);
 
     public override void Attach(Transform parent)
     {

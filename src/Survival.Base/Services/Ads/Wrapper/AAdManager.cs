@@ -17,22 +17,3 @@ public abstract class AAdManager(IAdVideoManager video, IAdInterstitialManager i
 
     public virtual void Initialize() => InitializedCommand.OnNext(Unit.Default);
 }
-
-/// <summary>The two streams that every format manager reports on.</summary>
-public abstract class AdFormatManager<TState> : IAdManagerBase
-{
-    private readonly Subject<Unit> _initialized = new();
-    private readonly Subject<TState> _stateChanged = new();
-
-    public abstract bool IsLoaded { get; }
-    public R3.Observable<Unit> OnInitialized => _initialized;
-    public R3.Observable<TState> OnStateChanged => _stateChanged;
-
-    public abstract void Initialize();
-    public abstract void Preload();
-    public abstract void Show();
-
-    protected void ReportInitialized() => _initialized.OnNext(Unit.Default);
-
-    protected void Report(TState state) => _stateChanged.OnNext(state);
-}

@@ -29,12 +29,12 @@ public abstract class APreloadedAdWrapper : IDisposable
         Show,
     }
 
-    protected bool IsLoaded => _adManager.IsLoaded;
+    protected virtual bool IsLoaded => _adManager.IsLoaded;
 
     private bool IsShowWaitingForLoad =>
         _callbackEvent is not null && _callbackType == ECallbackEventType.PreloadAndShow;
 
-    public void Initialize()
+    public virtual void Initialize()
     {
         if (_adManager is null)
             return;
@@ -48,7 +48,7 @@ public abstract class APreloadedAdWrapper : IDisposable
         Log.Info("[AdVideoWrapper] Initialize");
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         _callbackEvent = null;
         _stateChangeDisposable?.Dispose();
@@ -56,7 +56,7 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     protected abstract IDisposable SubscribeOnStateChange(Action<int> onState);
 
-    protected void Preload()
+    protected virtual void Preload()
     {
         if (!_isInitialized)
             _adPreloadDelayed.Wait();
@@ -64,12 +64,13 @@ public abstract class APreloadedAdWrapper : IDisposable
         {
             Log.Info(Line("Preload"));
             _waitPreloadAfterFailDisposable?.Kill();
+            _waitPreloadAfterFailDisposable = null;
             _isWaitPreload = true;
             _adManager.Preload();
         }
     }
 
-    protected R3.Observable<Unit> Show()
+    protected virtual R3.Observable<Unit> Show()
     {
         if (!IsLoaded || _callbackEvent is not null)
             return R3.Observable.Empty<Unit>();
@@ -146,10 +147,17 @@ public abstract class APreloadedAdWrapper : IDisposable
 
     private void PreloadAfterFail()
     {
-        if (_waitPreloadAfterFailDisposable is { IsPlaying: true })
+        if (_waitPreloadAfterFailDisposable is not null)
             return;
         _retryAttempt = Math.Min(_retryAttempt + 1, MostRetrySteps);
-        _waitPreloadAfterFailDisposable = Delay.RealSeconds(_retryAttempt * RetryStepSeconds, Preload);
+        _waitPreloadAfterFailDisposable = Delay.RealSeconds(
+            _retryAttempt * RetryStepSeconds,
+            () =>
+            {
+                _waitPreloadAfterFailDisposable = null;
+                Preload();
+            }
+        );
     }
 
     private string Line(string text) => $"[{_className}] {text}";

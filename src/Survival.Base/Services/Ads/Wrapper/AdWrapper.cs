@@ -3,7 +3,7 @@ using R3;
 namespace Survival.Services;
 
 /// <summary>Starts the network and then, once it is up, the formats.</summary>
-public sealed class AdWrapper(
+public class AdWrapper(
     IAdManager manager,
     IAdVideoWrapper video,
     IAdInterstitialWrapper interstitial,
@@ -12,11 +12,11 @@ public sealed class AdWrapper(
 {
     private readonly IAdManager _adManager = manager;
 
-    public IAdBannerWrapper Banner => banner;
-    public IAdInterstitialWrapper Interstitial => interstitial;
-    public IAdVideoWrapper Video => video;
+    public virtual IAdBannerWrapper Banner => banner;
+    public virtual IAdInterstitialWrapper Interstitial => interstitial;
+    public virtual IAdVideoWrapper Video => video;
 
-    public void Initialize(Action<string> onError)
+    public virtual void Initialize(Action<string> onError)
     {
         _adManager.OnError.Subscribe(error =>
         {
@@ -31,7 +31,7 @@ public sealed class AdWrapper(
         _adManager.Initialize();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         interstitial.Dispose();
         video.Dispose();

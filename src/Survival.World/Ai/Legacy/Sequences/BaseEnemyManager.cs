@@ -90,7 +90,7 @@ public abstract class BaseEnemyManager(
     public virtual void Destroy()
     {
         _listening?.Dispose();
-        DamageableView?.OnPickupHook();
+        DamageableView?.OnPickup();
     }
 
     public bool IsAggressiveNow() => IsAggressive;
