@@ -58,12 +58,11 @@ public sealed class AiModule : GameModule
                 MinDistance = 8,
                 MaxDistance = 80,
             },
-            new Mortal
-            {
-                Marker = body.Add(new SceneObject("Back").Placed(Vector3.Up)).Transform,
-                GetDamageSound = "monster_hurt",
-                DieSounds = ["monster_death"],
-            },
+            new Mortal(
+                body.Add(new SceneObject("Back").Placed(Vector3.Up)).Transform,
+                "monster_hurt",
+                ["monster_death"]
+            ),
             new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack }
         );
         body.Add(new MonsterSounds(body.Require<AudioSource>()));

@@ -73,5 +73,21 @@ public sealed class SavedContainersTests : IDisposable
         Assert.Equal(19, carried.Storage.Cells.Length);
     }
 
+    [Fact]
+    public void Every_combined_view_is_over_its_own_storages()
+    {
+        // Five thousand names drawn from a million would all but surely repeat one, handing back an earlier view.
+        var registry = NewRegistry();
+        var views = Enumerable
+            .Range(0, 5000)
+            .Select(i => (Uid: $"Chest{i}", View: registry.SuperStack(registry.Container($"Chest{i}", 1))))
+            .ToList();
+
+        Assert.All(
+            views,
+            pair => Assert.Equal(pair.Uid, Assert.Single(((SuperStorage)pair.View.Storage).Containers).Uid)
+        );
+    }
+
     private ContainersFactory NewRegistry() => new(_items, new MockDataService());
 }

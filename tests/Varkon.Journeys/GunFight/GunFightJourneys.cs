@@ -43,6 +43,16 @@ public sealed class GunFightJourneys
     }
 
     [Fact]
+    public void The_revolvers_flash_shows_at_its_muzzle_as_the_shot_kicks_it_up()
+    {
+        using var game = Game.Launch().EnterStage(1).Wait(1);
+
+        game.Press(Key.Space);
+
+        Player.HandsJourneys.AssertFlashAtMuzzle(game);
+    }
+
+    [Fact]
     public void The_revolver_reloads_once_at_a_time_and_never_fires_meanwhile()
     {
         using var game = Game.Launch().EnterStage(1);

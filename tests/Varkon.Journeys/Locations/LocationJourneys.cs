@@ -609,6 +609,18 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void Before_the_fences_step_the_way_between_the_gate_posts_is_shut()
+    {
+        using var game = Outing.To(SceneNames.Base, "RepairWarehouse").Hush();
+        var gate = game.Nearest<GateEnemyPlace>().Transform.Position;
+
+        game.StandAt(gate.X, gate.Z - 4).Wait(0.5).AimAt(gate + new Vector3(0, 1.5f, 10)).Hold(Key.W, 4);
+
+        // The fence stands a metre in, behind where the gate is put up.
+        Assert.True(game.Body.Position.Z < gate.Z + 1, $"the player walked into the yard, to {game.Body.Position}");
+    }
+
+    [Fact]
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.

@@ -297,6 +297,40 @@ public sealed class HandsJourneys
         Assert.True(game.Carried("Hide") > 0, $"carried {game.Carried("Hide")} hides");
     }
 
+    [Fact]
+    public void A_pistols_flash_shows_at_its_muzzle_as_the_shot_kicks_it_up()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Pistol");
+        game.AimAt(game.Body.CameraPosition + new Vector3(1, 0.2f, 1)).Wait(1).Act();
+
+        AssertFlashAtMuzzle(game);
+    }
+
+    /// <summary>Each seen through the camera that draws its layer, a few frames into the kick.</summary>
+    internal static void AssertFlashAtMuzzle(Game game)
+    {
+        game.Until(() => Flash() is not null, 1).Step(3);
+        var muzzle = SceneObject.FindAll<FirearmsShooter>().First(gun => gun.SceneObject.IsActive).FXPlace.SceneObject;
+
+        var apart = Vector2.Distance(SeenAt(Flash()!), SeenAt(muzzle));
+        Assert.True(apart < 4, $"the flash shows {apart} pixels off the muzzle");
+
+        static SceneObject? Flash() =>
+            SceneObject
+                .FindAll<ParticleEmitter>()
+                .Select(part => part.SceneObject)
+                .FirstOrDefault(part => part.Name == "Shot");
+
+        static Vector2 SeenAt(SceneObject thing)
+        {
+            var camera = Camera
+                .All.Where(camera => (camera.CullingMask & (1 << thing.Layer)) != 0)
+                .MaxBy(camera => camera.Depth)!;
+            var point = camera.WorldToScreenPoint(thing.Transform.Position);
+            return new(point.X, point.Y);
+        }
+    }
+
     [Theory]
     [InlineData(0.2, false)]
     [InlineData(0.5, true)]

@@ -17,7 +17,7 @@ public class UIButton : UISimpleButton
 public class UIButtonForMainScreenPanel : UISimpleButton
 {
     public UIButtonForMainScreenPanel(float scale = 0.97f, float time = 0.08f) =>
-        (PressScale, PressTime) = (scale, time);
+        (_pressScale, _pressTime) = (scale, time);
 }
 
 /// <summary>A button that counts its clicks in the statistics.</summary>
@@ -25,7 +25,7 @@ public class StatisticsButton : UISimpleButton
 {
     private readonly string _sendKey;
 
-    public StatisticsButton(string sendKey) => (_sendKey, PressScale, PressTime) = (sendKey, 0.95f, 0.05f);
+    public StatisticsButton(string sendKey) => (_sendKey, _pressScale, _pressTime) = (sendKey, 0.95f, 0.05f);
 
     public override void Click()
     {
@@ -42,7 +42,7 @@ public class UICheckButton : UISimpleButton
 {
     public UICheckButton()
     {
-        PressScale = 1;
+        _pressScale = 1;
         this.Square(ButtonLook.Cell, Icons.Check, 36).Icon.Visible = false;
     }
 
@@ -74,6 +74,7 @@ public class UICanvasButton : UISimpleButton
 }
 
 /// <summary>A button that can throb for attention.</summary>
+/// <remarks>Our widgets have no animators: a throb stands for the blinking one, and switching it off for its off state.</remarks>
 public class UIBlinkButton : UISimpleButton
 {
     private readonly Throb _throb = new() { Enabled = false };

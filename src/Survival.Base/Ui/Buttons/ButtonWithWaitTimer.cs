@@ -37,8 +37,10 @@ public class ButtonWithWaitTimer : UISimpleButton
         if (!_timerText.Visible || ++_frames % CheckEveryFrames != 0)
             return;
         var left = (int)(_endTime - Time.RealTime);
-        _timerText.Text = left.ToString();
-        ShowReady(left < 1);
+        if (left < 1)
+            ShowReady(true);
+        else
+            _timerText.Text = left.ToString();
     }
 
     private void ShowReady(bool ready) =>

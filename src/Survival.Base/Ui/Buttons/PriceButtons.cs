@@ -12,6 +12,7 @@ public class ButtonWithCost : UISimpleButton
         Dublon = 1,
     }
 
+    // The kind is read as a property: a method named GetType would hide the runtime's own.
     public CostType Type { get; private set; }
 
     /// <summary>A cost of 1 or more is in coins, 0 is a video and -1 is free.</summary>
@@ -71,6 +72,7 @@ public class UIVideoButton : UIBlinkButton
 }
 
 /// <summary>The coin balance, which opens the shop when clicked.</summary>
+/// <remarks>Our widgets have no animators: it pops in to show and fades away to hide.</remarks>
 public class UIDublonView : Widget
 {
     private readonly Label _count = Labels.Number("0");

@@ -8,14 +8,25 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 
     private static readonly RunLocal<bool> Pressed = new();
 
+    // Hidden from the designer: only subclasses change the press feedback.
+    protected float _pressScale = 0.9f;
+    protected float _pressTime = 0.1f;
+
     private Action? _callback;
-    private Action? _callbackWithUid;
-    private Action? _callbackWithId;
+    private Action<string>? _callbackWithUid;
+    private Action<int>? _callbackWithId;
     private Action<bool, PointerEvent?>? _press;
-    private Action<bool, PointerEvent?>? _pressExtended;
+    private Action<int, bool, PointerEvent?>? _pressExtended;
+    private string _uid = "";
+    private int _id;
+    private int _index;
+    private bool _isBlocked;
+    private List<Image>? _images;
     private Transform? _transformForScale;
     private bool _transformDisabled;
     private bool _isYoYoScale;
+    private bool _isMarker;
+    private bool _isInteractableComponent;
     private bool _isHovered;
     private bool _isDown;
     private Vector2 _mousePosition;
@@ -30,7 +41,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
         set => Pressed.Value = value;
     }
 
-    public bool IsBlocked { get; private set; }
+    public bool IsBlocked => _isBlocked;
 
     /// <summary>The skins of the button's states; without one it keeps whatever skin it was given.</summary>
     public ButtonLook? Look
@@ -53,26 +64,21 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
 
     public Image Icon => _icon ??= new Image(null, 28).Do(Face.Add).Do(icon => icon.SendToBack());
 
-    protected float PressScale { get; set; } = 0.9f;
-    protected float PressTime { get; set; } = 0.1f;
-    protected bool IsMarker => SceneObject.Get<IMarkerButton>() is not null;
-    protected bool IsInteractableComponent => SceneObject.Get<IInteractableButton>() is not null;
-
     private Transform Scaled => _transformForScale ?? Transform;
     private Color CaptionColor => IsBlocked ? Theme.Muted.WithAlpha(0.7f) : Look?.Text ?? Theme.Text;
 
     public virtual void Listen(Action? click) => _callback = click;
 
-    public virtual void Listen(Action<string> click, string uid) => _callbackWithUid = () => click(uid);
+    public virtual void Listen(Action<string> click, string uid) => (_callbackWithUid, _uid) = (click, uid);
 
-    public virtual void Listen(Action<int> click, int id) => _callbackWithId = () => click(id);
+    public virtual void Listen(Action<int> click, int id) => (_callbackWithId, _id) = (click, id);
 
     public virtual void Listen(Action? click, Action<bool, PointerEvent?> press) =>
         (_callback, _press) = (click, press);
 
     public virtual void Listen(int index, Action<int, bool, PointerEvent?> pressExtended)
     {
-        _pressExtended = (pressed, pointer) => pressExtended(index, pressed, pointer);
+        (_pressExtended, _index) = (pressExtended, index);
         _callback = null;
     }
 
@@ -89,13 +95,14 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     public virtual void OnPointerDown(PointerEvent? pointer)
     {
         ReportPress(true, pointer);
-        if (IsMarker)
+        if (_isMarker)
             return;
         if (!_transformDisabled)
-            DoScale(PressScale);
+            DoScale(_pressScale);
         IsPressed = true;
-        _mousePosition = pointer?.Position ?? default;
         Restyle(ref _isDown, true);
+        if (!_isInteractableComponent)
+            _mousePosition = pointer?.Position ?? default;
     }
 
     public virtual void OnPointerUp(PointerEvent? pointer)
@@ -109,14 +116,20 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
         if (IsBlocked)
             return;
         _callback?.Invoke();
-        _callbackWithUid?.Invoke();
-        _callbackWithId?.Invoke();
+        _callbackWithUid?.Invoke(_uid);
+        _callbackWithId?.Invoke(_id);
     }
 
     public virtual void OnPointerClick(PointerEvent? pointer)
     {
-        if (IsMarker || IsInteractableComponent)
+        if (_isMarker || _isInteractableComponent)
             Click();
+    }
+
+    protected override void OnStart()
+    {
+        _isMarker = SceneObject.Get<IMarkerButton>() is not null;
+        _isInteractableComponent = SceneObject.Get<IInteractableButton>() is not null;
     }
 
     public virtual void OnPointerEnter(PointerEvent pointer) => Restyle(ref _isHovered, true);
@@ -126,14 +139,15 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     /// <summary>A blocked button is greyed and still answers a press, but does not click.</summary>
     public virtual void SetBlocked(bool state)
     {
-        IsBlocked = state;
-        foreach (var image in Descendants().OfType<Image>().Where(image => image.Sprite is not null))
+        _isBlocked = state;
+        _images ??= [.. Descendants().OfType<Image>()];
+        foreach (var image in _images.Where(image => image.Sprite is not null))
             image.Color = image.Color.WithAlpha(state ? BlockedAlpha : 1);
         _caption?.Color = CaptionColor;
         Restyle();
     }
 
-    public Tween DoScale(float scale) => ScaleOver(scale, PressTime);
+    public Tween DoScale(float scale) => ScaleOver(scale, _pressTime);
 
     public void DoYoYoScale(float scale, float loopTime)
     {
@@ -151,13 +165,13 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     protected bool Release()
     {
         ReportPress(false, null);
-        if (IsMarker)
+        if (_isMarker)
             return false;
         if (!_transformDisabled)
             DoScale(1);
         IsPressed = false;
         Restyle(ref _isDown, false);
-        return !IsInteractableComponent;
+        return !_isInteractableComponent;
     }
 
     private Tween ScaleOver(float scale, float seconds) =>
@@ -169,7 +183,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     private void ReportPress(bool pressed, PointerEvent? pointer)
     {
         _press?.Invoke(pressed, pointer);
-        _pressExtended?.Invoke(pressed, pointer);
+        _pressExtended?.Invoke(_index, pressed, pointer);
     }
 
     private void Restyle<T>(ref T state, T value)

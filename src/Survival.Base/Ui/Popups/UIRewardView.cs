@@ -1,6 +1,7 @@
 namespace Survival.Ui;
 
 /// <summary>The prizes of an event, to take as they are or doubled for a video.</summary>
+/// <remarks>Its layout places the box: our windows rise into view by the window base's own slide, not from below the screen.</remarks>
 public sealed class UIRewardView : AbstractWindowPrefab
 {
     private readonly UIDublonView _dublon = new();

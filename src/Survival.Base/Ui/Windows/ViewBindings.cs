@@ -3,6 +3,7 @@ using Survival.Core;
 namespace Survival.Ui;
 
 /// <summary>The canvas that a window is made under.</summary>
+/// <remarks>The container's own kinds, for installers on no base; each installer base's nested kinds stand for these.</remarks>
 public enum WindowType
 {
     Interface = 0,
@@ -51,6 +52,7 @@ public static class ViewBindings
             where T : Component, new() => container.Instance(new Template<T>(typeof(T).Name, () => new T()));
 
         /// <summary>Binds the template of a shop cell by its name in the windows folder; shop screens copy it into their rows.</summary>
+        /// <remarks>Our templates are makers of views, not views: the maker is bound, and each copy is injected as it is made.</remarks>
         public void BindShopCell<T>(string name)
             where T : Component, new() => container.Instance(WindowTemplate<T>(name));
 
@@ -117,18 +119,8 @@ public abstract class SimpleBaseMonoInstaller : Installer
         where T : Component => Container.BindControllWindow(template);
 }
 
-/// <summary>The window operations of the installers that choose a window's canvas by its type.</summary>
-public abstract class TypedWindowInstaller : Installer
-{
-    protected void BindInterfaceWindow<T>(Template<T> template)
-        where T : Component => Container.BindInterfaceWindow(template);
-
-    protected void BindControllWindow<T>(Template<T> template)
-        where T : Component => Container.BindControllWindow(template);
-}
-
 /// <summary>An installer of views, chosen by window type.</summary>
-public abstract class BaseViewInstaller : TypedWindowInstaller
+public abstract class BaseViewInstaller : Installer
 {
     public enum WindowType
     {
@@ -138,10 +130,16 @@ public abstract class BaseViewInstaller : TypedWindowInstaller
 
     protected void BindWindow<T>(string name, WindowType type)
         where T : Component, new() => Container.BindWindow<T>(name, (Ui.WindowType)type);
+
+    protected void BindInterfaceWindow<T>(Template<T> template)
+        where T : Component => Container.BindInterfaceWindow(template);
+
+    protected void BindControllWindow<T>(Template<T> template)
+        where T : Component => Container.BindControllWindow(template);
 }
 
 /// <summary>An installer in four steps: managers, windows, signals, then the rest.</summary>
-public abstract class BaseMonoInstaller : TypedWindowInstaller
+public abstract class BaseMonoInstaller : Installer
 {
     public enum WindowType
     {
@@ -167,4 +165,10 @@ public abstract class BaseMonoInstaller : TypedWindowInstaller
 
     protected void BindWindow<T>(string name, WindowType type)
         where T : Component, new() => Container.BindWindow<T>(name, (Ui.WindowType)type);
+
+    protected void BindInterfaceWindow<T>(Template<T> template)
+        where T : Component => Container.BindInterfaceWindow(template);
+
+    protected void BindControllWindow<T>(Template<T> template)
+        where T : Component => Container.BindControllWindow(template);
 }

@@ -5,7 +5,9 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>A creature's health; at death it turns the body into loot.</summary>
-public sealed class Mortal : DamageView, IMortal
+public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyList<string> dieSounds)
+    : DamageView(marker, getDamageSound, dieSounds),
+        IMortal
 {
     private const float TimeForDying = 2,
         TimeForRemoving = 20;
@@ -44,7 +46,7 @@ public sealed class Mortal : DamageView, IMortal
             return false;
         }
         Resolve<AlertsShow>().Fire("MonsterDestroy");
-        PlayRandom(DieSounds);
+        PlayRandom(_dieSounds);
         StartRoutine(Die());
         return true;
     }

@@ -100,7 +100,7 @@ internal static class LandEnemyTemplates
             new SceneObject("Overhead") { new HealthBarPositionMark() }.Placed(Vector3.Up * height)
         );
         var aim = aimHeight is { } at ? enemy.Add(new SceneObject("Aim").Placed(Vector3.Up * at)) : overhead;
-        return enemy.With(new IndependentEnemyDropContainer(), new DamageView { Marker = aim.Transform });
+        return enemy.With(new IndependentEnemyDropContainer(), new DamageView(aim.Transform));
     }
 
     private static IndependentEnemySounds Voice(SceneObject enemy, string kind) =>

@@ -5,7 +5,8 @@ using Survival.Player;
 namespace Survival.Ai;
 
 /// <summary>A creature that heals a little each second, and takes a set time to die.</summary>
-public class BaseDamageableView : DamageView
+public class BaseDamageableView(string getDamageSound = "", IReadOnlyList<string>? dieSounds = null)
+    : DamageView(null, getDamageSound, dieSounds)
 {
     private const float RestoreTick = 1;
 

@@ -131,12 +131,7 @@ internal static class IslandCreatureTemplates
                 IsTrigger = true,
             },
             new AudioSource { Spatial = true, MaxDistance = 40 },
-            new Mortal
-            {
-                Marker = overhead.Transform,
-                GetDamageSound = $"{voice}_hit",
-                DieSounds = [$"{voice}_death"],
-            }
+            new Mortal(overhead.Transform, $"{voice}_hit", [$"{voice}_death"])
         );
     }
 

@@ -122,7 +122,7 @@ public sealed class BurnerPanel : AbstractPanel
 /// <summary>The fuel scale gives a little under a press.</summary>
 internal sealed class FuelScaleButton : UISimpleButton
 {
-    public FuelScaleButton() => (PressScale, PressTime) = (0.99f, 0.05f);
+    public FuelScaleButton() => (_pressScale, _pressTime) = (0.99f, 0.05f);
 }
 
 /// <summary>A cell of the fuel store; what it held flares up when burnt.</summary>

@@ -70,6 +70,7 @@ public sealed class PlayerBackpacksManager : IDisposable
             SetExtendTo(SizeExtend);
     }
 
+    // The scene's context lets go of the manager at the unload; its subscription goes with it.
     public void Dispose() => _activation.Dispose();
 
     public StackContainer GetLargeBackpack() => GetCombinedContainer(_backpack);

@@ -12,36 +12,21 @@ public interface IDamageView
 }
 
 /// <summary>On a creature: sounds its pain and its death, and marks its body as loot.</summary>
-public class DamageView : Component, IDamageView
+public class DamageView(Transform? marker = null, string getDamageSound = "", IReadOnlyList<string>? dieSounds = null)
+    : Component,
+        IDamageView
 {
     private const float MarkerHeight = 0.7f;
 
-    private Transform? _marker;
-    private string _getDamageSound = "";
-    private IReadOnlyList<string> _dieSounds = [];
+    private readonly Transform? _marker = marker;
+    private readonly string _getDamageSound = getDamageSound;
+
+    /// <summary>Played by the creatures' own death too.</summary>
+    protected readonly IReadOnlyList<string> _dieSounds = dieSounds ?? [];
     private OnPickupDropContainer? _onPickupDropContainer;
     private SceneMarkerSystem? _sceneMarkerSystem;
     private EnemyModel? _model;
     private AudioSource? _audio;
-
-    /// <summary>Set where the creature is made.</summary>
-    public Transform? Marker
-    {
-        get => _marker;
-        init => _marker = value;
-    }
-
-    public string GetDamageSound
-    {
-        get => _getDamageSound;
-        init => _getDamageSound = value;
-    }
-
-    public IReadOnlyList<string> DieSounds
-    {
-        get => _dieSounds;
-        init => _dieSounds = value;
-    }
 
     public virtual Transform ViewDamage => _marker ?? Transform;
 

@@ -30,7 +30,7 @@ public sealed class FirearmsShooter(Transform fxPlace) : Component, IShooter
         _fxSpawner ??= Resolve<FxSpawner>();
         _movement ??= Resolve<Movement>();
         _environmentMobileHitManager ??= Resolve<EnvironmentMobileHitManager>();
-        _fxSpawner.Spawn("Shot", _fxPlace.Position, _fxPlace.Rotation);
+        _fxSpawner.SpawnOn("Shot", _fxPlace);
         if (
             Collisions.Raycast(_ray, out var ground, range, LayerMask.Of("ResOnIsland", "Default"))
             && ground.Object.Tag is "Sand" or "Wood"

@@ -60,12 +60,28 @@ public sealed class FxSpawner(FxDatabase database, RoduRazuvIzoru mixers) : IIni
 
     public void SpawnShot(Vector3 position, Quaternion rotation) => Spawn("Shot", position, rotation);
 
-    public void Spawn(string uid, Vector3 position, Quaternion rotation)
+    public void Spawn(string uid, Vector3 position, Quaternion rotation) => Play(uid, position, rotation);
+
+    /// <summary>
+    /// Plays an effect at a part of something held in the hands, riding on that part and drawn on its layer. The hands
+    /// are drawn by their own camera over the world: a flash left in the world at a gun's muzzle is hidden behind the
+    /// gun, and the shot's kick lifts the barrel away from it while it still shows.
+    /// </summary>
+    public void SpawnOn(string uid, Transform place)
+    {
+        if (Play(uid, place.Position, place.Rotation) is not { } effect)
+            return;
+        foreach (var part in effect.Tree())
+            part.Layer = place.SceneObject.Layer;
+        effect.Transform.SetParent(place);
+    }
+
+    private SceneObject? Play(string uid, Vector3 position, Quaternion rotation)
     {
         if (database.GetRandomParticle(uid) is not { } particles)
         {
             Log.Error($"try to show fx with name {uid}, but it can't be find in database fxdata");
-            return;
+            return null;
         }
         var effect = Effects.Create(particles);
         _holder.Object.Add(effect);
@@ -76,6 +92,7 @@ public sealed class FxSpawner(FxDatabase database, RoduRazuvIzoru mixers) : IIni
         if (database.GetRandomAudio(uid) is { } clip)
             source.PlayOneShot(clip);
         Delay.Seconds(Lifetime, effect.Destroy, effect);
+        return effect;
     }
 }
 

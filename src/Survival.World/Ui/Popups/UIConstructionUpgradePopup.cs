@@ -5,21 +5,31 @@ namespace Survival.Ui;
 /// <summary>Shows what a building becomes and what that takes.</summary>
 public sealed class UIConstructionUpgradePopup : AbstractWindowPrefab
 {
+    // The most ingredients a building's next level asks for.
+    private const int Slots = 5;
+
     private readonly PopupFrame _frame = new();
     private readonly Image _currentLevel = new(null, Sizes.CellLarge);
     private readonly Image _nextLevel = new(null, Sizes.CellLarge);
-    private readonly Row _ingredients = new Row().Centered();
+    private readonly Label _header;
+
+    // Plain item cells: the stations' own slot stands in a tier above the interface's.
+    private readonly List<ItemCell> _ingredients = [.. Enumerable.Range(0, Slots).Select(_ => new ItemCell().Hidden())];
     private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
     private readonly UISimpleButton _upgrade = Buttons.Primary("Buttons.Upgrade");
 
-    public UIConstructionUpgradePopup() =>
+    public UIConstructionUpgradePopup()
+    {
+        _header = _frame.Title;
+        _frame.Close.Visible = false;
         Add(
             _frame.With(
                 Buttons.Row(_currentLevel, new Image(Icons.ArrowRight), Parts.Showcase(_nextLevel)),
-                _ingredients,
+                new Row { _ingredients }.Centered(),
                 Buttons.Row(_cancel, _upgrade)
             )
         );
+    }
 
     public void Show(
         string currentIcon,
@@ -32,18 +42,20 @@ public sealed class UIConstructionUpgradePopup : AbstractWindowPrefab
     {
         _currentLevel.SetSprite(currentIcon);
         _nextLevel.SetSprite(nextIcon);
-        _frame.Title.Text = text.ToUpperInvariant();
-        _ingredients.ClearChildren();
-        _ingredients.Add(
-            items.Select((item, i) => new ItemCell().Do(cell => cell.SetNeed(item.Icon, currents[i], counts[i])))
-        );
+        _header.Text = text.ToUpperInvariant();
+        foreach (var slot in _ingredients)
+            slot.Visible = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            _ingredients[i].Visible = true;
+            _ingredients[i].SetNeed(items[i].Icon, currents[i], counts[i]);
+        }
     }
 
     public void Listen(Action onUpgrade, Action onCancel)
     {
         _upgrade.Listen(onUpgrade);
         _cancel.Listen(onCancel);
-        _frame.Close.Listen(onCancel);
     }
 
     public override void Unlisten() => this.UnlistenControls();

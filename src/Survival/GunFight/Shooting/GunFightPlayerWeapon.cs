@@ -48,7 +48,7 @@ public sealed class GunFightShootFx(FxSpawner fxSpawner)
     public void ShowShoot(SceneObject? weapon)
     {
         if (weapon?.Get<FirearmsShooter>() is { } shooter)
-            _fxSpawner.Spawn("Shot", shooter.FXPlace.Position, shooter.FXPlace.Rotation);
+            _fxSpawner.SpawnOn("Shot", shooter.FXPlace);
         else
             Log.Error("couldn't find any shooter in weapon");
     }

@@ -63,6 +63,7 @@ public class UIControlButton : UIActionButton
 
     public void SetRemainAmount(int count) => _remain.Text = count > 0 ? count.ToString() : "";
 
+    // Our widgets have no animators: the icon's throb stands for its blinking condition.
     public void Blink(bool on)
     {
         if (Icon.SceneObject.IsActive)

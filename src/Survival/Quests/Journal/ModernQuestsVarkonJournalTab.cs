@@ -17,7 +17,7 @@ public sealed class ModernQuestsVarkonJournalTab : UISimpleButton
     public ModernQuestsVarkonJournalTab(TabNames name)
     {
         Name = name;
-        (PressScale, PressTime) = (0.95f, 0.07f);
+        (_pressScale, _pressTime) = (0.95f, 0.07f);
         this.Dressed(ButtonLook.Tab, $"Journal.{name}", IconOf(name)).With(new InteractableComponent($"Tab{name}"));
         (_text, _icon) = (Caption, Icon);
         Highlight(TabNames.Empty);

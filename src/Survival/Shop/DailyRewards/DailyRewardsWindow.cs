@@ -310,7 +310,7 @@ public sealed class DailyRewardCellButton : UISimpleButton
 
     public override void OnPointerClick(PointerEvent? pointer)
     {
-        DoYoYoScale(PressScale, PressTime * 2);
+        DoYoYoScale(_pressScale, _pressTime * 2);
         Click();
     }
 }

@@ -12,7 +12,7 @@ public class AdvancedShopCellButton : UISimpleButton
 
     private Action<string>? _callback;
 
-    public AdvancedShopCellButton() => (PressScale, PressTime) = (PRESS_SCALE, PRESS_TIME);
+    public AdvancedShopCellButton() => (_pressScale, _pressTime) = (PRESS_SCALE, PRESS_TIME);
 
     /// <summary>The cell's uid, handed to the listener.</summary>
     public string Uid { get; set; } = "";

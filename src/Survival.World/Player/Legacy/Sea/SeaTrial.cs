@@ -93,7 +93,7 @@ public static class SeaTrial
             new SceneObject("Body") { Models.Create("Creatures/Shark") }.Placed(default),
             new SharkMove { NormalDepth = 0.7f },
             new SharkAttack(),
-            new SharkDamageableView { GetDamageSound = "beast_hit", DieSounds = ["beast_death"] },
+            new SharkDamageableView("beast_hit", ["beast_death"]),
             new DropContainerComponent("Shark") { Enabled = false },
             new Animator(),
             new AudioSource { Spatial = true, MaxDistance = 40 },
