@@ -87,6 +87,10 @@ public abstract class AbstractCompassIconView : Column
 public abstract class CompassIconViewWithDistance(CompassIconType type, string sprite)
     : AbstractCompassIconView(type, sprite)
 {
+    // The distances that the compass shows are written once each, whichever icon shows them, so that walking or
+    // flying past things makes no garbage; farther ones are rare and are written as they come.
+    private static readonly string?[] MetreTexts = new string?[4096];
+
     private int _metres = -1;
 
     protected Movement? _movement;
@@ -100,7 +104,10 @@ public abstract class CompassIconViewWithDistance(CompassIconType type, string s
         // A new text only when the whole metres change, so that a still compass makes no garbage.
         var metres = (int)MathF.Round(Vector3.Distance(thing.Transform.Position, _movement!.Position));
         if (metres != _metres)
-            (_metres, Caption.Text) = (metres, $"{metres}");
+            (_metres, Caption.Text) = (
+                metres,
+                (uint)metres < MetreTexts.Length ? MetreTexts[metres] ??= $"{metres}" : $"{metres}"
+            );
     }
 }
 
