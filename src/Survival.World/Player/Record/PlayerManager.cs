@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>Owns the player's saved record for the whole run.</summary>
-public sealed class PlayerManager : IPlayerSave
+public sealed class PlayerManager
 {
     public const string NoUpdate = "No";
 
