@@ -148,7 +148,7 @@ public sealed class PlayerManager
     public void RemoveAllContainers()
     {
         var record = GetPlayerJson();
-        (record.Containers, record.Entries, record.UidEntries) = ([], [], []);
+        (record.Containers, record.Entries) = ([], null);
         _containers.RemoveAllContainers();
     }
 
