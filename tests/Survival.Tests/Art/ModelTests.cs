@@ -272,19 +272,20 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
-    public void A_felled_tree_leaves_its_roots_in_the_ground_beside_its_stump()
+    public void A_felled_tree_leaves_its_roots_in_the_ground_beside_its_stump_and_its_trunk_goes_later()
     {
-        var tree = Models.Create("Nature/DeadTree");
-        var stump = Models.Create("Nature/DeadTree.Spent");
-        stump.SetActive(false);
-        var fall = new TreeCutAnimator(null, tree, stump) { _changeScaleOnStart = false };
-        Scene.Active.Add(new SceneObject("DeadTree") { tree, stump, fall });
+        var tree = Scene.Active.Add(
+            Survival.Locations.ResourceKinds.Resource(Tables.Get<GardenbedObjectsData>().Get("DeadTree")!)
+        );
+        var (standing, felled, stump) = (tree.Find("DeadTree")!, tree.Find("Felled")!, tree.Find("DeadTree.Spent")!);
+        Assert.Equal((true, false, false), (standing.ActiveSelf, felled.ActiveSelf, stump.ActiveSelf));
 
-        fall.DestroyMe();
+        tree.Get<TreeCutAnimator>()!.DestroyMe();
 
-        Assert.True(tree.ActiveSelf);
-        Assert.False(tree.FindDeep("Roots")?.ActiveSelf);
-        Assert.True(stump.ActiveSelf);
+        Assert.Equal((false, true, true), (standing.ActiveSelf, felled.ActiveSelf, stump.ActiveSelf));
+        Assert.False(felled.FindDeep("Roots")!.ActiveSelf);
+        Assert.True(tree.Get<TreeCutAnimator>()!.IsDestroy);
+        Assert.All(tree.GetAll<Collider>(), collider => Assert.False(collider.Enabled));
     }
 
     [Fact]

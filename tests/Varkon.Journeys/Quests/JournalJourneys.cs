@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varkon.Journeys.Inventory;
 
 namespace Varkon.Journeys.Quests;
@@ -11,7 +12,7 @@ public sealed class JournalJourneys
 
         game.Click("QuestHint").Until(() => game.Sees("RepairWatchtower"));
         game.Click("StartBackpack/Show").Until(game.IsOpen<CraftingStudiedManager>).Click("Craft");
-        Assert.StartsWith("Main.Craft.", game.Get<ShowQuest>().LastSelectedRecipe);
+        Assert.StartsWith("Main.Craft.", LastShown(game.Get<ShowQuest>()));
         game.Until(() => QuestsChecker.IsQuestCompleted("StartBackpack")).BackToHud();
         Assert.Equal(0, game.Carried("Rope"));
 
@@ -89,15 +90,15 @@ public sealed class JournalJourneys
         var seconds = Tables.Get<ExtraSettings>().TimeFlashSelectedItemInShowQuest;
 
         show.OnShow(quests.Get("StartBackpack")!);
-        var first = show.LastSelectedRecipe;
+        var first = LastShown(show);
         game.Wait(0.5).Press(Key.Escape).Wait(0.5);
         show.OnShow(quests.Get("BuildChest")!);
-        Assert.Equal(first, show.LastSelectedRecipe);
+        Assert.Equal(first, LastShown(show));
 
         game.Wait(0.5).Press(Key.Escape).Wait(seconds);
         show.OnShow(quests.Get("BuildChest")!);
-        Assert.Equal("Main.Craft.Chest", show.LastSelectedRecipe);
-        Assert.NotEqual(first, show.LastSelectedRecipe);
+        Assert.Equal("Main.Craft.Chest", LastShown(show));
+        Assert.NotEqual(first, LastShown(show));
     }
 
     [Fact]
@@ -245,6 +246,13 @@ public sealed class JournalJourneys
             .Get<ModernQuestsDb>()
             .GetAll()
             .FindAll(quest => quest.Kind == ModernQuestKind.Daily && game.Sees(quest.Uid));
+
+    // What the show button recorded for the crafting window: nothing reads it yet, so it stays the button's own.
+    private static string LastShown(ShowQuest show) =>
+        (string)
+            typeof(ShowQuest)
+                .GetField("_lastSelectedRecipe", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(show)!;
 
     private static void TakeAll(Game game, List<ModernQuest> quests)
     {

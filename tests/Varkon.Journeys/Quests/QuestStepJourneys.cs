@@ -1,3 +1,5 @@
+using Varkon.Journeys.Locations;
+
 namespace Varkon.Journeys.Quests;
 
 public sealed class QuestStepJourneys
@@ -62,6 +64,48 @@ public sealed class QuestStepJourneys
                 $"aimed {aside} m beside the crate, the arrow stands {offset} from it"
             );
             Assert.Equal(0, arrow.Angle, 1);
+        }
+    }
+
+    /// <summary>
+    /// The pointer was put away for the marker's dot as soon as the skull's smoke stood anywhere on the screen, though
+    /// the dot is drawn only from 71 m and a dot at the very edge is hardly seen: walking back from 130 m, the player had
+    /// nothing to follow for half a minute. Whatever the distance, and with the smoke at the screen's edge, one of the
+    /// two is seen.
+    /// </summary>
+    [Fact]
+    public void Far_off_or_at_the_screens_edge_the_skull_smoke_has_the_pointer_or_its_dot_in_sight()
+    {
+        using var game = Outing.To("Loc_Resources", quest: "SearchMountain").Hush();
+        var place = SceneObject.FindAll<InteractionObjectComponent>().Single(one => one.Uid == "SkullPlace");
+        game.Until(() => game.Get<SceneMarkerSystem>().Get(place.SceneObject) is not null, 10);
+        var marker = game.Get<SceneMarkerSystem>().Get(place.SceneObject)!;
+        var spot = place.Transform.Position;
+        foreach (var (away, aside) in new[] { (130f, 0f), (100f, 0f), (40f, 0f), (130f, 0.985f), (40f, 0.985f) })
+        {
+            game.StandAt(spot.X, spot.Z - away).Wait(0.5);
+            var eye = game.Body.CameraPosition;
+            // Turned so that the smoke stands that far across from the middle towards a side of the screen.
+            var half = float.DegreesToRadians(Camera.Main!.FieldOfView) / 2;
+            var across = MathF.Atan(aside * MathF.Tan(half) * Camera.Main.Aspect);
+            var way = Vector3.Normalize((spot - eye) with { Y = 0 });
+            var look = Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, across));
+            game.AimAt(eye + look * 10).Wait(1);
+
+            var seen = Camera.Main.WorldToScreenPoint(spot);
+            Assert.True(
+                seen.Z > 0 && seen.X > 0 && seen.X < Screen.Width,
+                $"{away} m off, {aside} across: not on screen"
+            );
+            var band = Sizes.Icon * Screen.Height / 720;
+            var dotInSight =
+                (marker.Dot is { IsShown: true } || marker.DotListen is { IsShown: true })
+                && seen.X > band
+                && seen.X < Screen.Width - band;
+            Assert.True(
+                game.Sees("QuestPointer") || dotInSight,
+                $"{away} m off, {aside} across, at x {seen.X:0} of {Screen.Width}: neither the pointer nor the dot"
+            );
         }
     }
 

@@ -18,12 +18,10 @@ public sealed class PutInPlayerManager : Subscriber
         PutInPlayer putInPlayer,
         SelectionManager selection,
         PlayerBackpacksManager backpacks,
-        BodyPlacement body,
         PlayerBackpackActivate activate
     )
     {
         (_selection, _backpacks, _activate) = (selection, backpacks, activate);
-        selection.Moved += body.SyncWornBackpack;
         Keep(putInPlayer.Subscribe(PutInPlayer));
     }
 

@@ -1,34 +1,57 @@
+using Survival.Player;
+
 namespace Survival.GlobalMap;
 
 /// <summary>A resource that loses one piece, such as its fruit, and stays as scenery.</summary>
-public sealed class ResChangerView(SceneObject? disableElement) : ResEnding
+public sealed class ResChangerView(SceneObject? disableElement) : Component, IResDestroyer
 {
-    public override void DestroyMe() => Act();
+    private readonly SceneObject? _disableElement = disableElement;
+
+    public bool IsDestroy => false;
+
+    public void DestroyMe() => Act();
 
     public void Act()
     {
-        if (disableElement is null)
+        if (_disableElement is null)
             return;
-        disableElement.SetActive(false);
+        _disableElement.SetActive(false);
         SceneObject.Layer = Layers.Default;
     }
 }
 
 /// <summary>A resource that changes to its spent look, and later vanishes.</summary>
-public sealed class ResExtChangerView(SceneObject? disableElement, SceneObject? enableElement) : ResEnding
+public sealed class ResExtChangerView(SceneObject? disableElement, SceneObject? enableElement)
+    : Component,
+        IResDestroyer
 {
+    private readonly float _disappearTime = ResEndings.DisappearTime;
+    private readonly SceneObject? _disableElement = disableElement;
+    private readonly SceneObject? _enableElement = enableElement;
+    private bool _isDestroy;
     private bool _isAct;
 
-    public override bool IsDestroy => _isAct;
+    public bool IsDestroy => _isAct;
 
-    public override void DestroyMe() => Act();
+    public void DestroyMe() => Act();
 
     public void Act()
     {
-        DisableColliders<Collider>();
-        disableElement?.SetActive(false);
-        enableElement?.SetActive(true);
-        (SceneObject.Layer, _isAct) = (Layers.Default, true);
-        HideLater(SceneObject, DisappearTime);
+        ResEndings.DisableColliders<Collider>(SceneObject);
+        _disableElement?.SetActive(false);
+        _enableElement?.SetActive(true);
+        SceneObject.Layer = Layers.Default;
+        _isAct = true;
+        Delay.RealSeconds(
+            _disappearTime,
+            () =>
+            {
+                if (!_isDestroy && !IsDestroyed)
+                    SceneObject.SetActive(false);
+            },
+            this
+        );
     }
+
+    protected override void OnDestroyed() => _isDestroy = true;
 }

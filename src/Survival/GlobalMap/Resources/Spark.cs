@@ -1,3 +1,4 @@
+using System.Collections;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Ui;
@@ -10,27 +11,38 @@ public sealed class Spark : Component, ISpark
     public void Show(Vector3 pos, Action? act = null)
     {
         Transform.Position = pos;
-        var emitters = SceneObject.GetAllInChildren<ParticleEmitter>();
-        emitters.ForEach(emitter => emitter.Play());
-        if (act is not null && emitters is [var first, ..])
-            Delay.Seconds(2 * first.Duration, act, this);
+        // Our effects are one emitter for each kind of particle, all on the effect's own object.
+        var particles = SceneObject.GetAll<ParticleEmitter>();
+        if (particles is not [var main, ..])
+            return;
+        particles.ForEach(emitter => emitter.Play());
+        if (act is not null)
+            StartRoutine(CallAfter(2 * main.Duration, act));
+    }
+
+    private static IEnumerator CallAfter(float seconds, Action act)
+    {
+        yield return Wait.Seconds(seconds);
+        act();
     }
 }
 
 /// <summary>A heap that loses, at each blow, the stone nearest to the player.</summary>
 public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject? enableElement) : Component, IResHit
 {
+    private readonly SceneObject? _disableElement = disableElement;
+    private readonly SceneObject? _enableElement = enableElement;
     private List<MeshRenderer>? _stones;
 
     public void Hit() => Act();
 
     public void Act()
     {
-        disableElement?.SetActive(false);
-        enableElement?.SetActive(true);
+        _disableElement?.SetActive(false);
+        _enableElement?.SetActive(true);
         _stones ??=
         [
-            .. enableElement?.GetAllInChildren<MeshRenderer>().Where(stone => stone.SceneObject.IsActive) ?? [],
+            .. _enableElement?.GetAllInChildren<MeshRenderer>().Where(stone => stone.SceneObject.IsActive) ?? [],
         ];
         if (_stones.Count == 0 || SceneObject.FindAny<Movement>() is not { } player)
             return;
@@ -42,6 +54,6 @@ public sealed class StonesHitAnimator(SceneObject? disableElement, SceneObject? 
             if (away < distance)
                 (nearest, distance) = (stone, away);
         }
-        nearest?.SceneObject.Deactivate();
+        nearest?.SceneObject.SetActive(false);
     }
 }

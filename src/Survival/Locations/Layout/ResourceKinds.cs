@@ -79,12 +79,14 @@ public static class ResourceKinds
             : new SceneObject("Spent");
         spent.Transform.LocalScale *= kind.Scale;
         spent.SetActive(false);
-        ResEnding ending = isTree
-            ? new TreeCutAnimator(null, model, spent) { _changeScaleOnStart = false }
+        var felled = isTree ? Felled(kind) : new SceneObject("Felled");
+        Component ending = isTree
+            ? new TreeCutAnimator(model, felled, spent) { _changeScaleOnStart = false }
             : new ResExtChangerView(model, spent);
         return new SceneObject(kind.Uid)
         {
             model,
+            felled,
             spent,
             chips.With(new Spark()),
             shape,
@@ -92,6 +94,19 @@ public static class ResourceKinds
             new MarkerIconName(tool),
             ending,
         }.On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
+    }
+
+    // The trunk that falls when the tree is cut: the standing tree without its roots, which stay in the ground with
+    // the stump's own.
+    private static SceneObject Felled(GardenbedObject kind)
+    {
+        var trunk = Models.Create(kind.Prefab);
+        trunk.Name = "Felled";
+        trunk.Transform.LocalScale *= kind.Scale;
+        trunk.FindDeep("Roots")?.SetActive(false);
+        trunk.Add(new TrunkFall());
+        trunk.SetActive(false);
+        return trunk;
     }
 
     private static SceneObject PickUp(string uid)

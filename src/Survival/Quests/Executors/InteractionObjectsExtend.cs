@@ -1,18 +1,27 @@
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
+using Survival.Ui;
 
 namespace Survival.Quests;
 
-/// <summary>Shows the round pointer while the newest marked interaction object is off the screen.</summary>
-public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player) : Subscriber, ITickable
+/// <summary>Shows the round pointer while the newest marked interaction object is out of sight.</summary>
+public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player, SceneMarkerSystem markers)
+    : Subscriber,
+        ITickable
 {
     /// <summary>How near the player comes to the object for the round pointer to put itself away.</summary>
     private const float Arrived = 2;
 
+    /// <summary>How far in from the screen's edge, in units of a 1280x720 screen, the object's marker must stand.</summary>
+    private const float EdgeBand = Sizes.Icon;
+
     private InteractionObjectComponent? _followed;
     private Camera? _flyCamera;
     private bool _isShown;
+
+    /// <summary>Filled again at each step, so that looking takes nothing from the heap.</summary>
+    private readonly List<Rect> _panels = [];
 
     public void Tick()
     {
@@ -29,13 +38,48 @@ public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player) 
             _isShown = false;
             return;
         }
-        bool offScreen =
-            camera.WorldToViewportPoint(_followed.Transform.Position)
-            is not { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 };
+        bool offScreen = !IsSeen(camera, _followed);
         if (offScreen != _isShown)
             guide.PointAt(offScreen ? _followed.SceneObject : null);
         _isShown = offScreen;
     }
+
+    /// <summary>
+    /// The object is in sight only while its marker is drawn where the player can see it. On the screen alone was not
+    /// enough: a skull's smoke 130 m off stood in view beyond the 71 m its dot is drawn from, or at the screen's very
+    /// edge, and the pointer, put away for a dot that was not there, left the player with nothing to follow.
+    /// </summary>
+    private bool IsSeen(Camera camera, InteractionObjectComponent followed)
+    {
+        var size = camera.PixelSize;
+        var seen = camera.WorldToViewportPoint(followed.Transform.Position) * new Vector3(size, 1);
+        var band = EdgeBand * MathF.Min(size.X / 1280, size.Y / 720);
+        if (
+            seen is not { Z: >= 0 }
+            || seen.X < band
+            || seen.Y < band
+            || seen.X > size.X - band
+            || seen.Y > size.Y - band
+        )
+            return false;
+        if (
+            markers.Get((followed.MarkerPosition ?? followed.Transform).SceneObject) is not { } marker
+            || !IsDrawn(marker)
+        )
+            return false;
+        _panels.Clear();
+        HudDock.AddPlaced(_panels);
+        foreach (var panel in _panels)
+            if (panel.Contains(new Vector2(seen.X, seen.Y)))
+                return false;
+        return true;
+    }
+
+    private static bool IsDrawn(MarkData marker) =>
+        marker.IsOn
+        && (
+            marker.Icon is { IsShown: true } || marker.Dot is { IsShown: true } || marker.DotListen is { IsShown: true }
+        );
 
     [Inject]
     private void Listen(InteractionSignal signal) => Keep(signal.Subscribe(OnInteraction));

@@ -8,42 +8,41 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Carries out a quest line's show button: opens the place where the quest's item is made.</summary>
+// Subscriber lets go of the end of the timers when the scene's context ends.
 public sealed class ShowQuest(
+    PlayerBackpacksManager backpacks,
     WindowsController windows,
+    GameTimer timer,
     StationManager stationManager,
     Stations stations,
+    ExtraSettings settings,
     NewBuildProxyHelper raftParts,
-    PlayerBackpacksManager backpacks,
-    SelectionManager selection,
-    GameTimer timer,
-    ExtraSettings settings
+    SelectionManager selection
 ) : Subscriber
 {
+    // The interface paths of the recipe last shown in the crafting window and in a station.
+    private string _lastSelectedRecipe = "";
+    private string _lastSelectedStationRecipe = "";
     private int _timerRecipeId;
     private int _timerStationRecipe;
-
-    /// <summary>The interface path of the recipe last shown in the crafting window.</summary>
-    public string LastSelectedRecipe { get; private set; } = "";
-
-    /// <summary>The interface path of the recipe last shown in a station.</summary>
-    public string LastSelectedStationRecipe { get; private set; } = "";
 
     public static bool IsButtonShowForQuest(FullInfoQuest quest) =>
         quest.DbValue.Type is ModernQuestType.Builder or ModernQuestType.MasterResources;
 
     public void OnShow(FullInfoQuest quest)
     {
-        if (
-            !IsButtonShowForQuest(quest)
-            || quest.DbValue.EndConditions.FirstOrDefault()?.Event.Split('.') is not [_, _, var recipe, ..]
-        )
+        if (quest.DbValue.EndConditions.FirstOrDefault()?.Event.Split('.') is not [_, _, var recipe, ..])
             return;
-
-        string station =
-            quest.DbValue.Type == ModernQuestType.MasterResources ? stations.GetStationWithRecipe(recipe) : "";
-        if (station.Length > 0 && raftParts.IsItemAlreadyBuilded(station))
-            ShowInStation(station, recipe);
-        else
+        if (quest.DbValue.Type == ModernQuestType.MasterResources)
+        {
+            string station = stations.GetStationWithRecipe(recipe);
+            if (raftParts.IsItemAlreadyBuilded(station))
+            {
+                ShowInStation(station, recipe);
+                return;
+            }
+        }
+        if (quest.DbValue.Type is ModernQuestType.MasterResources or ModernQuestType.Builder)
             ShowInCrafting(recipe);
     }
 
@@ -69,7 +68,7 @@ public sealed class ShowQuest(
     {
         stationManager.Open(station, recipe);
         if (_timerStationRecipe == 0)
-            (LastSelectedStationRecipe, _timerStationRecipe) = (
+            (_lastSelectedStationRecipe, _timerStationRecipe) = (
                 $"Main.CraftUpgradable.{recipe}Recipe",
                 StartCountdown()
             );
@@ -79,7 +78,7 @@ public sealed class ShowQuest(
     {
         windows.Window<CraftingStudiedManager, CraftingStudiedManager.CraftOpenValue>().Fire(new(null, recipe));
         if (_timerRecipeId == 0)
-            (LastSelectedRecipe, _timerRecipeId) = ($"Main.Craft.{recipe}", StartCountdown());
+            (_lastSelectedRecipe, _timerRecipeId) = ($"Main.Craft.{recipe}", StartCountdown());
     }
 
     private int StartCountdown() => timer.Start(settings.TimeFlashSelectedItemInShowQuest, false, false);

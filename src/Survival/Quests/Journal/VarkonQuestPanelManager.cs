@@ -1,6 +1,4 @@
 using Survival.Core;
-using Survival.Interaction;
-using Survival.Inventory;
 using Survival.Player;
 using Survival.Services;
 using Survival.Ui;
@@ -8,42 +6,52 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Turns the quest list into the lines of the journal's main and daily tabs.</summary>
-public sealed class VarkonQuestPanelManager(
-    VarkonQuestPanelView view,
-    ShowQuest showQuest,
-    VarkonPrizeSequenceManager prizes,
-    DailyQuestInitializer daily,
-    Movement player,
-    IModernQuestManager quests,
-    AdvertiseShow videos,
-    IExperienceAmounts experience,
-    Items items
-) : Subscriber, IQuest, ITickable
+public sealed class VarkonQuestPanelManager : IQuest, ITickable, IDisposable
 {
-    private List<FullInfoQuest> _current = [];
+    private readonly VarkonQuestPanelView _view;
+    private readonly ShowQuest _showQuest;
+    private readonly LocalizationManager _localization;
+    private readonly VarkonPrizeSequenceManager _prizeSequence;
+    private readonly DailyQuestInitializer _dailyQuestInitializer;
+    private readonly Movement _playerView;
+    private readonly IModernQuestManager _questManager;
+    private readonly AdvertiseShow _advertiseShow;
+    private readonly IDisposable _questsChange;
+    private List<FullInfoQuest>? _current;
     private TabNames _currentTab = TabNames.Empty;
     private bool _isTimeTick;
 
-    public string Uid => "ModernQuests";
-
-    private List<FullInfoQuest> Shown =>
-        _current.FindAll(quest =>
-            quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
-            && !quest.SaveValue.IsTookReward
-            && quest.SaveValue.State != ModernQuestState.PendingStart
+    public VarkonQuestPanelManager(
+        VarkonQuestPanelView view,
+        ModernQuestsChange questsChange,
+        ShowQuest showQuest,
+        LocalizationManager localization,
+        VarkonPrizeSequenceManager prizeSequence,
+        DailyQuestInitializer dailyQuestInitializer,
+        Movement playerView,
+        IModernQuestManager questManager,
+        AdvertiseShow advertiseShow
+    )
+    {
+        (_view, _showQuest, _localization, _prizeSequence) = (view, showQuest, localization, prizeSequence);
+        (_dailyQuestInitializer, _playerView, _questManager, _advertiseShow) = (
+            dailyQuestInitializer,
+            playerView,
+            questManager,
+            advertiseShow
         );
+        _questsChange = questsChange.Subscribe(OnQuestsChange);
+    }
+
+    public string Uid => "ModernQuests";
 
     public void Attach(Transform parent)
     {
-        view.Attach(parent);
-        Draw();
+        _view.Attach(parent);
+        SetQuests();
     }
 
-    public void Detach()
-    {
-        view.Detach();
-        _isTimeTick = false;
-    }
+    public void Detach() => _view.Detach();
 
     public void Listen() { }
 
@@ -53,99 +61,144 @@ public sealed class VarkonQuestPanelManager(
     {
         _currentTab = tab;
         if (tab == TabNames.DailyQuests)
-            InitDailyQuests();
+            _dailyQuestInitializer.Init();
     }
 
-    public void InitDailyQuests() => daily.Init();
+    public void InitDailyQuests() => _dailyQuestInitializer.Init();
 
-    /// <summary>Shows or hides the prize widget of the tab on show.</summary>
-    public void ShowSequencesPrize(bool isShow) => view.ShowSequencePrize(isShow ? PrizeOfTab : null);
+    public void ShowSequencesPrize(bool isShow) => _view.ShowSequencesPrize(isShow);
 
     public void Tick()
     {
-        if (_isTimeTick && (_isTimeTick = daily.IsTime()))
-            view.ShowNotice("DailyQuest.Wait1", daily.GetTime());
-    }
-
-    [Inject]
-    private void Listen(ModernQuestsChange changed) =>
-        Keep(
-            changed.Subscribe(list =>
-            {
-                _current = list;
-                Draw();
-            })
-        );
-
-    private void Draw()
-    {
-        if (!view.SceneObject.IsActive || _currentTab == TabNames.Empty)
+        if (!_isTimeTick)
             return;
-        bool isDaily = _currentTab == TabNames.DailyQuests;
-        // Asked first: it may draw a new set, which comes back here as a change of the list.
-        _isTimeTick = isDaily && daily.IsInit() && daily.IsTime();
-        bool isListed = isDaily || _currentTab == TabNames.MainQuests;
-        if (isDaily)
-            DrawDaily();
-        else if (isListed)
-            DrawMain();
-
-        ShowSequencesPrize(QuestsChecker.TutorialDone);
-        if (QuestsChecker.TutorialDone && isListed)
-            prizes.Init(PrizeOfTab);
+        if (_dailyQuestInitializer.IsTime())
+            ShowCountdown();
+        else
+            _isTimeTick = false;
     }
 
-    private VarkonPrizeSequenceView PrizeOfTab =>
-        _currentTab == TabNames.DailyQuests ? view.DailySequencePrize : view.NormalSequencePrize;
+    public void Dispose() => _questsChange.Dispose();
 
-    private void DrawMain()
+    private void OnQuestsChange(List<FullInfoQuest> quests)
     {
-        var story = Shown.FindAll(quest => quest.DbValue.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary);
-        List<FullInfoQuest> side =
-        [
-            .. Shown.Where(quest => quest.DbValue.Kind == ModernQuestKind.Normal),
-            .. story.Skip(1),
-        ];
-        view.SetLines(story.Take(1).Select(Line), "Journal.Side", side.Select(Line));
-        view.ShowNotice(story.Count + side.Count == 0 ? "No.QuestNow" : null);
+        _current = quests;
+        SetQuests();
     }
 
-    private void DrawDaily()
+    private void SetQuests()
     {
-        view.SetLines(
-            [],
-            "Journal.Today",
-            Shown.Where(quest => quest.DbValue.Kind == ModernQuestKind.Daily).Select(Line)
+        if (!_view.SceneObject.IsActive || !_view.Enabled || _currentTab == TabNames.Empty)
+            return;
+        var current = _current ?? [];
+        current.RemoveAll(quest => quest?.DbValue is null || quest.SaveValue is null);
+        var shown = current.FindAll(quest =>
+            quest.DbValue.KindByReward != ModernQuestKindByReward.NoInterface
+            && !quest.SaveValue.IsTookReward
+            && quest.SaveValue.State != ModernQuestState.PendingStart
         );
-        view.ShowNotice(
-            !daily.IsInit() ? "DailyQuest.Wait2"
-                : _isTimeTick ? "DailyQuest.Wait1"
-                : null,
-            _isTimeTick ? daily.GetTime() : ""
-        );
-    }
 
-    private VarkonQuestInLine Line(FullInfoQuest quest)
-    {
-        var line = new VarkonQuestInLine(quest, items, experience.GetAmountExperience(ExpType.Quest));
-        if (quest.SaveValue.State != ModernQuestState.Completed)
+        _view.ShowTab(_currentTab);
+        VarkonPrizeSequenceView? prize = null;
+        if (_currentTab == TabNames.MainQuests)
         {
-            if (ShowQuest.IsButtonShowForQuest(quest) && !player.IsOutRaftNow)
-                line.Offer(Buttons.Plain("Quest.Show"), () => showQuest.OnShow(quest));
-            return line;
+            prize = _view.NormalSequencePrize;
+            SetMainQuests(shown);
         }
-        if (quest.DbValue.KindByReward == ModernQuestKindByReward.DoubleReward && !quest.SaveValue.IsDoubled)
-            line.Offer(
-                Buttons.Video("Quest.Double").Named("Double"),
-                () => videos.ShowVideo("double_quest", result => OnDoubleVideo(quest, result))
-            );
-        line.Offer(Buttons.Good("Buttons.Take"), () => quests.QuestTakeReward(quest.Uid));
-        return line;
+        else if (_currentTab == TabNames.DailyQuests)
+        {
+            prize = _view.DailySequencePrize;
+            SetDailyQuests(shown);
+        }
+
+        if (QuestsChecker.TutorialDone && prize is not null)
+            _prizeSequence.Init(prize);
+        _view.ShowSequencesPrize(QuestsChecker.TutorialDone);
     }
 
-    private void OnDoubleVideo(FullInfoQuest quest, Result result)
+    private void SetMainQuests(List<FullInfoQuest> shown)
     {
-        if (result == Result.Success)
-            quests.DoubleQuest(quest.Uid);
+        var normal = shown.FindAll(quest => quest.DbValue.Kind == ModernQuestKind.Normal);
+        var candidates = shown.FindAll(quest =>
+            quest.DbValue.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Diary
+        );
+        var main = candidates.FirstOrDefault();
+        normal.AddRange(candidates.Skip(1));
+        var list = _view.NormalQuestsList;
+        list.Set(normal, main);
+
+        var relevant = shown.FindAll(quest =>
+            quest.DbValue.Kind is ModernQuestKind.Tutorial or ModernQuestKind.Normal or ModernQuestKind.Diary
+        );
+        if (relevant.Count == 0)
+            list.ShowProhibitedText(true, _localization.Get("No.QuestNow"), "");
+        else
+            list.ShowProhibitedText(false, "", "");
+        relevant.ForEach(RefreshButton);
+        ListenLines();
     }
+
+    private void SetDailyQuests(List<FullInfoQuest> shown)
+    {
+        var daily = shown.FindAll(quest => quest.DbValue.Kind == ModernQuestKind.Daily);
+        var list = _view.DailyQuestsList;
+        list.Set(daily, null);
+        if (!_dailyQuestInitializer.IsInit())
+        {
+            list.ShowProhibitedText(true, _localization.Get("DailyQuest.Wait2"), "");
+            return;
+        }
+        if (_dailyQuestInitializer.IsTime())
+        {
+            _isTimeTick = true;
+            ShowCountdown();
+            return;
+        }
+        list.ShowProhibitedText(false, "", "");
+        daily.ForEach(RefreshButton);
+        ListenLines();
+    }
+
+    private void ShowCountdown() =>
+        _view.DailyQuestsList.ShowProhibitedText(
+            true,
+            _localization.Get("DailyQuest.Wait1"),
+            _dailyQuestInitializer.GetTime()
+        );
+
+    private void RefreshButton(FullInfoQuest quest)
+    {
+        var state = quest.SaveValue.State;
+        bool isShow =
+            ShowQuest.IsButtonShowForQuest(quest) && state != ModernQuestState.Completed && !_playerView.IsOutRaftNow;
+        bool isTake = state == ModernQuestState.Completed;
+        bool isDouble =
+            quest.DbValue.KindByReward == ModernQuestKindByReward.DoubleReward
+            && state == ModernQuestState.Completed
+            && !quest.SaveValue.IsDoubled;
+        var line =
+            _view.NormalQuestsList.Quests.FirstOrDefault(line => line.Quest?.Uid == quest.Uid)
+            ?? _view.DailyQuestsList.Quests.FirstOrDefault(line => line.Quest?.Uid == quest.Uid);
+        line?.RefreshButtons(isShow, isTake, isDouble);
+    }
+
+    private void ListenLines()
+    {
+        foreach (var line in _view.NormalQuestsList.Quests.Concat(_view.DailyQuestsList.Quests))
+            line.Listen(OnShow, OnTake, OnDouble);
+    }
+
+    private void OnShow(FullInfoQuest quest) => _showQuest.OnShow(quest);
+
+    private void OnTake(FullInfoQuest quest) => _questManager.QuestTakeReward(quest.Uid);
+
+    private void OnDouble(FullInfoQuest quest) =>
+        _advertiseShow.ShowVideo(
+            "double_quest",
+            result =>
+            {
+                if (result == Result.Success)
+                    _questManager.DoubleQuest(quest.Uid);
+            }
+        );
 }

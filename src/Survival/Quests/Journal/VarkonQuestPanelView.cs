@@ -2,50 +2,41 @@ using Survival.Ui;
 
 namespace Survival.Quests;
 
-/// <summary>The story quest, a list of other quests, and the prize that they count towards.</summary>
+/// <summary>The journal's quest panel: one part for each of the main, daily and achievements tabs.</summary>
 public sealed class VarkonQuestPanelView : AbstractPanel
 {
-    private readonly ScrollView _list = Parts.ScrollList().Grow();
-    private readonly TextPanel _prohibitedQuests = new();
+    private readonly Widget _normalQuestsPanel;
+    private readonly VarkonNormalQuestsList _normalQuestsList = new("Journal.Side", withMainQuest: true);
+    public readonly VarkonPrizeSequenceView NormalSequencePrize = new("Normal", "Journal.SidePrize");
+    private readonly Widget _dailyQuestsPanel;
+    private readonly VarkonNormalQuestsList _dailyQuestsList = new("Journal.Today", withMainQuest: false);
+    public readonly VarkonPrizeSequenceView DailySequencePrize = new("Daily", "Journal.DailyPrize");
+    private readonly Widget _achievementsPanel = new Column().Hidden();
 
     public VarkonQuestPanelView()
     {
-        _prohibitedQuests.Wide(Sizes.Popup).Floating(Anchor.Center, 0, Gap.Huge);
-        this.With(new Column { _list, NormalSequencePrize, DailySequencePrize }, _prohibitedQuests).Hidden();
+        _normalQuestsPanel = Part(_normalQuestsList, NormalSequencePrize);
+        _dailyQuestsPanel = Part(_dailyQuestsList, DailySequencePrize);
+        this.With(_normalQuestsPanel, _dailyQuestsPanel, _achievementsPanel).Hidden();
     }
 
-    public VarkonPrizeSequenceView NormalSequencePrize { get; } = new("Normal", "Journal.SidePrize");
-    public VarkonPrizeSequenceView DailySequencePrize { get; } = new("Daily", "Journal.DailyPrize");
+    // The panel's manager draws into the two lists itself.
+    public VarkonNormalQuestsList NormalQuestsList => _normalQuestsList;
+    public VarkonNormalQuestsList DailyQuestsList => _dailyQuestsList;
 
-    public void SetLines(IEnumerable<Widget> story, string othersKey, IEnumerable<Widget> others)
+    /// <summary>Shows the part of the tab, and only that one.</summary>
+    public void ShowTab(TabNames tab)
     {
-        _list.ClearChildren();
-        AddSection("Journal.Story", [.. story.Select(line => line.Skinned(Theme.CardSelected))]);
-        AddSection(othersKey, [.. others]);
+        _normalQuestsPanel.Visible = tab == TabNames.MainQuests;
+        _dailyQuestsPanel.Visible = tab == TabNames.DailyQuests;
+        _achievementsPanel.Visible = tab == TabNames.Achievements;
     }
 
-    /// <summary>Null hides the notice; an empty timer shows the text alone.</summary>
-    public void ShowNotice(string? key, string timer = "")
-    {
-        _prohibitedQuests.Show(key is not null);
-        if (key is null)
-            return;
-        string text = Resolve<LocalizationManager>().Get(key);
-        if (timer.Length == 0)
-            _prohibitedQuests.SetText(text);
-        else
-            _prohibitedQuests.SetTimer(text, timer);
-    }
+    public void ShowSequencesPrize(bool isShow) =>
+        (NormalSequencePrize.Visible, DailySequencePrize.Visible) = (isShow, isShow);
 
-    public void ShowSequencePrize(VarkonPrizeSequenceView? shown) =>
-        (NormalSequencePrize.Visible, DailySequencePrize.Visible) = (
-            shown == NormalSequencePrize,
-            shown == DailySequencePrize
-        );
-
-    private void AddSection(string key, Widget[] lines)
-    {
-        if (lines.Length > 0)
-            _list.With(Labels.Section(key)).With(lines);
-    }
+    private static Widget Part(VarkonNormalQuestsList list, VarkonPrizeSequenceView prize) =>
+        new Column { list, prize }
+            .Grow()
+            .Hidden();
 }
