@@ -103,6 +103,38 @@ public sealed class CompassIconTests : IDisposable
         Assert.Equal([true, true, true, false, false, true], shown);
     }
 
+    /// <summary>On the raft, with nothing to point at, the strip was an empty dark box that read as broken.</summary>
+    [Fact]
+    public void The_strips_plate_shows_only_while_an_icon_stands_on_it()
+    {
+        var services = new Injector();
+        services.Instance(_player);
+        var prefabs = new IconViewsPrefabs
+        {
+            IconViews =
+            [
+                new(CompassIconType.PlayerRaft, () => new IconViewForPlayerRaft().Do(services.Inject)),
+                new(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject)),
+            ],
+        };
+        var canvas = Scene.Active.Add(new UIHudInterface());
+        var view = new CompassPanelView().Do(canvas.Add);
+        var settings = new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] };
+        var panel = new CompassPanelManager(view, prefabs, new CheckPriorityCross(settings, _player));
+        StoryProgress.TutorialDone = true;
+        CompassObject Thing(CompassIconType type, float angle) =>
+            new(type, Scene.Active.Add(new SceneObject($"{type}")).Transform) { MyAngle = angle };
+        var (raft, card) = (Thing(CompassIconType.PlayerRaft, 20), Thing(CompassIconType.PerkCard, -40));
+
+        panel.Show([]);
+        Assert.False(view.Back.Visible, "the plate stands empty");
+        // The raft's icon hides itself while the player stands on the raft, as after a landing.
+        panel.Show([raft]);
+        Assert.False(view.Back.Visible, "the plate stands empty with the player on the raft");
+        panel.Show([raft, card]);
+        Assert.True(view.Back.Visible, "the plate is gone under a card's icon");
+    }
+
     [Fact]
     public void Distances_that_change_at_every_frame_take_nothing_from_the_heap()
     {

@@ -20,12 +20,22 @@ public sealed class CompassPanelView : AbstractPanel
         // The icons stand along a place narrower than the plate: an icon of a thing behind stands at an end of the
         // place, and the plate's margin holds its other half and its distance, which hung past the plate's ends.
         IconPlace = new Widget().Sized(Length, Sizes.Button).Floating(Anchor.Center).ClickThrough();
-        Plate = new Widget { IconPlace, new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) }
-            .Sized(Length + Gap.Huge, Sizes.Button)
+        Back = new Widget { new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) }
+            .Floating(Anchor.Fill)
             .Skinned(PlateSkin)
+            .ClickThrough()
+            .Named("CompassPlate");
+        Plate = new Widget { Back, IconPlace }
+            .Sized(Length + Gap.Huge, Sizes.Button)
             .ClickThrough();
         Add(Plate.Docked(HudRegion.TopCenter, 0));
     }
+
+    /// <summary>
+    /// The dark plate and its middle mark, drawn only while an icon stands on the strip: on the raft, with nothing to
+    /// point at, the player saw an empty box and took the compass for broken.
+    /// </summary>
+    public Widget Back { get; }
 
     /// <summary>Where the icons are made (every widget already has a <c>Place</c>: its layout step).</summary>
     public Widget IconPlace { get; }

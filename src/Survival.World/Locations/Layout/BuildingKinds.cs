@@ -201,7 +201,7 @@ internal static class BuildingKinds
     }
 
     /// <summary>A bright ring on the ground, with a glow that fades inwards and upwards.</summary>
-    private static Mesh Ring(float radius) =>
+    internal static Mesh Ring(float radius) =>
         Turned(
             radius,
             32,
@@ -209,7 +209,7 @@ internal static class BuildingKinds
         );
 
     /// <summary>A tall shaft of light standing in the ring's middle, bright at the foot and fading upwards.</summary>
-    private static Mesh Beam()
+    internal static Mesh Beam()
     {
         const float Radius = 0.15f;
         return Turned(Radius, 12, [(Radius, 0.1f, 1), (0, 0.1f, 1), (0, 2.5f, 0.7f), (0, 7, 0), (Radius, 7, 0)]);
