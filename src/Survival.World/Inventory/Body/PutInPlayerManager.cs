@@ -4,11 +4,7 @@ using Survival.Interaction;
 namespace Survival.Inventory;
 
 /// <summary>Moves the selected item to where its kind is held or worn.</summary>
-/// <remarks>
-/// Its subscriptions are kept by <see cref="Subscriber"/> and let go when the game scene's context disposes it, which the
-/// level's unloading does.
-/// </remarks>
-public sealed class PutInPlayerManager : Subscriber
+public sealed class PutInPlayerManager
 {
     private readonly SelectionManager _selection;
     private readonly PlayerBackpacksManager _backpacks;
@@ -22,7 +18,7 @@ public sealed class PutInPlayerManager : Subscriber
     )
     {
         (_selection, _backpacks, _activate) = (selection, backpacks, activate);
-        Keep(putInPlayer.Subscribe(PutInPlayer));
+        putInPlayer.Subscribe(PutInPlayer);
     }
 
     /// <summary>False when nothing is selected or the item has no place on the body.</summary>
