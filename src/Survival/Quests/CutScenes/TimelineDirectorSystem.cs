@@ -8,8 +8,10 @@ public sealed class StopAllTimeLines : Signal;
 
 /// <summary>Pairs a location's cut-scenes with their directors and passes statistics keys on to them.</summary>
 public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List<ITimelineDirector> directors)
-    : Subscriber
+    : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly List<(Timeline Row, ITimelineDirector Director)> _registered = [];
     private readonly HashSet<ITimelineDirector> _playing = [];
 
@@ -20,12 +22,12 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
         StatisticsHappened happened,
         StopAllTimeLines stopAll
     ) =>
-        Keep(
+        _subscriptions.AddRange([
             created.Subscribe(Register),
             destroyed.Subscribe(_ => _registered.Clear()),
             happened.Subscribe(OnStatistics),
-            stopAll.Subscribe(StopAll)
-        );
+            stopAll.Subscribe(StopAll),
+        ]);
 
     private void Register(string locationUid, SceneObject root)
     {
@@ -80,5 +82,11 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
         foreach (var director in _playing)
             director.Stop();
         _playing.Clear();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
