@@ -73,8 +73,7 @@ public abstract class ATimelineDirector : ITimelineDirector
         playableDirector.OnFadeCommand.Listen(OnFade);
     }
 
-    public virtual bool IsPlayAllowed() =>
-        Timeline is { } row && _saveService.GetShowCounter(row.Uid) < row.ShowLimit;
+    public virtual bool IsPlayAllowed() => Timeline is { } row && _saveService.GetShowCounter(row.Uid) < row.ShowLimit;
 
     public virtual void Play() => Bound?.Play();
 
