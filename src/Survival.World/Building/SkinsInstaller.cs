@@ -4,11 +4,11 @@ public sealed class SkinsInstaller : Installer
 {
     public override void InstallBindings()
     {
-        Container.Table<SkinsData>();
         Container.Single<SkinsManager>();
         Container.Single<SkinsBuyManager>();
         Container.Single<SkinsBuyDataSaver>();
         Container.Single<SkinsSelectManager>();
         Container.Single<SkinsSelectDataSaver>();
+        Container.Table<SkinsData>();
     }
 }

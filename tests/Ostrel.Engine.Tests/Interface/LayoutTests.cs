@@ -182,6 +182,44 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_text_that_changes_at_every_frame_is_laid_out_again_in_place_as_a_new_label_would_lay_it_out()
+    {
+        string[] counts = ["17", "18", "19", "20"];
+        var label = _stage.Show(
+            new Label(counts[0]) { Shadow = Color.Black }
+                .Sized(70, 40)
+                .At(Anchor.Center)
+        );
+        foreach (var count in counts)
+        {
+            label.Text = count;
+            InterfaceSystem.Current.Paint();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            label.Text = counts[frame % counts.Length];
+            InterfaceSystem.Current.Paint();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Longer, shrunk to fit, cut, wrapped and short again: each as it would be on a label of its own.
+        foreach (var text in (string[])["1024", "A long name", "Far too long a name to fit", "Two\nlines", "7", "20"])
+        {
+            label.Text = text;
+            var fresh = _stage.Show(
+                new Label(text) { Shadow = Color.Black }
+                    .Sized(70, 40)
+                    .At(Anchor.Top)
+            );
+            InterfaceSystem.Current.Paint();
+            Assert.Equal((fresh.LettersRect.Size, fresh.IsCut), (label.LettersRect.Size, label.IsCut));
+            fresh.Visible = false;
+        }
+    }
+
+    [Fact]
     public void Nothing_is_laid_out_again_until_something_changes()
     {
         var counter = new CountingWidget();

@@ -111,6 +111,24 @@ public sealed class TravelTests
         Assert.Equal(new Vector3(512, 0, 496), view.Position);
     }
 
+    [Fact]
+    public void A_glide_asked_for_a_place_without_a_marker_leaves_the_camera_where_it_looks()
+    {
+        using var run = Runtime.Headless();
+        var view = new CameraView(new Camera(), new(new(500, 0, 500), new(1000, 0, 1000)), new(0, 0, 40));
+        Scene.Active.Add(new SceneObject("Camera") { view });
+        view.Position = new(500, 80, 500);
+        var moveTo = new MoveGlobalMapCameraToSignal();
+        var camera = new CameraController(view, new TouchPadModel(), new(), moveTo, new Markers());
+        camera.Initialize();
+
+        moveTo.Fire("Loc_Nowhere");
+        run.Step(2 * Time.StepsPerSecond);
+
+        Assert.Equal(new Vector3(500, 80, 500), view.Position);
+        camera.Dispose();
+    }
+
     [Theory]
     [InlineData(2, 0.005f, 2)]
     [InlineData(0, -10, -0.15f)]

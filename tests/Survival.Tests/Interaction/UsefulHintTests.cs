@@ -128,10 +128,10 @@ public sealed class UsefulHintTests : IDisposable
         );
         panel.OnDublon();
 
-        var change = Assert.Single(_characteristics.Changes);
+        var (uid, change) = Assert.Single(_characteristics.Changes);
         Assert.Equal(
-            (characteristic, new ChangesData(EffectType.increment, goal, goal - start, "useful_hint")),
-            change
+            (characteristic, EffectType.increment, goal, goal - start, "useful_hint"),
+            (uid, change.Type, change.Goal, change.Value, change.Source)
         );
     }
 

@@ -84,31 +84,8 @@ public sealed class CompassIconTests : IDisposable
     [Fact]
     public void A_strip_of_icons_that_overlap_is_shown_and_laid_out_every_frame_without_taking_from_the_heap()
     {
-        Screen.Resize(1280, 720);
-        var services = new Injector();
-        services.Instance(_player);
-        var prefabs = new IconViewsPrefabs
-        {
-            IconViews = [new(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject))],
-        };
-        var canvas = Scene.Active.Add(new UIHudInterface());
-        var view = new CompassPanelView().Do(canvas.Add);
-        var settings = new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] };
-        var panel = new CompassPanelManager(view, prefabs, new CheckPriorityCross(settings, _player));
-        StoryProgress.TutorialDone = true;
         // Six cards: three apart, two at one bearing and one just beside them, so that the overlap rule hides some.
-        CompassObject[] cards =
-        [
-            .. ((float[])[-80, -30, 10, 10, 12, 60]).Select(
-                (angle, i) =>
-                    new CompassObject(CompassIconType.PerkCard, new SceneObject($"Card{i}").Transform)
-                    {
-                        MyAngle = angle,
-                    }
-            ),
-        ];
-        foreach (var card in cards)
-            Scene.Active.Add(card.Transform.SceneObject);
+        var (canvas, view, panel, cards) = Strip(-80, -30, 10, 10, 12, 60);
         void Frame()
         {
             panel.Show(cards);
@@ -126,8 +103,68 @@ public sealed class CompassIconTests : IDisposable
         Assert.Equal([true, true, true, false, false, true], shown);
     }
 
+    /// <summary>On the raft, with nothing to point at, the strip was an empty dark box that read as broken.</summary>
     [Fact]
-    public void Distances_that_change_at_every_frame_take_from_the_heap_little_more_than_their_new_texts()
+    public void The_strips_plate_shows_only_while_an_icon_stands_on_it()
+    {
+        var services = new Injector();
+        services.Instance(_player);
+        var prefabs = new IconViewsPrefabs
+        {
+            IconViews =
+            [
+                new(CompassIconType.PlayerRaft, () => new IconViewForPlayerRaft().Do(services.Inject)),
+                new(CompassIconType.PerkCard, () => new IconViewForPerks().Do(services.Inject)),
+            ],
+        };
+        var canvas = Scene.Active.Add(new UIHudInterface());
+        var view = new CompassPanelView().Do(canvas.Add);
+        var settings = new ExtraSettings { PriorityOnRaft = [CompassIconType.PerkCard] };
+        var panel = new CompassPanelManager(view, prefabs, new CheckPriorityCross(settings, _player));
+        StoryProgress.TutorialDone = true;
+        CompassObject Thing(CompassIconType type, float angle) =>
+            new(type, Scene.Active.Add(new SceneObject($"{type}")).Transform) { MyAngle = angle };
+        var (raft, card) = (Thing(CompassIconType.PlayerRaft, 20), Thing(CompassIconType.PerkCard, -40));
+
+        panel.Show([]);
+        Assert.False(view.Back.Visible, "the plate stands empty");
+        // The raft's icon hides itself while the player stands on the raft, as after a landing.
+        panel.Show([raft]);
+        Assert.False(view.Back.Visible, "the plate stands empty with the player on the raft");
+        panel.Show([raft, card]);
+        Assert.True(view.Back.Visible, "the plate is gone under a card's icon");
+    }
+
+    [Fact]
+    public void Distances_that_change_at_every_frame_take_nothing_from_the_heap()
+    {
+        var (canvas, view, panel, cards) = Strip(-80, -30, 10, 60);
+        void Frame(int metres)
+        {
+            foreach (var card in cards)
+                card.Transform.Position = new(0, 0, metres);
+            panel.Show(cards);
+            canvas.Refresh();
+        }
+        // Out to the cards and back: each distance is written once.
+        for (var metres = 11; metres <= 22; metres++)
+            Frame(metres);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var metres = 21; metres >= 12; metres--)
+            Frame(metres);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(view.IconPlace.Children.OfType<AbstractCompassIconView>(), icon => Assert.Equal("12", Text(icon)));
+        Assert.Equal(0, allocated);
+    }
+
+    private static string Text(AbstractCompassIconView icon) => icon.Children.OfType<Label>().Single().Text;
+
+    // A compass on the HUD with a perk card at each of these bearings.
+    private (UIHudInterface Canvas, CompassPanelView View, CompassPanelManager Panel, CompassObject[] Cards) Strip(
+        params float[] angles
+    )
     {
         Screen.Resize(1280, 720);
         var services = new Injector();
@@ -143,7 +180,7 @@ public sealed class CompassIconTests : IDisposable
         StoryProgress.TutorialDone = true;
         CompassObject[] cards =
         [
-            .. ((float[])[-80, -30, 10, 60]).Select(
+            .. angles.Select(
                 (angle, i) =>
                     new CompassObject(CompassIconType.PerkCard, new SceneObject($"Card{i}").Transform)
                     {
@@ -153,27 +190,6 @@ public sealed class CompassIconTests : IDisposable
         ];
         foreach (var card in cards)
             Scene.Active.Add(card.Transform.SceneObject);
-        var metres = 10;
-        void Frame()
-        {
-            metres++;
-            foreach (var card in cards)
-                card.Transform.Position = new(0, 0, metres);
-            panel.Show(cards);
-            canvas.Refresh();
-        }
-        Frame();
-        Frame();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
-            Frame();
-        var eachChange = (GC.GetAllocatedBytesForCurrentThread() - before) / (10 * cards.Length);
-
-        Assert.All(view.IconPlace.Children.OfType<AbstractCompassIconView>(), icon => Assert.Equal("22", Text(icon)));
-        // The new number, its letters and its lines; reading and measuring them must not cost more.
-        Assert.InRange(eachChange, 1, 512);
+        return (canvas, view, panel, cards);
     }
-
-    private static string Text(AbstractCompassIconView icon) => icon.Children.OfType<Label>().Single().Text;
 }

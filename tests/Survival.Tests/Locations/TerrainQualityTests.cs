@@ -1,3 +1,4 @@
+using Ostrel.Engine.Rendering;
 using Survival.Art;
 using Survival.Locations;
 using Survival.Ui;
@@ -30,6 +31,12 @@ public sealed class TerrainQualityTests : IDisposable
                 Quality = 1,
                 DetailDistance = 45,
                 DetailDensity = 0.5f,
+            },
+            new()
+            {
+                Quality = 0,
+                DetailDistance = 30,
+                DetailDensity = 0.25f,
             },
         ],
     };
@@ -66,6 +73,19 @@ public sealed class TerrainQualityTests : IDisposable
         setter.ExitFromLocation();
         _change.Fire(3);
         Assert.Equal((0.5f, 45f), (near.DetailDensity, near.DetailDistance));
+    }
+
+    [Fact]
+    public void Before_the_player_chooses_a_level_the_location_takes_the_one_fitted_to_the_machine()
+    {
+        var settings = MakeSettings(graphics: 0);
+        using var setter = new TerrainQualitySetter(_table, settings, _change);
+        var (root, near, _) = Location();
+
+        setter.Set(root);
+
+        Assert.Equal(Quality.Level + 1, settings.Level);
+        Assert.Equal((1f, 90f), (near.DetailDensity, near.DetailDistance));
     }
 
     [Fact]

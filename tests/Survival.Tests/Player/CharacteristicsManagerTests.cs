@@ -35,6 +35,18 @@ public sealed class CharacteristicsManagerTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
+    public void The_tables_rows_come_with_their_bounds_and_named_intervals()
+    {
+        var hunger = Tables.Get<CharacteristicsData>().Get("Hunger")!;
+
+        Assert.Equal((0, 100), (hunger.CommonRange.Min, hunger.CommonRange.Max));
+        Assert.Equal(
+            [("empty", 0, 0), ("low", 1, 40), ("norm", 41, 100)],
+            hunger.Intervals.Select(range => (range.Name, range.Min, range.Max))
+        );
+    }
+
+    [Fact]
     public void With_nothing_saved_the_load_starts_every_characteristic_afresh()
     {
         // Asked for before the load, the armour is made at once and then worn.

@@ -9,31 +9,16 @@ public sealed class ClothesTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private static readonly ClothData Table = new()
-    {
-        Clothes =
-        [
-            new()
-            {
-                Uid = "StrawHat",
-                Type = ThingClass.Hat,
-                DisableBodyParts = [EBodyPartType.Hair],
-            },
-            new()
-            {
-                Uid = "IronHelm",
-                Type = ThingClass.Hat,
-                DisableBodyParts = [EBodyPartType.Head],
-            },
-            new()
-            {
-                Uid = "Shirt",
-                Type = ThingClass.Cape,
-                DisableBodyParts = [EBodyPartType.Body],
-            },
-        ],
-        DefaultSet = ["Shirt"],
-    };
+    private static readonly ClothData Table = Tables.Parse<ClothData>(
+        """
+        ClothData:
+          - { Uid: StrawHat, Type: Hat, DisableBodyParts: [Hair] }
+          - { Uid: IronHelm, Type: Hat, DisableBodyParts: [Head] }
+          - { Uid: Shirt, Type: Cape, DisableBodyParts: [Body] }
+        DefaultSet: [Shirt]
+        """,
+        "test"
+    )!;
 
     private static SceneObject Figure(params string[] names)
     {

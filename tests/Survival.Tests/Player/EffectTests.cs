@@ -87,7 +87,7 @@ public sealed class EffectTests : IDisposable, IEffectViews
                 Assert.True(Gain(item, "Armor") > 0 && Tables.Get<ClothData>().Contains(item.Uid.Uid), item.Uid.Uid);
             if (item.Use is not (ThingUse.None or ThingUse.Consume))
                 Assert.True(
-                    Tables.Get<ArmsData>().Find(item.Uid.Uid) is not null
+                    Tables.Get<ArmsData>().List.Exists(tool => tool.Name == item.Uid.Uid)
                         && (item.Use == ThingUse.Bait || Tables.Get<WeaponModels>().Get(item.Uid.Uid) is not null),
                     item.Uid.Uid
                 );

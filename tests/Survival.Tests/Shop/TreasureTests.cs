@@ -1,5 +1,6 @@
 using Ostrel.Engine;
 using Survival.Core;
+using Survival.Player;
 using Survival.Shop;
 
 namespace Survival.Tests.Shop;
@@ -35,6 +36,63 @@ public sealed class TreasureTests : IDisposable
         Assert.Equal((2, 2), (collector.Value.Collect, collector.Value.Max));
         Assert.Equal(5, new TreasureReceiverSaver(_data, _settings).GetCurrentReceive());
         Assert.Equal(3, new TreasureReceiverSaver(_data, new() { MaxReceivedTreasures = 3 }).GetCurrentReceive());
+    }
+
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(10, 2)]
+    [InlineData(4, 3)]
+    [InlineData(31, 0)]
+    public void The_meter_tells_how_near_the_closest_skull_is_against_each_threshold(float away, int level)
+    {
+        var (meter, heard) = Meter();
+        var skull = Skull(away);
+        meter.AddTreasure(skull);
+
+        meter.Tick();
+
+        Assert.Equal([(level, level > 0 ? skull : null)], heard);
+    }
+
+    [Fact]
+    public void The_meter_keeps_the_first_of_equal_skulls_measures_once_a_second_and_tells_an_empty_list_at_once()
+    {
+        var (meter, heard) = Meter();
+        var (first, second, far) = (Skull(10), Skull(-10), Skull(20));
+        foreach (var skull in (SceneObject[])[first, second, far])
+            meter.AddTreasure(skull);
+        meter.Tick();
+
+        // The near ones are picked up: the far one is told at the next measurement, a second after the last.
+        meter.RemoveTreasure(first);
+        meter.RemoveTreasure(second);
+        meter.Tick();
+        _run.Step(Time.StepsPerSecond / 2);
+        meter.Tick();
+        _run.Step(Time.StepsPerSecond / 2 + 1);
+        meter.Tick();
+        meter.RemoveAll();
+        meter.Tick();
+        meter.Tick();
+
+        Assert.Equal([(2, first), (1, far), (0, null)], heard);
+    }
+
+    private static (TreasuresDistanceMeter, List<(int, SceneObject?)>) Meter()
+    {
+        var player = Scene.Active.Add(new SceneObject("Player"));
+        var body = player.Add(new Movement(new(), new SceneObject("Head").Transform, new()));
+        var meter = new TreasuresDistanceMeter(new() { TreasuresDistanceToShine = [30, 15, 5] }, body);
+        List<(int, SceneObject?)> heard = [];
+        meter.Listen((level, closest) => heard.Add((level, closest)));
+        return (meter, heard);
+    }
+
+    private static SceneObject Skull(float away)
+    {
+        var skull = Scene.Active.Add(new SceneObject("Skull"));
+        skull.Transform.Position = new(away, 0, 0);
+        return skull;
     }
 
     [Fact]

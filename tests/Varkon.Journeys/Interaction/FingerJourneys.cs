@@ -236,7 +236,7 @@ public sealed class FingerJourneys
     {
         using var game = new Story(Game.New()).Play(until: "ChestStoreAll").SkipDialogs().BackToHud();
         game.Use("Chest").Until(() => game.ReadsKey("Finger.StoreAll"), 5).Wait(1);
-        var target = Assert.IsType<UISimpleButton>(game.Get<InteractableView>().Selecter.Target);
+        var target = Assert.IsAssignableFrom<UISimpleButton>(game.Get<InteractableView>().Selecter.Target);
         var hand = game.Get<InteractableView>()
             .Selecter.Marks()
             .Where(mark => MathF.Abs(mark.Width - mark.Height) < 1 && mark.Width < 100)

@@ -28,6 +28,41 @@ public sealed class InteractionJourneys
     }
 
     /// <summary>
+    /// A few steps from a resource, its E sign showing and the crosshair just past it, the key gathers it, whatever its
+    /// shape: a bush was gathered from there and a heap of loose stones of the same size was not, with nothing said.
+    /// Looked at from well aside, neither is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("FiberBush", 8f, true)]
+    [InlineData("LooseStones", 8f, true)]
+    [InlineData("LooseStones", 30f, false)]
+    [InlineData("FiberBush", 30f, false)]
+    public void The_use_key_a_few_steps_from_a_resource_with_its_sign_showing_takes_it_as_the_player_looks(
+        string uid,
+        float degrees,
+        bool taken
+    )
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().BackToHud();
+        var resource = game.Nearest<ResComponentMarker>(found => found.Uid == uid && found.BlowCount > 0);
+        var middle = Game.MiddleOf(resource.SceneObject);
+        game.StandBy(resource, 3.5f).Wait(0.5);
+        var eye = game.Body.CameraPosition;
+        var toward = Vector3.Normalize(middle - eye);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toward));
+        var angle = float.DegreesToRadians(degrees);
+        game.AimAt(eye + (toward * MathF.Cos(angle) + right * MathF.Sin(angle)) * 3).Wait(1.5);
+        var blows = resource.BlowCount;
+
+        game.Press(Key.E).Wait(2);
+
+        Assert.True(
+            (resource.BlowCount < blows) == taken,
+            $"{uid} 3.5 m off, the crosshair {degrees}° past its middle: {(taken ? "nothing taken" : "taken")}"
+        );
+    }
+
+    /// <summary>
     /// The cache's E sign floats over the radio on its crate: aimed at the crate's lid or side from a step away, the
     /// key did nothing and said nothing; only the sign itself, above the radio, opened it.
     /// </summary>

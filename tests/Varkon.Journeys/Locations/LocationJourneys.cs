@@ -609,6 +609,24 @@ public sealed class LocationJourneys
     }
 
     [Fact]
+    public void Before_any_level_is_chosen_a_locations_grass_is_drawn_at_the_level_fitted_to_the_machine()
+    {
+        using var game = Outing.To("Loc_Canyon");
+        var settings = game.Get<GameSettings>();
+        var row = game.Get<TerrainQualityData>().GetValue(settings.Level);
+
+        var terrains = SceneObject.FindAll<Survival.Art.Terrain>();
+
+        Assert.Equal((0, true), (settings.Graphics, row.Quality > 0));
+        Assert.NotEmpty(terrains);
+        Assert.All(
+            terrains,
+            terrain =>
+                Assert.Equal((row.DetailDensity, row.DetailDistance), (terrain.DetailDensity, terrain.DetailDistance))
+        );
+    }
+
+    [Fact]
     public void Before_the_fences_step_the_way_between_the_gate_posts_is_shut()
     {
         using var game = Outing.To(SceneNames.Base, "RepairWarehouse").Hush();

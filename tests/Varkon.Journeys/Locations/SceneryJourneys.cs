@@ -70,6 +70,56 @@ public sealed class SceneryJourneys
     }
 
     /// <summary>
+    /// A heap of junk at the camp is walked round, not into: its boards, barrel and wheel reach past the block round
+    /// its middle, and a player who walked at one stood with the camera among its planks and its wheel.
+    /// </summary>
+    [Fact]
+    public void Walking_at_a_heap_of_junk_at_the_camp_stops_the_eye_outside_what_it_is_made_of()
+    {
+        using var game = Outing.To(SceneNames.Base, "ICleaner");
+        List<string> inside = [];
+        foreach (var uid in (string[])["Trash1", "Trash2", "Trash3", "Trash4"])
+        {
+            var heap = game.Nearest<BaseBuildingComponent>(found => found.Uid == uid).SceneObject;
+            var model = heap.GetInChildren<BaseBuildingStateComponent>()!.SceneObject;
+            var middle = heap.Transform.Position;
+            // Its corners above a step's height, where they stand round a walker's body and eye.
+            var corners = model
+                .GetAllInChildren<MeshRenderer>()
+                .SelectMany(renderer =>
+                    renderer
+                        .Mesh!.Vertices.ToArray()
+                        .Select(corner => Vector3.Transform(corner.Position, renderer.Transform.LocalToWorld) - middle)
+                )
+                .Where(corner => corner.Y > 0.3f)
+                .ToList();
+            foreach (var way in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+            {
+                game.StandAt(middle.X + way.X * 5, middle.Z + way.Z * 5);
+                Input.SetKey(Key.W, true);
+                for (var step = 0; step < 3 * Time.StepsPerSecond; step++)
+                {
+                    if (step % 6 == 0)
+                        game.Face(middle with { Y = game.Body.CameraPosition.Y });
+                    game.Step();
+                }
+                Input.SetKey(Key.W, false);
+                // How far its parts reach on the line walked, a body's breadth either side of it.
+                var reach = corners
+                    .Where(corner => MathF.Abs(Vector3.Dot(corner, new Vector3(way.Z, 0, -way.X))) < 0.6f)
+                    .Max(corner => Vector3.Dot(corner, way));
+                var off = Vector3.Dot(game.Body.CameraPosition - middle, way);
+                if (off < reach)
+                    inside.Add(
+                        $"{uid} from {way}: the eye {off:0.00} m from its middle, its parts reach {reach:0.00} m"
+                    );
+            }
+        }
+
+        Assert.True(inside.Count == 0, string.Join("\n", inside));
+    }
+
+    /// <summary>
     /// The braces between a camp lookout's legs slope gently enough to walk up: jumping at them, a player climbed in
     /// among the legs and stood inside the frame, where its beams filled the view and whatever bit him stood unseen.
     /// </summary>

@@ -130,6 +130,29 @@ public sealed class StepJourneys
         );
     }
 
+    /// <summary>
+    /// The mark off the raft was the beacon's small dot alone, which a player took three minutes to find among the
+    /// camp's glowing carts: a ring of light stands on the sand there, until the player has walked into it.
+    /// </summary>
+    [Fact]
+    public void The_mark_off_the_raft_glows_on_the_sand_until_the_player_walks_into_it()
+    {
+        using var game = Game.StartAt("AfterLanding").SkipDialogs().BackToHud();
+        game.Until(() => Marker("LandingExit") is { SceneObject.IsActive: true }, 10);
+        var mark = Marker("LandingExit")!;
+        var glow = mark.SceneObject.FindDeep(LightRing.Name);
+        Assert.True(glow is { IsActive: true }, "no ring of light stands at the mark");
+        var sand = PlaceForMonster.GetPositionOnSand(glow!.Transform.Position);
+        Assert.True(
+            MathF.Abs(glow.Transform.Position.Y - sand.Y) < 0.5f,
+            $"the ring floats at {glow.Transform.Position}"
+        );
+
+        game.WalkTo(mark.SceneObject, 1.9f).Until(() => QuestsChecker.IsQuestCompleted("AfterLanding"), 10).Wait(0.5);
+
+        Assert.False(glow.IsActive, "the ring still stands once the player has walked into it");
+    }
+
     [Fact]
     public void The_way_off_the_raft_stays_dark_once_its_quest_is_over()
     {

@@ -29,7 +29,7 @@ internal static class KindCheck
         var arms = Tables.Get<ArmsData>().List.Select(row => row.Name).ToHashSet();
         var blows = Tables.Get<WeaponModels>();
         var effects = Tables.Get<EffectsData>().Effects.Select(row => row.Uid).ToHashSet();
-        var clothes = Tables.Get<ClothData>().Clothes.ToDictionary(row => row.Uid, row => row.Type);
+        var clothes = Tables.Get<ClothData>().GetAll().ToDictionary(row => row.Uid, row => row.Type);
         var backpacks = Tables.Get<ExtendableBackpackSettings>().GetVariants().Select(row => row.ItemUid).ToHashSet();
         var parts = Tables.Get<NewConstructions>()._list.Select(row => row.Uid).ToHashSet();
         var stations = Tables.Get<Stations>().List.Select(row => row.Uid).ToHashSet();

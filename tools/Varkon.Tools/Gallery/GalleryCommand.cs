@@ -97,7 +97,7 @@ internal static class GalleryCommand
         HelmFigure.Dress(
             new EquipmentItemsView(figure, clothes),
             clothes,
-            clothes.Clothes.Select(cloth => cloth.Uid).Where(uid => uid.StartsWith(outfit)).ToList()
+            clothes.GetAll().Select(cloth => cloth.Uid).Where(uid => uid.StartsWith(outfit)).ToList()
         );
         return figure;
     }

@@ -25,6 +25,12 @@ public class Label(string text = "") : Widget
     private Letter[]? _letters;
     private (Vector2 Room, TextBlock Block, bool IsCut)? _fitted;
 
+    // What a changed text leaves behind, to be filled again: a count or a distance that changes at every frame
+    // takes nothing from the heap for its letters and lines.
+    private Letter[]? _spareLetters;
+    private TextBlock? _spareBlock;
+    private TextBlock? _measuring;
+
     // Layouts and HUD markers measure their labels every frame; the text is broken into lines again only once it or
     // the width changes.
     private (float Width, Vector2 Size)? _measured;
@@ -71,7 +77,7 @@ public class Label(string text = "") : Widget
     /// <summary>Whether part of the text had to be left out.</summary>
     public bool IsCut => Fit(Padding.Shrink(Bounds).Size).IsCut;
 
-    private Letter[] Letters => _letters ??= RichText.Parse(Text, Bold, ReadsTags);
+    private Letter[] Letters => _letters ??= RichText.Parse(Text, Bold, ReadsTags, _spareLetters);
 
     /// <summary>The box around the letters as they are drawn, in screen pixels; empty without a text.</summary>
     public Rect LettersRect
@@ -137,7 +143,12 @@ public class Label(string text = "") : Widget
     protected override Vector2 MeasureContent(float availableWidth)
     {
         if (_measured is not { } measured || !measured.Width.Equals(availableWidth))
-            _measured = measured = (availableWidth, new TextBlock(Letters, FontSize, availableWidth, Wraps).Size);
+        {
+            _measuring =
+                _measuring?.Lay(Letters, FontSize, availableWidth, Wraps)
+                ?? new TextBlock(Letters, FontSize, availableWidth, Wraps);
+            _measured = measured = (availableWidth, _measuring.Size);
+        }
         return measured.Size with { X = MathF.Min(measured.Size.X, availableWidth) };
     }
 
@@ -182,9 +193,11 @@ public class Label(string text = "") : Widget
     {
         if (_fitted is { } known && known.Room == room)
             return known;
-        var block = new TextBlock(Letters, FontSize, room.X, Wraps);
+        var reused = _fitted?.Block ?? _spareBlock;
+        _spareBlock = null;
+        var block = reused?.Lay(Letters, FontSize, room.X, Wraps) ?? new TextBlock(Letters, FontSize, room.X, Wraps);
         while (!block.Fits(room) && block.FontSize - 1 >= MinFontSize)
-            block = new TextBlock(Letters, block.FontSize - 1, room.X, Wraps);
+            block.Lay(Letters, block.FontSize - 1, room.X, Wraps);
         var isCut = !block.Fits(room);
         if (isCut)
             block.Cut(room);
@@ -194,7 +207,10 @@ public class Label(string text = "") : Widget
     private void Restyle<T>(ref T field, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            (_spareLetters, _spareBlock) = (_letters ?? _spareLetters, _fitted?.Block ?? _spareBlock);
             (_letters, _fitted, _measured) = (null, null, null);
+        }
         Change(ref field, value);
     }
 }

@@ -5,13 +5,14 @@ namespace Ostrel.Engine.Interface;
 /// <summary>Reads the bold, colour and link tags out of a text. Anything else in angle brackets is shown as it is.</summary>
 internal static partial class RichText
 {
-    public static Letter[] Parse(string text, bool bold, bool readsTags)
+    /// <param name="spare">Letters no longer shown, which a plain text of the same length is read into.</param>
+    public static Letter[] Parse(string text, bool bold, bool readsTags, Letter[]? spare = null)
     {
         // Most texts hold no tags: numbers and names change often, and need no list or stacks to be read.
         if ((!readsTags || !text.Contains('<')) && !text.Contains('\r'))
         {
             var face = Typeface.Of(bold);
-            var plain = new Letter[text.Length];
+            var plain = spare?.Length == text.Length ? spare : new Letter[text.Length];
             for (var i = 0; i < text.Length; i++)
                 plain[i] = new Letter(text[i], face, null);
             return plain;

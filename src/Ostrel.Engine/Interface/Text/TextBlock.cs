@@ -3,9 +3,16 @@ namespace Ostrel.Engine.Interface;
 /// <summary>Letters broken into lines for one width and font size.</summary>
 internal sealed class TextBlock
 {
-    public TextBlock(Letter[] letters, float fontSize, float width, bool wraps)
+    public TextBlock(Letter[] letters, float fontSize, float width, bool wraps) => Lay(letters, fontSize, width, wraps);
+
+    /// <summary>
+    /// Breaks letters into lines again in this same block, for a label whose text or room has changed: a number that
+    /// changes at every frame is laid out without a new block.
+    /// </summary>
+    public TextBlock Lay(Letter[] letters, float fontSize, float width, bool wraps)
     {
         FontSize = fontSize;
+        Lines.Clear();
         int start = 0,
             lastSpace = -1,
             lastSlash = -1;
@@ -31,6 +38,7 @@ internal sealed class TextBlock
         foreach (var line in Lines)
             widest = MathF.Max(widest, WidthOf(line));
         Size = new Vector2(widest, Lines.Count * fontSize * Typeface.LineHeight);
+        return this;
 
         void Break(int end, int next)
         {
@@ -39,9 +47,9 @@ internal sealed class TextBlock
         }
     }
 
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
     public List<ArraySegment<Letter>> Lines { get; } = [];
-    public Vector2 Size { get; }
+    public Vector2 Size { get; private set; }
 
     // Every label measures its lines at every frame that it is drawn, so this adds them up by hand rather than box the line.
     public float WidthOf(ArraySegment<Letter> line)

@@ -14,6 +14,7 @@ public sealed class ExtraSettings
     public int DropManTime = 600;
 
     /// <summary>What every noise the player makes is multiplied by.</summary>
+    /// <remarks>The noise rules leave the home of this one global setting open; it sits with the game's other global settings.</remarks>
     public float NoiseGlobalFactor = 1;
     public float TimeForShowHealthBarOnHitEnemy;
     public float TimeFlashSelectedItemInShowQuest;

@@ -1,7 +1,7 @@
 namespace Survival.Core;
 
 /// <summary>A span of whole numbers in a designer table, both ends included.</summary>
-public sealed class Range()
+public class Range()
 {
     public int Min;
     public int Max;

@@ -15,9 +15,9 @@ public sealed class SocialButtonSettings
 /// <summary>The link to one social page.</summary>
 public sealed class SocialButton : UISimpleButton
 {
-    public SocialButton(Settings row) => this.Round((Row = row).Icon).Named(row.Id);
+    public readonly Settings Row;
 
-    public Settings Row { get; }
+    public SocialButton(Settings row) => this.Round((Row = row).Icon).Named(row.Id);
 
     public sealed class Settings
     {

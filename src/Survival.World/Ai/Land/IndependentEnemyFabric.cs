@@ -7,6 +7,7 @@ using Survival.Route;
 namespace Survival.Ai;
 
 /// <summary>Where an enemy stands in a location.</summary>
+/// <remarks>Whether the place is gone is the component's own <see cref="Component.IsDestroyed"/>.</remarks>
 public class EnemyPlace : Component
 {
     public string EnemyUid = "Snake";

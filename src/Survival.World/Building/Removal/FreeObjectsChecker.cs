@@ -72,12 +72,17 @@ public sealed class FreeObjectsChecker(NewBuildData data, NewBuildSettings setti
         var center = part.Position / settings.Grid;
         for (var b = -cells.X / 2; b < cells.X / 2; b++)
         for (var d = -cells.Z / 2; d < cells.Z / 2; d++)
-            yield return new Tile(
-                (sbyte)MathF.Round(center.X + _row / 2 + b - 0.01f),
-                (sbyte)MathF.Round(center.Z + _col / 2 + d - 0.01f)
-            );
+            yield return new Tile
+            {
+                X = (sbyte)MathF.Round(center.X + _row / 2 + b - 0.01f),
+                Y = (sbyte)MathF.Round(center.Z + _col / 2 + d - 0.01f),
+            };
     }
 
     /// <summary>A cell of the map.</summary>
-    private readonly record struct Tile(sbyte X, sbyte Y);
+    private struct Tile
+    {
+        public sbyte X;
+        public sbyte Y;
+    }
 }

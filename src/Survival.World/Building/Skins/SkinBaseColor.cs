@@ -27,6 +27,8 @@ public class SkinBaseColor : Component, ISkinComponent
             is not { } paint
         )
             return;
+        // Our renderers carry one material and a tint of their own, so a painted piece is told by its name rather
+        // than by which of its material slots holds the paint.
         foreach (
             var renderer in SceneObject
                 .GetAllInChildren<MeshRenderer>()

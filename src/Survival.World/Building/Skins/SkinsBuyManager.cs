@@ -30,4 +30,21 @@ public sealed class SkinsBuyManager(SkinsBuyDataSaver saver) : ISkinBuy
         ];
 }
 
-public sealed class SkinsBuyDataSaver(IDataService dataService) : SkinListSaver<string>(dataService, "skins.buy.save");
+/// <summary>Keeps the owned skins under their key.</summary>
+public sealed class SkinsBuyDataSaver(IDataService dataService)
+{
+    private const string SaveKey = "skins.buy.save";
+
+    public List<string> Load() => dataService.GetObject<Saver>(SaveKey)?.Data ?? [];
+
+    public void Save(List<string> list)
+    {
+        dataService.SetObject(SaveKey, new Saver { Data = list });
+        dataService.Save();
+    }
+
+    public sealed class Saver
+    {
+        public List<string> Data = [];
+    }
+}

@@ -38,5 +38,21 @@ public sealed class SkinsSelectValue
     public int SkinIndex;
 }
 
+/// <summary>Keeps the chosen skin of each construction under its key.</summary>
 public sealed class SkinsSelectDataSaver(IDataService dataService)
-    : SkinListSaver<SkinsSelectValue>(dataService, "skins.select.save");
+{
+    private const string SaveKey = "skins.select.save";
+
+    public List<SkinsSelectValue> Load() => dataService.GetObject<Saver>(SaveKey)?.Data ?? [];
+
+    public void Save(List<SkinsSelectValue> list)
+    {
+        dataService.SetObject(SaveKey, new Saver { Data = list });
+        dataService.Save();
+    }
+
+    public sealed class Saver
+    {
+        public List<SkinsSelectValue> Data = [];
+    }
+}

@@ -3,6 +3,7 @@ using Survival.Ui;
 namespace Survival.Crafting;
 
 /// <summary>Says that the limit of processes is reached and leads to the window that sells one more.</summary>
+// The two notices differ in their look alone, so they share the one way their button leads.
 public abstract class NeedMoreProcessesPopupManager(NeedMoreProcessesPopup view, OnBack back, WindowsController windows)
     : AbstractWindowManager(view),
         IPopUp
@@ -25,6 +26,7 @@ public sealed class NeedMoreProcessesManager2(NeedMoreProcessesView2 view, OnBac
     : NeedMoreProcessesPopupManager(view, back, windows);
 
 /// <summary>The notice that no more stations can work.</summary>
+// The look of both notices: one shows a picture over the words, the other the words only.
 public abstract class NeedMoreProcessesPopup : FramedPopup
 {
     private readonly UISimpleButton _ok = Buttons.Primary("Popups.MoreProcesses.Add");

@@ -35,4 +35,9 @@ public sealed class ProcessesWindowsStarter(
 }
 
 /// <summary>The product whose start was refused, what follows the purchase, and a second callback the window never calls.</summary>
-public sealed record ProcessesExtendedWindowValue(Item? Item, Action OnBuy, Action? OnClose);
+public sealed class ProcessesExtendedWindowValue(Item? item, Action onBuy, Action? onClose)
+{
+    public Item? Item = item;
+    public Action OnBuy = onBuy;
+    public Action? OnClose = onClose;
+}

@@ -4,6 +4,8 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>An item with a count, or with "held/needed". Resting the pointer on it names it; a long press describes it.</summary>
+// Drawn as the kit's item cell, whose picture and count text are this slot's image and count, so that it looks like
+// every other cell of the game.
 public class UIUpgradableResultSlot : ItemCell, IItemSlot
 {
     private const string UnknownIcon = "unknown_cell_02";
@@ -67,7 +69,12 @@ public sealed class UIHideSlot : UIUpgradableResultSlot
         _border.SendToBack();
     }
 
-    public void SetAlpha(float duration, float alpha) => this.FadeTo(alpha, duration).Unscaled();
+    public void SetAlpha(float duration, float alpha)
+    {
+        Icon.FadeTo(alpha, duration).Unscaled();
+        Count.FadeTo(alpha, duration).Unscaled();
+        _border.FadeTo(alpha, duration).Unscaled();
+    }
 
     public void SetAplhaBorder(float duration, float alpha) => _border.FadeTo(alpha, duration).Unscaled();
 

@@ -194,6 +194,14 @@ public sealed class SceneMarkerSystem : ILateTickable
 
     public MarkData? Get(SceneObject root) => _markers.GetValueOrDefault(root);
 
+    /// <summary>The marked things whose sign shows now, each with that sign.</summary>
+    public IEnumerable<(SceneObject Thing, AbstractListenMarker Sign)> ShownSigns()
+    {
+        foreach (var (root, marker) in _markers)
+            if (!root.IsDestroyed && ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { IsShown: true } sign)
+                yield return (root, sign);
+    }
+
     public void ClearAll()
     {
         _markers.Clear();

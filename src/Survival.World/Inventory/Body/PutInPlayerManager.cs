@@ -4,11 +4,7 @@ using Survival.Interaction;
 namespace Survival.Inventory;
 
 /// <summary>Moves the selected item to where its kind is held or worn.</summary>
-/// <remarks>
-/// Its subscriptions are kept by <see cref="Subscriber"/> and let go when the game scene's context disposes it, which the
-/// level's unloading does.
-/// </remarks>
-public sealed class PutInPlayerManager : Subscriber
+public sealed class PutInPlayerManager
 {
     private readonly SelectionManager _selection;
     private readonly PlayerBackpacksManager _backpacks;
@@ -18,13 +14,11 @@ public sealed class PutInPlayerManager : Subscriber
         PutInPlayer putInPlayer,
         SelectionManager selection,
         PlayerBackpacksManager backpacks,
-        BodyPlacement body,
         PlayerBackpackActivate activate
     )
     {
         (_selection, _backpacks, _activate) = (selection, backpacks, activate);
-        selection.Moved += body.SyncWornBackpack;
-        Keep(putInPlayer.Subscribe(PutInPlayer));
+        putInPlayer.Subscribe(PutInPlayer);
     }
 
     /// <summary>False when nothing is selected or the item has no place on the body.</summary>

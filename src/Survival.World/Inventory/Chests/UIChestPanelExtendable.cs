@@ -1,29 +1,38 @@
+using Survival.Crafting;
 using Survival.Interaction;
 using Survival.Ui;
 
 namespace Survival.Inventory;
 
 /// <summary>A chest's cells with put-all, take-all and the buttons that buy more room.</summary>
-/// <remarks>
-/// On the titled grid of the side panels rather than the inventory's extendable panel: that one names each cell for the
-/// tutorial's hand ("Backpack_" and the item), and a chest's cells so named would draw the hand away from the inventory.
-/// </remarks>
-public sealed class UIChestPanelExtendable : GridPanel
+public sealed class UIChestPanelExtendable : UIInventoryPanelExtendable
 {
-    private readonly UISimpleButton _putAllInChest = Buttons
-        .Plain("Station.Chest.PutAll", Icons.ArrowRight)
+    private readonly UISwitchButton _putAllInChest = Switch(ButtonLook.Plain, "Station.Chest.PutAll", Icons.ArrowRight)
         .With(new InteractableComponent("StoreAll"));
-    private readonly UISimpleButton _getAllFromChest = Buttons
-        .Primary("Station.Chest.CollectAll", Icons.ArrowLeft)
+    private readonly UISwitchButton _getAllFromChest = Switch(
+            ButtonLook.Primary,
+            "Station.Chest.CollectAll",
+            Icons.ArrowLeft
+        )
         .With(new InteractableComponent("TakeAll"));
-    private readonly InventoryBuyButtons _buyButtons = new();
-    private IStorage? _inventoryStorage;
+    private readonly InventoryFullHint _inventoryFullHint = new();
+    private readonly Label _name = Labels.Heading().OneLine();
 
     public UIChestPanelExtendable()
-        : base("Chest")
+        : base(new UIDragContainerDisplay { Justify = Align.Center }.Named("Chest"))
     {
-        Well.Add(_buyButtons);
-        Footer.With(_getAllFromChest.Grow(), _putAllInChest.Grow());
+        var cells = new Column { Inventory };
+        Add(
+            new Column
+            {
+                Parts
+                    .Well(new Row().Tall(40).With(_name.Grow()), Parts.Scrolling(cells).Grow())
+                    .Grow()
+                    .With(_inventoryFullHint),
+                new Row { _getAllFromChest.Grow(), _putAllInChest.Grow() },
+            }
+        );
+        BuyButtons = new InventoryBuyButtons();
     }
 
     public void Listen(
@@ -36,8 +45,7 @@ public sealed class UIChestPanelExtendable : GridPanel
         Action onGetAll
     )
     {
-        Grid.Listen(onInventory, onInventoryDrag, dragItem);
-        _buyButtons.Listen(onBuy, onBuyVideo);
+        Listen(onInventory, onInventoryDrag, onBuy, onBuyVideo, dragItem);
         _putAllInChest.Listen(onPutAll);
         _getAllFromChest.Listen(onGetAll);
     }
@@ -45,32 +53,28 @@ public sealed class UIChestPanelExtendable : GridPanel
     public override void Unlisten()
     {
         base.Unlisten();
-        _buyButtons.UnlistenControls();
+        _putAllInChest.Unlisten();
+        _getAllFromChest.Unlisten();
     }
 
-    public void SetName(string text) => Title.Text = text.ToUpperInvariant();
-
-    /// <summary>The grid shows every cell of the storage, blocked ones as blocked.</summary>
-    public void SetInventory(IStorage storage)
-    {
-        _inventoryStorage = storage;
-        Grid.Initialize(storage, true);
-    }
-
-    public void Refresh(int cost, IStorage storage)
-    {
-        SetInventory(storage);
-        _buyButtons.SetCost(cost);
-    }
-
-    public void Refresh() => Grid.Refresh();
-
-    public void SetButtonVisible(bool buy, bool videoBuy, float extendSize) =>
-        _buyButtons.SetButtonVisible(buy, videoBuy, extendSize);
+    public void SetName(string text) => _name.Text = text.ToUpperInvariant();
 
     public void RefreshButtons(bool canGet, bool canPut)
     {
-        _getAllFromChest.SetBlocked(!canGet);
-        _putAllInChest.SetBlocked(!canPut);
+        _getAllFromChest.Set(canGet);
+        _putAllInChest.Set(canPut);
+    }
+
+    public void ShowInventoryFull() => _inventoryFullHint.Show();
+
+    /// <summary>A button whose arrow is bright while it can be used and dimmed while it cannot.</summary>
+    private static UISwitchButton Switch(ButtonLook look, string key, string icon)
+    {
+        var (enabled, disabled) = (new Image(icon, 28), new Image(icon, 28) { Color = Theme.Muted });
+        var button = new UISwitchButton(enabled, disabled).Dressed(look, key);
+        button.Face.With(enabled, disabled);
+        enabled.SendToBack();
+        disabled.SendToBack();
+        return button;
     }
 }

@@ -2,11 +2,12 @@ using Survival.Core;
 
 namespace Survival.Inventory;
 
-/// <summary>A move that a filter may refuse; <paramref name="Cell"/> is the receiving cell, none for a drop past the end.</summary>
-public sealed record PutFilterData(
-    Cell? Cell,
-    int IndexFrom,
-    CellContainer ContainerFrom,
-    int IndexTo,
-    CellContainer ContainerTo
-);
+/// <summary>A move that a filter may refuse; <see cref="Cell"/> is the receiving cell, none for a drop past the end.</summary>
+public sealed class PutFilterData
+{
+    public Cell? Cell;
+    public int IndexFrom;
+    public CellContainer ContainerFrom = null!;
+    public int IndexTo;
+    public CellContainer ContainerTo = null!;
+}

@@ -39,9 +39,6 @@ public sealed class SelectionManager : IDisposable
         _crafted = itemCrafted.Subscribe(Refresh);
     }
 
-    /// <summary>Raised after a drop changed cells and before anything is redrawn.</summary>
-    public event Action? Moved;
-
     public Cell? Selected { get; set; }
     public CellContainer? SelectedContainer { get; set; }
 
@@ -121,8 +118,7 @@ public sealed class SelectionManager : IDisposable
                 !IsGetSpecificItem(giving, from)
                 && (receiving?.Thing is null || MayMove(giving, receiving, from.GetIndex(giving), from, to))
             )
-                if (to.SwapOrCombine(index, giving, from))
-                    Moved?.Invoke();
+                to.SwapOrCombine(index, giving, from);
             from.Storage.Fire();
             Deselect();
         }
@@ -247,7 +243,14 @@ public sealed class SelectionManager : IDisposable
 
     private bool MayMove(Cell? receiving, Cell giving, int indexTo, CellContainer to, CellContainer from)
     {
-        var move = new PutFilterData(receiving, from.GetIndex(giving), from, indexTo, to);
+        var move = new PutFilterData
+        {
+            Cell = receiving,
+            IndexFrom = from.GetIndex(giving),
+            ContainerFrom = from,
+            IndexTo = indexTo,
+            ContainerTo = to,
+        };
         return _putFilter.TrueForAll(filter => filter(move));
     }
 }

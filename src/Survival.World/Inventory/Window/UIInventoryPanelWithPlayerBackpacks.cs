@@ -7,6 +7,9 @@ namespace Survival.Inventory;
 /// <summary>The player's three grids, and beside them the selected item with its actions.</summary>
 public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtendable
 {
+    // A well that holds one row of cells and a scroll bar.
+    private const float GridWidth = 388;
+
     private readonly UIDragContainerDisplay _playerBackpack = NewGrid("WornBackpack");
     private readonly ExtendView _extend = new(NewGrid("Extension"));
     private readonly Label _backpackTitle = Labels.Section("Inventory.Backpack");
@@ -34,9 +37,7 @@ public sealed class UIInventoryPanelWithPlayerBackpacks : UIInventoryPanelExtend
             );
         ActionWithItemsView.Add(_bankButton);
         Add(
-            new Row(Gap.Medium) { Parts.Well(grids).Wide(GridPanel.Width), ActionWithItemsView.Grow() }.Aligned(
-                Align.Stretch
-            )
+            new Row(Gap.Medium) { Parts.Well(grids).Wide(GridWidth), ActionWithItemsView.Grow() }.Aligned(Align.Stretch)
         );
     }
 

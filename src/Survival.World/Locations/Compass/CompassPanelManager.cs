@@ -54,6 +54,10 @@ public sealed class CompassPanelManager(CompassPanelView view, IconViewsPrefabs 
             icon.View.Show(thing);
         }
         cross.CheckCross(_icons);
+        var anyShown = false;
+        foreach (var icon in _icons)
+            anyShown |= icon.IsUse && icon.View.Visible;
+        view.Back.Visible = anyShown;
     }
 
     // Runs every frame, so it walks the lists by hand rather than allocate a closure for each thing.

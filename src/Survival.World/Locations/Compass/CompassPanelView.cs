@@ -20,12 +20,22 @@ public sealed class CompassPanelView : AbstractPanel
         // The icons stand along a place narrower than the plate: an icon of a thing behind stands at an end of the
         // place, and the plate's margin holds its other half and its distance, which hung past the plate's ends.
         IconPlace = new Widget().Sized(Length, Sizes.Button).Floating(Anchor.Center).ClickThrough();
-        Plate = new Widget { IconPlace, new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) }
-            .Sized(Length + Gap.Huge, Sizes.Button)
+        Back = new Widget { new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) }
+            .Floating(Anchor.Fill)
             .Skinned(PlateSkin)
+            .ClickThrough()
+            .Named("CompassPlate");
+        Plate = new Widget { Back, IconPlace }
+            .Sized(Length + Gap.Huge, Sizes.Button)
             .ClickThrough();
         Add(Plate.Docked(HudRegion.TopCenter, 0));
     }
+
+    /// <summary>
+    /// The dark plate and its middle mark, drawn only while an icon stands on the strip: on the raft, with nothing to
+    /// point at, the player saw an empty box and took the compass for broken.
+    /// </summary>
+    public Widget Back { get; }
 
     /// <summary>Where the icons are made (every widget already has a <c>Place</c>: its layout step).</summary>
     public Widget IconPlace { get; }
@@ -87,6 +97,10 @@ public abstract class AbstractCompassIconView : Column
 public abstract class CompassIconViewWithDistance(CompassIconType type, string sprite)
     : AbstractCompassIconView(type, sprite)
 {
+    // The distances that the compass shows are written once each, whichever icon shows them, so that walking or
+    // flying past things makes no garbage; farther ones are rare and are written as they come.
+    private static readonly string?[] MetreTexts = new string?[4096];
+
     private int _metres = -1;
 
     protected Movement? _movement;
@@ -100,7 +114,10 @@ public abstract class CompassIconViewWithDistance(CompassIconType type, string s
         // A new text only when the whole metres change, so that a still compass makes no garbage.
         var metres = (int)MathF.Round(Vector3.Distance(thing.Transform.Position, _movement!.Position));
         if (metres != _metres)
-            (_metres, Caption.Text) = (metres, $"{metres}");
+            (_metres, Caption.Text) = (
+                metres,
+                (uint)metres < MetreTexts.Length ? MetreTexts[metres] ??= $"{metres}" : $"{metres}"
+            );
     }
 }
 

@@ -7,5 +7,5 @@ namespace Survival.Locations;
 /// <summary>The place of an enemy that walks the route points named <see cref="Unique"/>.</summary>
 public sealed class EnemyWithWaypointsPlace : EnemyPlace
 {
-    public string Unique { get; init; } = "";
+    public string Unique = "";
 }

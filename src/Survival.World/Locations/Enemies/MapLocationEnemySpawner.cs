@@ -69,7 +69,7 @@ public sealed class MapLocationEnemySpawner : Subscriber
             enemy.Add(new IndependentEnemyForQuest { QuestUid = quest.QuestUid });
         var key = _saver.GetUnique(place.Transform.Position);
         _links.RemoveAll(link => link.Unique == key);
-        _links.Add(new(key, enemy.Id));
+        _links.Add(new Link { Unique = key, InstanceId = enemy.Id });
         if (enemy.Get<IEnemyCustomWaypoints>() is not { } route)
             return;
         if (place is EnemyWithWaypointsPlace { Unique: var unique })
@@ -88,5 +88,9 @@ public sealed class MapLocationEnemySpawner : Subscriber
             _saver.KillEnemy(_location, link.Unique);
     }
 
-    private sealed record Link(string Unique, int InstanceId);
+    private sealed class Link
+    {
+        public string Unique = "";
+        public int InstanceId;
+    }
 }

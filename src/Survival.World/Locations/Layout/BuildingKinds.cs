@@ -65,18 +65,26 @@ internal static class BuildingKinds
         return model;
     }
 
+    /// <summary>
+    /// A heap is walked round, not into: its block is as wide as the boards, barrel and wheel that stick out of it
+    /// above a step's height. A block of a metre let a walker in among them, with the planks and the wheel round the
+    /// camera.
+    /// </summary>
     private static SceneObject Heap(PlacedThing thing, LocationBuilder site)
     {
-        var model = Models
-            .Create($"Base/{thing.Uid}.0")
-            .With(
-                new CapsuleCollider
-                {
-                    Radius = 1,
-                    Height = 2.4f,
-                    Center = Vector3.Up * 0.2f,
-                }
-            );
+        const float Step = 0.3f,
+            LeastRadius = 1,
+            LeastHeight = 2.4f;
+        var model = Models.Create($"Base/{thing.Uid}.0");
+        var radius = MathF.Max(LeastRadius, ReachAbove(model, Step));
+        model.Add(
+            new CapsuleCollider
+            {
+                Radius = radius,
+                Height = MathF.Max(LeastHeight, 2 * radius),
+                Center = Vector3.Up * 0.2f,
+            }
+        );
         return new(thing.Uid)
         {
             thing.Level is { } level
@@ -85,6 +93,22 @@ internal static class BuildingKinds
             Look(model, 0),
             Zone(thing.Uid, HeapZoneRadius),
         };
+    }
+
+    /// <summary>How far from its upright axis a model's parts stand, of those higher than the height given.</summary>
+    internal static float ReachAbove(SceneObject model, float height)
+    {
+        var reach = 0f;
+        foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
+            if (renderer.Mesh is { } mesh)
+                foreach (var corner in mesh.Vertices)
+                {
+                    var at =
+                        Vector3.Transform(corner.Position, renderer.Transform.LocalToWorld) - model.Transform.Position;
+                    if (at.Y > height)
+                        reach = MathF.Max(reach, new Vector2(at.X, at.Z).Length());
+                }
+        return reach;
     }
 
     private static SceneObject Gate(PlacedThing thing, LocationBuilder site)
@@ -177,7 +201,7 @@ internal static class BuildingKinds
     }
 
     /// <summary>A bright ring on the ground, with a glow that fades inwards and upwards.</summary>
-    private static Mesh Ring(float radius) =>
+    internal static Mesh Ring(float radius) =>
         Turned(
             radius,
             32,
@@ -185,7 +209,7 @@ internal static class BuildingKinds
         );
 
     /// <summary>A tall shaft of light standing in the ring's middle, bright at the foot and fading upwards.</summary>
-    private static Mesh Beam()
+    internal static Mesh Beam()
     {
         const float Radius = 0.15f;
         return Turned(Radius, 12, [(Radius, 0.1f, 1), (0, 0.1f, 1), (0, 2.5f, 0.7f), (0, 7, 0), (Radius, 7, 0)]);

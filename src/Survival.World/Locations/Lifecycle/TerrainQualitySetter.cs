@@ -53,7 +53,8 @@ public sealed class TerrainQualitySetter : IDisposable
             Log.Error("Нет террейна на локации " + root.Name);
             return;
         }
-        Apply(_settings.Graphics);
+        // Until the player chooses a level the window fits one to the machine, and that one stands for the choice.
+        Apply(_settings.Level);
     }
 
     public void ExitFromLocation() => _terrains = [];

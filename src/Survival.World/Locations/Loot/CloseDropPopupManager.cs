@@ -30,42 +30,36 @@ public sealed class CloseDropPopupManager(
     /// <summary>A key opens a locked container whatever number of keys its row names.</summary>
     private const int KeysTaken = 1;
 
+    private readonly R3.Subject<Container> _onOpenCommand = new();
+    private Container? _current;
+    private SceneObject? _currentObject;
     private int _maxVideo;
 
-    public R3.Subject<Container> OnOpenCommand { get; } = new();
-
-    private Container Locked =>
-        containers.Current ?? throw new InvalidOperationException("No container is being opened.");
+    public R3.Subject<Container> OnOpenCommand => _onOpenCommand;
 
     public override void Show()
     {
-        base.Show();
-        view.Set(
-            Locked.Name,
-            Locked.Icon,
-            table
-                .GetRarePrizesFromContainer(Locked.Uid, ShownPrizes)
-                .Select(prize => items.Get(prize.Item))
-                .OfType<Item>()
+        (_current, _currentObject) = (
+            containers.Current ?? throw new InvalidOperationException("No container is being opened."),
+            containers.CurrentObject
         );
-        view.SetCosts(Locked.DublonsRequired, Locked.KeysRequired, _maxVideo = Locked.VideoRequired);
-        view.SetKeysOwned(backpacks.GetLargeBackpackWithChests().Count(ItemForOpen), Locked.KeysRequired);
+        base.Show();
+        view.SetItems(GetItems());
+        view.SetIcon(_current.Icon);
+        _maxVideo = _current.VideoRequired;
+        view.SetCosts(_current.DublonsRequired, _current.KeysRequired, _current.VideoRequired);
+        view.SetKeysOwned(backpacks.GetLargeBackpackWithChests().Count(ItemForOpen), _current.KeysRequired);
     }
 
-    public override void Listen() =>
-        view.Listen(
-            OnKey,
-            () => advertise.ShowVideo("open.dropcontainer", OnVideo, Locked.Uid),
-            () => OnSuccess("Free"),
-            () =>
-                dublons.DublonSubtract.Fire(
-                    Locked.DublonsRequired,
-                    () => OnSuccess("dublon"),
-                    null,
-                    "open.dropcontainer-" + Locked.Uid
-                ),
-            onBack.Fire
-        );
+    public override void Listen() => view.Listen(OnKey, OnVideo, () => OnSuccess("Free"), OnDublon, Close);
+
+    public List<Item> GetItems() =>
+        [
+            .. table
+                .GetRarePrizesFromContainer(_current!.Uid, ShownPrizes)
+                .Select(prize => items.Get(prize.Item))
+                .OfType<Item>(),
+        ];
 
     private void OnKey() =>
         tryRemove.Fire(
@@ -97,23 +91,39 @@ public sealed class CloseDropPopupManager(
         OnSuccess("keys");
     }
 
+    private void OnVideo() => advertise.ShowVideo("open.dropcontainer", OnVideo, _current!.Uid);
+
     private void OnVideo(Result result)
     {
-        if (result != Result.Success || containers.CurrentObject is not { } holder)
+        if (result != Result.Success)
             return;
-        Locked.VideoRequired--;
-        generator.SetDropContainerState(holder, Locked);
-        view.SetVideoCost(_maxVideo - Locked.VideoRequired, _maxVideo);
-        if (Locked.VideoRequired == 0)
+        var container = _current!;
+        container.VideoRequired--;
+        // A container made without a place of its own has no saved state to keep the count in.
+        if (_currentObject is { } holder)
+            generator.SetDropContainerState(holder, container);
+        view.SetVideoCost(_maxVideo - container.VideoRequired, _maxVideo);
+        if (container.VideoRequired == 0)
             OnSuccess("video.ads");
     }
 
+    private void OnDublon() =>
+        dublons.DublonSubtract.Fire(
+            _current!.DublonsRequired,
+            () => OnSuccess("dublon"),
+            null,
+            "open.dropcontainer-" + _current.Uid
+        );
+
     private void OnSuccess(string openType)
     {
-        OnOpenCommand.OnNext(Locked);
-        analytics.SendOpenDropContainer(location.Value.CurrentLocation, Locked.Uid, openType);
+        var container = _current!;
+        _onOpenCommand.OnNext(container);
+        analytics.SendOpenDropContainer(location.Value.CurrentLocation, container.Uid, openType);
         onBack.Fire();
-        DropContainerManager.Break(Locked);
+        DropContainerManager.Break(container);
         windows.Open<BackpackManager, string>(DropContainerManager.PanelUid);
     }
+
+    private void Close() => onBack.Fire();
 }

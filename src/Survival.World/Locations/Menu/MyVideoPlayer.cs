@@ -4,6 +4,8 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>Shows the intro once, with a way to skip it. Without a film a showing goes straight to the closing picture.</summary>
+// Our engine plays no video files: the intro is our own film widget, shown on a screen made at the first showing, and
+// the game's logo stands for the splash picture.
 public sealed class MyVideoPlayer(IntroFilm? film = null) : Component
 {
     private const string ShownKey = "my.video.showed";

@@ -9,7 +9,7 @@ public abstract class AudioActivity(ArmsData armsData, AudioPlayer audio)
     private readonly Dictionary<ToolsAudioState, string> _lastPlayed = [];
     private Tools? _tool;
 
-    public void UpdateAudioData(string thingName) => _tool = armsData.Find(thingName);
+    public void UpdateAudioData(string thingName) => _tool = armsData.List.Find(tool => tool.Name == thingName);
 
     public void CleanAudio() => _tool = null;
 

@@ -56,7 +56,7 @@ public sealed class CharacteristicScale : Interval, ICharacteristic
 
     public void Change(ChangesData data)
     {
-        var (type, goal, amount, _) = data;
+        var (type, goal, amount) = (data.Type, data.Goal, data.Value);
         switch (type)
         {
             case EffectType.up when Value >= goal:

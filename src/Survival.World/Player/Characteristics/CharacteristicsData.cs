@@ -5,18 +5,19 @@ namespace Survival.Player;
 /// <summary>The start values, bounds and intervals of the player's characteristics.</summary>
 public sealed class CharacteristicsData : DownloadableScriptableObject
 {
-    public List<CharacteristicData> Characteristics = [];
+    [Stored]
+    private List<CharacteristicData> _characteristics = [];
 
     /// <summary>A copy of the row, which the caller may change.</summary>
     public CharacteristicData? Get(string uid)
     {
-        var row = Characteristics.Find(row => row.Uid == uid);
+        var row = _characteristics.Find(row => row.Uid == uid);
         if (row is null)
             Log.Error($"[{nameof(CharacteristicsData)}] characteristic with uid ='{uid}' not found!\n");
         return row?.Clone();
     }
 
-    public override void Clear() => Characteristics.Clear();
+    public override void Clear() => _characteristics.Clear();
 }
 
 public sealed class CharacteristicData
@@ -42,13 +43,11 @@ public sealed class CharacteristicData
         };
 }
 
-public sealed class RangeName
+public sealed class RangeName : Range
 {
     public string Name = "";
-    public int Min;
-    public int Max;
 
-    public RangeName Clone() =>
+    public new RangeName Clone() =>
         new()
         {
             Min = Min,

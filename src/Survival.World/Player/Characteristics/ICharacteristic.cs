@@ -43,4 +43,10 @@ public enum EffectType
 }
 
 /// <summary>One change to a characteristic, and what caused it.</summary>
-public sealed record ChangesData(EffectType Type, int Goal, int Value, string Source = "");
+public sealed class ChangesData(EffectType type, int goal, int value, string source = "")
+{
+    public string Source = source;
+    public EffectType Type = type;
+    public int Goal = goal;
+    public int Value = value;
+}

@@ -30,20 +30,6 @@ public sealed class ClothData
     [Stored]
     private List<string> _defaultSet = [];
 
-    [NotStored]
-    public List<Cloth> Clothes
-    {
-        get => _clothData;
-        init => _clothData = value;
-    }
-
-    [NotStored]
-    public List<string> DefaultSet
-    {
-        get => _defaultSet;
-        init => _defaultSet = value;
-    }
-
     public Cloth GetCloth(string uid)
     {
         var row = _clothData.Find(cloth => cloth.Uid == uid);

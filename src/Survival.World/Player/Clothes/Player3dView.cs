@@ -28,6 +28,9 @@ public sealed class Player3dView(SceneObject figure) : Component
 
     private IStorage Equipment => _equipment!;
 
+    // The equipment storage is the backpacks manager's, which nothing binds on its own.
+    // Our figure needs no shader swapped (our meshes have the one look), and its body parts and garments are found by
+    // name when it is first dressed, so the two wiring helpers a scene could call are not here.
     [Inject]
     public void Inject(
         Pause pause,
@@ -66,16 +69,6 @@ public sealed class Player3dView(SceneObject figure) : Component
         _isPause = state;
         _camera.Enabled = state;
     }
-
-    /// <summary>The uids of the clothes in the equipment's cells.</summary>
-    public static string[] Worn(IStorage equipment) =>
-        [
-            .. equipment
-                .Cells.Select(cell => cell.Thing)
-                .OfType<Item>()
-                .Where(item => item.IsClothing())
-                .Select(item => item.Uid.Uid),
-        ];
 
     /// <summary>Whether a cell of the equipment holds another thing than the figure was last dressed in.</summary>
     public bool CheckClothChanged()
@@ -139,10 +132,10 @@ public sealed class Player3dView(SceneObject figure) : Component
 
     private void Show(string uid, bool visible)
     {
-        var pieces = _clothGameobjects!.FindAll(piece => piece.Uid == uid);
-        if (pieces.Count == 0)
+        if (_clothGameobjects!.Find(piece => piece.Uid == uid) is { } piece)
+            piece.RenderEnabled = visible;
+        else
             Log.Info($"Не помечена одежда {uid} маркером ClothMarker с нужным Uid");
-        pieces.ForEach(piece => piece.RenderEnabled = visible);
     }
 }
 

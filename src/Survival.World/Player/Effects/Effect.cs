@@ -30,7 +30,7 @@ public class Effect(
     protected EffectActionData Action => action;
     protected ChangesData Changes { get; } = new(action.Type, action.Goal, action.Value, EffectsData.GetHead(uid));
     protected virtual bool Repeats => action.RepeatTime > 0;
-    protected virtual ChangesData Inverse => Changes with { Goal = -Changes.Goal, Value = -Changes.Value };
+    protected virtual ChangesData Inverse => new(Changes.Type, -Changes.Goal, -Changes.Value, Changes.Source);
 
     public void Start()
     {
@@ -99,5 +99,5 @@ public sealed class EffectLimit(
 ) : Effect(uid, action, endings, onEffect, doRemove)
 {
     protected override bool Repeats => base.Repeats && !Action.IsInvertOnEnd;
-    protected override ChangesData Inverse => Changes with { Goal = -Changes.Goal };
+    protected override ChangesData Inverse => new(Changes.Type, -Changes.Goal, Changes.Value, Changes.Source);
 }

@@ -8,8 +8,6 @@ public sealed class ArmsData
     public List<Tools> List = [];
 
     public Tools Get(string name) => List.Single(tool => tool.Name == name);
-
-    public Tools? Find(string name) => List.Find(tool => tool.Name == name);
 }
 
 public sealed class Tools

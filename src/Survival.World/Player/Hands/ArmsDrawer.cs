@@ -95,7 +95,7 @@ public sealed class ArmsDrawer(
     {
         _requested = uid;
         _current = Drawn(uid);
-        if (_current is null && Db.Find(uid) is { } row)
+        if (_current is null && Db.List.Find(tool => tool.Name == uid) is { } row)
         {
             if (!AssetsBundlesState.IsLoaded && row.IsInAssetBundle)
             {
@@ -223,8 +223,14 @@ public sealed class ArmsDrawer(
 
     public void ShowEmptyHandAttack()
     {
-        ActivateObject("");
-        _animator.PlayEmptyHandAttack();
+        foreach (var tool in _tools)
+            tool.ObjectMesh?.SetActive(false);
+        if (_animator.SceneObject.Get<Animator>() is { } animator)
+        {
+            animator.SetInteger("Tool", (int)TypeTools.Idle);
+            animator.SetTrigger("Swithing");
+            animator.SetTrigger("Attack");
+        }
         IsDrawing = false;
         _isCanSwitch = true;
     }
@@ -261,8 +267,8 @@ public sealed class ArmsDrawer(
         _animator.SceneObject.Get<Animator>()?.On("SwitchRopeHandler", SwitchRopeHandler);
         _isCanSwitch = true;
         IsDrawing = false;
-        _current = AddTool(Db.Find(BareHands) ?? throw MissingRow(BareHands));
-        AddTool(Db.Find(Hammer) ?? throw MissingRow(Hammer));
+        _current = AddTool(Db.Get(BareHands));
+        AddTool(Db.Get(Hammer));
         foreach (var glove in _gloves)
             glove.SetActive(true);
         if (AspectRatioUtils.Aspect() == AspectRatio.R4x3)
@@ -400,8 +406,6 @@ public sealed class ArmsDrawer(
             AddTool(tool);
         _toolsForDelayInstace.Clear();
     }
-
-    private static InvalidOperationException MissingRow(string name) => new($"The hands' table has no row for {name}.");
 
     private sealed class Shared
     {

@@ -43,16 +43,6 @@ public sealed class HandsAnimator(Animator? animator) : Component
             _animator.SetTrigger(anim.ToString());
     }
 
-    /// <summary>The bare-hand punch: no item, straight into the blow.</summary>
-    public void PlayEmptyHandAttack()
-    {
-        if (_animator is null)
-            return;
-        _animator.SetInteger("Tool", Empty);
-        _animator.SetTrigger("Swithing");
-        _animator.SetTrigger("Attack");
-    }
-
     public void SetReload(bool isReloading) => _animator?.SetBool("Reload", isReloading);
 
     /// <summary>Forgets the last pose, so that the next one switches whatever it is.</summary>

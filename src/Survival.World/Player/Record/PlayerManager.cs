@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>Owns the player's saved record for the whole run.</summary>
-public sealed class PlayerManager : IPlayerSave
+public sealed class PlayerManager
 {
     public const string NoUpdate = "No";
 
@@ -148,7 +148,7 @@ public sealed class PlayerManager : IPlayerSave
     public void RemoveAllContainers()
     {
         var record = GetPlayerJson();
-        (record.Containers, record.Entries, record.UidEntries) = ([], [], []);
+        (record.Containers, record.Entries) = ([], null);
         _containers.RemoveAllContainers();
     }
 

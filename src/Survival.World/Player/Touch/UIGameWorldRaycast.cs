@@ -20,7 +20,8 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         NearRadius = 0.35f,
         ArmsLength = 3,
         ArmsConeDegrees = 20,
-        NearConeDegrees = 10;
+        NearConeDegrees = 10,
+        SignConeDegrees = 15;
     private const int MaxHits = 5;
 
     /// <summary>How high over the spot aimed at, and how far to its side, a thing's sign may float and still be its own.</summary>
@@ -52,6 +53,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     private ReplaceSignals? _replaceSignals;
     private IHudBelt? _hudBelt;
     private GardenBedMarkerAction? _gardenBedMarkerAction;
+    private SceneMarkerSystem? _markers;
 
     // Keyed by the layer's bit.
     private Dictionary<int, RaycastRule> _rules = [];
@@ -127,10 +129,11 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             TryResolve<OnPickupDropContainer>(),
             TryResolve<PressButton>()
         );
-        (_replaceSignals, _hudBelt, _gardenBedMarkerAction) = (
+        (_replaceSignals, _hudBelt, _gardenBedMarkerAction, _markers) = (
             TryResolve<ReplaceSignals>(),
             TryResolve<IHudBelt>(),
-            TryResolve<GardenBedMarkerAction>()
+            TryResolve<GardenBedMarkerAction>(),
+            TryResolve<SceneMarkerSystem>()
         );
         _replaceCondition = TryResolve<ObserverManager>()?.GetObserver<ReplaceCondition>(nameof(ReplaceCondition));
         _cam = Camera.Main;
@@ -185,7 +188,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </summary>
     private void Use(Ray ray)
     {
-        if (Tap(ray, out var tooFar) || UseNear(ray) || IsBuilding || SayComeCloser(tooFar))
+        if (Tap(ray, out var tooFar) || UseNear(ray, tooFar) || IsBuilding || SayComeCloser(tooFar))
             return;
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             StartRoutine(PressNextFrame(TypeButtons.First));
@@ -299,9 +302,10 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
 
     /// <summary>
     /// A crate or a thing on the ground within arm's length, just beside the crosshair, is what the player means
-    /// when the key misses it by a hand's breadth; nothing solid may stand between.
+    /// when the key misses it by a hand's breadth; nothing solid may stand between. Past a lever or station just out of
+    /// reach no sign is looked for: the player is told to come closer to the thing aimed at.
     /// </summary>
-    private bool UseNear(Ray ray)
+    private bool UseNear(Ray ray, SceneObject? tooFar)
     {
         var near = LayerMask.Of("Item", "DropContainer");
         return Collisions
@@ -312,9 +316,59 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                 .OfType<RaycastObject>()
                 .Take(MaxHits)
                 .Any(near => near.Do())
+            || (tooFar is null && UseNearestSign(ray))
             || UseCrateAtArmsLength(ray)
             || UseSignOver(ray);
     }
+
+    /// <summary>
+    /// Each thing the key works shows its E sign, so with nothing under the crosshair the key works the thing whose
+    /// sign, or whose body, lies nearest the crosshair and close to it, as a player reads the signs on the screen: a
+    /// stone a few steps off with the crosshair just past it and its sign showing did nothing and said nothing, while
+    /// a bush of the same size in the same place was gathered.
+    /// </summary>
+    private bool UseNearestSign(Ray ray)
+    {
+        if (_markers is null || !_rules.TryGetValue(1 << Layers.Get("Marker"), out var rule))
+            return false;
+        var cone = MathF.Cos(float.DegreesToRadians(SignConeDegrees));
+        float Facing(Vector3 point) => Vector3.Dot(Vector3.Normalize(point - ray.Origin), ray.Direction);
+        var nearest = _markers
+            .ShownSigns()
+            .Where(shown => Vector3.Distance(ray.Origin, shown.Sign.GetPivotPosition()) <= rule.MaxDistance)
+            .Select(shown =>
+            {
+                var sign = shown.Sign.GetPivotPosition();
+                var body = shown
+                    .Thing.GetAllInChildren<Collider>()
+                    .Where(collider => !collider.IsTrigger)
+                    .Select(collider => NearestToRay(ray, collider).Point)
+                    .Where(point => Vector3.Distance(point, ray.Origin) > 0.05f)
+                    .OrderByDescending(Facing)
+                    .Cast<Vector3?>()
+                    .FirstOrDefault();
+                var seen = body is { } point && Facing(point) > Facing(sign) ? point : sign;
+                return (shown.Thing, shown.Sign, Seen: seen, Facing: Facing(seen));
+            })
+            .Where(shown => shown.Facing >= cone && InSight(ray.Origin, shown.Seen, shown.Thing))
+            .OrderByDescending(shown => shown.Facing)
+            .Select(shown => shown.Sign)
+            .FirstOrDefault();
+        nearest?.Click(false);
+        return nearest is not null;
+    }
+
+    /// <summary>Nothing solid but the thing itself stands between the eye and the point.</summary>
+    private static bool InSight(Vector3 eye, Vector3 point, SceneObject thing) =>
+        !Collisions.Linecast(
+            eye,
+            point,
+            out var block,
+            LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+            false
+        )
+        || block.Transform.IsChildOf(thing.Transform)
+        || Vector3.Distance(block.Point, point) < 0.05f;
 
     /// <summary>
     /// A thing's E sign floats over it, above what stands on it: aimed at the thing itself within arm's reach (the

@@ -17,9 +17,12 @@ public sealed class GardenbedFabric(GardenbedTickSpawner spawner, GardenbedSaver
     private List<Value> _values = [];
 
     /// <summary>One placed resource.</summary>
-    public sealed record Value(string Uid, Vector3 Position, int BlowCount, SceneObject? Object)
+    public sealed class Value(string uid, Vector3 position, int blowCount, SceneObject? obj)
     {
-        public int BlowCount { get; set; } = BlowCount;
+        public string Uid = uid;
+        public Vector3 Position = position;
+        public int BlowCount = blowCount;
+        public SceneObject? Object = obj;
     }
 
     public List<Value> GetAll() => _values;

@@ -45,20 +45,23 @@ public sealed class GardenbedObject
 /// <summary>The table of everything that can be chopped, mined or picked.</summary>
 public sealed class GardenbedObjectsData : DownloadableScriptableObject
 {
-    public List<GardenbedObject> Res = [];
+    [Stored]
+    private List<GardenbedObject> _res = [];
+
+    public List<GardenbedObject> Res => _res;
 
     public GardenbedObject? Get(string objUid) =>
-        Res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем null!");
+        _res.Find(row => row.Uid == objUid) ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем null!");
 
     public string GetPrefab(string objUid) =>
         (
-            Res.Find(row => row.Uid == objUid)
+            _res.Find(row => row.Uid == objUid)
             ?? Missing($"Не найден объект для грядки!! {objUid}. Возвращаем пустое значение!")
         )?.Prefab
         ?? "";
 
     public GardenbedObject? GetByPrefabName(string name) =>
-        Res.Find(row => row.Prefab == name) ?? Missing($"Не найден такой префаб в грядке!! {name}.  Возвращаем null!");
+        _res.Find(row => row.Prefab == name) ?? Missing($"Не найден такой префаб в грядке!! {name}.  Возвращаем null!");
 
     private static GardenbedObject? Missing(string error)
     {

@@ -5,4 +5,8 @@ using Survival.Ui;
 namespace Survival.Route;
 
 /// <summary>One resource that is still to be made.</summary>
-public sealed record GardenbedTickCreateValue(string Uid, Vector3 Point);
+public sealed class GardenbedTickCreateValue(string uid, Vector3 point)
+{
+    public string Uid = uid;
+    public Vector3 Point = point;
+}

@@ -35,7 +35,7 @@ public sealed class HelmFigure(ClothData clothes, PlayerBackpacksManager backpac
             _wardrobe = new(_figure, clothes);
         }
         if (_wardrobe is not null)
-            Dress(_wardrobe, clothes, Player3dView.Worn(backpacks.GetEquipmentStorage()));
+            Dress(_wardrobe, clothes, Worn(backpacks.GetEquipmentStorage()));
         // Whichever way the body last turned, at the helm the courier looks ahead, the way the raft flies.
         if (SceneObject.FindWithTag(FlyCameraManager.Tag) is { } camera)
             _figure.Transform.EulerAngles = new(0, camera.Transform.EulerAngles.Y, 0);
@@ -65,4 +65,14 @@ public sealed class HelmFigure(ClothData clothes, PlayerBackpacksManager backpac
             Log.Info($"Не помечена одежда {cloth.Uid} маркером ClothMarker с нужным Uid");
         wardrobe.SetClothEnabled(cloth.Uid, true);
     }
+
+    /// <summary>The uids of the clothes in the equipment's cells.</summary>
+    private static string[] Worn(IStorage equipment) =>
+        [
+            .. equipment
+                .Cells.Select(cell => cell.Thing)
+                .OfType<Item>()
+                .Where(item => item.IsClothing())
+                .Select(item => item.Uid.Uid),
+        ];
 }

@@ -6,17 +6,18 @@ namespace Survival.Route;
 /// <summary>The table of the kinds of resource strip.</summary>
 public sealed class GardenbedData : DownloadableScriptableObject
 {
-    public List<GardenbedDataValue> Res = [];
+    [Stored]
+    private List<GardenbedDataValue> _res = [];
 
     public GardenbedDataValue Get(int index)
     {
-        if (Res.Find(row => row.Index == index) is { } found)
+        if (_res.Find(row => row.Index == index) is { } found)
             return found;
         Log.Error($"нет грядки с индексом {index}, возвращаем первую");
-        return Res[0];
+        return _res[0];
     }
 
-    public int GetMax() => Res.Count;
+    public int GetMax() => _res.Count;
 
-    public bool HasCondition(string condition) => Res.Exists(row => row.Condition == condition);
+    public bool HasCondition(string condition) => _res.Exists(row => row.Condition == condition);
 }

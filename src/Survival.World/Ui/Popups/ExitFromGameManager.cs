@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Player;
 
 namespace Survival.Ui;
 
@@ -7,10 +8,10 @@ public sealed class ExitFromGameManager : AbstractWindowManager, IPopUp
 {
     private readonly UIExitFromGameView _view;
     private readonly OnBack _onBack;
-    private readonly IPlayerSave _playerManager;
+    private readonly PlayerManager _playerManager;
     private readonly IDataService _dataService;
 
-    public ExitFromGameManager(UIExitFromGameView view, OnBack onBack, IPlayerSave player, IDataService data)
+    public ExitFromGameManager(UIExitFromGameView view, OnBack onBack, PlayerManager player, IDataService data)
         : base(view)
     {
         _view = view;

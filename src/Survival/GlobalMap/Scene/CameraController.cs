@@ -15,7 +15,9 @@ public sealed class CameraView(
     float stoppingHardness = 0.1f
 ) : Component
 {
-    // The map's camera has the screen to itself: while it is on, the game's other cameras are off.
+    // The map's camera has the screen to itself: while it is on, the game's other cameras are off. Our markers and
+    // taps follow the engine's main camera, the first enabled one tagged so: with the game's own camera still on, the
+    // map's markers would be placed for that one and could be neither seen nor tapped (the travel journeys fail so).
     private readonly CameraOnOffController _onOff = new(camera);
 
     /// <summary>Map units for a pixel of drag; negative, so that the map follows the pointer.</summary>
@@ -83,7 +85,8 @@ public sealed class CameraController(
                 if (!QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight))
                     MoveCameraTo(travel.EndLocation.LandingPos, GlideSeconds);
             }),
-            // A place without a marker leaves the camera looking where it looks.
+            // A place without a marker leaves the camera looking where it looks: reaching for the marker that is not
+            // there would throw out of the quest step that sent the signal.
             moveTo.Subscribe(uid =>
                 MoveCameraTo(markers.FindByUid(uid)?.Transform.Position ?? view.Position + view.Offset, GlideSeconds)
             )

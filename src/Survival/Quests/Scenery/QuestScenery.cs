@@ -3,6 +3,7 @@ using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
+using Survival.Ui;
 
 namespace Survival.Quests;
 
@@ -80,8 +81,12 @@ public static class QuestScenery
 
     private static void DressBase(QuestSite site)
     {
-        site.Spot("LandingExit")
-            .With(QuestSite.Interaction("LandingExit", 1).With(QuestSite.Area(new Vector3(6, 4, 3))));
+        // The mark was the beacon's small dot alone, which players took minutes to find among the camp's carts.
+        var exit = QuestSite.Interaction("LandingExit", 1).With(QuestSite.Area(new Vector3(6, 4, 3)));
+        var glow = LightRing.Create(1.5f, Theme.Gold, 0.45f, 0.6f);
+        glow.Transform.LocalPosition = Vector3.Down;
+        exit.Add(glow.With(new GoneWithArea(exit.Require<InteractionObjectComponent>())));
+        site.Spot("LandingExit").With(exit);
 
         SceneObject Building(string uid) =>
             site.Find<BaseBuildingComponent>(building => building.Uid == uid).SceneObject;
@@ -182,4 +187,14 @@ public static class QuestScenery
         QuestSite
             .Child("SkullPlace", new Vector3(-1.5f, SkullLift, -1.5f))
             .With(new TutorialTreasurePlace(uid, SkullLift));
+}
+
+/// <summary>Puts out what marks an interaction object's area once the object's last step is done.</summary>
+public sealed class GoneWithArea(InteractionObjectComponent area) : Component
+{
+    protected override void OnUpdate()
+    {
+        if (area.IsDestroyed)
+            SceneObject.SetActive(false);
+    }
 }

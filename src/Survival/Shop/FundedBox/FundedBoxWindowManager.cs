@@ -123,6 +123,5 @@ public sealed class FundedBoxWindow : FramedPopup
         _buyButton.Listen(onBuy);
         foreach (var button in _closeButtons)
             button.Listen(onClose);
-        ListenClose(onClose);
     }
 }

@@ -130,15 +130,13 @@ public sealed class OneItemOfferWindow : FramedPopup
     }
 
     public void SetTexts(string header, string main) =>
-        (_headerText.Text, _mainText.Text, _mainText.Visible) = (header.ToUpperInvariant(), main, main.Length > 0);
+        (_headerText.Text, _mainText.Text) = (header.ToUpperInvariant(), main);
 
     public void SetCostOnButton(string cost) => _buyButtonText.Text = cost;
 
-    /// <summary>The close button, and the back key or a tap beside the popup as the game's popups close.</summary>
     public void Listen(Action onClose, Action onBuy)
     {
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
         _buyButton.Listen(onBuy);
     }
 }

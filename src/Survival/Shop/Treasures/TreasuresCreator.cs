@@ -6,6 +6,10 @@ using Survival.Quests;
 namespace Survival.Shop;
 
 /// <summary>Puts the skulls of the treasure hunt on a location.</summary>
+/// <remarks>
+/// The location manager in the world and the quests' executors ask through interfaces of their own, declared beside
+/// them, which this one joins: the world cannot name the shop.
+/// </remarks>
 public interface ITreasuresCreator : ILocationTreasures, IQuestSkulls
 {
     SceneObject CreateInPlace(string locationUid, TreasurePlace place);
@@ -23,13 +27,13 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
 {
     private const float DropFrom = 3;
     private const float DropLength = 100;
+    private const string ParentName = "TreasuresGameObjects";
 
     private readonly TreasuresCreatorSaver _saver;
     private readonly TreasureResHit _treasureResHit;
     private readonly ITreasureDistanceMeter _treasureDistanceMeter;
     private string? _lastLocationUid;
     private SceneObject? _lastLocationGo;
-    private SceneObject? _parent;
     private bool _stop;
 
     // Stopping lasts for the run: a restart puts the day's skulls out again, and the first one picked up then
@@ -69,10 +73,9 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
 
     public SceneObject CreateInPlace(string templateName, string locationUid, TreasurePlace place)
     {
-        if (_parent is not { IsDestroyed: false })
-            _parent = Scene.Active.Add(new SceneObject("TreasuresGameObjects"));
+        var parent = FindParent() ?? Scene.Active.Add(new SceneObject(ParentName));
         var treasure = GetPrefab(templateName)!.Build();
-        _parent.Add(treasure);
+        parent.Add(treasure);
         // A skull dropped where no ground lies below keeps the template's own placement under its parent.
         if (place.InGivenPlace)
             (treasure.Transform.Position, treasure.Transform.LocalRotation) = (
@@ -122,9 +125,14 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     private void DestroyAll()
     {
         _treasureDistanceMeter.RemoveAll();
-        _parent?.Destroy();
-        _parent = null;
+        FindParent()?.Destroy();
     }
+
+    // Looked up by its name among the loaded scenes' objects, as it is made.
+    private static SceneObject? FindParent() =>
+        SceneManager
+            .Loaded.SelectMany(scene => scene.Roots)
+            .FirstOrDefault(root => root.Name == ParentName && root.IsActive && !root.IsDestroyed);
 
     private void OnTreasureTake(TreasureComponentMarker? marker)
     {

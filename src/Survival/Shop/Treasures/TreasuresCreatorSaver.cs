@@ -4,18 +4,18 @@ using Survival.Locations;
 namespace Survival.Shop;
 
 /// <summary>Remembers, until the next treasure day, which spots of each location got a skull and which were collected.</summary>
-public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings settings)
+public sealed class TreasuresCreatorSaver
 {
     public const string SAVE_KEY = "trasures.save";
 
-    private SavedList<TreasuresSaveValue> _locations = new(data, SAVE_KEY);
+    private readonly IDataService _dataService;
+    private readonly ExtraSettings _extraSettings;
+    private List<TreasuresSaveValue> _list = [];
 
-    public static string GetComponentUnique(TreasurePlace place)
+    public TreasuresCreatorSaver(IDataService dataService, ExtraSettings extraSettings)
     {
-        var at = place.Transform.LocalPosition * 100;
-        return FormattableString.Invariant(
-            $"{(int)MathF.Round(at.X)}.{(int)MathF.Round(at.Y)}.{(int)MathF.Round(at.Z)}"
-        );
+        (_dataService, _extraSettings) = (dataService, extraSettings);
+        Load();
     }
 
     public bool IsGenerated(string locationUid) => RecordOf(locationUid) is not null;
@@ -24,26 +24,24 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
 
     public List<TreasurePlace> Generate(string locationUid, List<TreasurePlace> spots)
     {
-        while (spots.Count > settings.TreasuresPerLocation)
+        var record = new TreasuresSaveValue { LocationUid = locationUid };
+        _list.Add(record);
+        while (spots.Count > _extraSettings.TreasuresPerLocation)
             spots.RemoveAt(Rng.Range(0, spots.Count));
-        _locations.Items.Add(
-            new()
-            {
-                LocationUid = locationUid,
-                Entries = spots.ConvertAll(spot => new TreasureSaveEntry { Unique = GetComponentUnique(spot) }),
-            }
-        );
+        foreach (var spot in spots)
+            record.Entries.Add(new TreasureSaveEntry { Unique = GetComponentUnique(spot), IsCollected = false });
         Save();
         return spots;
     }
 
-    public List<TreasurePlace> RemoveAlreadyCollected(string locationUid, List<TreasurePlace> spots) =>
-        [
-            .. (RecordOf(locationUid)?.Entries ?? [])
-                .Where(entry => !entry.IsCollected)
-                .Select(entry => spots.Find(spot => GetComponentUnique(spot) == entry.Unique))
-                .OfType<TreasurePlace>(),
-        ];
+    public List<TreasurePlace> RemoveAlreadyCollected(string locationUid, List<TreasurePlace> spots)
+    {
+        List<TreasurePlace> left = [];
+        foreach (var entry in RecordOf(locationUid)?.Entries ?? [])
+            if (!entry.IsCollected && spots.Find(spot => GetComponentUnique(spot) == entry.Unique) is { } spot)
+                left.Add(spot);
+        return left;
+    }
 
     public void MarkAsCollected(string locationUid, TreasurePlace place)
     {
@@ -53,19 +51,32 @@ public sealed class TreasuresCreatorSaver(IDataService data, ExtraSettings setti
         Save();
     }
 
-    public void Save() => _locations.Save();
-
-    /// <summary>Reads the record again from the store; an absent one is empty.</summary>
-    public void Load() => _locations = new(data, SAVE_KEY);
-
     public void Clear()
     {
-        data.Delete(SAVE_KEY);
-        _locations.Items.Clear();
+        _dataService.Delete(SAVE_KEY);
+        _list.Clear();
     }
 
-    private TreasuresSaveValue? RecordOf(string locationUid) =>
-        _locations.Items.Find(record => record.LocationUid == locationUid);
+    public void Save()
+    {
+        _dataService.SetList(SAVE_KEY, _list);
+        _dataService.Save();
+    }
+
+    /// <summary>Reads the record from the store; an absent one is empty.</summary>
+    public void Load() =>
+        _list = (_dataService.Has(SAVE_KEY) ? _dataService.GetList<TreasuresSaveValue>(SAVE_KEY) : null) ?? [];
+
+    /// <summary>The spot's place in its location, in hundredths, rounded half to even: the same from run to run.</summary>
+    public static string GetComponentUnique(TreasurePlace place)
+    {
+        var at = place.Transform.LocalPosition * 100;
+        return FormattableString.Invariant(
+            $"{(int)MathF.Round(at.X)}.{(int)MathF.Round(at.Y)}.{(int)MathF.Round(at.Z)}"
+        );
+    }
+
+    private TreasuresSaveValue? RecordOf(string locationUid) => _list.Find(record => record.LocationUid == locationUid);
 
     private TreasureSaveEntry? EntryOf(string locationUid, TreasurePlace place) =>
         RecordOf(locationUid)?.Entries.Find(entry => entry.Unique == GetComponentUnique(place));

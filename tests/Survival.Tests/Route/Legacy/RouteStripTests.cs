@@ -7,16 +7,10 @@ public sealed class RouteStripTests
     public void Strip_kinds_go_round_and_one_with_a_condition_waits_for_it_across_a_restart()
     {
         using var run = Runtime.Headless();
-        var table = new GardenbedData
-        {
-            Res =
-            [
-                new() { Index = 0 },
-                new() { Index = 1 },
-                new() { Index = 2, Condition = "axe" },
-                new() { Index = 3 },
-            ],
-        };
+        var table = Tables.Parse<GardenbedData>(
+            "Res: [{ Index: 0 }, { Index: 1 }, { Index: 2, Condition: axe }, { Index: 3 }]",
+            "test"
+        )!;
         var kinds = new GardenbedsDataManager(table, new MockDataService());
         Assert.Equal([1, 3, 1], [kinds.NextIndex(), kinds.NextIndex(), kinds.NextIndex()]);
 

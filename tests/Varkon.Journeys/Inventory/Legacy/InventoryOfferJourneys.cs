@@ -65,7 +65,7 @@ public sealed class InventoryOfferJourneys
         Assert.Equal(0, game.Get<IDataService>().GetInt(AddInventoryOffer.SAVE_KEY, -1));
 
         // Odd: the backpack offer's turn, which is not yet due, and what follows the full inventory goes on.
-        game.Press(Key.Escape).Wait(0.5);
+        game.Click("Close").Wait(0.5);
         Assert.False(offer.CheckShowOffer("Raft", () => closed++));
         Assert.Equal(1, closed);
         Assert.False(game.IsOpen<OneItemOfferManager>());

@@ -10,7 +10,6 @@ public sealed class UIUpgradableResultDisplay : Column
 {
     private readonly UIUpgradableResultSlot[] _input = [new(Sizes.CellSmall), new(Sizes.CellSmall)];
     private readonly UIUpgradableResultSlot _output = new UIUpgradableResultSlot(Sizes.CellLarge).Named("Product");
-    private readonly Label _name = Labels.Heading();
     private readonly Label _duration = Labels.Number();
     private readonly UISimpleButton _back = Buttons.Icon(Icons.ArrowLeft).Named("ResetRecipe");
     private readonly UISelectorButton _cook = new UISelectorButton()
@@ -29,15 +28,13 @@ public sealed class UIUpgradableResultDisplay : Column
             new Row(Ui.Gap.Small) { _input },
             new Image(Icons.ArrowRight, Sizes.Icon) { Color = Theme.Muted },
             _output,
-            new Column(Ui.Gap.Tiny) { _name, _effectContent }.Grow(),
+            _effectContent.Grow(),
         }.Aligned(Align.Center);
         this.With(
             recipe,
             new Row(Ui.Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _cook }
         );
     }
-
-    public UIUpgradableResultSlot Output => _output;
 
     public void Listen(Action onBack, Action onCook)
     {
@@ -56,10 +53,7 @@ public sealed class UIUpgradableResultDisplay : Column
         SetInput(0, recipe, container);
         SetInput(1, recipe, container);
         if (recipe.Product.Item is { } product)
-        {
             SetDescription(product);
-            _name.Localize($"{product.Uid}.Name");
-        }
         _output.Set(recipe.Product.Item, recipe.Product.Amount, false, -1);
         SetEffects(effects);
     }
@@ -105,5 +99,6 @@ public sealed class UIUpgradableResultDisplay : Column
 
     public void SetTimer(string text) => _duration.Text = text;
 
+    /// <summary>The make button's text, which the panel sets: the button is built here, with the rest of the display.</summary>
     public void SetButtonText(string text) => _cook.Caption.Text = text;
 }

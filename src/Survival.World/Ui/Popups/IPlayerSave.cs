@@ -1,7 +1,0 @@
-namespace Survival.Ui;
-
-/// <summary>Writes the player's record now.</summary>
-public interface IPlayerSave
-{
-    void Save();
-}
