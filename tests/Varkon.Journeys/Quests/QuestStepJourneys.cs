@@ -68,6 +68,23 @@ public sealed class QuestStepJourneys
     }
 
     /// <summary>
+    /// Once the game had landed the raft at the camp and put the player off the helm, the task still said to leave the
+    /// helm and land; on the sand it says only what is left to do, and the whole way again while the raft flies.
+    /// </summary>
+    [Fact]
+    public void The_camps_task_names_the_landing_only_while_the_raft_flies()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud().Wait(0.5);
+        Assert.False(FlyManager.IsFly, "the raft does not stand on the sand");
+        Assert.True(game.ReadsKey("Quest.LootDropContainer.Short.Landed"), "the landed task is not shown");
+        Assert.False(game.ReadsKey("Quest.LootDropContainer.Short"), "the task still says to leave the helm and land");
+
+        FlyManager.IsFly = true;
+        game.Wait(0.3);
+        Assert.True(game.ReadsKey("Quest.LootDropContainer.Short"), "in flight the task does not say to land");
+    }
+
+    /// <summary>
     /// The pointer was put away for the marker's dot as soon as the skull's smoke stood anywhere on the screen, though
     /// the dot is drawn only from 71 m and a dot at the very edge is hardly seen: walking back from 130 m, the player had
     /// nothing to follow for half a minute. Whatever the distance, and with the smoke at the screen's edge, one of the
