@@ -70,6 +70,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_scroll_over_a_view_without_a_grid_leaves_the_view_where_it_was()
+    {
+        var view = new ScrollView(new Column { new Widget().Sized(90, 900) }).Sized(360, 360).Do(_canvas.Add);
+        var scroller = view.SceneObject.Add(new ScrollToObject(speed: 100));
+        _run.Step();
+
+        scroller.MoveToObject(10);
+        _run.Step(10);
+
+        Assert.Equal(0, view.Progress);
+        Assert.All(Log.Errors, entry => Assert.EndsWith("GridLayoutGroup is null", entry.Message));
+    }
+
+    [Fact]
     public void A_scroller_without_its_view_says_so_naming_its_object_and_each_parent()
     {
         var scroller = new ScrollToObject();

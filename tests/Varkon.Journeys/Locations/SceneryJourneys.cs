@@ -120,6 +120,42 @@ public sealed class SceneryJourneys
     }
 
     /// <summary>
+    /// A player pressed against the sanctuary's stones who steps sideways slides along them: the gaps between its
+    /// spire and its pillars caught the body, and strafing along the wall barely moved him.
+    /// </summary>
+    [Fact]
+    public void Strafing_along_the_sanctuarys_stones_slides_past_them()
+    {
+        using var game = Outing.To(SceneNames.Base, "ICleaner");
+        var sanctuary = game.Thing("Sanctuary").Transform;
+        List<string> caught = [];
+        for (var side = 0; side < 16; side++)
+        {
+            var (sin, cos) = MathF.SinCos(side * MathF.Tau / 16 + 0.1f);
+            var middle = sanctuary.Position;
+            game.StandAt(middle.X + 7 * sin, middle.Z + 7 * cos);
+            Input.SetKey(Key.W, true);
+            for (var step = 0; step < 3 * Time.StepsPerSecond; step++)
+            {
+                if (step % 6 == 0)
+                    game.Face(middle with { Y = game.Body.CameraPosition.Y });
+                game.Step();
+            }
+            Input.SetKey(Key.W, false);
+            var pressed = game.Body.Position;
+            Input.SetKey(Key.D, true);
+            game.Wait(1.5);
+            Input.SetKey(Key.D, false);
+            var slid = Vector2.Distance(new(pressed.X, pressed.Z), new(game.Body.Position.X, game.Body.Position.Z));
+            // Free, a strafe of that long goes 7.5 m; round a corner of the stones, a little less.
+            if (slid < 5)
+                caught.Add($"from side {side}, at {sanctuary.InverseTransformPoint(pressed)}: slid {slid:0.0} m");
+        }
+
+        Assert.True(caught.Count == 0, string.Join("\n", caught));
+    }
+
+    /// <summary>
     /// The braces between a camp lookout's legs slope gently enough to walk up: jumping at them, a player climbed in
     /// among the legs and stood inside the frame, where its beams filled the view and whatever bit him stood unseen.
     /// </summary>

@@ -68,6 +68,23 @@ public sealed class QuestStepJourneys
     }
 
     /// <summary>
+    /// Once the game had landed the raft at the camp and put the player off the helm, the task still said to leave the
+    /// helm and land; on the sand it says only what is left to do, and the whole way again while the raft flies.
+    /// </summary>
+    [Fact]
+    public void The_camps_task_names_the_landing_only_while_the_raft_flies()
+    {
+        using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud().Wait(0.5);
+        Assert.False(FlyManager.IsFly, "the raft does not stand on the sand");
+        Assert.True(game.ReadsKey("Quest.LootDropContainer.Short.Landed"), "the landed task is not shown");
+        Assert.False(game.ReadsKey("Quest.LootDropContainer.Short"), "the task still says to leave the helm and land");
+
+        FlyManager.IsFly = true;
+        game.Wait(0.3);
+        Assert.True(game.ReadsKey("Quest.LootDropContainer.Short"), "in flight the task does not say to land");
+    }
+
+    /// <summary>
     /// The pointer was put away for the marker's dot as soon as the skull's smoke stood anywhere on the screen, though
     /// the dot is drawn only from 71 m and a dot at the very edge is hardly seen: walking back from 130 m, the player had
     /// nothing to follow for half a minute. Whatever the distance, and with the smoke at the screen's edge, one of the
@@ -124,6 +141,29 @@ public sealed class QuestStepJourneys
         game.Get<QuestGuide>().TurnTo(behind, 1);
         game.Wait(2);
         Assert.True(Degrees(before, game.Body.CameraForward) < 1, "the view turned behind the window");
+
+        game.Press(Key.Escape).Until(() => Input.IsPointerCaptured, 3).Wait(2);
+        var toward = Degrees(behind - game.Body.CameraPosition, game.Body.CameraForward);
+        Assert.True(toward < 5, $"once the window closed, the view stopped {toward:0}° off the turn's point");
+    }
+
+    /// <summary>
+    /// A step's own words open a frame after its turn of the view began, and the turn went on behind them: the view
+    /// shifted as the window opened. A turn under way stops when a window opens, and is made once it closes.
+    /// </summary>
+    [Fact]
+    public void A_quest_steps_turn_under_way_when_a_window_opens_stops_behind_it_and_is_made_once_it_closes()
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        var ahead = game.Body.CameraForward;
+        var behind = game.Body.CameraPosition - Vector3.Normalize(ahead with { Y = 0 }) * 10;
+
+        game.Get<QuestGuide>().TurnTo(behind, 1);
+        game.Wait(0.1).Press(Key.Tab).Until(() => !Input.IsPointerCaptured, 3);
+        var opened = game.Body.CameraForward;
+        game.Wait(2);
+        var behindWindow = Degrees(opened, game.Body.CameraForward);
+        Assert.True(behindWindow < 2, $"the view turned {behindWindow:0}° more behind the window");
 
         game.Press(Key.Escape).Until(() => Input.IsPointerCaptured, 3).Wait(2);
         var toward = Degrees(behind - game.Body.CameraPosition, game.Body.CameraForward);

@@ -46,6 +46,7 @@ public sealed class BundleUIAtlases
                 continue;
             else if (ResourceManager.GetAssetInBundle<string>(ResourceFolders.Atlases, name) is { } svg)
                 NameToSpriteDict.Value[name] = Sprite.FromSvg(name, svg);
+            // A listed name whose picture the package lacks would otherwise fall back to the placeholder without a word.
             else
                 Log.Error($"[BundleUIAtlases] the package has no picture {name}");
     }

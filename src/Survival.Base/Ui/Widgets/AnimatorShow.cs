@@ -3,6 +3,7 @@ using Survival.Core;
 namespace Survival.Ui;
 
 /// <summary>Pops the widget it is on when one of some quests starts, and again whenever it is shown during that quest.</summary>
+/// <remarks>Our widgets have no animators: the pop-in stands for the "Show" trigger.</remarks>
 public sealed class AnimatorShow(params string[] uids) : Component
 {
     public string[] Uids = uids;

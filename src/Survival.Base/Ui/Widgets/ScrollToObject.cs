@@ -76,6 +76,7 @@ public sealed class ScrollToObject(float speed = 3) : Component
         if (_rectView is not { } view)
             yield break;
         _oldScrollPosition = view.Progress;
+        // Without a grid there is no line to reckon: going on, the target is not a number and the glide fails each frame.
         if (!CalculateRect())
             yield break;
         var b = MathF.Round(_position / _countElementInLine) / _linesCount;

@@ -6,11 +6,12 @@ namespace Survival.Inventory;
 public sealed class ChestsBackpack
 {
     private readonly StationManager _stations;
+    private readonly ContainersFactory _containers;
     private List<IStorage>? _answer;
 
-    public ChestsBackpack(StationManager stations)
+    public ChestsBackpack(StationManager stations, ContainersFactory containers)
     {
-        _stations = stations;
+        (_stations, _containers) = (stations, containers);
         stations.ListenInitStation(OnStationInit);
     }
 

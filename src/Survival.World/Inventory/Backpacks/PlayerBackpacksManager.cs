@@ -3,7 +3,7 @@ using Survival.Core;
 namespace Survival.Inventory;
 
 /// <summary>Joins the base backpack, its bought extension and the worn backpack into the inventory that the game uses.</summary>
-public sealed class PlayerBackpacksManager : IDisposable
+public sealed class PlayerBackpacksManager
 {
     public const string SAVE_KEY = "selected.player.backpack";
     public const string SAVE_KEY2 = "extend.is.done";
@@ -16,7 +16,6 @@ public sealed class PlayerBackpacksManager : IDisposable
 
     // Taken on first use: the chests are stations, and the station manager is made with this very inventory.
     private readonly Lazy<ChestsBackpack> _chests;
-    private readonly IDisposable _activation;
     private readonly StackContainer _backpack;
     private readonly StackContainer _belt;
     private readonly StackContainer _equipment;
@@ -42,7 +41,7 @@ public sealed class PlayerBackpacksManager : IDisposable
     {
         (_factory, _settings, _data, _addInventory, _chests) = (factory, settings, data, addInventory, chests);
         (_backpack, _belt, _equipment) = (backpack, belt, equipment);
-        _activation = activate.Subscribe(OnActivate);
+        activate.Subscribe(OnActivate);
         Init();
     }
 
@@ -69,9 +68,6 @@ public sealed class PlayerBackpacksManager : IDisposable
         if (SizeExtend != 0)
             SetExtendTo(SizeExtend);
     }
-
-    // The scene's context lets go of the manager at the unload; its subscription goes with it.
-    public void Dispose() => _activation.Dispose();
 
     public StackContainer GetLargeBackpack() => GetCombinedContainer(_backpack);
 

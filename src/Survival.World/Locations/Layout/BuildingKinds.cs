@@ -121,9 +121,16 @@ internal static class BuildingKinds
         static SceneObject Place(string uid, float x) =>
             Zone(uid, ZoneRadius, () => new SanctuaryEnterPlaceComponent(uid)).Placed(new(x, 0, 5.2f));
 
+        // The spire, its pillars and the pedestal of its gear stand a body's breadth apart and less: walked at, a
+        // player was caught in the gaps between them, and strafing along them barely moved him. One block round the
+        // lot, from the back of the pillars to the front of the pedestal, is slid along; the platform keeps its own shape.
+        var stones = new SceneObject("Block")
+        {
+            new BoxCollider { Center = new(0, 2.7f, 0.075f), Size = new(5.8f, 5.4f, 3.75f) },
+        }.On("Default", "Stone");
         return new("Sanctuary")
         {
-            site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(SanctuaryParts.Make()),
+            site.Solid(Models.Create("Base/Sanctuary.0"), "Stone").With(SanctuaryParts.Make()).With(stones),
             Place("Enter", -1.8f),
             Place("Take", 1.8f),
         };

@@ -19,6 +19,7 @@ public sealed class AtlasInitializer(AssetsLoadingDone assetsLoadingDone) : IIni
             atlas.Init();
             UIAtlases.BundleUIAtlases = atlas;
         }
+        // Packages without the list would leave every downloaded picture a placeholder without a word.
         else
             Log.Error($"[{nameof(AtlasInitializer)}] the content packages hold no {nameof(BundleUIAtlases)}");
     }

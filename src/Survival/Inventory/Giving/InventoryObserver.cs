@@ -6,12 +6,11 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>Handles every request to give the player items or take them away.</summary>
-/// <remarks>
-/// Its two subscriptions are kept by <see cref="Subscriber"/> and let go when the game scene's context disposes it, which
-/// the level's unloading does: the unsubscribe on UnloadLevel, in one place for every such service.
-/// </remarks>
-public sealed class InventoryObserver : Subscriber
+public sealed class InventoryObserver
 {
+    private readonly IDisposable _unloadSubscription;
+    private readonly IDisposable _addSubscription;
+    private readonly IDisposable _removeSubscription;
     private readonly PlayerBackpacksManager _backpacks;
     private readonly Items _items;
     private readonly DirectRewards _special;
@@ -20,6 +19,7 @@ public sealed class InventoryObserver : Subscriber
     private readonly BackpacksOfferNeed _backpackOffer;
 
     public InventoryObserver(
+        UnloadLevel unloadLevel,
         AddItemGroup add,
         RemoveItem remove,
         PlayerBackpacksManager backpacks,
@@ -38,7 +38,16 @@ public sealed class InventoryObserver : Subscriber
             alerts,
             backpackOffer
         );
-        Keep(add.Subscribe(OnAddItemGroup), remove.Subscribe(OnRemoveItem));
+        _unloadSubscription = unloadLevel.Subscribe(OnUnloadLevel);
+        _addSubscription = add.Subscribe(OnAddItemGroup);
+        _removeSubscription = remove.Subscribe(OnRemoveItem);
+    }
+
+    private void OnUnloadLevel()
+    {
+        _unloadSubscription.Dispose();
+        _addSubscription.Dispose();
+        _removeSubscription.Dispose();
     }
 
     private void OnAddItemGroup(AddItemData request)

@@ -1,13 +1,20 @@
 using Survival.Core;
 using Survival.Interaction;
 using Survival.Inventory;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.Quests;
 
 /// <summary>Keeps the current story quest on the HUD; a click on it opens the journal.</summary>
-public sealed class ConditionQuestHintManager : IHud, IDisposable
+public sealed class ConditionQuestHintManager : IHud, IDisposable, ITickable
 {
+    /// <summary>
+    /// Added to a quest's short text's key, the key of its text once the raft stands on the ground: the camp's task
+    /// went on saying "leave the helm, land" after the game had landed the raft and put the player off the helm.
+    /// </summary>
+    public const string Landed = ".Landed";
+
     private readonly ConditionQuestHintView _view;
     private readonly ModernQuestsChange _modernQuestsChange;
     private readonly ModernQuestComplete _modernQuestComplete;
@@ -19,6 +26,7 @@ public sealed class ConditionQuestHintManager : IHud, IDisposable
 
     private FullInfoQuest? _lastCheckedQuest;
     private bool _isTutorialDone;
+    private bool _wasFlying;
 
     // The last list that came while the hint was locked, drawn once it is not.
     private List<FullInfoQuest>? _quests;
@@ -66,6 +74,16 @@ public sealed class ConditionQuestHintManager : IHud, IDisposable
         _modernQuestComplete.Listen(OnQuestComplete);
         _onLanguageChanged.Listen(Fill);
         _tutorialDone.Listen(OnTutorialDone);
+    }
+
+    /// <summary>The text follows the raft up and down.</summary>
+    public void Tick()
+    {
+        if (FlyManager.IsFly == _wasFlying)
+            return;
+        _wasFlying = FlyManager.IsFly;
+        if (_lastCheckedQuest is not null && !IsLocked)
+            Fill();
     }
 
     public void Dispose()
@@ -123,10 +141,14 @@ public sealed class ConditionQuestHintManager : IHud, IDisposable
     {
         if (_lastCheckedQuest is not { DbValue: var row } quest)
             return;
+        _wasFlying = FlyManager.IsFly;
+        string[] keys = _wasFlying
+            ? [row.LocalizationShortDescr, row.LocalizationDescr]
+            : [row.LocalizationShortDescr + Landed, row.LocalizationShortDescr, row.LocalizationDescr];
         string description =
-            new[] { row.LocalizationShortDescr, row.LocalizationDescr }
+            keys.Where(key => key.Length > 0 && key != Landed)
                 .Select(key => _localization.Get(key))
-                .FirstOrDefault(text => text != LocalizationManager.NO_TRANSLATE)
+                .FirstOrDefault(text => !Untranslated.Is(text))
             ?? "";
         var remaining = quest.SaveValue.Remaining;
         _view.ShowOneConditionBlock(remaining.Count == 1);

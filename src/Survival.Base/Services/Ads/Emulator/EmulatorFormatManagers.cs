@@ -3,6 +3,7 @@ using R3;
 namespace Survival.Services;
 
 /// <summary>Fakes the loading and showing of rewarded videos.</summary>
+/// <remarks>Its waits are the engine's next-frame and real-time delays, which stand for the timers of the stream library.</remarks>
 public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings settings) : IAdVideoManager
 {
     // A stage that takes no time still ends on the next frame.
@@ -62,6 +63,7 @@ public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings setti
 }
 
 /// <summary>Fakes the loading and showing of interstitials.</summary>
+/// <remarks>Its waits are the engine's next-frame and real-time delays, which stand for the timers of the stream library.</remarks>
 public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.Settings settings)
     : IAdInterstitialManager
 {

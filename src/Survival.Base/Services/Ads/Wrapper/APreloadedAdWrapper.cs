@@ -14,6 +14,8 @@ public abstract class APreloadedAdWrapper : IDisposable
     private R3.Observer<Unit>? _callbackEvent;
     private ECallbackEventType _callbackType;
     private IDisposable? _stateChangeDisposable;
+
+    // The engine's real-time delay stands for the one-shot timer: it runs on the main thread's clock, as the game does.
     private Tween? _waitPreloadAfterFailDisposable;
     private bool _isInitialized;
     private bool _isWaitPreload;

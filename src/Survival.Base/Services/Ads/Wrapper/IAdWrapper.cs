@@ -18,6 +18,7 @@ public interface IAdVideoWrapper : IDisposable
 
     void PreloadVideo();
     void Initialize();
+    new void Dispose();
 
     /// <summary>Subscribing starts the video. The sequence passes a value at the reward and ends when the video closes.</summary>
     R3.Observable<Unit> ShowVideo();
@@ -29,6 +30,7 @@ public interface IAdInterstitialWrapper : IDisposable
 
     void PreloadInterstitial();
     void Initialize();
+    new void Dispose();
     R3.Observable<Unit> ShowInterstitial();
 }
 
