@@ -101,7 +101,7 @@ public sealed class ProxyDownloadManager : IDisposable
         }
     }
 
-    private void OpenNoInternet() => _transitions.NoInternet.Fire(new(TextIndex: 0));
+    private void OpenNoInternet() => _transitions.NoInternet.Fire(new() { TextIndex = 0 });
 
     /// <summary>The windows that the delivery opens.</summary>
     public sealed class Transitions(WindowsController windows)
