@@ -48,10 +48,8 @@ public sealed class ShelfJourneys
             .Click("ArmoryBox.1")
             .Click("LootboxWindow/Buy")
             .Click("ArmoryBox.3/Buy");
-        Assert.Equal(
-            new LootboxBuySaveData("ArmoryBox", 3),
-            store.GetObject<LootboxBuySaveData>(LootboxBuyManager.CURRENT_DATA_KEY)
-        );
+        var saved = store.GetObject<LootboxBuySaveData>(LootboxBuyManager.CURRENT_DATA_KEY)!;
+        Assert.Equal(("ArmoryBox", 3), (saved.Head, saved.Count));
         game.Click("SandboxStore/Buy").Click("Ok").Press(Key.Escape).Wait(0.2);
         Assert.False(store.Has(LootboxBuyManager.CURRENT_DATA_KEY));
 

@@ -168,8 +168,10 @@ public sealed class EnemyFabric : IInitializable
 }
 
 /// <summary>Pauses the creatures with the game, and clears them when the scene ends.</summary>
-public sealed class EnemySpawingManager : Subscriber, IInitializable, IStepable
+public sealed class EnemySpawingManager : IDisposable, IInitializable, IStepable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     // What is left of the shark's return and the tutorial's zombie raft: nothing reads these any more.
 #pragma warning disable CS0169, CS0414
     private const float TIME_TO_RESURRECT_SHARK = 7.0f;
@@ -186,11 +188,11 @@ public sealed class EnemySpawingManager : Subscriber, IInitializable, IStepable
     public EnemySpawingManager(EnemyFabric enemyFabric, Pause pause, UnloadLevel unloadLevel, EnemyDestroy enemyDestroy)
     {
         (_enemyFabric, _pause, _unloadLevel, _enemyDestroy) = (enemyFabric, pause, unloadLevel, enemyDestroy);
-        Keep(
+        _subscriptions.AddRange([
             _pause.Subscribe(OnPauseInGame),
             _unloadLevel.Subscribe(UnloadLevel),
-            _enemyDestroy.Subscribe(OnEnemyDestroy)
-        );
+            _enemyDestroy.Subscribe(OnEnemyDestroy),
+        ]);
         _timeFindShark = -1;
     }
 
@@ -218,5 +220,11 @@ public sealed class EnemySpawingManager : Subscriber, IInitializable, IStepable
     {
         if (questName.EndsWith("06", StringComparison.Ordinal))
             _needCreateZombieTutorialRaft = IsPaused;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

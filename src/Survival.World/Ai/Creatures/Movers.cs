@@ -100,15 +100,17 @@ public class Mover : Component, IMover
 }
 
 /// <summary>Keeps a creature that stands below sea level from following a player who has left the raft.</summary>
-public sealed class WaterAvoidance : Subscriber, ICheck
+public sealed class WaterAvoidance : IDisposable, ICheck
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly SceneObject _body;
     private bool _playerSwiming;
 
     public WaterAvoidance(PlayerOutRaft playerOutRaft, SceneObject body)
     {
         _body = body;
-        Keep(playerOutRaft.Subscribe(isOut => _playerSwiming = isOut));
+        _subscriptions.AddRange([playerOutRaft.Subscribe(isOut => _playerSwiming = isOut)]);
     }
 
     public bool Check()
@@ -117,6 +119,12 @@ public sealed class WaterAvoidance : Subscriber, ICheck
             return !(_playerSwiming && _body.Transform.Position.Y < 0);
         Log.Error("[WaterAvoidance] The body is missing");
         return true;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -152,13 +152,15 @@ public sealed class IndependentEnemyFabric(
 }
 
 /// <summary>The enemies of the present location, dead ones included; the list is emptied when the location goes.</summary>
-public sealed class IndependentEnemyCollector : Subscriber
+public sealed class IndependentEnemyCollector : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly EnemiesHolder _holder = new();
     private List<IIndependentEnemyManager>? _enemies;
 
     public IndependentEnemyCollector(IndependentEnemyDyed dyed, MapLocationDestroyed destroyed) =>
-        Keep(dyed.Subscribe((_, _) => Rebuild()), destroyed.Subscribe(_ => _enemies?.Clear()));
+        _subscriptions.AddRange([dyed.Subscribe((_, _) => Rebuild()), destroyed.Subscribe(_ => _enemies?.Clear())]);
 
     /// <summary>The new enemy's manager joins the list; an enemy without one is not listed.</summary>
     public void EnemyCreate(SceneObject enemy)
@@ -177,6 +179,12 @@ public sealed class IndependentEnemyCollector : Subscriber
 
     /// <summary>Every manager on the active objects under the holder, in hierarchy order.</summary>
     private void Rebuild() => _enemies = [.. _holder.Object.GetAllInChildren<IIndependentEnemyManager>()];
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>
@@ -206,24 +214,40 @@ internal sealed class EnemiesHolder
 }
 
 /// <summary>Takes the enemies of a location away with it.</summary>
-public sealed class IndependentEnemyDestroyer : Subscriber
+public sealed class IndependentEnemyDestroyer : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public IndependentEnemyDestroyer(MapLocationDestroyed destroyed, IIndependentEnemyFabric fabric) =>
-        Keep(
+        _subscriptions.AddRange([
             destroyed.Subscribe(_ =>
                 fabric
                     .GetEnemiesPlace()
                     .SceneObject.GetAllInChildren<IndependentEnemyManager>()
                     .ForEach(enemy => enemy.SceneObject.Destroy())
-            )
-        );
+            ),
+        ]);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Pays experience for every location enemy that dies.</summary>
-public sealed class AddExpForIndependentEnemy : Subscriber
+public sealed class AddExpForIndependentEnemy : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public AddExpForIndependentEnemy(IndependentEnemyDyed died, AddExperience experience) =>
-        Keep(died.Subscribe((_, _) => experience.Fire(ExpType.Enemy)));
+        _subscriptions.AddRange([died.Subscribe((_, _) => experience.Fire(ExpType.Enemy))]);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Says whether a fight may be going on near the player.</summary>

@@ -62,8 +62,10 @@ public sealed class MonsterManager(EnemyFabric fabric, MonsterSummoner summoner)
 }
 
 /// <summary>Sends the monster away, healed, and calms the sand when the player leaves a location.</summary>
-public sealed class MonsterRemover : Subscriber
+public sealed class MonsterRemover : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly AnxietyDrop _anxietyDrop;
     private readonly MonsterManager _monsterManager;
     private readonly EnemyModels _enemyModels;
@@ -83,7 +85,7 @@ public sealed class MonsterRemover : Subscriber
             enemyModels,
             experience
         );
-        Keep(exit.Subscribe(OnMapLocationExit));
+        _subscriptions.AddRange([exit.Subscribe(OnMapLocationExit)]);
     }
 
     /// <summary>Noise and anxiety go, and the monster with them, to come back at full health.</summary>
@@ -92,5 +94,11 @@ public sealed class MonsterRemover : Subscriber
         _anxietyDrop.Fire();
         if (_enemyModels.GetModel(MonsterManager.MonsterUID, _experience.PlayerLevel) is { } model)
             _monsterManager.RemoveMonster(model.MaxHP);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -44,6 +44,8 @@ public sealed class MonsterSounds(AudioSource source) : Component
     public void SetAudioMixer()
     {
         _mixer ??= TryResolve<RoduRazuvIzoru>();
+        // Our engine's mixer has one fixed group of sounds and no groups found by name: that group stands for the
+        // table's "Master" group of its sounds mixer.
         if (_mixer is not null)
             _audioSource.Group = Mixer.Current.Sounds;
     }

@@ -12,8 +12,10 @@ public sealed class NoiseManager(
     AnxietyMax anxietyMax,
     AnxietyChange anxietyChange,
     NoiseIndicatorManager indicator
-) : Subscriber, ITickable
+) : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private float _nextNoise,
         _timeLastNoise,
         _lastNoiseBeforeDecrease,
@@ -67,12 +69,12 @@ public sealed class NoiseManager(
 
     [Inject]
     private void Subscribe(NoiseHappened happened, PlayerOutRaft outRaft, AnxietyDrop drop) =>
-        Keep(
+        _subscriptions.AddRange([
             happened.Subscribe(OnHappened),
             outRaft.Subscribe(ChangePlayerOnRaft),
             drop.Subscribe(OnAnxietyDrop),
-            anxietyMax.Subscribe(OnAnxietyMax)
-        );
+            anxietyMax.Subscribe(OnAnxietyMax),
+        ]);
 
     public void ChangePlayerOnRaft(bool isPlayerOutRaft) => _isPlayerOutRaft = isPlayerOutRaft;
 
@@ -176,5 +178,11 @@ public sealed class NoiseManager(
         SetAnxiety(_lastAnxietyBeforeDecrease - elapsed * settings.AnxietyDecreasePerSecond, false);
         if (_currentAnxiety < floor)
             (_lastTimeForAnxietyDown, _currentAnxiety) = (0, floor);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

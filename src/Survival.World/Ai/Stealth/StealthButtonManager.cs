@@ -6,8 +6,10 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>The HUD's switch for sneaking; it is put away while the player builds.</summary>
-public sealed class StealthButtonManager : Subscriber, IHud
+public sealed class StealthButtonManager : IDisposable, IHud
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly StealthButtonView _panel;
     private readonly StealthManager _stealthManager;
     private readonly ReplaceSignals _replaceSignals;
@@ -29,12 +31,12 @@ public sealed class StealthButtonManager : Subscriber, IHud
             fallInsurance,
             stealthEnable
         );
-        Keep(
+        _subscriptions.AddRange([
             _replaceSignals.InitReplace.Subscribe(OnInitBuild),
             _replaceSignals.CraftBuilding.Subscribe(OnInitBuild),
             _replaceSignals.ResetReplace.Subscribe(OnResetBuild),
-            _stealthEnable.Subscribe(OnStealthChange)
-        );
+            _stealthEnable.Subscribe(OnStealthChange),
+        ]);
     }
 
     public string Uid => "StealthButton";
@@ -71,6 +73,12 @@ public sealed class StealthButtonManager : Subscriber, IHud
     private void OnInitBuild() => _panel.Visible = false;
 
     private void OnResetBuild() => _panel.Visible = true;
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>The stealth button: the sneaking figure lit while the mode is on, dimmed while it is off.</summary>

@@ -4,11 +4,12 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Opens the older dialogs one at a time; the last to be asked for meanwhile waits its turn.</summary>
-// Subscriber holds the subscriptions to its five signals and ends them all when UnloadLevel comes.
 public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transitions transitions)
-    : Subscriber,
+    : IDisposable,
         IStepable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float TimePeriod = 4;
 
     private ScreenState _screenState;
@@ -37,13 +38,13 @@ public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transit
         Pause pause,
         UnloadLevel unload
     ) =>
-        Keep(
+        _subscriptions.AddRange([
             happened.Subscribe(OnStatistics),
             start.Subscribe(key => (_delayed, _timer) = (table.GetDialog(key), 0)),
             stateChange.Subscribe(state => _screenState = state),
             pause.Subscribe(isPaused => _isGamePaused = isPaused),
-            unload.Subscribe(Dispose)
-        );
+            unload.Subscribe(Dispose),
+        ]);
 
     private void OnStatistics(string key, int amount)
     {
@@ -77,5 +78,11 @@ public sealed class StartDialogManager(Dialogs table, StartDialogManager.Transit
             DialogWindowManager,
             Dialog
         >();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -37,8 +37,10 @@ public static class StoriesSignals
 }
 
 /// <summary>Opens a story once the player has had the plain HUD for a moment.</summary>
-public sealed class StoryManager(WindowsController windows) : Subscriber, IStepable
+public sealed class StoryManager(WindowsController windows) : IDisposable, IStepable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float TimePeriod = 1.5f;
 
     private string? _waiting;
@@ -56,8 +58,14 @@ public sealed class StoryManager(WindowsController windows) : Subscriber, IStepa
 
     [Inject]
     private void Listen(StoryStart start, ScreenStateChange stateChange) =>
-        Keep(
+        _subscriptions.AddRange([
             start.Subscribe(uid => _waiting = uid),
-            stateChange.Subscribe(state => IsPaused = state != ScreenState.None)
-        );
+            stateChange.Subscribe(state => IsPaused = state != ScreenState.None),
+        ]);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -7,14 +7,16 @@ namespace Survival.Interaction;
 public sealed class FlyingFingerSignal : Signal<string, bool>;
 
 /// <summary>Passes the signal on to the view, until the level unloads.</summary>
-public sealed class FlyingFingerManager : Subscriber
+public sealed class FlyingFingerManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly FlyingFingerView _view;
 
     public FlyingFingerManager(FlyingFingerView view, FlyingFingerSignal signal, UnloadLevel unloadLevel)
     {
         _view = view;
-        Keep(signal.Subscribe(OnFlyingFinger), unloadLevel.Subscribe(Dispose));
+        _subscriptions.AddRange([signal.Subscribe(OnFlyingFinger), unloadLevel.Subscribe(Dispose)]);
     }
 
     private void OnFlyingFinger(string uid, bool show)
@@ -23,6 +25,12 @@ public sealed class FlyingFingerManager : Subscriber
             _view.Show(uid);
         else
             _view.Hide();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

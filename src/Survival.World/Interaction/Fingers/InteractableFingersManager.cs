@@ -5,8 +5,10 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Shows the finger hints of the designer's table as their statistics keys arrive.</summary>
-public sealed class InteractableFingersManager : Subscriber
+public sealed class InteractableFingersManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private static readonly RunLocal<InteractableFingersManager?> Live = new();
 
     private readonly List<InteractableComponent> _availableInteractables = [];
@@ -44,7 +46,7 @@ public sealed class InteractableFingersManager : Subscriber
             localization
         );
         Live.Value = this;
-        Keep(happened.Subscribe(OnStatistics));
+        _subscriptions.AddRange([happened.Subscribe(OnStatistics)]);
     }
 
     public static InteractableFingersManager? Instance => Live.Value;
@@ -180,5 +182,11 @@ public sealed class InteractableFingersManager : Subscriber
     {
         _lastRightKey = "";
         _view.Selecter.Deselect();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

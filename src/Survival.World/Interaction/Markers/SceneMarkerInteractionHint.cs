@@ -14,8 +14,10 @@ public sealed class MarkerHint(SceneObject root)
 }
 
 /// <summary>Lets hints point at scene markers as they point at the interface, and reports taps on those markers.</summary>
-public sealed class SceneMarkerInteractionHint : Subscriber
+public sealed class SceneMarkerInteractionHint : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public static readonly string MARKER_HEAD = "Markers";
 
     private readonly SelectMarkerHint _selectMarkerHint;
@@ -39,11 +41,11 @@ public sealed class SceneMarkerInteractionHint : Subscriber
             deselectAllMarkersHint,
             unloadLevel
         );
-        Keep(
+        _subscriptions.AddRange([
             _selectMarkerHint.Subscribe(ChangeMarker),
             _deselectAllMarkersHint.Subscribe(DeselectAll),
-            _unloadLevel.Subscribe(Unload)
-        );
+            _unloadLevel.Subscribe(Unload),
+        ]);
     }
 
     public void SetPress(Action<string, string> onPress) => _action = name => onPress(MARKER_HEAD, name);
@@ -107,6 +109,12 @@ public sealed class SceneMarkerInteractionHint : Subscriber
     {
         Dispose();
         _action = null;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -13,8 +13,10 @@ public sealed class InteractionManager(
     Opening opening,
     SceneMarkerSystem markers,
     AlertsShow alerts
-) : Subscriber, ITickable
+) : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     /// <summary>By uid, for objects that are not there yet: true for an ordinary marker, false for a dot.</summary>
     private readonly Dictionary<string, bool> _markersForChange = [];
 
@@ -75,7 +77,7 @@ public sealed class InteractionManager(
     }
 
     [Inject]
-    private void Listen(InteractionSignal signal) => Keep(signal.Subscribe(OnSignalFromComponent));
+    private void Listen(InteractionSignal signal) => _subscriptions.AddRange([signal.Subscribe(OnSignalFromComponent)]);
 
     private EventsByRules? StepOf(InteractionObjectComponent component) =>
         model.Get(component.Uid).Events.ElementAtOrDefault(component.Step);
@@ -180,5 +182,11 @@ public sealed class InteractionManager(
         markers.Delete(component.MarkerPosition?.SceneObject ?? component.SceneObject);
         MyComponents.Remove(component);
         component.Destroy();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

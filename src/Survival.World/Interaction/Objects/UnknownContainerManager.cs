@@ -146,6 +146,7 @@ public sealed class UnknownContainerManager : IBackpack
 }
 
 /// <summary>What an object says, the items that it asks for, and the button that settles it.</summary>
+// No container of its own: our engine injects a component as it enters the scene, and it resolves the rest itself.
 public sealed class UIUnknownContainer : AbstractPanel
 {
     private readonly Label _header = Labels.Title();

@@ -4,9 +4,10 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Highlights the element that the tutorial asks for in whichever window is shown, and publishes presses.</summary>
-// Subscriber holds the subscriptions to the five signals and UnloadLevel, and ends them all when UnloadLevel comes.
-public sealed class InteractableManager : Subscriber, ILateStepable
+public sealed class InteractableManager : IDisposable, ILateStepable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const int StepsBetweenRebuilds = 3;
 
     private readonly InteractableView _view;
@@ -146,11 +147,12 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         Update();
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
         _view.Unlisten();
         _windows.Unlisten();
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 
     [Inject]
@@ -162,7 +164,7 @@ public sealed class InteractableManager : Subscriber, ILateStepable
         DeselectComponentNow deselect,
         UnloadLevel unloadLevel
     ) =>
-        Keep(
+        _subscriptions.AddRange([
             rebuild.Subscribe(() => _isNotNeedToUpdateTree = false),
             register.Subscribe(
                 (path, uid) =>
@@ -180,8 +182,8 @@ public sealed class InteractableManager : Subscriber, ILateStepable
             ),
             select.Subscribe(SelectNow),
             deselect.Subscribe(DeselectNow),
-            unloadLevel.Subscribe(Dispose)
-        );
+            unloadLevel.Subscribe(Dispose),
+        ]);
 
     /// <summary>Whether the path names the deepest window that the last update found shown.</summary>
     private bool PathEquals(string windowsPath) =>

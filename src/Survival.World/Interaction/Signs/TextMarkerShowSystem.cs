@@ -7,12 +7,15 @@ public sealed class TextMarkerInitSystem(
     TextMarkerShowSystem show,
     MapLocationCreated created,
     MapLocationDestroyed destroyed
-) : Subscriber, IInitializable
+) : IDisposable, IInitializable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     // The signs of the location that stands now.
     private List<TextMarkerComponent> _components = [];
 
-    public void Initialize() => Keep(created.Subscribe(OnLocationCreated), destroyed.Subscribe(OnLocationDestroyed));
+    public void Initialize() =>
+        _subscriptions.AddRange([created.Subscribe(OnLocationCreated), destroyed.Subscribe(OnLocationDestroyed)]);
 
     // Each sign's text is a localized label of its own, which follows the language by itself.
     private void OnLocationCreated(string location, SceneObject root)
@@ -26,11 +29,19 @@ public sealed class TextMarkerInitSystem(
         _components = [];
         show.ClearMarkerComponents();
     }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Shows and hides the signs of the current location; requests made between locations wait for the next.</summary>
-public sealed class TextMarkerShowSystem : Subscriber
+public sealed class TextMarkerShowSystem : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly Dictionary<string, List<ITextMarkerController>> _showMap = [];
     private readonly Dictionary<string, List<ITextMarkerController>> _hideMap = [];
     private readonly List<ITextMarkerController> _controllers = [];
@@ -55,7 +66,7 @@ public sealed class TextMarkerShowSystem : Subscriber
                 Add(_hideMap, key, controller);
         }
         _controllers.AddRange(special);
-        Keep(happened.Subscribe(OnStatistics));
+        _subscriptions.AddRange([happened.Subscribe(OnStatistics)]);
     }
 
     /// <summary>Hands each sign of a new location to its controller and plays what was asked meanwhile.</summary>
@@ -104,4 +115,10 @@ public sealed class TextMarkerShowSystem : Subscriber
 
     /// <summary>A request made while no location stood, to be played at the next.</summary>
     private sealed record PendingWrapper(ITextMarkerController Controller, bool IsShown);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -7,8 +7,10 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>Takes the diary's records when their events happen, and opens the journal on those that ask for it.</summary>
-public sealed class DiaryManager : Subscriber
+public sealed class DiaryManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly DiarySaver _saver;
     private readonly DiaryData _data;
     private readonly SelectionManager _selectionManager;
@@ -31,7 +33,7 @@ public sealed class DiaryManager : Subscriber
     {
         (_saver, _data, _selectionManager) = (saver, data, selectionManager);
         (_statistics, _lastTaken, _sequencer) = (statistics, lastTaken, sequencer);
-        Keep(happened.Subscribe(OnStatistics), unloadLevel.Subscribe(OnUnloadLevel));
+        _subscriptions.AddRange([happened.Subscribe(OnStatistics), unloadLevel.Subscribe(OnUnloadLevel)]);
     }
 
     /// <summary>Takes every awaiting record of the key in table order, up to the first one that is not awaiting.</summary>
@@ -112,4 +114,10 @@ public sealed class DiaryManager : Subscriber
     }
 
     private DiarySaveValue? Entry(string uid) => _saver.List.Find(entry => entry.Uid == uid);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -9,8 +9,10 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>Keeps the level and the experience in the player's record, shows them on the HUD and raises levels.</summary>
-public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlayerLevel, IExperienceAmounts
+public sealed class ExperienceManager : IDisposable, IHud, IInitializable, IPlayerLevel, IExperienceAmounts
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly UIHudStatusBar _view;
     private readonly ExpData _data;
     private readonly PlayerManager _player;
@@ -40,14 +42,14 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlaye
             statistics,
             levelUp
         );
-        Keep(addExperience.Subscribe(AddExperience));
-        Keep(
+        _subscriptions.AddRange([addExperience.Subscribe(AddExperience)]);
+        _subscriptions.AddRange([
             addQuantity.Subscribe(amount =>
             {
                 Show(amount);
                 AddExp(amount);
-            })
-        );
+            }),
+        ]);
     }
 
     public string Uid => "Expirience";
@@ -186,6 +188,12 @@ public sealed class ExperienceManager : Subscriber, IHud, IInitializable, IPlaye
     }
 
     private void ShowProgress() => _view.SetProgress((float)CurrentExperience / Threshold);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Applies a level to the character and has the banner shown.</summary>

@@ -14,38 +14,40 @@ public sealed class FallInsuranceStatusController(
     IFallInsuranceChargeSystem charges,
     FallInsuranceSettings settings,
     FallInsuranceChargeModel model
-) : AbstractPanelManager(view), IHud
+) : IHud, IPanel
 {
     public const string ANALYTIC_REPORT = "FallInsuranceInstantReloadHint";
 
-    public override string Uid => "FallInsuranceStatus";
+    private readonly FallInsuranceStatusView _view = view;
 
-    public override void Attach(Transform parent)
+    public string Uid => "FallInsuranceStatus";
+
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
-        view.BringToFront();
+        _view.Attach(parent);
+        _view.BringToFront();
         Listen();
     }
 
-    public override void Detach()
+    public void Detach()
     {
-        base.Detach();
-        view.Unlisten();
+        _view.Detach();
+        _view.Unlisten();
     }
 
-    public override void Listen()
+    public void Listen()
     {
-        view.HintView.Button.Listen(BuyInstantReload);
-        view.Button.Listen(HandleClick);
+        _view.HintView.Button.Listen(BuyInstantReload);
+        _view.Button.Listen(HandleClick);
     }
 
-    public override void Unlisten() => view.Unlisten();
+    public void Unlisten() => _view.Unlisten();
 
     /// <summary>The icon opens and closes the hint while a charge is missing.</summary>
     public void HandleClick()
     {
         if (!model.IsMaxCharges)
-            view.HintView.Show();
+            _view.HintView.Show();
     }
 
     public void BuyInstantReload() =>

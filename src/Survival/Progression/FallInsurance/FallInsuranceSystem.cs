@@ -23,8 +23,10 @@ public sealed class FallInsuranceSystem(
     ShowFallInsuranceReloadOfferSignal showOffer,
     PlayerLookAt lookAt,
     PlayerOutRaft playerOutRaft
-) : Subscriber, IFallInsuranceSystem, IInitializable, ITickable
+) : IDisposable, IFallInsuranceSystem, IInitializable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float FadeSeconds = 0.5f;
     private const float DarkUntil = 0.7f;
 
@@ -46,7 +48,7 @@ public sealed class FallInsuranceSystem(
     /// <summary>A reload that was running when the game was saved goes on from where it was.</summary>
     public void Initialize()
     {
-        Keep(playerOutRaft.Subscribe(isOut => Insure(isOut && IsInsured)));
+        _subscriptions.AddRange([playerOutRaft.Subscribe(isOut => Insure(isOut && IsInsured))]);
         if (!model.IsMaxCharges)
             charges.StartReloadCharge(model.ReloadTimer.Value);
     }
@@ -199,4 +201,10 @@ public sealed class FallInsuranceSystem(
     }
 
     private void PutAt(Vector3 onRaft) => movement.SetPosition(raft.Transform.TransformPoint(onRaft));
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

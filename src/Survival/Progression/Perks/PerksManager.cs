@@ -5,8 +5,10 @@ using Survival.Services;
 namespace Survival.Progression;
 
 /// <summary>Turns perk levels into coefficients for any feature to read, and takes in the cards the player receives.</summary>
-public sealed class PerksManager : Subscriber, IPerkLevels
+public sealed class PerksManager : IDisposable, IPerkLevels
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly PerksSaver _saver;
     private readonly PerksData _data;
     private readonly SkillEffectsHelper _helper;
@@ -24,7 +26,7 @@ public sealed class PerksManager : Subscriber, IPerkLevels
     {
         (_saver, _data, _helper, _statistics, _analytics) = (saver, data, helper, statistics, analytics);
         saver.Load();
-        Keep(perkAdd.Subscribe(OnPerkAdd));
+        _subscriptions.AddRange([perkAdd.Subscribe(OnPerkAdd)]);
     }
 
     /// <summary>Cards received: they are saved at once, counted, and reported with where they came from.</summary>
@@ -69,4 +71,10 @@ public sealed class PerksManager : Subscriber, IPerkLevels
         _saver.GetPerkLevels().Find(entry => entry.Uid == perk) is { Level: > 0 } entry
             ? _data.GetPercent(perk, entry.Level)
             : 0;
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -20,52 +20,68 @@ public interface ITimelineDirector
     void Stop();
 }
 
-/// <summary>What every director works with.</summary>
-public sealed record CutSceneStage(
-    Shading Shading,
-    IShowCameraService Cameras,
-    IShowInterfaceService Interface,
-    StatisticsAdd Statistics,
-    ITimelineSaveService Saves,
-    StopMusicSignal StopMusic,
-    MusicPreventionSignal MusicPrevention,
-    MovementController Movement
-);
-
 /// <summary>The steps that the directors share.</summary>
-public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITimelineDirector
+public abstract class ATimelineDirector : ITimelineDirector
 {
     public const string ROOT_END_EVENT = "timeline.end.";
 
     protected const float FadeSeconds = 0.5f;
 
-    private PlayableDirectorWithEvents? _bound;
-    private int _showLimit;
+    protected readonly Shading Shading;
+    protected readonly IShowCameraService ShowCameraService;
+    protected readonly IShowInterfaceService ShowInterfaceService;
+    protected readonly StatisticsAdd StatisticsAdd;
+    private readonly ITimelineSaveService _saveService;
+    private readonly StopMusicSignal _stopMusicSignal;
+    private readonly MusicPreventionSignal _musicPreventionSignal;
 
-    public string Uid => uid;
+    protected ATimelineDirector(
+        Shading shading,
+        IShowCameraService showCameraService,
+        IShowInterfaceService showInterfaceService,
+        StatisticsAdd statisticsAdd,
+        ITimelineSaveService saveService,
+        StopMusicSignal stopMusicSignal,
+        MusicPreventionSignal musicPreventionSignal
+    )
+    {
+        (Shading, ShowCameraService, ShowInterfaceService, StatisticsAdd) = (
+            shading,
+            showCameraService,
+            showInterfaceService,
+            statisticsAdd
+        );
+        (_saveService, _stopMusicSignal, _musicPreventionSignal) = (
+            saveService,
+            stopMusicSignal,
+            musicPreventionSignal
+        );
+    }
 
-    protected CutSceneStage Stage => stage;
-    protected PlayableDirectorWithEvents? PlayableDirector => _bound is { IsDestroyed: false } ? _bound : null;
+    public PlayableDirectorWithEvents? PlayableDirector { get; set; }
+
+    public Timeline? Timeline { get; set; }
+
+    public abstract string Uid { get; }
+
+    public TimelineEndCommand? OnEndCommand => PlayableDirector?.OnEndCommand;
 
     public void Init(PlayableDirectorWithEvents playableDirector, Timeline timeline)
     {
-        (_bound, _showLimit) = (playableDirector, timeline.ShowLimit);
+        (PlayableDirector, Timeline) = (playableDirector, timeline);
         playableDirector.OnEndCommand.Listen(OnEnd);
         playableDirector.OnFadeCommand.Listen(OnFade);
     }
 
-    public TimelineEndCommand? OnEndCommand => _bound?.OnEndCommand;
+    public virtual bool IsPlayAllowed() => Timeline is { } row && _saveService.GetShowCounter(row.Uid) < row.ShowLimit;
 
-    public bool IsPlayAllowed() => stage.Saves.GetShowCounter(uid) < _showLimit;
+    public virtual void Play() => Bound?.Play();
 
-    /// <summary>Starts the timeline; each director first takes away what its scene must not show.</summary>
-    public virtual void Play() => PlayableDirector?.Play();
+    public void Resume() => Bound?.Resume();
 
-    public void Resume() => PlayableDirector?.Resume();
+    public void Pause() => Bound?.Pause();
 
-    public void Pause() => PlayableDirector?.Pause();
-
-    public void Stop() => PlayableDirector?.Stop();
+    public void Stop() => Bound?.Stop();
 
     /// <summary>Each director first gives back what it took, in its own order.</summary>
     protected virtual void OnEnd()
@@ -74,38 +90,46 @@ public abstract class ATimelineDirector(string uid, CutSceneStage stage) : ITime
         IncreaseShowCounter();
     }
 
-    protected virtual void SendEndStatistics(int amount) => stage.Statistics.Fire(ROOT_END_EVENT + uid, amount);
+    protected virtual void OnFade(Fade fade)
+    {
+        if (fade.Type == EFade.FromDark)
+            Shading.ShowFromDark(null, fade.Duration);
+        else if (fade.Type == EFade.FromLight)
+            Shading.ShowFromLight(KeepDark, fade.Duration);
+    }
 
-    protected void IncreaseShowCounter() => stage.Saves.Set(uid, stage.Saves.GetShowCounter(uid) + 1);
+    protected virtual void SendEndStatistics(int amount) =>
+        StatisticsAdd.Fire(ROOT_END_EVENT + (Timeline?.Uid ?? Uid), amount);
+
+    protected void IncreaseShowCounter()
+    {
+        string uid = Timeline?.Uid ?? Uid;
+        _saveService.Set(uid, _saveService.GetShowCounter(uid) + 1);
+    }
 
     protected void StopMusic(bool withFading)
     {
-        stage.MusicPrevention.Fire(true);
-        stage.StopMusic.Fire(true, withFading);
+        _musicPreventionSignal.Fire(true);
+        _stopMusicSignal.Fire(true, withFading);
     }
 
-    protected void Freeze(bool freeze) => stage.Movement.StopMoving(freeze);
-
+    /// <summary>The main and the first-person cameras together.</summary>
     protected void ShowCameras(bool isShow)
     {
-        stage.Cameras.ShowMainCamera(isShow);
-        stage.Cameras.ShowFirstPersonCamera(isShow);
+        ShowCameraService.ShowMainCamera(isShow);
+        ShowCameraService.ShowFirstPersonCamera(isShow);
     }
 
-    protected void ShowHud(bool isShow) => stage.Interface.ShowUiControl(isShow);
+    // A cut-scene of a location that has gone stands unplayed: its component went with the location's scene.
+    private PlayableDirectorWithEvents? Bound => PlayableDirector is { IsDestroyed: false } bound ? bound : null;
 
-    private void OnFade(Fade fade)
-    {
-        if (fade.Type == EFade.FromDark)
-            stage.Shading.ShowFromDark(null, fade.Duration);
-        else if (fade.Type == EFade.FromLight)
-            stage.Shading.ShowFromLight(KeepDark, fade.Duration);
-    }
-
-    /// <summary>A fade to black within the scene is followed by its fade back in; the screen stays dark until then.</summary>
+    /// <summary>
+    /// Our shade clears itself once a fade to black is over, unless its action darkens it again: a scene's fade to
+    /// black holds until the scene's own fade back in.
+    /// </summary>
     private void KeepDark()
     {
-        if (PlayableDirector is { IsPlaying: true })
-            stage.Shading.BlackScreen();
+        if (Bound is { IsPlaying: true })
+            Shading.BlackScreen();
     }
 }

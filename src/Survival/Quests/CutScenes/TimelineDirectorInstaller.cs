@@ -6,10 +6,8 @@ public sealed class TimelineDirectorInstaller : Installer
     public override void InstallBindings()
     {
         Container.Table<SceneTimelineData>().OnlyFor<SceneTimelineDataService>();
-        Container.DeclareSignal<StopAllTimeLines>();
         Container.Single<SceneTimelineDataService>();
         Container.Single<TimelineDirectorSystem>().NonLazy();
-        Container.Single<CutSceneStage>();
         Container.Single<CrashRaftTimelineDirector>();
         Container.Single<FightWithMonstersTimelineDirector>();
         Container.Single<MonstersAppearTimelineDirector>();
@@ -17,5 +15,6 @@ public sealed class TimelineDirectorInstaller : Installer
         Container.Single<ShowCameraService>();
         Container.Single<ShowInterfaceServices>();
         Container.Single<TimelineSaveService>();
+        Container.DeclareSignal<StopAllTimeLines>();
     }
 }

@@ -7,34 +7,51 @@ namespace Survival.Quests;
 public sealed class StopAllTimeLines : Signal;
 
 /// <summary>Pairs a location's cut-scenes with their directors and passes statistics keys on to them.</summary>
-public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List<ITimelineDirector> directors)
-    : Subscriber
+public sealed class TimelineDirectorSystem(
+    MapLocationCreated mapLocationCreated,
+    MapLocationDestroyed mapLocationDestroyed,
+    ISceneTimelineDataService sceneTimelineDataService,
+    StatisticsHappened statisticsHappened,
+    List<ITimelineDirector> directors,
+    StopAllTimeLines stopAllTimeLines
+) : IInitializable, IDisposable
 {
-    private readonly List<(Timeline Row, ITimelineDirector Director)> _registered = [];
-    private readonly HashSet<ITimelineDirector> _playing = [];
+    private readonly MapLocationCreated _mapLocationCreated = mapLocationCreated;
+    private readonly MapLocationDestroyed _mapLocationDestroyed = mapLocationDestroyed;
+    private readonly ISceneTimelineDataService _sceneTimelineDataService = sceneTimelineDataService;
+    private readonly StatisticsHappened _statisticsHappened = statisticsHappened;
+    private readonly List<ITimelineDirector> _directors = directors;
+    private readonly StopAllTimeLines _stopAllTimeLines = stopAllTimeLines;
+    private readonly Dictionary<string, List<ITimelineDirector>> _playEventToDirectors = [];
+    private readonly Dictionary<string, List<ITimelineDirector>> _resumeEventToDirectors = [];
+    private readonly Dictionary<string, List<ITimelineDirector>> _pauseEventToDirectors = [];
+    private readonly Dictionary<string, List<ITimelineDirector>> _stopEventToDirectors = [];
+    private readonly Dictionary<string, ITimelineDirector> _uidToPlayingTimeline = [];
 
-    [Inject]
-    private void Listen(
-        MapLocationCreated created,
-        MapLocationDestroyed destroyed,
-        StatisticsHappened happened,
-        StopAllTimeLines stopAll
-    ) =>
-        Keep(
-            created.Subscribe(Register),
-            destroyed.Subscribe(_ => _registered.Clear()),
-            happened.Subscribe(OnStatistics),
-            stopAll.Subscribe(StopAll)
-        );
+    public void Initialize()
+    {
+        _mapLocationCreated.Listen(OnMapLocationCreated);
+        _mapLocationDestroyed.Listen(OnMapLocationDestroyed);
+        _statisticsHappened.Listen(OnStatisticsHappened);
+        _stopAllTimeLines.Listen(OnStopAllTimeLines);
+    }
 
-    private void Register(string locationUid, SceneObject root)
+    public void Dispose()
+    {
+        _mapLocationCreated.Unlisten(OnMapLocationCreated);
+        _mapLocationDestroyed.Unlisten(OnMapLocationDestroyed);
+        _statisticsHappened.Unlisten(OnStatisticsHappened);
+        _stopAllTimeLines.Unlisten(OnStopAllTimeLines);
+    }
+
+    private void OnMapLocationCreated(string locationUid, SceneObject root)
     {
         if (root.Get<PlayableDirectorContainerComponent>() is not { } container)
             return;
         IReadOnlyList<Timeline> rows;
         try
         {
-            rows = table.GetTimelineCollection(locationUid).Timelines;
+            rows = _sceneTimelineDataService.GetTimelineCollection(locationUid).Timelines;
         }
         catch (InvalidOperationException missing)
         {
@@ -46,39 +63,57 @@ public sealed class TimelineDirectorSystem(ISceneTimelineDataService table, List
         {
             if (
                 rows.FirstOrDefault(row => row.Uid == scene.Uid) is not { } row
-                || directors.Find(one => one.Uid == scene.Uid) is not { } director
+                || _directors.Find(one => one.Uid == scene.Uid) is not { } director
             )
                 return;
-            _registered.Add((row, director));
+            Add(_playEventToDirectors, row.PlayEvent, director);
+            Add(_resumeEventToDirectors, row.ResumeEvent, director);
+            Add(_pauseEventToDirectors, row.PauseEvent, director);
+            Add(_stopEventToDirectors, row.StopEvent, director);
             director.Init(scene, row);
         }
     }
 
-    private void OnStatistics(string key, int amount)
+    private void OnMapLocationDestroyed(string locationUid)
     {
-        if (_registered.Count == 0)
-            return;
-        foreach (var director in On(row => row.PlayEvent).Where(director => director.IsPlayAllowed()))
-        {
-            director.Play();
-            _playing.Add(director);
-        }
-        On(row => row.ResumeEvent).ForEach(director => director.Resume());
-        On(row => row.PauseEvent).ForEach(director => director.Pause());
-        foreach (var director in On(row => row.StopEvent))
-        {
-            director.Stop();
-            _playing.Remove(director);
-        }
-
-        List<ITimelineDirector> On(Func<Timeline, string> keyOf) =>
-            [.. _registered.Where(entry => keyOf(entry.Row) == key).Select(entry => entry.Director)];
+        _playEventToDirectors.Clear();
+        _resumeEventToDirectors.Clear();
+        _pauseEventToDirectors.Clear();
+        _stopEventToDirectors.Clear();
     }
 
-    private void StopAll()
+    private void OnStatisticsHappened(string key, int amount)
     {
-        foreach (var director in _playing)
+        if (_playEventToDirectors.TryGetValue(key, out var play))
+            foreach (var director in play.ToList())
+                if (director.IsPlayAllowed())
+                {
+                    director.Play();
+                    _uidToPlayingTimeline[director.Uid] = director;
+                }
+        if (_resumeEventToDirectors.TryGetValue(key, out var resume))
+            resume.ToList().ForEach(director => director.Resume());
+        if (_pauseEventToDirectors.TryGetValue(key, out var pause))
+            pause.ToList().ForEach(director => director.Pause());
+        if (_stopEventToDirectors.TryGetValue(key, out var stop))
+            foreach (var director in stop.ToList())
+            {
+                director.Stop();
+                _uidToPlayingTimeline.Remove(director.Uid);
+            }
+    }
+
+    private void OnStopAllTimeLines()
+    {
+        foreach (var director in _uidToPlayingTimeline.Values.ToList())
             director.Stop();
-        _playing.Clear();
+        _uidToPlayingTimeline.Clear();
+    }
+
+    private static void Add(Dictionary<string, List<ITimelineDirector>> map, string key, ITimelineDirector director)
+    {
+        if (!map.TryGetValue(key, out var list))
+            map[key] = list = [];
+        list.Add(director);
     }
 }

@@ -1,44 +1,90 @@
 using Survival.Building;
 using Survival.Core;
 using Survival.Player;
+using Survival.Ui;
 
 namespace Survival.Quests;
 
 /// <summary>The storm and the crash that open the game, out of a black screen.</summary>
-public sealed class CrashRaftTimelineDirector(CutSceneStage stage) : ATimelineDirector("CrashRaft", stage)
+public sealed class CrashRaftTimelineDirector(
+    Shading shading,
+    IShowCameraService showCameraService,
+    IShowInterfaceService showInterfaceService,
+    StatisticsAdd statisticsAdd,
+    ITimelineSaveService saveService,
+    StopMusicSignal stopMusicSignal,
+    MusicPreventionSignal musicPreventionSignal,
+    Shading shade,
+    MovementController movementController
+)
+    : ATimelineDirector(
+        shading,
+        showCameraService,
+        showInterfaceService,
+        statisticsAdd,
+        saveService,
+        stopMusicSignal,
+        musicPreventionSignal
+    )
 {
+    private readonly Shading _shading = shade;
+    private readonly MovementController _movementController = movementController;
+
+    public override string Uid => "CrashRaft";
+
     public override void Play()
     {
         StopMusic(withFading: false);
-        Freeze(true);
-        Stage.Shading.BlackScreen();
+        _movementController.StopMoving(true);
+        _shading.BlackScreen();
         ShowCameras(false);
-        ShowHud(false);
+        ShowInterfaceService.ShowUiControl(false);
         base.Play();
     }
 
     protected override void OnEnd()
     {
         ShowCameras(true);
-        ShowHud(true);
-        Freeze(false);
+        ShowInterfaceService.ShowUiControl(true);
+        _movementController.StopMoving(false);
         base.OnEnd();
     }
 }
 
 /// <summary>The monster falling on the bandits.</summary>
-public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage)
-    : ATimelineDirector("FightWithMonsters", stage)
+public sealed class FightWithMonstersTimelineDirector(
+    Shading shading,
+    IShowCameraService showCameraService,
+    IShowInterfaceService showInterfaceService,
+    StatisticsAdd statisticsAdd,
+    ITimelineSaveService saveService,
+    StopMusicSignal stopMusicSignal,
+    MusicPreventionSignal musicPreventionSignal,
+    MovementController movementController
+)
+    : ATimelineDirector(
+        shading,
+        showCameraService,
+        showInterfaceService,
+        statisticsAdd,
+        saveService,
+        stopMusicSignal,
+        musicPreventionSignal
+    )
 {
+    private readonly MovementController _movementController = movementController;
+
+    public override string Uid => "FightWithMonsters";
+
     public override void Play()
     {
         StopMusic(withFading: false);
-        Stage.Shading.ShowFromLight(
+        Shading.ShowFromLight(
             () =>
             {
-                Freeze(true);
+                _movementController.StopMoving(true);
                 ShowCameras(false);
-                ShowHud(false);
+                ShowInterfaceService.ShowUiControl(false);
                 base.Play();
             },
             FadeSeconds
@@ -47,33 +93,62 @@ public sealed class FightWithMonstersTimelineDirector(CutSceneStage stage)
 
     protected override void OnEnd()
     {
-        Freeze(false);
+        _movementController.StopMoving(false);
         ShowCameras(true);
-        ShowHud(true);
+        ShowInterfaceService.ShowUiControl(true);
         base.OnEnd();
     }
 }
 
 /// <summary>The narrow escape from the crash site.</summary>
-public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLookAt lookAt, Movement player)
-    : ATimelineDirector("MonstersAppear", stage)
+public sealed class MonstersAppearTimelineDirector(
+    Shading shading,
+    IShowCameraService showCameraService,
+    IShowInterfaceService showInterfaceService,
+    StatisticsAdd statisticsAdd,
+    ITimelineSaveService saveService,
+    StopMusicSignal stopMusicSignal,
+    MusicPreventionSignal musicPreventionSignal,
+    MovementController movementController,
+    PlayerLookAt playerLookAt,
+    MusicPreventionSignal musicPrevention,
+    Movement player
+)
+    : ATimelineDirector(
+        shading,
+        showCameraService,
+        showInterfaceService,
+        statisticsAdd,
+        saveService,
+        stopMusicSignal,
+        musicPreventionSignal
+    )
 {
+    private readonly MovementController _movementController = movementController;
+    private readonly PlayerLookAt _playerLookAt = playerLookAt;
+    private readonly MusicPreventionSignal _musicPreventionSignal = musicPrevention;
+
+    public override string Uid => "MonstersAppear";
+
     public override void Play()
     {
         // The view turns to where the scene is staged at the height of the eyes: the place lies on the sand under the
         // lever, and turned to it from the deck the view came back from the cut-scene looking down at the boards.
-        if (PlayableDirector is { } scene)
+        if (PlayableDirector is { IsDestroyed: false } scene)
         {
             var eye = player.CameraPosition;
             var way = (scene.Transform.Position - eye) with { Y = 0 };
-            lookAt.Fire(eye + (way.LengthSquared() > 0.01f ? way : player.CameraForward with { Y = 0 }), FadeSeconds);
+            _playerLookAt.Fire(
+                eye + (way.LengthSquared() > 0.01f ? way : player.CameraForward with { Y = 0 }),
+                FadeSeconds
+            );
         }
-        Stage.Shading.ShowFromLight(
+        Shading.ShowFromLight(
             () =>
             {
                 ShowCameras(false);
-                ShowHud(false);
-                Freeze(true);
+                ShowInterfaceService.ShowUiControl(false);
+                _movementController.StopMoving(true);
                 base.Play();
             },
             FadeSeconds
@@ -82,34 +157,58 @@ public sealed class MonstersAppearTimelineDirector(CutSceneStage stage, PlayerLo
 
     protected override void OnEnd()
     {
-        Stage.MusicPrevention.Fire(false);
-        Freeze(false);
+        _musicPreventionSignal.Fire(false);
+        _movementController.StopMoving(false);
         ShowCameras(true);
-        ShowHud(true);
+        ShowInterfaceService.ShowUiControl(true);
         base.OnEnd();
     }
 }
 
 /// <summary>The first landing at the base, in which a stand-in plays the raft.</summary>
-public sealed class LandingOnBaseTimelineDirector(CutSceneStage stage, INewBuild raft)
-    : ATimelineDirector("LandingOnBase", stage)
+public sealed class LandingOnBaseTimelineDirector(
+    Shading shading,
+    IShowCameraService showCameraService,
+    IShowInterfaceService showInterfaceService,
+    StatisticsAdd statisticsAdd,
+    ITimelineSaveService saveService,
+    StopMusicSignal stopMusicSignal,
+    MusicPreventionSignal musicPreventionSignal,
+    INewBuild newBuild,
+    MovementController movementController
+)
+    : ATimelineDirector(
+        shading,
+        showCameraService,
+        showInterfaceService,
+        statisticsAdd,
+        saveService,
+        stopMusicSignal,
+        musicPreventionSignal
+    )
 {
+    private readonly INewBuild _newBuild = newBuild;
+    private readonly MovementController _movementController = movementController;
+
+    public override string Uid => "LandingOnBase";
+
     public override void Play()
     {
         ShowCameras(false);
-        ShowHud(false);
-        // The deck is among the parts switched off, so the player is held where they stand until it is back.
-        Freeze(true);
-        raft.Show(false);
+        ShowInterfaceService.ShowUiControl(false);
+        // The deck is among the parts switched off: the player would fall through it to the sand below, so he is held
+        // where he stands until it is back.
+        _movementController.StopMoving(true);
+        _newBuild.Show(false);
         base.Play();
     }
 
     protected override void OnEnd()
     {
         ShowCameras(true);
-        ShowHud(true);
-        raft.Show(true);
-        Freeze(false);
+        ShowInterfaceService.ShowUiControl(true);
+        _newBuild.Show(true);
+        _movementController.StopMoving(false);
         base.OnEnd();
     }
 }

@@ -20,12 +20,14 @@ public sealed class ModernDailyQuestsManager(
     IModernDailyPullQuestsSaver poolSaver,
     IModernQuestManager quests,
     ModernQuestsDb db
-) : Subscriber, IModernDailyQuests
+) : IDisposable, IModernDailyQuests
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly ModernDailyQuestData _settings = source.GetData();
 
     [Inject]
-    private void Listen(ModernQuestsChange changed) => Keep(changed.Subscribe(RenewWhenFinished));
+    private void Listen(ModernQuestsChange changed) => _subscriptions.AddRange([changed.Subscribe(RenewWhenFinished)]);
 
     public void Init(int playerLevel)
     {
@@ -92,5 +94,11 @@ public sealed class ModernDailyQuestsManager(
             quests.ForcedStopQuest(uid);
         record.CurrentQuests.Clear();
         saver.Save();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -198,7 +198,7 @@ public sealed class VideoButtonWithResource : UISimpleButton
             ShowEndBlock();
             return;
         }
-        _icon.SpriteName = item.Icon;
+        _icon.SetSprite(item.Icon);
         _quantity.Text = $"+{item.Quantity}";
         _startBlock.Visible = true;
         _endBlock.Visible = false;
@@ -243,7 +243,7 @@ public sealed class ShowAddItem : Row
     public void Show(ItemForAdd item)
     {
         _name.Text = $"+{item.Quantity} {_localization?.Get($"{item.Uid}.Name")}";
-        _icon.SpriteName = item.Icon;
+        _icon.SetSprite(item.Icon);
         Show();
         this.FadeTo(0, FadeSeconds).SetEase(Ease.Linear).OnComplete(EndShow);
     }

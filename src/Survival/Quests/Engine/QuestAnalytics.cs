@@ -5,8 +5,10 @@ using Survival.Services;
 namespace Survival.Quests;
 
 /// <summary>Reports the start and the end of every quest to analytics.</summary>
-public sealed class QuestAnalytics : Subscriber
+public sealed class QuestAnalytics : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly VavizavidIvur _vavizavidIvur;
     private readonly ModernQuestStart _modernQuestStart;
     private readonly ModernQuestComplete _modernQuestComplete;
@@ -14,10 +16,16 @@ public sealed class QuestAnalytics : Subscriber
     public QuestAnalytics(VavizavidIvur analytics, ModernQuestStart started, ModernQuestComplete completed)
     {
         (_vavizavidIvur, _modernQuestStart, _modernQuestComplete) = (analytics, started, completed);
-        Keep(
+        _subscriptions.AddRange([
             _modernQuestStart.Subscribe(quest => _vavizavidIvur.StartQuest(quest.DbValue)),
-            _modernQuestComplete.Subscribe(quest => _vavizavidIvur.FinishQuest(quest.DbValue))
-        );
+            _modernQuestComplete.Subscribe(quest => _vavizavidIvur.FinishQuest(quest.DbValue)),
+        ]);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

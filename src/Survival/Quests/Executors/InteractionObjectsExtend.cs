@@ -7,9 +7,11 @@ namespace Survival.Quests;
 
 /// <summary>Shows the round pointer while the newest marked interaction object is out of sight.</summary>
 public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player, SceneMarkerSystem markers)
-    : Subscriber,
+    : IDisposable,
         ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     /// <summary>How near the player comes to the object for the round pointer to put itself away.</summary>
     private const float Arrived = 2;
 
@@ -82,7 +84,7 @@ public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player, 
         );
 
     [Inject]
-    private void Listen(InteractionSignal signal) => Keep(signal.Subscribe(OnInteraction));
+    private void Listen(InteractionSignal signal) => _subscriptions.AddRange([signal.Subscribe(OnInteraction)]);
 
     private Camera? FlyCamera() => _flyCamera ??= SceneObject.FindWithTag("FlyCamera")?.Get<Camera>();
 
@@ -100,5 +102,11 @@ public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player, 
         if (_isShown)
             guide.HidePointer();
         (_followed, _isShown) = (component, false);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

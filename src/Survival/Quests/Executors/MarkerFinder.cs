@@ -3,8 +3,10 @@ using Survival.Interaction;
 namespace Survival.Quests;
 
 /// <summary>Waits for scene components by uid, looking again every fifteenth frame until each has turned up.</summary>
-public abstract class MarkerFinder<T> : Subscriber, ITickable
+public abstract class MarkerFinder<T> : IDisposable, ITickable
 {
+    protected readonly List<IDisposable> _subscriptions = [];
+
     private const int FramesBetweenSearches = 15;
 
     private readonly Dictionary<string, Action<T>> _awaitingList = [];
@@ -54,4 +56,12 @@ public abstract class MarkerFinder<T> : Subscriber, ITickable
             }
         }
     }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
+
+    protected void Keep(params IDisposable[] subscriptions) => _subscriptions.AddRange(subscriptions);
 }

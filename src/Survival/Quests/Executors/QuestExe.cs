@@ -3,8 +3,10 @@ using Survival.Interaction;
 namespace Survival.Quests;
 
 /// <summary>An executor that knows whether its quest runs, and drops its subscriptions with the scene.</summary>
-public abstract class QuestExe(string quest) : Subscriber, ITutorialExe
+public abstract class QuestExe(string quest) : IDisposable, ITutorialExe
 {
+    protected readonly List<IDisposable> _subscriptions = [];
+
     public string Quest => quest;
 
     protected bool IsRunning { get; private set; }
@@ -24,6 +26,14 @@ public abstract class QuestExe(string quest) : Subscriber, ITutorialExe
     protected virtual void OnStart() { }
 
     protected virtual void OnEnd() { }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
+
+    protected void Keep(params IDisposable[] subscriptions) => _subscriptions.AddRange(subscriptions);
 }
 
 /// <summary>The uids of the locations in which the story plays.</summary>

@@ -10,8 +10,10 @@ public sealed class QuestPoint(string uid) : Component
 }
 
 /// <summary>Leads the player to a quest point, now or as soon as a location has some.</summary>
-public sealed class ShowQuestPoint(QuestGuide guide) : Subscriber
+public sealed class ShowQuestPoint(QuestGuide guide) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private List<QuestPoint>? _points;
     private string? _deferred;
 
@@ -27,12 +29,18 @@ public sealed class ShowQuestPoint(QuestGuide guide) : Subscriber
     public void Hide() => guide.HidePointer();
 
     [Inject]
-    private void Listen(MapLocationCreated created) => Keep(created.Subscribe(OnLocationCreated));
+    private void Listen(MapLocationCreated created) => _subscriptions.AddRange([created.Subscribe(OnLocationCreated)]);
 
     private void OnLocationCreated(string uid, SceneObject root)
     {
         _points = [.. root.GetAllInChildren<QuestPoint>()];
         if (_deferred is not null)
             Show(_deferred);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -11,8 +11,10 @@ public interface ITutorialExe
 }
 
 /// <summary>Tells the executors when their quests start and end.</summary>
-public sealed class TutorialExeManager : Subscriber
+public sealed class TutorialExeManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly List<ITutorialExe> _tutorialExes;
     private readonly ModernQuestStart _modernQuestStart;
     private readonly ModernQuestComplete _modernQuestComplete;
@@ -28,7 +30,10 @@ public sealed class TutorialExeManager : Subscriber
             modernQuestStart,
             modernQuestComplete
         );
-        Keep(_modernQuestStart.Subscribe(OnQuestStart), _modernQuestComplete.Subscribe(OnQuestComplete));
+        _subscriptions.AddRange([
+            _modernQuestStart.Subscribe(OnQuestStart),
+            _modernQuestComplete.Subscribe(OnQuestComplete),
+        ]);
     }
 
     private void OnQuestStart(FullInfoQuest quest)
@@ -43,5 +48,11 @@ public sealed class TutorialExeManager : Subscriber
         foreach (var exe in _tutorialExes)
             if (exe.Quest == quest.Uid)
                 exe.EndQuest();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -4,11 +4,13 @@ using Survival.Interaction;
 namespace Survival.Quests;
 
 /// <summary>Counts the quests that want the player's attention, for the badge on the journal button.</summary>
-public sealed class QuestsCounter : Subscriber
+public sealed class QuestsCounter : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private Action<int>? _listeners;
 
-    public QuestsCounter(ModernQuestsChange changed) => Keep(changed.Subscribe(Count));
+    public QuestsCounter(ModernQuestsChange changed) => _subscriptions.AddRange([changed.Subscribe(Count)]);
 
     public int CurrentCount { get; private set; }
 
@@ -26,5 +28,11 @@ public sealed class QuestsCounter : Subscriber
                     or { State: ModernQuestState.Completed, IsTookReward: false }
         );
         _listeners?.Invoke(CurrentCount);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -8,7 +8,6 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Carries out a quest line's show button: opens the place where the quest's item is made.</summary>
-// Subscriber lets go of the end of the timers when the scene's context ends.
 public sealed class ShowQuest(
     PlayerBackpacksManager backpacks,
     WindowsController windows,
@@ -18,8 +17,10 @@ public sealed class ShowQuest(
     ExtraSettings settings,
     NewBuildProxyHelper raftParts,
     SelectionManager selection
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     // The interface paths of the recipe last shown in the crafting window and in a station.
     private string _lastSelectedRecipe = "";
     private string _lastSelectedStationRecipe = "";
@@ -62,7 +63,7 @@ public sealed class ShowQuest(
     }
 
     [Inject]
-    private void Listen(EndGameTimer timerEnded) => Keep(timerEnded.Subscribe(OnTimerEnd));
+    private void Listen(EndGameTimer timerEnded) => _subscriptions.AddRange([timerEnded.Subscribe(OnTimerEnd)]);
 
     private void ShowInStation(string station, string recipe)
     {
@@ -89,5 +90,11 @@ public sealed class ShowQuest(
             _timerRecipeId = 0;
         if (id == _timerStationRecipe)
             _timerStationRecipe = 0;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -7,8 +7,10 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>Breaking down the base's gate.</summary>
-public sealed class MainQuestsDestroyFence : Subscriber, ITutorialExe, ITickable
+public sealed class MainQuestsDestroyFence : IDisposable, ITutorialExe, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string FENCE = "Fence1";
 
     /// <summary>Setting the gate up reports its saved damage as a hit, which must not raise the alert.</summary>
@@ -47,7 +49,7 @@ public sealed class MainQuestsDestroyFence : Subscriber, ITutorialExe, ITickable
         _activityController = activityController;
         _alertsShow = alertsShow;
         _playerDoesDamage = playerDoesDamage;
-        Keep(_playerDoesDamage.Subscribe(OnPlayerDamage));
+        _subscriptions.AddRange([_playerDoesDamage.Subscribe(OnPlayerDamage)]);
     }
 
     public string Quest => "DestroyFence";
@@ -103,5 +105,11 @@ public sealed class MainQuestsDestroyFence : Subscriber, ITutorialExe, ITickable
             && _activityController.ActiveActivities is not [{ }, ..]
         )
             _alertsShow.Fire("MainQuest26.TakeAWeapon");
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -6,8 +6,10 @@ using Survival.Locations;
 namespace Survival.Quests;
 
 /// <summary>Looting the two containers under the first smoke.</summary>
-public sealed class MainQuestsLootDropContainer : Subscriber, ITutorialExe
+public sealed class MainQuestsLootDropContainer : IDisposable, ITutorialExe
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     /// <summary>Written when the spots are not there, as at every load, where the quest starts before its location.</summary>
     public const string SpotsMissing = "[MainQuestsLootDropContainer] tutorial dropcontainers haven't found";
 
@@ -44,7 +46,10 @@ public sealed class MainQuestsLootDropContainer : Subscriber, ITutorialExe
         _mapLocationCreated = mapLocationCreated;
         _roundPointerShow = roundPointerShow;
         _roundPointerHide = roundPointerHide;
-        Keep(_statisticsHappenedSignal.Subscribe(OnStatistic), _mapLocationCreated.Subscribe(OnMapLocationCreated));
+        _subscriptions.AddRange([
+            _statisticsHappenedSignal.Subscribe(OnStatistic),
+            _mapLocationCreated.Subscribe(OnMapLocationCreated),
+        ]);
     }
 
     public string Quest => QUEST;
@@ -112,5 +117,11 @@ public sealed class MainQuestsLootDropContainer : Subscriber, ITutorialExe
         container.RemoveArrow();
         container.RemoveInteractions();
         _statisticsAddSignal.Fire(QuestContainer.LootedEvent, 1);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -16,13 +16,15 @@ public sealed class QuestGivePrizeManager(
     WindowsController windows,
     Items items,
     ReplaceSignals replace
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string Currency = KnownItems.Dublon;
     private const string SuperBox = KnownItems.SuperBox;
 
     [Inject]
-    private void Listen(ModernQuestGivePrize givePrize) => Keep(givePrize.Subscribe(Pay));
+    private void Listen(ModernQuestGivePrize givePrize) => _subscriptions.AddRange([givePrize.Subscribe(Pay)]);
 
     private void Pay(FullInfoQuest quest)
     {
@@ -78,4 +80,10 @@ public sealed class QuestGivePrizeManager(
         mailed.Find(line => line.Uid == uid) is { Quantity: > 0 } line
             ? " " + localization.GetText("QuestDone.ToMail", line.Quantity)
             : "";
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

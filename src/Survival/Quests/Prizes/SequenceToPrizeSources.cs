@@ -23,17 +23,21 @@ public sealed class SequenceToPrizeSequenceToPrizeLinkFromExtraSettings(ExtraSet
 }
 
 /// <summary>Counts every completed quest that the player can see.</summary>
-public sealed class ModernQuestsIncrementerSequenceToPrize : Subscriber, IIncrementerSequenceToPrize
+public sealed class ModernQuestsIncrementerSequenceToPrize : IDisposable, IIncrementerSequenceToPrize
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private Action<string, int>? _onInc;
 
-    public ModernQuestsIncrementerSequenceToPrize(ModernQuestComplete completed) => Keep(completed.Subscribe(Count));
+    public ModernQuestsIncrementerSequenceToPrize(ModernQuestComplete completed) =>
+        _subscriptions.AddRange([completed.Subscribe(Count)]);
 
     public void ListenOnInc(Action<string, int> onInc) => _onInc = onInc;
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
         _onInc = null;
     }
 

@@ -6,17 +6,21 @@ namespace Survival.Shop;
 /// <summary>One possible prize of a lootbox.</summary>
 public sealed class LootBoxItemEntry
 {
-    public const string OrdinaryFrame = "superbox_cell";
+    /// <summary>The entry with nothing set.</summary>
+    public static readonly LootBoxItemEntry Empty = new()
+    {
+        Count = 0,
+        Icon = "",
+        IsAvailable = false,
+    };
 
     public string Name = "";
     public int Count = 1;
     public int Chance;
 
     /// <summary>The slot's frame. A prize in any but the ordinary one comes with a second prize.</summary>
-    public string Icon = OrdinaryFrame;
+    public string Icon = LootboxWindow.DefaultBackSlot;
     public bool IsAvailable = true;
-
-    public bool IsRare => Icon != OrdinaryFrame;
 }
 
 /// <summary>A kind of lootbox. Its products are named by its uid, a dot and the number of boxes.</summary>

@@ -67,7 +67,7 @@ public sealed class LootboxBuyManager(
     public void Buy(LootboxBuyData buyData)
     {
         _buyData = buyData;
-        data.SetObject(CURRENT_DATA_KEY, new LootboxBuySaveData(buyData.Head, buyData.Count));
+        data.SetObject(CURRENT_DATA_KEY, new LootboxBuySaveData { Head = buyData.Head, Count = buyData.Count });
         data.Save();
         market.Buy(buyData.Uid, OnBuyComplete, "lootbox_shop");
     }
@@ -133,14 +133,25 @@ public sealed class LootboxBuyManager(
 }
 
 /// <summary>One button of the buy window: a product of boxes, how many it holds, its price and its words.</summary>
-public sealed record LootboxBuyData(string Uid, string Head, int Count, ShopPrice Cost, string Icon, string Text)
+public sealed class LootboxBuyData(string uid, string head, int count, ShopPrice cost, string icon, string text)
 {
+    public string Uid = uid;
+    public string Head = head;
+    public int Count = count;
+    public ShopPrice Cost = cost;
+    public string Icon = icon;
+    public string Text = text;
+
     /// <summary>Boxes are not sold for coins.</summary>
-    public int DublonCost { get; init; }
+    public int DublonCost;
 }
 
 /// <summary>The kind and number of the boxes of a purchase under way.</summary>
-public sealed record LootboxBuySaveData(string Head, int Count);
+public sealed class LootboxBuySaveData
+{
+    public string Head = "";
+    public int Count;
+}
 
 /// <summary>The bundles of one kind of lootbox.</summary>
 public sealed class LootboxBuyWindow : ShopChoiceWindow;

@@ -30,7 +30,7 @@ public sealed class AdvancedShopLootBoxesBuyer(
     AdvancedShopHelper helper,
     MailManager mail,
     WindowsController windows,
-    Lazy<LootboxBuyManager> buyer
+    LootboxBuyManager buyer
 )
 {
     public LootBoxModel? GetLootBox(string iapUid) => boxes.GetLootBox(MailManager.GetLootboxHeader(iapUid));
@@ -68,7 +68,7 @@ public sealed class AdvancedShopLootBoxesBuyer(
         windows.Open<LootboxManager, LootboxData>(data);
     }
 
-    public void BuyLootBox(string marketUid, int index) => buyer.Value.Buy(GetData(marketUid), index);
+    public void BuyLootBox(string marketUid, int index) => buyer.Buy(GetData(marketUid), index);
 }
 
 /// <summary>Opens the boxes that wait in the mail, one at a time, and mails their prizes.</summary>
@@ -100,11 +100,11 @@ public sealed class LootboxManager(
     /// <summary>Forgets every box's recent prizes.</summary>
     public void InitRandom() => _randomize = [];
 
-    private void OnBuy() => windows.Buy.Fire(_data.IapUid);
+    public void OnBuy() => windows.Buy.Fire(_data.IapUid);
 
-    private void OnClose() => back.Fire();
+    public void OnClose() => back.Fire();
 
-    private void OnOpen()
+    public void OnOpen()
     {
         var prizes = DrawPrizes(_data.Items, GetIgnore());
         if (prizes.Count == 0)
@@ -126,10 +126,14 @@ public sealed class LootboxManager(
         List<LootBoxItemEntry> prizes = [];
         if (GetRandom(entries, list) is not { } first)
             return prizes;
-        if (first.IsRare)
+        if (first.Icon != LootboxWindow.DefaultBackSlot)
         {
             var second = GetRandom(entries, list);
-            for (var draws = 1; draws < SecondPrizeTries && second?.IsRare != false; draws++)
+            for (
+                var draws = 1;
+                draws < SecondPrizeTries && second is not null && second.Icon != LootboxWindow.DefaultBackSlot;
+                draws++
+            )
                 second = GetRandom(entries, list);
             if (second is not null && second != first)
             {
@@ -165,14 +169,14 @@ public sealed class LootboxManager(
         return null;
     }
 
-    private static int GetTotalChance(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list) =>
+    public static int GetTotalChance(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list) =>
         entries.Where(entry => IsEligible(entry, list)).Sum(entry => entry.Chance);
 
     private static bool IsEligible(LootBoxItemEntry entry, RandomIgnore list) =>
         entry.IsAvailable && !list.Contains(entry.Name);
 
     /// <summary>The prize's picture alone, or the box's for two prizes; both wait in the mail.</summary>
-    private void EndOpen(List<LootBoxItemEntry> prizes)
+    public void EndOpen(List<LootBoxItemEntry> prizes)
     {
         windows.PurchasePopup.Fire(
             new()
@@ -184,7 +188,7 @@ public sealed class LootboxManager(
         view.SetLockButton(true);
     }
 
-    private RandomIgnore GetIgnore()
+    public RandomIgnore GetIgnore()
     {
         if (_randomize.TryGetValue(_data.IapUid, out var list))
         {
@@ -194,7 +198,7 @@ public sealed class LootboxManager(
         return _randomize[_data.IapUid] = new(Math.Min(_data.CountWithoutRepeat, MaxCountWithoutRepeat));
     }
 
-    private void SendMail(List<LootBoxItemEntry> prizes)
+    public void SendMail(List<LootBoxItemEntry> prizes)
     {
         foreach (var prize in prizes)
             mail.PutMessage(new(prize.Name, prize.Count, "Lootbox"));
@@ -205,8 +209,8 @@ public sealed class LootboxManager(
     /// <summary>The lootbox buy window and the purchase popup.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<LootboxBuyManager, string> Buy { get; } = windows.Window<LootboxBuyManager, string>();
-        public OpenSignal<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue> PurchasePopup { get; } =
+        public readonly OpenSignal<LootboxBuyManager, string> Buy = windows.Window<LootboxBuyManager, string>();
+        public readonly OpenSignal<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue> PurchasePopup =
             windows.Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>();
     }
 }

@@ -7,6 +7,9 @@ namespace Survival.Shop;
 /// <summary>A box beside its nine possible prizes, of which the losing ones fade away when it is opened.</summary>
 public sealed class LootboxWindow : FramedPopup
 {
+    /// <summary>The ordinary frame of a slot; a prize in any other comes with a second prize.</summary>
+    public const string DefaultBackSlot = "superbox_cell";
+
     private const int SlotCount = 9;
     private const float Beat = 0.25f;
     private const float PrizeScale = 1.35f;
@@ -48,7 +51,7 @@ public sealed class LootboxWindow : FramedPopup
             var entry = index < _data.Items.Count && _data.Items[index].IsAvailable ? _data.Items[index] : null;
             var counted = entry is not null && _data.Kinds[index] is ThingClass.Consumable or ThingClass.Resources;
             slot.Set(entry is null ? null : new(entry.Name, counted ? entry.Count : 1, _data.IconsForItems[index]));
-            slot.IsSelected = entry?.IsRare == true;
+            slot.IsSelected = entry is not null && entry.Icon != DefaultBackSlot;
         }
     }
 

@@ -3,9 +3,9 @@ namespace Survival.Shop;
 /// <summary>The prizes of one kind of box that stay out of its draws, each for a number of openings.</summary>
 public sealed class RandomIgnore(int countWithoutRepeat)
 {
-    public int CountWithoutRepeat { get; } = countWithoutRepeat;
+    public readonly int CountWithoutRepeat = countWithoutRepeat;
 
-    public Dictionary<string, int> Items { get; } = [];
+    public readonly Dictionary<string, int> Items = [];
 
     /// <summary>Left out of this opening's draw and of the next <see cref="CountWithoutRepeat"/> ones.</summary>
     public void Add(string name) => Items[name] = CountWithoutRepeat + 1;

@@ -10,50 +10,51 @@ public enum ClickType
     Drag,
 }
 
-/// <summary>Recognises a long press on the widget it is on. It only watches the pointer, so clicks and drags work as before.</summary>
-public sealed class LongPress(Action<ClickType> report)
-{
-    private const float LongTapTime = 0.5f;
-    private const float DragDistance = 10;
-
-    private PointerEvent? _pointer;
-    private float? _firesAt;
-
-    public void Press(PointerEvent pointer) => (_pointer, _firesAt) = (pointer, Time.Now + LongTapTime);
-
-    public void Release()
-    {
-        (_pointer, _firesAt) = (null, null);
-        report(ClickType.Up);
-    }
-
-    public void Update()
-    {
-        if (
-            _pointer is { } pointer
-            && (pointer.IsDragging || Vector2.Distance(pointer.Position, pointer.PressPosition) > DragDistance)
-        )
-        {
-            (_pointer, _firesAt) = (null, null);
-            report(ClickType.Drag);
-        }
-        else if (Time.Now >= _firesAt)
-        {
-            _firesAt = null;
-            report(ClickType.Down);
-        }
-    }
-}
-
 /// <summary>Opens the description of the item in its cell when the cell is held for half a second.</summary>
+// Our pointer hands a drag to one handler alone, the cell's own: the clicker watches the pointer that pressed it and
+// takes each frame of its drag as a drag event.
 public sealed class DescriptionsClicker : Component, IPointerDown, IPointerUp
 {
-    private LongPress Press =>
-        field ??= new LongPress(type => TryResolve<NewDescriptionsSignal>()?.Fire(SceneObject, type));
+    private float _longTapTime = 0.5f;
+    private float _pressTime;
+    private bool _needClick;
+    private NewDescriptionsSignal? _signal;
+    private PointerEvent? _pointer;
 
-    public void OnPointerDown(PointerEvent pointer) => Press.Press(pointer);
+    [Inject]
+    private void Construct(NewDescriptionsSignal signal) => _signal = signal;
 
-    public void OnPointerUp(PointerEvent pointer) => Press.Release();
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        (_pressTime, _needClick) = (Time.Now, true);
+        _pointer = pointer;
+    }
 
-    protected override void OnUpdate() => Press.Update();
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        _needClick = false;
+        _pointer = null;
+        Fire(ClickType.Up);
+    }
+
+    private void OnDrag()
+    {
+        Fire(ClickType.Drag);
+        _needClick = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_pointer is { IsDragging: true })
+            OnDrag();
+        if (Time.Now >= _pressTime + _longTapTime && _needClick)
+        {
+            _needClick = false;
+            Fire(ClickType.Down);
+        }
+    }
+
+    // A cell made after the scene's injection is reached through the scene's container.
+    private void Fire(ClickType clickType) =>
+        (_signal ??= TryResolve<NewDescriptionsSignal>())?.Fire(SceneObject, clickType);
 }

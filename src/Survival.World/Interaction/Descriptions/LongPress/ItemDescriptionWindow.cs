@@ -1,109 +1,181 @@
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Interaction;
 
+/// <summary>One of the arrows of the description window, on its side.</summary>
+public sealed class ItemDescriptionPointers
+{
+    public HintDirection Direction;
+    public Widget Pointer = null!;
+}
+
 /// <summary>An item's name, text and effects, in a bubble that points at its cell.</summary>
-public sealed class ItemDescriptionWindow : Widget, IPointerDown
+// Not on our sliding base: that base moves a window onto the canvas of the HUD's controls whenever the HUD shows,
+// under the backpack whose cell was held; this window stays on the interface canvas it was made on.
+public sealed class ItemDescriptionWindow : AbstractWindowPrefab
 {
     private const float FadeSeconds = 0.33f;
+    private const int EffectRows = 3;
+    private const float PointerSide = 12;
 
-    /// <summary>Pixels between the cell and the window beside it.</summary>
-    private const float Distance = 24;
+    private readonly Widget _rect;
+    private readonly Widget _empty = new();
+    private readonly Column _filled = new(Gap.Tiny);
+    private readonly Column _effectsGroup = new(Gap.Tiny);
+    private readonly Label _headerLabel = Labels.Heading().Tinted(Theme.Gold);
+    private readonly Label _infoLabel = Labels.Body();
+    private readonly UISimpleButton _background = new UISimpleButton { Look = null }.Named("Background");
+    private readonly Widget _cnvsGroup;
+    private readonly EffectInfoView[] _effectInfo =
+    [
+        .. Enumerable.Range(0, EffectRows).Select(_ => new EffectInfoView()),
+    ];
+    private readonly List<ItemDescriptionPointers> _pointers;
+    private float _closeTimer;
+    private Action? _onClose;
+    private bool _isCloseProcessNow;
+    private bool _isEmpty;
 
-    /// <summary>The shares of the screen kept free on the right and below.</summary>
-    private const float ScreenBorderX = 0.1f;
-    private const float ScreenBorderY = 0.15f;
-
-    /// <summary>The side of the window that its arrow stands on.</summary>
-    private enum HintDirection
-    {
-        Under,
-        Above,
-        Left,
-        Right,
-    }
-
-    private readonly Label _header = Labels.Heading().Tinted(Theme.Gold);
-    private readonly Label _info = Labels.Body();
-    private readonly Image _pointer = new Image(Theme.Brass).Sized(12).Do(pointer => pointer.Angle = 45);
-    private float? _closeAt;
-    private float _openedAt;
+    // Our column takes the height of the rows it shows, so a row adds nothing on top of that.
+    private readonly float _delta = 0;
 
     public ItemDescriptionWindow()
     {
-        var bubble = new Column { _header, _info, Effects }
-            .Skinned(Theme.Bubble)
-            .Padded(Gap.Medium, 12);
-        this.Wide(Sizes.HudPanel + Gap.Huge)
-            .Floating(Anchor.Center)
-            .OnTop(DrawOrder.Hint)
-            .With(_pointer.Floating(Anchor.Center), bubble)
-            .Hidden();
+        _cnvsGroup = this;
+        _pointers =
+        [
+            .. Enum.GetValues<HintDirection>()
+                .Select(direction => new ItemDescriptionPointers
+                {
+                    Direction = direction,
+                    Pointer = Pointer(direction),
+                }),
+        ];
+        _effectsGroup.Add(_effectInfo);
+        _filled.Add(_effectsGroup);
+        // The two layouts differ by the effect rows alone: the texts stand above both.
+        _background.Face.With(
+            new Column { _headerLabel, _infoLabel, _empty, _filled }
+                .Skinned(Theme.Bubble)
+                .Padded(Gap.Medium, 12)
+        );
+        _rect = new Widget()
+            .Wide(Sizes.HudPanel + Gap.Huge)
+            .With(_background)
+            .With([.. _pointers.Select(p => p.Pointer)]);
+        this.Floating(Anchor.Center).OnTop(DrawOrder.Hint).With(_rect).Hidden();
     }
 
-    public EffectList Effects { get; } = new();
-
-    public void Show(ItemDescriptionValue value)
+    /// <summary>A tap on the background fades the window out; the tap shrinks nothing (our buttons keep no press time).</summary>
+    public void Listen(Action onClose)
     {
-        var (cell, header, description) = (value.Obj, value.Header, value.Description);
-        Effects.Set(value.Effects, Resolve<LocalizationManager>());
-        (_header.Text, _info.Text, _closeAt, Visible, Alpha) = (header, description, null, true, 0);
-        _openedAt = Time.Now;
-        Tween.Kill(this);
-        this.FadeTo(1, FadeSeconds).SetEase(Ease.Linear);
-
-        StartRoutine(SetPosition(cell.ScreenRect));
+        _background.DisableTransform(true);
+        _background.Listen(AnimateCanvasGroupOnClose);
+        _onClose = onClose;
     }
 
-    /// <summary>
-    /// Beside the cell, level with its top: on its right unless that reaches past nine tenths of the screen's width,
-    /// else on its left; above it when the room below the cell's top is not a sixth more than the window's height.
-    /// </summary>
-    private IEnumerator SetPosition(Rect cell)
+    public override void Unlisten() => _background.Unlisten();
+
+    public void SetTexts(string header, string description) =>
+        (_headerLabel.Text, _infoLabel.Text) = (header, description);
+
+    public void SetEmpty(bool isEmpty)
     {
-        var (w, h) = (ScreenRect.Width, ScreenRect.Height);
-        bool fitsRight = cell.Max.X + w < Screen.Width * (1 - ScreenBorderX);
-        Vector2 topLeft;
-        if (h > (Screen.Height - cell.Min.Y) * (1 - ScreenBorderY))
-            topLeft = fitsRight ? new(cell.Min.X, cell.Min.Y - h) : new(cell.Max.X - w, cell.Min.Y - h);
-        else if (fitsRight)
+        _isEmpty = isEmpty;
+        _empty.Visible = isEmpty;
+        _filled.Visible = !isEmpty;
+    }
+
+    /// <summary>Lays the text out at once, so that the window's size is known before it is placed.</summary>
+    public void ResizeEmpty() => _rect.InvalidateLayout();
+
+    public void ResizeFilled()
+    {
+        _effectsGroup.InvalidateLayout();
+        _rect.InvalidateLayout();
+    }
+
+    public void SetEffects(List<WindowView>? effects)
+    {
+        effects ??= [];
+        for (var i = 0; i < _effectInfo.Length; i++)
         {
-            topLeft = new(cell.Max.X + Distance, cell.Min.Y);
-            ShowPointer(HintDirection.Left, cell);
+            _effectInfo[i].Visible = i < effects.Count;
+            if (i < effects.Count)
+                _effectInfo[i].Set(effects[i].Localization, effects[i].Value, effects[i].Icon);
         }
-        else
-        {
-            topLeft = new(cell.Min.X - w - Distance, cell.Min.Y);
-            ShowPointer(HintDirection.Right, cell);
-        }
-        yield return Wait.EndOfFrame;
-        ScreenPosition = topLeft + new Vector2(w, h) / 2;
+        _filled.MinHeight = _delta * effects.Count;
     }
 
-    /// <summary>The arrow on the side that faces the cell, level with the cell's middle as far as that side allows.</summary>
-    private void ShowPointer(HintDirection direction, Rect cell)
+    /// <summary>The size of the layout that shows now, in the canvas's units.</summary>
+    public Vector2 LayoutSize => _rect.Size;
+
+    /// <summary>Puts the window's top left corner at the point once this frame is laid out.</summary>
+    public void SetPosition(Vector2 point)
     {
-        var half = Size / 2;
-        float across = direction == HintDirection.Left ? -half.X : half.X;
-        float down = Math.Clamp((cell.Height / 2) / (Canvas?.PixelsPerUnit ?? 1) - half.Y, -half.Y, half.Y);
-        (_pointer.Position, _pointer.Visible) = (new Vector2(across, down), true);
+        StopAllRoutines();
+        StartRoutine(Place(point));
     }
 
-    public void CloseAfter(float seconds) => _closeAt = Visible ? Time.Now + seconds : null;
-
-    // A tap while the bubble is still fading in is the tail of the press that opened it.
-    public void OnPointerDown(PointerEvent pointer)
+    public void ShowPointer(HintDirection direction)
     {
-        if (Time.Now >= _openedAt + FadeSeconds)
-            _closeAt = Time.Now;
+        foreach (var pointer in _pointers)
+            pointer.Pointer.Visible = pointer.Direction == direction;
     }
+
+    public void AnimateCanvasGroupOnOpen()
+    {
+        _cnvsGroup.Alpha = 0;
+        _isCloseProcessNow = true;
+        Tween.Kill(_cnvsGroup);
+        _cnvsGroup.FadeTo(1, FadeSeconds).SetEase(Ease.Linear).OnComplete(() => _isCloseProcessNow = false);
+    }
+
+    public void AnimateCanvasGroupOnClose()
+    {
+        if (_isCloseProcessNow)
+            return;
+        _isCloseProcessNow = true;
+        Tween.Kill(_cnvsGroup);
+        _cnvsGroup
+            .FadeTo(0, FadeSeconds)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                _onClose?.Invoke();
+                _onClose = null;
+                _isCloseProcessNow = false;
+            });
+    }
+
+    /// <summary>The close timer: a game-clock time at which the window starts to fade out, or 0 for none.</summary>
+    public void StartCloseTimer(float at) => _closeTimer = at;
 
     protected override void OnUpdate()
     {
-        if (!(Time.Now >= _closeAt))
+        if (_closeTimer == 0 || Time.Now <= _closeTimer)
             return;
-        _closeAt = null;
-        Tween.Kill(this);
-        this.FadeTo(0, FadeSeconds).SetEase(Ease.Linear).OnComplete(() => Visible = false);
+        _closeTimer = 0;
+        AnimateCanvasGroupOnClose();
+    }
+
+    private IEnumerator Place(Vector2 point)
+    {
+        yield return Wait.EndOfFrame;
+        ScreenPosition = point + ScreenRect.Size / 2;
+    }
+
+    private Widget Pointer(HintDirection direction)
+    {
+        var arrow = new Image(Theme.Brass).Sized(PointerSide).Do(pointer => pointer.Angle = 45);
+        var side = direction switch
+        {
+            HintDirection.Left => Anchor.Left,
+            HintDirection.Right => Anchor.Right,
+            HintDirection.Above => Anchor.Top,
+            _ => Anchor.Bottom,
+        };
+        return arrow.Floating(side).Hidden();
     }
 }

@@ -1,8 +1,26 @@
 namespace Survival.Interaction;
 
 /// <summary>Hands a held cell to the first handler that recognises it.</summary>
-public sealed class NewDescriptionsStarter : Subscriber
+public sealed class NewDescriptionsStarter : IDisposable
 {
-    public NewDescriptionsStarter(NewDescriptionsSignal signal, List<IDescriptionHandler> handlers) =>
-        Keep(signal.Subscribe((cell, type) => handlers.Find(handler => handler.Check(cell))?.Act(cell, type)));
+    private readonly List<IDescriptionHandler> _handlers;
+    private readonly IDisposable _subscription;
+
+    public NewDescriptionsStarter(NewDescriptionsSignal signal, List<IDescriptionHandler> handlers)
+    {
+        _handlers = handlers;
+        _subscription = signal.Subscribe(OnStart);
+    }
+
+    public void Dispose() => _subscription.Dispose();
+
+    private void OnStart(SceneObject cell, ClickType clickType)
+    {
+        foreach (var handler in _handlers)
+            if (handler.Check(cell))
+            {
+                handler.Act(cell, clickType);
+                return;
+            }
+    }
 }

@@ -139,6 +139,7 @@ public sealed class InteractionWithItemsManager : IBackpack
 }
 
 /// <summary>What a person wants, over the cells to put it in.</summary>
+// No container of its own: our engine injects a component as it enters the scene, and it resolves the rest itself.
 public sealed class UIInteractionWithItem : AbstractPanel
 {
     private const int Slots = 3;

@@ -48,7 +48,7 @@ public sealed class WatchBuyManager(
     /// <summary>A single watch is given for a video for the first two times, and is sold after that.</summary>
     public void CheckVideoShow(List<IAPItem> offers) =>
         offers.RemoveAll(offer =>
-            offer.Rewards[0].Amount == 1 && (videos.CurrentVideoShow > 1 ? offer.Cost == 0 : offer.Cost != 0)
+            offer.Rewards[0].Amount == 1 && (videos._currentVideoShow > 1 ? offer.Cost == 0 : offer.Cost != 0)
         );
 
     public string GetName(int amount) => localization.Get(amount == 1 ? "Buy.Watch1" : "Buy.Watch2");
@@ -86,7 +86,7 @@ public sealed class WatchBuyManager(
 
     public void OnVideoShowed(IAPItem offer)
     {
-        videos.CurrentVideoShow++;
+        videos._currentVideoShow++;
         videos.Save();
         Receive(offer.Rewards[0].Amount);
     }

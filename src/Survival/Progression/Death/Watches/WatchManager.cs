@@ -36,14 +36,8 @@ public sealed class WatchBuyForVideoSaver(IDataService dataService)
     public const string SAVE_KEY = "watch.count.video.show";
     public const int MAX_COUNT_VIDEO_SHOW = 2;
 
-    private int _currentVideoShow = dataService.GetInt(SAVE_KEY);
-
     /// <summary>The watches taken for videos in this saved game; the watch shop counts them up itself.</summary>
-    public int CurrentVideoShow
-    {
-        get => _currentVideoShow;
-        set => _currentVideoShow = value;
-    }
+    internal int _currentVideoShow = dataService.GetInt(SAVE_KEY);
 
     public bool CanVideoShow => _currentVideoShow < MAX_COUNT_VIDEO_SHOW;
 

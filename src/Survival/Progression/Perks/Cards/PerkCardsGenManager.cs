@@ -5,8 +5,10 @@ using Survival.Inventory;
 namespace Survival.Progression;
 
 /// <summary>Turns some of a location's card places into cards, within the day's budget, and hands picked cards over.</summary>
-public sealed class PerkCardsGenManager : Subscriber, IInitializable
+public sealed class PerkCardsGenManager : IDisposable, IInitializable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly PerkCardsGenSaver _saver;
     private readonly PerkCardsFabric _fabric;
     private readonly AddItemGroup _addItems;
@@ -24,9 +26,9 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
     )
     {
         (_saver, _fabric, _addItems) = (saver, fabric, addItems);
-        Keep(created.Subscribe(OnPlaceCreated));
-        Keep(exit.Subscribe(OnPlaceDestroyed));
-        Keep(hit.Subscribe(OnGetPerk));
+        _subscriptions.AddRange([created.Subscribe(OnPlaceCreated)]);
+        _subscriptions.AddRange([exit.Subscribe(OnPlaceDestroyed)]);
+        _subscriptions.AddRange([hit.Subscribe(OnGetPerk)]);
     }
 
     public static int GetCardsToCreate(int remaining, int places) => Math.Min(remaining, places / 2);
@@ -92,5 +94,11 @@ public sealed class PerkCardsGenManager : Subscriber, IInitializable
         _addItems.Fire(
             new AddItemData(KnownItems.PerkCard, 1) { NoMessageOnScreen = true, Placement = "location_drop" }
         );
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -5,10 +5,18 @@ using Survival.Ui;
 namespace Survival.Progression;
 
 /// <summary>Has every delivery of cards shown.</summary>
-public sealed class PerkAddWindowListener : Subscriber
+public sealed class PerkAddWindowListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public PerkAddWindowListener(PerkAddSignal perkAdd, PerkAddWindowManager window) =>
-        Keep(perkAdd.Subscribe((amount, _) => window.Show(amount)));
+        _subscriptions.AddRange([perkAdd.Subscribe((amount, _) => window.Show(amount))]);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Shows received cards without opening a window, so the game does not pause.</summary>

@@ -85,14 +85,22 @@ public sealed class PerksSequenceToPrizeFromExtraSettings(ExtraSettings settings
 }
 
 /// <summary>Counts received cards towards the prize of the perks tab.</summary>
-public sealed class PerksIncrementerSequenceToPrize : Subscriber, IIncrementerSequenceToPrize
+public sealed class PerksIncrementerSequenceToPrize : IDisposable, IIncrementerSequenceToPrize
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string Group = "Perks";
 
     private Action<string, int>? _onInc;
 
     public PerksIncrementerSequenceToPrize(PerkAddSignal perkAdd) =>
-        Keep(perkAdd.Subscribe((amount, _) => _onInc?.Invoke(Group, amount)));
+        _subscriptions.AddRange([perkAdd.Subscribe((amount, _) => _onInc?.Invoke(Group, amount))]);
 
     public void ListenOnInc(Action<string, int> onInc) => _onInc = onInc;
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
