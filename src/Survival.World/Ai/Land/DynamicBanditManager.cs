@@ -20,6 +20,7 @@ public class DynamicBanditManager : IndependentEnemyManagerWithMove
         _isAggressive,
         _isFirstPointTaken;
     private IndependentEnemyCustomWaypoints? _route;
+    private EnemyDetectValue? _zoneRequest;
 
     public override void Init()
     {
@@ -36,8 +37,15 @@ public class DynamicBanditManager : IndependentEnemyManagerWithMove
     protected virtual void ListenZone() => ListenZone(_zone, Vector3.Zero);
 
     /// <summary>The zone's request, measured from <paramref name="from"/>; the zero vector is the bandit itself.</summary>
-    protected void ListenZone(float distance, Vector3 from) =>
-        Detector?.Listen(new("ZoneDetect", from, distance, OnZoneDetect, OnZoneLost));
+    protected void ListenZone(float distance, Vector3 from)
+    {
+        if (Detector is not { } detector)
+            return;
+        // One request, moved and widened: a waiting bandit asks again at every frame.
+        _zoneRequest ??= new("ZoneDetect", from, distance, OnZoneDetect, OnZoneLost);
+        (_zoneRequest.FromPoint, _zoneRequest.Distance) = (from, distance);
+        detector.Listen(_zoneRequest);
+    }
 
     private void OnZoneDetect(IEnemyTarget target)
     {

@@ -24,7 +24,13 @@ public sealed class IndependentEnemyTargetsDetector : Component, IEnemyTargetDet
         _requests.Add(request);
     }
 
-    public void UnListen(string uid) => _requests.RemoveAll(request => request.Uid == uid);
+    public void UnListen(string uid)
+    {
+        // By hand, as a request asked again at every frame would otherwise make a new predicate each time.
+        for (var i = _requests.Count - 1; i >= 0; i--)
+            if (_requests[i].Uid == uid)
+                _requests.RemoveAt(i);
+    }
 
     public void UnListenAll() => _requests.Clear();
 

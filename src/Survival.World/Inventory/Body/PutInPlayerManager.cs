@@ -6,18 +6,27 @@ namespace Survival.Inventory;
 /// <summary>Moves the selected item to where its kind is held or worn.</summary>
 public sealed class PutInPlayerManager
 {
+    private readonly IStorage _belt;
+    private readonly IStorage _equipment;
     private readonly SelectionManager _selection;
+
+    // The steps weigh and move backpacks through these two.
     private readonly PlayerBackpacksManager _backpacks;
     private readonly PlayerBackpackActivate _activate;
+    private bool _isBeltRegistered;
+    private bool _isEquipmentRegistered;
 
     public PutInPlayerManager(
         PutInPlayer putInPlayer,
+        [Id("belt")] IStorage belt,
+        [Id("equipment")] IStorage equipment,
         SelectionManager selection,
         PlayerBackpacksManager backpacks,
         PlayerBackpackActivate activate
     )
     {
-        (_selection, _backpacks, _activate) = (selection, backpacks, activate);
+        (_belt, _equipment, _selection) = (belt, equipment, selection);
+        (_backpacks, _activate) = (backpacks, activate);
         putInPlayer.Subscribe(PutInPlayer);
     }
 
@@ -26,27 +35,25 @@ public sealed class PutInPlayerManager
         _selection.Selected is { Thing: { } item } cell && DistributionItem(item, cell);
 
     /// <summary>Tools first, then clothing, then a backpack.</summary>
-    public bool DistributionItem(Item item, Cell cell) =>
+    private bool DistributionItem(Item item, Cell cell) =>
         TryPutTools(item) || TryPutCloth(item) || TryPutBackpack(item, cell);
 
     /// <summary>Into the free second hand while the first is busy, else into the first.</summary>
-    public bool TryPutTools(Item item)
+    private bool TryPutTools(Item item)
     {
         if (!item.IsHandHeld())
             return false;
-        var belt = _backpacks.GetBeltStorage();
         return Drop(
-            !belt.Cells[PlayerStorages.FirstHand].IsEmpty() && belt.Cells[PlayerStorages.SecondHand].IsEmpty()
+            !_belt.Cells[PlayerStorages.FirstHand].IsEmpty() && _belt.Cells[PlayerStorages.SecondHand].IsEmpty()
                 ? PlayerStorages.SecondHand
                 : PlayerStorages.FirstHand,
-            belt
+            _belt
         );
     }
 
-    public bool TryPutCloth(Item item) =>
-        item.IsClothing() && Drop(PlayerStorages.EquipmentIndex(item), _backpacks.GetEquipmentStorage());
+    private bool TryPutCloth(Item item) => item.IsClothing() && Drop(PlayerStorages.EquipmentIndex(item), _equipment);
 
-    public bool TryPutBackpack(Item item, Cell cell)
+    private bool TryPutBackpack(Item item, Cell cell)
     {
         if (
             item.Kind != ThingClass.Backpack
@@ -55,7 +62,7 @@ public sealed class PutInPlayerManager
         )
             return false;
         _selection.Refresh();
-        var isWorn = _selection.OnDrag(PlayerStorages.WornBackpack, _backpacks.GetBeltStorage());
+        var isWorn = _selection.OnDrag(PlayerStorages.WornBackpack, _belt);
         if (isWorn)
             _activate.Fire(true, item.Uid.Uid);
         _selection.Refresh();
@@ -63,15 +70,15 @@ public sealed class PutInPlayerManager
     }
 
     /// <summary>A backpack that lies inside the worn one would end up inside itself.</summary>
-    public bool IsOneBackpackIntoAnother(Item backpack) => _backpacks.SelectedBackpack?.Find(backpack.Uid) is not null;
+    private bool IsOneBackpackIntoAnother(Item backpack) => _backpacks.SelectedBackpack?.Find(backpack.Uid) is not null;
 
     /// <summary>
     /// With a backpack worn, the new one must have room for the worn one's items, which then move over and make it
     /// the active one.
     /// </summary>
-    public bool TransferBetweenBackpacks(string uid)
+    private bool TransferBetweenBackpacks(string uid)
     {
-        if (_backpacks.GetBeltStorage().Cells[PlayerStorages.WornBackpack].Thing is null)
+        if (_belt.Cells[PlayerStorages.WornBackpack].Thing is null)
             return true;
         if (
             _backpacks.GetSizeBackpackForItem(uid) - _backpacks.GetQuantityItemsInBackpack(uid)
@@ -85,13 +92,17 @@ public sealed class PutInPlayerManager
 
     private void PutInPlayer()
     {
-        var borrowed = Array.FindAll(
-            [_backpacks.GetBeltStorage(), _backpacks.GetEquipmentStorage()],
-            storage => !_selection.IsRegistered(storage.Uid)
-        );
-        _selection.Register(borrowed);
+        _isBeltRegistered = !_selection.IsRegistered(PlayerStorages.BeltUid);
+        if (_isBeltRegistered)
+            _selection.Register(_belt);
+        _isEquipmentRegistered = !_selection.IsRegistered(PlayerStorages.EquipmentUid);
+        if (_isEquipmentRegistered)
+            _selection.Register(_equipment);
         DistributionItemsInRightPlaces();
-        _selection.Unregister(borrowed);
+        if (_isBeltRegistered)
+            _selection.Unregister(_belt);
+        if (_isEquipmentRegistered)
+            _selection.Unregister(_equipment);
     }
 
     private bool Drop(int index, IStorage storage)
