@@ -253,7 +253,9 @@ public sealed class SpittingSpiderBrain
     private readonly IMover _mover;
     private readonly WalkerRandom _walker;
     private readonly ILocator _locator;
-    private readonly RangeAttacker _attacker;
+
+    // The body's range attacker, found as any attacker: its file stands with the island creatures that no longer live.
+    private readonly AttackerBase _attacker;
     private readonly EnemyModel _model;
     private int _stateAnimator;
     private bool _pause;
@@ -277,7 +279,7 @@ public sealed class SpittingSpiderBrain
         _locator = body.Require<ILocator>();
         _locator.InitializeLocator(this, model.PlayerDetectionRadius);
         _locator.Pause = false;
-        _attacker = body.Require<RangeAttacker>();
+        _attacker = body.Require<AttackerBase>();
         _attacker.Initialize(this, _animator, model, reaction: 1, onIsland: true);
         _attacker.SetEnable(true);
     }
