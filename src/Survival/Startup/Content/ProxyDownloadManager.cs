@@ -100,7 +100,7 @@ public sealed class ProxyDownloadManager : Subscriber
         }
     }
 
-    private void OpenNoInternet() => _transitions.NoInternet.Fire(new(TextIndex: 0));
+    private void OpenNoInternet() => _transitions.NoInternet.Fire(new() { TextIndex = 0 });
 
     /// <summary>The windows that the delivery opens.</summary>
     public sealed class Transitions(WindowsController windows)
