@@ -12,7 +12,7 @@ public sealed class OlderShopTests
     public void The_first_ingredient_that_a_product_supplies_chooses_the_product(string missing, string? product)
     {
         using var run = Runtime.Headless();
-        var needs = new IapForNeeds { Iaps = ["NoSuchProduct", "PackTimber", "PackMason"] };
+        var needs = Tables.Parse<IapForNeeds>("Iaps: [NoSuchProduct, PackTimber, PackMason]", "test")!;
 
         Assert.Equal(product, needs.GetIap(missing.Split(' ').Select(uid => new Ingredient(new ThingType(uid), 1))));
     }
