@@ -220,7 +220,11 @@ public sealed class EncounterJourneys
         game.Press(Key.Tab).Until(() => game.Get<GameTimer>().IsPause, 2);
 
         var monster = creatures.Create(MonsterManager.MonsterUID, game.Body.Position + new Vector3(12, 0, 0), default)!;
-        var brain = (MonsterBrainTree)((CreatureManager)monster).GetController;
+        // The manager keeps its brain to itself.
+        var brain = (MonsterBrainTree)
+            typeof(EnemyManager)
+                .GetField("_brain", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .GetValue(monster)!;
         Assert.True(brain.Pause);
 
         game.Press(Key.Escape).Until(() => !game.Get<GameTimer>().IsPause, 2);

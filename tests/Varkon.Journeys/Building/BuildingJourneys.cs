@@ -283,7 +283,8 @@ public sealed class BuildingJourneys
 
         game.Press(Key.B).AimAt(OnRaft(game, 1.2f, 0, 1.2f)).Act();
         Assert.True(game.Sees("Take"));
-        game.AimAt(game.Thing("Chest")).Act().AimAt(OnRaft(game, 2, 0, -2)).Press(Key.Escape);
+        // The cancel ends replace mode once its button has faded away.
+        game.AimAt(game.Thing("Chest")).Act().AimAt(OnRaft(game, 2, 0, -2)).Press(Key.Escape).Wait(0.5);
         Assert.Equal(built, chest.Position);
         Assert.True(game.IsOpen<HudPanelManager>());
 
@@ -303,6 +304,21 @@ public sealed class BuildingJourneys
             game.Get<ChestsBackpack>().GetAllChests(),
             storage => storage.Cells[0] is { Quantity: 3 } cell && cell.Contains("Rope")
         );
+    }
+
+    [Fact]
+    public void The_back_key_cancels_replace_mode_once_and_its_leaving_is_counted_once()
+    {
+        using var game = OnDeck();
+        game.Press(Key.B).Wait(0.5);
+        Assert.True(game.Sees("Take"));
+        var closes = game.Counted("window.close.replace");
+
+        game.Press(Key.Escape).Press(Key.Escape).Wait(0.5);
+
+        Assert.False(ReplaceSignals.IsReplace);
+        Assert.Equal(closes + 1, game.Counted("window.close.replace"));
+        Assert.False(game.Sees("Take"));
     }
 
     [Fact]

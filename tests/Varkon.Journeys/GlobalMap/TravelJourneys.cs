@@ -38,6 +38,28 @@ public sealed class TravelJourneys
         Assert.True(game.Until(() => game.Body.Grounded).IsOpen<HudPanelManager>());
     }
 
+    /// <summary>The camp's card showed "Danger" with no stars after it and an empty "Resources" box.</summary>
+    [Fact]
+    public void The_camps_card_shows_no_danger_and_no_resources_headings_over_nothing()
+    {
+        var built = new Dictionary<string, int> { ["LandingZone"] = 1, ["Watchtower"] = 1 };
+        using var game = Game.StartAt("CollectForWarehouse", "Loc_Oasis", built).BackToHud();
+        game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow, 10).Settle().Wait(1.2);
+
+        Choose(game, "Loc_Base");
+
+        Assert.Equal((false, false), (game.Sees("Danger"), game.Sees("Resources")));
+        Assert.True(game.ReadsKey("TravelWindow.Home"));
+    }
+
+    [Fact]
+    public void A_dangerous_places_card_shows_its_danger_and_its_resources()
+    {
+        using var game = OnMap("FlyToLoc");
+        Choose(game, "Loc_Resources");
+        Assert.Equal((true, true), (game.Sees("Danger"), game.Sees("Resources")));
+    }
+
     /// <summary>
     /// The Keeper speaks as the card opens, and her words stand over the card's lower half, its Fly button too. The
     /// hand that points at Fly waits under her words: it used to stand on them, over nothing that could be pressed.

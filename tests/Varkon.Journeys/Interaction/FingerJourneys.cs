@@ -118,6 +118,45 @@ public sealed class FingerJourneys
         Assert.Null(frame.Target);
     }
 
+    /// <summary>
+    /// The hint to open the map, framed on the map button as the raft came home, stayed there once its quest had ended,
+    /// under the next task's words: a finger's end key takes its frame down as well.
+    /// </summary>
+    [Fact]
+    public void A_framed_finger_goes_off_the_screen_when_its_end_key_comes()
+    {
+        using var game = Camp.Start();
+        game.Get<FingersData>()
+            .GetAll()
+            .Add(
+                new Finger
+                {
+                    Uid = "TrialButton",
+                    Events =
+                    [
+                        new()
+                        {
+                            Start = "t.start",
+                            Show = ["t.start"],
+                            End = "t.end",
+                        },
+                    ],
+                }
+            );
+        var (happened, frame) = (game.Get<StatisticsHappened>(), game.Get<InteractableView>().Selecter);
+        var button = new InteractableComponent("TrialButton");
+        game.Get<UIHudInterface>().Add(new Widget().Sized(60).With(button).Floating(Anchor.Center));
+        happened.Fire("t.start", 1);
+        game.Wait(0.2);
+        Assert.Same(button.Widget, frame.Target);
+
+        happened.Fire("t.end", 1);
+        game.Wait(0.2);
+
+        Assert.Null(frame.Target);
+        Assert.False(game.Get<StartedFingersSaver>().Contains("TrialButton"));
+    }
+
     [Theory]
     [InlineData("EatCanned", "Finger.Eat")]
     [InlineData("DrinkWater", "Finger.Drink")]

@@ -148,29 +148,6 @@ public sealed class QuestStepJourneys
     }
 
     /// <summary>
-    /// A step's own words open a frame after its turn of the view began, and the turn went on behind them: the view
-    /// shifted as the window opened. A turn under way stops when a window opens, and is made once it closes.
-    /// </summary>
-    [Fact]
-    public void A_quest_steps_turn_under_way_when_a_window_opens_stops_behind_it_and_is_made_once_it_closes()
-    {
-        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
-        var ahead = game.Body.CameraForward;
-        var behind = game.Body.CameraPosition - Vector3.Normalize(ahead with { Y = 0 }) * 10;
-
-        game.Get<QuestGuide>().TurnTo(behind, 1);
-        game.Wait(0.1).Press(Key.Tab).Until(() => !Input.IsPointerCaptured, 3);
-        var opened = game.Body.CameraForward;
-        game.Wait(2);
-        var behindWindow = Degrees(opened, game.Body.CameraForward);
-        Assert.True(behindWindow < 2, $"the view turned {behindWindow:0}° more behind the window");
-
-        game.Press(Key.Escape).Until(() => Input.IsPointerCaptured, 3).Wait(2);
-        var toward = Degrees(behind - game.Body.CameraPosition, game.Body.CameraForward);
-        Assert.True(toward < 5, $"once the window closed, the view stopped {toward:0}° off the turn's point");
-    }
-
-    /// <summary>
     /// The Keeper's box along the foot of the screen hid the arrow and its distance where they stood under it; they
     /// draw in towards the crosshair until both are clear of the box.
     /// </summary>

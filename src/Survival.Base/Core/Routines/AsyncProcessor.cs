@@ -56,8 +56,9 @@ public sealed class AsyncProcessor : ITickable
             yield return null;
     }
 
-    private sealed record CoroutineInfo(CoRoutine CoRoutine)
+    private sealed class CoroutineInfo(CoRoutine coRoutine)
     {
-        public bool IsFinished { get; set; }
+        public CoRoutine CoRoutine = coRoutine;
+        public bool IsFinished;
     }
 }

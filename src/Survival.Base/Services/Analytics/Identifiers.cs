@@ -31,5 +31,9 @@ public sealed class Identifiers(Identifiers.InitialValues initial)
         AnalyticsId = "";
     }
 
-    public sealed record InitialValues(string DeviceId = "", string AnalyticsId = "");
+    public sealed class InitialValues
+    {
+        public string DeviceId = "";
+        public string AnalyticsId = "";
+    }
 }

@@ -33,7 +33,11 @@ public sealed class NoInternetManager : AbstractWindowManager, IOpen<NoInternetM
         _levelManager.LoadScene(SceneNames.Map);
     }
 
-    public sealed record Data(Action? OnClose = null, int TextIndex = 0);
+    public sealed class Data
+    {
+        public Action? OnClose;
+        public int TextIndex;
+    }
 }
 
 public sealed class NoInternetView : UIPopupWindow1Button

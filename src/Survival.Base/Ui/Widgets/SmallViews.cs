@@ -39,17 +39,17 @@ public sealed class SetTextView : Widget
 }
 
 /// <summary>An image and a text that change together: by colour, or the image by picture.</summary>
-public sealed record UIElement(
-    Image? Sprite,
-    Label? Text = null,
-    string? HighlightSprite = null,
-    string? DefaultSprite = null
-)
+public sealed class UIElement
 {
-    /// <summary>Colours rather than pictures; so unless pictures are named.</summary>
-    public bool UseColor { get; init; } = HighlightSprite is null && DefaultSprite is null;
-    public Color HighlightColor { get; init; } = Theme.Gold;
-    public Color DefaultColor { get; init; } = Theme.Text;
+    public Image? Sprite;
+    public Label? Text;
+    public string? HighlightSprite;
+    public string? DefaultSprite;
+
+    /// <summary>Colours rather than pictures.</summary>
+    public bool UseColor;
+    public Color HighlightColor = Theme.Gold;
+    public Color DefaultColor = Theme.Text;
 
     public void SetHighlight() => Apply(HighlightSprite, HighlightColor);
 

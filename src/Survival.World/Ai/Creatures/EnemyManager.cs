@@ -6,27 +6,68 @@ using Survival.Services;
 namespace Survival.Ai;
 
 /// <summary>Manages the sand monster, a spider, a beast or a bot.</summary>
-public sealed class EnemyManager(
-    MonsterManager monsters,
-    EnemyModels models,
-    AnalyticsManager analytics,
-    AddExperience experience,
-    EnemyCreate created,
-    EnemyDestroy destroyed,
-    StatisticsAdd statistics
-) : CreatureManager(analytics, destroyed)
+public sealed class EnemyManager : IEnemyManager, IDestroy
 {
-    public override void StartEnemy()
+    private EnemyModel? _model;
+    private SceneObject? _obj;
+    private DropContainerComponent? _dropContainer;
+    private readonly IEnemyMarker? _enemyMarker = null;
+    private IEnemyController? _brain;
+    private bool _isAggressiveNow;
+    private MonsterManager _monsterManager = null!;
+    private AnalyticsManager _analytics = null!;
+    private AddExperience AddExperience = null!;
+    private EnemyCreate _enemyCreate = null!;
+    private EnemyDestroy _enemyDestroy = null!;
+    private Injector _di = null!;
+    private StatisticsAdd _statisticsAdd = null!;
+
+    // The bot's brain takes its block of the creature table, which the table alone holds.
+    private EnemyModels _models = null!;
+
+    // A second killing blow on the corpse would make it loot again and pay the kill twice.
+    private bool _isDead;
+
+    [Inject]
+    private void Construct(
+        MonsterManager monsterManager,
+        AnalyticsManager analytics,
+        AddExperience addExperience,
+        EnemyCreate enemyCreate,
+        EnemyDestroy enemyDestroy,
+        Injector di,
+        StatisticsAdd statisticsAdd,
+        EnemyModels models
+    )
     {
-        base.StartEnemy();
-        created.Fire(this);
+        (_monsterManager, _analytics, AddExperience, _enemyCreate) = (
+            monsterManager,
+            analytics,
+            addExperience,
+            enemyCreate
+        );
+        (_enemyDestroy, _di, _statisticsAdd, _models) = (enemyDestroy, di, statisticsAdd, models);
     }
 
-    protected override IEnemyController CreateBrain(SceneObject body, EnemyModel model)
+    public string GetUid => GetTruncateUid + GetObject.Id;
+
+    public string GetTruncateUid => GetModel.Uid;
+
+    public EnemyModel GetModel => _model ?? throw new InvalidOperationException("The creature has no body yet.");
+
+    public SceneObject GetObject => _obj ?? throw new InvalidOperationException("The creature has no body yet.");
+
+    public void Pause() => Brain.Pause = true;
+
+    public void Resume() => Brain.Pause = false;
+
+    public void Initialiaze(SceneObject body, EnemyModel model)
     {
-        var brain = model.Uid switch
+        (_obj, _model) = (body, model);
+        if (model.Uid == MonsterManager.MonsterUID)
+            _monsterManager.Init(model);
+        _brain = model.Uid switch
         {
-            MonsterManager.MonsterUID => MonsterBrain(body, model),
             "Spider" => new SpiderBrain(body, model, new AnimatorManager(body)),
             "Wolf1" or "Crocodile1" or "Boar" or "Bear" => new SpiderBrain(
                 body,
@@ -34,26 +75,59 @@ public sealed class EnemyManager(
                 new AnimalAnimatorManager(body)
             ),
             "SpittingSpider" => new SpittingSpiderBrain(body, model),
-            "Bot" => new BotBrain(body, model, models.GetBlock(model.Uid)),
+            "Bot" => new BotBrain(body, model, _models.GetBlock(model.Uid)),
+            MonsterManager.MonsterUID => _monsterManager.CreateMonsterController(body),
+            // Left open for other uids: such a creature is refused rather than made without a brain.
             _ => throw new ArgumentException($"No brain is known for '{model.Uid}'.", nameof(model)),
         };
         if (model.Uid == "Bot")
+        {
+            _di.Inject(body);
             body.GetInChildren<PlayerLocatorForBot>()?.Listen();
-        return brain;
+        }
+        _dropContainer = body.Get<DropContainerComponent>();
     }
 
-    private IEnemyController MonsterBrain(SceneObject body, EnemyModel model)
+    public void StartEnemy()
     {
-        monsters.Init(model);
-        return monsters.CreateMonsterController(body);
+        _analytics.Event("fight.start");
+        _enemyCreate.Fire(this);
     }
 
-    protected override void OnDie()
+    public void DoDamage(float damage)
     {
-        experience.Fire(GetTruncateUid.Contains("Bot") ? ExpType.Enemy : ExpType.Monster);
+        if (_isDead || !Brain.Damage(damage))
+            return;
+        _isDead = true;
+        OnDie();
+    }
+
+    public bool IsAggressiveNow() => _isAggressiveNow;
+
+    public void SetAggressiveNow(bool value) => _isAggressiveNow = value;
+
+    public void Destroy()
+    {
+        Brain.Destroy();
+        _enemyMarker?.DestroyMarker();
+    }
+
+    private IEnemyController Brain => _brain ?? throw new InvalidOperationException("The creature has no brain yet.");
+
+    private void OnDie()
+    {
+        var body = GetObject;
+        _dropContainer?.Enabled = true;
+        body.Layer = Layers.Get(DropContainerManager.Tag);
+        body.Find("MoveCollider")?.Get<CapsuleCollider>()?.Enabled = false;
+        body.Get<CharacterBody>()?.Enabled = false;
+        body.Get<NavAgent>()?.Enabled = false;
+        _enemyDestroy.Fire(this, false);
+        _enemyMarker?.DestroyMarker();
+        AddExperience.Fire(GetTruncateUid.Contains("Bot") ? ExpType.Enemy : ExpType.Monster);
         if (GetTruncateUid.Split('.')[0] is not "" and var kind)
-            statistics.Fire("kill." + kind, 1);
-        SetAggressiveNow(false);
+            _statisticsAdd.Fire("kill." + kind, 1);
+        _isAggressiveNow = false;
     }
 }
 

@@ -6,10 +6,11 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>The tabbed list of hand recipes.</summary>
-public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepable
+public sealed class CraftRecipesStudiedManager : IDisposable, ICrafting, IStepable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string DEFAULT_TABSWITCH = "Zavu";
 
     /// <summary>The only tab away from the raft.</summary>
@@ -51,7 +52,7 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
             .OrderBy(recipe => recipe.Order)
             .GroupBy(recipe => recipe.Type)
             .ToDictionary(tab => tab.Key, tab => tab.ToList());
-        Keep(outRaft.Subscribe(isOut => _isOutRaft = isOut));
+        _subscriptions.Add(outRaft.Subscribe(isOut => _isOutRaft = isOut));
     }
 
     public string Uid => "CraftRecipesStudied";
@@ -124,5 +125,11 @@ public sealed class CraftRecipesStudiedManager : Subscriber, ICrafting, IStepabl
             _crafting,
             recipe => _marks.IsSingle(recipe) && _marks.IsBuilded(recipe)
         );
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

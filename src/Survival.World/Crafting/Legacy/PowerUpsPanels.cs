@@ -16,16 +16,17 @@ public class PowerUpsNetPanel : Row, IPowerUpPanel
     private readonly Label _bonusBefore = Labels.Number();
     private readonly Label _bonusAfter = Labels.Number().Tinted(Theme.Good);
 
+    // The two cards of the layout, which the status panel adds its pictures and values to.
+    protected readonly Column _before = Parts.Card().Aligned(Align.Center);
+    protected readonly Column _after = Parts.Card().Aligned(Align.Center);
+
     public PowerUpsNetPanel() =>
         this.Centered()
             .With(
-                Before.With(_currentLevelText, _bonusBefore),
+                _before.With(_currentLevelText, _bonusBefore),
                 new Image(Icons.ArrowRight, Sizes.Icon),
-                After.With(_nextLevelText, _bonusAfter)
+                _after.With(_nextLevelText, _bonusAfter)
             );
-
-    protected Column Before { get; } = Parts.Card().Aligned(Align.Center);
-    protected Column After { get; } = Parts.Card().Aligned(Align.Center);
 
     public void Initialize(string bonusBefore, string bonusAfter, int currentLevel)
     {
@@ -53,8 +54,8 @@ public sealed class PowerUpsStatusPanel : PowerUpsNetPanel
 
     public PowerUpsStatusPanel()
     {
-        Before.Add(new Row { _imageBefore, _textBefore, _forVideo[0] });
-        After.Add(new Row { _imageAfter, _textAfter, _forVideo[1] });
+        _before.Add(new Row { _imageBefore, _textBefore, _forVideo[0] });
+        _after.Add(new Row { _imageAfter, _textAfter, _forVideo[1] });
     }
 
     public void Initialize(string icon, bool forVideo, string textBefore, string textAfter)

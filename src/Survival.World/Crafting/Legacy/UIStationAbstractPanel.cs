@@ -73,10 +73,17 @@ public abstract class UIStationAbstractPanel : AbstractPanel
         if (storage is null)
             return;
         foreach (var (view, cell) in (ContainerOf(storage)?.Cells ?? []).Zip(storage.Cells))
-        {
-            view.Show(cell);
-            view.SetBackground(cell.Thing?.BackgroundIcon);
-        }
+            if (cell.Thing is { } item)
+            {
+                view.Set(cell);
+                view.SetBackground(item.BackgroundIcon);
+                view.IsSelected = cell.Selected;
+            }
+            else
+            {
+                view.Clear();
+                view.SetBackground(null);
+            }
     }
 
     /// <summary>Leaves one input cell for each ingredient, showing what belongs in it.</summary>

@@ -156,14 +156,15 @@ public sealed class SequenceStationPanelManager(
         _windows
             .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
             .Fire(
-                new(
-                    VideoOrDublonsTypeWindow.OpenStationCell,
-                    $"{Station.Uid}.OpenCell.{index}",
-                    settings.OpenStationCellVideoCount,
-                    queue.GetCellExtendCost(index),
-                    OnBought,
-                    Station.Name + "-buy_craft_cell"
-                )
+                new()
+                {
+                    WindowType = VideoOrDublonsTypeWindow.OpenStationCell,
+                    WatchKey = $"{Station.Uid}.OpenCell.{index}",
+                    MaxWatchVideo = settings.OpenStationCellVideoCount,
+                    Cost = queue.GetCellExtendCost(index),
+                    OnBuy = OnBought,
+                    Analytics = Station.Name + "-buy_craft_cell",
+                }
             );
 
         void OnBought()

@@ -4,10 +4,11 @@ using Survival.Interaction;
 
 namespace Survival.Crafting;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Reads and writes the saved queue of the current sequence station, and keeps its selected recipe.</summary>
-public sealed class SequenceStationStorageData : Subscriber
+public sealed class SequenceStationStorageData : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly StationCellsChangeSignal _changed;
 
     // A station's entries are made with it and keep their keys, so what is found of them the first time serves every
@@ -25,7 +26,11 @@ public sealed class SequenceStationStorageData : Subscriber
     )
     {
         _changed = changed;
-        Keep(select.Subscribe(Select), reset.Subscribe(() => Select(null)), needInformation.Subscribe(Announce));
+        _subscriptions.AddRange([
+            select.Subscribe(Select),
+            reset.Subscribe(() => Select(null)),
+            needInformation.Subscribe(Announce),
+        ]);
     }
 
     public StationInstance? Instance { get; private set; }
@@ -129,6 +134,12 @@ public sealed class SequenceStationStorageData : Subscriber
         Announce();
         if (previous is not null)
             Init(previous);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -3,10 +3,11 @@ using Survival.Interaction;
 
 namespace Survival.Crafting;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Keeps the look of a sequence station on the raft in step with its load.</summary>
-public sealed class StationViewChangerManager : Subscriber
+public sealed class StationViewChangerManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly StationCellsChangeSignal _changed;
     private readonly NewBuildProxyHelper _raft;
     private readonly Stations _table;
@@ -25,7 +26,7 @@ public sealed class StationViewChangerManager : Subscriber
         // The storage data is asked for so that it is listening before the first station is placed.
         _ = answers;
         (_changed, _raft, _table, _stations, _needInformation) = (changed, raft, table, stations, needInformation);
-        Keep(_changed.Subscribe(OnChanged));
+        _subscriptions.Add(_changed.Subscribe(OnChanged));
         _stations.ListenInitStation(station =>
         {
             if (station.Kind == StationKinds.Sequence)
@@ -41,6 +42,12 @@ public sealed class StationViewChangerManager : Subscriber
             .FirstOrDefault(part => part?.Get<UIStationComponent>()?._uid == uid)
             ?.Get<IStationChanger>()
             ?.Change(states);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Shows one more look variant for each busy cell; the first is always shown.</summary>

@@ -3,10 +3,11 @@ using Survival.Locations;
 
 namespace Survival.Crafting;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Collects the bonuses that the levels of stations and base buildings have unlocked.</summary>
-public sealed class StationBonusesManager : Subscriber
+public sealed class StationBonusesManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private static readonly RunLocal<List<StationBonus>> Unlocked = new(() => []);
 
     private readonly BaseBuildingsSaver _buildings;
@@ -21,7 +22,7 @@ public sealed class StationBonusesManager : Subscriber
     )
     {
         (_buildings, _stations, _manager) = (buildings, stations, manager);
-        Keep(needRefresh.Subscribe((uid, _) => Refresh(uid)));
+        _subscriptions.Add(needRefresh.Subscribe((uid, _) => Refresh(uid)));
         AllRefresh();
     }
 
@@ -49,4 +50,10 @@ public sealed class StationBonusesManager : Subscriber
     /// <summary>The bonus an upgrade entry names by its exact name; any other text names none.</summary>
     internal static StationBonus Read(string recipe) =>
         Enum.GetNames<StationBonus>().Contains(recipe) ? Enum.Parse<StationBonus>(recipe) : StationBonus.NoDefined;
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -8,10 +8,11 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>The registry of every placed station: creates them, finds them, opens them and clears their state.</summary>
-public sealed class StationManager : Subscriber
+public sealed class StationManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string CATCHER = StationKinds.Catcher;
     public const string COLLECTOR = "Collector";
 
@@ -68,14 +69,14 @@ public sealed class StationManager : Subscriber
             screenState,
             timer
         );
-        Keep(
+        _subscriptions.AddRange([
             openStation.Subscribe(OnOpenStation),
             openInBuilding.Subscribe(OpenUid),
             replace.InitReplace.Subscribe(() => _isReplace = true),
             replace.CraftBuilding.Subscribe(() => _isReplace = true),
             replace.ResetReplace.Subscribe(() => _isReplace = false),
-            unloadLevel.Subscribe(OnUnloadLevel)
-        );
+            unloadLevel.Subscribe(OnUnloadLevel),
+        ]);
     }
 
     /// <summary>The station whose window is open or about to open.</summary>
@@ -261,7 +262,7 @@ public sealed class StationManager : Subscriber
     private void OnUnloadLevel()
     {
         _instances.ForEach(instance => instance.Unlisten());
-        base.Dispose();
+        Dispose();
     }
 
     private Station Row(string uid) =>
@@ -300,5 +301,11 @@ public sealed class StationManager : Subscriber
             CraftUpgradableManager.Data
         >();
         public readonly OpenSignal<ILotteryBoxWindow> Lottery = windows.Window<ILotteryBoxWindow>();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -112,7 +112,7 @@ public sealed class InteractableFingersManager : IDisposable
         Hide(key);
         foreach (string uid in _table.GetEnd(key))
             if (_saver.Contains(uid))
-                _saver.Remove(uid);
+                End(uid);
         foreach (string uid in _table.GetStart(key))
             if (!_saver.Contains(uid))
                 _saver.Add(uid, key);
@@ -135,6 +135,22 @@ public sealed class InteractableFingersManager : IDisposable
                 Deselect();
             return;
         }
+    }
+
+    /// <summary>
+    /// Forgets a started finger, and takes it off the screen if it shows: left framed, the hint to open the map stayed
+    /// on the map button at the camp after its quest had ended, under the next task's words.
+    /// </summary>
+    private void End(string uid)
+    {
+        if (_saver.IsShowEnabled(uid))
+        {
+            if (IsMarker(uid))
+                _markerHint.Fire(uid, false);
+            if (IsFramed(uid))
+                Deselect();
+        }
+        _saver.Remove(uid);
     }
 
     /// <summary>Shows the first finger of the key that was started by the rule showing it.</summary>

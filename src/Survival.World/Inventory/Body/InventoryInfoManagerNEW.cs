@@ -46,7 +46,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         (_belt, _equipment) = (backpacks.GetBeltStorage(), backpacks.GetEquipmentStorage());
         view.SetStorages(_belt, _equipment);
         body.NoSpaceInBackpack += () =>
-            AbstractDragCell.ShowNoDragBackpack(hints, view.GetBeltCellPosition(PlayerStorages.WornBackpack));
+            hints.Show(view.GetBeltCellPosition(PlayerStorages.WornBackpack), "NoDragBackpack", HintDirection.Left);
     }
 
     protected override IStorage[] Storages => [_equipment, _belt];

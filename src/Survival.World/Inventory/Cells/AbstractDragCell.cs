@@ -9,7 +9,7 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
     public const float Side = 64;
 
     // The selection marker, the picture and the count are the item cell's own.
-    private readonly Image _fuelIcon = new Image(Icons.Fire, Gap.Medium)
+    protected readonly Image _fuelIcon = new Image(Icons.Fire, Gap.Medium)
         .At(Anchor.TopLeft, Gap.Tiny, Gap.Tiny)
         .Hidden();
     private Action<int, IStorage>? _onClick;
@@ -37,7 +37,10 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
     public Item? Item => _item;
     public Cell? Cell => _cell;
 
-    /// <summary>The text key that explains the cell while it is empty.</summary>
+    /// <summary>
+    /// The text key that explains the cell while it is empty. Our game is played with a pointer: resting it on a cell
+    /// names its item, or for an empty worn slot what goes there.
+    /// </summary>
     public string? EmptyHintKey { get; set; }
 
     public void Listen(
@@ -55,17 +58,6 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
 
     public void UnlistenEndDrag() => ListenEndDrag(null, null);
 
-    /// <summary>Draws the cell whatever its state.</summary>
-    public void Show(Cell cell)
-    {
-        ShowBlocked(cell.IsBlocked);
-        if (cell.Thing is null)
-            Clear();
-        else
-            Set(cell);
-        IsSelected = cell is { Thing: not null, Selected: true };
-    }
-
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         Report(_onClick);
@@ -78,7 +70,11 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
             return;
         if (IsBackpackWithItems())
         {
-            ShowNoDragBackpack(_hintStatusManager ??= Resolve<HintStatusManager>(), ScreenPosition);
+            (_hintStatusManager ??= Resolve<HintStatusManager>()).Show(
+                ScreenPosition,
+                "NoDragBackpack",
+                HintDirection.Left
+            );
             return;
         }
         _dragItem?.SetItem(Icon.SpriteName, Count.Text);
@@ -118,7 +114,7 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
         _item = cell.Thing;
         Set(_item?.Icon, $"{cell.Quantity}");
         _cell = cell;
-        ShowFuel();
+        _fuelIcon.Visible = _item?.Kind == ThingClass.Fuel;
         Active();
     }
 
@@ -139,12 +135,6 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
     public void Select() => IsSelected = true;
 
     public void Deselect() => IsSelected = false;
-
-    /// <summary>Marks fuel.</summary>
-    protected void ShowFuel() => _fuelIcon.Visible = _item?.Kind == ThingClass.Fuel;
-
-    public static void ShowNoDragBackpack(HintStatusManager hints, Vector2 point) =>
-        hints.Show(point, "NoDragBackpack", HintDirection.Left);
 
     // A belt cell's backpack that still holds items stays where it is.
     private bool IsBackpackWithItems() =>

@@ -43,8 +43,19 @@ public sealed class UIDragContainerDisplay(
         {
             Cells[i].Visible = i < Length;
             if (i < Length && Storage is not null)
-                Cells[i].Show(Storage.Cells[i]);
+                Draw(Cells[i], Storage.Cells[i]);
         }
+    }
+
+    /// <summary>Draws a cell whatever its state.</summary>
+    private static void Draw(AbstractDragCell view, Cell cell)
+    {
+        view.ShowBlocked(cell.IsBlocked);
+        if (cell.Thing is null)
+            view.Clear();
+        else
+            view.Set(cell);
+        view.IsSelected = cell is { Thing: not null, Selected: true };
     }
 
     public void Listen(Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, UIDragItem? dragItem)

@@ -35,7 +35,7 @@ public class UIDragItemCell : AbstractDragCell
             return;
         }
         (_item, _cell) = (item, cell);
-        ShowFuel();
+        _fuelIcon.Visible = item.Kind == ThingClass.Fuel;
         var amount = cell.Quantity == 0 ? "" : $"{cell.Quantity}";
         if (item.Icon.Length == 0)
         {

@@ -151,14 +151,15 @@ public sealed class ChestManagerExtendable(
 
     public void OnBuyVideo() =>
         _transitions.VideoOrDublons.Fire(
-            new(
-                VideoOrDublonsTypeWindow.OpenInventoryCell,
-                string.Format("chest_extension.{0}.{1}", CurrentChest.Uid, _nextSize),
-                _nextVideo,
-                Math.Abs(_nextCost),
-                NextWithRefresh,
-                Placement
-            )
+            new()
+            {
+                WindowType = VideoOrDublonsTypeWindow.OpenInventoryCell,
+                WatchKey = string.Format("chest_extension.{0}.{1}", CurrentChest.Uid, _nextSize),
+                MaxWatchVideo = _nextVideo,
+                Cost = Math.Abs(_nextCost),
+                OnBuy = NextWithRefresh,
+                Analytics = Placement,
+            }
         );
 
     private void NextWithRefresh()

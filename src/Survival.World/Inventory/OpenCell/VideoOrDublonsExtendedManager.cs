@@ -73,15 +73,16 @@ public sealed class VideoOrDublonsExtendedManager(
     }
 }
 
-/// <summary>A step on sale. <paramref name="WatchKey"/> must be unique to it; a price or a video count of 0 hides that way to pay.</summary>
-public sealed record VideoOrDublonsExtendedValue(
-    VideoOrDublonsTypeWindow WindowType,
-    string WatchKey,
-    int MaxWatchVideo,
-    int Cost,
-    Action? OnBuy,
-    string Analytics
-);
+/// <summary>A step on sale. <see cref="WatchKey"/> must be unique to it; a price or a video count of 0 hides that way to pay.</summary>
+public sealed class VideoOrDublonsExtendedValue
+{
+    public VideoOrDublonsTypeWindow WindowType;
+    public string WatchKey = "";
+    public int MaxWatchVideo;
+    public int Cost;
+    public Action? OnBuy;
+    public string Analytics = "";
+}
 
 public enum VideoOrDublonsTypeWindow
 {

@@ -269,14 +269,15 @@ public sealed class DragInventoryManagerExtendable : IBackpack
     {
         var step = _playerBackpacksManager.SizeExtend;
         _transitions.VideoOrDublons.Fire(
-            new(
-                VideoOrDublonsTypeWindow.OpenInventoryCell,
-                $"{Placement}.{step}",
-                _settings.GetVideo(Model, step),
-                _settings.GetCost(Model, step),
-                OnExtend,
-                Placement
-            )
+            new()
+            {
+                WindowType = VideoOrDublonsTypeWindow.OpenInventoryCell,
+                WatchKey = $"{Placement}.{step}",
+                MaxWatchVideo = _settings.GetVideo(Model, step),
+                Cost = _settings.GetCost(Model, step),
+                OnBuy = OnExtend,
+                Analytics = Placement,
+            }
         );
     }
 

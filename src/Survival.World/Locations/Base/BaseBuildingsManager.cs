@@ -3,7 +3,6 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Keeps every building's look in step with its saved level, and hands the player's use of it to a handler.</summary>
 public sealed class BaseBuildingsManager(
     BaseBuildingsSaver saver,
@@ -12,8 +11,10 @@ public sealed class BaseBuildingsManager(
     List<IBaseBuildingsHandler> handlers,
     StationsInBuildingsManager stations,
     BaseBuildingsUpgradeAnimationManager animations
-) : Subscriber, IBaseBuildingsManager
+) : IDisposable, IBaseBuildingsManager
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private Action<List<BaseBuildingComponent>>? _listeners;
 
     public List<BaseBuildingComponent>? Components { get; private set; }
@@ -48,9 +49,10 @@ public sealed class BaseBuildingsManager(
             Log.Error($"Нет обработчика входа в здание типа {row?.Type}");
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
         _listeners = null;
     }
 
@@ -64,11 +66,11 @@ public sealed class BaseBuildingsManager(
         AddLevelBaseBuilding addLevel,
         RestoreBaseBuilding restore
     ) =>
-        Keep(
+        _subscriptions.AddRange([
             refresh.Subscribe(OnRefreshBuildings),
             addLevel.Subscribe(AddLevelBuilding),
-            restore.Subscribe(RestoreBuilding)
-        );
+            restore.Subscribe(RestoreBuilding),
+        ]);
 
     private void OnRefreshBuildings()
     {
@@ -105,14 +107,15 @@ public sealed class BaseBuildingsManager(
     }
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Sets the base up whenever it is entered.</summary>
 public sealed class BaseLocationManager(
     IBaseBuildingsManager buildings,
     BaseBuildingEnterPlacesManager places,
     BaseBuildingsUpgradeAnimationManager animations
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private static readonly RunLocal<bool> OnBase = new();
 
     /// <summary>True from the base's creation until another location is created.</summary>
@@ -123,7 +126,7 @@ public sealed class BaseLocationManager(
     }
 
     [Inject]
-    private void Subscribe(MapLocationCreated created) => Keep(created.Subscribe(OnMapLocationCreated));
+    private void Subscribe(MapLocationCreated created) => _subscriptions.Add(created.Subscribe(OnMapLocationCreated));
 
     public void OnMapLocationCreated(string uid, SceneObject root)
     {
@@ -141,4 +144,10 @@ public sealed class BaseLocationManager(
 
     /// <summary>Leaving the base asks nothing of it.</summary>
     public void Exit() { }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

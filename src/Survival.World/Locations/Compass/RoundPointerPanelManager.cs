@@ -5,30 +5,35 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Asks for the arrow that leads to this object.</summary>
 public sealed class RoundPointerShow : Signal<SceneObject>;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Asks to hide that arrow.</summary>
 public sealed class RoundPointerHide : Signal;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Passes the arrow's two signals to its panel.</summary>
-public sealed class RoundPointerListener : Subscriber
+public sealed class RoundPointerListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly RoundPointerPanelManager _panel;
 
     public RoundPointerListener(RoundPointerShow show, RoundPointerHide hide, List<IPanel> panels)
     {
         _panel = (RoundPointerPanelManager)panels.First(panel => panel.Uid == "RoundPointer");
-        Keep(show.Subscribe(OnShow), hide.Subscribe(() => _panel.Show(false)));
+        _subscriptions.AddRange([show.Subscribe(OnShow), hide.Subscribe(() => _panel.Show(false))]);
     }
 
     private void OnShow(SceneObject target)
     {
         _panel._target = target;
         _panel.Show(true);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

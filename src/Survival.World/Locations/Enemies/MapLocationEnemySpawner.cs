@@ -4,10 +4,11 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Stands an enemy on every place whose enemy is not dead, one each frame, and records their deaths.</summary>
-public sealed class MapLocationEnemySpawner : Subscriber
+public sealed class MapLocationEnemySpawner : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly AsyncActions _actions;
     private readonly IIndependentEnemyFabric _fabric;
     private readonly MapLocationEnemyWaypointsActivate _waypoints;
@@ -26,7 +27,7 @@ public sealed class MapLocationEnemySpawner : Subscriber
     )
     {
         (_actions, _fabric, _waypoints, _saver) = (actions, fabric, waypoints, saver);
-        Keep(created.Subscribe(OnCreated), died.Subscribe(OnDied));
+        _subscriptions.AddRange([created.Subscribe(OnCreated), died.Subscribe(OnDied)]);
     }
 
     private void OnCreated(string uid, SceneObject root)
@@ -92,5 +93,11 @@ public sealed class MapLocationEnemySpawner : Subscriber
     {
         public string Unique = "";
         public int InstanceId;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

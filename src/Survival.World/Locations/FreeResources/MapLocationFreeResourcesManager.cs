@@ -49,7 +49,6 @@ public sealed class MapLocationFreeResourcesManager(
     }
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Puts a picked-up item on the belt, on the body or in the backpack; with no room it stays where it lies.</summary>
 public sealed class MapLocationFreeResourcesCollectListener(
     MapLocationFreeResourcesSaver saver,
@@ -58,12 +57,14 @@ public sealed class MapLocationFreeResourcesCollectListener(
     Items items,
     VavizavidIvur analytics,
     StatisticsAdd statistics
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public string LastLocationUid = "";
 
     [Inject]
-    private void Subscribe(FreeResHit hit) => Keep(hit.Subscribe(OnHit));
+    private void Subscribe(FreeResHit hit) => _subscriptions.Add(hit.Subscribe(OnHit));
 
     private void OnHit(FreeResComponentMarker pickUp, int quantity)
     {
@@ -101,5 +102,11 @@ public sealed class MapLocationFreeResourcesCollectListener(
         analytics.GetItem(placement, pickUp.Item, quantity);
         analytics.ResourcesGet(pickUp.Item, quantity);
         return true;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

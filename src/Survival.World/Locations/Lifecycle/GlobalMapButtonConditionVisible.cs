@@ -4,10 +4,11 @@ using Survival.Inventory;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Decides when the HUD offers the way to the global map, or shows it greyed out.</summary>
-public sealed class GlobalMapButtonConditionVisible : Subscriber
+public sealed class GlobalMapButtonConditionVisible : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string LAST_RES_LOC_QUEST_UID = "SearchMountain";
 
     private const string Watchtower = "Watchtower";
@@ -29,14 +30,14 @@ public sealed class GlobalMapButtonConditionVisible : Subscriber
     )
     {
         _buildings = buildings;
-        Keep(
+        _subscriptions.AddRange([
             playerOutRaft.Subscribe(OnOutRaft),
             refresh.Subscribe(OnRefresh),
             tutorial.Subscribe(_ => Report()),
             created.Subscribe(OnCreated),
             destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
-            quest.Subscribe(Report)
-        );
+            quest.Subscribe(Report),
+        ]);
     }
 
     public bool IsLockedByLocation => _location == SceneNames.Resources;
@@ -79,4 +80,10 @@ public sealed class GlobalMapButtonConditionVisible : Subscriber
     }
 
     private void Report() => _listener?.Invoke(IsVisible, IsFakeVisible);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -7,10 +7,11 @@ using Survival.Route;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Enters and leaves locations, setting up and tearing down everything that lives in them.</summary>
-public sealed class MapLocationManager : Subscriber
+public sealed class MapLocationManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private static readonly RunLocal<bool> OnBase = new();
 
     private readonly MapLocationDestroyed _destroyed;
@@ -66,7 +67,7 @@ public sealed class MapLocationManager : Subscriber
         (_biomes, _movement, _onRaft, _statistics, _resources) = (biomes, movement, onRaft, statistics, resources);
         (_loot, _rateUs, _terrain, _ladders, _treasures) = (loot, rateUs, terrain, ladders, treasures);
         (_freeResources, _locations) = (freeResources, locations);
-        Keep(enter.Subscribe(Enter), exit.Subscribe(Exit), loaded.Subscribe(OnAssetsLoaded));
+        _subscriptions.AddRange([enter.Subscribe(Enter), exit.Subscribe(Exit), loaded.Subscribe(OnAssetsLoaded)]);
     }
 
     public static bool IsBaseNow => OnBase.Value;
@@ -134,5 +135,11 @@ public sealed class MapLocationManager : Subscriber
         _rateUs.Fire();
         _statistics.Fire("enter.Location." + uid, 1);
         OnBase.Value = uid == SceneNames.Base;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -7,7 +7,6 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Owns every live loot container: it fills them, walks the player to them and opens them.</summary>
 public sealed class DropContainerManager(
     DropContainersData table,
@@ -20,8 +19,10 @@ public sealed class DropContainerManager(
     Opening opening,
     ScreenStateChange screenState,
     CloseDropContainer closed
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string Tag = "DropContainer",
         PanelUid = "DropContainer",
         CorpseUid = "PlayerCorpse";
@@ -223,7 +224,11 @@ public sealed class DropContainerManager(
     private void Subscribe(OnPickupDropContainer pickUp, DestroyDropContainer destroy, UnloadLevel unload)
     {
         table.Classify(items);
-        Keep(pickUp.Subscribe(Open), destroy.Subscribe(DestroyCurrent), unload.Subscribe(_containers.Clear));
+        _subscriptions.AddRange([
+            pickUp.Subscribe(Open),
+            destroy.Subscribe(DestroyCurrent),
+            unload.Subscribe(_containers.Clear),
+        ]);
     }
 
     private Container Draw(SceneObject holder, DropContainerModel row)
@@ -264,5 +269,11 @@ public sealed class DropContainerManager(
     {
         public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
         public OpenSignal<CloseDropPopupManager> CloseDrop { get; } = windows.Window<CloseDropPopupManager>();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -7,7 +7,6 @@ using Survival.Ui;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Turns each blow on a resource into an item, and removes the resource when it is used up.</summary>
 public sealed class GardenbedDrop(
     GardenbedObjectsData kinds,
@@ -17,8 +16,10 @@ public sealed class GardenbedDrop(
     AudioPlayer audio,
     NoiseHappened noise,
     StatisticsAdd statistics
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private Action<ResComponentMarker>? _onResHit;
 
     public void Create(List<GardenbedFabric.Value> values, Action<ResComponentMarker> onResHit, string locationUid)
@@ -100,7 +101,7 @@ public sealed class GardenbedDrop(
     public void PlaySoundDepletion(ResComponentMarker resource) => audio.Play(resource.SoundDepletion);
 
     [Inject]
-    private void Subscribe(ResHit hit) => Keep(hit.Subscribe(Click));
+    private void Subscribe(ResHit hit) => _subscriptions.Add(hit.Subscribe(Click));
 
     private void SendNoise(ResComponentMarker resource)
     {
@@ -130,5 +131,11 @@ public sealed class GardenbedDrop(
             return;
         DestroyObject(resource.SceneObject);
         PlaySoundDepletion(resource);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -3,6 +3,6 @@ namespace Survival.Locations;
 /// <summary>A treasure waiting to be picked up.</summary>
 public sealed class TreasureComponentMarker : AbstractResComponentMarker
 {
-    public string LocationUid { get; set; } = "";
-    public TreasurePlace? Place { get; set; }
+    public string LocationUid = "";
+    public TreasurePlace? Place;
 }

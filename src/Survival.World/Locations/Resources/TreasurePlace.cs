@@ -4,8 +4,8 @@ namespace Survival.Locations;
 public sealed class TreasurePlace : Component
 {
     /// <summary>The skull stands exactly here instead of dropping to the ground.</summary>
-    public bool InGivenPlace { get; set; }
+    public bool InGivenPlace;
 
     /// <summary>Kept with the spot; a dropped skull keeps the template's orientation either way.</summary>
-    public bool ReverseAngle { get; set; }
+    public bool ReverseAngle;
 }

@@ -14,10 +14,11 @@ public interface IStationUpgradeConditions
     List<ConditionViewValue> GetConditionsForView(string stationName, int level);
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Records the statistics that upgrades wait for.</summary>
-public sealed class StationUpgradeConditionsManager : Subscriber, IStationUpgradeConditions
+public sealed class StationUpgradeConditionsManager : IDisposable, IStationUpgradeConditions
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly Stations _stations;
     private readonly StationUpgradeConditionsSaver _saver;
 
@@ -28,7 +29,7 @@ public sealed class StationUpgradeConditionsManager : Subscriber, IStationUpgrad
     )
     {
         (_stations, _saver) = (stations, saver);
-        Keep(happened.Subscribe(OnStatistic));
+        _subscriptions.Add(happened.Subscribe(OnStatistic));
     }
 
     public bool IsConditionsDone(string stationName, int level)
@@ -85,6 +86,12 @@ public sealed class StationUpgradeConditionsManager : Subscriber, IStationUpgrad
         _stations
             .List.FirstOrDefault(row => row.Uid == stationName)
             ?.Upgrades.FirstOrDefault(upgrade => upgrade.Level == level);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Marks the levels that a station already has as reached.</summary>

@@ -54,10 +54,11 @@ public sealed class DestroyedRaftBuildingManager(DestroyedRaftSaver saver)
     }
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Makes the wreck whole once its materials are handed in.</summary>
-public sealed class DestroyedRaftRepairManager : Subscriber
+public sealed class DestroyedRaftRepairManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
     private const float ZoneLingers = 2;
 
@@ -77,7 +78,7 @@ public sealed class DestroyedRaftRepairManager : Subscriber
     )
     {
         (_animations, _place, _wreck, _deactivate, _saver) = (animations, place, wreck, deactivate, saver);
-        Keep(happened.Subscribe(OnStatistic));
+        _subscriptions.Add(happened.Subscribe(OnStatistic));
     }
 
     private void OnStatistic(string key, int amount)
@@ -102,5 +103,11 @@ public sealed class DestroyedRaftRepairManager : Subscriber
     {
         _place.DestroyedRaftComponent?.SetState(BaseBuildingEnterPlaceState.NoInteraction, false);
         _deactivate.Fire();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

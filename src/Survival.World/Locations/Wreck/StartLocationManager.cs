@@ -3,21 +3,22 @@ using Survival.Interaction;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Prepares the wreck when the crash site is created.</summary>
 public sealed class StartLocationManager(
     DestroyedRaftPlaceManager place,
     BaseBuildingsUpgradeAnimationManager animations,
     DestroyedRaftBuildingManager wreck
-) : Subscriber
+) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly R3.ReactiveProperty<bool> _isInitialized = new();
 
     public bool IsInitialized => _isInitialized.Value;
     public R3.ReadOnlyReactiveProperty<bool> IsInitializedObservable => _isInitialized;
 
     [Inject]
-    private void Subscribe(MapLocationCreated created) => Keep(created.Subscribe(OnCreated));
+    private void Subscribe(MapLocationCreated created) => _subscriptions.Add(created.Subscribe(OnCreated));
 
     private void OnCreated(string uid, SceneObject root)
     {
@@ -28,6 +29,12 @@ public sealed class StartLocationManager(
         animations.Init(root);
         wreck.Init(root);
         _isInitialized.Value = true;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

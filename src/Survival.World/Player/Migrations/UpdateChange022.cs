@@ -7,9 +7,6 @@ public sealed class UpdateChange022(IDataService dataService, PlayerManager play
 {
     public const string SAVE_KEY = "update.022.done";
     public const string SAVE_KEY_FOR_MONEY = "update.022.data";
-    private const string VersionKey = "save.version.game";
-    private const string MailKey = "mail.messages.data";
-    private const string ExtendKey = "extend.is.done";
 
     // Every game created or continued in this run asks again, and only the first gets the coins back.
     private static readonly RunLocal<bool> Restored = new();
@@ -22,47 +19,23 @@ public sealed class UpdateChange022(IDataService dataService, PlayerManager play
 
     public string Version => "0.22";
 
-    public void PreUpdateAction()
-    {
-        if (_dataService.Has(SAVE_KEY))
-            return;
-        if (_playerManager.Record is not { } player)
-            _pureInstall = true;
-        else
-        {
-            var dublons = player.Dublon;
-            var version = _dataService.GetString(VersionKey);
-            var mail = _dataService.Has(MailKey) ? _dataService.GetString(MailKey) : null;
-            var extend = _dataService.GetInt(ExtendKey);
-            _dataService.Clear();
-            _dataService.SetString(VersionKey, version);
-            if (mail is not null)
-                _dataService.SetString(MailKey, mail);
-            _dataService.SetInt(ExtendKey, extend);
-            _dataService.SetInt(SAVE_KEY_FOR_MONEY, dublons);
-            _dataService.Save();
-            _playerManager.Initialize();
-        }
-        _dataService.SetBool(SAVE_KEY, true);
-        _dataService.Save();
-    }
+    public void PreUpdateAction() =>
+        UpdateSteps.PreUpdate(
+            _dataService,
+            _playerManager,
+            SAVE_KEY,
+            ref _pureInstall,
+            dublons =>
+            {
+                UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons);
+                _playerManager.Initialize();
+            }
+        );
 
-    public void PostUpdateAction()
-    {
-        if (_pureInstall || Restored.Value)
-            return;
-        Restored.Value = true;
-        if (_dataService.GetInt(SAVE_KEY_FOR_MONEY) is > 0 and var dublons)
-            _playerManager.GetPlayerJson().Dublon = dublons;
-    }
+    public void PostUpdateAction() =>
+        UpdateSteps.PostUpdate(_dataService, _playerManager, SAVE_KEY_FOR_MONEY, _pureInstall, Restored);
 
-    public int GetDublons()
-    {
-        if (_playerManager.Record is { } player)
-            return player.Dublon;
-        _pureInstall = true;
-        return 0;
-    }
+    public int GetDublons() => UpdateSteps.GetDublons(_playerManager, ref _pureInstall);
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 }

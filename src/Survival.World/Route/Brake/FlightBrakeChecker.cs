@@ -11,10 +11,11 @@ public interface IFlightBrakeChecker
     void StopCheck();
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Keeps a trigger box as wide as the raft in front of it.</summary>
-public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITickable
+public sealed class FlightBrakeChecker : IDisposable, IFlightBrakeChecker, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float Headroom = 3,
         LadderDepth = 3;
 
@@ -37,7 +38,7 @@ public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITicka
         (_raft, _parts, _constructions) = (raft, parts, constructions);
         // Sized on the next frame: a part's object is announced before the part joins the raft's list, and sized at
         // the announcement the box would leave out the part just built.
-        Keep(buildNow.Subscribe((_, _) => _stale = true));
+        _subscriptions.Add(buildNow.Subscribe((_, _) => _stale = true));
     }
 
     public bool IsObstacleForward() => (_raft.IsFlightEnable || _raft.IsObstacleStop) && _check is { IsObstacle: true };
@@ -74,6 +75,12 @@ public sealed class FlightBrakeChecker : Subscriber, IFlightBrakeChecker, ITicka
             _sizeZ.Smallest + (_sizeZ.Largest - _sizeZ.Smallest) / 2
         );
         _check.SetSize(new(reach, _sizeY, _sizeZ.Largest - _sizeZ.Smallest));
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -6,10 +6,11 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Runs the burner once a second, and ends the flight when its fuel is gone.</summary>
-public sealed class BurnerWork : Subscriber, ITickable
+public sealed class BurnerWork : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float Period = 1;
 
     private readonly BurnerManager _burner;
@@ -23,7 +24,7 @@ public sealed class BurnerWork : Subscriber, ITickable
     public BurnerWork(BurnerManager burner, Pause pause, PauseSettings pauseSettings)
     {
         _burner = burner;
-        Keep(pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause));
+        _subscriptions.AddRange([pause.Subscribe(OnPause), pauseSettings.Subscribe(OnPause)]);
     }
 
     public void Listen(Action onBeginBurning, Action onStopBurning) =>
@@ -56,5 +57,11 @@ public sealed class BurnerWork : Subscriber, ITickable
         else
             _nextTick = Time.RealTime + _timeLeft;
         _isPaused = isPause;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

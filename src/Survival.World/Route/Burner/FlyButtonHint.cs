@@ -5,10 +5,11 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Asks for the hint that the raft can fly, the first few times the burner is closed with fuel in it.</summary>
-public sealed class FlyButtonHint : Subscriber
+public sealed class FlyButtonHint : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string SaveKey = "show.hint.fly.now";
     private const int MaxShows = 3;
 
@@ -20,7 +21,7 @@ public sealed class FlyButtonHint : Subscriber
     {
         _data = data;
         _counter = data.GetInt(SaveKey, 0);
-        Keep(closed.Subscribe(OnClosed));
+        _subscriptions.Add(closed.Subscribe(OnClosed));
     }
 
     public bool TakeRequest() => Interlocked.Exchange(ref _requested, false);
@@ -32,5 +33,11 @@ public sealed class FlyButtonHint : Subscriber
         _data.SetInt(SaveKey, ++_counter);
         _data.Save();
         _requested |= _counter <= MaxShows;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -8,10 +8,11 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>What the burner's lever does: it lifts or lands the raft, and on the base it leaves for the map.</summary>
-public sealed class FlyButtonManager : Subscriber
+public sealed class FlyButtonManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly Movement _movement;
     private readonly WindowsController _windows;
     private readonly MapLocationExit _exit;
@@ -29,13 +30,13 @@ public sealed class FlyButtonManager : Subscriber
     )
     {
         (_movement, _windows, _exit, _statistics) = (movement, windows, exit, statistics);
-        Keep(
+        _subscriptions.AddRange([
             replace.InitReplace.Subscribe(() => _buildingNow = true),
             replace.CraftBuilding.Subscribe(() => _buildingNow = true),
             replace.ResetReplace.Subscribe(() => _buildingNow = false),
             loaded.Subscribe(() => AssetsBundlesState.IsLoaded = true),
-            switcher.Subscribe(OnSwitcher)
-        );
+            switcher.Subscribe(OnSwitcher),
+        ]);
     }
 
     public void Click()
@@ -70,5 +71,11 @@ public sealed class FlyButtonManager : Subscriber
     {
         if (type == TypeSwitchers.Burner)
             Click();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

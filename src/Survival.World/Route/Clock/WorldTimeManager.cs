@@ -22,10 +22,11 @@ public sealed class WorldTime
     public float TimeSpeed = 1;
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Advances the world clock and the time played.</summary>
-public sealed class WorldTimeManager : Subscriber, IStepable
+public sealed class WorldTimeManager : IDisposable, IStepable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     internal const string ClockUid = "WorldTime";
 
     private const float SkipSpeed = 120;
@@ -44,7 +45,7 @@ public sealed class WorldTimeManager : Subscriber, IStepable
     {
         _table = table;
         table.TimeSpeed = 1;
-        Keep(pause.Subscribe(isPause => IsPaused = isPause));
+        _subscriptions.Add(pause.Subscribe(isPause => IsPaused = isPause));
         (_clock, _played) = (new Observable<float>(ClockUid, true), new Observable<float>("TotalPlayerTime", true));
         observers.RegisterObservable(ref _clock);
         observers.RegisterObservable(ref _played);
@@ -76,5 +77,11 @@ public sealed class WorldTimeManager : Subscriber, IStepable
     {
         _clock.SetValue((float)(_now = now));
         _played.SetValue((float)(_total = total));
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -69,7 +69,6 @@ public sealed class EnvironmentMobilePosition(Movement player) : IGetPosition
     public Vector3 GetCurrentPosition() => player.Position;
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Sends each kind of prop off upwind of the player whenever its cooldown has run out.</summary>
 public sealed class EnvironmentMobileGenerator(
     EnvironmentMobileData table,
@@ -77,8 +76,10 @@ public sealed class EnvironmentMobileGenerator(
     IGenerationProperties rule,
     EnvironmentMobileHitManager hits,
     PauseSettings pauseSettings
-) : Subscriber, ITickable
+) : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float NoTimers = 9999;
 
     private readonly EnvironmentMobileData _table = table;
@@ -169,12 +170,18 @@ public sealed class EnvironmentMobileGenerator(
     }
 
     [Inject]
-    private void Subscribe() => Keep(_pauseSettings.Subscribe(OnPauseSettings));
+    private void Subscribe() => _subscriptions.Add(_pauseSettings.Subscribe(OnPauseSettings));
 
     private SceneObject Parent() => _parent ??= SceneManager.Active.Add(new SceneObject("EnvironmentMobile"));
 
     private static float NextTime(EnvironmentMobileDataValue row) =>
         Time.Now + Rng.Range(row.Cooldown, 2 * row.Cooldown);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>How one drifting prop moves and how long it lasts, as the generator gives them.</summary>

@@ -5,10 +5,11 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Makes the raft follow the wish to fly, and holds the flight state that the rest of the game reads.</summary>
-public sealed class FlyManager : Subscriber, ITickable
+public sealed class FlyManager : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float CheckPeriod = 1;
 
     private static readonly RunLocal<State> Shared = new(() => new());
@@ -37,7 +38,7 @@ public sealed class FlyManager : Subscriber, ITickable
     {
         (_flyView, _regenerate, _locationSettings) = (raft, regenerate, strip);
         (_statistics, _alertsShow, _alertsHide) = (statistics, alertsShow, alertsHide);
-        Keep(pauseSettings.Subscribe(_flyView.SetPause));
+        _subscriptions.Add(pauseSettings.Subscribe(_flyView.SetPause));
     }
 
     public static bool IsFly
@@ -178,5 +179,11 @@ public sealed class FlyManager : Subscriber, ITickable
         public Vector3 Position,
             Forward;
         public float Angle;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

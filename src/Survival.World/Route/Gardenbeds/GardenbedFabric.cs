@@ -4,11 +4,12 @@ using Survival.Locations;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Lays strips of resources across the route and keeps them saved.</summary>
 public sealed class GardenbedFabric(GardenbedTickSpawner spawner, GardenbedSaver saver, LocationSettings settings)
-    : Subscriber
+    : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const int Tries = 22,
         FirstLayingPerFrame = 30;
     private const float ProbeHeight = 15,
@@ -67,7 +68,7 @@ public sealed class GardenbedFabric(GardenbedTickSpawner spawner, GardenbedSaver
     }
 
     [Inject]
-    private void Subscribe(ResHit hit) => Keep(hit.Subscribe(OnResHit));
+    private void Subscribe(ResHit hit) => _subscriptions.Add(hit.Subscribe(OnResHit));
 
     private void OnResHit(ResComponentMarker resource, int quantity)
     {
@@ -99,6 +100,12 @@ public sealed class GardenbedFabric(GardenbedTickSpawner spawner, GardenbedSaver
             },
             perFrame
         );
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -5,12 +5,13 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Spreads the making of a strip of resources over frames.</summary>
 public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLocationResourcesManager> markers)
-    : Subscriber,
+    : IDisposable,
         ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly Queue<GardenbedBlockQueue> _blocks = [];
     private readonly Holder _holder = new("Gardenbeds");
 
@@ -24,7 +25,7 @@ public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLoc
     public void Tick() => Make(int.MinValue);
 
     [Inject]
-    private void Subscribe(ApplicationQuit quit) => Keep(quit.Subscribe(OnInstantCreate));
+    private void Subscribe(ApplicationQuit quit) => _subscriptions.Add(quit.Subscribe(OnInstantCreate));
 
     private void OnInstantCreate()
     {
@@ -48,5 +49,11 @@ public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLoc
         }
         if (block.Queue.Count == 0)
             _blocks.Dequeue().OnComplete();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -6,10 +6,11 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Shows the fuel and the charge while the player is on the raft, and warns when either runs low in flight.</summary>
-public sealed class FlightBarsManager : Subscriber, IHud, ITickable
+public sealed class FlightBarsManager : IDisposable, IHud, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float ATTENTION_START = 0.1f,
         ATTENTION_END = 0.3f,
         HINT_START = 0.2f,
@@ -38,7 +39,7 @@ public sealed class FlightBarsManager : Subscriber, IHud, ITickable
     )
     {
         (_view, _burner, _energy, _notEnoughFuel, _alerts) = (view, burner, energy, notEnoughFuel, alerts);
-        Keep(outRaft.Subscribe(OnOutRaft));
+        _subscriptions.Add(outRaft.Subscribe(OnOutRaft));
     }
 
     public string Uid => "FlightBars";
@@ -156,5 +157,11 @@ public sealed class FlightBarsManager : Subscriber, IHud, ITickable
         }
         else if (share > HINT_END)
             _isHintAlreadyShow = false;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

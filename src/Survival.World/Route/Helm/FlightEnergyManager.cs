@@ -6,10 +6,11 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Holds the engine's charge; every game starts with the same amount.</summary>
-public sealed class FlightEnergySaver : Subscriber
+public sealed class FlightEnergySaver : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const int StartEnergy = 200;
 
     private static readonly RunLocal<int> Energy = new();
@@ -20,7 +21,7 @@ public sealed class FlightEnergySaver : Subscriber
     {
         _data = data;
         Load();
-        Keep(quit.Subscribe(Save));
+        _subscriptions.Add(quit.Subscribe(Save));
     }
 
     public static int FLY_ENERGY
@@ -37,18 +38,20 @@ public sealed class FlightEnergySaver : Subscriber
         _data.Save();
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
         Save();
     }
 }
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Answers the engine's two handles: one charges it, the other takes the helm.</summary>
 public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable helm, StatisticsAdd statistics)
-    : Subscriber
+    : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private Action? _onChange;
 
     public float GetNormalize() => (float)FlightEnergySaver.FLY_ENERGY / fuel.MAXEnergy;
@@ -66,7 +69,7 @@ public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable
     }
 
     [Inject]
-    private void Subscribe(TurnSwitcher switcher) => Keep(switcher.Subscribe(OnSwitcher));
+    private void Subscribe(TurnSwitcher switcher) => _subscriptions.Add(switcher.Subscribe(OnSwitcher));
 
     private void OnSwitcher(TypeSwitchers type)
     {
@@ -82,5 +85,11 @@ public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable
             statistics.Fire("flight.switcher.click", 1);
             helm.Fire(true);
         }
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

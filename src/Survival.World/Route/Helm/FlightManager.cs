@@ -4,15 +4,17 @@ using Survival.Ui;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Opens and closes the helm, and returns to it from windows opened over it.</summary>
 public sealed class FlightManager(WindowsController windows, FlyCameraManager camera, Pause pause, OnBack onBack)
-    : Subscriber
+    : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private bool _isInterfaceEnable;
 
     [Inject]
-    private void Subscribe(FlightInterfaceEnable enable) => Keep(enable.Subscribe(OnEnable), onBack.Subscribe(OnBack));
+    private void Subscribe(FlightInterfaceEnable enable) =>
+        _subscriptions.AddRange([enable.Subscribe(OnEnable), onBack.Subscribe(OnBack)]);
 
     private void OnEnable(bool on)
     {
@@ -34,5 +36,11 @@ public sealed class FlightManager(WindowsController windows, FlyCameraManager ca
     {
         windows.Open<FlightInterfaceManager, bool>(go);
         pause.Fire(false);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -4,10 +4,11 @@ using Survival.Interaction;
 
 namespace Survival.Route;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Knows whether the raft hovers where it may not land, and where it may.</summary>
-public sealed class NonStopZonesManager : Subscriber
+public sealed class NonStopZonesManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private static readonly RunLocal<bool> InZone = new();
     private static readonly RunLocal<Vector3> Nearest = new();
 
@@ -18,7 +19,7 @@ public sealed class NonStopZonesManager : Subscriber
     public NonStopZonesManager(FlyView raft, MapLocationCreated created, BuildNow buildNow)
     {
         _raft = raft;
-        Keep(created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild));
+        _subscriptions.AddRange([created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild)]);
     }
 
     public static bool IsNonStopZoneNow => InZone.Value;
@@ -54,6 +55,12 @@ public sealed class NonStopZonesManager : Subscriber
             (Nearest.Value, InZone.Value) = (_collector.GetNearest(_raft.Position), true);
         else
             InZone.Value = false;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -38,6 +38,10 @@ public sealed class TravelWindowView : FramedPopup
     private readonly Label nameLocalization;
     private readonly Label descTextLocalization = Labels.Body();
     private readonly Widget _remainingTimeToRespawnBlock;
+
+    // A place with no danger and no resources, as the camp, showed both headings over nothing.
+    private readonly Widget _danger;
+    private readonly Widget _resourcesWell;
     private readonly Label _remainingTimeToRespawnText = Labels.Small();
 
     // Asked for by the first flight's players: a greyed button says why it is greyed.
@@ -81,11 +85,13 @@ public sealed class TravelWindowView : FramedPopup
                 background,
                 new Column
                 {
-                    new Row(Gap.Small)
-                    {
-                        Labels.Section("TravelWindow.Danger"),
-                        new Row(Gap.None) { difficulties },
-                    },
+                    (
+                        _danger = new Row(Gap.Small)
+                        {
+                            Labels.Section("TravelWindow.Danger"),
+                            new Row(Gap.None) { difficulties },
+                        }.Named("Danger")
+                    ),
                     descTextLocalization,
                     locBaseDescription,
                     _remainingTimeToRespawnBlock,
@@ -93,7 +99,12 @@ public sealed class TravelWindowView : FramedPopup
             }.Aligned(Align.Start),
             new Row(Gap.Small)
             {
-                Parts.Well(Labels.Section("TravelWindow.Resources"), new Column { resources }).Grow(),
+                (
+                    _resourcesWell = Parts
+                        .Well(Labels.Section("TravelWindow.Resources"), new Column { resources })
+                        .Grow()
+                        .Named("Resources")
+                ),
                 dropContainerItems,
             }.Aligned(Align.Stretch),
             watchTowerLvlBlock,
@@ -175,6 +186,8 @@ public sealed class TravelWindowView : FramedPopup
         descTextLocalization.Localize(location.LocalizationKey + ".Description");
         foreach (var (index, star) in difficulties.Index())
             star.Visible = index < location.DifficultyLvl;
+        _danger.Visible = location.DifficultyLvl > 0;
+        _resourcesWell.Visible = location.Resources.Count > 0;
         SetUpWatchTowerBlock(location.WatchTowerRequiredLvl);
         if (location.DropContainerItemUids.Count > 0)
             SetUpDropContainerItems(location.DropContainerItemUids);

@@ -4,10 +4,11 @@ using Survival.Route;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Passes each gathering hit to whatever owns that kind of thing.</summary>
-public sealed class ResDrop : Subscriber
+public sealed class ResDrop : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public ResDrop(
         AbstractResHit hit,
         ResHit resourceHit,
@@ -15,7 +16,7 @@ public sealed class ResDrop : Subscriber
         PerkResHit cardHit,
         TreasureResHit treasureHit
     ) =>
-        Keep(
+        _subscriptions.Add(
             hit.Subscribe(
                 (marker, quantity) =>
                 {
@@ -30,4 +31,10 @@ public sealed class ResDrop : Subscriber
                 }
             )
         );
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -29,7 +29,6 @@ public sealed class QuestGuide(
     private string? _lasting;
     private bool _isListening;
     private (Func<Vector3> Point, float Seconds, bool BreaksOff)? _heldTurn;
-    private (Func<Vector3> Point, float Seconds)? _turning;
 
     public void ShowAlert(string key) => alertsShow.Fire(key);
 
@@ -77,10 +76,10 @@ public sealed class QuestGuide(
     /// <summary>Turns the camera, unless it is turning already; behind a window or in a fight, once it is over.</summary>
     public void LookAt(Vector3 point, float seconds)
     {
-        if (!IsInSight())
+        if (IsInSight())
+            lookAt.Fire(point, seconds);
+        else
             _heldTurn = (() => point, seconds, false);
-        else if (!player.IsRotation)
-            Fire(() => point, seconds);
     }
 
     /// <summary>Turns the camera, breaking off a turn in progress; behind a window or in a fight, once it is over.</summary>
@@ -88,32 +87,17 @@ public sealed class QuestGuide(
 
     /// <summary>
     /// A turn asked for behind a window waits for the window to close: done behind it, the player closed the window
-    /// facing somewhere else with nothing said, and took it for the view moving by itself. So does one under way when
-    /// a window opens or blows begin, as the step's own words open a frame after its turn began: it stops, and is made
-    /// whole once the world is looked at again.
+    /// facing somewhere else with nothing said, and took it for the view moving by itself.
     /// </summary>
     public void Tick()
     {
-        if (_turning is not null && !player.IsRotation)
-            _turning = null;
-        else if (_turning is { } broken && !IsInSight())
-        {
-            stopLookAt.Fire();
-            (_turning, _heldTurn) = (null, (broken.Point, broken.Seconds, true));
-        }
         if (_heldTurn is not { } turn || !IsInSight())
             return;
         _heldTurn = null;
         if (turn.BreaksOff)
-            Turn(turn.Point, turn.Seconds);
-        else if (!player.IsRotation)
-            Fire(turn.Point, turn.Seconds);
-    }
-
-    private void Fire(Func<Vector3> point, float seconds)
-    {
-        lookAt.Fire(point(), seconds);
-        _turning = player.IsRotation ? (point, seconds) : null;
+            Turn(turn.Point(), turn.Seconds);
+        else
+            lookAt.Fire(turn.Point(), turn.Seconds);
     }
 
     /// <summary>
@@ -125,18 +109,17 @@ public sealed class QuestGuide(
     private void TurnTo(Func<Vector3> point, float seconds)
     {
         if (IsInSight())
-            Turn(point, seconds);
+            Turn(point(), seconds);
         else
             _heldTurn = (point, seconds, true);
     }
 
-    private void Turn(Func<Vector3> point, float seconds)
+    private void Turn(Vector3 point, float seconds)
     {
         stopLookAt.Fire();
         // The raft flies on during the turn, so only the direction is kept.
-        var (eye, at) = (player.CameraPosition, point());
-        lookAt.Fire(FlyManager.IsFly ? eye + (at - eye) * FarAway : at, seconds);
-        _turning = player.IsRotation ? (point, seconds) : null;
+        var eye = player.CameraPosition;
+        lookAt.Fire(FlyManager.IsFly ? eye + (point - eye) * FarAway : point, seconds);
     }
 
     public SceneObject? FindStation(string uid) =>

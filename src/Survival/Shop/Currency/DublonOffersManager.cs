@@ -5,9 +5,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Answers a shortage of dublons with the smallest pack that covers it, and a purchase with one follow-up.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class DublonOffersManager : Subscriber
+public sealed class DublonOffersManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string SAVE_KEY = "dublons.offer.buy";
 
     private readonly WindowsController _windows;
@@ -41,7 +42,7 @@ public sealed class DublonOffersManager : Subscriber
             onBack
         );
         Load();
-        Keep(_signals.ShowOffer.Subscribe(Open));
+        _subscriptions.Add(_signals.ShowOffer.Subscribe(Open));
     }
 
     /// <summary>The shortage's offer: the first pack not bought yet that covers it.</summary>
@@ -122,4 +123,10 @@ public sealed class DublonOffersManager : Subscriber
                     OnSuccessfulBuy = onBought,
                 }
             );
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

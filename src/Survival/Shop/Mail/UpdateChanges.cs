@@ -14,9 +14,6 @@ public sealed class UpdateChange026(
 {
     public const string SAVE_KEY = "update.026.done";
     public const string SAVE_KEY_FOR_MONEY = "update.026.data";
-    private const string VersionKey = "save.version.game";
-    private const string MailKey = "mail.messages.data";
-    private const string ExtendKey = "extend.is.done";
 
     // Every game created or continued in this run asks again, and only the first gets the coins back.
     private static readonly RunLocal<bool> Restored = new();
@@ -31,55 +28,22 @@ public sealed class UpdateChange026(
 
     public string Version => "0.26";
 
-    public void PreUpdateAction()
-    {
-        if (_dataService.Has(SAVE_KEY))
-            return;
-        if (_playerManager.Record is not { } player)
-            _pureInstall = true;
-        else
-        {
-            SaveAndClear(player.Dublon);
-            _playerManager.Delete();
-            _containersFactory.ClearEntries();
-        }
-        _dataService.SetBool(SAVE_KEY, true);
-        _dataService.Save();
-    }
+    public void PreUpdateAction() =>
+        UpdateSteps.PreUpdate(_dataService, _playerManager, SAVE_KEY, ref _pureInstall, SaveAndClear);
 
-    public void PostUpdateAction()
-    {
-        if (_pureInstall || Restored.Value)
-            return;
-        Restored.Value = true;
-        if (_dataService.GetInt(SAVE_KEY_FOR_MONEY) is > 0 and var dublons)
-            _playerManager.GetPlayerJson().Dublon = dublons;
-    }
+    public void PostUpdateAction() =>
+        UpdateSteps.PostUpdate(_dataService, _playerManager, SAVE_KEY_FOR_MONEY, _pureInstall, Restored);
 
-    public int GetDublons()
-    {
-        if (_playerManager.Record is { } player)
-            return player.Dublon;
-        _pureInstall = true;
-        return 0;
-    }
+    public int GetDublons() => UpdateSteps.GetDublons(_playerManager, ref _pureInstall);
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 
     private void SaveAndClear(int dublons)
     {
-        var version = _dataService.GetString(VersionKey);
-        var mail = _dataService.Has(MailKey) ? _dataService.GetString(MailKey) : null;
-        var extend = _dataService.GetInt(ExtendKey);
-        _sendAllItemsToMail.SaveAllItems();
-        _dataService.Clear();
-        _dataService.SetString(VersionKey, version);
-        if (mail is not null)
-            _dataService.SetString(MailKey, mail);
-        _dataService.SetInt(ExtendKey, extend);
-        _dataService.SetInt(SAVE_KEY_FOR_MONEY, dublons);
-        _dataService.Save();
+        UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons, _sendAllItemsToMail.SaveAllItems);
         _sendAllItemsToMail.SendToMail();
+        _playerManager.Delete();
+        _containersFactory.ClearEntries();
     }
 }
 
@@ -93,9 +57,6 @@ public sealed class UpdateChange027(
 {
     public const string SAVE_KEY = "update.027.done";
     public const string SAVE_KEY_FOR_MONEY = "update.027.data";
-    private const string VersionKey = "save.version.game";
-    private const string MailKey = "mail.messages.data";
-    private const string ExtendKey = "extend.is.done";
 
     // Every game created or continued in this run asks again, and only the first gets the coins back.
     private static readonly RunLocal<bool> Restored = new();
@@ -110,55 +71,22 @@ public sealed class UpdateChange027(
 
     public string Version => "0.27";
 
-    public void PreUpdateAction()
-    {
-        if (_dataService.Has(SAVE_KEY))
-            return;
-        if (_playerManager.Record is not { } player)
-            _pureInstall = true;
-        else
-        {
-            SaveAndClear(player.Dublon);
-            _playerManager.Delete();
-            _containersFactory.ClearEntries();
-        }
-        _dataService.SetBool(SAVE_KEY, true);
-        _dataService.Save();
-    }
+    public void PreUpdateAction() =>
+        UpdateSteps.PreUpdate(_dataService, _playerManager, SAVE_KEY, ref _pureInstall, SaveAndClear);
 
-    public void PostUpdateAction()
-    {
-        if (_pureInstall || Restored.Value)
-            return;
-        Restored.Value = true;
-        if (_dataService.GetInt(SAVE_KEY_FOR_MONEY) is > 0 and var dublons)
-            _playerManager.GetPlayerJson().Dublon = dublons;
-    }
+    public void PostUpdateAction() =>
+        UpdateSteps.PostUpdate(_dataService, _playerManager, SAVE_KEY_FOR_MONEY, _pureInstall, Restored);
 
-    public int GetDublons()
-    {
-        if (_playerManager.Record is { } player)
-            return player.Dublon;
-        _pureInstall = true;
-        return 0;
-    }
+    public int GetDublons() => UpdateSteps.GetDublons(_playerManager, ref _pureInstall);
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 
     private void SaveAndClear(int dublons)
     {
-        var version = _dataService.GetString(VersionKey);
-        var mail = _dataService.Has(MailKey) ? _dataService.GetString(MailKey) : null;
-        var extend = _dataService.GetInt(ExtendKey);
-        _sendAllItemsToMail.SaveAllItems();
-        _dataService.Clear();
-        _dataService.SetString(VersionKey, version);
-        if (mail is not null)
-            _dataService.SetString(MailKey, mail);
-        _dataService.SetInt(ExtendKey, extend);
-        _dataService.SetInt(SAVE_KEY_FOR_MONEY, dublons);
-        _dataService.Save();
+        UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons, _sendAllItemsToMail.SaveAllItems);
         _sendAllItemsToMail.SendToMail();
+        _playerManager.Delete();
+        _containersFactory.ClearEntries();
     }
 }
 
@@ -172,9 +100,6 @@ public sealed class UpdateChange028(
 {
     public const string SAVE_KEY = "update.028.done";
     public const string SAVE_KEY_FOR_MONEY = "update.028.data";
-    private const string VersionKey = "save.version.game";
-    private const string MailKey = "mail.messages.data";
-    private const string ExtendKey = "extend.is.done";
 
     // Every game created or continued in this run asks again, and only the first gets the coins back.
     private static readonly RunLocal<bool> Restored = new();
@@ -189,54 +114,21 @@ public sealed class UpdateChange028(
 
     public string Version => "0.28";
 
-    public void PreUpdateAction()
-    {
-        if (_dataService.Has(SAVE_KEY))
-            return;
-        if (_playerManager.Record is not { } player)
-            _pureInstall = true;
-        else
-        {
-            SaveAndClear(player.Dublon);
-            _playerManager.Delete();
-            _containersFactory.ClearEntries();
-        }
-        _dataService.SetBool(SAVE_KEY, true);
-        _dataService.Save();
-    }
+    public void PreUpdateAction() =>
+        UpdateSteps.PreUpdate(_dataService, _playerManager, SAVE_KEY, ref _pureInstall, SaveAndClear);
 
-    public void PostUpdateAction()
-    {
-        if (_pureInstall || Restored.Value)
-            return;
-        Restored.Value = true;
-        if (_dataService.GetInt(SAVE_KEY_FOR_MONEY) is > 0 and var dublons)
-            _playerManager.GetPlayerJson().Dublon = dublons;
-    }
+    public void PostUpdateAction() =>
+        UpdateSteps.PostUpdate(_dataService, _playerManager, SAVE_KEY_FOR_MONEY, _pureInstall, Restored);
 
-    public int GetDublons()
-    {
-        if (_playerManager.Record is { } player)
-            return player.Dublon;
-        _pureInstall = true;
-        return 0;
-    }
+    public int GetDublons() => UpdateSteps.GetDublons(_playerManager, ref _pureInstall);
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 
     private void SaveAndClear(int dublons)
     {
-        var version = _dataService.GetString(VersionKey);
-        var mail = _dataService.Has(MailKey) ? _dataService.GetString(MailKey) : null;
-        var extend = _dataService.GetInt(ExtendKey);
-        _sendAllItemsToMail.SaveAllItems();
-        _dataService.Clear();
-        _dataService.SetString(VersionKey, version);
-        if (mail is not null)
-            _dataService.SetString(MailKey, mail);
-        _dataService.SetInt(ExtendKey, extend);
-        _dataService.SetInt(SAVE_KEY_FOR_MONEY, dublons);
-        _dataService.Save();
+        UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons, _sendAllItemsToMail.SaveAllItems);
         _sendAllItemsToMail.SendToMail();
+        _playerManager.Delete();
+        _containersFactory.ClearEntries();
     }
 }

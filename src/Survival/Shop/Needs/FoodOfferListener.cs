@@ -5,9 +5,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Answers a need that the player cannot meet with a hint at first, and then with the food offer.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class FoodOfferListener : Subscriber
+public sealed class FoodOfferListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const int HintsForBuyers = 1;
     private const int HintsForOthers = 3;
 
@@ -19,7 +20,7 @@ public sealed class FoodOfferListener : Subscriber
     public FoodOfferListener(FoodOfferNeed foodOfferNeed, WindowsController windows, UsefulHintsShow usefulHintsShow)
     {
         (_foodOfferNeed, _windows, _usefulHintsShow) = (foodOfferNeed, windows, usefulHintsShow);
-        Keep(_foodOfferNeed.Subscribe(OnNeed));
+        _subscriptions.Add(_foodOfferNeed.Subscribe(OnNeed));
     }
 
     public void OnNeed(string characteristic)
@@ -41,4 +42,10 @@ public sealed class FoodOfferListener : Subscriber
             PlayerStatus.HUNGER => UsefulHintsType.Food,
             _ => null,
         };
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

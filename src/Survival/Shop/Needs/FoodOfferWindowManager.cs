@@ -125,7 +125,7 @@ public sealed class FoodOfferWindowSlot : Column
     public void Set(string header, string icon, int quantity)
     {
         _header.Text = header;
-        (_icon.SpriteName, _iconMini.SpriteName) = (icon, icon);
+        (_icon.Sprite, _iconMini.Sprite) = (UIAtlases.GetSprite(icon), UIAtlases.GetSprite(icon));
         _quantity.Text = quantity.ToString(CultureInfo.InvariantCulture);
     }
 }

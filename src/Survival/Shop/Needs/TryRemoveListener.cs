@@ -5,9 +5,10 @@ using Survival.Quests;
 namespace Survival.Shop;
 
 /// <summary>Answers whether the player, with the chests, holds a list of ingredients. It removes nothing.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TryRemoveListener : Subscriber
+public sealed class TryRemoveListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly TryRemoveItems _tryRemoveItems;
     private readonly ThingsOfferNeed _thingsOfferNeed;
     private readonly PlayerBackpacksManager _playerBackpacksManager;
@@ -26,7 +27,7 @@ public sealed class TryRemoveListener : Subscriber
             playerBackpacksManager,
             reason
         );
-        Keep(_tryRemoveItems.Subscribe(OnTryRemove));
+        _subscriptions.Add(_tryRemoveItems.Subscribe(OnTryRemove));
     }
 
     /// <summary>The main inventory with every chest.</summary>
@@ -55,5 +56,11 @@ public sealed class TryRemoveListener : Subscriber
         }
         else
             data.OnNotEnough?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -7,9 +7,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Offers the big backpack, now and then, to a player who has none and has run out of room.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class BackpacksOfferListener : Subscriber
+public sealed class BackpacksOfferListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly BackpacksOfferNeed _backpacksOfferNeed;
     private readonly OffersData _offersData;
     private readonly PlayerBackpacksManager _playerBackpacksManager;
@@ -32,7 +33,7 @@ public sealed class BackpacksOfferListener : Subscriber
             windows,
             reason
         );
-        Keep(_backpacksOfferNeed.Subscribe(OnNeed));
+        _subscriptions.Add(_backpacksOfferNeed.Subscribe(OnNeed));
     }
 
     public void OnNeed(bool necessarily)
@@ -62,6 +63,12 @@ public sealed class BackpacksOfferListener : Subscriber
     }
 
     public StackContainer GetContainer() => _playerBackpacksManager.GetLargeBackpack();
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Sells the big backpack.</summary>

@@ -9,11 +9,18 @@ namespace Survival.Shop;
 public sealed class KeyOfferNeed : Signal;
 
 /// <summary>Opens the offer of keys when one is needed.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class KeyOfferListener : Subscriber
+public sealed class KeyOfferListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public KeyOfferListener(KeyOfferNeed need, WindowsController windows) =>
-        Keep(need.Subscribe(windows.Open<KeysOfferWindowManager>));
+        _subscriptions.Add(need.Subscribe(windows.Open<KeysOfferWindowManager>));
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>Sells keys in bunches of several sizes.</summary>

@@ -31,9 +31,10 @@ public sealed class ThingsOfferData : DownloadableScriptableObject
 }
 
 /// <summary>Answers a lack of ingredients with the offer that supplies them.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class ThingsOfferListener : Subscriber
+public sealed class ThingsOfferListener : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly ThingsOfferData _thingsOfferData;
     private readonly BackpacksOfferNeed _backpacksOfferNeed;
     private readonly KeyOfferNeed _keyOfferNeed;
@@ -57,7 +58,7 @@ public sealed class ThingsOfferListener : Subscriber
             thingsOfferManager,
             windows
         );
-        Keep(need.Subscribe(OnSignal));
+        _subscriptions.Add(need.Subscribe(OnSignal));
     }
 
     public void OnSignal(string recipe, List<string> needThings, string placement)
@@ -99,4 +100,10 @@ public sealed class ThingsOfferListener : Subscriber
                 OnClose = _thingsOfferManager.CloseOffer,
             }
         );
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

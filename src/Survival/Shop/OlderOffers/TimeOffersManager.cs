@@ -6,9 +6,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Starts the older offers on their events, keeps a HUD button for the newest and ends them when their time is up.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TimeOffersManager : Subscriber, ITickable
+public sealed class TimeOffersManager : ITickable, IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string SAVE_KEY = "time.offers.save";
     private const string VideoWindow = "TimeOfferVideoWindow";
     private const string TravelerSet = "traveler_set";
@@ -48,7 +49,7 @@ public sealed class TimeOffersManager : Subscriber, ITickable
         (_timeProvider, _timeOfferHelper) = (timeProvider, timeOfferHelper);
         Load();
         CreateButtons();
-        Keep(happened.Subscribe(OnEvent), ended.Subscribe(OnSignalTimeOfferEnd));
+        _subscriptions.AddRange([happened.Subscribe(OnEvent), ended.Subscribe(OnSignalTimeOfferEnd)]);
     }
 
     public IReadOnlyList<TimeOffer> Offers => _activeOffers.Offers;
@@ -221,5 +222,11 @@ public sealed class TimeOffersManager : Subscriber, ITickable
     public sealed class ActiveOffers
     {
         public List<TimeOffer> Offers = [];
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

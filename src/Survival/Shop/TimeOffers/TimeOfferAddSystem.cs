@@ -8,9 +8,10 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>Starts an offer when one of its conditions happens, and brings back those that were on show.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TimeOfferAddSystem : Subscriber, IInitializable
+public sealed class TimeOfferAddSystem : IInitializable, IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly TimeOfferSet _shown;
     private readonly ITickService _ticks;
     private readonly TimeOfferStates _states;
@@ -41,7 +42,7 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable
             routines,
             analytics
         );
-        Keep(happened.Subscribe(OnStatistic), assetsLoaded.Subscribe(OnAssetsLoaded));
+        _subscriptions.AddRange([happened.Subscribe(OnStatistic), assetsLoaded.Subscribe(OnAssetsLoaded)]);
     }
 
     public static bool IsOfferHasShowTime(TimeOfferState state, long tick) =>
@@ -124,4 +125,10 @@ public sealed class TimeOfferAddSystem : Subscriber, IInitializable
 
     /// <summary>An offer whose condition was reported before the content was loaded, and when.</summary>
     public sealed record OfferToShow(TimeOfferState State, long Tick);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

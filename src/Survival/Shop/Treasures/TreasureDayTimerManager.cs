@@ -7,9 +7,10 @@ using Survival.Startup;
 namespace Survival.Shop;
 
 /// <summary>Starts a new treasure day at the first landing after local noon, by the server's clock.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TreasureDayTimerManager : Subscriber
+public sealed class TreasureDayTimerManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string SAVE_KEY = "treasure.day.of.year";
 
     private const int FlipHour = 12;
@@ -44,7 +45,7 @@ public sealed class TreasureDayTimerManager : Subscriber
             mapLocationCreated
         );
         _lastDayOfYear = _dataService.GetInt(SAVE_KEY, -1);
-        Keep(_mapLocationCreated.Subscribe((_, _) => _getServerTime.GetTime(OnServerTime)));
+        _subscriptions.Add(_mapLocationCreated.Subscribe((_, _) => _getServerTime.GetTime(OnServerTime)));
     }
 
     // A flip would take away the story's first skull for good. None of its quests runs in the moment between two of them.
@@ -87,5 +88,11 @@ public sealed class TreasureDayTimerManager : Subscriber
             && !IsFirstSkullAtStake
         )
             NewDay(_dateTimeFromServer.DayOfYear);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

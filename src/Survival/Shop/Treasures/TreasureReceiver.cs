@@ -12,9 +12,10 @@ public interface ITreasureReceiver : ISanctuarySkulls
 }
 
 /// <summary>Takes the carried skulls when the player steps on the delivery place, and keeps the sanctuary's look up to date.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
+public sealed class TreasureReceiver : ITreasureReceiver, IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly TreasureReceiverSaver _saver;
     private SanctuaryImageView? _sanctuary;
 
@@ -28,7 +29,7 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
     )
     {
         _saver = saver;
-        Keep(
+        _subscriptions.AddRange([
             locationCreated.Subscribe(
                 (_, root) =>
                 {
@@ -53,8 +54,8 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
                     // keep the emptied place current, where the use key then opens nothing.
                     Delay.NextFrame(leave.Fire);
                 }
-            )
-        );
+            ),
+        ]);
     }
 
     public int GetReceived() => _saver.GetCurrentReceive();
@@ -77,6 +78,12 @@ public sealed class TreasureReceiver : Subscriber, ITreasureReceiver
     {
         if (_sanctuary is { IsDestroyed: false })
             _sanctuary.Show(GetReceived());
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -5,9 +5,10 @@ using Survival.Locations;
 namespace Survival.Shop;
 
 /// <inheritdoc cref="ITreasuresCollector" />
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
+public sealed class TreasuresCollector : ITreasuresCollector, IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly TreasureResHit _treasureResHit;
     private readonly TreasuresCollectorSaver _saver;
     private readonly ITreasuresCreator _creator;
@@ -21,7 +22,7 @@ public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
     )
     {
         (_treasureResHit, _saver, _creator, _statisticsAdd) = (treasureResHit, saver, creator, statisticsAdd);
-        Keep(_treasureResHit.Subscribe(OnTreasureTake));
+        _subscriptions.Add(_treasureResHit.Subscribe(OnTreasureTake));
     }
 
     public void Init() => _saver.Init();
@@ -43,6 +44,12 @@ public sealed class TreasuresCollector : Subscriber, ITreasuresCollector
         if (_saver.Value.Collect >= _saver.Value.Max)
             _creator.Stop();
         _statisticsAdd.Fire("take.treasure", 1);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

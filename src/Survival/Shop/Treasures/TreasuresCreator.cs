@@ -22,9 +22,10 @@ public interface ITreasuresCreator : ILocationTreasures, IQuestSkulls
 }
 
 /// <inheritdoc cref="ITreasuresCreator" />
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
+public sealed class TreasuresCreator : ITreasuresCreator, IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float DropFrom = 3;
     private const float DropLength = 100;
     private const string ParentName = "TreasuresGameObjects";
@@ -45,7 +46,7 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
     )
     {
         (_saver, _treasureResHit, _treasureDistanceMeter) = (saver, treasureResHit, treasureDistanceMeter);
-        Keep(_treasureResHit.Subscribe(OnTreasureTake));
+        _subscriptions.Add(_treasureResHit.Subscribe(OnTreasureTake));
     }
 
     public void CreateOnLocation(string locationUid, SceneObject locationRoot)
@@ -146,9 +147,10 @@ public sealed class TreasuresCreator : Subscriber, ITreasuresCreator
         treasure.Destroy();
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
         _lastLocationUid = null;
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -6,9 +6,10 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>Starts the content delivery when the HUD is up, if there is a network and room, and acts on how it ends.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class ProxyDownloadManager : Subscriber
+public sealed class ProxyDownloadManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const int NEED_SPACE = 300;
 
     private static readonly RunLocal<bool> Loaded = new();
@@ -34,7 +35,7 @@ public sealed class ProxyDownloadManager : Subscriber
     )
     {
         (_pipeline, _transitions, _events, _data, _done) = (pipeline, transitions, events, data, done);
-        Keep(interfaceReady.Subscribe(OnTryDownloading), unloadLevel.Subscribe(OnUnloadLevel));
+        _subscriptions.AddRange([interfaceReady.Subscribe(OnTryDownloading), unloadLevel.Subscribe(OnUnloadLevel)]);
     }
 
     public static bool AssetsLoaded => Loaded.Value;
@@ -100,7 +101,7 @@ public sealed class ProxyDownloadManager : Subscriber
         }
     }
 
-    private void OpenNoInternet() => _transitions.NoInternet.Fire(new(TextIndex: 0));
+    private void OpenNoInternet() => _transitions.NoInternet.Fire(new() { TextIndex = 0 });
 
     /// <summary>The windows that the delivery opens.</summary>
     public sealed class Transitions(WindowsController windows)
@@ -117,6 +118,12 @@ public sealed class ProxyDownloadManager : Subscriber
             NotEnoughStorageSpaceWindowManager,
             NotEnoughStorageSpaceWindowManager.Data
         >();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

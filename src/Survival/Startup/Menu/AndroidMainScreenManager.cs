@@ -28,7 +28,7 @@ public abstract class AMainScreenManager(
         if (AdvertiseShow.NoInternet)
         {
             // Closing it runs the menu's choice again and then loads the menu anew.
-            Windows.Open<NoInternetManager, NoInternetManager.Data>(new(ShowMainMenu));
+            Windows.Open<NoInternetManager, NoInternetManager.Data>(new() { OnClose = ShowMainMenu });
         }
         else if (LoadLevelManager.LastScene.Contains("Loc_GunFight"))
         {

@@ -7,9 +7,10 @@ using Survival.Ui;
 namespace Survival.Startup;
 
 /// <summary>Asks the player to rate the game, once, at the base after its workbench has been repaired.</summary>
-/// <remarks>On the shared subscriber base, which keeps its signal subscriptions and lets them go when the context disposes it.</remarks>
-public sealed class RateUsController : Subscriber
+public sealed class RateUsController : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string SHOW_COUNT_KEY = "RateUs.Show.Count";
 
     public const int MAX_SHOW_COUNT = 100;
@@ -27,8 +28,8 @@ public sealed class RateUsController : Subscriber
     )
     {
         (_data, _sequencer) = (data, sequencer);
-        Keep(show.Subscribe(Show));
-        Keep(questComplete.Subscribe(OnQuestComplete));
+        _subscriptions.Add(show.Subscribe(Show));
+        _subscriptions.Add(questComplete.Subscribe(OnQuestComplete));
     }
 
     /// <summary>How often the prompt has been queued; 100 once the player has rated or written.</summary>
@@ -53,6 +54,12 @@ public sealed class RateUsController : Subscriber
             return;
         _sequencer.AddInQueue<RateUsWindowManager, Action>(OnRate);
         _data.SetInt(SHOW_COUNT_KEY, count + 1);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varkon.Journeys.Locations;
 
 namespace Varkon.Journeys.Ai;
@@ -82,7 +83,7 @@ public sealed class IslandCreatureJourneys
     {
         using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var spider = Create(game, "Spider");
-        var brain = (SpiderBrain)spider.GetController;
+        var brain = (SpiderBrain)BrainOf(spider);
 
         game.Wait(2);
         Assert.False(brain.Locate);
@@ -157,7 +158,7 @@ public sealed class IslandCreatureJourneys
         List<ExpType> earned = [];
         game.Get<AddExperience>().Listen(earned.Add);
         var creature = Create(game, uid);
-        Assert.IsType(brain, creature.GetController);
+        Assert.IsType(brain, BrainOf(creature));
         game.Wait(1);
 
         creature.DoDamage(creature.GetModel.MaxHP);
@@ -203,7 +204,7 @@ public sealed class IslandCreatureJourneys
         using var game = Outing.To(SceneNames.Resources, attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 6));
         var goal = PlaceForMonster.GetPositionOnSand(bot.GetObject.Transform.Position + new Vector3(5, 0, 3));
-        var brain = (BotBrain)bot.GetController;
+        var brain = (BotBrain)BrainOf(bot);
         game.Wait(1);
 
         brain.Point = goal;
@@ -225,7 +226,7 @@ public sealed class IslandCreatureJourneys
     {
         using var game = Outing.To("Loc_SaltFlats", attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 5));
-        var brain = (BotBrain)bot.GetController;
+        var brain = (BotBrain)BrainOf(bot);
         game.Wait(2);
         Assert.False(brain.Locate);
 
@@ -242,4 +243,9 @@ public sealed class IslandCreatureJourneys
         var facing = new Vector3(0, float.RadiansToDegrees(MathF.Atan2(toPlayer.X, toPlayer.Z)), 0);
         return Assert.IsType<EnemyManager>(game.Get<EnemyFabric>().Create(uid, spot + Vector3.Up * 0.1f, facing));
     }
+
+    // The manager keeps its brain to itself.
+    private static IEnemyController BrainOf(EnemyManager manager) =>
+        (IEnemyController)
+            typeof(EnemyManager).GetField("_brain", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(manager)!;
 }

@@ -262,8 +262,8 @@ public sealed class UIChristmasPanel : UIStationAbstractPanel
     public void OpenTakeGiftsWindow(Cell[] cells, long amount)
     {
         (_makeGiftsPanel.Visible, _takeGiftsPanel.Visible, _takeAll.Visible) = (false, true, false);
-        _freeGift.Show(cells[0]);
-        _videoGift.Show(cells[1]);
+        _freeGift.Set(cells[0]);
+        _videoGift.Set(cells[1]);
         _dublonsCount.Text = $"{amount}";
     }
 

@@ -264,14 +264,15 @@ public sealed class StationUpgradableManager : BaseStationUpgradableManager, ICr
         _windows
             .Window<VideoOrDublonsExtendedManager, VideoOrDublonsExtendedValue>()
             .Fire(
-                new(
-                    VideoOrDublonsTypeWindow.OpenStationCell,
-                    string.Format("{0}.OpenCell.{1}", Station.Uid, slot),
-                    _settings.OpenStationCellVideoCount,
-                    GetCost(),
-                    OnEnoughOnBuy,
-                    Name + "-buy_craft_cell"
-                )
+                new()
+                {
+                    WindowType = VideoOrDublonsTypeWindow.OpenStationCell,
+                    WatchKey = string.Format("{0}.OpenCell.{1}", Station.Uid, slot),
+                    MaxWatchVideo = _settings.OpenStationCellVideoCount,
+                    Cost = GetCost(),
+                    OnBuy = OnEnoughOnBuy,
+                    Analytics = Name + "-buy_craft_cell",
+                }
             );
     }
 

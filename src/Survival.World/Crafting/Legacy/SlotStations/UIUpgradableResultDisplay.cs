@@ -77,7 +77,8 @@ public sealed class UIUpgradableResultDisplay : Column
 
     public void SetDescription(Item item)
     {
-        if (_outPutDescription is null)
+        // Looked up once on the output slot; our slots come with no hint of their own, so the first look gives it one.
+        if (_outPutDescription is null && (_outPutDescription = _output.SceneObject.Get<HintStatusComponent>()) is null)
             _output.Add(_outPutDescription = new HintStatusComponent());
         _outPutDescription.Uid = item.Uid.Uid;
         _outPutDescription.SetCellAsItem();

@@ -5,14 +5,15 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Draws the buildings' zones and knows which one the player stands in.</summary>
 /// <remarks>
 /// The zones are not handed to the container here: ours gives every component its services as it enters a loaded
 /// scene, before the base's creation reaches <see cref="InitPlaces"/>.
 /// </remarks>
-public sealed class BaseBuildingEnterPlacesManager : Subscriber
+public sealed class BaseBuildingEnterPlacesManager : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly BaseBuildingsEnterPlacesChecker _checker;
     private readonly StatisticsAdd _statistics;
     private List<BaseBuildingEnterPlaceComponent>? _places;
@@ -30,12 +31,12 @@ public sealed class BaseBuildingEnterPlacesManager : Subscriber
     )
     {
         (_checker, _statistics) = (checker, statistics);
-        Keep(
+        _subscriptions.AddRange([
             placeActivate.Subscribe(OnActivatePlace),
             placeDeactivate.Subscribe(OnDeactivatePlace),
             needRefreshEnterPlace.Subscribe(OnRefreshPlace),
-            locationDestroyed.Subscribe(_ => OnDeactivatePlace())
-        );
+            locationDestroyed.Subscribe(_ => OnDeactivatePlace()),
+        ]);
     }
 
     public string CurrentEnterPlace => _currentEnterPlace;
@@ -77,9 +78,10 @@ public sealed class BaseBuildingEnterPlacesManager : Subscriber
         _statistics.Fire("exit.place", 1);
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
         _places = null;
     }
 

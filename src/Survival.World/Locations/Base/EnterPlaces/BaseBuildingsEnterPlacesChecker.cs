@@ -4,10 +4,11 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Works out what can be done with a building, and keeps the stations' zones up to date.</summary>
-public sealed class BaseBuildingsEnterPlacesChecker : Subscriber, ITickable
+public sealed class BaseBuildingsEnterPlacesChecker : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const float RefreshPeriod = 1;
 
     private readonly BaseBuildingsSaver _saver;
@@ -30,7 +31,7 @@ public sealed class BaseBuildingsEnterPlacesChecker : Subscriber, ITickable
     )
     {
         (_saver, _table, _refresh, _stations, _conditions) = (saver, table, refresh, stations, conditions);
-        Keep(
+        _subscriptions.Add(
             destroyed.Subscribe(uid =>
             {
                 if (uid == SceneNames.Base)
@@ -75,9 +76,10 @@ public sealed class BaseBuildingsEnterPlacesChecker : Subscriber, ITickable
             : State.Downtime;
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
         _stationsForRefresh.Clear();
     }
 

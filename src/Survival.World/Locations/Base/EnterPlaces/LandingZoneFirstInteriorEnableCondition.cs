@@ -3,12 +3,13 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>The furniture waits for the landing zone's second level.</summary>
 public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver saver, NeedRefreshEnterPlace refresh)
-    : Subscriber,
+    : IDisposable,
         IEnterPlaceEnableCondition
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string LandingZone = "LandingZone";
 
     public List<string> Uid => ["Bed", "RockingChair", "Table"];
@@ -16,12 +17,18 @@ public sealed class LandingZoneFirstInteriorEnableCondition(BaseBuildingsSaver s
     public bool IsEnable(int level) => saver.GetLevel(LandingZone) > 1;
 
     [Inject]
-    private void Subscribe() => Keep(refresh.Subscribe(OnRefresh));
+    private void Subscribe() => _subscriptions.Add(refresh.Subscribe(OnRefresh));
 
     private void OnRefresh(string uid, bool isPlayerIntoPlace)
     {
         if (uid == LandingZone && IsEnable(0))
             foreach (var furniture in Uid)
                 refresh.Fire(furniture, false);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

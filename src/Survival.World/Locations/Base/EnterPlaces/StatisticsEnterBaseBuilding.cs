@@ -5,12 +5,13 @@ using State = Survival.Locations.BaseBuildingEnterPlaceState;
 
 namespace Survival.Locations;
 
-// On the Subscriber base: the listeners it takes are kept there, and all let go in Dispose.
 /// <summary>Opens a building on the statistic "click.building.", its uid and a state.</summary>
-public sealed class StatisticsEnterBaseBuilding : Subscriber
+public sealed class StatisticsEnterBaseBuilding : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public StatisticsEnterBaseBuilding(StatisticsHappened happened, IBaseBuildingsManager buildings) =>
-        Keep(
+        _subscriptions.Add(
             happened.Subscribe(
                 (key, _) =>
                 {
@@ -23,4 +24,10 @@ public sealed class StatisticsEnterBaseBuilding : Subscriber
                 }
             )
         );
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

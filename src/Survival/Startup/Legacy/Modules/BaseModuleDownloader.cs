@@ -325,7 +325,7 @@ public abstract class BaseModuleDownloader : Component
             if (_downloadCurrent - _prevDownloadCurrent <= 1024)
             {
                 _windowsController.Open<NoInternetManager, NoInternetManager.Data>(
-                    new(() => _isNoInternetWindowOpen = false, 0)
+                    new() { OnClose = () => _isNoInternetWindowOpen = false, TextIndex = 0 }
                 );
                 _isNoInternetWindowOpen = true;
                 var watchdog = _checkInternetConnectionCoroutine;
