@@ -178,10 +178,12 @@ public sealed class EnvironmentSaver(IDataService data, FlyView raft)
 }
 
 /// <summary>Clears scattered scenery off the ground of a new place.</summary>
-public sealed class EnvironmentDestroyAfterCreateLocation : Subscriber
+public sealed class EnvironmentDestroyAfterCreateLocation : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public EnvironmentDestroyAfterCreateLocation(PlaceCreated created, EnvironmentGenerator scenery) =>
-        Keep(
+        _subscriptions.Add(
             created.Subscribe(
                 (root, _) =>
                     scenery.Destroy([
@@ -198,4 +200,10 @@ public sealed class EnvironmentDestroyAfterCreateLocation : Subscriber
         && (PlaceChecker.SizeOf(place) + collider.Bounds.Size) / 2
             - Vector3.Abs(place.Transform.Position - made.Transform.Position)
             is { X: > 0, Y: >= 0, Z: > 0 };
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
