@@ -47,16 +47,24 @@ public sealed class PlaceChecker : IDisposable
         ]);
 
     /// <summary>One place standing now; places are ordered by where they stand along the route.</summary>
-    public sealed record LocationValue(
-        int InstanceId,
-        string Name,
-        Vector3 Center,
-        Vector3 Size,
-        Transform Transform,
-        NewLocationsType Type,
-        int Unique
+    public sealed class LocationValue(
+        int instanceId,
+        string name,
+        Vector3 center,
+        Vector3 size,
+        Transform transform,
+        NewLocationsType type,
+        int unique
     ) : IComparable<LocationValue>
     {
+        public int InstanceId = instanceId;
+        public string Name = name;
+        public Vector3 Center = center;
+        public Vector3 Size = size;
+        public Transform Transform = transform;
+        public NewLocationsType Type = type;
+        public int Unique = unique;
+
         public int CompareTo(LocationValue? other) => other is null ? 1 : (int)MathF.Round(Center.X - other.Center.X);
     }
 
