@@ -14,10 +14,7 @@ public sealed class ReplacePanel : AbstractPanel
     private readonly UISimpleButton _rotate = Buttons.Plain("Replace.Rotate").Compact().WithKey(Key.R);
     private readonly UISimpleButton _remove = Buttons.Danger("Replace.Remove").Compact().WithKey(Key.X);
     private readonly UISimpleButton _replace = Buttons.Primary("Replace.Place").Compact().WithKey(Key.MouseLeft);
-    private readonly UISimpleButton _getForReplace = Buttons
-        .Primary("Replace.Take")
-        .Compact()
-        .WithKey(Key.MouseLeft);
+    private readonly UISimpleButton _getForReplace = Buttons.Primary("Replace.Take").Compact().WithKey(Key.MouseLeft);
     private readonly Throb _replaceAnimator = new() { Enabled = false };
     private readonly ProgressBar _progress = new(Theme.Gold, ProgressBar.Thin);
     private readonly UISimpleButton _autoFinderButton = Buttons
@@ -48,6 +45,7 @@ public sealed class ReplacePanel : AbstractPanel
     }
 
     public bool IsTakeActive => _getForReplace.Visible;
+
     /// <summary>A cancel button on its way out counts as hidden.</summary>
     public bool IsCancelVisible => _cancel.Visible && !_isCancelHiding;
 
@@ -91,7 +89,9 @@ public sealed class ReplacePanel : AbstractPanel
 
     public void DeactivateAll()
     {
-        foreach (var button in (ReadOnlySpan<Widget>)[_getForReplace, _replace, _rotate, _remove, _cancel, _autoFinderButton])
+        foreach (
+            var button in (ReadOnlySpan<Widget>)[_getForReplace, _replace, _rotate, _remove, _cancel, _autoFinderButton]
+        )
             button.Visible = false;
     }
 

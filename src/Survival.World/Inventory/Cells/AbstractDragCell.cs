@@ -70,7 +70,11 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
             return;
         if (IsBackpackWithItems())
         {
-            (_hintStatusManager ??= Resolve<HintStatusManager>()).Show(ScreenPosition, "NoDragBackpack", HintDirection.Left);
+            (_hintStatusManager ??= Resolve<HintStatusManager>()).Show(
+                ScreenPosition,
+                "NoDragBackpack",
+                HintDirection.Left
+            );
             return;
         }
         _dragItem?.SetItem(Icon.SpriteName, Count.Text);

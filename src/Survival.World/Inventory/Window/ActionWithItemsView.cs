@@ -11,15 +11,15 @@ public sealed class ActionWithItemsView : Column
     private readonly Label _name = Labels.Heading().Centered();
     private readonly Label _description = Labels.Small("Inventory.SelectItem").Centered();
     private readonly EffectsInCraftView _effects = new();
-    private readonly UISimpleButton _useButton = Buttons
-        .Primary("Inventory.Use")
+    private readonly UISwitchButton _useButton = Buttons
+        .Switch(ButtonLook.Primary, "Inventory.Use", Icons.Hand)
         .With(new InteractableComponent("UseButton"));
-    private readonly UISimpleButton _splitButton = Buttons
-        .Icon(Icons.Split)
+    private readonly UISwitchButton _splitButton = Buttons
+        .Switch(ButtonLook.Plain, null, Icons.Split)
         .Named("Split")
         .WithTooltip("Inventory.Split");
-    private readonly UISimpleButton _removeButton = Buttons
-        .Icon(Icons.Trash, ButtonLook.Danger)
+    private readonly UISwitchButton _removeButton = Buttons
+        .Switch(ButtonLook.Danger, null, Icons.Trash)
         .Named("Remove")
         .WithTooltip("Inventory.Remove");
     private (Item?, bool, bool, bool)? _shown;
@@ -62,8 +62,8 @@ public sealed class ActionWithItemsView : Column
             _effects.Set(item.Uid.Uid);
         }
         _useButton.Caption.Localize(canUse && item?.IsEdible() == false ? "Inventory.Equip" : "Inventory.Use");
-        _useButton.SetBlocked(!canUse);
-        _removeButton.SetBlocked(!canRemove);
-        _splitButton.SetBlocked(!canSplit);
+        _useButton.Set(canUse);
+        _removeButton.Set(canRemove);
+        _splitButton.Set(canSplit);
     }
 }

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 
 namespace Survival.Player;
 
@@ -48,6 +49,26 @@ internal static class UpdateSteps
         data.SetInt(ExtendKey, extend);
         data.SetInt(moneyKey, dublons);
         data.Save();
+    }
+
+    /// <summary>
+    /// The heavy migrations' step: <paramref name="saveAllItems"/> collects what the player owns before the store is cleared,
+    /// <paramref name="sendToMail"/> posts it once the mail is back, then the record and the containers' entries go.
+    /// </summary>
+    public static void MailAndClear(
+        IDataService data,
+        PlayerManager playerManager,
+        ContainersFactory containersFactory,
+        string moneyKey,
+        int dublons,
+        Action saveAllItems,
+        Action sendToMail
+    )
+    {
+        ClearKeeping(data, moneyKey, dublons, saveAllItems);
+        sendToMail();
+        playerManager.Delete();
+        containersFactory.ClearEntries();
     }
 
     /// <summary>

@@ -38,13 +38,16 @@ public sealed class UpdateChange026(
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 
-    private void SaveAndClear(int dublons)
-    {
-        UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons, _sendAllItemsToMail.SaveAllItems);
-        _sendAllItemsToMail.SendToMail();
-        _playerManager.Delete();
-        _containersFactory.ClearEntries();
-    }
+    private void SaveAndClear(int dublons) =>
+        UpdateSteps.MailAndClear(
+            _dataService,
+            _playerManager,
+            _containersFactory,
+            SAVE_KEY_FOR_MONEY,
+            dublons,
+            _sendAllItemsToMail.SaveAllItems,
+            _sendAllItemsToMail.SendToMail
+        );
 }
 
 /// <summary>Version 0.27 sends everything the player owns to the mail and starts the game afresh, keeping the coins.</summary>
@@ -81,13 +84,16 @@ public sealed class UpdateChange027(
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 
-    private void SaveAndClear(int dublons)
-    {
-        UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons, _sendAllItemsToMail.SaveAllItems);
-        _sendAllItemsToMail.SendToMail();
-        _playerManager.Delete();
-        _containersFactory.ClearEntries();
-    }
+    private void SaveAndClear(int dublons) =>
+        UpdateSteps.MailAndClear(
+            _dataService,
+            _playerManager,
+            _containersFactory,
+            SAVE_KEY_FOR_MONEY,
+            dublons,
+            _sendAllItemsToMail.SaveAllItems,
+            _sendAllItemsToMail.SendToMail
+        );
 }
 
 /// <summary>Version 0.28 sends everything the player owns to the mail and starts the game afresh, keeping the coins.</summary>
@@ -124,11 +130,14 @@ public sealed class UpdateChange028(
 
     public PlayerJson? GetPlayer() => _playerManager.Record;
 
-    private void SaveAndClear(int dublons)
-    {
-        UpdateSteps.ClearKeeping(_dataService, SAVE_KEY_FOR_MONEY, dublons, _sendAllItemsToMail.SaveAllItems);
-        _sendAllItemsToMail.SendToMail();
-        _playerManager.Delete();
-        _containersFactory.ClearEntries();
-    }
+    private void SaveAndClear(int dublons) =>
+        UpdateSteps.MailAndClear(
+            _dataService,
+            _playerManager,
+            _containersFactory,
+            SAVE_KEY_FOR_MONEY,
+            dublons,
+            _sendAllItemsToMail.SaveAllItems,
+            _sendAllItemsToMail.SendToMail
+        );
 }
