@@ -55,7 +55,6 @@ public abstract class OlderTimeOfferWindowBase : FramedPopup, ITimeOfferWindow
     public void Listen(Action onClose, Action onBuy)
     {
         _onClose = onClose;
-        ListenClose(onClose);
         _closeButton.Listen(onClose);
         _buyButton.Listen(onBuy);
     }
