@@ -208,10 +208,13 @@ public sealed partial class Game : IDisposable
     /// <summary>Closes whatever opens unasked, until the HUD has been alone for two seconds.</summary>
     public Game BackToHud()
     {
-        // A quest's explanation is not closed by the back key, only by its own buttons.
+        // A quest's explanation is not closed by the back key, only by its own buttons; nor are the windows whose
+        // close button is their only way out, such as the daily gifts.
         for (var tries = 0; tries < 30 && Within(2, () => !IsOpen<HudPanelManager>()); tries++)
             if (Wait(0.3).IsOpen<QuestDescriptionWindowManager>() && CanClick("Ok"))
                 Click("Ok");
+            else if (CanClick("Close"))
+                Click("Close");
             else
                 Press(Key.Escape);
         return Until(IsOpen<HudPanelManager>, 1);

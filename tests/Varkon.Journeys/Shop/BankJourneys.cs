@@ -57,7 +57,7 @@ public sealed class BankJourneys
         Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
         // The mail's button behind the open mail counts what is left once the Bank listens again.
         Assert.Equal($"{messages}", game.Widget<RedMarkView>("MailCount").Text);
-        game.Press(Key.Escape).Wait(0.2);
+        game.Click("Close").Wait(0.2);
         Assert.Equal($"{messages - 1}", game.Widget<RedMarkView>("MailCount").Text);
         game.Click("Mail");
 

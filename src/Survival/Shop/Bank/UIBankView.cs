@@ -30,6 +30,7 @@ public sealed class UIBankView : AbstractWindowPrefab
     public void Listen(Action onClose)
     {
         _closeButton.Listen(onClose);
+        ListenClose(onClose);
     }
 
     public override void Unlisten() => _closeButton.Unlisten();

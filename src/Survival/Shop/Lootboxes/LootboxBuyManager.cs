@@ -1,4 +1,3 @@
-using Survival.Progression;
 using Survival.Core;
 using Survival.Ui;
 

@@ -55,6 +55,7 @@ public abstract class OlderTimeOfferWindowBase : FramedPopup, ITimeOfferWindow
     public void Listen(Action onClose, Action onBuy)
     {
         _onClose = onClose;
+        ListenClose(onClose);
         _closeButton.Listen(onClose);
         _buyButton.Listen(onBuy);
     }
