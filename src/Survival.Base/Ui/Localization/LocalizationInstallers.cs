@@ -30,12 +30,8 @@ public sealed class GameLocalizationInstaller : BaseLocalizationInstaller
     private readonly string _localizationAsset = DefaultAsset;
     private PlainLocalizationData? _data;
 
-    // Without a table the binding of its languages, the step after it, cannot go on either; this names the missing
-    // table where that step would fail without a word.
     protected override PlainLocalizationData Data =>
-        _data ??=
-            ResourceManager.GetAsset<PlainLocalizationData>(ResourceFolders.Localization, _localizationAsset)
-            ?? throw new InvalidOperationException($"No table of texts named {_localizationAsset}.");
+        _data ??= ResourceManager.GetAsset<PlainLocalizationData>(ResourceFolders.Localization, _localizationAsset)!;
 }
 
 /// <summary>Installed in the splash's context with the table it is given.</summary>
