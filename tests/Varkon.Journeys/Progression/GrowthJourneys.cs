@@ -132,6 +132,25 @@ public sealed class GrowthJourneys
         );
     }
 
+    /// <summary>
+    /// The window after a purchase first reads from the level before to the bought one with its buttons locked, then
+    /// steps on to the next level: it says which of the two its rows speak of, for "0% > 15%" over a greyed price read
+    /// as a skill not learnt.
+    /// </summary>
+    [Fact]
+    public void The_window_after_a_bought_level_says_it_was_learnt_and_then_which_level_is_next()
+    {
+        using var game = Start.AtCamp();
+        var texts = game.Get<LocalizationManager>();
+        game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").Wait(0.5);
+
+        Assert.True(game.IsOpen<SkillAnimationWindowManager>());
+        Assert.True(game.Reads(texts.GetText("Skills.Learnt", 1)), string.Join(" | ", game.Texts));
+        game.Wait(2);
+        Assert.False(game.Reads(texts.GetText("Skills.Learnt", 1)));
+        Assert.True(game.Reads(texts.GetText("Skills.NextLevel", 2)), string.Join(" | ", game.Texts));
+    }
+
     [Fact]
     public void The_coin_balance_of_a_bought_level_closes_its_window_and_opens_the_shop()
     {
