@@ -193,6 +193,28 @@ public sealed class GrowthJourneys
         Assert.Equal((level, left), (experience.PlayerLevel, experience.CurrentExperience));
     }
 
+    /// <summary>
+    /// The perks' quest starts as the skill's reward is taken in the journal, whose hint then points at the perks' tab.
+    /// The hint to open the journal came back at every later start of the game, since a running quest's start is told
+    /// again at each load, and stood on the journal's button through the rest of the story until the perk was raised.
+    /// </summary>
+    [Fact]
+    public void The_hint_to_open_the_journal_for_the_perks_does_not_come_back_in_later_runs()
+    {
+        using var game = Game.StartAt("LearnSkill").BackToHud();
+        game.Get<SkillsUpSaver>().AddLevel("IronStomach");
+        game.Get<StatisticsAdd>().Fire("skill.buy.IronStomach", 1);
+        game.Wait(1).Press(Key.J).Wait(0.5).Click("LearnSkill/Take").UntilQuest("LearnPerk", 5).Wait(0.5);
+        Assert.True(game.ReadsKey("Finger.Perks"), string.Join(" | ", game.Texts));
+        game.Press(Key.Escape).Wait(1).BackToHud().Wait(1);
+        Assert.False(game.ReadsKey("Finger.Journal"), "the journal, just closed, is asked to be opened");
+
+        game.Restart().BackToHud().Wait(2);
+        Assert.False(game.ReadsKey("Finger.Journal"), "the hint to open the journal is back in the next run");
+        game.Press(Key.J).Wait(0.5);
+        Assert.True(game.ReadsKey("Finger.Perks"), "the journal no longer points at the perks");
+    }
+
     [Fact]
     public void A_found_card_is_counted_and_not_carried_and_a_perk_acts_before_its_cell_changes()
     {
