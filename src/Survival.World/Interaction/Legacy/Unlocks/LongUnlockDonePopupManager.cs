@@ -20,7 +20,12 @@ public sealed class LongUnlockDonePopupManager(LongUnlockDonePopupWindow view, O
 
     public override void Listen() => view.Listen(back.Fire);
 
-    public sealed record LongUnlockDoneData(string Header, string Description, int AmountDublon);
+    public sealed class LongUnlockDoneData(string header, string description, int amountDublon)
+    {
+        public string Header = header;
+        public string Description = description;
+        public int AmountDublon = amountDublon;
+    }
 }
 
 /// <summary>A popup that only informs: its button, its cross and the back key all close it.</summary>
