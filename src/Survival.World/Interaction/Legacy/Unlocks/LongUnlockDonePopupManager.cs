@@ -28,26 +28,6 @@ public sealed class LongUnlockDonePopupManager(LongUnlockDonePopupWindow view, O
     }
 }
 
-/// <summary>A popup that only informs: its button, its cross and the back key all close it.</summary>
-public abstract class NoticePopup : SlidingWindowPrefab
-{
-    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
-
-    protected NoticePopup(string? titleKey) => Add((Popup = new PopupFrame(titleKey)).With(Body, Buttons.Row(_ok)));
-
-    protected PopupFrame Popup { get; }
-    protected Column Body { get; } = new();
-
-    public void Listen(Action onClose)
-    {
-        _ok.Listen(onClose);
-        Popup.Close.Listen(onClose);
-        ListenClose(onClose);
-    }
-
-    public override void Unlisten() => this.UnlistenControls();
-}
-
 public sealed class LongUnlockDonePopupWindow : SlidingWindowPrefab
 {
     private readonly UISimpleButton[] _closeButtons;
