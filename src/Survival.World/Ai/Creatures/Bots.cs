@@ -107,9 +107,10 @@ public sealed class BotBrain : IEnemyController, IPause, IDamage, IDestroy, IMov
         if (_pause)
             return;
         var state = _animator.GetState(0);
-        if (state.Name.GetHashCode() == _stateAnimator)
+        // The state's time is part of it, so it changes on every frame of a playing clip.
+        if (state.GetHashCode() == _stateAnimator)
             return;
-        _stateAnimator = state.Name.GetHashCode();
+        _stateAnimator = state.GetHashCode();
         _mover.Pause = state.Name is "Attack" or "Get hit";
     }
 

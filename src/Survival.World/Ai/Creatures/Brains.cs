@@ -157,6 +157,7 @@ public sealed class SpittingSpiderBrain
         _mortal = body.Require<Mortal>();
         _mortal.Initialize(_animator);
         _mortal.Model = model;
+        // Held to the variant's maximum, as the spider's.
         _mortal.Health = MathF.Min(_mortal.Health, model.MaxHP);
         _mover = body.Require<Mover>();
         _mover.Initialize(this, model.MovementSpeed);

@@ -109,7 +109,7 @@ public sealed class IslandCreatureJourneys
 
         bot.DoDamage(health * (1 - left / 100));
 
-        Assert.Equal(fears, coward.IsFear);
+        Assert.Equal(fears, coward._isFear);
         Assert.Equal(sight + 1.4f - 3, view.Size.Z, 3);
         Assert.Equal((sight - 3) / 2 + 2.2f, view.Center.Z, 3);
     }
