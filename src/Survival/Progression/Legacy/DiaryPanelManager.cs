@@ -158,7 +158,7 @@ public sealed class DiaryPanelView : AbstractPanel
 
     public IEnumerable<float> RecordHeights => _records.Select(record => record.Size.Y);
 
-    public string PagesText => _pagesNumber.Text;
+    internal string PagesText => _pagesNumber.Text;
 
     public void CreateThemes(List<string> names, Action<int> onClick)
     {
