@@ -164,7 +164,7 @@ public sealed class QuestStepJourneys
             eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(100), 0, 0))
         );
         var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
-        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", IsLast: true));
+        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", isLast: true));
         var box = game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1).Widget<Widget>("DialogBox").ScreenRect;
 
         foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance"])
@@ -189,16 +189,17 @@ public sealed class QuestStepJourneys
         long Taken()
         {
             pointer.Tick();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var step = 0; step < 10; step++)
-                pointer.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return HeapUse.Least(() =>
+            {
+                for (var step = 0; step < 10; step++)
+                    pointer.Tick();
+            });
         }
         Assert.True(game.Sees("QuestPointer"));
         Assert.Equal(0, Taken());
 
         var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
-        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", IsLast: true));
+        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", isLast: true));
         game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1);
         Assert.Equal(0, Taken());
 

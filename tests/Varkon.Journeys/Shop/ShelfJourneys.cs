@@ -73,7 +73,7 @@ public sealed class ShelfJourneys
             .Click("ArmoryBox.3/Buy");
         var saved = store.GetObject<LootboxBuySaveData>(LootboxBuyManager.CURRENT_DATA_KEY)!;
         Assert.Equal(("ArmoryBox", 3), (saved.Head, saved.Count));
-        game.Click("SandboxStore/Buy").Click("Ok").Press(Key.Escape).Wait(0.2);
+        game.Click("SandboxStore/Buy").Click("Ok").Click("LootboxBuyWindow/Close").Wait(0.2);
         Assert.False(store.Has(LootboxBuyManager.CURRENT_DATA_KEY));
 
         var slots = game.Get<LootboxWindow>().Descendants().OfType<UISimpleCell>().ToList();

@@ -53,7 +53,6 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
         _bank.ListenAfterClickAction(onBank);
         _videoButton.Listen(onVideo);
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten() => _frame.UnlistenControls();
