@@ -449,4 +449,18 @@ public sealed class FlightJourneys
 
         Assert.True(Width() > before + 20, $"{before} wide before, {Width()} after");
     }
+
+    /// <summary>The burner's and the spring's bars show their own colours while full: a red veil covered both.</summary>
+    [Fact]
+    public void Full_bars_of_the_burner_and_the_spring_are_not_veiled_in_red()
+    {
+        using var game = Midgame.Saves.Continue(Midgame.Saves.BeforeUpgradeLandingZone).Wait(1);
+        foreach (var name in (string[])["FuelBar", "EnergyBar"])
+        {
+            var bar = game.Until(() => game.Sees(name), 5).Widget<Survival.Route.OwnSlider>(name);
+            var veil = bar.Descendants().OfType<Survival.Route.AttentionBar>().Single();
+            Assert.True(bar.Value > 0.3f, $"the {name} holds only {bar.Value:0.00}");
+            Assert.True(veil.Color.A == 0, $"the {name}'s red veil is drawn at {veil.Color.A:0.00} over a full bar");
+        }
+    }
 }
