@@ -50,6 +50,132 @@ public sealed class MigrationTests : IDisposable
         Assert.Equal(done, conditions.DoneConditions.Select(condition => condition.Done));
     }
 
+    [Theory]
+    [InlineData("0.22")]
+    [InlineData("0.26")]
+    [InlineData("0.27")]
+    [InlineData("0.28")]
+    public void A_heavy_update_clears_the_store_but_its_kept_values_and_gives_the_coins_back_to_the_first_game_alone(
+        string version
+    )
+    {
+        var player = Player();
+        player.Create().Dublon = 40;
+        player.Save();
+        _data.SetString("save.version.game", version);
+        _data.SetInt("extend.is.done", 3);
+        _data.SetInt("other", 1);
+        _data.SetString(MailManager.SAVE_KEY, "{\"Messages\":[]}");
+        var (doneKey, moneyKey, changer) = Changer(version, player);
+        player.IsGameUpdate = version;
+
+        new UpdateCollectInformation(player, [changer]).Initialize();
+
+        Assert.Equal(
+            (false, version, 3, true, 40, true, false),
+            (
+                _data.Has("other"),
+                _data.GetString("save.version.game"),
+                _data.GetInt("extend.is.done"),
+                _data.Has(MailManager.SAVE_KEY),
+                _data.GetInt(moneyKey),
+                _data.GetBool(doneKey),
+                _data.Has(PlayerManager.SAVE_KEY)
+            )
+        );
+        Assert.Null(player.Record);
+        var apply = new ApplyUpdateChanges(player, [changer]);
+        player.Create().Dublon = 5;
+        apply.Apply();
+        Assert.Equal(40, player.Record!.Dublon);
+        player.Create().Dublon = 5;
+        apply.Apply();
+        Assert.Equal(5, player.Record!.Dublon);
+    }
+
+    [Theory]
+    [InlineData("0.22", false)]
+    [InlineData("0.26", false)]
+    [InlineData("0.28", false)]
+    [InlineData("0.22", true)]
+    [InlineData("0.27", true)]
+    public void An_update_already_done_or_without_a_player_leaves_the_store_and_the_next_game_as_they_are(
+        string version,
+        bool done
+    )
+    {
+        var player = Player();
+        if (done)
+        {
+            player.Create().Dublon = 40;
+            player.Save();
+        }
+        _data.SetInt("other", 1);
+        var (doneKey, moneyKey, changer) = Changer(version, player);
+        if (done)
+            _data.SetBool(doneKey, true);
+        player.IsGameUpdate = version;
+
+        new UpdateCollectInformation(player, [changer]).Initialize();
+        player.Create().Dublon = 5;
+        new ApplyUpdateChanges(player, [changer]).Apply();
+
+        Assert.Equal(
+            (true, true, false, 5),
+            (_data.Has("other"), _data.GetBool(doneKey), _data.Has(moneyKey), player.Record!.Dublon)
+        );
+    }
+
+    [Fact]
+    public void Only_the_migration_of_the_new_version_runs()
+    {
+        var player = Player();
+        player.Create();
+        player.Save();
+        List<IUpdateChanger> changers = [Changer("0.26", player).Item3, Changer("0.27", player).Item3];
+        player.IsGameUpdate = "0.27";
+
+        new UpdateCollectInformation(player, changers).Initialize();
+
+        Assert.Equal((false, true), (_data.Has(UpdateChange026.SAVE_KEY), _data.Has(UpdateChange027.SAVE_KEY)));
+    }
+
+    private PlayerManager Player() =>
+        new(_data, new ContainersFactory(Tables.Get<Items>(), _data), Tables.Get<Items>(), new DateTimeProvider());
+
+    private (string Done, string Money, IUpdateChanger Changer) Changer(string version, PlayerManager player)
+    {
+        var containers = new ContainersFactory(Tables.Get<Items>(), _data);
+        var mail = new SendAllItemsToMail(
+            containers,
+            new MailManager(_data, Tables.Get<Items>(), new StatisticsAdd(), new MailIndexer(_data)),
+            Tables.Get<ExtendableBackpackSettings>()
+        );
+        return version switch
+        {
+            "0.22" => (
+                UpdateChange022.SAVE_KEY,
+                UpdateChange022.SAVE_KEY_FOR_MONEY,
+                new UpdateChange022(_data, player)
+            ),
+            "0.26" => (
+                UpdateChange026.SAVE_KEY,
+                UpdateChange026.SAVE_KEY_FOR_MONEY,
+                new UpdateChange026(_data, player, mail, containers)
+            ),
+            "0.27" => (
+                UpdateChange027.SAVE_KEY,
+                UpdateChange027.SAVE_KEY_FOR_MONEY,
+                new UpdateChange027(_data, player, mail, containers)
+            ),
+            _ => (
+                UpdateChange028.SAVE_KEY,
+                UpdateChange028.SAVE_KEY_FOR_MONEY,
+                new UpdateChange028(_data, player, mail, containers)
+            ),
+        };
+    }
+
     private UpdateChange023 Make(
         StatisticsAdd add,
         IModernQuestSaver quests,

@@ -75,17 +75,26 @@ public sealed class TerrainQualityTests : IDisposable
         Assert.Equal((0.5f, 45f), (near.DetailDensity, near.DetailDistance));
     }
 
-    [Fact]
-    public void Before_the_player_chooses_a_level_the_location_takes_the_one_fitted_to_the_machine()
+    // A new game keeps no chosen level (0): its grass is drawn at the level the machine is fitted to, the top one (the
+    // options' default 3) while no fitting is known; the stored 0 would take a row that no player can choose.
+    [Theory]
+    [InlineData(null, 1f, 90f)]
+    [InlineData(0, 0.5f, 45f)]
+    [InlineData(1, 0.75f, 65f)]
+    public void Before_the_player_chooses_a_level_the_location_takes_the_one_fitted_to_the_machine(
+        int? machine,
+        float density,
+        float distance
+    )
     {
+        Quality.MachineLevel = machine;
         var settings = MakeSettings(graphics: 0);
         using var setter = new TerrainQualitySetter(_table, settings, _change);
         var (root, near, _) = Location();
 
         setter.Set(root);
 
-        Assert.Equal(Quality.Level + 1, settings.Level);
-        Assert.Equal((1f, 90f), (near.DetailDensity, near.DetailDistance));
+        Assert.Equal((density, distance), (near.DetailDensity, near.DetailDistance));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ostrel.Engine;
+using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
 using Survival.Route;
+using Survival.Ui;
 
 namespace Survival.Tests.Route;
 
@@ -34,6 +36,37 @@ public sealed class DriftingPropsTests
             Log.Errors.Select(e => e.Message)
         );
         Log.Errors.Clear();
+    }
+
+    // Props are spared at the lowest level, chosen or, in a new game that has chosen none, fitted to the machine.
+    [Theory]
+    [InlineData(0, null, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(1, null, false)]
+    [InlineData(2, 0, true)]
+    public void Props_appear_over_sand_unless_the_game_plays_at_the_lowest_level(int graphics, int? machine, bool made)
+    {
+        using var run = Runtime.Headless();
+        SceneManager.Active.Add(
+            new SceneObject("Dune") { new BoxCollider { Size = new(50, 2, 50) } }
+                .On("Default", "Sand")
+                .Placed(new(0, -1, 0))
+        );
+        run.Step();
+        Quality.MachineLevel = machine;
+        var data = new MockDataService();
+        data.SetObject(GameSettings.SaveKey, new GameSettings.InnerSettings { Graphics = graphics });
+        var localization = new LanguageDetector(
+            new PlainLocalizationData(Language.English),
+            new LanguageGroups(),
+            new LocalizationSignal.OnLanguageChanged()
+        );
+        var settings = new GameSettings(data, new RoduRazuvIzoru(), new(), localization, new GraphicsSetting());
+
+        var rule = new EnvironmentMobileGenerationProperties(settings);
+
+        Assert.Equal(made, rule.GenerationAviailable(new(3, 0, 4), out _));
     }
 
     // The kind due next is the generator's own business; the test looks at it all the same.

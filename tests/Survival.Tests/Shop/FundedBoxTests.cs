@@ -47,7 +47,7 @@ public sealed class FundedBoxTests : IDisposable
         // Only the catalogue is asked for a tier.
         var shop = new FundedBoxShop(_data, Tables.Get<IAPsDataBase>(), null!, null!, null!, null!, box);
         Assert.Equal(
-            Tables.Get<IAPsDataBase>().Iaps.Where(row => row.Type == IAPsType.FundedBox).ElementAt(tier).Uid,
+            Tables.Get<IAPsDataBase>().GetAll.Where(row => row.Type == IAPsType.FundedBox).ElementAt(tier).Uid,
             shop.GetIapUid(level)
         );
     }

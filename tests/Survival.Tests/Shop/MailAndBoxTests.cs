@@ -227,7 +227,7 @@ public sealed class MailAndBoxTests : IDisposable
         // Every kind of box that the catalogue sells, by the head of its products' uids.
         var prizes = Tables
             .Get<IAPsDataBase>()
-            .Iaps.Where(row => row.Type == IAPsType.LootBox)
+            .GetAll.Where(row => row.Type == IAPsType.LootBox)
             .Select(row => row.Uid.Split('.')[0])
             .Distinct()
             .Select(head => Tables.Get<LootBoxes>().GetLootBox(head))
@@ -244,7 +244,7 @@ public sealed class MailAndBoxTests : IDisposable
             uid => Assert.True(catalogue.CheckUid(uid), uid)
         );
         Assert.All(
-            catalogue.Iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product.Uid).Concat(prizes),
+            catalogue.GetAll.SelectMany(row => row.Rewards).Select(reward => reward.Product.Uid).Concat(prizes),
             uid => Assert.True(items.Contains(uid), uid)
         );
     }

@@ -12,7 +12,7 @@ public sealed class OlderShopTests
     public void The_first_ingredient_that_a_product_supplies_chooses_the_product(string missing, string? product)
     {
         using var run = Runtime.Headless();
-        var needs = new IapForNeeds { Iaps = ["NoSuchProduct", "PackTimber", "PackMason"] };
+        var needs = Tables.Parse<IapForNeeds>("Iaps: [NoSuchProduct, PackTimber, PackMason]", "test")!;
 
         Assert.Equal(product, needs.GetIap(missing.Split(' ').Select(uid => new Ingredient(new ThingType(uid), 1))));
     }
@@ -76,14 +76,14 @@ public sealed class OlderShopTests
     public void A_catalogue_row_whose_reward_names_no_item_is_found_out()
     {
         using var run = Runtime.Headless();
-        var catalogue = new IAPsDataBase
-        {
-            Iaps =
-            [
-                new() { Uid = "Fine", Rewards = [new("Rope", 3), new("Dublon", 10)] },
-                new() { Uid = "Broken", Rewards = [new("Rope", 1), new("Ropee", 5)] },
-            ],
-        };
+        var catalogue = Tables.Parse<IAPsDataBase>(
+            """
+            Iaps:
+              - { Uid: Fine, Rewards: [{ Product: Rope, Amount: 3 }, { Product: Dublon, Amount: 10 }] }
+              - { Uid: Broken, Rewards: [{ Product: Rope, Amount: 1 }, { Product: Ropee, Amount: 5 }] }
+            """,
+            "test"
+        )!;
 
         Assert.Equal([("Broken", "Ropee")], catalogue.RewardsWithoutItem(Tables.Get<Items>()));
         Assert.Empty(Tables.Get<IAPsDataBase>().RewardsWithoutItem(Tables.Get<Items>()));

@@ -5,18 +5,13 @@ namespace Survival.Tests.Shop;
 
 public sealed class StoreTests
 {
-    private readonly IAPsDataBase _catalogue = new()
-    {
-        Iaps =
-        [
-            new()
-            {
-                Uid = "Pack",
-                Cost = 1.5f,
-                Rewards = [new("Dublon", 100)],
-            },
-        ],
-    };
+    private readonly IAPsDataBase _catalogue = Tables.Parse<IAPsDataBase>(
+        """
+        Iaps:
+          - { Uid: Pack, Cost: 1.5, Rewards: [{ Product: Dublon, Amount: 100 }] }
+        """,
+        "test"
+    )!;
     private readonly ScriptedStore _store = new();
     private readonly MarketController _market;
 

@@ -9,14 +9,19 @@ public sealed class VideoPrizeTests : IDisposable
 {
     private readonly Runtime _run = Runtime.Headless();
     private readonly MockDataService _data = new();
-    private readonly IAPsDataBase _catalogue = new()
-    {
-        Iaps =
-        [
-            new() { Uid = "Many", Rewards = [new("Log", 3), new("Stone", 4), new("Fiber", 5), new("Rope", 6)] },
-            new() { Uid = "One", Rewards = [new("Log", 2)] },
-        ],
-    };
+    private readonly IAPsDataBase _catalogue = Tables.Parse<IAPsDataBase>(
+        """
+        Iaps:
+          - Uid: Many
+            Rewards:
+              - { Product: Log, Amount: 3 }
+              - { Product: Stone, Amount: 4 }
+              - { Product: Fiber, Amount: 5 }
+              - { Product: Rope, Amount: 6 }
+          - { Uid: One, Rewards: [{ Product: Log, Amount: 2 }] }
+        """,
+        "test"
+    )!;
 
     public void Dispose() => _run.Dispose();
 

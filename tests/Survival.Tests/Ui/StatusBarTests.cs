@@ -1,6 +1,7 @@
 using Ostrel.Engine;
 using Ostrel.Engine.Interface;
 using Survival.Hud;
+using Survival.Player;
 using Survival.Ui;
 
 namespace Survival.Tests.Ui;
@@ -32,4 +33,48 @@ public sealed class StatusBarTests : IDisposable
         Assert.Equal((low, !low, $"{value}"), (labels.All(label => label.Visible), icon.Visible, labels[0].Text));
         Assert.Equal(low ? Theme.Health : Theme.Hunger, fill.Color);
     }
+
+    [Fact]
+    public void The_hud_s_bars_follow_the_vitals_every_few_steps_without_taking_from_the_heap()
+    {
+        var hud = new UIHudStatusBar();
+        var vitals = new PlayerStatus([
+            Vital(PlayerStatus.HEALTH, 80),
+            Vital(PlayerStatus.THIRST, 30),
+            Vital(PlayerStatus.HUNGER, 60),
+        ]);
+        var characteristics = new CharacteristicsManagerMock();
+        void Steps(int count)
+        {
+            for (var step = 0; step < count; step++)
+                hud.Refresh(vitals, 0, isPause: false, isPlayerScreen: true, characteristics);
+        }
+        Steps(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(50);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Only the thirst, below half, shows its numbers.
+        string? Shown(string uid) =>
+            hud.Descendants().OfType<UIStatus>().Single(bar => bar.Uid == uid).Descendants().OfType<Label>()
+                is var labels
+            && labels.All(label => label.Visible)
+                ? labels.First().Text
+                : null;
+        Assert.Equal(
+            (null, "30", null),
+            (Shown(PlayerStatus.HEALTH), Shown(PlayerStatus.THIRST), Shown(PlayerStatus.HUNGER))
+        );
+    }
+
+    private static Status Vital(string uid, int value) =>
+        new(
+            new Status.Settings
+            {
+                Uid = uid,
+                Maximum = 100,
+                Start = value,
+            }
+        );
 }

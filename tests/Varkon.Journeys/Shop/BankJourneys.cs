@@ -286,7 +286,9 @@ public sealed class BankJourneys
         var pauses = new List<bool>();
         game.Get<PauseSettings>().Listen(pauses.Add);
 
-        game.Get<WindowsController>().Window<SuperboxManagerBase, SuperboxWindowValue>().Fire(new(TypeSuperbox.Go));
+        game.Get<WindowsController>()
+            .Window<SuperboxManagerBase, SuperboxWindowValue>()
+            .Fire(new(TypeSuperbox.Go, KnownItems.SuperBox));
         game.Wait(0.3).Click("SuperboxWindow/Continue").Wait(0.3);
 
         Assert.Equal([true, false], pauses);

@@ -32,6 +32,20 @@ public sealed class HudJourneys
         );
     }
 
+    /// <summary>The belt is a row of four cells to tap; the last, which has no silhouette, stays there while empty.</summary>
+    [Fact]
+    public void The_last_belt_cell_is_there_to_tap_while_it_is_empty()
+    {
+        using var game = Start.AtCamp();
+        var belt = game.Get<PlayerBackpacksManager>().GetBeltStorage();
+        if (belt.Cells[3].Quantity > 0)
+            belt.Cells[3].Remove(belt.Cells[3].Quantity);
+        belt.Fire();
+        game.Wait(0.2);
+
+        Assert.True(belt.Cells[3].Thing is null && game.Sees("Belt3"));
+    }
+
     [Fact]
     public void The_player_looks_walks_and_jumps_and_a_window_takes_the_keys_and_the_mouse()
     {

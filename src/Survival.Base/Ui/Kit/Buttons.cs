@@ -23,6 +23,17 @@ public static class Buttons
     public static UISimpleButton Price(string icon = Icons.Coin) =>
         new UISimpleButton().Dressed(ButtonLook.Good, "", icon).Named("Buy");
 
+    /// <summary>A two-look button whose picture is bright while it is switched on and dimmed while it is off.</summary>
+    public static UISwitchButton Switch(ButtonLook look, string? key, string icon)
+    {
+        var (enabled, disabled) = (new Image(icon, 28), new Image(icon, 28) { Color = Theme.Muted });
+        var button = new UISwitchButton(enabled, disabled).Dressed(look, key);
+        button.Face.With(enabled, disabled);
+        enabled.SendToBack();
+        disabled.SendToBack();
+        return key is null ? button.Named(icon) : button;
+    }
+
     /// <summary>A square button with only a picture.</summary>
     public static UISimpleButton Icon(string icon, ButtonLook? look = null) =>
         new UISimpleButton().Square(look ?? ButtonLook.Plain, icon, Sizes.Button);

@@ -168,7 +168,8 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
             ArmsDrawer.Reload -= _view.ShowProgress;
             return;
         }
-        // A part set down where it may not stand goes back to where it was; say why, or it looks as if it moved.
+        // A part set down where it may not stand goes back to where it was, under the same swing of the hammer as a
+        // part that moved: without a word the failed move reads as done.
         if (!_preview.IsPreviewRight())
             _limits.ShowCancelAlert();
         _signals.ReplaceIt.Fire();
@@ -226,7 +227,9 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNoPopup { get; } =
-            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public readonly OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNoPopup = windows.Window<
+            YesNoPopupManager,
+            YesNoPopupManager.Data
+        >();
     }
 }

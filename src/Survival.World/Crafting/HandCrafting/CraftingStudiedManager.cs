@@ -100,8 +100,11 @@ public sealed class CraftingStudiedManager
     }
 
     /// <summary>The tab to show and the recipe to select; either may be empty.</summary>
-    public sealed record CraftOpenValue(string? TabSwitch, string? Recipe)
+    public sealed class CraftOpenValue(string? tabSwitch, string? recipe)
     {
+        public string? TabSwitch = tabSwitch;
+        public string? Recipe = recipe;
+
         public CraftOpenValue(string? recipe = null)
             : this(null, recipe) { }
     }

@@ -91,5 +91,9 @@ public sealed class RecipeStudy(
     }
 
     /// <summary>A recipe and the seconds left of its study.</summary>
-    public sealed record StudyTimers(string Receipt, int Time);
+    public sealed class StudyTimers(string receipt, int time)
+    {
+        public string Receipt = receipt;
+        public int Time = time;
+    }
 }

@@ -54,11 +54,18 @@ public sealed class ConstructionUpgradePopupManager(
     }
 
     /// <summary>The construction, its look before and after, its price, and what follows when the player has it all.</summary>
-    public sealed record Data(
-        string Construction,
-        string CurrentIcon,
-        string NextIcon,
-        Ingredient[] Ingredients,
-        Action OnEnough
-    );
+    public sealed class Data(
+        string construction,
+        string currentIcon,
+        string nextIcon,
+        Ingredient[] ingredients,
+        Action onEnough
+    )
+    {
+        public string Construction = construction;
+        public string CurrentIcon = currentIcon;
+        public string NextIcon = nextIcon;
+        public Ingredient[] Ingredients = ingredients;
+        public Action OnEnough = onEnough;
+    }
 }

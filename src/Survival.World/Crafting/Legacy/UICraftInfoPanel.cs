@@ -105,5 +105,10 @@ public sealed class UICraftInfoPanel : AbstractPanel
     }
 
     /// <summary>An ingredient or a tool: how many the player has and how many it takes.</summary>
-    public sealed record Icon(Item Item, int Total, int Require);
+    public sealed class Icon(Item item, int total, int require)
+    {
+        public Item Item = item;
+        public int Total = total;
+        public int Require = require;
+    }
 }

@@ -26,4 +26,8 @@ public sealed class CancelProductionWindowManager(CancelProductionWindowView vie
 }
 
 /// <summary>The product's picture and what a yes does.</summary>
-public sealed record CancelProductionWindowValue(string Icon, Action OnOk);
+public sealed class CancelProductionWindowValue(string icon, Action onOk)
+{
+    public string Icon = icon;
+    public Action OnOk = onOk;
+}

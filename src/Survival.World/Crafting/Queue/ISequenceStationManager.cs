@@ -48,8 +48,11 @@ public interface ISequenceStationManager
 }
 
 /// <summary>What a queue cell holds. Only a waiting or ready cell has a recipe.</summary>
-public sealed record SequenceStationOrdinarySlotData(SequenceStationCellState State, StationRecipe? Recipe)
+public sealed class SequenceStationOrdinarySlotData(SequenceStationCellState state, StationRecipe? recipe)
 {
+    public SequenceStationCellState State = state;
+    public StationRecipe? Recipe = recipe;
+
     public string Icon => Recipe?.Product.Item?.Icon ?? "";
     public int Count => Recipe?.Product.Amount ?? 0;
 }

@@ -72,5 +72,9 @@ public sealed class CraftUpgradableManager(
     }
 
     /// <summary>The station's kind, which names its panel, and the product to preselect.</summary>
-    public sealed record Data(string StationUid, string? Recept);
+    public sealed class Data(string stationUid, string? recept)
+    {
+        public string StationUid = stationUid;
+        public string? Recept = recept;
+    }
 }

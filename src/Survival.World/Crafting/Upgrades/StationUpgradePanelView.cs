@@ -52,7 +52,11 @@ public sealed class StationUpgradePanelView : AbstractPanel
 }
 
 /// <summary>Which kind of station a block of the upgrade strip is for.</summary>
-public sealed record StationUpgradePanelBlockValue(string StationKind, StationUpgradePanelBlock Block);
+public sealed class StationUpgradePanelBlockValue(string stationKind, StationUpgradePanelBlock block)
+{
+    public string StationKind = stationKind;
+    public StationUpgradePanelBlock Block = block;
+}
 
 /// <summary>A station's name and level with its upgrade button, its running upgrade or the top-level mark.</summary>
 public sealed class StationUpgradePanelBlock : Widget

@@ -100,10 +100,17 @@ public sealed class StationUpgradeSpeedUpManager(
 }
 
 /// <summary>The upgrade that the speed-up window shows, and what its buttons do.</summary>
-public sealed record StationUpgradeSpeedUpValue(
-    Action<int> OnVideo,
-    Action<int> OnDublons,
-    Action? OnFree,
-    long RemainingGameTimerId,
-    string StationName
-);
+public sealed class StationUpgradeSpeedUpValue(
+    Action<int> onVideo,
+    Action<int> onDublons,
+    Action? onFree,
+    long remainingGameTimerId,
+    string stationName
+)
+{
+    public Action<int> OnVideo = onVideo;
+    public Action<int> OnDublons = onDublons;
+    public Action? OnFree = onFree;
+    public long RemainingGameTimerId = remainingGameTimerId;
+    public string StationName = stationName;
+}

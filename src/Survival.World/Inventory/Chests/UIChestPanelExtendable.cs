@@ -7,13 +7,11 @@ namespace Survival.Inventory;
 /// <summary>A chest's cells with put-all, take-all and the buttons that buy more room.</summary>
 public sealed class UIChestPanelExtendable : UIInventoryPanelExtendable
 {
-    private readonly UISwitchButton _putAllInChest = Switch(ButtonLook.Plain, "Station.Chest.PutAll", Icons.ArrowRight)
+    private readonly UISwitchButton _putAllInChest = Buttons
+        .Switch(ButtonLook.Plain, "Station.Chest.PutAll", Icons.ArrowRight)
         .With(new InteractableComponent("StoreAll"));
-    private readonly UISwitchButton _getAllFromChest = Switch(
-            ButtonLook.Primary,
-            "Station.Chest.CollectAll",
-            Icons.ArrowLeft
-        )
+    private readonly UISwitchButton _getAllFromChest = Buttons
+        .Switch(ButtonLook.Primary, "Station.Chest.CollectAll", Icons.ArrowLeft)
         .With(new InteractableComponent("TakeAll"));
     private readonly InventoryFullHint _inventoryFullHint = new();
     private readonly Label _name = Labels.Heading().OneLine();
@@ -66,15 +64,4 @@ public sealed class UIChestPanelExtendable : UIInventoryPanelExtendable
     }
 
     public void ShowInventoryFull() => _inventoryFullHint.Show();
-
-    /// <summary>A button whose arrow is bright while it can be used and dimmed while it cannot.</summary>
-    private static UISwitchButton Switch(ButtonLook look, string key, string icon)
-    {
-        var (enabled, disabled) = (new Image(icon, 28), new Image(icon, 28) { Color = Theme.Muted });
-        var button = new UISwitchButton(enabled, disabled).Dressed(look, key);
-        button.Face.With(enabled, disabled);
-        enabled.SendToBack();
-        disabled.SendToBack();
-        return button;
-    }
 }

@@ -57,7 +57,7 @@ public sealed class ActionWithItemsManager(
     public void Step()
     {
         foreach (var view in _views.Values)
-            view.Set(_selection.Selected?.Thing, CanUse, CanRemove, CanSplit);
+            view.Set(CanUse, CanRemove, CanSplit);
     }
 
     public void OnUse()

@@ -3,4 +3,8 @@ using Survival.Core;
 namespace Survival.Locations;
 
 /// <summary>One container of a house.</summary>
-public sealed record DropInHouse(SceneObject Go, Container Container);
+public sealed class DropInHouse(SceneObject go, Container container)
+{
+    public SceneObject Go = go;
+    public Container Container = container;
+}

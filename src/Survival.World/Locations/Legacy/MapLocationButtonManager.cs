@@ -43,8 +43,10 @@ public sealed class MapLocationButtonManager : AbstractPanelManager, IHud, IDisp
 }
 
 /// <summary>Offers that button on the raft and on the base, once the watchtower stands.</summary>
-public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildings) : Subscriber
+public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildings) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string Watchtower = "Watchtower";
 
     private Action<bool>? _listener;
@@ -65,13 +67,13 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
         MapLocationCreated created,
         MapLocationDestroyed destroyed
     ) =>
-        Keep(
+        _subscriptions.AddRange([
             outRaft.Subscribe(OnOutRaft),
             refresh.Subscribe(OnRefresh),
             tutorial.Subscribe(_ => Report()),
             created.Subscribe((uid, _) => onBase |= uid == SceneNames.Base),
-            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base)
-        );
+            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
+        ]);
 
     private void OnOutRaft(bool isOut)
     {
@@ -86,6 +88,12 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
     }
 
     private void Report() => _listener?.Invoke(IsVisible);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>That button.</summary>

@@ -53,7 +53,8 @@ public sealed class TerrainQualitySetter : IDisposable
             Log.Error("Нет террейна на локации " + root.Name);
             return;
         }
-        // Until the player chooses a level the window fits one to the machine, and that one stands for the choice.
+        // A new game keeps no chosen level (0) and plays at the one fitted to the machine: read as it is stored, its
+        // grass would take a row that no player can choose, or the first row.
         Apply(_settings.Level);
     }
 

@@ -5,7 +5,11 @@ using Survival.Interaction;
 namespace Survival.Locations;
 
 /// <summary>One condition of an upgrade, as the popup shows it.</summary>
-public sealed record ConditionViewValue(string Localization, bool Done);
+public sealed class ConditionViewValue(string localization, bool done)
+{
+    public string Localization = localization;
+    public bool Done = done;
+}
 
 /// <summary>Says whether what an upgrade waits for has happened.</summary>
 public interface IStationUpgradeConditions

@@ -24,7 +24,12 @@ public sealed class TwoButtonManager(TwoButtonView view, OnBack onBack)
         );
 
     /// <summary><paramref name="OnSave"/> says whether a copy was written.</summary>
-    public sealed record Data(Texture Sprite, Action OnShare, Func<bool> OnSave);
+    public sealed class Data(Texture sprite, Action onShare, Func<bool> onSave)
+    {
+        public Texture Sprite = sprite;
+        public Action OnShare = onShare;
+        public Func<bool> OnSave = onSave;
+    }
 }
 
 public sealed class TwoButtonView : FramedPopup

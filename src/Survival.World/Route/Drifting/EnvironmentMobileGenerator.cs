@@ -42,13 +42,15 @@ public interface IGenerationProperties
     bool GenerationAviailable(Vector3 position, out RayHit hit);
 }
 
-/// <summary>Props appear only on sand, and not at the lowest graphics quality the player can choose.</summary>
+/// <summary>Props appear only on sand, and not at the lowest graphics quality.</summary>
 public sealed class EnvironmentMobileGenerationProperties(GameSettings settings) : IGenerationProperties
 {
     public bool GenerationAviailable(Vector3 position, out RayHit hit)
     {
         hit = default;
-        return settings.Graphics != 1
+        // A new game keeps no chosen level (0) and plays at the one fitted to the machine, which may be the lowest: read
+        // as it is stored, a weak machine would get the props it is spared once its player picks that level by hand.
+        return settings.Level != 1
             && Collisions.Raycast(position with { Y = 15 }, Vector3.Down, out hit, 20)
             && hit.Object.Tag == "Sand";
     }

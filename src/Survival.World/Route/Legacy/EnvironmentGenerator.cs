@@ -5,13 +5,20 @@ using Survival.Player;
 namespace Survival.Route;
 
 /// <summary>One scattered piece of scenery.</summary>
-public sealed record EnvironmentValue(
-    string PrefabName,
-    Vector3 Position,
-    float Scale,
-    SceneObject? Object,
-    float Angle
-);
+public sealed class EnvironmentValue(
+    string prefabName,
+    Vector3 position,
+    float scale,
+    SceneObject? @object,
+    float angle
+)
+{
+    public string PrefabName = prefabName;
+    public Vector3 Position = position;
+    public float Scale = scale;
+    public SceneObject? Object = @object;
+    public float Angle = angle;
+}
 
 /// <summary>Scatters scenery on both sides of the flight corridor and moves it along with the raft.</summary>
 public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentSaver saver, PlaceChecker places)
@@ -44,7 +51,8 @@ public sealed class EnvironmentGenerator(LocationSettings settings, EnvironmentS
             made.Transform.LocalScale = new(value.Scale);
             made.Transform.Position = value.Position;
             made.Transform.EulerAngles = new(0, value.Angle, 0);
-            Objects.Add(value with { Object = made });
+            value.Object = made;
+            Objects.Add(value);
         }
         for (
             var attempt = 0;
@@ -178,10 +186,12 @@ public sealed class EnvironmentSaver(IDataService data, FlyView raft)
 }
 
 /// <summary>Clears scattered scenery off the ground of a new place.</summary>
-public sealed class EnvironmentDestroyAfterCreateLocation : Subscriber
+public sealed class EnvironmentDestroyAfterCreateLocation : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public EnvironmentDestroyAfterCreateLocation(PlaceCreated created, EnvironmentGenerator scenery) =>
-        Keep(
+        _subscriptions.Add(
             created.Subscribe(
                 (root, _) =>
                     scenery.Destroy([
@@ -198,4 +208,10 @@ public sealed class EnvironmentDestroyAfterCreateLocation : Subscriber
         && (PlaceChecker.SizeOf(place) + collider.Bounds.Size) / 2
             - Vector3.Abs(place.Transform.Position - made.Transform.Position)
             is { X: > 0, Y: >= 0, Z: > 0 };
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

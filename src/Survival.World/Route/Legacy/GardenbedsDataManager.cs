@@ -4,8 +4,10 @@ using Survival.Interaction;
 namespace Survival.Route;
 
 /// <summary>Goes round the kinds of strip, passing over those that may not come yet.</summary>
-public sealed class GardenbedsDataManager(GardenbedData table, IDataService data) : Subscriber
+public sealed class GardenbedsDataManager(GardenbedData table, IDataService data) : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public const string SAVE_KEY = "gardebeds.data.manager.saver",
         SAVE_KEY2 = "gardebeds.data.manager.saver2";
 
@@ -41,10 +43,16 @@ public sealed class GardenbedsDataManager(GardenbedData table, IDataService data
     }
 
     [Inject]
-    private void Subscribe(StatisticsChange change) => Keep(change.Subscribe(OnStatisticsChange));
+    private void Subscribe(StatisticsChange change) => _subscriptions.Add(change.Subscribe(OnStatisticsChange));
 
     public sealed class EventsForSave
     {
         public List<string> Events = [];
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -85,12 +85,20 @@ public sealed class GardenbedsManager(
 }
 
 /// <summary>Clears strip resources off the ground of a new place.</summary>
-public sealed class GardenbedsDestroyCrossWithLocation : Subscriber
+public sealed class GardenbedsDestroyCrossWithLocation : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public GardenbedsDestroyCrossWithLocation(PlaceCreated created, PlaceChecker places, GardenbedFabric fabric) =>
-        Keep(
+        _subscriptions.Add(
             created.Subscribe(
                 (_, _) => fabric.Destroy(fabric.GetAll().FindAll(value => places.IsPointInLocation(value.Position)))
             )
         );
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

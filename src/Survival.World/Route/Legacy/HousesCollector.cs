@@ -27,8 +27,10 @@ public sealed class HouseComponent(string title = "") : Component
 }
 
 /// <summary>Knows which house the player was in last, and the containers in it.</summary>
-public sealed class HousesCollector : Subscriber
+public sealed class HousesCollector : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     // One house box sees at most this many colliders.
     private const int MaxColliders = 2048;
 
@@ -37,7 +39,7 @@ public sealed class HousesCollector : Subscriber
     private List<SceneObject> _dropsInHouse = [];
 
     public HousesCollector(PlaceCreated created, PlaceDestroyed destroyed) =>
-        Keep(created.Subscribe(OnPlaceCreated), destroyed.Subscribe(OnPlaceDestroyed));
+        _subscriptions.AddRange([created.Subscribe(OnPlaceCreated), destroyed.Subscribe(OnPlaceDestroyed)]);
 
     private IEnumerable<HouseComponent> All => _placesWithHouses.Values.SelectMany(houses => houses);
 
@@ -88,5 +90,11 @@ public sealed class HousesCollector : Subscriber
     {
         _lastHouse = house ?? _lastHouse;
         return house is not null;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -9,8 +9,10 @@ namespace Survival.Route;
 /// loot of each kind of house, then the loot scattered over the whole place. A place seen before gets its saved
 /// containers back.
 /// </summary>
-public sealed class LocationDropGenerator : Subscriber, IDropGenerator
+public sealed class LocationDropGenerator : IDisposable, IDropGenerator
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly LocationDropData _table;
     private readonly LocationWithHousesDropGenerator _withHouses;
     private readonly LocationWithoutHousesDropGenerator _withoutHouses;
@@ -28,7 +30,7 @@ public sealed class LocationDropGenerator : Subscriber, IDropGenerator
         (_table, _saver) = (table, saver);
         _withHouses = new(table, rows, containers, saver);
         _withoutHouses = new(table, rows, containers, saver);
-        Keep(closed.Subscribe(OnClosed));
+        _subscriptions.Add(closed.Subscribe(OnClosed));
     }
 
     public void Generate(SceneObject root, string unique)
@@ -69,6 +71,12 @@ public sealed class LocationDropGenerator : Subscriber, IDropGenerator
 
     private IEnumerable<(string Unique, DropGeneratorContainerSaveValue Saved)> Records() =>
         _filled.SelectMany(unique => (_saver.GetLocationContainers(unique) ?? []).Select(saved => (unique, saved)));
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>What both kinds of place do with their loot: choose objects, make containers and restore them.</summary>

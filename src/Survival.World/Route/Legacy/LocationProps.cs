@@ -192,14 +192,17 @@ public sealed class HouseEnvironmentComponent(float visibleDistance = 50) : Comp
 }
 
 /// <summary>Hides the surroundings of the houses in the places beside the route while the camera is far from them.</summary>
-public sealed class DisableHousesEnvironmentManager : Subscriber, ITickable
+public sealed class DisableHousesEnvironmentManager : IDisposable, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const long CheckPeriod = TimeSpan.TicksPerSecond;
 
     private readonly List<HouseEnvironmentComponent> _registered = [];
     private long _next;
 
-    public DisableHousesEnvironmentManager(PlaceCreated created) => Keep(created.Subscribe(OnPlaceCreated));
+    public DisableHousesEnvironmentManager(PlaceCreated created) =>
+        _subscriptions.Add(created.Subscribe(OnPlaceCreated));
 
     public IReadOnlyList<HouseEnvironmentComponent> Registered => _registered;
 
@@ -222,5 +225,11 @@ public sealed class DisableHousesEnvironmentManager : Subscriber, ITickable
                 _registered.Add(surroundings);
                 surroundings.ListenDestroy(gone => _registered.Remove(gone));
             }
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

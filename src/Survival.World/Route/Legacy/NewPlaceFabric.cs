@@ -12,12 +12,18 @@ public interface IPlaceFabric
 }
 
 /// <summary>A scene asked for and not loaded yet.</summary>
-public sealed record PlaceLoadSceneValue(
-    string Uid,
-    Vector3 Position,
-    bool WithCorrectPosition,
-    Action<SceneObject> OnCreate
-);
+public sealed class PlaceLoadSceneValue(
+    string uid,
+    Vector3 position,
+    bool withCorrectPosition,
+    Action<SceneObject> onCreate
+)
+{
+    public string Uid = uid;
+    public Vector3 Position = position;
+    public bool WithCorrectPosition = withCorrectPosition;
+    public Action<SceneObject> OnCreate = onCreate;
+}
 
 /// <summary>
 /// Loads each place as a scene added to the game, matches the loaded scenes to the places asked for by name, and

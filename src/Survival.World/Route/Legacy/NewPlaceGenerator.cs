@@ -9,8 +9,10 @@ namespace Survival.Route;
 /// Keeps one place ahead of the raft beside its way, each loaded as a scene with its loot, and unloads those that the
 /// raft has left half a strip behind. A restart rebuilds the places that stood at the last save.
 /// </summary>
-public sealed class NewPlaceGenerator : Subscriber, IPlaceGenerator
+public sealed class NewPlaceGenerator : IDisposable, IPlaceGenerator
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string DropPrefix = "LocationDrop.";
 
     private readonly IPlaceManager _chooser;
@@ -45,7 +47,7 @@ public sealed class NewPlaceGenerator : Subscriber, IPlaceGenerator
         (_chooser, _table, _fabric, _saver, _drops) = (chooser, table, fabric, saver, drops);
         (_created, _destroyed, _settings, _analytics) = (created, destroyed, settings, analytics);
         _lastX = settings.LENGTH / 2;
-        Keep(quit.Subscribe(Save));
+        _subscriptions.Add(quit.Subscribe(Save));
     }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
@@ -180,5 +182,11 @@ public sealed class NewPlaceGenerator : Subscriber, IPlaceGenerator
             createInGameProcess: true
         );
         return true;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

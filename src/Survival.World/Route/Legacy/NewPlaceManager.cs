@@ -122,8 +122,10 @@ public sealed class NewPlaceCreatedListSaver
 /// Chooses the next place: what the story or an event planned, else now and then an earlier place again, else a draw
 /// by the weights of the kinds and then of the places.
 /// </summary>
-public sealed class NewPlaceManager : Subscriber, IPlaceManager
+public sealed class NewPlaceManager : IDisposable, IPlaceManager
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const int Percent = 100;
 
     private readonly NewLocationData _table;
@@ -132,7 +134,7 @@ public sealed class NewPlaceManager : Subscriber, IPlaceManager
     public NewPlaceManager(NewLocationData table, NewPlaceCreatedListSaver saver, StatisticsHappened happened)
     {
         (_table, _saver) = (table, saver);
-        Keep(happened.Subscribe((key, _) => OnStatistic(key)));
+        _subscriptions.Add(happened.Subscribe((key, _) => OnStatistic(key)));
     }
 
     public string GetNextPlace()
@@ -228,5 +230,11 @@ public sealed class NewPlaceManager : Subscriber, IPlaceManager
             if ((total += weight(row)) > draw)
                 return row;
         return null;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -92,8 +92,10 @@ public sealed class PlaceManager
 }
 
 /// <summary>The older route: copies place templates into the game along the way instead of loading scenes.</summary>
-public sealed class PlaceGenerator : Subscriber, IPlaceGenerator
+public sealed class PlaceGenerator : IDisposable, IPlaceGenerator
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const string DropPrefix = "LocationDrop.";
 
     private readonly PlaceManager _places;
@@ -114,7 +116,7 @@ public sealed class PlaceGenerator : Subscriber, IPlaceGenerator
     )
     {
         (_places, _saver, _drops, _created, _settings) = (places, saver, drops, created, settings);
-        Keep(quit.Subscribe(Save));
+        _subscriptions.Add(quit.Subscribe(Save));
     }
 
     public IReadOnlyList<SceneObject> Copies => _copies;
@@ -192,5 +194,11 @@ public sealed class PlaceGenerator : Subscriber, IPlaceGenerator
             _saver.Remove(copy.Id);
         _copies.Remove(copy);
         copy.Destroy();
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -21,12 +21,14 @@ public interface IPlaceGenerator
 }
 
 /// <summary>Knows the ground that each place beside the route covers.</summary>
-public sealed class PlaceChecker : Subscriber
+public sealed class PlaceChecker : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly List<LocationValue> _places = [];
 
     public PlaceChecker(PlaceCreated created, PlaceDestroyed destroyed, NewLocationData table) =>
-        Keep(
+        _subscriptions.AddRange([
             created.Subscribe(
                 (root, unique) =>
                     _places.Add(
@@ -41,20 +43,28 @@ public sealed class PlaceChecker : Subscriber
                         )
                     )
             ),
-            destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id))
-        );
+            destroyed.Subscribe(id => _places.RemoveAll(place => place.InstanceId == id)),
+        ]);
 
     /// <summary>One place standing now; places are ordered by where they stand along the route.</summary>
-    public sealed record LocationValue(
-        int InstanceId,
-        string Name,
-        Vector3 Center,
-        Vector3 Size,
-        Transform Transform,
-        NewLocationsType Type,
-        int Unique
+    public sealed class LocationValue(
+        int instanceId,
+        string name,
+        Vector3 center,
+        Vector3 size,
+        Transform transform,
+        NewLocationsType type,
+        int unique
     ) : IComparable<LocationValue>
     {
+        public int InstanceId = instanceId;
+        public string Name = name;
+        public Vector3 Center = center;
+        public Vector3 Size = size;
+        public Transform Transform = transform;
+        public NewLocationsType Type = type;
+        public int Unique = unique;
+
         public int CompareTo(LocationValue? other) => other is null ? 1 : (int)MathF.Round(Center.X - other.Center.X);
     }
 
@@ -70,4 +80,10 @@ public sealed class PlaceChecker : Subscriber
         _places.Find(place => IsPointInArea(place.Center, place.Size, point));
 
     public bool IsPointInLocation(Vector3 point) => GetPointLocation(point) is not null;
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -53,7 +53,11 @@ public sealed class StationPushListener : Component
     {
         int id = STATION_PUSH_ID;
         foreach (var station in _stationManager.GetStationTimes().Take(STUDY_PUSH_ID - STATION_PUSH_ID))
-            if ((Optional($"StationPush.{station.StationName}", "1") ?? ProductMessage(station.Receipt)) is { } message)
+            if (
+                station.Receipt != ""
+                && (Optional($"StationPush.{station.StationName}", "1") ?? ProductMessage(station.Receipt))
+                    is { } message
+            )
                 Schedule(id++, StationTitle(station), message, station.Time);
     }
 
@@ -132,7 +136,7 @@ public sealed class StationPushListener : Component
         _localization.Get("Station.Manufacture", station.StationName);
 
     private string? ProductMessage(string item) =>
-        item != "" && Present(_localization.Get("StationPush.Other", "1")) is { } ready
+        Present(_localization.Get("StationPush.Other", "1")) is { } ready
             ? $"{_localization.Get(item, "Name")} - {ready}"
             : null;
 

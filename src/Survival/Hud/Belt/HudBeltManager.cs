@@ -7,6 +7,7 @@ using Survival.Ui;
 namespace Survival.Hud;
 
 /// <summary>Remembers the belt cell the player chose, restores it when the HUD returns and starts placing a held building.</summary>
+// IHudBelt: the world below the HUD reaches the belt only through it (see there).
 public sealed class HudBeltManager : IHud, IHudBelt
 {
     private const int NoCell = -1;

@@ -11,7 +11,7 @@ public sealed class UIHudBeltPanel : AbstractPanel
 {
     private const float BlankAlpha = 0.2f;
 
-    // The silhouettes that empty hand cells show; the last cell only holds what is being dropped and has none.
+    // The silhouettes that empty hand cells show; the last cell has none and shows its empty frame.
     private static readonly string[] Blanks = ["UIicon_clothes_01", "UIicon_clothes_02", "UIicon_clothes_04"];
 
     private readonly UIContainerDisplay _belt = new();
@@ -104,13 +104,12 @@ public sealed class UIHudBeltPanel : AbstractPanel
         return index >= 0;
     }
 
-    // How the belt's template draws an empty cell: a faint silhouette of what goes there, or nothing.
+    // How the belt's template draws an empty cell: a faint silhouette of what goes there, or an empty frame.
     private void ShowBlanks()
     {
         foreach (var (view, cell) in _belt.Cells.Zip(Cells))
         {
             var blank = Blanks.ElementAtOrDefault(_belt.Cells.IndexOf(view));
-            view.Visible = !cell.IsEmpty() || blank is not null;
             if (cell.IsEmpty() && blank is not null)
                 (view.Icon.Visible, view.Icon.SpriteName, view.Icon.Alpha) = (true, blank, BlankAlpha);
             else

@@ -15,6 +15,10 @@ public enum EventMessageType
 }
 
 /// <summary>One line of the HUD for events of the game. Nothing sends it any.</summary>
+/// <remarks>
+/// Our interface has neither canvas groups nor animators: the line fades its own alpha where a canvas group would, and the
+/// animator's "Appear" and "Alert" triggers are a pop of the text.
+/// </remarks>
 public sealed class EventsMessageView : Widget
 {
     private const float AlertSeconds = 3.5f;
@@ -214,7 +218,7 @@ public sealed class EventsMessageView : Widget
 
     private string TextOf(string message) => Localization.Get($"EventMessage.{message}", ignoreException: true);
 
-    private void ClearName() => _currentMessage = _currentMessage with { Name = "" };
+    private void ClearName() => _currentMessage.Name = "";
 
     // A fade asked for while the same one runs first ends the running one where it was going.
     private void Complete(ref Tween? fade, float alpha, Action done)
@@ -237,7 +241,7 @@ public sealed class EventsMessageView : Widget
         }
         else
         {
-            _currentMessage = _currentMessage with { Name = previous };
+            _currentMessage.Name = previous;
             _text1.Text = TextOf(previous);
         }
     }
@@ -257,10 +261,15 @@ public sealed class EventsMessageView : Widget
     }
 
     /// <summary>The message on show: its name, empty when none, and its kind.</summary>
-    public sealed record Message(string Name, EventMessageType Type);
+    public struct Message(string name, EventMessageType type)
+    {
+        public string Name = name;
+        public EventMessageType Type = type;
+    }
 }
 
 /// <summary>A line of text that fades in and out. Nothing sends it any.</summary>
+/// <remarks>Our interface has no canvas groups: the line fades its own alpha where a canvas group would.</remarks>
 public sealed class UITextMessage : Widget
 {
     private const float FadeSeconds = 0.5f;

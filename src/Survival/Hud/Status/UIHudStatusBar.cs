@@ -61,8 +61,11 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         if (++_refreshPause < RefreshEverySteps)
             return;
         (_refreshPause, _isPlayerScreen) = (0, isPlayerScreen);
-        foreach (var one in (IStatus[])[status.Health, status.Thirst, status.Hunger])
-            SetStatus(one);
+        // Health, thirst, hunger, each called on its own: a list of the three would be a new array at every
+        // refresh, and the bars refresh every few steps all through play.
+        SetStatus(status.Health);
+        SetStatus(status.Thirst);
+        SetStatus(status.Hunger);
         ShowShopRedMark(RedMarkerForShop.ScoreMarked);
         ShowExpiriencePanel();
     }
@@ -145,6 +148,13 @@ public sealed class UIHudStatusBar : AbstractPanel, IBankButton
         ShowStatus(PlayerStatus.HUNGER);
     }
 
-    // Two widgets of one uid are a mistake of the bar's making, and the lookup says so.
-    private UIStatus? Find(string uid) => _uiStatus.SingleOrDefault(status => status.Uid == uid);
+    // The bar makes its three widgets with uids of their own, so the first match is the only one. A plain loop:
+    // a query with a lambda over the uid would take a closure from the heap at every refresh.
+    private UIStatus? Find(string uid)
+    {
+        foreach (var status in _uiStatus)
+            if (status.Uid == uid)
+                return status;
+        return null;
+    }
 }

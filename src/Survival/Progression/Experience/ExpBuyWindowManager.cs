@@ -33,7 +33,7 @@ public sealed class ExpBuyWindowManager(
         _needExp = experience.NeedExpForGetLevel(data.NeedLevel);
         view.SetExperience(localization.GetText("Need.Exp", _needExp));
         view.SetLevel(localization.GetText("Exp.ForLevel", data.NeedLevel));
-        _iapUid = FindProduct(products.Iaps, _needExp);
+        _iapUid = FindProduct(products.GetAll, _needExp);
         view.SetCost(market.Price(_iapUid));
     }
 

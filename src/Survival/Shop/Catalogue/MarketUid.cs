@@ -5,20 +5,43 @@ namespace Survival.Shop;
 /// <summary>The ids of one catalogue uid in each store, and the price shown before the store answers.</summary>
 public sealed class MarketUid : IUnique
 {
+    [Stored]
+    private string _uid = "";
+
+    [Stored]
+    private PlatformUid[] _market = [];
+
+    [Stored]
+    private float _price;
+
     public MarketUid() { }
 
-    public MarketUid(string uid, PlatformUid[] market, float price) => (Uid, Market, Price) = (uid, market, price);
+    public MarketUid(string uid, PlatformUid[] market, float price) => (_uid, _market, _price) = (uid, market, price);
 
-    public string Uid { get; set; } = "";
-    public PlatformUid[] Market { get; set; } = [];
-    public float Price { get; set; }
+    public string Uid => _uid;
+    public PlatformUid[] Market => _market;
+    public float Price => _price;
 
     /// <summary>The product id in this build's store.</summary>
-    public string? PlatformUid => Array.Find(Market, entry => entry.Platform == MarketPlatform.Android)?.Uid;
+    public string? PlatformUid => Array.Find(_market, entry => entry.Platform == MarketPlatform.Android)?.Uid;
 }
 
 /// <summary>A product id in one store.</summary>
-public sealed record PlatformUid(string Uid, MarketPlatform Platform);
+public sealed class PlatformUid
+{
+    [Stored]
+    private string _uid = "";
+
+    [Stored]
+    private MarketPlatform _platform;
+
+    public PlatformUid() { }
+
+    public PlatformUid(string uid, MarketPlatform platform) => (_uid, _platform) = (uid, platform);
+
+    public string Uid => _uid;
+    public MarketPlatform Platform => _platform;
+}
 
 public enum MarketPlatform
 {

@@ -12,26 +12,32 @@ public interface IGet<out T>
 public abstract class MerchantList<T> : IGet<T>
     where T : class, IUnique
 {
-    public List<T> All { get; set; } = [];
-    public string[] Uids => [.. All.Select(row => row.Uid)];
+    [Stored]
+    private List<T> _list = [];
 
-    public T? Get(string uid) => All.Find(row => row.Uid == uid);
+    public List<T> All => _list;
+    public string[] Uids => [.. _list.Select(row => row.Uid)];
 
-    public int IndexOf(string uid) => All.FindIndex(row => row.Uid == uid);
+    public T? Get(string uid) => _list.Find(row => row.Uid == uid);
 
-    public void SetValues(IEnumerable<T> list) => All = [.. list];
+    public int IndexOf(string uid) => _list.FindIndex(row => row.Uid == uid);
+
+    public void SetValues(IEnumerable<T> list) => _list = [.. list];
 }
 
 /// <summary>A table that is one fixed array of rows with uids.</summary>
 public abstract class MerchantArray<T> : IGet<T>
     where T : class, IUnique
 {
-    public T[] All { get; set; } = [];
-    public string[] Uids => [.. All.Select(row => row.Uid)];
+    [Stored]
+    private T[] _list = [];
 
-    public T? Get(string uid) => Array.Find(All, row => row.Uid == uid);
+    public T[] All => _list;
+    public string[] Uids => [.. _list.Select(row => row.Uid)];
 
-    public int IndexOf(string uid) => Array.FindIndex(All, row => row.Uid == uid);
+    public T? Get(string uid) => Array.Find(_list, row => row.Uid == uid);
 
-    public void SetValues(IEnumerable<T> list) => All = [.. list];
+    public int IndexOf(string uid) => Array.FindIndex(_list, row => row.Uid == uid);
+
+    public void SetValues(IEnumerable<T> list) => _list = [.. list];
 }

@@ -160,7 +160,7 @@ public sealed class FundedBoxShop : IInitializable
     public string GetIapUid(int level) => GetIapItems()[level < 12 ? level / LevelsPerTier : LastTier].Uid;
 
     public List<IAPItem> GetIapItems() =>
-        _iapItems ??= [.. _iapsDataBase.Iaps.Where(row => row.Type == IAPsType.FundedBox)];
+        _iapItems ??= [.. _iapsDataBase.GetAll.Where(row => row.Type == IAPsType.FundedBox)];
 
     /// <summary>The box's icon: the first tier's.</summary>
     public string GetIcon() => GetIapItems()[0].Icon;

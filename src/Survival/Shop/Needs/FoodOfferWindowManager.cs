@@ -78,7 +78,6 @@ public sealed class FoodOfferWindowView : FramedPopup
     {
         _buyButton.Listen(onBuy);
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public void Set(IAPItem? row) => _header.Localize(row?.Header ?? "");

@@ -47,7 +47,7 @@ public sealed class KeysOfferWindowManager(
 
     public override void Listen()
     {
-        var rows = catalogue.Iaps.Where(row => row.Rewards is [{ Product.Uid: KeyUid }, ..]).Take(Blocks);
+        var rows = catalogue.GetAll.Where(row => row.Rewards is [{ Product.Uid: KeyUid }, ..]).Take(Blocks);
         view.Show(
             localization.Get("Keys.Header"),
             rows.Select(Choice),

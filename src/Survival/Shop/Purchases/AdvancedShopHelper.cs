@@ -60,11 +60,11 @@ public sealed class AdvancedShopHelper(
     public ShopPrice GetFullPrice(string uid) => new(GetPrice(uid), GetOldPrice(uid), GetDiscount(uid));
 
     public string FindIAPForItem(string item) =>
-        Array.Find(catalogue.Iaps, row => row.Rewards is [var only] && only.Product.Uid == item)?.Uid ?? "";
+        Array.Find(catalogue.GetAll, row => row.Rewards is [var only] && only.Product.Uid == item)?.Uid ?? "";
 
     public IAPItem? FindIAPForItemAnySlot(string item, IAPsType? type = null) =>
         Array.Find(
-            catalogue.Iaps,
+            catalogue.GetAll,
             row => (type ?? row.Type) == row.Type && row.Rewards.Exists(reward => reward.Product.Uid == item)
         );
 

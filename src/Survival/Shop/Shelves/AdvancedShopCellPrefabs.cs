@@ -59,7 +59,7 @@ public sealed class AdvancedShopCellPrefabs : IRubricCellTable
     [
         .. Enum.GetValues<AdvancedShopRibbonType>()
             .Where(type => type != AdvancedShopRibbonType.Off)
-            .Select(type => new RibbonsViewType(type, () => Ribbon(type))),
+            .Select(type => new RibbonsViewType { Type = type, Prefab = () => Ribbon(type) }),
     ];
 
     private readonly List<(AdvancedShopCellType Type, Func<string, AdvancedShopCellSeparator> Prefab)> _separators =
@@ -108,4 +108,8 @@ public sealed class AdvancedShopCellPrefabs : IRubricCellTable
 }
 
 /// <summary>A kind of ribbon and the recipe of its look.</summary>
-public sealed record RibbonsViewType(AdvancedShopRibbonType Type, Func<Widget> Prefab);
+public sealed class RibbonsViewType
+{
+    public AdvancedShopRibbonType Type;
+    public Func<Widget> Prefab = null!;
+}

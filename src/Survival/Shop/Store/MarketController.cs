@@ -38,7 +38,7 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
     public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
 
     public void Buy(string uid, Action<Goods, Response> onComplete) =>
-        Buy(GetGoods(uid) ?? new Goods { Uid = uid }, onComplete);
+        Buy(GetGoods(uid) ?? new Goods(uid, 0, true, []), onComplete);
 
     public void Buy(Goods goods, Action<Goods, Response> onComplete)
     {

@@ -22,7 +22,7 @@ public sealed class PendingPurchases(
     // ends with the popup that a purchase made in the open would have shown.
     private void Give(Goods goods)
     {
-        var row = Array.Find(catalogue.Iaps, row => row.Uid == goods.Uid);
+        var row = Array.Find(catalogue.GetAll, row => row.Uid == goods.Uid);
         switch (row?.Type)
         {
             case IAPsType.LootBox:

@@ -22,11 +22,17 @@ public enum TypeSuperbox
 }
 
 /// <summary>The superbox to show: how it opens, and its loot table.</summary>
-public sealed record SuperboxWindowValue(
-    TypeSuperbox Type,
-    string Uid = KnownItems.SuperBox,
-    Action? OnVideoCompleted = null
-);
+public sealed class SuperboxWindowValue
+{
+    public string Uid = "";
+    public TypeSuperbox Type;
+    public Action? OnVideoCompleted;
+
+    public SuperboxWindowValue(TypeSuperbox type, string uid) => (Type, Uid) = (type, uid);
+
+    public SuperboxWindowValue(TypeSuperbox type, Action? onVideoCompleted) =>
+        (Type, OnVideoCompleted) = (type, onVideoCompleted);
+}
 
 /// <summary>Shows a superbox's rarest prizes and takes the payment for a spin of its roulette.</summary>
 public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
@@ -39,7 +45,7 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
 
     private const int RarePrizes = 3;
 
-    private SuperboxWindowValue _value = new(TypeSuperbox.Ordinary);
+    private SuperboxWindowValue _value = new(TypeSuperbox.Ordinary, KnownItems.SuperBox);
 
     public void Open(SuperboxWindowValue value) => _value = value;
 

@@ -124,7 +124,11 @@ public sealed class TimeOfferAddSystem : IInitializable, IDisposable
     }
 
     /// <summary>An offer whose condition was reported before the content was loaded, and when.</summary>
-    public sealed record OfferToShow(TimeOfferState State, long Tick);
+    public sealed class OfferToShow(TimeOfferState state, long tick)
+    {
+        public TimeOfferState State = state;
+        public long Tick = tick;
+    }
 
     public void Dispose()
     {

@@ -120,7 +120,7 @@ public sealed class SanctuaryGears : Component
             .. new[] { ("Gear1", 20f), ("Gear2", -32f) }
                 .Select(gear => (Part: SceneObject.FindDeep(gear.Item1), Speed: gear.Item2))
                 .Where(gear => gear.Part is not null)
-                .Select(gear => new SanctuaryGearsValue(gear.Part!, gear.Speed)),
+                .Select(gear => new SanctuaryGearsValue { Gear = gear.Part!, Speed = gear.Speed }),
         ];
 
     protected override void OnUpdate()
@@ -134,4 +134,8 @@ public sealed class SanctuaryGears : Component
 }
 
 /// <summary>A gear and how fast it turns about its own upright axis, in degrees a second.</summary>
-public sealed record SanctuaryGearsValue(SceneObject Gear, float Speed);
+public sealed class SanctuaryGearsValue
+{
+    public SceneObject Gear = null!;
+    public float Speed;
+}

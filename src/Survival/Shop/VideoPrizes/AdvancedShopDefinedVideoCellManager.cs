@@ -49,7 +49,7 @@ public sealed class AdvancedShopDefinedVideoCellManager : IAdvancedShopDefinedVi
     // A row without rewards has nothing to draw: its cell shows no prize, as for a missing row.
     private ItemForAdd? CreateNewItem(string purchaseUid)
     {
-        if (Array.Find(_iapsDataBase.Iaps, row => row.Uid == purchaseUid) is not { Rewards: [_, ..] } row)
+        if (Array.Find(_iapsDataBase.GetAll, row => row.Uid == purchaseUid) is not { Rewards: [_, ..] } row)
         {
             Log.Error("Всё очень плохо. В IAPs должен быть uid " + purchaseUid);
             return null;

@@ -238,5 +238,8 @@ public sealed class ProgressPanelLine : Column
 
     public void Clear() => (_info.Visible, _downloadDone.Visible) = (false, true);
 
-    public sealed record Data(string Title);
+    public sealed class Data(string title)
+    {
+        public string Title = title;
+    }
 }

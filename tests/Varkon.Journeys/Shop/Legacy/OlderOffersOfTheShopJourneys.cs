@@ -109,7 +109,7 @@ public sealed class OlderOffersOfTheShopJourneys
         Assert.Equal(25, game.Dublons() - coins - 320 - goods.Get(panel.Cells[0].Goods!.Uid)!.Reward[0].Amount);
 
         // A shorter list than the badges expect only loses the badges.
-        panel.SetRecipes([.. goods.All.Take(3)], game.Get<IAPsDataBase>().Iaps);
+        panel.SetRecipes([.. goods.All.Take(3)], game.Get<IAPsDataBase>().GetAll);
         Assert.Equal(3, panel.Cells.Count(cell => cell.Visible));
         Assert.DoesNotContain(panel.Cells, cell => cell.Visible && cell.HasBadge);
 

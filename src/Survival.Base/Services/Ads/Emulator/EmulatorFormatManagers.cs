@@ -6,9 +6,6 @@ namespace Survival.Services;
 /// <remarks>Its waits are the engine's next-frame and real-time delays, which stand for the timers of the stream library.</remarks>
 public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings settings) : IAdVideoManager
 {
-    // A stage that takes no time still ends on the next frame.
-    private const float NoWait = 0.0001f;
-
     private readonly Settings _settings = settings;
     private readonly Subject<Unit> _initializedCommand = new();
     private readonly Subject<EAdVideoState> _stateChangedCommand = new();
@@ -20,7 +17,7 @@ public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings setti
     public void Initialize() => Delay.NextFrame(() => _initializedCommand.OnNext(Unit.Default));
 
     public void Preload() =>
-        After(
+        EmulatorWait.After(
             _settings.preloadTime,
             () =>
             {
@@ -30,7 +27,7 @@ public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings setti
         );
 
     public void Show() =>
-        After(
+        EmulatorWait.After(
             _settings.openTime,
             () =>
             {
@@ -42,14 +39,6 @@ public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings setti
                 _stateChangedCommand.OnNext(EAdVideoState.Close);
             }
         );
-
-    private static void After(float seconds, Action action)
-    {
-        if (seconds <= NoWait)
-            Delay.NextFrame(action);
-        else
-            Delay.RealSeconds(seconds, action);
-    }
 
     /// <summary>Which stages of a faked video succeed, and how many seconds they take; all false or 0 unless set.</summary>
     public sealed class Settings
@@ -67,9 +56,6 @@ public sealed class EmulatorAdVideoManager(EmulatorAdVideoManager.Settings setti
 public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.Settings settings)
     : IAdInterstitialManager
 {
-    // A stage that takes no time still ends on the next frame.
-    private const float NoWait = 0.0001f;
-
     private readonly Settings _settings = settings;
     private readonly Subject<Unit> _initializedCommand = new();
     private readonly Subject<EAdInterstitialState> _stateChangedCommand = new();
@@ -81,7 +67,7 @@ public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.
     public void Initialize() => Delay.NextFrame(() => _initializedCommand.OnNext(Unit.Default));
 
     public void Preload() =>
-        After(
+        EmulatorWait.After(
             _settings.preloadTime,
             () =>
             {
@@ -91,7 +77,7 @@ public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.
         );
 
     public void Show() =>
-        After(
+        EmulatorWait.After(
             _settings.openTime,
             () =>
             {
@@ -104,14 +90,6 @@ public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.
             }
         );
 
-    private static void After(float seconds, Action action)
-    {
-        if (seconds <= NoWait)
-            Delay.NextFrame(action);
-        else
-            Delay.RealSeconds(seconds, action);
-    }
-
     /// <summary>Which stages of a faked interstitial succeed, and how many seconds they take; all false or 0 unless set.</summary>
     public sealed class Settings
     {
@@ -120,5 +98,19 @@ public sealed class EmulatorAdInterstitialManager(EmulatorAdInterstitialManager.
         public float openTime;
         public bool isOpen;
         public bool isComplete;
+    }
+}
+
+/// <summary>How long a faked stage takes: one that takes no time still ends on the next frame.</summary>
+internal static class EmulatorWait
+{
+    private const float NoWait = 0.0001f;
+
+    public static void After(float seconds, Action action)
+    {
+        if (seconds <= NoWait)
+            Delay.NextFrame(action);
+        else
+            Delay.RealSeconds(seconds, action);
     }
 }

@@ -87,7 +87,10 @@ public sealed class ItemDescriptionWindow : AbstractWindowPrefab
         _filled.Visible = !isEmpty;
     }
 
-    /// <summary>Lays the text out at once, so that the window's size is known before it is placed.</summary>
+    /// <summary>
+    /// Lays the text out at once, so that the window's size is known before it is placed. Our layout sizes the
+    /// window to its text and rows by itself, so there is no size to set here, and no text box that can be missing.
+    /// </summary>
     public void ResizeEmpty() => _rect.InvalidateLayout();
 
     public void ResizeFilled()

@@ -4,10 +4,12 @@ using Survival.Locations;
 namespace Survival.Route;
 
 /// <summary>Dresses a new place with the props of its props file, where it has one.</summary>
-public sealed class RoutePlaceDresser : Subscriber
+public sealed class RoutePlaceDresser : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     public RoutePlaceDresser(PlaceCreated created, InstantiateFromJson props) =>
-        Keep(
+        _subscriptions.Add(
             created.Subscribe(
                 (root, _) =>
                 {
@@ -16,4 +18,10 @@ public sealed class RoutePlaceDresser : Subscriber
                 }
             )
         );
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

@@ -32,7 +32,7 @@ public sealed class WatchBuyManager(
     /// <summary>The offers of watches, each with its amount and its price; one given for a video has no price.</summary>
     public void SetParameters()
     {
-        _myItems = [.. products.Iaps.Where(offer => offer.Uid.Contains(IAP_KEY))];
+        _myItems = [.. products.GetAll.Where(offer => offer.Uid.Contains(IAP_KEY))];
         CheckVideoShow(_myItems);
         view.DisableAllButtons();
         for (int i = 0; i < _myItems.Count; i++)

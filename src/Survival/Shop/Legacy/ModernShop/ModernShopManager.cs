@@ -266,7 +266,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
             : "";
 
     public string FindIAPForItem(string item) =>
-        Array.Find(_catalogue.Iaps, row => row.Rewards is [var only] && only.Product.Uid == item)?.Uid ?? "";
+        Array.Find(_catalogue.GetAll, row => row.Rewards is [var only] && only.Product.Uid == item)?.Uid ?? "";
 
     public string GetPrice(IAPItem iap) => _market.Price(iap.Uid);
 
@@ -329,7 +329,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
                 );
                 break;
             case IAPsType.SuperBox:
-                _transitions.SuperBoxWindow.Fire(new(TypeSuperbox.Ordinary));
+                _transitions.SuperBoxWindow.Fire(new(TypeSuperbox.Ordinary, KnownItems.SuperBox));
                 break;
             case IAPsType.LootBox:
                 _transitions.LootboxWindow(marketUid);
@@ -402,7 +402,8 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
         return new(goods.Uid, goods.Price, goods.Consumable, goods.Reward.Length == 0 ? [] : [goods.Reward[index]]);
     }
 
-    private void OnFreeSuperboxClick(string _) => _transitions.SuperBoxWindow.Fire(new(TypeSuperbox.Go));
+    private void OnFreeSuperboxClick(string _) =>
+        _transitions.SuperBoxWindow.Fire(new(TypeSuperbox.Go, KnownItems.SuperBox));
 
     private void OnPremiumClick()
     {

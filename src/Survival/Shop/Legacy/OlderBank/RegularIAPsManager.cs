@@ -57,7 +57,7 @@ public sealed class RegularIAPsManager : IBank, IInitializable
         (_dataService, _analytics) = (dataService, analytics);
         // The bank lists the packs of coins that the store sells for money.
         _recipes = [.. catalogue.GoodsList.All.Where(goods => goods.Price > 0 && IsCoins(goods))];
-        _iaps = [.. catalogue.Iaps];
+        _iaps = [.. catalogue.GetAll];
     }
 
     public string Uid => PanelUid;
