@@ -13,10 +13,15 @@ namespace Varkon.Desktop;
 /// A process can have one, and must keep to the thread that made it.
 /// </summary>
 /// <param name="waitsForDisplay">Whether a frame waits for the display's next refresh; off for measuring.</param>
+/// <param name="fillsScreen">Whether the window starts filling the screen, as a player's game does; tools that
+/// measure or photograph frames keep the size they ask for.</param>
 /// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
-public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsForDisplay = false)
-    : IAppHost,
-        IDisposable
+public sealed class DesktopHost(
+    int width = 1280,
+    int height = 720,
+    bool waitsForDisplay = false,
+    bool fillsScreen = false
+) : IAppHost, IDisposable
 {
     // After a stall the game slows down for a moment, and does not leap ahead.
     private const int MostStepsPerFrame = 6;
@@ -24,7 +29,7 @@ public sealed class DesktopHost(int width = 1280, int height = 720, bool waitsFo
 
     // How often a frame that the rasteriser is still drawing is looked at, to be shown soon after it is done.
     private static readonly TimeSpan DrawnPoll = TimeSpan.FromMilliseconds(1);
-    private readonly GameWindow _window = new("Varkon", width, height, waitsForDisplay);
+    private readonly GameWindow _window = new("Varkon", width, height, waitsForDisplay, fillsScreen);
     private readonly FramePainter _painter = new();
     private TimeSpan _painting;
 

@@ -15,7 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSize = 64;
 
-    public GameWindow(string title, int width, int height, bool waitsForDisplay)
+    public GameWindow(string title, int width, int height, bool waitsForDisplay, bool fillsScreen)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new NoWindowException();
@@ -28,22 +28,24 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw new NoWindowException();
         Raylib.SetWindowMinSize(800, 600);
-        FitOnTheScreen(width, height);
+        FitOnTheScreen(width, height, fillsScreen);
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon();
     }
 
     /// <summary>
-    /// On a screen smaller than the window asked for, the game fills the screen, as F11 does: a window cut down to the
-    /// screen's width kept another shape than the screen's, and stood in black bands.
+    /// A player's game starts filling the screen, as F11 does, and so does any window on a screen smaller than the
+    /// window asked for: a window cut down to the screen's width kept another shape than the screen's, and stood in
+    /// black bands, and a player's window of 1280 by 720 stood small in the middle of a larger screen.
     /// </summary>
-    private static void FitOnTheScreen(int width, int height)
+    private static void FitOnTheScreen(int width, int height, bool fillsScreen)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight))
+        if (screenWidth <= 0 || screenHeight <= 0 || (!fillsScreen && width <= screenWidth && height <= screenHeight))
             return;
-        // F11 gives back a window cut down to the screen, not one that hangs off its sides.
+        // F11 gives back a window of the size asked for, cut down to the screen and in its middle, not one that hangs
+        // off its sides.
         var (fitWidth, fitHeight) = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
         Raylib.SetWindowSize(fitWidth, fitHeight);
         Raylib.SetWindowPosition((screenWidth - fitWidth) / 2, (screenHeight - fitHeight) / 2);

@@ -56,7 +56,7 @@ static int Play(string dataFolder)
             );
         Directory.CreateDirectory(dataFolder);
         using var log = new LogFile(dataFolder);
-        using var host = new DesktopHost(waitsForDisplay: true);
+        using var host = new DesktopHost(waitsForDisplay: true, fillsScreen: true);
         using var run = new Runtime(
             new RuntimeOptions
             {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Survival.Interaction;
 using Varkon.Offline;
 
 namespace Varkon.Driver;
@@ -208,12 +209,18 @@ public sealed partial class Game : IDisposable
     /// <summary>Closes whatever opens unasked, until the HUD has been alone for two seconds.</summary>
     public Game BackToHud()
     {
-        // A quest's explanation is not closed by the back key, only by its own buttons.
+        // A quest's explanation, a dialog and a few popups are not closed by the back key, only by their own buttons:
+        // a dialog goes on with its key, and a popup that stays after the back key is closed as its cross does.
         for (var tries = 0; tries < 30 && Within(2, () => !IsOpen<HudPanelManager>()); tries++)
             if (Wait(0.3).IsOpen<QuestDescriptionWindowManager>() && CanClick("Ok"))
                 Click("Ok");
-            else
-                Press(Key.Escape);
+            else if (IsOpen<ModernDialogWindowManager>())
+                Press(Key.Space);
+            else if (
+                Find<NavigationStack>()?.Current is { } top
+                && Press(Key.Escape).Wait(0.3).Find<NavigationStack>()?.Current == top
+            )
+                Get<OnBack>().Fire();
         return Until(IsOpen<HudPanelManager>, 1);
     }
 

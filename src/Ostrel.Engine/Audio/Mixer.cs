@@ -18,7 +18,11 @@ public sealed class Mixer
 
     public static Mixer Current => Instance.Value;
 
-    public MixerGroup Master { get; } = new("Master");
+    /// <summary>
+    /// Starts 8 dB down: a group's volume runs up to about +8 dB, and the master leaves that much room under the limiter,
+    /// so that a group at full volume plays a clip at its own level.
+    /// </summary>
+    public MixerGroup Master { get; } = new("Master") { Decibels = -8 };
 
     /// <summary>Where a source plays unless it is routed elsewhere.</summary>
     public MixerGroup Sounds { get; } = new("Sounds");

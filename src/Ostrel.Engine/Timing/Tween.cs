@@ -70,21 +70,50 @@ public sealed class Tween : Wait, IDisposable
 
     public void Dispose() => Kill();
 
-    public Tween SetEase(Ease ease) => With(() => _ease = ease);
+    // Each setter sets its field and hands the tween back. Creatures' attacks and hits build delayed calls many times a
+    // second in a fight, so a setter takes nothing from the heap of its own.
+    public Tween SetEase(Ease ease)
+    {
+        _ease = ease;
+        return this;
+    }
 
-    public Tween SetTarget(object? target) => With(() => _target = target);
+    public Tween SetTarget(object? target)
+    {
+        _target = target;
+        return this;
+    }
 
-    public Tween SetDelay(float seconds) => With(() => _elapsed = -seconds);
+    public Tween SetDelay(float seconds)
+    {
+        _elapsed = -seconds;
+        return this;
+    }
 
     /// <summary>A negative count loops for ever.</summary>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart) =>
-        With(() => (_loops, _loopType) = (count, type));
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        (_loops, _loopType) = (count, type);
+        return this;
+    }
 
-    public Tween Unscaled(bool unscaled = true) => With(() => _isUnscaled = unscaled);
+    public Tween Unscaled(bool unscaled = true)
+    {
+        _isUnscaled = unscaled;
+        return this;
+    }
 
-    public Tween OnComplete(Action? action) => With(() => _onComplete += action);
+    public Tween OnComplete(Action? action)
+    {
+        _onComplete += action;
+        return this;
+    }
 
-    public Tween OnUpdate(Action action) => With(() => _onUpdate += action);
+    public Tween OnUpdate(Action action)
+    {
+        _onUpdate += action;
+        return this;
+    }
 
     internal static void StepAll()
     {
@@ -111,12 +140,6 @@ public sealed class Tween : Wait, IDisposable
                 return share => set(lerp(start, end, share));
             }
         );
-
-    private Tween With(Action change)
-    {
-        change();
-        return this;
-    }
 
     private void Step()
     {

@@ -11,8 +11,6 @@ public sealed class InventoryModule : GameModule
         public override void InstallBindings()
         {
             Container.Single<BodyPlacement>();
-            Container.Single<DirectRewards>();
-            Container.Single<InventoryReports>();
         }
     }
 }

@@ -10,7 +10,12 @@ public sealed class MixerTests : IDisposable
     private readonly Runtime _run = Runtime.Headless();
     private readonly AudioSource _source = new();
 
-    public MixerTests() => Scene.Active.Add(new SceneObject("Speaker") { _source });
+    public MixerTests()
+    {
+        Scene.Active.Add(new SceneObject("Speaker") { _source });
+        // The groups alone, without the master's room under the limiter.
+        Mixer.Current.Master.Decibels = 0;
+    }
 
     public void Dispose() => _run.Dispose();
 

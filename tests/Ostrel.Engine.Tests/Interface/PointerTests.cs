@@ -30,6 +30,36 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["a down", "b down", "a up", "b up", "a click", "b click"], _heard);
     }
 
+    /// <summary>The look turns the captured mouse at nearly every step of play.</summary>
+    [Fact]
+    public void A_captured_mouse_that_turns_takes_nothing_from_the_heap_and_a_freed_one_still_reaches_widgets()
+    {
+        var button = _stage.Show(
+            new Widget { new Ear("button", _heard) }
+                .Sized(50)
+                .Skinned(Solid)
+        );
+        var router = InterfaceSystem.Current.Pointer;
+        Input.PlacePointer(button.ScreenRect.Center);
+        Input.IsPointerCaptured = true;
+        _stage.Run.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 50; step++)
+        {
+            Input.PlacePointer(button.ScreenRect.Center + new Vector2(step % 7, 0));
+            Input.BeginStep();
+            router.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(router.Over);
+
+        Input.IsPointerCaptured = false;
+        _stage.Drag(button.ScreenRect.Center, Vector2.Zero);
+        Assert.Same(button, router.Over);
+        Assert.Equal(["button down", "button up", "button click"], _heard);
+    }
+
     [Fact]
     public void A_picture_with_an_alpha_threshold_is_hit_only_where_it_is_drawn()
     {

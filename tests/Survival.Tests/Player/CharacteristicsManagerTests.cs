@@ -60,4 +60,18 @@ public sealed class CharacteristicsManagerTests : IDisposable
         Assert.Equal(0, armor.Value);
         Assert.NotNull(_manager.GetCharacteristic(PlayerStatus.HEALTH));
     }
+
+    [Fact]
+    public void A_load_registers_what_was_saved_and_leaves_the_rest_to_the_first_ask()
+    {
+        var health = Tables.Get<CharacteristicsData>().Get(PlayerStatus.HEALTH)!;
+        health.Value = 40;
+        new CharacteristicSaveLoad(_data).Save([new CharacteristicFabric().Create(health, _ => { })]);
+
+        _manager.Load();
+
+        Assert.Matches(@"^Health\([^)]*\):40  $", _manager.GetAllInfo());
+        Assert.Equal(100, _manager.GetCharacteristic(PlayerStatus.HUNGER)!.Value);
+        Assert.Equal(40, _manager.GetCharacteristic(PlayerStatus.HEALTH)!.Value);
+    }
 }

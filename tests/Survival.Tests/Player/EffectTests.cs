@@ -61,6 +61,41 @@ public sealed class EffectTests : IDisposable, IEffectViews
     }
 
     [Fact]
+    public void A_limit_whose_taking_back_ends_it_again_is_taken_back_once()
+    {
+        // Taking the raise back moves the scale into another interval, whose events end the same effect again.
+        _table.Effects.Add(
+            new()
+            {
+                Uid = "Vest",
+                Actions =
+                [
+                    new()
+                    {
+                        Characteristic = "Health",
+                        Type = EffectType.maxLimit,
+                        Goal = 20,
+                        IsInvertOnEnd = true,
+                    },
+                ],
+            }
+        );
+        _fabric.Create(
+            "Vest.on",
+            (_, change) =>
+            {
+                _changes.Add(change);
+                if (change.Goal < 0)
+                    _fabric.DeactivateEffect("Vest.off");
+            }
+        );
+
+        _fabric.DeactivateEffect("Vest.off");
+
+        Assert.Equal([20, -20], _changes.Select(change => change.Goal));
+    }
+
+    [Fact]
     public void Scaling_starts_from_the_designed_value_and_a_coefficient_of_one_changes_nothing()
     {
         _table.Effects.Add(new() { Uid = "Hat", Actions = [new() { Characteristic = "Armor", Value = 10 }] });

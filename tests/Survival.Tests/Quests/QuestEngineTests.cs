@@ -66,6 +66,29 @@ public sealed class QuestEngineTests
         );
     }
 
+    /// <summary>A fight reports every blow, and most events are counted by no quest.</summary>
+    [Fact]
+    public void Once_every_quest_runs_an_event_that_counts_nothing_takes_nothing_from_the_heap()
+    {
+        using var bench = new QuestBench(Row("A", "", "chop", 5), Row("B", "chop", "dig", 5));
+        bench.Engine.Initialize();
+        bench.Report("chop");
+        bench.Report("blow");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var blow = 0; blow < 20; blow++)
+            bench.Report("blow");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        bench.Report("dig", 2);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["start A", "start B"], bench.Heard);
+        Assert.Equal(
+            (4, 3),
+            (bench.Saver.Get("A")?.SaveValue.Remaining[0].Count, bench.Saver.Get("B")?.SaveValue.Remaining[0].Count)
+        );
+    }
+
     [Fact]
     public void A_changed_table_reaches_waiting_quests_but_not_running_ones()
     {

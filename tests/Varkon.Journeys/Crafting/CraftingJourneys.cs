@@ -551,6 +551,11 @@ public sealed class CraftingJourneys
         // Paid for, the level is told as on its way, not offered again.
         Assert.True(game.Reads(texts.GetText("Base.UpgradeUnderWay", 2)), "the panel says nothing of the upgrade");
         Assert.False(game.Reads(texts.GetText("Base.NextLevel", 1, 2)));
+        // How long it has left is told at once, and counts down, without a press on the button first.
+        var left = TimeUtil.GetHMS((int)upgrade.Time.Seconds().TotalSeconds - 1);
+        Assert.True(game.Reads(texts.GetText("Base.UpgradeTimeLeft", left)), "the panel does not say how long is left");
+        game.Wait(3);
+        Assert.False(game.Reads(texts.GetText("Base.UpgradeTimeLeft", left)), "the time left stands still");
         game.Skip(upgrade.Time.Seconds()).Wait(8);
         Assert.False(game.IsOpen<BackpackManager>());
 

@@ -3,20 +3,19 @@ namespace Varkon.Journeys.Inventory;
 public sealed class BackpackJourneys
 {
     /// <summary>
-    /// The belt under the view shows a weapon's greatest blow; the backpack shows its damage a second, marked as such,
-    /// so the two numbers of one club read as two things.
+    /// The backpack shows a weapon's damage a second as a bare number beside the sword, as the item's description
+    /// does, and not as "19/s", which players could not read; the belt under the view shows its greatest blow.
     /// </summary>
     [Fact]
-    public void A_weapons_damage_a_second_in_the_backpack_is_marked_as_a_rate()
+    public void A_weapons_number_in_the_backpack_is_the_one_beside_the_sword_in_its_description()
     {
         using var game = Camp.Start().Wield("Club");
         game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 3);
         var club = Tables.Get<WeaponModels>().Get("Club") ?? throw new InvalidOperationException("no club");
+        var perSecond = $"{Survival.Player.EffectsInCraftView.DamagePerSecond(club)}";
 
-        Assert.True(
-            game.Reads($"{Survival.Player.EffectsInCraftView.DamagePerSecond(club)}/s"),
-            string.Join(" | ", game.Texts)
-        );
+        Assert.False(game.Reads($"{perSecond}/s"), string.Join(" | ", game.Texts));
+        Assert.True(game.Reads(perSecond), string.Join(" | ", game.Texts));
     }
 
     [Fact]

@@ -121,6 +121,29 @@ public sealed class HandsJourneys
         Assert.Null(sight.Res);
     }
 
+    /// <summary>The crosshair is cast at every few steps and the belt's buttons are shown at every step, all through play.</summary>
+    [Fact]
+    public void Looking_at_a_tree_and_showing_the_belt_take_nothing_from_the_heap()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("BigAxe");
+        var tree = Resource(game, "PalmTree");
+        game.WalkTo(tree).AimAt(() => tree.Transform.Position + Vector3.Up * 1.2f).Wait(0.2);
+        var (sight, belt) = (game.Get<HelperRaycastForPickRes>(), game.Get<HudControlsManager>());
+        sight.RayCast();
+        belt.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var look = 0; look < 30; look++)
+        {
+            sight.RayCast();
+            belt.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(tree, sight.Res?.SceneObject);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("PalmTree", "BigAxe", "Log")]
     [InlineData("FiberBush", null, "Fiber")]

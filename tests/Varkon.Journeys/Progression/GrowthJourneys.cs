@@ -132,6 +132,25 @@ public sealed class GrowthJourneys
         );
     }
 
+    /// <summary>
+    /// The window after a purchase first reads from the level before to the bought one with its buttons locked, then
+    /// steps on to the next level: it says which of the two its rows speak of, for "0% > 15%" over a greyed price read
+    /// as a skill not learnt.
+    /// </summary>
+    [Fact]
+    public void The_window_after_a_bought_level_says_it_was_learnt_and_then_which_level_is_next()
+    {
+        using var game = Start.AtCamp();
+        var texts = game.Get<LocalizationManager>();
+        game.Press(Key.Tab).Click("Skills").Click("Veteran").Click("BuySkill").Wait(0.5);
+
+        Assert.True(game.IsOpen<SkillAnimationWindowManager>());
+        Assert.True(game.Reads(texts.GetText("Skills.Learnt", 1)), string.Join(" | ", game.Texts));
+        game.Wait(2);
+        Assert.False(game.Reads(texts.GetText("Skills.Learnt", 1)));
+        Assert.True(game.Reads(texts.GetText("Skills.NextLevel", 2)), string.Join(" | ", game.Texts));
+    }
+
     [Fact]
     public void The_coin_balance_of_a_bought_level_closes_its_window_and_opens_the_shop()
     {
@@ -172,6 +191,28 @@ public sealed class GrowthJourneys
 
         var experience = game.Get<ExperienceManager>();
         Assert.Equal((level, left), (experience.PlayerLevel, experience.CurrentExperience));
+    }
+
+    /// <summary>
+    /// The perks' quest starts as the skill's reward is taken in the journal, whose hint then points at the perks' tab.
+    /// The hint to open the journal came back at every later start of the game, since a running quest's start is told
+    /// again at each load, and stood on the journal's button through the rest of the story until the perk was raised.
+    /// </summary>
+    [Fact]
+    public void The_hint_to_open_the_journal_for_the_perks_does_not_come_back_in_later_runs()
+    {
+        using var game = Game.StartAt("LearnSkill").BackToHud();
+        game.Get<SkillsUpSaver>().AddLevel("IronStomach");
+        game.Get<StatisticsAdd>().Fire("skill.buy.IronStomach", 1);
+        game.Wait(1).Press(Key.J).Wait(0.5).Click("LearnSkill/Take").UntilQuest("LearnPerk", 5).Wait(0.5);
+        Assert.True(game.ReadsKey("Finger.Perks"), string.Join(" | ", game.Texts));
+        game.Press(Key.Escape).Wait(1).BackToHud().Wait(1);
+        Assert.False(game.ReadsKey("Finger.Journal"), "the journal, just closed, is asked to be opened");
+
+        game.Restart().BackToHud().Wait(2);
+        Assert.False(game.ReadsKey("Finger.Journal"), "the hint to open the journal is back in the next run");
+        game.Press(Key.J).Wait(0.5);
+        Assert.True(game.ReadsKey("Finger.Perks"), "the journal no longer points at the perks");
     }
 
     [Fact]

@@ -164,7 +164,7 @@ public sealed class QuestStepJourneys
             eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(100), 0, 0))
         );
         var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
-        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", IsLast: true));
+        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", isLast: true));
         var box = game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1).Widget<Widget>("DialogBox").ScreenRect;
 
         foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance"])
@@ -198,7 +198,7 @@ public sealed class QuestStepJourneys
         Assert.Equal(0, Taken());
 
         var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
-        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", IsLast: true));
+        game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", isLast: true));
         game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1);
         Assert.Equal(0, Taken());
 

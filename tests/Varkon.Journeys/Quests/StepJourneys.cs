@@ -36,11 +36,19 @@ public sealed class StepJourneys
             .FindAll<PlayableDirectorWithEvents>(includeInactive: true)
             .Single(director => director.Uid == Uid);
 
+        game.Teleport(game.Get<FlyView>().Position + Vector3.Up).Wait(1);
+        Assert.False(game.Body.IsOutRaftNow);
+        var stood = game.Body.Position.Y;
         game.Get<StatisticsAdd>().Fire("location.enter." + SceneNames.Base, 1);
         game.Until(() => scene.IsPlaying).Until(() => !scene.IsPlaying, 30).Step(2);
 
         Assert.Equal([false], view.Seen);
         Assert.True(parts.IsActive);
+        // The raft's parts are hidden while the landing plays: the player standing on the deck stays on it.
+        Assert.True(
+            game.Body.Position.Y > stood - 0.5f,
+            $"the player stood at {stood} and is at {game.Body.Position.Y}"
+        );
     }
 
     [Fact]

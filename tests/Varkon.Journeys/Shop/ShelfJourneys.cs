@@ -19,6 +19,22 @@ public sealed class ShelfJourneys
         Assert.True(shelves.Offset > 0, $"shelves.Offset is {shelves.Offset}");
     }
 
+    /// <summary>A card cut by the shelf's edge read as a fault: the edge beyond which more of the shelf lies fades out.</summary>
+    [Fact]
+    public void The_shelf_fades_out_at_the_end_beyond_which_more_of_it_lies()
+    {
+        using var game = Camp.Start();
+        var shelves = game.Get<AdvancedShopPanelView>().Descendants().OfType<MyScrollRect>().Single();
+
+        game.Get<WindowsController>().Open<BankManager, string>("Best");
+        game.Wait(1);
+        Assert.Equal((true, false), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
+
+        shelves.Progress = 1;
+        game.Wait(0.1);
+        Assert.Equal((false, true), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
+    }
+
     [Fact]
     public void A_paid_row_without_rewards_announces_nothing_more_than_its_purchase()
     {

@@ -88,6 +88,17 @@ public sealed class PointerRouter
         _restingFrames = 0;
 
         var over = isFree ? _system.HitTest(_position) : null;
+        // The look turns the captured mouse at nearly every step of play: over no widget, with nothing hovered,
+        // pressed or turned, there is nothing to tell, and no event is made for it.
+        if (over is null && _hovered.Count == 0 && _press is null && !pressed && Input.Wheel == 0)
+            return;
+        Route(over, delta, pressed, released);
+    }
+
+    // Apart from the step: the handlers' calls capture the event, and a method that captures makes the object that
+    // holds it as it starts, even on its way out.
+    private void Route(Widget? over, Vector2 delta, bool pressed, bool released)
+    {
         var pointer = _press ?? new PointerEvent();
         (pointer.Position, pointer.Delta, pointer.Over, pointer.Wheel) = (_position, delta, over, Input.Wheel);
         Hover(pointer);

@@ -22,19 +22,19 @@ public sealed class Music
 /// <summary>How one kind of music is played. Times are in seconds.</summary>
 public sealed class MusicValue
 {
-    public MusicType MusicType { get; set; }
-    public float Delay { get; set; }
+    public MusicType MusicType;
+    public float Delay;
 
     /// <summary>The silence before the track starts again; 0 for no restart.</summary>
-    public float Pause { get; set; }
+    public float Pause;
 
     /// <summary>0 plays until stopped.</summary>
-    public float Duration { get; set; }
-    public bool Loop { get; set; }
+    public float Duration;
+    public bool Loop;
 
     /// <summary>Whether the track goes on when the player steps back on the raft.</summary>
-    public bool OnRaft { get; set; }
-    public List<string> Clips { get; set; } = [];
+    public bool OnRaft;
+    public List<string> Clips = [];
 }
 
 /// <summary>The type, whether it plays even while music is prevented, and whether it needs the content packages.</summary>
@@ -52,10 +52,6 @@ public sealed class PlaySoundSignalWithVolume : Signal<string, float>;
 /// <summary>The master volumes, in decibels.</summary>
 public sealed class RoduRazuvIzoru
 {
-    /// <summary>The settings' full volume boosts a group by about this many decibels; the master takes it back, so
-    /// that loud sounds keep their room under the limiter.</summary>
-    private const float Headroom = 8;
-
     public MixerGroup Sounds => Mixer.Current.Sounds;
     public MixerGroup Music => Mixer.Current.Music;
 
@@ -63,11 +59,7 @@ public sealed class RoduRazuvIzoru
 
     public void SetMusicVolume(float volume) => Set(Music, volume);
 
-    private static void Set(MixerGroup group, float volume)
-    {
-        Mixer.Current.Master.Decibels = -Headroom;
-        group.Decibels = volume;
-    }
+    private static void Set(MixerGroup group, float volume) => group.Decibels = volume;
 
     public void SetVolumeForAllMixers(float volume)
     {

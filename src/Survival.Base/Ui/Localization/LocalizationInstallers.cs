@@ -31,9 +31,7 @@ public sealed class GameLocalizationInstaller : BaseLocalizationInstaller
     private PlainLocalizationData? _data;
 
     protected override PlainLocalizationData Data =>
-        _data ??=
-            ResourceManager.GetAsset<PlainLocalizationData>(ResourceFolders.Localization, _localizationAsset)
-            ?? throw new InvalidOperationException($"No table of texts named {_localizationAsset}.");
+        _data ??= ResourceManager.GetAsset<PlainLocalizationData>(ResourceFolders.Localization, _localizationAsset)!;
 }
 
 /// <summary>Installed in the splash's context with the table it is given.</summary>

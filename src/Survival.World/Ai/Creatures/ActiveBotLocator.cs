@@ -1,11 +1,17 @@
+using Survival.Player;
+
 namespace Survival.Ai;
 
 /// <summary>A roused bot always knows where the player is.</summary>
-public sealed class ActiveBotLocator(float delayFindPlayer) : Component, ILocator, IBotLocator
+public sealed class ActiveBotLocator(float delayFindPlayer) : Component, ILocator, IPause, IBotLocator
 {
-    private ILocatorController? _controller;
+    private readonly float _delayFindPlayer = delayFindPlayer;
     private float _timeToFindPlayer;
     private bool _isActiveBot;
+    private ILocatorController? _locatorController;
+
+    // Our player's body is found through the container rather than by its object's name.
+    private Transform? _player;
 
     public bool Pause
     {
@@ -16,7 +22,7 @@ public sealed class ActiveBotLocator(float delayFindPlayer) : Component, ILocato
         }
     }
 
-    public void InitializeLocator(ILocatorController controller, float radius) => _controller = controller;
+    public void InitializeLocator(ILocatorController controller, float radius) => _locatorController = controller;
 
     public void SetBotAsActive(bool active) => _isActiveBot = active;
 
@@ -30,7 +36,12 @@ public sealed class ActiveBotLocator(float delayFindPlayer) : Component, ILocato
 
     private void Locate()
     {
-        if (_isActiveBot && _controller is not null)
-            (_controller.Locate, _timeToFindPlayer) = (true, Time.Now + delayFindPlayer);
+        if (!_isActiveBot)
+            return;
+        _player ??= TryResolve<Movement>()?.Transform;
+        if (_player is null)
+            return;
+        _locatorController?.Locate = true;
+        _timeToFindPlayer = Time.Now + _delayFindPlayer;
     }
 }

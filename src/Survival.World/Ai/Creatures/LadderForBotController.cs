@@ -7,8 +7,12 @@ public sealed class LadderForBotController : Component
 {
     private const int FramesBetweenChecks = 15;
 
+    private Movement? _movement;
     private List<LadderForBot> _ladders = [];
     private int _pauseTicks;
+
+    [Inject]
+    private void Construct(Movement movement) => _movement = movement;
 
     protected override void OnCreated() => _ladders = SceneObject.FindAll<LadderForBot>();
 
@@ -16,7 +20,7 @@ public sealed class LadderForBotController : Component
     {
         if ((_pauseTicks = (_pauseTicks + 1) % FramesBetweenChecks) != 0 || _ladders is not [var first, ..])
             return;
-        var isWanted = MathF.Abs(Resolve<Movement>().Position.Y - Transform.Position.Y) > 1;
+        var isWanted = MathF.Abs((_movement ??= Resolve<Movement>()).Position.Y - Transform.Position.Y) > 1;
         if (first.IsEnabledNabMeshLink() != isWanted)
             _ladders.ForEach(ladder => ladder.EnableNavMeshLink(isWanted));
     }

@@ -4,24 +4,45 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>A mover that goes over the navigation graph, slowly where it climbs a ladder.</summary>
-public sealed class MoverBot : Mover, ITriggerListener
+public sealed class MoverBot : Component, IMover, IPause, ITriggerListener
 {
     private const float ClimbSpeed = 0.3f,
         LeastClimb = 0.1f;
 
+    private float _speed = 1;
+    private float _minDistance = 1;
+    private NavAgent? _character;
+    private IMoveController? _controller;
+    private bool _inMove;
+    private Vector3 _lastPosition;
     private LadderForBot? _botLadder;
+    private Vector3 _point;
     private bool _pause;
 
-    public override Vector3 Point { get; set; }
-
-    public override bool Pause
+    public Vector3 Point
     {
-        get => _pause;
-        set => InMove = !((_pause = value) && InMove);
+        set => _point = value;
     }
 
-    private NavAgent Agent => field ??= SceneObject.Require<NavAgent>();
+    public float MinDistance
+    {
+        set => _minDistance = value;
+    }
+
+    public bool Pause
+    {
+        set
+        {
+            _pause = value;
+            SetMotion(!(value && _inMove));
+        }
+    }
+
+    private NavAgent Agent => _character ??= SceneObject.Require<NavAgent>();
+
     private bool ChangesHeight => MathF.Abs(Agent.Velocity.Y) > LeastClimb;
+
+    public void Initialize(IMoveController controller, float speed) => (_controller, _speed) = (controller, speed);
 
     public void OnTriggerStay(Collider other)
     {
@@ -30,42 +51,59 @@ public sealed class MoverBot : Mover, ITriggerListener
             Agent.MaxSpeed = ClimbSpeed;
     }
 
-    protected override bool CanStep => Agent.Enabled;
+    protected override void OnCreated() => _character = SceneObject.Get<NavAgent>();
 
     protected override void OnLateUpdate()
     {
-        if (NavGraph.At(Transform.Position) is not null)
-            base.OnLateUpdate();
+        if (NavGraph.At(Transform.Position) is null)
+            return;
+        _controller?.CheckMoveActity();
+        if (!_pause && _inMove && Agent.Enabled)
+        {
+            Step();
+            // The measured speed, 1 being 2 units a second or more.
+            _controller?.SetSpeed(
+                Math.Clamp(Vector3.Distance(_lastPosition, Transform.Position) / Time.Delta / 2, 0, 1)
+            );
+            _lastPosition = Transform.Position;
+        }
+        else if (Agent.Enabled)
+            (Agent.MaxSpeed, Agent.Destination) = (0, Transform.Position);
     }
 
-    protected override void Step(Vector3 way)
+    private void SetMotion(bool value)
     {
-        if (InMove = way.Length() >= MinDistance)
-            Walk();
-        else
+        if (_inMove == value)
+            return;
+        _inMove = value;
+        _controller?.InMove = value;
+    }
+
+    private void Step()
+    {
+        var distance = Vector3.Distance(_point, Transform.Position);
+        SetMotion(distance >= _minDistance);
+        if (distance < _minDistance)
             (Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (0, Transform.Position, true);
-        ReportSpeed();
+        else
+            Walk();
     }
 
     private void Walk()
     {
-        var climbs = ChangesHeight && _botLadder is not null;
-        Controller?.Climb(climbs, climbs ? MathF.Sign(Agent.Velocity.Y) : 0);
-        if (climbs)
+        if (ChangesHeight && _botLadder is not null)
+        {
+            _controller?.Climb(true, MathF.Sign(Agent.Velocity.Y));
             Agent.MaxSpeed = ClimbSpeed;
-        else
-            (Agent.Rotates, Agent.MaxSpeed, Agent.Acceleration, Agent.Destination, Agent.IsStopped) = (
-                true,
-                Speed,
-                Speed,
-                Point,
-                false
-            );
-    }
-
-    protected override void Stand()
-    {
-        if (Agent.Enabled)
-            (Agent.MaxSpeed, Agent.Destination) = (0, Transform.Position);
+            return;
+        }
+        _controller?.Climb(false, 0);
+        (Agent.Rotates, Agent.Acceleration, Agent.MaxSpeed, Agent.Destination, Agent.IsStopped) = (
+            true,
+            _speed,
+            _speed,
+            _point,
+            false
+        );
     }
 }

@@ -61,7 +61,8 @@ internal static class IslandCreatureTemplates
             body.With(
                 new Mover(),
                 new WalkerRandom(),
-                new Persecutor(),
+                // The crab takes up the chase at its first hit.
+                new Persecutor { Enabled = false },
                 new MeleeAttacker { Range = 1.4f, AttackSounds = ["crawler_attack"] }
             )
         );

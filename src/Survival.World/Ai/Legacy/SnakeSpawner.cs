@@ -5,8 +5,10 @@ using Survival.Route;
 namespace Survival.Ai;
 
 /// <summary>Stands an enemy on every enemy place of a new place beside the route, one at each run of its task.</summary>
-public sealed class SnakeSpawner : Subscriber
+public sealed class SnakeSpawner : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly AsyncActions _asyncActions;
     private readonly PlaceCreated _placeCreated;
     private readonly IIndependentEnemyFabric _fabric;
@@ -17,7 +19,7 @@ public sealed class SnakeSpawner : Subscriber
     public SnakeSpawner(AsyncActions asyncActions, PlaceCreated placeCreated, IIndependentEnemyFabric fabric)
     {
         (_asyncActions, _placeCreated, _fabric) = (asyncActions, placeCreated, fabric);
-        Keep(_placeCreated.Subscribe(OnPlaceCreated));
+        _subscriptions.AddRange([_placeCreated.Subscribe(OnPlaceCreated)]);
     }
 
     private void OnPlaceCreated(SceneObject root, int code)
@@ -42,5 +44,11 @@ public sealed class SnakeSpawner : Subscriber
             return;
         enemy.Transform.Position = place.Transform.Position;
         enemy.Transform.EulerAngles = new(0, Rng.Range(0f, 360f), 0);
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

@@ -5,8 +5,10 @@ using Survival.Route;
 namespace Survival.Ai;
 
 /// <summary>Makes and removes the creatures of one island.</summary>
-public sealed class EnemySpawingManagerForIsland : Subscriber
+public sealed class EnemySpawingManagerForIsland : IDisposable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly EnemyFabric _enemyFabric;
     private readonly Pause _pause;
     private readonly List<IEnemyManager> _enemies;
@@ -15,7 +17,7 @@ public sealed class EnemySpawingManagerForIsland : Subscriber
     {
         (_enemyFabric, _pause) = (enemyFabric, pause);
         _enemies = [];
-        Keep(_pause.Subscribe(OnPauseInGame));
+        _subscriptions.AddRange([_pause.Subscribe(OnPauseInGame)]);
     }
 
     /// <summary>Every creature of the factory's registry, not only this island's, with no flag of its own.</summary>
@@ -50,5 +52,11 @@ public sealed class EnemySpawingManagerForIsland : Subscriber
         if (enemy is not null)
             _enemies.Add(enemy);
         return enemy;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

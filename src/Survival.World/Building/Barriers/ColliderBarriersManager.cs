@@ -80,12 +80,7 @@ public sealed class ModernColliderBarrier : Component
         foreach (var wall in SceneObject.GetAllInChildren<Collider>())
             if (
                 Collisions
-                    .RaycastAll(
-                        wall.Transform.Position + Vector3.Up * ProbeLift,
-                        Vector3.Down,
-                        ProbeLength,
-                        triggers: false
-                    )
+                    .RaycastAll(wall.Transform.Position + Vector3.Up * ProbeLift, Vector3.Down, ProbeLength)
                     .Exists(hit => hit.Object.Layer == foundation)
             )
                 wall.Enabled = false;

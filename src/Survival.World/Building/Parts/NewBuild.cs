@@ -145,6 +145,7 @@ public sealed class NewBuild(
         }
         var created = View.Create(template, value.Position, value.Angle);
         created.Get<IConstructionChangerAfterBuild>()?.Change();
+        // Nothing to inject here: our container gives each component its services as it enters the scene.
         value.InstanceId = created.Id;
         if (string.IsNullOrEmpty(value.Unique))
         {

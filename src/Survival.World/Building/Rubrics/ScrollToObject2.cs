@@ -28,8 +28,22 @@ public sealed class ScrollToObject2 : Widget
     private const float CellGap = 24;
     private const float EdgeReach = 60;
 
+    // How wide the list's ends fade out where more of it lies beyond them.
+    private const float EdgeFade = 72;
+
     private readonly Widget _objectsParent = new Row(Gap.Large).Aligned(Align.Start);
     private readonly MyScrollRect _scrollRect;
+
+    // A card cut by the list's edge read as a fault of the layout: where more of the list lies beyond an end, that end
+    // fades into the window, as the way on.
+    private readonly Image _moreBefore = Fade(toRight: false)
+        .Floating(Anchor.LeftEdge)
+        .ClickThrough()
+        .Named("MoreBefore");
+    private readonly Image _moreAfter = Fade(toRight: true)
+        .Floating(Anchor.RightEdge)
+        .ClickThrough()
+        .Named("MoreAfter");
     private readonly IRubricCellTable _containers;
 
     // Set on the list as its speed; no step of the list reads it.
@@ -52,7 +66,15 @@ public sealed class ScrollToObject2 : Widget
         _containers = containers;
         _scrollRect = Parts.Themed(new MyScrollRect(_objectsParent, isHorizontal: true));
         AddOwn(_scrollRect);
+        AddOwn(_moreBefore);
+        AddOwn(_moreAfter);
     }
+
+    private static Image Fade(bool toRight) =>
+        new Image(Pictures.Paint(32, 1, (u, _) => Theme.Panel.WithAlpha(toRight ? u : 1 - u)))
+        {
+            Fit = ImageFit.Stretch,
+        }.Wide(EdgeFade);
 
     protected override Widget Content => _objectsParent;
 
@@ -84,6 +106,11 @@ public sealed class ScrollToObject2 : Widget
 
     protected override void OnUpdate()
     {
+        var range = _scrollRect.Range;
+        (_moreBefore.Visible, _moreAfter.Visible) = (
+            range > 0 && _scrollRect.Offset > 1,
+            range > 0 && _scrollRect.Offset < range - 1
+        );
         if (Time.Now - _lastCheckTime < CheckSeconds)
             return;
         _lastCheckTime = Time.Now;

@@ -153,7 +153,9 @@ public sealed class CraftStudiedInfoManager(
     /// <summary>The windows that the recipe panel opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<NoInternetManager, NoInternetManager.Data> NoInternet { get; } =
-            windows.Window<NoInternetManager, NoInternetManager.Data>();
+        public readonly OpenSignal<NoInternetManager, NoInternetManager.Data> NoInternet = windows.Window<
+            NoInternetManager,
+            NoInternetManager.Data
+        >();
     }
 }

@@ -224,13 +224,22 @@ public sealed class StationInstance
 }
 
 /// <summary>What every placed station needs from the scene.</summary>
-public sealed record StationServices(
-    AnalyticsManager Analytics,
-    StatisticsAdd Statistics,
-    Lazy<ProcessesWindowsStarter> Processes,
-    BaseTimeProvider Time,
-    AddItemGroup AddItem
-);
+public sealed class StationServices(
+    AnalyticsManager analytics,
+    StatisticsAdd statistics,
+    Lazy<ProcessesWindowsStarter> processes,
+    BaseTimeProvider time,
+    AddItemGroup addItem
+)
+{
+    public AnalyticsManager Analytics = analytics;
+    public StatisticsAdd Statistics = statistics;
+
+    // Lazy: the processes count the queue stations and the raft's parts, which are made with these stations.
+    public Lazy<ProcessesWindowsStarter> Processes = processes;
+    public BaseTimeProvider Time = time;
+    public AddItemGroup AddItem = addItem;
+}
 
 public enum StoragesStateEnum
 {

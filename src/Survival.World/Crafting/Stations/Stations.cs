@@ -57,5 +57,7 @@ public enum StationBonus
     HomePlus1,
 
     /// <summary>The landing zone's last raise, which makes it the camp's harbour; it unlocks nothing else.</summary>
+    // Its own value, as the three bonuses before it: the upgrade window lists what a level brings from its bonuses,
+    // and a last raise with none to name read as one that brings nothing.
     Harbour,
 }

@@ -25,9 +25,13 @@ public sealed class StationUpgradeSpeedUpManager(
     private StationInstance? _station;
     private LongEntry? _processCount;
 
-    public bool UpgradeNow(StationInstance station) =>
+    public bool UpgradeNow(StationInstance station) => RemainingSeconds(station) >= 1;
+
+    /// <summary>The whole seconds the station's running upgrade has left; 0 with none running.</summary>
+    public int RemainingSeconds(StationInstance station) =>
         station.Entry(StationEntries.ProcessCount) is { } entry
-        && _timer.GetRemainingTimeInInteger((int)entry.Value) >= 1;
+            ? _timer.GetRemainingTimeInInteger((int)entry.Value)
+            : 0;
 
     public void SpeedUpWindowShow(StationInstance station)
     {

@@ -48,7 +48,7 @@ public sealed class ModernDialogListener
                 dialog.Instantly
             )),
         ];
-        values[^1] = values[^1] with { IsLast = true };
+        values[^1].IsLast = true;
         if (values[0] is { IsInstantly: true } first)
             _starter.StartInstantly(first);
         else

@@ -105,7 +105,6 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
         _onNext = onNext;
         _next.Listen(onNext);
         _close.Listen(onNext);
-        ListenClose(Advance);
     }
 
     public override void Unlisten()
@@ -171,16 +170,5 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
         float width = Math.Clamp(screen - LeftClearance - right, Sizes.Popup, PanelWidth);
         float above = MathF.Max(Gap.Large, HudDock.Taken(HudRegion.BottomCenter) + Gap.Small);
         _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), above);
-    }
-
-    // Nothing is skipped unread: the first press only completes the text. A window answers one back press per
-    // listen, and she talks on, so each press takes the back key again for the next; hiding the window drops it.
-    private void Advance()
-    {
-        ListenClose(Advance);
-        if (_runningText.IsRunning)
-            _runningText.End();
-        else
-            _onNext?.Invoke();
     }
 }

@@ -50,7 +50,6 @@ public sealed class StorieWindowView : SlidingWindowPrefab
     {
         _next.Listen(onNext);
         _frame.Close.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten() => this.UnlistenControls();

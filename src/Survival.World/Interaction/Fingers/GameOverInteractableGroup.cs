@@ -14,7 +14,10 @@ public sealed class GameOverInteractable : Widget
     public void Set(Data data) => _text.Text = data.Text;
 
     /// <summary>One line of a hint, already in the player's language.</summary>
-    public sealed record Data(string Text);
+    public sealed class Data(string text)
+    {
+        public string Text = text;
+    }
 }
 
 /// <summary>The hints of the game-over window, shown one after another: every five seconds, or at a click.</summary>

@@ -54,4 +54,10 @@ public enum InteractableHandForcedDirection
 }
 
 /// <summary>The address of an element: its window's path and its own uid. Both are none until first written.</summary>
-public readonly record struct Select(string Path, string ComponentUid);
+public readonly record struct Select
+{
+    public readonly string Path;
+    public readonly string ComponentUid;
+
+    public Select(string path, string componentUid) => (Path, ComponentUid) = (path, componentUid);
+}

@@ -138,11 +138,11 @@ public sealed class InteractableManager : IDisposable, ILateStepable
         _windows.Unlisten();
         _windows.Refresh(_view.SceneObject, "", OnPress);
         _windows.Listen(Update);
-        foreach (var (path, uids) in requests)
-        foreach (var uid in uids)
+        foreach (var path in requests)
+        foreach (var uid in path.ComponentUids)
         {
-            AddComponent(path, uid);
-            AddToWaitList(path, uid);
+            AddComponent(path.WindowPath, uid);
+            AddToWaitList(path.WindowPath, uid);
         }
         Update();
     }

@@ -29,7 +29,11 @@ public sealed class WindowData
     /// The requested uids of one window, kept while the tree is built again. Nested, so that it does not stand beside
     /// the file system's path in every file of the world that names this subsystem.
     /// </summary>
-    public sealed record Path(string WindowPath, List<string> ComponentUids);
+    public sealed class Path(string windowPath, List<string> componentUids)
+    {
+        public string WindowPath = windowPath;
+        public List<string> ComponentUids = componentUids;
+    }
 
     private readonly OrderedDictionary<string, WindowData> _windows = [];
     private readonly List<ComponentData> _components = [];

@@ -114,7 +114,11 @@ public sealed class TextMarkerShowSystem : IDisposable
     }
 
     /// <summary>A request made while no location stood, to be played at the next.</summary>
-    private sealed record PendingWrapper(ITextMarkerController Controller, bool IsShown);
+    private sealed class PendingWrapper(ITextMarkerController controller, bool isShown)
+    {
+        public ITextMarkerController Controller = controller;
+        public bool IsShown = isShown;
+    }
 
     public void Dispose()
     {

@@ -65,12 +65,11 @@ public class UIDragItemCell : AbstractDragCell
         else if (item.Kind is ThingClass.Weapon or ThingClass.LongrangedWeapon)
         {
             var weapon = (_weapons ??= Tables.Get<WeaponModels>()).Get(item.Uid.Uid);
-            // Marked as a rate: the belt under the view shows the same weapon's greatest blow, another number.
-            _weaponIcon.Visible = true;
-            if (weapon is null)
-                _weaponDamage.Text = "";
-            else
-                _weaponDamage.Localize("Inventory.DamagePerSecond", EffectsInCraftView.DamagePerSecond(weapon));
+            // A bare number beside the sword, as the item's description shows it: "19/s" was not read as a rate.
+            (_weaponIcon.Visible, _weaponDamage.Text) = (
+                true,
+                weapon is null ? "" : $"{EffectsInCraftView.DamagePerSecond(weapon)}"
+            );
             Count.Text = "";
         }
         else

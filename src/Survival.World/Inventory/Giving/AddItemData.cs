@@ -21,18 +21,18 @@ public sealed class AddItemData(ItemsForAdd items)
     public AddItemData(Cell[] cells)
         : this(new ItemsForAdd(cells)) { }
 
-    public ItemsForAdd Items { get; set; } = items;
+    public ItemsForAdd Items = items;
 
     /// <summary>True when everything was placed; false, once the popup closes, when the rest went to the mail.</summary>
-    public Action<bool>? OnSpaceEnough { get; set; }
+    public Action<bool>? OnSpaceEnough;
 
     /// <summary>Called with what did go in when the rest neither fits nor is mailed.</summary>
-    public Action<ItemsForAdd>? NoSpace { get; set; }
+    public Action<ItemsForAdd>? NoSpace;
 
     /// <summary>What found no room and went to the mail, set as the request is answered.</summary>
-    public List<ItemForAdd> Mailed { get; } = [];
+    public readonly List<ItemForAdd> Mailed = [];
 
-    public string Placement { get; set; } = "Unknown";
-    public bool IfNotEnoughPlaceThenSendToMail { get; set; }
-    public bool NoMessageOnScreen { get; set; }
+    public string Placement = "Unknown";
+    public bool IfNotEnoughPlaceThenSendToMail;
+    public bool NoMessageOnScreen;
 }

@@ -14,13 +14,13 @@ public sealed class ItemForAdd
     public ItemForAdd(Item item, int quantity)
         : this(item.Uid.Uid, quantity, item.Durability) => Icon = item.Icon;
 
-    public string Uid { get; set; } = "";
-    public int Quantity { get; set; }
+    public string Uid = "";
+    public int Quantity;
 
     /// <summary>0 means the item's full durability.</summary>
-    public int Durability { get; set; }
-    public string Icon { get; set; } = "";
+    public int Durability;
+    public string Icon = "";
 
     /// <summary>The amount that was asked for, kept by the give path.</summary>
-    public int ShadowQuantity { get; set; }
+    public int ShadowQuantity;
 }

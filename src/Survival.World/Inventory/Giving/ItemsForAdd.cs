@@ -33,7 +33,7 @@ public sealed class ItemsForAdd
     public ItemsForAdd(Valuable reward)
         : this(reward.Product.Uid, reward.Amount) { }
 
-    public List<ItemForAdd> Items { get; set; } = [];
+    public List<ItemForAdd> Items = [];
 
     public void Put(string uid, int quantity, int durability = 0) =>
         Items.Add(new ItemForAdd(uid, quantity, durability));

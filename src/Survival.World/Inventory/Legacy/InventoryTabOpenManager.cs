@@ -8,7 +8,7 @@ public sealed class InventoryTabOpenManager(InventoryTabOpenWindow view, OnBack 
         IPopUp,
         IOpen<InventoryTabOpenValue>
 {
-    private InventoryTabOpenValue _value = new(0, null);
+    private InventoryTabOpenValue _value = new();
 
     public void Open(InventoryTabOpenValue value) => _value = value;
 
@@ -16,7 +16,11 @@ public sealed class InventoryTabOpenManager(InventoryTabOpenWindow view, OnBack 
 }
 
 /// <summary>The tab's price and what the buy button does.</summary>
-public sealed record InventoryTabOpenValue(int Cost, Action? OnBuy);
+public sealed class InventoryTabOpenValue
+{
+    public int Cost;
+    public Action? OnBuy;
+}
 
 /// <summary>The price of a tab.</summary>
 public sealed class InventoryTabOpenWindow : FramedPopup

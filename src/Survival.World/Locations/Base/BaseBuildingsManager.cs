@@ -4,16 +4,36 @@ using Survival.Interaction;
 namespace Survival.Locations;
 
 /// <summary>Keeps every building's look in step with its saved level, and hands the player's use of it to a handler.</summary>
-public sealed class BaseBuildingsManager(
-    BaseBuildingsSaver saver,
-    BaseBuildingsData table,
-    NeedRefreshEnterPlace refreshPlace,
-    List<IBaseBuildingsHandler> handlers,
-    StationsInBuildingsManager stations,
-    BaseBuildingsUpgradeAnimationManager animations
-) : IDisposable, IBaseBuildingsManager
+public sealed class BaseBuildingsManager : IDisposable, IBaseBuildingsManager
 {
     private readonly List<IDisposable> _subscriptions = [];
+    private readonly BaseBuildingsSaver _saver;
+    private readonly BaseBuildingsData _table;
+    private readonly NeedRefreshEnterPlace _refreshPlace;
+    private readonly List<IBaseBuildingsHandler> _handlers;
+    private readonly StationsInBuildingsManager _stations;
+    private readonly BaseBuildingsUpgradeAnimationManager _animations;
+
+    public BaseBuildingsManager(
+        BaseBuildingsSaver saver,
+        BaseBuildingsData table,
+        NeedRefreshBaseBuildingsState refresh,
+        NeedRefreshEnterPlace refreshPlace,
+        List<IBaseBuildingsHandler> handlers,
+        RestoreBaseBuilding restore,
+        AddLevelBaseBuilding addLevel,
+        StationsInBuildingsManager stations,
+        BaseBuildingsUpgradeAnimationManager animations
+    )
+    {
+        (_saver, _table, _refreshPlace, _handlers) = (saver, table, refreshPlace, handlers);
+        (_stations, _animations) = (stations, animations);
+        _subscriptions.AddRange([
+            refresh.Subscribe(OnRefreshBuildings),
+            addLevel.Subscribe(AddLevelBuilding),
+            restore.Subscribe(RestoreBuilding),
+        ]);
+    }
 
     private Action<List<BaseBuildingComponent>>? _listeners;
 
@@ -31,7 +51,7 @@ public sealed class BaseBuildingsManager(
     public void Init(SceneObject root)
     {
         Components = [.. root.GetAllInChildren<BaseBuildingComponent>(includeInactive: true)];
-        stations.Init();
+        _stations.Init();
         OnRefreshBuildings();
         _listeners?.Invoke(Components);
     }
@@ -42,8 +62,8 @@ public sealed class BaseBuildingsManager(
             return;
         // Read quietly: the wreck's raft is opened here too, and it has no row in the base's table, which `Get` would
         // report as an error at every use.
-        var row = table.GetWithoutError(uid);
-        if (handlers.Find(known => known.Types.Contains(state)) is { } handler)
+        var row = _table.GetWithoutError(uid);
+        if (_handlers.Find(known => known.Types.Contains(state)) is { } handler)
             handler.Open(uid);
         else
             Log.Error($"Нет обработчика входа в здание типа {row?.Type}");
@@ -56,21 +76,9 @@ public sealed class BaseBuildingsManager(
         _listeners = null;
     }
 
-    public int GetBuildingLevel(string uid) => saver.GetLevel(uid);
+    public int GetBuildingLevel(string uid) => _saver.GetLevel(uid);
 
-    public bool IsRemoved(string uid) => saver.IsRemoved(uid);
-
-    [Inject]
-    private void Subscribe(
-        NeedRefreshBaseBuildingsState refresh,
-        AddLevelBaseBuilding addLevel,
-        RestoreBaseBuilding restore
-    ) =>
-        _subscriptions.AddRange([
-            refresh.Subscribe(OnRefreshBuildings),
-            addLevel.Subscribe(AddLevelBuilding),
-            restore.Subscribe(RestoreBuilding),
-        ]);
+    public bool IsRemoved(string uid) => _saver.IsRemoved(uid);
 
     private void OnRefreshBuildings()
     {
@@ -81,14 +89,14 @@ public sealed class BaseBuildingsManager(
 
     private void RestoreBuilding(string uid)
     {
-        saver.Restore(uid);
+        _saver.Restore(uid);
         OnChanged(uid);
     }
 
     private void AddLevelBuilding(string uid)
     {
-        if (saver.IsBaseBuilding(uid))
-            animations.Show(uid, saver.IncLevel(uid), () => OnChanged(uid));
+        if (_saver.IsBaseBuilding(uid))
+            _animations.Show(uid, _saver.IncLevel(uid), () => OnChanged(uid));
     }
 
     private void OnChanged(string uid)
@@ -97,24 +105,34 @@ public sealed class BaseBuildingsManager(
             Refresh(building);
         else if (Components is not null)
             Log.Error($"Не найдена постройка {uid} для обновления статуса");
-        refreshPlace.Fire(uid, true);
+        _refreshPlace.Fire(uid, true);
     }
 
     private void Refresh(BaseBuildingComponent building)
     {
-        building.SetView(saver.IsRemoved(building.Uid) ? BaseBuildingsSaver.Absent : saver.GetLevel(building.Uid));
-        refreshPlace.Fire(building.Uid, false);
+        building.SetView(_saver.IsRemoved(building.Uid) ? BaseBuildingsSaver.Absent : _saver.GetLevel(building.Uid));
+        _refreshPlace.Fire(building.Uid, false);
     }
 }
 
 /// <summary>Sets the base up whenever it is entered.</summary>
-public sealed class BaseLocationManager(
-    IBaseBuildingsManager buildings,
-    BaseBuildingEnterPlacesManager places,
-    BaseBuildingsUpgradeAnimationManager animations
-) : IDisposable
+public sealed class BaseLocationManager : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
+    private readonly IBaseBuildingsManager _buildings;
+    private readonly BaseBuildingEnterPlacesManager _places;
+    private readonly BaseBuildingsUpgradeAnimationManager _animations;
+
+    public BaseLocationManager(
+        MapLocationCreated created,
+        IBaseBuildingsManager buildings,
+        BaseBuildingEnterPlacesManager places,
+        BaseBuildingsUpgradeAnimationManager animations
+    )
+    {
+        (_buildings, _places, _animations) = (buildings, places, animations);
+        _subscriptions.Add(created.Subscribe(OnMapLocationCreated));
+    }
 
     private static readonly RunLocal<bool> OnBase = new();
 
@@ -125,9 +143,6 @@ public sealed class BaseLocationManager(
         set => OnBase.Value = value;
     }
 
-    [Inject]
-    private void Subscribe(MapLocationCreated created) => _subscriptions.Add(created.Subscribe(OnMapLocationCreated));
-
     public void OnMapLocationCreated(string uid, SceneObject root)
     {
         if (ON_BASE_LOCATION_NOW = uid == SceneNames.Base)
@@ -137,9 +152,9 @@ public sealed class BaseLocationManager(
     /// <summary>The zones first, then the buildings' looks, which refresh the zones, then the level-up shows.</summary>
     public void Enter(SceneObject root)
     {
-        places.InitPlaces(root);
-        buildings.Init(root);
-        animations.Init(root);
+        _places.InitPlaces(root);
+        _buildings.Init(root);
+        _animations.Init(root);
     }
 
     /// <summary>Leaving the base asks nothing of it.</summary>

@@ -20,11 +20,18 @@ public sealed class CompassPanelView : AbstractPanel
         // The icons stand along a place narrower than the plate: an icon of a thing behind stands at an end of the
         // place, and the plate's margin holds its other half and its distance, which hung past the plate's ends.
         IconPlace = new Widget().Sized(Length, Sizes.Button).Floating(Anchor.Center).ClickThrough();
-        Back = new Widget { new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) }
-            .Floating(Anchor.Fill)
-            .Skinned(PlateSkin)
-            .ClickThrough()
-            .Named("CompassPlate");
+        Back = new Widget { new Image(Theme.Gold, 1).Sized(2, Gap.Small).At(Anchor.Top) };
+        // Faint marks every 30 degrees either side of the middle, out to the ends where the things behind stand: a
+        // plate with one icon faded at its end read as an empty box, not as a compass.
+        for (var bearing = -90; bearing <= 90; bearing += 30)
+        {
+            if (bearing == 0)
+                continue;
+            var mark = new Image(Theme.Muted.WithAlpha(0.45f), 1).Sized(1, Gap.Tiny).Floating(Anchor.Top);
+            mark.Position = new(Length * 0.5f * bearing / 90, 0);
+            Back.Add(mark);
+        }
+        Back.Floating(Anchor.Fill).Skinned(PlateSkin).ClickThrough().Named("CompassPlate");
         Plate = new Widget { Back, IconPlace }
             .Sized(Length + Gap.Huge, Sizes.Button)
             .ClickThrough();

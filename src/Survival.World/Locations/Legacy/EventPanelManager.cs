@@ -119,7 +119,7 @@ public sealed class EventPanelManager(
 
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<EventRewardManager, string> Reward { get; } = windows.Window<EventRewardManager, string>();
-        public OpenSignal<IBankWindow, string> Bank { get; } = windows.Window<IBankWindow, string>();
+        public readonly OpenSignal<EventRewardManager, string> Reward = windows.Window<EventRewardManager, string>();
+        public readonly OpenSignal<IBankWindow, string> Bank = windows.Window<IBankWindow, string>();
     }
 }

@@ -267,8 +267,8 @@ public sealed class DropContainerManager(
     /// <summary>The windows that an opened container shows.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<BackpackManager, string> Backpack { get; } = windows.Window<BackpackManager, string>();
-        public OpenSignal<CloseDropPopupManager> CloseDrop { get; } = windows.Window<CloseDropPopupManager>();
+        public readonly OpenSignal<BackpackManager, string> Backpack = windows.Window<BackpackManager, string>();
+        public readonly OpenSignal<CloseDropPopupManager> CloseDrop = windows.Window<CloseDropPopupManager>();
     }
 
     public void Dispose()

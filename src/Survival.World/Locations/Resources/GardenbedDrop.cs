@@ -8,17 +8,37 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>Turns each blow on a resource into an item, and removes the resource when it is used up.</summary>
-public sealed class GardenbedDrop(
-    GardenbedObjectsData kinds,
-    AddItemGroup addItems,
-    SceneMarkerSystem markers,
-    AddExperience experience,
-    AudioPlayer audio,
-    NoiseHappened noise,
-    StatisticsAdd statistics
-) : IDisposable
+public sealed class GardenbedDrop : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
+    private readonly GardenbedObjectsData _objectsData;
+    private readonly AddItemGroup _addItems;
+    private readonly SceneMarkerSystem _sceneMarkerSystem;
+    private readonly AddExperience _addExperience;
+    private readonly AudioPlayer _audioPlayer;
+    private readonly NoiseHappened _noiseHappened;
+    private readonly StatisticsAdd _statisticsAdd;
+
+    public GardenbedDrop(
+        GardenbedObjectsData objectsData,
+        AddItemGroup addItems,
+        SceneMarkerSystem sceneMarkerSystem,
+        AddExperience addExperience,
+        AudioPlayer audioPlayer,
+        NoiseHappened noiseHappened,
+        StatisticsAdd statisticsAdd,
+        ResHit hit
+    )
+    {
+        (_objectsData, _addItems, _sceneMarkerSystem, _addExperience) = (
+            objectsData,
+            addItems,
+            sceneMarkerSystem,
+            addExperience
+        );
+        (_audioPlayer, _noiseHappened, _statisticsAdd) = (audioPlayer, noiseHappened, statisticsAdd);
+        _subscriptions.Add(hit.Subscribe(Click));
+    }
 
     private Action<ResComponentMarker>? _onResHit;
 
@@ -27,7 +47,7 @@ public sealed class GardenbedDrop(
         _onResHit = onResHit;
         foreach (var value in values)
         {
-            if (value.Object is not { IsDestroyed: false } made || kinds.Get(value.Uid) is not { } kind)
+            if (value.Object is not { IsDestroyed: false } made || _objectsData.Get(value.Uid) is not { } kind)
                 continue;
             var marker = made.Get<ResComponentMarker>() ?? made.Add(new ResComponentMarker());
             (marker.Uid, marker.Tools, marker.BlowCount, marker.Location) = (
@@ -53,8 +73,13 @@ public sealed class GardenbedDrop(
     /// <summary>Draws the item of a blow and gives it; the blow ends when the inventory has answered.</summary>
     public void AddResources(ResComponentMarker resource, int quantity)
     {
-        if (FindItemToGive(kinds.Get(resource.Uid)?.Res ?? [], resource.Durability) is not { } item)
+        if (FindItemToGive(_objectsData.Get(resource.Uid)?.Res ?? [], resource.Durability) is not { } item)
+        {
+            // Only a kind with nothing in its table draws nothing, and it has no first item to give in its place.
+            Log.Error($"По идее так быть не должно, что в ресурсе {resource.Uid} не выпала вероятность вещи");
+            Log.Error("Ставим первую попавшуюся");
             return;
+        }
         AddResource(
             resource.Uid,
             item.Uid,
@@ -77,7 +102,7 @@ public sealed class GardenbedDrop(
         string location,
         Action<bool> onAdded
     ) =>
-        addItems.Fire(
+        _addItems.Fire(
             new AddItemData(itemUid, quantity, durability)
             {
                 Placement = location == "" ? $"Gardenbed.{objectUid}" : $"Locations.{location}.{objectUid}",
@@ -93,15 +118,12 @@ public sealed class GardenbedDrop(
             view.DestroyMe();
         else
             resource.Destroy();
-        markers.Delete(resource);
+        _sceneMarkerSystem.Delete(resource);
     }
 
-    public void PlaySoundPick(ResComponentMarker resource) => audio.Play(resource.SoundPick);
+    public void PlaySoundPick(ResComponentMarker resource) => _audioPlayer.Play(resource.SoundPick);
 
-    public void PlaySoundDepletion(ResComponentMarker resource) => audio.Play(resource.SoundDepletion);
-
-    [Inject]
-    private void Subscribe(ResHit hit) => _subscriptions.Add(hit.Subscribe(Click));
+    public void PlaySoundDepletion(ResComponentMarker resource) => _audioPlayer.Play(resource.SoundDepletion);
 
     private void SendNoise(ResComponentMarker resource)
     {
@@ -109,12 +131,15 @@ public sealed class GardenbedDrop(
 
         var tool = resource.Tools.FirstOrDefault("EmptyHand");
         if (Says(tool, "pickaxe"))
-            noise.Fire(NoiseType.HitPickaxe);
+            _noiseHappened.Fire(NoiseType.HitPickaxe);
         else if (Says(tool, "axe"))
-            noise.Fire(Says(resource.SceneObject.Name, "tree") ? NoiseType.HitAxeTree : NoiseType.HitAxeCactus);
+            _noiseHappened.Fire(
+                Says(resource.SceneObject.Name, "tree") ? NoiseType.HitAxeTree : NoiseType.HitAxeCactus
+            );
     }
 
-    // A blow whose item found no room at all costs nothing: the resource keeps the blow for when there is room.
+    // A blow whose item found no room at all costs nothing, and counts as no gathering: spent whatever the answer, as
+    // a blow is elsewhere, the item and the blow would both be lost, and a quest would count an item never had.
     private void OnSuccessfullyAddResource(ResComponentMarker resource, string item, bool anyTaken)
     {
         if (anyTaken)
@@ -123,8 +148,8 @@ public sealed class GardenbedDrop(
 
     private void EndClick(ResComponentMarker resource, string item)
     {
-        statistics.Fire("item.collect." + item, 1);
-        experience.Fire(ExpType.Loot);
+        _statisticsAdd.Fire("item.collect." + item, 1);
+        _addExperience.Fire(ExpType.Loot);
         resource.BlowCount--;
         _onResHit?.Invoke(resource);
         if (resource.BlowCount > 0)

@@ -17,10 +17,11 @@ public sealed class MapLocationResourcesManager(
         StickHeight = 0.7f;
 
     private SceneObject? _root;
+    private string? _uid;
 
     public void CreateResources(string locationUid, SceneObject root)
     {
-        _root = root;
+        (_root, _uid) = (root, locationUid);
         List<GardenbedFabric.Value> standing = [];
         foreach (
             var resource in root.GetAllInChildren<ResComponentMarker>().Where(resource => resource.Uid != "").ToList()
@@ -35,7 +36,7 @@ public sealed class MapLocationResourcesManager(
             standing.Add(new(resource.Uid, resource.Transform.Position, blows, resource.SceneObject));
             CreateMarker(resource.SceneObject, resource.Transform.Position);
         }
-        drop.Create(standing, resource => OnHit(locationUid, resource), locationUid);
+        drop.Create(standing, OnHit, locationUid);
     }
 
     public void CreateMarker(SceneObject resource, Vector3 position)
@@ -55,12 +56,12 @@ public sealed class MapLocationResourcesManager(
     {
         foreach (var resource in _root?.GetAllInChildren<ResComponentMarker>() ?? [])
             markers.Delete(resource.SceneObject);
-        _root = null;
+        (_root, _uid) = (null, null);
     }
 
-    private void OnHit(string locationUid, ResComponentMarker resource)
+    private void OnHit(ResComponentMarker resource)
     {
-        if (_root is not null)
-            saver.SaveChanges(locationUid, resource, resource.BlowCount);
+        if (_uid is { } uid)
+            saver.SaveChanges(uid, resource, resource.BlowCount);
     }
 }

@@ -20,6 +20,7 @@ public sealed class ActivityController : ILateStepable
     private IStorage? _storage;
     private int _amountActivity;
     private IActivity?[] _activeActivities = [];
+    private bool[] _uses = [];
     private List<IActivityNonThing> _activityNonThings = [];
     private string[] _icons = [];
     private bool _isDisable;
@@ -105,7 +106,16 @@ public sealed class ActivityController : ILateStepable
 
     public string[] GetActiveIcons() => _icons;
 
-    public bool[] GetUses() => Array.ConvertAll(_activeActivities, activity => activity?.IsUse() == true);
+    /// <summary>Whether each belt button's activity is in use; the array is filled again by the next call.</summary>
+    public bool[] GetUses()
+    {
+        // The HUD asks at every step, so one array is kept and filled rather than a new one made each time.
+        if (_uses.Length != _activeActivities.Length)
+            _uses = new bool[_activeActivities.Length];
+        for (var i = 0; i < _uses.Length; i++)
+            _uses[i] = _activeActivities[i]?.IsUse() == true;
+        return _uses;
+    }
 
     public bool IsBlinkingIcon() => _nonThingCanUse && _activeActivities is [IActivityNonThing, ..];
 

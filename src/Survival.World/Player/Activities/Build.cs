@@ -36,7 +36,10 @@ public sealed class Build : AudioActivity, IActivityNonThing
     private readonly Items _items;
     private readonly AlertsWithOwnDataShow _alerts;
     private readonly LocalizationManager _texts;
-    private Placement? _placement;
+    private Action _onBuild = () => { };
+    private int _buildCount;
+    private Item? _selected;
+    private bool _isUse;
 
     public Build(
         ArmsData armsData,
@@ -63,7 +66,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         (_lookAt, _items, _alerts, _texts) = (lookAt, items, alerts, texts);
         craftBuilding.Listen(Begin);
         replace.InitReplace.Listen(DrawHammer);
-        replace.ResetReplace.Listen(() => _placement = null);
+        replace.ResetReplace.Listen(() => _isUse = false);
     }
 
     public string Icon => _builder.IsPreviewRight() ? "function_icon_01" : "function_icon_02";
@@ -71,7 +74,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
 
     public bool Check() => IsUse();
 
-    public bool IsUse() => _placement is not null;
+    public bool IsUse() => _isUse;
 
     public void Act(Cell? cell)
     {
@@ -87,58 +90,72 @@ public sealed class Build : AudioActivity, IActivityNonThing
 
     private void Begin(Cell cell, Action onBuild)
     {
-        _placement = cell is { Thing: { } item, Quantity: > 0 } ? new(item.Uid.Uid, cell.Quantity, onBuild) : null;
-        if (_placement is null)
+        _onBuild = onBuild;
+        if (cell is not { Thing: { } item, Quantity: > 0 })
         {
+            (_buildCount, _isUse, _selected) = (0, false, null);
             _builder.PreviewHide();
             return;
         }
+        (_selected, _buildCount, _isUse) = (item, cell.Quantity, true);
         DrawHammer();
-        _builder.PreviewShow(_placement.Uid, false);
+        _builder.PreviewShow(item.Uid.Uid, false);
     }
 
     private void Release()
     {
-        if (_placement is not var (uid, count, onBuild))
+        if (!_isUse)
             return;
-        if (!_builder.IsPreviewRight())
+        if (_buildCount > 0)
         {
-            _limits.ShowCancelAlert();
-            return;
+            if (!_builder.IsPreviewRight())
+            {
+                _limits.ShowCancelAlert();
+                return;
+            }
+            _builder.BuildFromPreview();
+            _onBuild();
+            UpdateAudioData(Hammer);
+            PlayRandomActionAudio();
+            if (_selected is { } selected)
+            {
+                var uid = selected.Uid.Uid;
+                _analytics.BuildConstruction(uid);
+                _player.Save();
+                if (uid == "Bonfire" || _stations.Find(uid) is not null)
+                    _statistics.Fire("build.station", 1);
+                var free = StoryProgress.FreeBuilding.Contains(uid);
+                if (!free)
+                    _buildCount--;
+                // The callback or a quest may have ended the placement already.
+                if (_buildCount > 0 && _isUse)
+                {
+                    GoOn(uid, free);
+                    return;
+                }
+            }
         }
-        _builder.BuildFromPreview();
-        onBuild();
-        UpdateAudioData(Hammer);
-        PlayRandomActionAudio();
-        _analytics.BuildConstruction(uid);
-        _player.Save();
-        if (uid == "Bonfire" || _stations.Find(uid) is not null)
-            _statistics.Fire("build.station", 1);
+        _isUse = false;
+        _replace.ResetReplace.Fire();
+    }
 
-        var free = StoryProgress.FreeBuilding.Contains(uid);
-        var left = free ? count : count - 1;
-        // The callback or a quest may have ended the placement already.
-        _placement = left > 0 && _placement is not null ? _placement with { Count = left } : null;
-        if (_placement is null)
-        {
-            _replace.ResetReplace.Fire();
-            return;
-        }
+    private void GoOn(string uid, bool free)
+    {
         if (!free)
         {
-            TurnToNext(uid, left, PaidForAlert);
+            TurnToNext(uid, _buildCount, PaidForAlert);
             return;
         }
         // A quest's free part is not counted down: its quest hears of the build a moment later and ends the
         // placement once it has as many as it asked for. Until then neither the view turns to a spot for another
         // nor is the player told of one more, since there may be none.
-        var placement = _placement;
+        var placing = _selected;
         Delay.Call(
             QuestHearsSeconds,
             () =>
             {
-                if (ReferenceEquals(_placement, placement))
-                    TurnToNext(uid, left, BuiltAlert);
+                if (_isUse && ReferenceEquals(_selected, placing))
+                    TurnToNext(uid, _buildCount, BuiltAlert);
             }
         );
     }
@@ -162,6 +179,4 @@ public sealed class Build : AudioActivity, IActivityNonThing
                 LocalizationTxt = string.Format(_texts.Get("Alert." + alert), _texts.Get(uid + ".Name"), left),
             }
         );
-
-    private sealed record Placement(string Uid, int Count, Action OnBuild);
 }

@@ -75,13 +75,14 @@ public sealed class CharacteristicsManager(
         _loaded = true;
         var record = player.GetPlayerJson();
         var saved = saveLoad.Load();
-        // With nothing saved the characteristics start afresh, whatever was asked for before the load.
         if (saved.Length == 0)
+        {
             _characteristics.Clear();
+            Create();
+            return;
+        }
         foreach (var entry in saved)
             Register(entry.Uid, row => Restore(row, entry, record.ToCharacteristic));
-        // Fills an empty registry, and adds whatever an older save did not have.
-        Create();
         record.ToCharacteristic = false;
     }
 

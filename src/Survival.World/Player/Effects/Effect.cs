@@ -4,7 +4,6 @@ namespace Survival.Player;
 public interface IEffect
 {
     string UidHead { get; }
-    bool IsKilled { get; }
 
     bool CheckToEnd(string text);
     void Deactivate();
@@ -22,10 +21,10 @@ public class Effect(
 {
     private readonly List<string> _signalsToEnd = EndTexts(uid, endings);
     private float _coefForLoopTime = 1;
+    private bool _isKilled;
     private IDisposable? _next;
 
     public string UidHead => uid;
-    public bool IsKilled { get; private set; }
 
     protected EffectActionData Action => action;
     protected ChangesData Changes { get; } = new(action.Type, action.Goal, action.Value, EffectsData.GetHead(uid));
@@ -44,7 +43,9 @@ public class Effect(
 
     public void Deactivate()
     {
-        if (IsKilled)
+        // Taken back first and killed after, an effect whose taking back moves the scale into an interval that ends it
+        // is ended again by that end while it is still listed, and is taken back over and over without end.
+        if (_isKilled)
             return;
         Stop();
         if (action.IsInvertOnEnd)
@@ -54,7 +55,7 @@ public class Effect(
     /// <summary>Ends it without taking anything back.</summary>
     public void Stop()
     {
-        IsKilled = true;
+        _isKilled = true;
         _next?.Dispose();
     }
 
@@ -66,7 +67,7 @@ public class Effect(
     {
         onEffect(action.Characteristic, Changes);
         // The change may have moved the value into another interval, and so have ended this very effect.
-        if (IsKilled)
+        if (_isKilled)
             return;
         if (Repeats)
             Schedule();

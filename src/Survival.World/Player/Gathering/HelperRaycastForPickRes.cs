@@ -16,6 +16,9 @@ public sealed class HelperRaycastForPickRes : IStepable
     private Vector3 _point;
     private int _steps;
 
+    // The cast's hits, kept from one cast to the next: the crosshair is cast at every few steps all through play.
+    private readonly List<RayHit> _hits = [];
+
     public bool IsPaused { get; set; }
     public AbstractResComponentMarker? Res
     {
@@ -41,7 +44,7 @@ public sealed class HelperRaycastForPickRes : IStepable
         if (Crosshair.Ray is not { } ray)
             return;
         // Looks on past arm's reach, only to tell a click that there is something to walk up to, or that it is too far.
-        foreach (var hit in Collisions.RaycastAll(ray, FarSight))
+        foreach (var hit in Collisions.RaycastAll(ray, _hits, FarSight))
         {
             // A shrub's or a coral's block is a plain box round its twigs, and the player sees a tree through them: it
             // hid the tree from a click, while the use key, which looks past it, walked round the coral to the tree.

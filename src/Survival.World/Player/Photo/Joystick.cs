@@ -21,10 +21,10 @@ public sealed class AxisActive : IAxis
 /// <summary>The input axes of photo mode.</summary>
 public sealed class Joystick
 {
-    public AxisActive Straight { get; } = new();
-    public AxisActive Sideways { get; } = new();
-    public AxisActive UpDown { get; } = new();
-    public AxisActive Pitch { get; } = new();
-    public AxisActive Yaw { get; } = new();
-    public AxisActive Roll { get; } = new();
+    public readonly AxisActive Straight = new();
+    public readonly AxisActive Sideways = new();
+    public readonly AxisActive UpDown = new();
+    public readonly AxisActive Pitch = new();
+    public readonly AxisActive Yaw = new();
+    public readonly AxisActive Roll = new();
 }

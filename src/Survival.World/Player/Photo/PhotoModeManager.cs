@@ -48,11 +48,12 @@ public sealed class PhotoModeManager(
         camera.GetPhoto(photo =>
         {
             _isTaking = false;
-            if (FileTexture.SaveToJpg(photo, "raft") is not "" and var file)
+            var file = FileTexture.SaveToJpg(photo, "raft");
+            analytics.PhotoCreate();
+            if (file != "")
                 windows.Open<TwoButtonManager, TwoButtonManager.Data>(
                     new(photo, () => OnShare(file), () => OnSave(photo, file))
                 );
-            analytics.PhotoCreate();
         });
     }
 

@@ -47,16 +47,29 @@ public sealed class FlightEnergySaver : IDisposable
 }
 
 /// <summary>Answers the engine's two handles: one charges it, the other takes the helm.</summary>
-public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable helm, StatisticsAdd statistics)
-    : IDisposable
+public sealed class FlightEnergyManager : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
+    private readonly FuelSettings _fuel;
+    private readonly FlightInterfaceEnable _helm;
+    private readonly StatisticsAdd _statistics;
 
     private Action? _onChange;
 
-    public float GetNormalize() => (float)FlightEnergySaver.FLY_ENERGY / fuel.MAXEnergy;
+    public FlightEnergyManager(
+        FuelSettings fuel,
+        TurnSwitcher switcher,
+        FlightInterfaceEnable helm,
+        StatisticsAdd statistics
+    )
+    {
+        (_fuel, _helm, _statistics) = (fuel, helm, statistics);
+        _subscriptions.Add(switcher.Subscribe(OnSwitcher));
+    }
 
-    public bool IsEnergyMax() => FlightEnergySaver.FLY_ENERGY >= fuel.MAXEnergy;
+    public float GetNormalize() => (float)FlightEnergySaver.FLY_ENERGY / _fuel.MAXEnergy;
+
+    public bool IsEnergyMax() => FlightEnergySaver.FLY_ENERGY >= _fuel.MAXEnergy;
 
     public void ListenOnChange(Action action) => _onChange = action;
 
@@ -64,26 +77,26 @@ public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable
     {
         if (FlightEnergySaver.FLY_ENERGY < 1)
             return;
-        FlightEnergySaver.FLY_ENERGY = Math.Max(0, FlightEnergySaver.FLY_ENERGY - fuel.EnergyPerSecond);
+        FlightEnergySaver.FLY_ENERGY = Math.Max(0, FlightEnergySaver.FLY_ENERGY - _fuel.EnergyPerSecond);
         _onChange?.Invoke();
     }
-
-    [Inject]
-    private void Subscribe(TurnSwitcher switcher) => _subscriptions.Add(switcher.Subscribe(OnSwitcher));
 
     private void OnSwitcher(TypeSwitchers type)
     {
         if (type == TypeSwitchers.FlightEnergyUp)
         {
-            FlightEnergySaver.FLY_ENERGY = Math.Min(fuel.MAXEnergy, FlightEnergySaver.FLY_ENERGY + fuel.EnergyPerClick);
+            FlightEnergySaver.FLY_ENERGY = Math.Min(
+                _fuel.MAXEnergy,
+                FlightEnergySaver.FLY_ENERGY + _fuel.EnergyPerClick
+            );
             if (IsEnergyMax())
-                statistics.Fire("flight_energy.max", 1);
+                _statistics.Fire("flight_energy.max", 1);
             _onChange?.Invoke();
         }
         else if (type == TypeSwitchers.FlightStart && FlightEnergySaver.FLY_ENERGY > 0)
         {
-            statistics.Fire("flight.switcher.click", 1);
-            helm.Fire(true);
+            _statistics.Fire("flight.switcher.click", 1);
+            _helm.Fire(true);
         }
     }
 
@@ -91,5 +104,6 @@ public sealed class FlightEnergyManager(FuelSettings fuel, FlightInterfaceEnable
     {
         _subscriptions.ForEach(subscription => subscription.Dispose());
         _subscriptions.Clear();
+        _onChange = null;
     }
 }

@@ -20,17 +20,42 @@ public class NightLight : Component
 }
 
 /// <summary>A light that fades in at nightfall and out at dawn.</summary>
+/// <remarks>Our lights cast no shadows, so there are none to switch off when it is made.</remarks>
 public sealed class MoonLight(Light light, float maxLight) : NightLight
 {
     private const float FadeSpeed = 0.05f;
 
-    private float _goal;
+    private readonly float _maxLight = maxLight;
+    private readonly Light _light = light;
 
-    protected override void IsDayOnUpdate(DayState state) =>
-        (light.Intensity, _goal) = state == DayState.Day ? (maxLight, 0f) : (0f, maxLight);
+    // Below 0 while no fade runs.
+    private float _lightIntensity = -1;
+    private DayState _stateUp;
 
-    protected override void OnUpdate() =>
-        light.Intensity = Maths.MoveTowards(light.Intensity, _goal, FadeSpeed * Time.Delta);
+    protected override void IsDayOnUpdate(DayState state)
+    {
+        SceneObject.SetActive(true);
+        _stateUp = state;
+        _lightIntensity = state == DayState.Day ? _maxLight : 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_lightIntensity < 0)
+            return;
+        _light.Intensity = _lightIntensity;
+        var step = Time.Delta * FadeSpeed;
+        if (_stateUp == DayState.Day)
+        {
+            _lightIntensity -= step;
+            if (_lightIntensity <= 0)
+                (_light.Intensity, _lightIntensity) = (0, -1);
+        }
+        else if (_lightIntensity + step >= _maxLight)
+            _lightIntensity = -1;
+        else
+            _lightIntensity += step;
+    }
 }
 
 /// <summary>A light that burns only while the player is in a location.</summary>

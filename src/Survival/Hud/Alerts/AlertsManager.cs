@@ -140,5 +140,12 @@ public sealed class AlertsManager : IHud, IDisposable
     }
 
     /// <summary>The timer of the alert that a timed slot shows, and that alert's priority; -1 for none.</summary>
-    public readonly record struct ShowValue(int TimerId = NoTimer, int Priority = NoTimer);
+    public struct ShowValue(int timerId, int priority)
+    {
+        public int TimerId = timerId;
+        public int Priority = priority;
+
+        public ShowValue()
+            : this(NoTimer, NoTimer) { }
+    }
 }

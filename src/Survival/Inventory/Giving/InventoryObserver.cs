@@ -1,5 +1,7 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Progression;
+using Survival.Services;
 using Survival.Shop;
 using Survival.Ui;
 
@@ -13,10 +15,28 @@ public sealed class InventoryObserver
     private readonly IDisposable _removeSubscription;
     private readonly PlayerBackpacksManager _backpacks;
     private readonly Items _items;
-    private readonly DirectRewards _special;
-    private readonly InventoryReports _reports;
+    private readonly BodyPlacement _body;
+
+    // Taken on first use: the watches, the lootboxes and the shop are made with this very inventory.
+    private readonly Lazy<WatchManager> _watches;
+    private readonly Lazy<LootboxBuyManager> _lootboxes;
+    private readonly Lazy<AdvancedShopBuyer> _shop;
+    private readonly DublonSignals _dublons;
+    private readonly PerkAddSignal _perks;
+    private readonly AddExperience _addExperience;
+    private readonly AddQuantityExperience _addQuantityExperience;
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly StatisticsSet _statisticsSet;
+    private readonly AddItemMessage _addItemMessage;
+    private readonly ItemsRefresh _itemsRefresh;
+    private readonly VavizavidIvur _analytics;
     private readonly AlertsShow _alerts;
     private readonly BackpacksOfferNeed _backpackOffer;
+    private readonly WindowsController _windows;
+    private readonly LocalizationManager _texts;
+
+    /// <summary>What did not fit, by uid, while one request is handled; empty between requests.</summary>
+    private readonly Dictionary<string, int> _toMail = [];
 
     public InventoryObserver(
         UnloadLevel unloadLevel,
@@ -24,20 +44,40 @@ public sealed class InventoryObserver
         RemoveItem remove,
         PlayerBackpacksManager backpacks,
         Items items,
-        DirectRewards special,
-        InventoryReports reports,
+        BodyPlacement body,
+        Lazy<WatchManager> watches,
+        Lazy<LootboxBuyManager> lootboxes,
+        Lazy<AdvancedShopBuyer> shop,
+        DublonSignals dublons,
+        PerkAddSignal perks,
+        AddExperience addExperience,
+        AddQuantityExperience addQuantityExperience,
+        StatisticsAdd statisticsAdd,
+        StatisticsSet statisticsSet,
+        AddItemMessage addItemMessage,
+        ItemsRefresh itemsRefresh,
+        VavizavidIvur analytics,
         AlertsShow alerts,
-        BackpacksOfferNeed backpackOffer
+        BackpacksOfferNeed backpackOffer,
+        WindowsController windows,
+        LocalizationManager texts
     )
     {
-        (_backpacks, _items, _special, _reports, _alerts, _backpackOffer) = (
-            backpacks,
-            items,
-            special,
-            reports,
-            alerts,
-            backpackOffer
+        (_backpacks, _items, _body, _watches, _lootboxes, _shop) = (backpacks, items, body, watches, lootboxes, shop);
+        (_dublons, _perks, _addExperience, _addQuantityExperience) = (
+            dublons,
+            perks,
+            addExperience,
+            addQuantityExperience
         );
+        (_statisticsAdd, _statisticsSet, _addItemMessage, _itemsRefresh, _analytics) = (
+            statisticsAdd,
+            statisticsSet,
+            addItemMessage,
+            itemsRefresh,
+            analytics
+        );
+        (_alerts, _backpackOffer, _windows, _texts) = (alerts, backpackOffer, windows, texts);
         _unloadSubscription = unloadLevel.Subscribe(OnUnloadLevel);
         _addSubscription = add.Subscribe(OnAddItemGroup);
         _removeSubscription = remove.Subscribe(OnRemoveItem);
@@ -56,7 +96,14 @@ public sealed class InventoryObserver
         if (AddInInventory(request))
             request.OnSpaceEnough?.Invoke(true);
         else if (request.IfNotEnoughPlaceThenSendToMail)
-            MailTheRest(all.FindAll(line => !string.IsNullOrEmpty(line.Uid) && line.Quantity != 0), request);
+        {
+            foreach (var line in all.Where(line => !string.IsNullOrEmpty(line.Uid) && line.Quantity != 0))
+            {
+                _toMail[line.Uid] = _toMail.GetValueOrDefault(line.Uid) + line.Quantity;
+                line.Quantity = 0;
+            }
+            ToMail(request, () => request.OnSpaceEnough?.Invoke(false));
+        }
         else
         {
             var placed = all.Where(line => line.ShadowQuantity != line.Quantity)
@@ -68,6 +115,7 @@ public sealed class InventoryObserver
                 _backpackOffer.Fire(false);
         }
         FillAvailableForStatistics();
+        _itemsRefresh.Fire();
     }
 
     /// <summary>
@@ -82,7 +130,13 @@ public sealed class InventoryObserver
         {
             line.ShadowQuantity = line.Quantity;
             if (!string.IsNullOrEmpty(line.Uid) && line.Quantity != 0)
-                line.Quantity = Place(line, request.Placement);
+                line.Quantity = AddItemInBackpack(
+                    _backpacks.GetLargeBackpack(),
+                    line.Uid,
+                    line.Quantity,
+                    line.Durability,
+                    request.Placement
+                );
         }
         var fitted = true;
         foreach (var line in lines)
@@ -91,19 +145,54 @@ public sealed class InventoryObserver
                 continue;
             fitted &= line.Quantity == 0;
             if (line.ShadowQuantity != line.Quantity)
-                _reports.Received(
-                    new ItemForAdd(line.Uid, line.ShadowQuantity - line.Quantity, line.Durability),
-                    request
-                );
+                Report(line.Uid, line.ShadowQuantity - line.Quantity, request);
         }
         return fitted;
     }
 
-    /// <summary>Gives one line: a special uid to its service, anything else into the container. Answers the units that did not fit.</summary>
-    public int AddItemInBackpack(StackContainer container, string uid, int count, int durability, string placement)
+    private void Report(string uid, int count, AddItemData request)
     {
-        if (count == 0 || _special.TryGive(uid, count, placement))
+        _statisticsAdd.Fire("item.add." + uid, count);
+        _statisticsAdd.Fire("achi.collect." + uid, count);
+        if (!request.NoMessageOnScreen)
+            _addItemMessage.Fire(new ThingType(uid), count);
+        _analytics.GetItem(request.Placement, uid, count);
+        _analytics.ResourcesGet(uid, count);
+    }
+
+    /// <summary>Gives one line: a special uid to its service, anything else into the container. Answers the units that did not fit.</summary>
+    private int AddItemInBackpack(StackContainer container, string uid, int count, int durability, string placement)
+    {
+        if (count == 0)
             return 0;
+        if (uid == KnownItems.Watch)
+            _watches.Value.Add(count);
+        else if (uid == KnownItems.Dublon)
+            _dublons.DublonAdd.Fire(count, placement);
+        else if (uid == KnownItems.LevelUp)
+            for (var i = 0; i < count; i++)
+                _addExperience.Fire(ExpType.LevelUp);
+        else if (uid == KnownItems.Experience)
+            _addQuantityExperience.Fire(count);
+        else if (
+            uid is KnownItems.BigBackpack or KnownItems.SmallBackpack
+            && _items.All.GetValueOrDefault(uid) is { } backpack
+            && _body.DistributionItemOnBelt(backpack, 0, placement)
+        )
+        {
+            // Worn in the belt's backpack slot, whatever the count; one the body refuses is stacked as an item.
+        }
+        else if (IsPerk(uid))
+            _perks.Fire(count, placement);
+        else if (_lootboxes.Value.IsItemLootbox(uid))
+            _lootboxes.Value.AddLootbox(uid, count);
+        else if (!GiveSuperBox(uid, count))
+            return Put(container, uid, count, durability);
+        return 0;
+    }
+
+    private static int Put(StackContainer container, string uid, int count, int durability)
+    {
         if (container.IsEnoughSpace(new ThingType(uid), count))
         {
             container.Put(new ThingType(uid), count, durability);
@@ -115,28 +204,68 @@ public sealed class InventoryObserver
         return count - placed;
     }
 
-    /// <summary>Tells the statistics how much of each item the backpacks hold, and the windows to redraw.</summary>
-    public void FillAvailableForStatistics() => _reports.Changed(_backpacks.GetFirstStorage());
+    /// <summary>A uid that the table does not hold is no perk.</summary>
+    private bool IsPerk(string uid) => _items.All.GetValueOrDefault(uid)?.Kind == ThingClass.Perk;
+
+    /// <summary>A super box goes to the mail, and a popup says so.</summary>
+    private bool GiveSuperBox(string uid, int count)
+    {
+        if (_items.All.GetValueOrDefault(uid)?.Kind != ThingClass.SuperBox)
+            return false;
+        SendToMail(new ItemsForAdd(uid, count, 0));
+        ShowSendMailWindow("gatchbox", null);
+        return true;
+    }
+
+    /// <summary>
+    /// Mails what found no room. The popup names it with its count and says where it went, for the picture alone did not
+    /// tell the player what was won or where it is; the count stays even for one, since when part of a reward found room
+    /// the name alone read as if all of it had gone to the mail.
+    /// </summary>
+    private void ToMail(AddItemData request, Action onClose)
+    {
+        if (_toMail.Count == 0)
+            return;
+        var mailed = _toMail.Select(pair => new ItemForAdd(pair.Key, pair.Value)).ToList();
+        // The quest prize says what of it waits in the mail.
+        request.Mailed.AddRange(mailed);
+        var names = string.Join(
+            ", ",
+            mailed.Where(line => line.Quantity > 0).Select(line => $"{_texts.Get(line.Uid + ".Name")} ×{line.Quantity}")
+        );
+        SendToMail(new ItemsForAdd(mailed));
+        ShowSendMailWindow("Offer_chest_04", onClose, _texts.GetText("Mail.SentForLackOfRoom", names));
+        _toMail.Clear();
+    }
+
+    private void SendToMail(ItemsForAdd items) => _shop.Value.GiveReward(items, "add_items");
+
+    /// <summary>The popup of a reward, whose OK runs <paramref name="onClose"/> once it has closed.</summary>
+    private void ShowSendMailWindow(string spriteName, Action? onClose, string description = "") =>
+        _windows
+            .Window<AdvancedShopPurchasePopupManager, AdvancedShopPurchasePopupValue>()
+            .Fire(
+                new()
+                {
+                    Type = AdvancedShopPurchasePopupType.Reward,
+                    Icon = spriteName,
+                    Description = description,
+                    OnClose = onClose,
+                }
+            );
+
+    /// <summary>Tells the statistics how much of each item the backpacks hold.</summary>
+    private void FillAvailableForStatistics()
+    {
+        foreach (var cell in _backpacks.GetLargeBackpack().Storage.Cells)
+            if (cell.Thing is { } item)
+                _statisticsSet.Fire("resource.available." + item.Uid.Uid, cell.Quantity);
+    }
 
     private void OnRemoveItem(string uid, int quantity, string placement)
     {
         _backpacks.GetLargeBackpack().Remove(new ThingType(uid), quantity);
         FillAvailableForStatistics();
-    }
-
-    private int Place(ItemForAdd line, string placement) =>
-        AddItemInBackpack(_backpacks.GetLargeBackpack(), line.Uid, line.Quantity, line.Durability, placement);
-
-    private void MailTheRest(List<ItemForAdd> left, AddItemData request)
-    {
-        var mailed = left.GroupBy(line => line.Uid, (uid, same) => new ItemForAdd(uid, same.Sum(line => line.Quantity)))
-            .ToList();
-        left.ForEach(line => line.Quantity = 0);
-        request.Mailed.AddRange(mailed);
-        _special.MailForLackOfRoom(
-            new ItemsForAdd(mailed),
-            "Offer_chest_04",
-            () => request.OnSpaceEnough?.Invoke(false)
-        );
+        _itemsRefresh.Fire();
     }
 }

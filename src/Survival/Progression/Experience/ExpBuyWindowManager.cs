@@ -100,11 +100,9 @@ public sealed class ExpBuyWindowView : UIPopupWindow1Button
 
     public void SetCost(string text) => _cost.Text = text;
 
-    /// <summary>The back key closes the popup as its close button does.</summary>
     public new void Listen(Action onClose, Action onBuy)
     {
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
         _buyButton.Listen(onBuy);
     }
 }

@@ -99,7 +99,6 @@ public sealed class FallInsuranceReloadOfferView : SlidingWindowPrefab
         _buy.Listen(onBuy);
         _video.Listen(onWatchVideo);
         _frame.Close.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten() => this.UnlistenControls();

@@ -9,13 +9,13 @@ public sealed class DiaryPanelManager(
     DiarySaver saver,
     DiaryData data,
     ThemesWithNewRecords unread
-) : AbstractPanelManager(view), IQuest
+) : IQuest, IPanel
 {
     private readonly Dictionary<string, int> _lastPages = [];
     private List<DiaryValue[]> _pages = [];
     private string _theme = "";
 
-    public override string Uid => "DiaryPanel";
+    public string Uid => "DiaryPanel";
 
     /// <summary>Starts a new page at each record that would run over the bottom of the one before.</summary>
     public static List<T[]> Paginate<T>(
@@ -43,9 +43,9 @@ public sealed class DiaryPanelManager(
 
     public bool IsShowTabInJournal() => QuestsChecker.TutorialDone;
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        view.Attach(parent);
         var themes = Taken();
         view.CreateThemes(themes, index => OnThemeClick(themes[index]));
         view.Select(-1);
@@ -57,7 +57,11 @@ public sealed class DiaryPanelManager(
         RefreshMarks();
     }
 
-    public override void Listen() { }
+    public void Detach() => view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() => view.Unlisten();
 
     public void OnThemeClick(string theme)
     {
@@ -154,7 +158,7 @@ public sealed class DiaryPanelView : AbstractPanel
 
     public IEnumerable<float> RecordHeights => _records.Select(record => record.Size.Y);
 
-    public string PagesText => _pagesNumber.Text;
+    internal string PagesText => _pagesNumber.Text;
 
     public void CreateThemes(List<string> names, Action<int> onClick)
     {

@@ -82,4 +82,10 @@ public enum EFade
     FromDark,
 }
 
-public readonly record struct Fade(EFade Type, float Duration);
+public readonly record struct Fade
+{
+    public readonly EFade Type;
+    public readonly float Duration;
+
+    public Fade(EFade type, float duration) => (Type, Duration) = (type, duration);
+}

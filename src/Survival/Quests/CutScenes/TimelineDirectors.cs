@@ -174,8 +174,7 @@ public sealed class LandingOnBaseTimelineDirector(
     ITimelineSaveService saveService,
     StopMusicSignal stopMusicSignal,
     MusicPreventionSignal musicPreventionSignal,
-    INewBuild newBuild,
-    MovementController movementController
+    INewBuild newBuild
 )
     : ATimelineDirector(
         shading,
@@ -188,7 +187,6 @@ public sealed class LandingOnBaseTimelineDirector(
     )
 {
     private readonly INewBuild _newBuild = newBuild;
-    private readonly MovementController _movementController = movementController;
 
     public override string Uid => "LandingOnBase";
 
@@ -196,9 +194,6 @@ public sealed class LandingOnBaseTimelineDirector(
     {
         ShowCameras(false);
         ShowInterfaceService.ShowUiControl(false);
-        // The deck is among the parts switched off: the player would fall through it to the sand below, so he is held
-        // where he stands until it is back.
-        _movementController.StopMoving(true);
         _newBuild.Show(false);
         base.Play();
     }
@@ -208,7 +203,6 @@ public sealed class LandingOnBaseTimelineDirector(
         ShowCameras(true);
         ShowInterfaceService.ShowUiControl(true);
         _newBuild.Show(true);
-        _movementController.StopMoving(false);
         base.OnEnd();
     }
 }

@@ -26,6 +26,9 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     private readonly ModernQuestGivePrize _modernQuestGivePrize;
     private readonly QuestsChecker _questsChecker;
 
+    // The running quests of one event, kept from one event to the next: a fight reports every blow.
+    private readonly List<ModernQuestSaveValue> _running = [];
+
     public ModernQuestManager(
         IEventsSourceForQuests eventsSource,
         ISourceDataAboutSort sourceDataAboutSort,
@@ -132,7 +135,11 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     private bool CountConditions(string key, int amount)
     {
         bool anyChange = false;
-        foreach (var value in _saver.GetAll().FindAll(value => value.State == ModernQuestState.Run))
+        _running.Clear();
+        foreach (var value in _saver.GetAll())
+            if (value.State == ModernQuestState.Run)
+                _running.Add(value);
+        foreach (var value in _running)
         {
             foreach (var condition in value.Remaining)
             {
@@ -152,22 +159,30 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
             if (quest.DbValue.KindByReward == ModernQuestKindByReward.InstantReward)
                 QuestTakeReward(quest.Uid);
         }
+        _running.Clear();
         return anyChange;
     }
 
     private bool StartWaiting(string key)
     {
+        // Once every quest has started, an event starts none, and the quests' full records are not built for it.
+        if (!_saver.GetAll().Exists(static value => value.State == ModernQuestState.PendingStart))
+            return false;
         var waiting = InState(ModernQuestState.PendingStart);
         if (waiting.Count == 0)
             return false;
         Log.Info($"[ModernQuestManager] receivedEvent {key}");
-        var starting = waiting.FindAll(quest => quest.DbValue.StartEvent == key);
-        foreach (var quest in starting)
+        // By hand: a query over the key would capture it, and make an object as the call starts, at every event.
+        var started = false;
+        foreach (var quest in waiting)
         {
+            if (quest.DbValue.StartEvent != key)
+                continue;
             quest.SaveValue.State = ModernQuestState.Run;
             _modernQuestStart.Fire(quest);
+            started = true;
         }
-        return starting.Count > 0;
+        return started;
     }
 
     private List<FullInfoQuest> InState(ModernQuestState state) =>

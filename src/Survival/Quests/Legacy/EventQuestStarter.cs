@@ -52,7 +52,7 @@ public sealed class EventQuestStarter
     public static bool ISLAND_DROP_QUEST => QuestManager.IslandDropQuest;
 
     /// <summary>Every event quest ever started in this saved game.</summary>
-    public static IReadOnlyList<string> LastStartedQuests => Started.Value ?? [];
+    internal static IReadOnlyList<string> LastStartedQuests => Started.Value ?? [];
 
     public void LoadLastQuests()
     {

@@ -139,7 +139,7 @@ public sealed class NewHudQuestManager : IHud
 
     public string Uid => "NewHudQuestManager";
     public bool IsNew => _isNew;
-    public bool IsSharkAttack => _isSharkAttack;
+    internal bool IsSharkAttack => _isSharkAttack;
     public QuestEntry? Shown => _shown;
 
     public void Attach(Transform parent) => _view.Attach(parent);

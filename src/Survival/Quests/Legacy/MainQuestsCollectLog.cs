@@ -6,8 +6,10 @@ using Survival.Route;
 namespace Survival.Quests;
 
 /// <summary>A retired quest: arrows over the trees nearest to the raft in the resource location.</summary>
-public sealed class MainQuestsCollectLog : Subscriber, ITutorialExe
+public sealed class MainQuestsCollectLog : IDisposable, ITutorialExe
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private const int QUANTITY_LOGS_WITH_ARROWS = 10;
 
     private readonly MapLocationCreated _mapLocationCreated;
@@ -32,10 +34,10 @@ public sealed class MainQuestsCollectLog : Subscriber, ITutorialExe
         _statisticsAdd = statisticsAdd;
         _flyView = flyView;
         _playerLookAt = playerLookAt;
-        Keep(
+        _subscriptions.AddRange([
             _mapLocationCreated.Subscribe(OnMapLocationCreated),
-            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed)
-        );
+            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed),
+        ]);
     }
 
     public string Quest => "CollectLog";
@@ -102,5 +104,11 @@ public sealed class MainQuestsCollectLog : Subscriber, ITutorialExe
             foreach (var log in logs)
                 QuestArrows.Find(log.SceneObject)?.SceneObject.Destroy();
         _arrowsCreated = false;
+    }
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
     }
 }

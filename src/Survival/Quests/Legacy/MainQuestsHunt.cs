@@ -7,8 +7,10 @@ using Survival.Route;
 namespace Survival.Quests;
 
 /// <summary>A retired quest: hunting a wolf that is put on the sand near the raft.</summary>
-public sealed class MainQuestsGetLeather : Subscriber, ITutorialExe
+public sealed class MainQuestsGetLeather : IDisposable, ITutorialExe
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly MapLocationCreated _mapLocationCreated;
     private readonly MapLocationDestroyed _mapLocationDestroyed;
     private readonly IIndependentEnemyFabric _enemyFabric;
@@ -31,10 +33,10 @@ public sealed class MainQuestsGetLeather : Subscriber, ITutorialExe
         _enemyFabric = enemyFabric;
         _findFreePlaceOnSandForQuests = findFreePlaceOnSandForQuests;
         _playerLookAt = playerLookAt;
-        Keep(
+        _subscriptions.AddRange([
             _mapLocationCreated.Subscribe(OnMapLocationCreated),
-            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed)
-        );
+            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed),
+        ]);
     }
 
     public string Quest => "GetLeather";
@@ -74,11 +76,19 @@ public sealed class MainQuestsGetLeather : Subscriber, ITutorialExe
 
     private SceneObject? CreateWolf() =>
         _wolf = _enemyFabric.Create("WolfTutorial", _findFreePlaceOnSandForQuests.Find() + Vector3.Up * 1.5f, true);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }
 
 /// <summary>A retired quest: hunting a snake, which appears only once the raft has landed.</summary>
-public sealed class MainQuestsGetMeat : Subscriber, ITutorialExe, ITickable
+public sealed class MainQuestsGetMeat : IDisposable, ITutorialExe, ITickable
 {
+    private readonly List<IDisposable> _subscriptions = [];
+
     private readonly MapLocationCreated _mapLocationCreated;
     private readonly MapLocationDestroyed _mapLocationDestroyed;
     private readonly IIndependentEnemyFabric _enemyFabric;
@@ -105,10 +115,10 @@ public sealed class MainQuestsGetMeat : Subscriber, ITutorialExe, ITickable
         _findFreePlaceOnSandForQuests = findFreePlaceOnSandForQuests;
         _playerLookAt = playerLookAt;
         _flyView = flyView;
-        Keep(
+        _subscriptions.AddRange([
             _mapLocationCreated.Subscribe(OnMapLocationCreated),
-            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed)
-        );
+            _mapLocationDestroyed.Subscribe(OnMapLocationDestroyed),
+        ]);
     }
 
     public string Quest => "GetMeat";
@@ -158,4 +168,10 @@ public sealed class MainQuestsGetMeat : Subscriber, ITutorialExe, ITickable
 
     private SceneObject? CreateSnake() =>
         _snake = _enemyFabric.Create("SnakeTutorial", _findFreePlaceOnSandForQuests.Find() + Vector3.Up * 1.5f, true);
+
+    public void Dispose()
+    {
+        _subscriptions.ForEach(subscription => subscription.Dispose());
+        _subscriptions.Clear();
+    }
 }

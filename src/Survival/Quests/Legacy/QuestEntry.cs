@@ -74,12 +74,31 @@ public enum QuestState
 }
 
 /// <summary>How far a running quest has come, condition by visible condition.</summary>
-public readonly record struct QuestProgress(string? Uid, StepProgress[] Steps)
+public readonly record struct QuestProgress
 {
+    public readonly string? Uid;
+    public readonly StepProgress[] Steps;
+
+    public QuestProgress(string? uid, StepProgress[] steps) => (Uid, Steps) = (uid, steps);
+
     public static QuestProgress Empty => new(null, []);
 }
 
-public readonly record struct StepProgress(string Key, int Now, int Need, bool IsFinish);
+public readonly record struct StepProgress
+{
+    public readonly string Key;
+    public readonly int Now;
+    public readonly int Need;
+    public readonly bool IsFinish;
+
+    public StepProgress(string key, int now, int need, bool isFinish) =>
+        (Key, Now, Need, IsFinish) = (key, now, need, isFinish);
+}
 
 /// <summary>A quest's walk-through waiting to become the current one.</summary>
-public sealed record InteractableInfo(string Uid, List<SelectSteps> Steps, int Delay);
+public sealed class InteractableInfo(string uid, List<SelectSteps> steps, int delay)
+{
+    public string Uid = uid;
+    public List<SelectSteps> Steps = steps;
+    public int Delay = delay;
+}

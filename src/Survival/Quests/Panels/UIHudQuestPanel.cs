@@ -63,7 +63,7 @@ public sealed class UIQuestButton : UISimpleButton
 
     public string Uid { get; private set; } = "";
     public bool IsClosed => _close;
-    public bool IsMarked => _marked;
+    internal bool IsMarked => _marked;
     public bool IsHighlighted => _highlight;
 
     public void Show(string uid, string icon)

@@ -71,9 +71,18 @@ public sealed class TutorMoveFingerRotate(Widget finger) : Component
 }
 
 /// <summary>Puts those pictures on the HUD.</summary>
-public sealed class TutorialViewManager(UITutorialView view) : AbstractPanelManager(view), IHud
+// Our HUD is built in code and puts up only the panels bound to it, so the hint view needs one to stand among them.
+public sealed class TutorialViewManager(UITutorialView view) : IHud
 {
-    public override string Uid => "TutorialView";
+    private readonly UITutorialView _view = view;
 
-    public override void Listen() { }
+    public string Uid => "TutorialView";
+
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() => _view.Unlisten();
 }

@@ -109,7 +109,7 @@ public sealed class IslandCreatureJourneys
 
         bot.DoDamage(health * (1 - left / 100));
 
-        Assert.Equal(fears, coward.IsFear);
+        Assert.Equal(fears, coward._isFear);
         Assert.Equal(sight + 1.4f - 3, view.Size.Z, 3);
         Assert.Equal((sight - 3) / 2 + 2.2f, view.Center.Z, 3);
     }
@@ -207,7 +207,7 @@ public sealed class IslandCreatureJourneys
         var brain = (BotBrain)BrainOf(bot);
         game.Wait(1);
 
-        brain.Point = goal;
+        bot.GetObject.Require<MoverBot>().Point = goal;
         brain.Pause = false;
         // A bot stops a metre short of its point, so it is still walking the last of the way when this near.
         game.Until(() => Flat(bot.GetObject.Transform.Position - goal) < 1.2f, 10).Wait(0.5);

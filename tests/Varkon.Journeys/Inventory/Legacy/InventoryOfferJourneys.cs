@@ -124,7 +124,7 @@ public sealed class InventoryOfferJourneys
         var bought = 0;
         var open = game.Get<WindowsController>().Window<InventoryTabOpenManager, InventoryTabOpenValue>();
 
-        open.Fire(new(150, () => bought++));
+        open.Fire(new() { Cost = 150, OnBuy = () => bought++ });
         game.Wait(0.5);
         Assert.True(game.IsOpen<InventoryTabOpenManager>());
         Assert.True(game.ReadsKey("Popups.InventoryCell.Header") && game.Reads("150"));

@@ -78,7 +78,7 @@ internal static class OlderWindowsInPlay
         game.BackToHud()
             .Get<WindowsController>()
             .Window<InventoryTabOpenManager, InventoryTabOpenValue>()
-            .Fire(new(150, () => { }));
+            .Fire(new() { Cost = 150, OnBuy = () => { } });
         game.Wait(1.2);
     }
 

@@ -41,8 +41,8 @@ public sealed class MonsterBehaviour : Component
 
     public bool PlayerOnSand { get; private set; }
     public bool ChuniaOnSand { get; private set; }
-    public bool IsUnderGround => _isUnderGround;
-    public bool HasTree => _tree is not null;
+    internal bool IsUnderGround => _isUnderGround;
+    internal bool HasTree => _tree is not null;
 
     public void Init(MonsterAnimatorManager animator, IMortal mortal)
     {

@@ -1,7 +1,21 @@
 namespace Survival.Ai;
 
 /// <summary>One row of a creature's program: where it goes when its action is done, fails or calls for more.</summary>
-public sealed record Step(int Id, int TranstionWhenDone, int TranstionWhenFail = 0, int TranstionWhenAddAction = 0);
+public sealed class Step
+{
+    public int Id;
+    public int TranstionWhenDone;
+    public int TranstionWhenFail;
+    public int TranstionWhenAddAction;
+
+    public Step(int id, int done) => (Id, TranstionWhenDone) = (id, done);
+
+    public Step(int id, int done, int fail)
+        : this(id, done) => TranstionWhenFail = fail;
+
+    public Step(int id, int done, int fail, int addAction)
+        : this(id, done, fail) => TranstionWhenAddAction = addAction;
+}
 
 /// <summary>What the manager of an action-sequence creature asks of its move and attack components.</summary>
 public interface IEnemyAct

@@ -174,7 +174,7 @@ public sealed class ManagerEnemyShark(
     /// <summary>
     /// Sends the shark to chew a raft part. Its own search for one never finds any, so only the sea's trial comes this way.
     /// </summary>
-    public void ChewRaftPart(SceneObject part)
+    internal void ChewRaftPart(SceneObject part)
     {
         _target = part;
         CurrentStep = 2;

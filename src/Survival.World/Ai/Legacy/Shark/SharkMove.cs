@@ -54,7 +54,7 @@ public sealed class SharkMove : Component, IEnemyMove
     /// <summary>The ring it patrols; the first in the scene when none is given.</summary>
     public Waypoints? Ring { get; set; }
 
-    public bool IsPatrolling => _patrolling;
+    internal bool IsPatrolling => _patrolling;
     public bool IsChasing => _toPlayer;
 
     /// <summary>The point of its ring that it swims to now.</summary>

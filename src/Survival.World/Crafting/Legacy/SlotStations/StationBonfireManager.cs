@@ -445,9 +445,13 @@ public sealed class StationBonfireManager : IBackpack, IStepable
     /// <summary>The popups that the bonfire opens.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<NotEnoughSpacePopupManager, Action?[]?> NotEnoughSpace { get; } =
-            windows.Window<NotEnoughSpacePopupManager, Action?[]?>();
-        public OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo { get; } =
-            windows.Window<YesNoPopupManager, YesNoPopupManager.Data>();
+        public readonly OpenSignal<NotEnoughSpacePopupManager, Action?[]?> NotEnoughSpace = windows.Window<
+            NotEnoughSpacePopupManager,
+            Action?[]?
+        >();
+        public readonly OpenSignal<YesNoPopupManager, YesNoPopupManager.Data> YesNo = windows.Window<
+            YesNoPopupManager,
+            YesNoPopupManager.Data
+        >();
     }
 }

@@ -20,27 +20,12 @@ public sealed class LongUnlockDonePopupManager(LongUnlockDonePopupWindow view, O
 
     public override void Listen() => view.Listen(back.Fire);
 
-    public sealed record LongUnlockDoneData(string Header, string Description, int AmountDublon);
-}
-
-/// <summary>A popup that only informs: its button, its cross and the back key all close it.</summary>
-public abstract class NoticePopup : SlidingWindowPrefab
-{
-    private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
-
-    protected NoticePopup(string? titleKey) => Add((Popup = new PopupFrame(titleKey)).With(Body, Buttons.Row(_ok)));
-
-    protected PopupFrame Popup { get; }
-    protected Column Body { get; } = new();
-
-    public void Listen(Action onClose)
+    public sealed class LongUnlockDoneData(string header, string description, int amountDublon)
     {
-        _ok.Listen(onClose);
-        Popup.Close.Listen(onClose);
-        ListenClose(onClose);
+        public string Header = header;
+        public string Description = description;
+        public int AmountDublon = amountDublon;
     }
-
-    public override void Unlisten() => this.UnlistenControls();
 }
 
 public sealed class LongUnlockDonePopupWindow : SlidingWindowPrefab

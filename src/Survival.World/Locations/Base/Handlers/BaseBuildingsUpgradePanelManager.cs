@@ -11,7 +11,7 @@ public sealed class BaseBuildingsUpgradePanelManager(
     BaseBuildingsData buildings,
     Lazy<StationManager> stations,
     Lazy<StationUpgradeSpeedUpManager> running
-) : AbstractPanelManager(view), IBackpack
+) : AbstractPanelManager(view), IBackpack, ITickable
 {
     public const string PanelUid = "BaseBuildingsUpgrade";
 
@@ -19,10 +19,28 @@ public sealed class BaseBuildingsUpgradePanelManager(
 
     private static string Building => BaseBuildingsHandlerForUpgrade.CurrentBaseBuilding;
 
+    // The station whose upgrade is under way while the panel is attached, for its countdown.
+    private StationInstance? _underWay;
+    private bool _isAttached;
+
     public override void Attach(Transform parent)
     {
         base.Attach(parent);
+        _isAttached = true;
         Listen();
+    }
+
+    public override void Detach()
+    {
+        _isAttached = false;
+        _underWay = null;
+        base.Detach();
+    }
+
+    public void Tick()
+    {
+        if (_isAttached && _underWay is { } station)
+            view.ShowTimeLeft(running.Value.RemainingSeconds(station));
     }
 
     // Listened to again as the upgrade's own window closes over it: an upgrade just paid for then shows as under way,
@@ -39,7 +57,8 @@ public sealed class BaseBuildingsUpgradePanelManager(
     {
         var level = saver.GetLevel(Building);
         view.Show(Building, level, buildings.Get(Building) is not { } row || level < row.MaxLevel);
+        _underWay = null;
         if (stations.Value.FindStations(Building) is [var station, ..] && running.Value.UpgradeNow(station))
-            view.ShowUnderWay(level + 1);
+            view.ShowUnderWay(level + 1, running.Value.RemainingSeconds(_underWay = station));
     }
 }

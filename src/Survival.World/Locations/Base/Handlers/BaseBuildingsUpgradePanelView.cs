@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Ui;
 
 namespace Survival.Locations;
@@ -9,6 +10,7 @@ public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
         _levels = Labels.Strong().Centered(),
         _promise = Labels.Body().Centered();
     private readonly Image _picture = new(null, Sizes.Picture);
+    private int _secondsLeft = -1;
 
     public BaseBuildingsUpgradePanelView() =>
         Add(
@@ -32,13 +34,29 @@ public sealed class BaseBuildingsUpgradePanelView : AbstractPanel
             _levels.Localize("Crafting.Level", level);
         _promise.Visible = Upgrade.Visible = hasNext;
         _promise.Localize($"Base.Upgrade.{building}");
+        Upgrade.Caption.Localize("Buttons.Upgrade");
+        _secondsLeft = -1;
     }
 
-    /// <summary>An upgrade already paid for: the button then shows how long it has left.</summary>
-    public void ShowUnderWay(int level)
+    /// <summary>
+    /// An upgrade already paid for: how long it has left stands under its level, and the button hurries it (it opens
+    /// the speed-up window, which until then was the only place that told the time).
+    /// </summary>
+    public void ShowUnderWay(int level, int secondsLeft)
     {
         _levels.Localize("Base.UpgradeUnderWay", level);
-        _promise.Visible = false;
+        Upgrade.Caption.Localize("Station.SpeedUp");
+        ShowTimeLeft(secondsLeft);
+    }
+
+    /// <summary>Written again only when the whole seconds change.</summary>
+    public void ShowTimeLeft(int secondsLeft)
+    {
+        if (secondsLeft == _secondsLeft)
+            return;
+        _secondsLeft = secondsLeft;
+        _promise.Visible = true;
+        _promise.Localize("Base.UpgradeTimeLeft", TimeUtil.GetHMS(Math.Max(secondsLeft, 0)));
     }
 
     public override void Unlisten() => Upgrade.Unlisten();

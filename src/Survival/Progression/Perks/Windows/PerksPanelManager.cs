@@ -15,29 +15,31 @@ public sealed class PerksPanelManager(
     PerksManager perks,
     VarkonPrizeSequenceManager prizes,
     VavizavidIvur analytics
-) : AbstractPanelManager(view), IQuest, IPerksTab
+) : IQuest, IPanel, IPerksTab
 {
     private const string TutorialQuest = "LearnPerk";
     private const int TutorialCards = 10;
     private const float RedrawDelay = 2;
 
-    public override string Uid => "Perks";
+    public string Uid => "Perks";
 
     private static bool IsTutorial => QuestsChecker.IsQuestRun(TutorialQuest);
 
     public bool IsShowTabInJournal() =>
         QuestsChecker.TutorialDone && (IsTutorial || QuestsChecker.IsQuestCompleted(TutorialQuest));
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        view.Attach(parent);
         SetCells(saver.GetPerkLevels());
         prizes.Init(view.SequencePrize);
     }
 
-    public override void Listen() { }
+    public void Detach() => view.Detach();
 
-    public override void Unlisten() { }
+    public void Listen() { }
+
+    public void Unlisten() { }
 
     /// <summary>Draws every perk at its saved level; on opening and again after a level is bought.</summary>
     public void SetCells(List<PerkLevelSaveValue> levels)

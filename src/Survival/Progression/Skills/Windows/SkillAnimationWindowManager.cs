@@ -43,6 +43,7 @@ public sealed class SkillAnimationWindowManager(
         // running and the tutorial would be left in the skills window.
         _isTutorial = QuestsChecker.IsQuestRun(SkillBuyWindowManager.SKILL_QUEST);
         SetView();
+        view.SetStage(_level + 1, isNext: false, isMax: false);
         ShowEffects(_level, isMax: false);
         SwitchBuyButton(_value, alwaysDisable: true);
     }
@@ -91,6 +92,7 @@ public sealed class SkillAnimationWindowManager(
     {
         var isMax = saver.IsSkillLevelMax(_value);
         ShowEffects(_level + 1, isMax);
+        view.SetStage(_level + 2, isNext: true, isMax);
         if (!isMax)
             view.SetLevel(_level + 2);
     }

@@ -18,6 +18,10 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
     private readonly DelayCounterButton _bank = new();
     private readonly Label _whyNot = Labels.Small().Centered().Named("WhyNotNext");
+
+    // Which level the rows speak of: the one just bought while they read from the level before to it and the buttons
+    // are still locked, then the next one on sale. Without it "0% > 15%" over a greyed price read as nothing learnt.
+    private readonly Label _stage = Labels.Strong().Centered().Named("SkillStage");
     private readonly UISimpleButton _closeButton;
     private readonly Label _skillNameTxt;
     private readonly Label _skillCost;
@@ -34,6 +38,7 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
         // The balance stands beside the picture, below the header, so that a long name keeps the title's whole width.
         _frame.With(
             new Widget { rays, _cell, _bank.Floating(Anchor.TopLeft) }.Padded(Gap.Large),
+            _stage,
             new Column { _effects },
             Buttons.Row(_maxLevelButton, _videoButton, _buyButton).Tall(Sizes.Button),
             _whyNot
@@ -48,7 +53,6 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
         _bank.ListenAfterClickAction(onBank);
         _videoButton.Listen(onVideo);
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 
     public override void Unlisten() => _frame.UnlistenControls();
@@ -61,6 +65,16 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
     }
 
     public void SetLevel(int level) => _cell.SetMoreFirstLevel(level);
+
+    /// <summary>The level just bought, or the next one on sale; at the top level nothing (the mastered line says it).</summary>
+    public void SetStage(int level, bool isNext, bool isMax)
+    {
+        _stage.Visible = !(isNext && isMax);
+        if (_stage.Visible)
+            _stage
+                .Tinted(isNext ? Theme.Text : Theme.Good)
+                .Localize(isNext ? "Skills.NextLevel" : "Skills.Learnt", level);
+    }
 
     public void SetEffects(List<SkillView> lines, bool isMax, Func<string, string> localize)
     {

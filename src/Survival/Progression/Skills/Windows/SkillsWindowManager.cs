@@ -124,4 +124,11 @@ public sealed class SkillsWindowManager : IPanel
 }
 
 /// <summary>The state of one cell of the tree.</summary>
-public sealed record SkillValueForView(string Uid, string Icon, bool IsActive, int Level, bool IsMoneyEnough);
+public sealed class SkillValueForView(string uid, string icon, bool isActive, int level, bool isMoneyEnough)
+{
+    public string Uid = uid;
+    public string Icon = icon;
+    public bool IsActive = isActive;
+    public int Level = level;
+    public bool IsMoneyEnough = isMoneyEnough;
+}
