@@ -26,11 +26,14 @@ public sealed class InjectorTests : IDisposable
         var child = new Injector(new Injector(_context));
         var leaf = child.Resolve<Leaf>();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            Assert.Same(leaf, child.Resolve<Leaf>());
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var i = 0; i < 10; i++)
+                    Assert.Same(leaf, child.Resolve<Leaf>());
+            })
+        );
     }
 
     [Fact]

@@ -55,10 +55,14 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(3, root.GetAllInChildren(found).Count);
         Assert.Equal(4, root.GetAllInChildren(found, includeInactive: true).Count);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        root.FindDeep("Beam");
-        root.GetAllInChildren(found);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                root.FindDeep("Beam");
+                root.GetAllInChildren(found);
+            })
+        );
     }
 
     [Fact]

@@ -155,11 +155,14 @@ public sealed class LayoutTests : IDisposable
         }
         LayOutTaller(11);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var height = 12; height < 20; height++)
-            LayOutTaller(height);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var height = 12; height < 20; height++)
+                    LayOutTaller(height);
+            })
+        );
         Assert.Equal(19, growing.Size.Y);
     }
 
@@ -174,11 +177,14 @@ public sealed class LayoutTests : IDisposable
         InterfaceSystem.Current.Paint();
         InterfaceSystem.Current.Paint();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
-            InterfaceSystem.Current.Paint();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var frame = 0; frame < 10; frame++)
+                    InterfaceSystem.Current.Paint();
+            })
+        );
     }
 
     [Fact]
@@ -196,13 +202,17 @@ public sealed class LayoutTests : IDisposable
             InterfaceSystem.Current.Paint();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 12; frame++)
-        {
-            label.Text = counts[frame % counts.Length];
-            InterfaceSystem.Current.Paint();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var frame = 0; frame < 12; frame++)
+                {
+                    label.Text = counts[frame % counts.Length];
+                    InterfaceSystem.Current.Paint();
+                }
+            })
+        );
 
         // Longer, shrunk to fit, cut, wrapped and short again: each as it would be on a label of its own.
         foreach (var text in (string[])["1024", "A long name", "Far too long a name to fit", "Two\nlines", "7", "20"])

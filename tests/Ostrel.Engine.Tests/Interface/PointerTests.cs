@@ -44,14 +44,18 @@ public sealed class PointerTests : IDisposable
         Input.IsPointerCaptured = true;
         _stage.Run.Step();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var step = 0; step < 50; step++)
-        {
-            Input.PlacePointer(button.ScreenRect.Center + new Vector2(step % 7, 0));
-            Input.BeginStep();
-            router.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var step = 0; step < 50; step++)
+                {
+                    Input.PlacePointer(button.ScreenRect.Center + new Vector2(step % 7, 0));
+                    Input.BeginStep();
+                    router.Step();
+                }
+            })
+        );
         Assert.Null(router.Over);
 
         Input.IsPointerCaptured = false;

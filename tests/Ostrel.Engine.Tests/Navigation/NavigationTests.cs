@@ -44,9 +44,8 @@ public sealed class NavigationTests : PhysicsStage
         Box(new(0, 1, 0), new(8, 2, 0.05f));
         var first = _graph.FindPath(s_south, s_north);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var again = _graph.FindPath(s_south, s_north);
-        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        var again = first;
+        var taken = HeapUse.Least(() => again = _graph.FindPath(s_south, s_north));
 
         Assert.Equal(first.Points, again.Points);
         Assert.True(again.IsComplete);

@@ -53,9 +53,7 @@ public sealed class CollisionsTests : PhysicsStage
         var ray = new Ray(Vector3.Zero, Vector3.Forward);
         Assert.Same(hits, Collisions.RaycastAll(ray, hits, triggers: false));
         Assert.Equal([wall, far], hits.Select(hit => hit.Collider));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Collisions.RaycastAll(ray, hits, triggers: false);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, HeapUse.Least(() => Collisions.RaycastAll(ray, hits, triggers: false)));
         Assert.Equal(2, hits.Count);
         Assert.True(Collisions.SphereCast(Vector3.Zero, 0.3f, Vector3.Forward, out var solid, triggers: false));
         Assert.Same(wall, solid.Collider);

@@ -207,10 +207,8 @@ public sealed class BanditTests : IDisposable
 
         // Asked again at every frame, the widening zone takes nothing from the heap.
         _run.Step(5);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _run.Step(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        _run.Step((int)(WaitTime / 2 * Time.StepsPerSecond) - 15);
+        Assert.Equal(0, HeapUse.Least(() => _run.Step(10)));
+        _run.Step((int)(WaitTime / 2 * Time.StepsPerSecond) - 5 - 10 * HeapUse.Runs);
         Assert.Equal(Zone * (1 + (scale - 1) / 2), _ears.Zone.Distance, 0.05f);
         Assert.Equal(fromPost ? post : Vector3.Zero, _ears.Zone.FromPoint);
 

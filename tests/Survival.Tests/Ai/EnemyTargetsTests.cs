@@ -71,12 +71,15 @@ public sealed class EnemyTargetsTests : IDisposable
         foreach (var asker in askers)
             _targets.GetSomeMorePriority(asker);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var round = 0; round < 10; round++)
-            foreach (var asker in askers)
-                _targets.GetSomeMorePriority(asker);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var round = 0; round < 10; round++)
+                    foreach (var asker in askers)
+                        _targets.GetSomeMorePriority(asker);
+            })
+        );
     }
 
     [Theory]

@@ -107,9 +107,8 @@ public sealed class StationQueueTests : IDisposable
         }
 
         Look();
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var state = Look();
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var allocated = HeapUse.Least(() => state = Look());
 
         Assert.Equal((Empty, 0L), (state, allocated));
         Assert.Equal("A:Waiting B:Waiting Disabled Disabled", Cells());

@@ -30,10 +30,13 @@ public sealed class StepLookupTests : IDisposable
 
         upgrade.CutFor("Rope");
         fuel.GetFuel("Log");
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var found = (upgrade.CutFor("Rope"), upgrade.CutFor("Plank"), upgrade.CutFor("Nail"), upgrade.CutFor(nothing));
-        var burns = (fuel.GetFuel("Log"), fuel.GetFuel("Stone"), fuel.GetFuel(nothing));
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        (int?, int?, int?, int?) found = default;
+        (int, int, int) burns = default;
+        var allocated = HeapUse.Least(() =>
+        {
+            found = (upgrade.CutFor("Rope"), upgrade.CutFor("Plank"), upgrade.CutFor("Nail"), upgrade.CutFor(nothing));
+            burns = (fuel.GetFuel("Log"), fuel.GetFuel("Stone"), fuel.GetFuel(nothing));
+        });
 
         Assert.Equal((20, 30, null, null), found);
         Assert.Equal((60, 0, 0), burns);

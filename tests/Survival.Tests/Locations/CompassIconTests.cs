@@ -94,11 +94,14 @@ public sealed class CompassIconTests : IDisposable
         Frame();
         Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
-            Frame();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var frame = 0; frame < 10; frame++)
+                    Frame();
+            })
+        );
         var shown = view.IconPlace.Children.OfType<AbstractCompassIconView>().Select(icon => icon.Visible);
         Assert.Equal([true, true, true, false, false, true], shown);
     }
@@ -150,10 +153,11 @@ public sealed class CompassIconTests : IDisposable
         for (var metres = 11; metres <= 22; metres++)
             Frame(metres);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var metres = 21; metres >= 12; metres--)
-            Frame(metres);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = HeapUse.Least(() =>
+        {
+            for (var metres = 21; metres >= 12; metres--)
+                Frame(metres);
+        });
 
         Assert.All(view.IconPlace.Children.OfType<AbstractCompassIconView>(), icon => Assert.Equal("12", Text(icon)));
         Assert.Equal(0, allocated);

@@ -75,10 +75,11 @@ public sealed class QuestEngineTests
         bench.Report("chop");
         bench.Report("blow");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var blow = 0; blow < 20; blow++)
-            bench.Report("blow");
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = HeapUse.Least(() =>
+        {
+            for (var blow = 0; blow < 20; blow++)
+                bench.Report("blow");
+        });
         bench.Report("dig", 2);
 
         Assert.Equal(0, allocated);

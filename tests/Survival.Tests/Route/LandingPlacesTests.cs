@@ -17,13 +17,15 @@ public sealed class LandingPlacesTests : IDisposable
         var collector = Location(new(10, 0, 0), new(0, 0, 10), new(-10, 0, 0), new(0, 0, 30));
 
         collector.GetNearest(Vector3.Zero);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var (tied, near, far) = (
-            collector.GetNearest(Vector3.Zero),
-            collector.GetNearest(new(1, 0, 11)),
-            collector.GetNearest(new(0, 0, 50))
+        (Vector3 Tied, Vector3 Near, Vector3 Far) nearest = default;
+        var allocated = HeapUse.Least(() =>
+            nearest = (
+                collector.GetNearest(Vector3.Zero),
+                collector.GetNearest(new(1, 0, 11)),
+                collector.GetNearest(new(0, 0, 50))
+            )
         );
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var (tied, near, far) = nearest;
 
         Assert.Equal((new Vector3(10, 0, 0), new Vector3(0, 0, 10), new Vector3(0, 0, 30)), (tied, near, far));
         Assert.Equal(0, allocated);

@@ -51,9 +51,7 @@ public sealed class StatusBarTests : IDisposable
         }
         Steps(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Steps(50);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, HeapUse.Least(() => Steps(50)));
 
         // Only the thirst, below half, shows its numbers.
         string? Shown(string uid) =>

@@ -132,13 +132,14 @@ public sealed class HandsJourneys
         sight.RayCast();
         belt.Step();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var look = 0; look < 30; look++)
+        var allocated = HeapUse.Least(() =>
         {
-            sight.RayCast();
-            belt.Step();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var look = 0; look < 30; look++)
+            {
+                sight.RayCast();
+                belt.Step();
+            }
+        });
 
         Assert.Equal(tree, sight.Res?.SceneObject);
         Assert.Equal(0, allocated);

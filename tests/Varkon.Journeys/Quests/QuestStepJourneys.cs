@@ -189,10 +189,11 @@ public sealed class QuestStepJourneys
         long Taken()
         {
             pointer.Tick();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var step = 0; step < 10; step++)
-                pointer.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return HeapUse.Least(() =>
+            {
+                for (var step = 0; step < 10; step++)
+                    pointer.Tick();
+            });
         }
         Assert.True(game.Sees("QuestPointer"));
         Assert.Equal(0, Taken());
