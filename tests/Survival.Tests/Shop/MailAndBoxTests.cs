@@ -111,49 +111,68 @@ public sealed class MailAndBoxTests : IDisposable
     [Fact]
     public void A_prize_is_not_drawn_again_for_as_many_openings_as_the_box_says()
     {
-        List<LootBoxItemEntry> entries =
-        [
-            .. "abc".Select(name => new LootBoxItemEntry { Name = $"{name}", Chance = 5 }),
-        ];
-        var list = new RandomIgnore(2);
+        var (box, mail) = Box(2, [.. "abc".Select(name => new LootBoxItemEntry { Name = $"{name}", Chance = 5 })]);
 
-        // Each opening after the first counts the list down before it draws.
-        var drawn = Enumerable
-            .Range(0, 30)
-            .Select(opening =>
-            {
-                if (opening > 0)
-                    list.CountDown();
-                return LootboxManager.DrawPrizes(entries, list).Single().Name;
-            })
-            .ToList();
+        for (var opening = 0; opening < 30; opening++)
+            box.OnOpen();
 
+        var drawn = mail.GetMessages().Select(message => message.Item).ToList();
+        Assert.Equal(30, drawn.Count);
         Assert.All(drawn.Chunk(3), three => Assert.Equal(drawn[..3], three));
         Assert.Equal(3, drawn.Distinct().Count());
     }
 
     [Fact]
-    public void A_box_with_everything_excluded_still_gives_an_available_prize()
+    public void A_box_with_everything_excluded_still_gives_an_available_prize_once_an_opening()
     {
-        List<LootBoxItemEntry> entries =
-        [
-            new()
-            {
-                Name = "gone",
-                Chance = 9,
-                IsAvailable = false,
-            },
-            new()
-            {
-                Name = "rare",
-                Chance = 1,
-                Icon = "rare",
-            },
-        ];
-        var list = new RandomIgnore(5);
+        var (box, mail) = Box(
+            5,
+            [
+                new()
+                {
+                    Name = "gone",
+                    Chance = 9,
+                    IsAvailable = false,
+                },
+                new()
+                {
+                    Name = "rare",
+                    Chance = 1,
+                    Icon = "rare",
+                },
+            ]
+        );
 
-        for (var opening = 0; opening < 5; opening++, list.CountDown())
-            Assert.Equal(["rare"], LootboxManager.DrawPrizes(entries, list).Select(prize => prize.Name));
+        for (var opening = 0; opening < 5; opening++)
+            box.OnOpen();
+
+        Assert.Equal(Enumerable.Repeat("rare", 5), mail.GetMessages().Select(message => message.Item));
+    }
+
+    [Fact]
+    public void A_rare_first_prize_brings_an_ordinary_second_one_mailed_before_it()
+    {
+        var (box, mail) = Box(
+            0,
+            [
+                new()
+                {
+                    Name = "rare",
+                    Chance = 5,
+                    Icon = "rare",
+                },
+                new() { Name = "plain", Chance = 5 },
+            ]
+        );
+
+        for (var opening = 0; opening < 60; opening++)
+            box.OnOpen();
+
+        var drawn = mail.GetMessages().Select(message => message.Item).ToList();
+        var rare = drawn.Index().Where(pair => pair.Item == "rare").Select(pair => pair.Index).ToList();
+        Assert.NotEmpty(rare);
+        Assert.All(rare, index => Assert.Equal("plain", drawn[index - 1]));
+        Assert.Equal(60 + rare.Count, drawn.Count);
     }
 
     [Theory]
@@ -164,14 +183,44 @@ public sealed class MailAndBoxTests : IDisposable
     [InlineData(10, "second")]
     public void A_roll_takes_the_first_entry_whose_running_sum_reaches_it_even_one_of_no_weight(int roll, string name)
     {
-        List<LootBoxItemEntry> entries =
-        [
-            new() { Name = "zero", Chance = 0 },
-            new() { Name = "first", Chance = 5 },
-            new() { Name = "second", Chance = 5 },
-        ];
+        var (box, _) = Box(
+            0,
+            [
+                new() { Name = "zero", Chance = 0 },
+                new() { Name = "first", Chance = 5 },
+                new() { Name = "second", Chance = 5 },
+            ]
+        );
 
-        Assert.Equal(name, LootboxManager.TryGetItem(entries, roll, new(0))?.Name);
+        Assert.Equal(name, box.TryGetItem(roll, new(0))?.Name);
+    }
+
+    // A free box of these entries, with boxes enough for every opening, and the mail that its prizes go to.
+    private (LootboxManager Box, MailManager Mail) Box(int withoutRepeat, List<LootBoxItemEntry> entries)
+    {
+        var mail = OpenMail();
+        var windows = new WindowsController(
+            new UnloadLevel(),
+            new NavigationStack(new Pause()),
+            new PrefabsFactory(new Injector()),
+            new OnBack(),
+            new OnBackFull(),
+            new OnBackWindow()
+        );
+        var box = new LootboxManager(new LootboxWindow(), mail, new(windows), new OnBack());
+        box.Open(
+            new()
+            {
+                IapUid = "Box.1",
+                Items = entries,
+                IconsForItems = entries.ConvertAll(_ => ""),
+                Kinds = entries.ConvertAll(_ => ThingClass.Resources),
+                CountWithoutRepeat = withoutRepeat,
+                Count = 100,
+                IsFree = true,
+            }
+        );
+        return (box, mail);
     }
 
     [Fact]

@@ -96,6 +96,36 @@ public sealed class TreasureTests : IDisposable
     }
 
     [Fact]
+    public void The_meter_tells_the_nearest_skulls_level_on_a_change_at_most_once_a_second_and_an_empty_list_at_once()
+    {
+        var body = new Movement(new(), new SceneObject("Head").Transform, new());
+        _ = new SceneObject("Player") { body };
+        var meter = new TreasuresDistanceMeter(new ExtraSettings { TreasuresDistanceToShine = [30, 20, 10] }, body);
+        List<(int, string?)> told = [];
+        meter.Listen((level, closest) => told.Add((level, closest?.Name)));
+        void At(string name, float x) =>
+            meter.AddTreasure(new SceneObject(name) { Transform = { Position = new(x, 0, 0) } });
+
+        meter.Tick();
+        meter.Tick();
+        // Of two at one distance the first registered is the nearest; one past the first threshold never counts.
+        At("Far", 25);
+        At("Near", 15);
+        At("Tied", -15);
+        At("Out", 40);
+        meter.Tick();
+        At("Nearer", 5);
+        meter.Tick();
+        _run.Step(Time.StepsPerSecond + 1);
+        meter.Tick();
+        meter.Tick();
+        meter.RemoveAll();
+        meter.Tick();
+
+        Assert.Equal([(0, null), (2, "Near"), (3, "Nearer"), (0, null)], told);
+    }
+
+    [Fact]
     public void The_skull_count_shows_once_the_hunt_begins_and_hides_while_the_monster_comes()
     {
         var (start, anxietyMax) = (new ModernQuestStart(), new AnxietyMax());

@@ -468,6 +468,36 @@ public sealed class TravelJourneys
         Assert.InRange(Vector3.Distance(standing, game.Body.Transform.Position), 0, 0.01f);
     }
 
+    [Fact]
+    public void A_second_open_or_close_of_the_map_while_one_stands_or_runs_is_dropped()
+    {
+        using var game = OnMap("FlyToLoc");
+        var system = game.Get<GlobalMapLoadSystem>();
+
+        system.LoadMap();
+        game.Wait(1);
+        Assert.Single(SceneManager.Loaded, scene => scene.Name == SceneNames.GlobalMap);
+
+        var closed = 0;
+        system.UnLoadMap(() => closed++);
+        system.UnLoadMap(() => closed++);
+        game.Until(() => !GlobalMapLoadSystem.IsMapNow, 10).Wait(1);
+        Assert.Equal(1, closed);
+        Assert.False(SceneManager.IsLoaded(SceneNames.GlobalMap));
+    }
+
+    [Fact]
+    public void A_game_left_for_the_menu_from_the_map_comes_back_off_the_map()
+    {
+        using var game = OnMap("FlyToLoc");
+
+        game.Click("Settings").Click("MainMenu").Click("Yes").Until(() => game.ReadsKey("Interface.Resume"));
+        game.Play().BackToHud();
+
+        Assert.False(SceneManager.IsLoaded(SceneNames.GlobalMap));
+        Assert.False(GlobalMapLoadSystem.IsMapNow);
+    }
+
     private static Game OnMap(string quest)
     {
         var game = Game.StartAt(quest, buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 });

@@ -57,7 +57,7 @@ public sealed class BankJourneys
         Assert.Equal((10, messages - 1), (game.Carried("Rope"), Mail(game).Count));
         // The mail's button behind the open mail counts what is left once the Bank listens again.
         Assert.Equal($"{messages}", game.Widget<RedMarkView>("MailCount").Text);
-        game.Press(Key.Escape).Wait(0.2);
+        game.Click("Close").Wait(0.2);
         Assert.Equal($"{messages - 1}", game.Widget<RedMarkView>("MailCount").Text);
         game.Click("Mail");
 
@@ -148,7 +148,7 @@ public sealed class BankJourneys
         Pay(Rubric(game, "Boxes").Click("ArmoryBox.1").Click("LootboxWindow/Buy").Click("ArmoryBox.3/Buy")).Click("Ok");
         // The bundles stay open after a purchase; the box's window counts the new boxes once it is back on top.
         Assert.True(game.IsOpen<LootboxBuyManager>());
-        game.Press(Key.Escape).Wait(0.2);
+        game.Click("LootboxBuyWindow/Close").Wait(0.2);
         Assert.Equal("×3", game.Widget<Label>("LootboxWindow/Count").Text);
 
         game.Click("LootboxWindow/Open").Until(game.IsOpen<AdvancedShopPurchasePopupManager>, 10);

@@ -41,14 +41,12 @@ public sealed class BundleUIAtlases
 
     public void Init()
     {
-        foreach (var name in _sprites.Distinct())
-            if (NameToSpriteDict.Value.ContainsKey(name))
-                continue;
-            else if (ResourceManager.GetAssetInBundle<string>(ResourceFolders.Atlases, name) is { } svg)
+        foreach (var name in _sprites)
+            if (
+                !NameToSpriteDict.Value.ContainsKey(name)
+                && ResourceManager.GetAssetInBundle<string>(ResourceFolders.Atlases, name) is { } svg
+            )
                 NameToSpriteDict.Value[name] = Sprite.FromSvg(name, svg);
-            // A listed name whose picture the package lacks would otherwise fall back to the placeholder without a word.
-            else
-                Log.Error($"[BundleUIAtlases] the package has no picture {name}");
     }
 
     public Sprite? GetSprite(string name)

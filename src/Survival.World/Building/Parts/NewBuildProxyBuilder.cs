@@ -19,9 +19,9 @@ public sealed class NewBuildProxyBuilder : IDisposable
     private readonly NewConstructions _constructions;
     private readonly ReplaceSignals _replace;
     private readonly BuildNow _buildNow;
-    private readonly Lazy<StationManager> _stations;
+    private readonly StationManager _stations;
     private readonly ISkinsSelector _skins;
-    private readonly Lazy<StartAltCorrection> _altitude;
+    private readonly StartAltCorrection _altitude;
     private readonly IColliderBarriers _barriers;
     private readonly MapLocationCreated _locationCreated;
     private readonly DestroyBuildingsForPreview _replacedFloors;
@@ -35,9 +35,9 @@ public sealed class NewBuildProxyBuilder : IDisposable
         NewConstructions constructions,
         ReplaceSignals replace,
         BuildNow buildNow,
-        Lazy<StationManager> stations,
+        StationManager stations,
         ISkinsSelector skins,
-        Lazy<StartAltCorrection> altitude,
+        StartAltCorrection altitude,
         IColliderBarriers barriers,
         MapLocationCreated locationCreated,
         DestroyBuildingsForPreview replacedFloors,
@@ -127,7 +127,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
             return;
         built.Layer = Layers.Get(_settings.LayerForStation);
         station._uid += "." + part.Unique;
-        _stations.Value.InitializeStation(station);
+        _stations.InitializeStation(station);
     }
 
     /// <summary>Tells the flight code which parts the raft stands on.</summary>
@@ -138,10 +138,10 @@ public sealed class NewBuildProxyBuilder : IDisposable
             .GetAllBuildings()
             .FindAll(part => part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary));
         var lowest = frame.Select(part => part.Value.Position.Y).Append(NoStorey).Min();
+        _altitude.SetFirstAlt(-lowest);
         var ground = frame.FindAll(part => MathF.Abs(part.Value.Position.Y - lowest) < 0.1f);
         var ladders = ground.FindAll(part => part.Type == NewConstructionTypes.Ladder);
-        _altitude.Value.SetFirstAlt(-lowest);
-        _altitude.Value.SetGroundFloor((ladders.Count > 0 ? ladders : ground).ConvertAll(part => part.Value));
-        _altitude.Value.ShiftAlt();
+        _altitude.SetGroundFloor((ladders.Count > 0 ? ladders : ground).ConvertAll(part => part.Value));
+        _altitude.ShiftAlt();
     }
 }

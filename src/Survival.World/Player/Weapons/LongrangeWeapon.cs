@@ -78,8 +78,7 @@ public class LongrangeWeapon(
         if (hit.Layer != Layers.Get("Enemy"))
             return;
         CheckEnemyHit();
-        // An arrow meets one of the creature's colliders, which sit under the object that carries its tag.
-        if (Targets.EnemyOf(hit) is { } enemy && _damageManager.DoDamage(enemy, GetDamage()))
+        if (_damageManager.DoDamage(hit, GetDamage()))
             PlayAttack();
     }
 }

@@ -26,9 +26,7 @@ public sealed class BottomPanelView : AbstractPanel
             // In the corner, clear of the places along the bottom of the map (Fort Marlow's name and lock).
             .Named("RaftIsAt")
             .Docked(HudRegion.BottomLeft, 0)
-            .ClickThrough()
-            // Laid out empty until the raft has stood somewhere: a plate that names no place says nothing.
-            .Hidden();
+            .ClickThrough();
         this.With(_plate, new Row { craftButton, backpackButton }.Docked(HudRegion.BottomRight, 0));
     }
 

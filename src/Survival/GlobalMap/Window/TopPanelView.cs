@@ -10,6 +10,7 @@ public sealed class TopPanelView : AbstractPanel
 {
     public readonly string uid = "GlobalMapTopPanel";
 
+    private readonly Label title = Labels.Small("EnergyOffer.Header").Named("MapEnergyTitle");
     private readonly ProgressBar slider = new ProgressBar(Theme.Teal, ProgressBar.Thick).Named("MapEnergy").Grow();
     private readonly Label counter;
     private readonly Label timerText = Labels.Small().Centered();
@@ -19,6 +20,9 @@ public sealed class TopPanelView : AbstractPanel
         .Named("BuyEnergy");
     private readonly UISimpleButton settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
     private readonly UISimpleButton shopButton = Buttons.Hud(Icons.Shop).Named("Shop");
+
+    // Nothing wires it, so it is not shown: a button that does nothing would only puzzle the player.
+    private readonly UISimpleButton bankButton = Buttons.Hud(Icons.Shop).Named("Bank").Hidden();
     private EnergyModel? _energyModel;
     private EnergySystem? _energySystem;
 
@@ -30,10 +34,10 @@ public sealed class TopPanelView : AbstractPanel
         (counter, timer) = (slider.Caption, new Row { new Image(Icons.Clock, Sizes.IconSmall), timerText }.Centered());
         this.With(
             Parts
-                .HudPlate(new Row { new Image(Icons.Energy, Sizes.Icon), slider, buyEnergyButton }, timer)
+                .HudPlate(title, new Row { new Image(Icons.Energy, Sizes.Icon), slider, buyEnergyButton }, timer)
                 .Wide(Sizes.HudPanel)
                 .Docked(HudRegion.TopLeft, 0),
-            new Row { shopButton, settingsButton }.Docked(HudRegion.TopRight, 0)
+            new Row { bankButton, shopButton, settingsButton }.Docked(HudRegion.TopRight, 0)
         );
         timer.Visible = false;
     }

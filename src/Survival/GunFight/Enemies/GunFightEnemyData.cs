@@ -33,7 +33,7 @@ public sealed class GunFightEnemyValue
     private float _aimTime;
 
     [Stored]
-    private Color _color = Color.White;
+    private Color _color;
 
     [Stored]
     private List<GunFightEnemyStateValue> _states = [];

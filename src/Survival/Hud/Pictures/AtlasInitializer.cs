@@ -14,14 +14,10 @@ public sealed class AtlasInitializer(AssetsLoadingDone assetsLoadingDone) : IIni
     private void Load()
     {
         var list = ResourceManager.GetAsset<string>(ResourceFolders.Atlases, nameof(BundleUIAtlases));
-        if (list is not null && Json.Read<BundleUIAtlases>(list) is { } atlas)
-        {
-            atlas.Init();
-            UIAtlases.BundleUIAtlases = atlas;
-        }
-        // Packages without the list would leave every downloaded picture a placeholder without a word.
-        else
-            Log.Error($"[{nameof(AtlasInitializer)}] the content packages hold no {nameof(BundleUIAtlases)}");
+        if (list is null || Json.Read<BundleUIAtlases>(list) is not { } atlas)
+            return;
+        atlas.Init();
+        UIAtlases.BundleUIAtlases = atlas;
     }
 }
 

@@ -74,7 +74,7 @@ public sealed class DailyRewardsWindow : FramedPopup
     {
         (_onTake, _onSelect) = (onTake, onSelect);
         _takeButton.Listen(() => _onTake?.Invoke(_selectedIdx));
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 
     public override void Unlisten()

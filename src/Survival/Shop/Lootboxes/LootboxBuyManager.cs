@@ -29,15 +29,14 @@ public sealed class LootboxBuyManager(
     /// <summary>The number of boxes in a product: what follows the dot of its uid.</summary>
     public static int CountOf(string iapUid) => int.Parse(iapUid.Split('.')[1]);
 
-    public void Open(string iapUid) => _data = GetData(iapUid);
+    public void Open(string iapUid)
+    {
+        _data = GetData(iapUid);
+        view.SetBoxes(_data);
+        view.SetHeader(helper.GetHeader(_data[0].Uid));
+    }
 
-    public override void Listen() =>
-        view.Show(
-            helper.GetHeader(_data[0].Uid),
-            _data.Select(box => new ShopChoice(box.Uid, box.Icon, box.Text, box.Cost)),
-            uid => OnBuy(_data.FindIndex(box => box.Uid == uid)),
-            back.Fire
-        );
+    public override void Listen() => view.Listen(OnBuy, OnBuyForDublons, back.Fire);
 
     /// <summary>One button for each product of the box's kind, in the catalogue's order.</summary>
     public List<LootboxBuyData> GetData(string iapUid) =>
@@ -48,7 +47,7 @@ public sealed class LootboxBuyManager(
                     row.Uid,
                     MailManager.GetLootboxHeader(row.Uid),
                     CountOf(row.Uid),
-                    helper.GetFullPrice(row.Uid),
+                    helper.GetPrice(row.Uid),
                     row.Icon,
                     Text(CountOf(row.Uid))
                 )),
@@ -133,12 +132,12 @@ public sealed class LootboxBuyManager(
 }
 
 /// <summary>One button of the buy window: a product of boxes, how many it holds, its price and its words.</summary>
-public sealed class LootboxBuyData(string uid, string head, int count, ShopPrice cost, string icon, string text)
+public sealed class LootboxBuyData(string uid, string head, int count, string cost, string icon, string text)
 {
     public string Uid = uid;
     public string Head = head;
     public int Count = count;
-    public ShopPrice Cost = cost;
+    public string Cost = cost;
     public string Icon = icon;
     public string Text = text;
 
@@ -153,5 +152,49 @@ public sealed class LootboxBuySaveData
     public int Count;
 }
 
-/// <summary>The bundles of one kind of lootbox.</summary>
-public sealed class LootboxBuyWindow : ShopChoiceWindow;
+/// <summary>The bundles of one kind of lootbox, one offer slot each.</summary>
+public sealed class LootboxBuyWindow : FramedPopup
+{
+    // One for each bundle of a kind in the catalogue: a kind sells one, three and five boxes.
+    private const int SlotCount = 3;
+
+    private readonly Label _header;
+    private readonly UISimpleButton _closeButton;
+    private readonly WatchBuyButton[] _buttons = [.. Enumerable.Range(0, SlotCount).Select(_ => new WatchBuyButton())];
+
+    public LootboxBuyWindow()
+        : base(null, Sizes.PopupWide + Sizes.Picture)
+    {
+        var slots = new Row(Gap.Medium).Centered();
+        foreach (var button in _buttons)
+            slots.Add(button);
+        Frame.Add(slots);
+        (_header, _closeButton) = (Frame.Title, Frame.Close);
+    }
+
+    /// <summary>Nothing on the window pays in coins: <paramref name="onBuyForDublons"/> stays unbound.</summary>
+    public void Listen(Action<int> onBuy, Action<int> onBuyForDublons, Action onClose)
+    {
+        _closeButton.Listen(onClose);
+        for (var index = 0; index < _buttons.Length; index++)
+            _buttons[index].Listen(onBuy, index);
+    }
+
+    public void SetBoxes(List<LootboxBuyData> list)
+    {
+        for (var index = 0; index < _buttons.Length && index < list.Count; index++)
+        {
+            _buttons[index].Set(list[index].Text, list[index].Cost, list[index].Icon);
+            _buttons[index].Named(list[index].Uid);
+        }
+    }
+
+    public void SetHeader(string text) => _header.Text = text;
+
+    public override void Unlisten()
+    {
+        foreach (var button in _buttons)
+            button.Unlisten();
+        base.Unlisten();
+    }
+}

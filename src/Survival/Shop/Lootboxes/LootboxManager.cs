@@ -106,9 +106,29 @@ public sealed class LootboxManager(
 
     public void OnOpen()
     {
-        var prizes = DrawPrizes(_data.Items, GetIgnore());
-        if (prizes.Count == 0)
+        var list = GetIgnore();
+        // A box with nothing left to draw stays shut; its tables are meant to keep enough available prizes.
+        if (GetRandom(list) is not { } first)
             return;
+        List<LootBoxItemEntry> prizes = [];
+        if (first.Icon != LootboxWindow.DefaultBackSlot)
+        {
+            var second = GetRandom(list);
+            for (
+                var draws = 1;
+                draws < SecondPrizeTries && second is not null && second.Icon != LootboxWindow.DefaultBackSlot;
+                draws++
+            )
+                second = GetRandom(list);
+            // The fallback to the first prize's own entry gives it once: one opening, one completed draw.
+            if (second is not null && second != first)
+            {
+                prizes.Add(second);
+                AddInRandom(second.Name);
+            }
+        }
+        prizes.Add(first);
+        AddInRandom(first.Name);
         view.IncCount(-1);
         view.SetLockButton(false);
         view.ActivateOpenButton(false);
@@ -117,60 +137,33 @@ public sealed class LootboxManager(
         view.EffectVictoria([.. prizes.Select(prize => _data.Items.IndexOf(prize))], () => EndOpen(prizes));
     }
 
-    /// <summary>
-    /// One opening's prizes, each then left out for the list's openings: the first drawn, and before it an ordinary one
-    /// when the first has a rare frame.
-    /// </summary>
-    public static List<LootBoxItemEntry> DrawPrizes(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list)
-    {
-        List<LootBoxItemEntry> prizes = [];
-        if (GetRandom(entries, list) is not { } first)
-            return prizes;
-        if (first.Icon != LootboxWindow.DefaultBackSlot)
-        {
-            var second = GetRandom(entries, list);
-            for (
-                var draws = 1;
-                draws < SecondPrizeTries && second is not null && second.Icon != LootboxWindow.DefaultBackSlot;
-                draws++
-            )
-                second = GetRandom(entries, list);
-            if (second is not null && second != first)
-            {
-                prizes.Add(second);
-                list.Add(second.Name);
-            }
-        }
-        prizes.Add(first);
-        list.Add(first.Name);
-        return prizes;
-    }
-
-    /// <summary>A weighted draw among the entries that are available and not left out.</summary>
-    public static LootBoxItemEntry? GetRandom(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list)
+    /// <summary>A weighted draw among the box's entries that are available and not left out.</summary>
+    public LootBoxItemEntry? GetRandom(RandomIgnore list)
     {
         // A box whose every available prize is left out draws among them all rather than open to nothing.
-        if (!entries.Any(entry => IsEligible(entry, list)))
+        if (!_data.Items.Any(entry => IsEligible(entry, list)))
             list = new(0);
-        var total = GetTotalChance(entries, list);
-        for (var tries = 0; tries < entries.Count; tries++)
-            if (TryGetItem(entries, Rng.Range(0, total + 1), list) is { } entry)
+        var total = GetTotalChance(list);
+        for (var tries = 0; tries < _data.Items.Count; tries++)
+            if (TryGetItem(Rng.Range(0, total + 1), list) is { } entry)
                 return entry;
-        return TryGetItem(entries, 0, list);
+        return TryGetItem(0, list);
     }
 
     /// <summary>The first eligible entry, in the table's order, at which the running sum of chances reaches the roll.</summary>
-    public static LootBoxItemEntry? TryGetItem(IReadOnlyList<LootBoxItemEntry> entries, int roll, RandomIgnore list)
+    public LootBoxItemEntry? TryGetItem(int roll, RandomIgnore list)
     {
         var sum = 0;
-        foreach (var entry in entries.Where(entry => IsEligible(entry, list)))
+        foreach (var entry in _data.Items.Where(entry => IsEligible(entry, list)))
             if ((sum += entry.Chance) >= roll)
                 return entry;
         return null;
     }
 
-    public static int GetTotalChance(IReadOnlyList<LootBoxItemEntry> entries, RandomIgnore list) =>
-        entries.Where(entry => IsEligible(entry, list)).Sum(entry => entry.Chance);
+    public int GetTotalChance(RandomIgnore list) =>
+        _data.Items.Where(entry => IsEligible(entry, list)).Sum(entry => entry.Chance);
+
+    public void AddInRandom(string name) => _randomize[_data.IapUid].Add(name);
 
     private static bool IsEligible(LootBoxItemEntry entry, RandomIgnore list) =>
         entry.IsAvailable && !list.Contains(entry.Name);

@@ -76,7 +76,7 @@ public sealed class LootboxWindow : FramedPopup
     {
         _buy.Listen(UnlessLocked(onBuy));
         _open.Listen(UnlessLocked(onOpen));
-        CloseWith(UnlessLocked(onClose));
+        Frame.Close.Listen(UnlessLocked(onClose));
     }
 
     /// <summary>The losing slots fade one after another, then the prizes swell; the callback comes a second later.</summary>

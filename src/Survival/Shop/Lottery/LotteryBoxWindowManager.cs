@@ -247,7 +247,7 @@ public sealed class UILotteryBoxWindow : FramedPopup
         _open.Listen(onOpen);
         _openVideo.Listen(onOpenVideo);
         _secondClose.Listen(onClose);
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 
     private static ButtonWithCost Open(ButtonWithCost.CostType type)

@@ -62,6 +62,6 @@ public sealed class UIMainBoxPrizeOpen : FramedPopup
     public void Listen(Action onAgain, Action onClose)
     {
         _again.Listen(onAgain);
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 }

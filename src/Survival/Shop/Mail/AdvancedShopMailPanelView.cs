@@ -36,7 +36,7 @@ public sealed class AdvancedShopMailPanelView : FramedPopup
     public void Listen(Action<AdvancedShopFilterName> onFilter, Action onClose)
     {
         _filters.Listen(onFilter);
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 
     public void Reset(bool isEmpty)

@@ -35,7 +35,7 @@ public sealed class UISpecialOffer : FramedPopup, IPopUp
     {
         _currentIndex = Math.Clamp(index, 0, _views.Length - 1);
         _views[_currentIndex].Listen(onBuy);
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 
     public override void Unlisten()

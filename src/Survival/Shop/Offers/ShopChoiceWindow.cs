@@ -18,7 +18,7 @@ public abstract class ShopChoiceWindow : FramedPopup
         Frame.Title.Text = header;
         _cards.ClearChildren();
         _cards.Add(choices.Select(choice => Card(choice, onBuy)));
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 
     private static Widget Card(ShopChoice choice, Action<string> onBuy)

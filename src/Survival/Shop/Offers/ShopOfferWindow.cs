@@ -67,6 +67,6 @@ public abstract class ShopOfferWindow : FramedPopup
     public void Listen(Action onBuy, Action onClose)
     {
         _buy.Listen(onBuy);
-        CloseWith(onClose);
+        Frame.Close.Listen(onClose);
     }
 }

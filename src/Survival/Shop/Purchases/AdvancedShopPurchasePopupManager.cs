@@ -85,7 +85,12 @@ public sealed class AdvancedShopPurchasePopupView : FramedPopup
         new AdvancedShopPurchasePopupFailBlock(),
     ];
 
-    public AdvancedShopPurchasePopupView() => Frame.With([.. _blocks]);
+    /// <summary>A block's OK button is the only way out: the frame's own close button is not shown.</summary>
+    public AdvancedShopPurchasePopupView()
+    {
+        Frame.With([.. _blocks]);
+        Frame.Close.Visible = false;
+    }
 
     /// <summary>Shows the block of the value's kind, filled, and hides the others.</summary>
     public void ShowBlock(AdvancedShopPurchasePopupValue value)
@@ -99,12 +104,7 @@ public sealed class AdvancedShopPurchasePopupView : FramedPopup
         }
     }
 
-    /// <summary>Every block's OK button closes, as do the close button and the back key.</summary>
-    public void Listen(Action onClose)
-    {
-        _blocks.ForEach(block => block.OkButton.Listen(onClose));
-        CloseWith(onClose);
-    }
+    public void Listen(Action onClose) => _blocks.ForEach(block => block.OkButton.Listen(onClose));
 }
 
 /// <summary>What the popup shows of one kind of result.</summary>

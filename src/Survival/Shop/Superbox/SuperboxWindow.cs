@@ -50,7 +50,7 @@ public sealed class SuperboxWindow : FramedPopup
         _dublon.Listen(onDublon);
         _lockpick.Listen(onLockpick);
         // A free box has already been taken from the mail, so leaving without opening it would lose it.
-        CloseWith(_type == TypeSuperbox.Free ? () => { } : onClose);
+        Frame.Close.Listen(_type == TypeSuperbox.Free ? () => { } : onClose);
     }
 
     protected override void OnUpdate()

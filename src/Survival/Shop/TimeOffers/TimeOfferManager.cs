@@ -29,8 +29,6 @@ public sealed class TimeOfferManager(
     {
         window._switchBar.Listen(OnSelectOffer);
         (window._onBuy, window._onClose) = (OnBuy, OnClose);
-        // The back key closes it as any window.
-        window.ListenClose(OnClose);
     }
 
     public void OnSelectOffer(string uid) => timeOfferSet.SetCurrent(uid);

@@ -45,6 +45,5 @@ public sealed class DownloadSiblingWindowView : FramedPopup
     {
         _downloadButton.Listen(onDownload);
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 }

@@ -24,6 +24,10 @@ public sealed class ModePanel : UIButtonForMainScreenPanel
     private const float SideWidth = 288;
     private const float SideHeight = 288;
     private const float SideGap = 28;
+
+    // A side card stands beside the middle one, centre to centre 352 for these card sizes and level with its middle,
+    // not at a fixed 584 from the middle and 78 up: on our 1280 x 720 canvas that would put half of it off the
+    // screen. It slides in the same 60 units, from 412 where a fixed layout would start it at 644.
     private const float SideX = (CenterWidth + SideWidth) / 2 + SideGap;
     private const float SlideDistance = 60;
     private const float TurnDegrees = 35;

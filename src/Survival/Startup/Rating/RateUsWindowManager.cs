@@ -67,6 +67,5 @@ public sealed class RateUsWindowView : FramedPopup
         _rate.Listen(onRate);
         _sendMail.Listen(onSendMail);
         _close.Listen(onClose);
-        ListenClose(onClose);
     }
 }

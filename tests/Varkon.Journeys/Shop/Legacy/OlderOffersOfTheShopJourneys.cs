@@ -26,13 +26,13 @@ public sealed class OlderOffersOfTheShopJourneys
         Assert.Equal(1, Days(game));
 
         // Once a day: the same day does not open it again, the next does.
-        game.Press(Key.Escape).Wait(0.5);
+        game.Click("Close").Wait(0.5);
         starter.Run();
         game.Wait(3);
         Assert.False(game.IsOpen<SpecialOfferManager>());
         game.Skip(TimeSpan.FromDays(1));
         starter.Run();
-        game.Until(game.IsOpen<SpecialOfferManager>, 3).Press(Key.Escape).Wait(0.5);
+        game.Until(game.IsOpen<SpecialOfferManager>, 3).Click("Close").Wait(0.5);
         Assert.Equal(2, Days(game));
 
         // After ten days it no longer opens by itself, but the icon still opens it.
