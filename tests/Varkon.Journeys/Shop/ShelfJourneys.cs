@@ -19,9 +19,12 @@ public sealed class ShelfJourneys
         Assert.True(shelves.Offset > 0, $"shelves.Offset is {shelves.Offset}");
     }
 
-    /// <summary>A card cut by the shelf's edge read as a fault: the edge beyond which more of the shelf lies fades out.</summary>
+    /// <summary>
+    /// A card cut by the shelf's edge read as a fault: the edge that cuts one fades out. A rubric glided to starts with a
+    /// whole card at the left edge, and a fade there hid the first letter of its title.
+    /// </summary>
     [Fact]
-    public void The_shelf_fades_out_at_the_end_beyond_which_more_of_it_lies()
+    public void The_shelf_fades_out_at_an_end_that_cuts_a_card()
     {
         using var game = Camp.Start();
         var shelves = game.Get<AdvancedShopPanelView>().Descendants().OfType<MyScrollRect>().Single();
@@ -33,6 +36,10 @@ public sealed class ShelfJourneys
         shelves.Progress = 1;
         game.Wait(0.1);
         Assert.Equal((false, true), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
+
+        game.Click("Free").Wait(1);
+        Assert.True(shelves.Offset > 0, $"shelves.Offset is {shelves.Offset}");
+        Assert.Equal((true, false), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
     }
 
     [Fact]

@@ -28,14 +28,14 @@ public sealed class ScrollToObject2 : Widget
     private const float CellGap = 24;
     private const float EdgeReach = 60;
 
-    // How wide the list's ends fade out where more of it lies beyond them.
+    // How wide the list's ends fade out where they cut a card.
     private const float EdgeFade = 72;
 
     private readonly Widget _objectsParent = new Row(Gap.Large).Aligned(Align.Start);
     private readonly MyScrollRect _scrollRect;
 
-    // A card cut by the list's edge read as a fault of the layout: where more of the list lies beyond an end, that end
-    // fades into the window, as the way on.
+    // A card cut by the list's edge read as a fault of the layout: the end that cuts one fades into the window, as the
+    // way on.
     private readonly Image _moreBefore = Fade(toRight: false)
         .Floating(Anchor.LeftEdge)
         .ClickThrough()
@@ -106,11 +106,7 @@ public sealed class ScrollToObject2 : Widget
 
     protected override void OnUpdate()
     {
-        var range = _scrollRect.Range;
-        (_moreBefore.Visible, _moreAfter.Visible) = (
-            range > 0 && _scrollRect.Offset > 1,
-            range > 0 && _scrollRect.Offset < range - 1
-        );
+        (_moreBefore.Visible, _moreAfter.Visible) = CutAtEnds();
         if (Time.Now - _lastCheckTime < CheckSeconds)
             return;
         _lastCheckTime = Time.Now;
@@ -124,6 +120,29 @@ public sealed class ScrollToObject2 : Widget
             return;
         _lastReported = atEdge;
         _onEndDrag?.Invoke(atEdge);
+    }
+
+    /// <summary>
+    /// Whether a card is cut by the list's start and by its end. Only such an end fades: faded wherever more of the list
+    /// lay beyond it, the start of a rubric glided to hid the first letter of the rubric's title ("REE") and darkened
+    /// the button of the whole card under it.
+    /// </summary>
+    private (bool Before, bool After) CutAtEnds()
+    {
+        if (_scrollRect.Range <= 0)
+            return (false, false);
+        var view = _scrollRect.ScreenRect;
+        var (before, after) = (false, false);
+        foreach (var cell in _objectsParent.Descendants())
+        {
+            // A separator's rule is narrower than the fade, and nothing of it reads as cut.
+            if (!_containers.IsCell(cell) || cell.Size.X <= EdgeFade || !IsShown(cell))
+                continue;
+            var rect = cell.ScreenRect;
+            before |= rect.X < view.X - 1 && rect.Max.X > view.X + 1;
+            after |= rect.X < view.Max.X - 1 && rect.Max.X > view.Max.X + 1;
+        }
+        return (before, after);
     }
 
     private IEnumerator ScrollAtEndOfFrame(int index)
