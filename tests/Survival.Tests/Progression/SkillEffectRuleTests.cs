@@ -138,8 +138,8 @@ public sealed class SkillEffectRuleTests : IDisposable
                 Tables.Get<Items>(),
                 Tables.Get<Stations>(),
                 Tables.Get<EffectsData>(),
-                new(() => throw new InvalidOperationException("No armour in these skills.")),
-                new(() => throw new InvalidOperationException("No health in these skills."))
+                null!,
+                null!
             ),
             _change,
             new SkillsValueManager(_table)

@@ -11,8 +11,8 @@ public sealed class SkillEffectsHelper(
     Items items,
     Stations stations,
     EffectsData effects,
-    Lazy<ArmorCorrection> armor,
-    Lazy<HpCorrection> health
+    ArmorCorrection armor,
+    HpCorrection health
 )
 {
     public static bool IsItemInGroup(string group, string itemUid) => SkillEffectLists.IsItemInGroup(group, itemUid);
@@ -31,9 +31,9 @@ public sealed class SkillEffectsHelper(
         ChangeArmor();
     }
 
-    public void ChangeArmor() => armor.Value.SetArmor();
+    public void ChangeArmor() => armor.SetArmor();
 
-    public void ChangeMaxHP() => health.Value.SetMaxHP();
+    public void ChangeMaxHP() => health.SetMaxHP();
 
     public void ClearAll() => SkillEffectLists.Clear();
 

@@ -29,7 +29,8 @@ public sealed class PerkAddWindowManager(PerkAddWindowView view)
     }
 }
 
-public sealed class PerkAddWindowView : Widget
+/// <summary>Shown over the game without going on the window stack, so play goes on; its animation takes it away.</summary>
+public sealed class PerkAddWindowView : SlidingWindowPrefab
 {
     private readonly Label _count = Labels.Display().Named("CardsReceived");
     private readonly Fanfare _grid;

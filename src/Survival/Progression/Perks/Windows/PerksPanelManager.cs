@@ -102,6 +102,7 @@ public sealed class PerksIncrementerSequenceToPrize : IDisposable, IIncrementerS
 
     public void Dispose()
     {
+        _onInc = null;
         _subscriptions.ForEach(subscription => subscription.Dispose());
         _subscriptions.Clear();
     }
