@@ -1,10 +1,29 @@
 using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Locations;
 using Varkon.Journeys.Midgame;
 
 namespace Varkon.Journeys.Crafting;
 
 public sealed class CraftingJourneys
 {
+    /// <summary>The analyzer has nothing to open; the use key at it said nothing at all, and now says what it does.</summary>
+    [Fact]
+    public void The_use_key_at_the_analyzer_says_that_it_works_by_itself()
+    {
+        using var game = Saves.Continue(Saves.BeforeUpgradeLandingZone);
+        var analyzer = SceneObject
+            .FindAll<Survival.Crafting.UIStationComponent>()
+            .Single(station => station._station == "Radar")
+            .SceneObject;
+
+        // Its box, above the lever that stands at its foot.
+        var box = analyzer.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.Bounds).MaxBy(b => b.Max.Y);
+        game.WalkTo(analyzer).AimAt(box.Center with { Y = box.Max.Y - 0.15f }).Press(Key.E).Wait(0.3);
+
+        Assert.True(game.Alerts("AnalyzerWorks"), "the use key at the analyzer said nothing");
+        Assert.True(game.IsOpen<HudPanelManager>());
+    }
+
     [Fact]
     public void A_tool_is_made_once_from_pockets_and_chests_and_lands_in_a_hand()
     {

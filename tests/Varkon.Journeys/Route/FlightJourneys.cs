@@ -260,6 +260,78 @@ public sealed class FlightJourneys
         Assert.True(game.Vital("Health") > 0, $"health is {game.Vital("Health")}");
     }
 
+    /// <summary>
+    /// Low in its climb, with the drive on, the raft brakes before a rock lower than its cruising height: it flew
+    /// through the land's rocks below 16 m.
+    /// </summary>
+    [Fact]
+    public void Low_in_its_climb_the_raft_brakes_before_a_rock_lower_than_its_cruising_height()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        // A rock of the land 13.5 m high, whose middle stands at (29, -36); the raft comes at it from the east.
+        var rock = SceneObject
+            .FindAll<Collider>()
+            .Where(found => found.SceneObject.Name == "Solid" && !found.IsTrigger)
+            .Select(found => found.Bounds)
+            .Single(bounds => bounds.Contains(new(29, 6, -36)));
+        Assert.InRange(rock.Max.Y, 10, 16);
+        game.Get<FlyManager>().SetStartPosition(new(rock.Max.X + 40, 8, -36), 180f);
+
+        game.Until(
+            () =>
+            {
+                Assert.False(rock.Contains(raft.Position), $"the raft flew into the rock at {raft.Position}");
+                return raft.IsObstacleStop && raft.NormalizeCurrentSpeedX == 0;
+            },
+            20
+        );
+
+        Assert.True(
+            raft.Position.X > rock.Max.X,
+            $"the raft stopped at {raft.Position}, past the rock's edge {rock.Max.X}"
+        );
+    }
+
+    /// <summary>A raft flying low into a palm's crown crushes the palm: it flew through every crown above 3.5 m.</summary>
+    [Fact]
+    public void A_raft_flying_low_into_a_palm_s_crown_crushes_the_palm()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        // A palm with no rock in the way of a raft coming at it from the east, which the raft would brake for first.
+        var rocks = SceneObject
+            .FindAll<Collider>()
+            .Where(found => found.SceneObject.Tag == "Rock")
+            .Select(found => found.Bounds)
+            .ToList();
+        var palm = SceneObject
+            .FindAll<ResComponentMarker>()
+            .Where(found => found.Uid == "PalmTree")
+            .Select(found => found.SceneObject)
+            .First(found =>
+                found.Transform.Position is var at
+                && rocks.TrueForAll(rock =>
+                    rock.Max.X < at.X - 45
+                    || rock.Min.X > at.X + 15
+                    || MathF.Abs(rock.Center.Z - at.Z) > rock.Extents.Z + 12
+                )
+            );
+        var crown = palm.GetAllInChildren<MeshRenderer>().Select(renderer => renderer.Bounds.Max.Y).Max();
+        var foot = palm.Transform.Position;
+        Assert.True(crown > foot.Y + 6, $"the palm stands only {crown - foot.Y:0.0} m tall");
+        // The deck a metre under the crown, its underside well above the old trunk's 3.5 m.
+        game.Get<FlyManager>().SetStartPosition(foot with { X = foot.X + 8, Y = crown - 1 }, 180f);
+
+        game.Wait(3);
+
+        Assert.True(
+            raft.Position.X < foot.X,
+            $"the raft stopped at {raft.Position}, short of the palm at {foot} (drive {raft.IsFlightEnable}, brake {raft.IsObstacleStop}, speed {raft.NormalizeCurrentSpeedX}, health {game.Vital("Health")})"
+        );
+        Assert.True(palm.IsDestroyed, $"the raft flew through the palm's crown at {foot} and left it standing");
+    }
+
     [Fact]
     public void Hitting_a_rock_throws_the_raft_back_and_kills_its_rider()
     {
@@ -448,5 +520,19 @@ public sealed class FlightJourneys
         game.Step(2);
 
         Assert.True(Width() > before + 20, $"{before} wide before, {Width()} after");
+    }
+
+    /// <summary>The burner's and the spring's bars show their own colours while full: a red veil covered both.</summary>
+    [Fact]
+    public void Full_bars_of_the_burner_and_the_spring_are_not_veiled_in_red()
+    {
+        using var game = Midgame.Saves.Continue(Midgame.Saves.BeforeUpgradeLandingZone).Wait(1);
+        foreach (var name in (string[])["FuelBar", "EnergyBar"])
+        {
+            var bar = game.Until(() => game.Sees(name), 5).Widget<Survival.Route.OwnSlider>(name);
+            var veil = bar.Descendants().OfType<Survival.Route.AttentionBar>().Single();
+            Assert.True(bar.Value > 0.3f, $"the {name} holds only {bar.Value:0.00}");
+            Assert.True(veil.Color.A == 0, $"the {name}'s red veil is drawn at {veil.Color.A:0.00} over a full bar");
+        }
     }
 }

@@ -6,10 +6,14 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
-/// <summary>Which stations a tap may open during the tutorial, and the hands put away once one opens.</summary>
+/// <summary>
+/// Which stations a tap may open (the analyzer none, during the tutorial only those a quest names), and the hands put
+/// away once one opens.
+/// </summary>
 public sealed class StationWindows(ExtraSettings settings, AlertsShow alerts, Lazy<ArmsDrawer> hands)
 {
     private const string LandingQuest = "Landing";
+    private const string AnalyzerWorks = "AnalyzerWorks";
 
     /// <summary>The tutorial's take-off, done with the burner's lever, which stands beside the burner.</summary>
     private const string TakeOffQuest = "FlyAway";
@@ -17,6 +21,13 @@ public sealed class StationWindows(ExtraSettings settings, AlertsShow alerts, La
     /// <summary>During the tutorial only the stations that a running quest names may be opened; the others answer with an alert.</summary>
     public bool AllowTap(StationInstance station)
     {
+        // The analyzer has no window and does its work by itself; a tap on it opened nothing and said nothing, or
+        // "not yet" during the tutorial, as if it would open later.
+        if (station.Kind == StationKinds.Radar)
+        {
+            alerts.Fire(AnalyzerWorks);
+            return false;
+        }
         if (
             StoryProgress.TutorialDone
             || settings.StationsInTutorial!.Exists(row =>

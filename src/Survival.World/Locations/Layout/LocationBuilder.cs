@@ -151,6 +151,10 @@ public sealed class LocationBuilder
         return new(shape);
     }
 
+    /// <summary>
+    /// The land's own rocks. One too big to land on is a rock to the raft at any height, not only where it reaches
+    /// the cruising height: the raft climbs and comes down with its drive on, and flew through the lower ones.
+    /// </summary>
     private void AddLandSolids()
     {
         const float BoulderSize = 5;
@@ -160,7 +164,7 @@ public sealed class LocationBuilder
             var size = mesh.Bounds.Size * scale;
             var solid = new SceneObject("Solid") { ColliderOf(mesh) }.On(
                 "Default",
-                position.Y + mesh.Bounds.Max.Y * scale.Y > Ceiling ? "Rock" : "Stone"
+                size.Y > BoulderSize || position.Y + mesh.Bounds.Max.Y * scale.Y > Ceiling ? "Rock" : "Stone"
             );
             (solid.Transform.LocalPosition, solid.Transform.LocalRotation, solid.Transform.LocalScale) = (
                 position,

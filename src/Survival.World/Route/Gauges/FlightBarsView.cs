@@ -52,8 +52,14 @@ public sealed class AttentionBar : Image
     private float _currentAlpha;
     private float _plusAlpha = 1;
 
+    // The veil keeps its red for the blinking but is clear until it blinks: drawn in its colour from the start, it
+    // covered full bars in red until the first flight got low on fuel or charge.
     public AttentionBar()
-        : base(Theme.Health, Sizes.Icon) => (_image, _color) = (this, Color);
+        : base(Theme.Health, Sizes.Icon)
+    {
+        (_image, _color) = (this, Color);
+        SetAlpha(0);
+    }
 
     public void Show(bool show)
     {

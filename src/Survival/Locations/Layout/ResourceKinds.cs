@@ -40,13 +40,16 @@ public static class ResourceKinds
             : kind.Tools[0].Contains("PickAxe") ? MarkerIconNameType.PickAxe
             : MarkerIconNameType.Axe;
         var isTree = tool == MarkerIconNameType.Axe && kind.Prefab.StartsWith("Nature/", StringComparison.Ordinal);
-        // Rocks are given a chest-high shape, so that a level swing finds them; bushes can be walked through.
+        // Rocks are given a chest-high shape, so that a level swing finds them; bushes can be walked through. A tree's
+        // trunk reaches its crown: one cut off at 3.5 m let a raft climbing with its drive on fly through the crowns,
+        // where now it crushes the tree as it crushes what it comes down on.
+        var trunk = MathF.Max(TreeHeight, size.Y);
         Collider shape = isTree
             ? new CapsuleCollider
             {
                 Radius = TrunkRadius,
-                Height = TreeHeight,
-                Center = Vector3.Up * TreeHeight / 2,
+                Height = trunk,
+                Center = Vector3.Up * trunk / 2,
             }
             : BoxCollider.Standing(
                 size with
