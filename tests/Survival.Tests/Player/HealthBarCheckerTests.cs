@@ -3,7 +3,9 @@ using Ostrel.Engine;
 using Ostrel.Engine.Physics;
 using Ostrel.Engine.Rendering;
 using Ostrel.Engine.Scenes;
+using Ostrel.Engine.Storage;
 using Survival.Ai;
+using Survival.Ui;
 
 namespace Survival.Tests.Player;
 
@@ -99,6 +101,44 @@ public sealed class HealthBarCheckerTests : IDisposable
         _checker.Tick();
 
         Assert.False(_bars.Shown);
+    }
+
+    /// <summary>In a fight a creature stays in sight for seconds, and its bar is placed and filled at every step.</summary>
+    [Fact]
+    public void Showing_a_creature_s_bar_step_after_step_takes_nothing_from_the_heap()
+    {
+        var table = PlainLocalizationData.Load();
+        var changed = new LocalizationSignal.OnLanguageChanged();
+        var detector = new LanguageDetector(table, new LanguageGroups(), changed)
+        {
+            CurrentLanguage = Language.English,
+        };
+        var view = new ModernHealthBarView();
+        var bars = new ModernHealthBarManager(
+            view,
+            new LocalizationManager(new PlainLocalizationProvider(table, detector, changed))
+        );
+        var player = SceneObject.FindAll<Movement>().Single();
+        using ModernHealthBarEnemyChecker checker = new(
+            new Caster(),
+            bars,
+            player,
+            _underground,
+            new IndependentEnemyDyed(),
+            new MortalEnemyDead()
+        );
+        checker.Initialize();
+        _snake.Transform.Position = new(0, 0, 6);
+        checker.Tick();
+
+        var allocated = HeapUse.Least(() =>
+        {
+            for (var step = 0; step < 30; step++)
+                checker.Tick();
+        });
+
+        Assert.True(view.Visible);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

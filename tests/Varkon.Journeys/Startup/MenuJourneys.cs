@@ -38,6 +38,14 @@ public sealed class MenuJourneys
             $"sandbox.ScreenRect.Center.X is {sandbox.ScreenRect.Center.X}, from is {from}"
         );
         Assert.Equal((1f, 1f, 0f, 0f), (play.Scale, sandbox.Scale, Turn(sandbox), Turn(gunFight)));
+        // The side cards come to rest wholly on the screen, clear of the middle one.
+        Assert.True(
+            sandbox.ScreenRect.Min.X >= 0
+                && sandbox.ScreenRect.Max.X <= play.ScreenRect.Min.X
+                && gunFight.ScreenRect.Min.X >= play.ScreenRect.Max.X
+                && gunFight.ScreenRect.Max.X <= Screen.Width,
+            $"the cards stand at {sandbox.ScreenRect}, {play.ScreenRect} and {gunFight.ScreenRect} on {Screen.Width}"
+        );
         Assert.True(game.CanClick("Play") && game.CanClick("Sandbox") && game.CanClick("GunFight"));
     }
 

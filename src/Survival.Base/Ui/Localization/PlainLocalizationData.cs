@@ -106,8 +106,21 @@ public sealed class LocalizationKey(string name, string id)
     public bool Exists(Language language) => Array.Exists(Values, value => value.Language == language);
 
     /// <summary>The text in that language, empty when it has none; two of one language are an error.</summary>
-    public string Get(Language language) =>
-        Values.Where(value => value.Language == language).SingleOrDefault()?.Text ?? "";
+    public string Get(Language language)
+    {
+        // By hand: labels and bars look their texts up at every refresh, and a query over the language would make a
+        // closure each time.
+        Value? found = null;
+        foreach (var value in Values)
+        {
+            if (value.Language != language)
+                continue;
+            if (found is not null)
+                throw new InvalidOperationException("Sequence contains more than one element");
+            found = value;
+        }
+        return found?.Text ?? "";
+    }
 
     public void Set(Language language, string text)
     {

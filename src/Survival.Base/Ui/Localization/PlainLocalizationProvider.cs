@@ -35,7 +35,7 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
     {
         try
         {
-            return _data.Keys.Single(key => key.Id == id).Get(_language.CurrentLanguage);
+            return Single(Scan(id, byId: true)).Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
@@ -50,9 +50,10 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
             return "-";
         try
         {
-            return _data.Keys.SingleOrDefault(key => key.Name == domainKey) is { } found
-                ? found.Get(_language.CurrentLanguage)
-                : LocalizationManager.NO_TRANSLATE;
+            var (found, count) = Scan(domainKey, byId: false);
+            if (count > 1)
+                throw Several();
+            return found is null ? LocalizationManager.NO_TRANSLATE : found.Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
@@ -67,7 +68,7 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
         var name = Compose(domain, key);
         try
         {
-            return _data.Keys.Single(found => found.Name == name).Get(_language.CurrentLanguage);
+            return Single(Scan(name, byId: false)).Get(_language.CurrentLanguage);
         }
         catch (Exception error)
         {
@@ -80,7 +81,7 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
         var name = Compose(domain, key);
         try
         {
-            return _data.Keys.Single(found => found.Name == name).Get(language);
+            return Single(Scan(name, byId: false)).Get(language);
         }
         catch (Exception)
         {
@@ -90,6 +91,28 @@ public sealed class PlainLocalizationProvider : ILocalizationInternal
     }
 
     public string Id(string domain, string key) => _data.Find(Compose(domain, key))?.Id ?? "";
+
+    // The whole list, by hand: labels and bars look their texts up at every refresh, and a query over the name would
+    // make a closure each time. Two matches are as many as it needs to tell a failure.
+    private (LocalizationKey? Key, int Count) Scan(string wanted, bool byId)
+    {
+        var (found, count) = ((LocalizationKey?)null, 0);
+        var keys = _data.Keys;
+        for (var i = 0; i < keys.Count && count < 2; i++)
+            if ((byId ? keys[i].Id : keys[i].Name) == wanted)
+                (found, count) = (found ?? keys[i], count + 1);
+        return (found, count);
+    }
+
+    private static LocalizationKey Single((LocalizationKey? Key, int Count) found) =>
+        found switch
+        {
+            (_, > 1) => throw Several(),
+            ({ } key, _) => key,
+            _ => throw new InvalidOperationException("Sequence contains no matching element"),
+        };
+
+    private static InvalidOperationException Several() => new("Sequence contains more than one matching element");
 
     private static string Compose(string domain, string key) =>
         Builder.Value.Clear().Append(domain).Append('.').Append(key).ToString();

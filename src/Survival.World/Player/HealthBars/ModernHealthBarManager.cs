@@ -65,7 +65,10 @@ public sealed class ModernHealthBarView : Widget
     public void Show(string name, float share)
     {
         _nameText.Text = name;
-        _lines.ForEach(line => line.Value = share);
+        // By hand: the bar is filled at every step while a creature is in sight, and a closure over the share would
+        // be made each time.
+        foreach (var line in _lines)
+            line.Value = share;
     }
 
     public void ShowSecondLine(string uid, float share)

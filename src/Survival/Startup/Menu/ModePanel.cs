@@ -26,8 +26,9 @@ public sealed class ModePanel : UIButtonForMainScreenPanel
     private const float SideGap = 28;
 
     // A side card stands beside the middle one, centre to centre 352 for these card sizes and level with its middle,
-    // not at a fixed 584 from the middle and 78 up: on our 1280 x 720 canvas that would put half of it off the
-    // screen. It slides in the same 60 units, from 412 where a fixed layout would start it at 644.
+    // not at a fixed 584 from the middle and 78 up: on our 1280 x 720 canvas that leaves 88 of its 288 units off the
+    // screen at rest, and more as it comes in. It slides in the same 60 units, from 412 where a fixed layout would
+    // start it at 644.
     private const float SideX = (CenterWidth + SideWidth) / 2 + SideGap;
     private const float SlideDistance = 60;
     private const float TurnDegrees = 35;
