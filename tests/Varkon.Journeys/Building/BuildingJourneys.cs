@@ -1,4 +1,5 @@
 using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Locations;
 
 namespace Varkon.Journeys.Building;
 
@@ -237,6 +238,34 @@ public sealed class BuildingJourneys
         game.AimAt(raft.TransformPoint(lever with { Y = 0 } + away * 0.45f)).Wait(0.5);
 
         Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the chest's ghost stood green on the lever");
+    }
+
+    /// <summary>
+    /// A campfire's ghost beside the engine's wheel, at the edge of the wheel's reach, and at the player's own feet is
+    /// red over clear boards; a click said only "It will not fit here".
+    /// </summary>
+    [Theory]
+    [InlineData("Lever.Limit")]
+    [InlineData("Player.Limit")]
+    public void A_ghost_refused_where_the_boards_are_clear_says_what_is_in_the_way(string alert)
+    {
+        using var game = OnDeck();
+        var raft = game.Get<NewBuildView>().Transform;
+        var wheel = raft.InverseTransformPoint(
+            game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp).Transform.Position
+        );
+        Hold(game, "Campfire");
+
+        game.AimAt(
+                alert == "Lever.Limit"
+                    ? raft.TransformPoint(wheel with { Y = 0 } + new Vector3(0, 0, 0.55f))
+                    : AtFeet(game, raft.Position.Y)
+            )
+            .Wait(0.5);
+        Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the ghost stood green");
+        game.Act().Wait(1);
+
+        Assert.True(game.Alerts(alert), $"the refused ghost did not say {alert}");
     }
 
     [Fact]
@@ -490,6 +519,13 @@ public sealed class BuildingJourneys
         game.Get<CraftBuilding>().Fire(cell, () => { });
         game.Get<ReplaceSignals>().CraftBuilding.Fire();
         return game.Wait(0.5);
+    }
+
+    /// <summary>The boards a short step ahead of the player, within the footprint of a part set there.</summary>
+    private static Vector3 AtFeet(Game game, float deck)
+    {
+        var ahead = Vector3.Normalize(game.Body.CameraForward with { Y = 0 });
+        return (game.Body.Position + ahead * 0.6f) with { Y = deck };
     }
 
     private static Vector3 OnRaft(Game game, float x, float y, float z) =>
