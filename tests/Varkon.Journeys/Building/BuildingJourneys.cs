@@ -1,4 +1,5 @@
 using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Locations;
 
 namespace Varkon.Journeys.Building;
 
@@ -252,6 +253,34 @@ public sealed class BuildingJourneys
         Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the chest's ghost stood green on the lever");
     }
 
+    /// <summary>
+    /// A campfire's ghost beside the engine's wheel, at the edge of the wheel's reach, and at the player's own feet is
+    /// red over clear boards; a click said only "It will not fit here".
+    /// </summary>
+    [Theory]
+    [InlineData("Lever.Limit")]
+    [InlineData("Player.Limit")]
+    public void A_ghost_refused_where_the_boards_are_clear_says_what_is_in_the_way(string alert)
+    {
+        using var game = OnDeck();
+        var raft = game.Get<NewBuildView>().Transform;
+        var wheel = raft.InverseTransformPoint(
+            game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp).Transform.Position
+        );
+        Hold(game, "Campfire");
+
+        game.AimAt(
+                alert == "Lever.Limit"
+                    ? raft.TransformPoint(wheel with { Y = 0 } + new Vector3(0, 0, 0.55f))
+                    : AtFeet(game, raft.Position.Y)
+            )
+            .Wait(0.5);
+        Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the ghost stood green");
+        game.Act().Wait(1);
+
+        Assert.True(game.Alerts(alert), $"the refused ghost did not say {alert}");
+    }
+
     [Fact]
     public void The_burners_lever_says_what_it_does_here_for_the_map_at_the_camp_and_up_or_down_elsewhere()
     {
@@ -503,6 +532,13 @@ public sealed class BuildingJourneys
         game.Get<CraftBuilding>().Fire(cell, () => { });
         game.Get<ReplaceSignals>().CraftBuilding.Fire();
         return game.Wait(0.5);
+    }
+
+    /// <summary>The boards a short step ahead of the player, within the footprint of a part set there.</summary>
+    private static Vector3 AtFeet(Game game, float deck)
+    {
+        var ahead = Vector3.Normalize(game.Body.CameraForward with { Y = 0 });
+        return (game.Body.Position + ahead * 0.6f) with { Y = deck };
     }
 
     private static Vector3 OnRaft(Game game, float x, float y, float z) =>

@@ -98,11 +98,16 @@ public sealed class GunFightJourneys
         Assert.Equal(halted, game.Ride.Transform.Position.Z);
     }
 
+    /// <summary>The button to leave a ride said "Main menu", and led to the choice of rides.</summary>
     [Fact]
     public void Leaving_a_ride_from_the_pause_says_that_it_leads_to_the_choice_of_rides_and_goes_there()
     {
         using var game = Game.Launch().EnterStage(1).Wait(1);
         game.Press(Key.Escape).Until(game.IsOpen<GunFightPauseManager>).Wait(0.8);
+        Assert.True(
+            game.ReadsKey("Settings.LeaveRide") && !game.ReadsKey("Settings.MainMenu"),
+            "the button says where it leads"
+        );
 
         game.Click("MainMenu").Wait(0.5);
         Assert.True(game.ReadsKey("Popups.LeaveRide.Description"), "the question did not say where it leads");
