@@ -69,6 +69,19 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_second_press_while_the_hammer_swings_builds_nothing_more()
+    {
+        using var game = Game.StartAt("RepairFarm");
+        game.Teleport(OnRaft(game, 0.5f, 1, 0)).Give("Plank", 9).Give("Fiber", 6);
+        game.Press(Key.C).Click("Craft_WoodenWall").Click("Craft").Wait(1);
+        var built = Parts(game, "WoodenWall").Count;
+
+        game.Act().Act().Wait(2);
+
+        Assert.Equal(built + 1, Parts(game, "WoodenWall").Count);
+    }
+
+    [Fact]
     public void Walls_crafted_for_dublons_come_as_many_as_the_balance_pays_for_and_one_more()
     {
         using var game = Game.StartAt("RepairFarm");
