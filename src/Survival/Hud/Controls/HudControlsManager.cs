@@ -248,18 +248,16 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private void BindView() =>
         _view.Listen(
             _joys,
-            new HudCommands(
-                OnPause,
-                OnPhoto,
-                OnBackpack,
-                OnCraftButton,
-                OnPress,
-                OnReplace,
-                OnExitGame,
-                OnJump,
-                OnQuest,
-                OnGlobalMap
-            )
+            OnPause,
+            OnPhoto,
+            OnBackpack,
+            OnCraftButton,
+            OnPress,
+            OnReplace,
+            OnExitGame,
+            OnJump,
+            OnQuest,
+            OnGlobalMap
         );
 
     private void SetState(ScreenState state)
@@ -410,7 +408,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private void OnPlayerPosition(PositionType position)
     {
         _positionPlayerInWorld = position;
-        _view.HidePhotoButton();
+        _view.VisiblePhotoButton(false);
         _view.SetBlockForButtons(craft: false, backpack: false);
     }
 
