@@ -6,21 +6,21 @@ public sealed class NewBuildInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Single<NewBuildSaver>();
+        Container.Single<NewBuildData>();
+        Container.Single<NewBuild>();
+        Container.FromScene<NewBuildView>();
+        Container.Single<NewBuildPreviewManager>();
+        Container.Single<NewBuildReplacer>();
+        Container.Single<PreviewTicks>().NonLazy();
+        Container.Single<NewBuildPreviewHelper>();
+        Container.Single<PreviewRayCaster>();
+        Container.Single<NewBuildFindConstructionPlace>().NonLazy();
         Container.Table<NewConstructions>();
         Container.Table<NewBuildSettings>();
         Container.Table<StartRaftConfiguration>();
         Container.DeclareSignal<BuildNow>();
-        Container.FromScene<NewBuildView>();
-        Container.Single<NewBuildSaver>();
-        Container.Single<NewBuildData>();
         Container.Single<FreeObjectsChecker>();
-        Container.Single<NewBuild>();
-        Container.Single<NewBuildPreviewManager>();
-        Container.Single<NewBuildReplacer>();
-        Container.Single<PreviewTicks>();
-        Container.Single<NewBuildPreviewHelper>();
-        Container.Single<PreviewRayCaster>();
-        Container.Single<NewBuildFindConstructionPlace>().NonLazy();
         Container.Single<LimitsManager>();
         // The first limit that refuses a place gives the alert.
         Container.Single<MaxXZLimit>();

@@ -12,7 +12,6 @@ public sealed class CraftingModule : GameModule
     {
         public override void InstallBindings()
         {
-            Container.Single<StationServices>();
             Container.Single<StationFactory>();
             Container.Single<StationMarkers>();
             Container.Single<StationWindows>();

@@ -11,15 +11,16 @@ internal static class Placed
 
     public static StationFactory Factory(Survival.Crafting.Station row)
     {
-        var services = new StationServices(
+        var registry = new ContainersFactory(new(), new MockDataService());
+        return new StationFactory(
+            registry,
             new AnalyticsManager(new()),
             new(),
             new(Unused<ProcessesWindowsStarter>),
             new DateTimeProvider(),
-            new()
+            new(),
+            new(Unused<MailManager>)
         );
-        var registry = new ContainersFactory(new(), new MockDataService());
-        return new StationFactory(registry, services, new(Unused<MailManager>));
     }
 
     public static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");

@@ -43,7 +43,7 @@ public sealed class MarkerRuleTests
     }
 
     [Fact]
-    public void A_station_icon_tells_its_listener_when_it_turns_between_idle_and_production_and_a_queue_every_draw()
+    public void A_station_icon_tells_its_listener_when_it_turns_between_idle_and_production_and_a_queue_its_idle_state_every_draw()
     {
         using var run = Runtime.Headless();
         var busy = new CellProgress();
@@ -66,7 +66,7 @@ public sealed class MarkerRuleTests
         }
 
         Assert.Equal([StateMarker.Extended, StateMarker.Initial], told);
-        Assert.Equal([StateMarker.Initial, StateMarker.Extended, StateMarker.Extended, StateMarker.Initial], queueTold);
+        Assert.Equal([StateMarker.Initial, StateMarker.Initial, StateMarker.Initial, StateMarker.Initial], queueTold);
     }
 
     [Fact]
@@ -158,7 +158,8 @@ public sealed class MarkerRuleTests
     [Theory]
     [InlineData(0.5f, 0.5f, 1)]
     [InlineData(0.15f, 0.5f, 0.5f)]
-    [InlineData(0.02f, 0.5f, 0)]
+    [InlineData(0.1f, 0.5f, 0)]
+    [InlineData(0.02f, 0.5f, -0.8f)]
     [InlineData(0.78f, 0.89f, 0.5f)]
     public void A_station_icon_fades_towards_the_edges(float x, float y, float alpha) =>
         Assert.Equal(alpha, AbstaractStationMarker.AlphaViewCalculate(new Vector2(x, y)), 0.001f);

@@ -1,4 +1,5 @@
 using Varkon.Journeys.Inventory;
+using Varkon.Journeys.Locations;
 
 namespace Varkon.Journeys.Building;
 
@@ -65,6 +66,19 @@ public sealed class BuildingJourneys
         game.Act().Until(() => Parts(game, "WoodenWall").Count > built + 1, 3).Wait(0.5);
         Assert.False(game.Reads("more, each paid"), "the alert of the turn showed with finding off");
         Assert.True(Vector3.Dot(view, Camera.Main!.Transform.Forward) > 0.999f, "the view turned with finding off");
+    }
+
+    [Fact]
+    public void A_second_press_while_the_hammer_swings_builds_nothing_more()
+    {
+        using var game = Game.StartAt("RepairFarm");
+        game.Teleport(OnRaft(game, 0.5f, 1, 0)).Give("Plank", 9).Give("Fiber", 6);
+        game.Press(Key.C).Click("Craft_WoodenWall").Click("Craft").Wait(1);
+        var built = Parts(game, "WoodenWall").Count;
+
+        game.Act().Act().Wait(2);
+
+        Assert.Equal(built + 1, Parts(game, "WoodenWall").Count);
     }
 
     [Fact]
@@ -237,6 +251,34 @@ public sealed class BuildingJourneys
         game.AimAt(raft.TransformPoint(lever with { Y = 0 } + away * 0.45f)).Wait(0.5);
 
         Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the chest's ghost stood green on the lever");
+    }
+
+    /// <summary>
+    /// A campfire's ghost beside the engine's wheel, at the edge of the wheel's reach, and at the player's own feet is
+    /// red over clear boards; a click said only "It will not fit here".
+    /// </summary>
+    [Theory]
+    [InlineData("Lever.Limit")]
+    [InlineData("Player.Limit")]
+    public void A_ghost_refused_where_the_boards_are_clear_says_what_is_in_the_way(string alert)
+    {
+        using var game = OnDeck();
+        var raft = game.Get<NewBuildView>().Transform;
+        var wheel = raft.InverseTransformPoint(
+            game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp).Transform.Position
+        );
+        Hold(game, "Campfire");
+
+        game.AimAt(
+                alert == "Lever.Limit"
+                    ? raft.TransformPoint(wheel with { Y = 0 } + new Vector3(0, 0, 0.55f))
+                    : AtFeet(game, raft.Position.Y)
+            )
+            .Wait(0.5);
+        Assert.False(game.Get<NewBuildProxyBuilder>().IsPreviewRight(), "the ghost stood green");
+        game.Act().Wait(1);
+
+        Assert.True(game.Alerts(alert), $"the refused ghost did not say {alert}");
     }
 
     [Fact]
@@ -490,6 +532,13 @@ public sealed class BuildingJourneys
         game.Get<CraftBuilding>().Fire(cell, () => { });
         game.Get<ReplaceSignals>().CraftBuilding.Fire();
         return game.Wait(0.5);
+    }
+
+    /// <summary>The boards a short step ahead of the player, within the footprint of a part set there.</summary>
+    private static Vector3 AtFeet(Game game, float deck)
+    {
+        var ahead = Vector3.Normalize(game.Body.CameraForward with { Y = 0 });
+        return (game.Body.Position + ahead * 0.6f) with { Y = deck };
     }
 
     private static Vector3 OnRaft(Game game, float x, float y, float z) =>

@@ -117,14 +117,14 @@ public sealed class DamagedRecordJourneys
             )
             .Restart();
 
-        // The day's reward may stand in front of the notice.
+        // The day's reward may stand in front of the notice; its window closes by its close button.
         Assert.True(
             game.Within(
                 UntilTold,
                 () =>
                 {
                     if (game.IsOpen<DailyRewardsWindowManager>())
-                        game.Press(Key.Escape);
+                        game.Click("Close");
                     return game.Reads("(3 Plank)");
                 }
             ),

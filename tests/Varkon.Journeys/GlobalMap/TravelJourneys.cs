@@ -38,6 +38,27 @@ public sealed class TravelJourneys
         Assert.True(game.Until(() => game.Body.Grounded).IsOpen<HudPanelManager>());
     }
 
+    /// <summary>Named only at an arrival, the map's plate said "The raft is at" over nothing before the first flight.</summary>
+    [Fact]
+    public void The_maps_plate_names_the_camp_before_the_first_flight_and_then_the_place_reached()
+    {
+        using var game = OnMap("FlyToLoc");
+        var texts = game.Get<LocalizationManager>();
+        string[] Plate() =>
+            [
+                .. game.Widget<Widget>("RaftIsAt")
+                    .Descendants()
+                    .OfType<Label>()
+                    .Where(label => label.Visible)
+                    .Select(label => label.Text),
+            ];
+
+        Assert.Equal([texts.Get("Map.YouAreAt"), texts.Get("Loc_Base.Name")], Plate());
+
+        Choose(game, "Loc_Resources").Click("Fly").Until(() => game.Sees("Loc_Resources/Enter"), 60);
+        Assert.Equal([texts.Get("Map.YouAreAt"), texts.Get("Loc_Resources.Name")], Plate());
+    }
+
     /// <summary>The camp's card showed "Danger" with no stars after it and an empty "Resources" box.</summary>
     [Fact]
     public void The_camps_card_shows_no_danger_and_no_resources_headings_over_nothing()

@@ -150,7 +150,7 @@ public sealed class MarkerJourneys
 
         game.Skip(TimeSpan.FromMinutes(1)).Wait(2);
         Assert.Null(icon?.Timer);
-        Assert.Equal(StateMarker.Extended, icon?.GetState());
+        Assert.Contains(icon!.SceneObject.GetAllInChildren<FieldMarker>(), field => field.Visible);
 
         game.ClickWorld(icon!.GetPivotPosition()).Until(() => game.Sees("BottleRecipe"), 3);
     }

@@ -215,6 +215,31 @@ public sealed class GrowthJourneys
         Assert.True(game.ReadsKey("Finger.Perks"), "the journal no longer points at the perks");
     }
 
+    /// <summary>The hint on the perk to raise stood on the card tally's bar, where the card's own blank by the button was free.</summary>
+    [Theory]
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1920, 1080, Language.Russian)]
+    [InlineData(1024, 768, Language.Russian)]
+    public void The_hint_on_the_perk_to_raise_keeps_off_the_card_tally(int width, int height, Language language)
+    {
+        using var game = Game.StartAt("LearnPerk").BackToHud();
+        Screen.Resize(width, height);
+        while (game.Get<GameSettings>().Language != language)
+            game.Get<GameSettings>().NextLanguage();
+        game.Step(3).Press(Key.J).Wait(1).Click("Perks").Wait(1);
+
+        var words = game.Get<LocalizationManager>().Get("Finger.Perk");
+        var bubble = InterfaceSystem.Current.ShownWidgets().OfType<Label>().Single(label => label.Text == words);
+        var box = bubble.ParentWidget!.ScreenRect;
+        var bars = InterfaceSystem.Current.ShownWidgets().Where(widget => widget.Skin == Theme.Track).ToList();
+        Assert.NotEmpty(bars);
+        Assert.DoesNotContain(bars, bar => bar.ScreenRect.Overlaps(box));
+        Assert.DoesNotContain(
+            InterfaceSystem.Current.ShownWidgets().OfType<Label>(),
+            label => label != bubble && label.Text.Length > 0 && label.Alpha > 0 && label.LettersRect.Overlaps(box)
+        );
+    }
+
     [Fact]
     public void A_found_card_is_counted_and_not_carried_and_a_perk_acts_before_its_cell_changes()
     {

@@ -149,7 +149,7 @@ public sealed class BankJourneys
         // The bundles stay open after a purchase; the box's window counts the new boxes once it is back on top.
         Assert.True(game.IsOpen<LootboxBuyManager>());
         game.Click("LootboxBuyWindow/Close").Wait(0.2);
-        Assert.Equal("×3", game.Widget<Label>("LootboxWindow/Count").Text);
+        Assert.Equal("3", game.Widget<Label>("LootboxWindow/Count").Text);
 
         game.Click("LootboxWindow/Open").Until(game.IsOpen<AdvancedShopPurchasePopupManager>, 10);
         // The prize shows itself by its picture alone; its name and number wait in the mail.
@@ -164,7 +164,7 @@ public sealed class BankJourneys
         );
         game.Click("Ok");
 
-        Assert.Equal("×2", game.Widget<Label>("LootboxWindow/Count").Text);
+        Assert.Equal("2", game.Widget<Label>("LootboxWindow/Count").Text);
         Assert.InRange(Mail(game).Count(message => message.Item != "ArmoryBox"), 1, 2);
     }
 

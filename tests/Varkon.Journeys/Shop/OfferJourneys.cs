@@ -18,6 +18,34 @@ public sealed class OfferJourneys
         Assert.Equal(80, game.Restart().Dublons());
     }
 
+    [Theory]
+    [InlineData(100, "CoinOffer900")]
+    [InlineData(5000, "CoinOffer900")]
+    [InlineData(50, "CoinOffer80")]
+    public void A_pack_bought_from_a_shortage_is_not_offered_again_but_one_bought_from_its_follow_up_is(
+        int cost,
+        string offered
+    )
+    {
+        using var game = Camp.Start().WithDublons(0);
+        var signals = game.Get<DublonSignals>();
+        var window = game.Get<DublonOfferWindowManager>();
+
+        signals.ShowOffer.Fire(100, "Test", null);
+        game.Wait(0.5).Click("Buy").Click("SandboxStore/Buy").Click("Ok");
+        // The follow-up offers the first pack not bought of at least the bought one's amount, for the same shortage.
+        Assert.Equal(("CoinOffer900", "Test"), (window.CurrOfferValue.PurchaseUid, window.CurrOfferValue.Placement));
+        game.Click("Buy").Click("SandboxStore/Buy").Click("Ok").BackToHud();
+
+        signals.ShowOffer.Fire(cost, "Again", null);
+        game.Wait(0.5);
+        Assert.Equal(offered, window.CurrOfferValue.PurchaseUid);
+        Assert.Equal(
+            ["CoinOffer250"],
+            game.Get<IDataService>().GetObject<AlreadyPurchasedDublonOffers>(DublonOffersManager.SAVE_KEY)!.Purchased
+        );
+    }
+
     [Fact]
     public void A_confirmed_charge_is_taken_once_from_the_balance_of_that_moment()
     {

@@ -3,6 +3,7 @@ using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Rendering;
 using Survival.Core;
+using Survival.Crafting;
 using Survival.Inventory;
 using Survival.Progression;
 using Survival.Ui;
@@ -44,6 +45,18 @@ public sealed class HudJourneys
         game.Wait(0.2);
 
         Assert.True(belt.Cells[3].Thing is null && game.Sees("Belt3"));
+    }
+
+    /// <summary>A crafting press refused during a shark's attack leaves the button on the HUD for the next try.</summary>
+    [Fact]
+    public void A_refused_crafting_press_leaves_the_crafting_button_on_the_hud()
+    {
+        using var game = Start.AtCamp();
+        game.Get<SharkAttacked>().Fire(true);
+
+        game.Click("Craft").Wait(0.2);
+
+        Assert.True(!game.IsOpen<CraftingStudiedManager>() && game.Sees("Craft"));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ internal static class ShopWindowsInPlay
         game.Click("ArmoryBox.3/Buy")
             .Click("SandboxStore/Buy")
             .Click("Ok")
-            .Press(Key.Escape)
+            .Click("LootboxBuyWindow/Close")
             .Until(game.IsOpen<LootboxManager>)
             .Click("LootboxWindow/Open")
             .Wait(2.3);

@@ -201,6 +201,9 @@ public sealed class UIPauseView : AbstractWindowPrefab
 
     public void ShowMainMenuButton(bool show) => _mainMenuButton.Visible = show;
 
+    /// <summary>Names the button by where it leads.</summary>
+    public void NameMainMenuButton(string key) => _mainMenuButton.Caption.Localize(key);
+
     public void ShowNewGameButton(bool show) => _newGame.Visible = show;
 
     /// <summary>Reminds of the gun fight's keys in place of those of the raft.</summary>

@@ -24,23 +24,24 @@ public sealed class NewBuildView : Component
 /// <summary>The parent of every built part.</summary>
 public sealed class NewBuildConstructionsView : Component
 {
-    private readonly Dictionary<int, SceneObject> _buildings = [];
+    private readonly List<SceneObject> _buildings = [];
 
     public SceneObject Create(Template template, Vector3 position, Vector3 angle)
     {
         var part = template.Build();
         (part.Transform.LocalPosition, part.Transform.LocalEulerAngles) = (position, angle);
         part.Transform.SetParent(Transform, false);
-        return _buildings[part.Id] = part;
+        _buildings.Add(part);
+        return part;
     }
 
-    public SceneObject? GetBuilding(int instanceId) => _buildings.GetValueOrDefault(instanceId);
+    public SceneObject? GetBuilding(int instanceId) => _buildings.Find(part => part.Id == instanceId);
 
     public void DestroyBuilding(int instanceId)
     {
-        if (!_buildings.Remove(instanceId, out var part))
+        if (GetBuilding(instanceId) is not { } part)
             return;
-        part.SetActive(false);
+        _buildings.Remove(part);
         part.Destroy();
     }
 

@@ -35,7 +35,7 @@ public abstract class NeedMoreProcessesPopup : FramedPopup
         : base("Popups.ExtraProcess.Header")
     {
         if (withPicture)
-            Frame.Add(Parts.Showcase(new Image(Icons.Craft, Sizes.CellLarge)));
+            Frame.Add(Parts.Showcase(new Image(Icons.Clock, Sizes.CellLarge)));
         Frame.With(Labels.Body("Popups.ExtraProcess.Description").Centered(), Buttons.Row(_ok));
     }
 

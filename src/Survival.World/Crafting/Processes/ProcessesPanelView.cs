@@ -8,8 +8,10 @@ public sealed class ProcessesPanelView : AbstractPanel
     private readonly Label _processesText = Labels.Number();
     private readonly HintStatusComponent _processesHint = new(direction: HintDirection.Under);
 
+    // A clock, for jobs that take their time: under the crafting hammer "0/4" read as a count of what had been built,
+    // beside a quest's "1/4" floors.
     public ProcessesPanelView() =>
-        this.Named("Processes").With(Parts.Pill(Icons.Craft, _processesText).With(_processesHint));
+        this.Named("Processes").With(Parts.Pill(Icons.Clock, _processesText).With(_processesHint));
 
     public void SetProcesses(int running, int maximum)
     {

@@ -1,10 +1,20 @@
 using Survival.Core;
 using Survival.Inventory;
+using Survival.Services;
 
 namespace Survival.Crafting;
 
 /// <summary>Joins a station's table row with its saved state in the container registry.</summary>
-public sealed class StationFactory(ContainersFactory registry, StationServices services, Lazy<IMailBox> mail)
+public sealed class StationFactory(
+    ContainersFactory registry,
+    AnalyticsManager analytics,
+    StatisticsAdd statistics,
+    // Lazy: the processes count the queue stations and the raft's parts, which are made with these stations.
+    Lazy<ProcessesWindowsStarter> processes,
+    BaseTimeProvider time,
+    AddItemGroup addItem,
+    Lazy<IMailBox> mail
+)
 {
     public StationInstance Create(Station station, string uid)
     {
@@ -21,18 +31,19 @@ public sealed class StationFactory(ContainersFactory registry, StationServices s
         foreach (var (entry, template) in numbers.Zip(station.Entries))
             if (entry.Key.Contains(StationEntries.Cell) && entry.Value == -1)
                 entry.Value = template.Value;
-        return new StationInstance(uid, station, storages, numbers, Texts(station, uid), services);
+        return New(uid, station, storages, numbers, Texts(station, uid));
     }
 
     public StationInstance CreateBuilding(Station station) =>
-        new(
-            StationKinds.BaseBuildings,
-            station,
-            [],
-            Numbers(station, station.Uid),
-            Texts(station, station.Uid),
-            services
-        );
+        New(StationKinds.BaseBuildings, station, [], Numbers(station, station.Uid), Texts(station, station.Uid));
+
+    private StationInstance New(
+        string uid,
+        Station station,
+        IReadOnlyList<IStorage> storages,
+        LongEntry[] numbers,
+        StringEntry[] texts
+    ) => new(uid, station, storages, numbers, texts, analytics, statistics, processes, time, addItem);
 
     public bool IsUpgrading(Station building) =>
         registry.Entries.GetValueOrDefault(StationEntries.ProcessCount + building.Uid) is { Value: not 0 };

@@ -10,10 +10,30 @@ public sealed class StationInstance
     private const long CellOutOfUse = -1;
     private const int SlotCount = 4;
 
-    private readonly Station _station;
-    private readonly StationServices _services;
-    private readonly List<(IStorage Storage, Action Listener)> _listening = [];
     private bool _isStart;
+    private int _calculateSteps;
+
+    /// <summary>Unique among the placed stations.</summary>
+    public readonly string Uid;
+    private readonly Station _station;
+    public readonly IStorage? StorageInput;
+    public readonly IStorage? StorageOutput;
+
+    /// <summary>The registry's own entries: a write here is what the next save stores.</summary>
+    public readonly LongEntry[] Data;
+    public readonly StringEntry[] StringData;
+    private readonly AnalyticsManager _analitics;
+    private readonly StatisticsAdd _statisticsAdd;
+
+    // Lazy: the processes count the queue stations and the raft's parts, which are made with these stations.
+    private readonly Lazy<ProcessesWindowsStarter> _processesStarter;
+    private readonly AddItemGroup _addItem;
+    private readonly LongEntry? _timestamp;
+    private readonly LongEntry? _currentReciept;
+    private readonly BaseTimeProvider _timeProvider;
+    public readonly IManufacture? Manufacture;
+    private StoragesStateEnum _storageState;
+    private readonly List<(IStorage Storage, Action Listener)> _listening = [];
 
     public StationInstance(
         string uid,
@@ -21,17 +41,30 @@ public sealed class StationInstance
         IReadOnlyList<IStorage> storages,
         LongEntry[] data,
         StringEntry[] stringData,
-        StationServices services
+        AnalyticsManager analitics,
+        StatisticsAdd statisticsAdd,
+        Lazy<ProcessesWindowsStarter> processesStarter,
+        BaseTimeProvider timeProvider,
+        AddItemGroup addItem
     )
     {
-        (Uid, _station, Data, StringData, _services) = (uid, station, data, stringData, services);
+        (Uid, _station, Data, StringData) = (uid, station, data, stringData);
+        (_analitics, _statisticsAdd, _processesStarter, _timeProvider, _addItem) = (
+            analitics,
+            statisticsAdd,
+            processesStarter,
+            timeProvider,
+            addItem
+        );
+        _timestamp = Entry(StationEntries.Timestamp);
+        _currentReciept = Entry(StationEntries.CurrentRecipe);
         switch (Kind)
         {
             case StationKinds.Chest or StationKinds.ChestExtendable:
                 StorageInput = storages[0];
                 break;
-            case StationKinds.LotteryBox when this[StationEntries.Timestamp] == 0:
-                this[StationEntries.Timestamp] = services.Time.GetTicks();
+            case StationKinds.LotteryBox when _timestamp!.Value == 0:
+                _timestamp.Value = _timeProvider.GetTicks();
                 break;
             case StationKinds.Sequence or StationKinds.Bonfire or StationKinds.Upgradable or StationKinds.Grower:
                 (StorageInput, StorageOutput) = (storages[0], storages[1]);
@@ -43,19 +76,19 @@ public sealed class StationInstance
             case StationKinds.Manufacture or StationKinds.Christmas:
                 (StorageInput, StorageOutput) = (storages[0], storages[1]);
                 Watch(StorageInput, Kind == StationKinds.Manufacture ? OnPutItem : CheckFill);
-                StartContinuous(NewManufacture(storages), StorageOutput);
+                Manufacture = StartContinuous(NewManufacture(storages), StorageOutput);
                 break;
             case StationKinds.Fabric:
                 StorageOutput = storages[0];
-                StartContinuous(new Fabric(Name, services.Analytics) { Output = StorageOutput.Cells }, StorageOutput);
+                Manufacture = StartContinuous(
+                    new Fabric(Name, _analitics) { Output = StorageOutput.Cells },
+                    StorageOutput
+                );
                 break;
         }
     }
 
     public event Action<StoragesStateEnum>? OnStoregesState;
-
-    /// <summary>Unique among the placed stations.</summary>
-    public string Uid { get; }
 
     /// <summary>The uid of the table row.</summary>
     public string Name => _station.Uid;
@@ -64,15 +97,8 @@ public sealed class StationInstance
     public StationRecipe[] Recipes => _station.Recipes;
     public StationUpgrade[] Upgrades => _station.Upgrades;
     public int[] Costs => _station.SlotCosts;
-    public IStorage? StorageInput { get; }
-    public IStorage? StorageOutput { get; }
-
-    /// <summary>The registry's own entries: a write here is what the next save stores.</summary>
-    public LongEntry[] Data { get; }
-    public StringEntry[] StringData { get; }
-    public IManufacture? Manufacture { get; private set; }
-    public StoragesStateEnum StoragesState { get; private set; }
-    public int CalculateSteps { get; private set; }
+    public StoragesStateEnum StoragesState => _storageState;
+    public int CalculateSteps => _calculateSteps;
 
     /// <summary>The number of upgrades done.</summary>
     public int Level => (int)this[StationEntries.Level];
@@ -105,32 +131,40 @@ public sealed class StationInstance
     {
         if (Manufacture is not { } model)
             return;
-        var last = this[StationEntries.Timestamp];
-        if (model.Recipe is { } recipe && model.RecipeIsActual())
+        if (_timestamp is { Value: 0 } first)
+            first.Value = timestamp;
+        var isActual = model.RecipeIsActual();
+        if (isActual && model.Recipe is { } recipe)
         {
             if (!_isStart)
-                _services.Statistics.Fire($"{Name}.Start.{recipe.Product.Thing}", 1);
-            _isStart = true;
-            model.Execute(last == 0 ? 0 : Math.Max(0, (int)(timestamp - last)));
+            {
+                _isStart = true;
+                _statisticsAdd.Fire($"{Name}.Start.{recipe.Product.Thing}", 1);
+            }
         }
         else if (model.Recipe is not null)
         {
             _isStart = false;
             model.Reset();
         }
-        CalculateSteps = model.CalculateSteps();
-        this[StationEntries.Timestamp] = timestamp;
+        var elapsed = Math.Max(0, (int)(timestamp - (_timestamp?.Value ?? 0)));
+        if (isActual)
+            model.Execute(elapsed);
+        _calculateSteps = model.CalculateSteps();
+        _timestamp?.Value = timestamp;
     }
 
-    public void SetRecipe(int index)
+    public void SetRecipe(int index) => SetRecipe(Manufacture, index);
+
+    private void SetRecipe(IManufacture? model, int index)
     {
-        this[StationEntries.CurrentRecipe] = index;
+        _currentReciept?.Value = index;
         if ((uint)index < Recipes.Length)
-            Manufacture?.Recipe = Recipes[index];
+            model?.Recipe = Recipes[index];
     }
 
     public StoragesStateEnum IsEmptyStorages(params IStorage?[] storages) =>
-        StoragesState = storages.Any(storage =>
+        _storageState = storages.Any(storage =>
             storage is not null && Array.Exists(storage.Cells, one => one.Thing is not null)
         )
             ? StoragesStateEnum.FilledOut
@@ -142,16 +176,16 @@ public sealed class StationInstance
     public long GetRemainingTimeInSeconds(int i) =>
         TimedCells()
             .Skip(i)
-            .Select(cell => (long?)((cell.Duration + cell.Start - _services.Time.GetTicks()) / TimeSpan.TicksPerSecond))
+            .Select(cell => (long?)((cell.Duration + cell.Start - _timeProvider.GetTicks()) / TimeSpan.TicksPerSecond))
             .FirstOrDefault()
         ?? -1;
 
     public bool HasRunningTimedCell() =>
-        TimedCells().Any(cell => cell.Duration != 0 && cell.Duration + cell.Start > _services.Time.GetTicks());
+        TimedCells().Any(cell => cell.Duration != 0 && cell.Duration + cell.Start > _timeProvider.GetTicks());
 
     public string GetItemInOutput(int i) => StorageOutput?.Cells.ElementAtOrDefault(i)?.Thing?.Uid.Uid ?? "";
 
-    public void OnCraft(string itemUid, int amount) => _services.Statistics.Fire("craft.item." + itemUid, amount);
+    public void OnCraft(string itemUid, int amount) => _statisticsAdd.Fire("craft.item." + itemUid, amount);
 
     public void Unlisten()
     {
@@ -166,7 +200,7 @@ public sealed class StationInstance
             .Zip(EntriesLike(StationEntries.Duration), (start, duration) => (start.Value, duration.Value));
 
     private Manufacture NewManufacture(IReadOnlyList<IStorage> storages) =>
-        new(Name, _services.Analytics, OnCraft) { Input = storages[0].Cells, Output = storages[1].Cells };
+        new(Name, _analitics, OnCraft) { Input = storages[0].Cells, Output = storages[1].Cells };
 
     private void SetUpSlots()
     {
@@ -182,16 +216,16 @@ public sealed class StationInstance
             cell.Value = CellOutOfUse;
     }
 
-    private void StartContinuous(IManufacture model, IStorage output)
+    private IManufacture StartContinuous(IManufacture model, IStorage output)
     {
         Watch(output, CheckFill);
         CheckFill();
-        Manufacture = model;
         model.Progress = Entry(StationEntries.Progress) ?? model.Progress;
-        if (Entry(StationEntries.CurrentRecipe) is not { } saved)
-            SetRecipe(0);
-        else if (StoragesState == StoragesStateEnum.FilledOut)
-            SetRecipe((int)saved.Value);
+        if (_currentReciept is null)
+            SetRecipe(model, 0);
+        else if (_storageState == StoragesStateEnum.FilledOut)
+            SetRecipe(model, (int)_currentReciept.Value);
+        return model;
     }
 
     private void Watch(IStorage storage, Action listener)
@@ -202,13 +236,13 @@ public sealed class StationInstance
 
     private void CheckFill()
     {
-        if (StoragesState != IsEmptyStorages(StorageInput, StorageOutput))
-            OnStoregesState?.Invoke(StoragesState);
+        if (_storageState != IsEmptyStorages(StorageInput, StorageOutput))
+            OnStoregesState?.Invoke(_storageState);
     }
 
     private void OnPutItem()
     {
-        var processes = _services.Processes.Value;
+        var processes = _processesStarter.Value;
         if (!processes.IsLimitProcesses())
         {
             CheckFill();
@@ -216,29 +250,11 @@ public sealed class StationInstance
         }
         foreach (var cell in StorageInput?.Cells.Where(cell => cell.Thing is not null) ?? [])
         {
-            _services.AddItem.Fire(new AddItemData(cell) { Placement = "Unknown" });
+            _addItem.Fire(new AddItemData(cell) { Placement = "Unknown" });
             cell.Reset();
         }
         processes.Show(null);
     }
-}
-
-/// <summary>What every placed station needs from the scene.</summary>
-public sealed class StationServices(
-    AnalyticsManager analytics,
-    StatisticsAdd statistics,
-    Lazy<ProcessesWindowsStarter> processes,
-    BaseTimeProvider time,
-    AddItemGroup addItem
-)
-{
-    public AnalyticsManager Analytics = analytics;
-    public StatisticsAdd Statistics = statistics;
-
-    // Lazy: the processes count the queue stations and the raft's parts, which are made with these stations.
-    public Lazy<ProcessesWindowsStarter> Processes = processes;
-    public BaseTimeProvider Time = time;
-    public AddItemGroup AddItem = addItem;
 }
 
 public enum StoragesStateEnum

@@ -64,7 +64,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
     public Widget Box => _panel;
 
     /// <summary>The rig that the portrait plays, or null while it is a still picture.</summary>
-    public NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
+    internal NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
 
     public void ShowImage(string sprite)
     {
@@ -90,7 +90,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
     public void SetNamedKeys(string text, bool isLast) => _namedKeys = isLast ? NamedKeys(text) : [];
 
     /// <summary>The keys that a phrase tells the player to press, written as "[Tab]".</summary>
-    public static Key[] NamedKeys(string text) =>
+    internal static Key[] NamedKeys(string text) =>
         [
             .. Regex
                 .Matches(text, @"\[(\w+)\]")

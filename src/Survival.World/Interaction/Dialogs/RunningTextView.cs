@@ -38,7 +38,7 @@ public sealed class RunningTextView : Widget
     }
 
     /// <summary>Whether the text is still being typed; the dialog's first press only completes it.</summary>
-    public bool IsRunning => _show;
+    internal bool IsRunning => _show;
 
     /// <summary>Starts typing the text; <paramref name="onEnd"/> is called once it stands whole, typed or skipped.</summary>
     public void Set(string text, Action? onEnd = null)

@@ -15,13 +15,15 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
     {
         _inProcess = new Row(Gap.Tiny) { new Image(Icons.Settings, Sizes.IconSmall).With(new Spin(-35)), _time };
         Plate.Visible = false;
+        _field.Active(true);
         Face.Add(new Column(Gap.Tiny) { _field, _bullets, _inProcess.Hidden(), _processDone.Hidden() }.Centered());
     }
 
     public override void SetIcon(string icon)
     {
         base.SetIcon(icon);
-        _field.Set(icon, 0);
+        _field.SetIcon(icon);
+        _field.SetProgress(0);
     }
 
     public override bool SetData(StationProgress progress)
@@ -37,21 +39,20 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
             _bullets.Children[i].Visible = i < cells.Length && cells[i].Progress >= 1;
 
         (_inProcess.Visible, _processDone.Visible) = (progress.IsTimerActive, !progress.IsTimerActive);
-        _field.Set(Icon.SpriteName, progress.IsTimerActive ? cells[0].Progress : 1);
+        _field.SetProgress(progress.IsTimerActive ? cells[0].Progress : 1);
         if (progress.IsTimerActive)
             _time.Text = TimerText(cells[0]);
         return progress.IsNeedSort;
     }
 
-    /// <summary>Cells still filling come first, then by progress, the fullest first.</summary>
+    /// <summary>A cell still filling comes first, the first of two such; the rest by progress, the fullest first.</summary>
     public sealed class CatcherComparer : IComparer<CellProgress>
     {
         public int Compare(CellProgress? first, CellProgress? second) =>
             first is null || second is null ? -1
             : first == second ? 0
-            : Rank(second).CompareTo(Rank(first));
-
-        private static (bool IsFilling, float Progress) Rank(CellProgress cell) =>
-            (cell.Progress is > 0 and < 1, cell.Progress);
+            : first.Progress is > 0 and < 1 ? -1
+            : second.Progress is > 0 and < 1 ? 1
+            : second.Progress.CompareTo(first.Progress);
     }
 }

@@ -5,13 +5,23 @@ namespace Survival.Interaction;
 /// <summary>Keeps its object turned towards the player.</summary>
 public sealed class RotateToPlayer : Component
 {
+    private const string TAG = "Player";
+
+    private Movement? _movement;
+    private Vector3 _forward;
+    private Transform _transform = null!;
+
+    protected override void OnStart()
+    {
+        _transform = Transform;
+        _movement = SceneObject.FindWithTag(TAG)?.Get<Movement>();
+    }
+
     protected override void OnUpdate()
     {
-        if (
-            TryResolve<Movement>() is { } player
-            && (player.Position - Transform.Position) with { Y = 0 } is var ahead
-            && ahead != Vector3.Zero
-        )
-            Transform.Forward = ahead;
+        if (_movement is null)
+            return;
+        _forward = (_movement.Position - _transform.Position) with { Y = 0 };
+        _transform.Forward = _forward;
     }
 }

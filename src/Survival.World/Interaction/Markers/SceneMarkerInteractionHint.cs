@@ -30,6 +30,11 @@ public sealed class SceneMarkerInteractionHint : IDisposable
 
     private Action<string>? _action;
 
+    // A selection asked for before its marker is made would wait here; nothing of this game sets it.
+#pragma warning disable CS0169
+    private string? _needToSelect;
+#pragma warning restore CS0169
+
     public SceneMarkerInteractionHint(
         SelectMarkerHint selectMarkerHint,
         DeselectAllMarkersHint deselectAllMarkersHint,
@@ -64,8 +69,7 @@ public sealed class SceneMarkerInteractionHint : IDisposable
         else if (root.Get<UIStationComponent>() is { } station)
             hint.Name = $"{MARKER_HEAD}.{station._station}";
         _hints.Add(hint);
-        // The press handler takes text: a hint without a name reports an empty one.
-        return () => _action?.Invoke(hint.Name ?? "");
+        return () => _action?.Invoke(hint.Name!);
     }
 
     public void Delete(SceneObject root)

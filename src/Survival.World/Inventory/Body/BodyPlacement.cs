@@ -75,7 +75,7 @@ public sealed class BodyPlacement(
         var source = move.ContainerFrom.Storage;
         if (move.ContainerTo.At(move.IndexTo) is not { IsBlocked: false })
             return false;
-        if (move.Cell == WornBackpack)
+        if (move.ContainerTo.Storage == Belt && move.IndexTo == PlayerStorages.WornBackpack)
             return (
                     source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid
                     || source.Uid.Contains("AddInv")

@@ -15,17 +15,25 @@ public sealed class NotEnoughStorageSpaceWindowManager(
 
     public override void Listen()
     {
-        var close = _data.OnClose ?? back.Fire;
-        view.Listen(close, close);
+        view.Listen(OnClose, OnClose);
         view.SetHeader(texts.Get("Popups.NotEnoughSpaceForBundles.Header"));
         view.SetDescription(string.Format(texts.Get($"Popups.{_data.Uid}.Description"), _data.NeedSpace));
+    }
+
+    /// <summary>An opener that gives its own closing closes the window itself.</summary>
+    public void OnClose()
+    {
+        if (_data.OnClose is { } onClose)
+            onClose();
+        else
+            back.Fire();
     }
 
     /// <summary>The text's uid and the megabytes needed. With <see cref="OnClose"/> set, the opener closes the window.</summary>
     public sealed class Data
     {
-        public string Uid { get; set; } = "";
-        public int NeedSpace { get; set; }
-        public Action? OnClose { get; set; }
+        public string Uid = "";
+        public int NeedSpace;
+        public Action? OnClose;
     }
 }

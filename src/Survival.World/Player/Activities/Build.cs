@@ -78,6 +78,8 @@ public sealed class Build : AudioActivity, IActivityNonThing
 
     public void Act(Cell? cell)
     {
+        // With the first button selected, each press acts at once: a second press during the swing would start a
+        // second swing, and the two would build twice from one placement.
         if (!ArmsDrawer.IsAnimate)
             _arms.Use(Hammer, Release);
     }

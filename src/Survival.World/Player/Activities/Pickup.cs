@@ -17,7 +17,9 @@ public sealed class Pickup : IActivityNonThing
     private readonly AddSpecialItem _addSpecial;
     private readonly GetPickable _getPickable;
     private PickableComponent? _current;
-    private int _checks;
+    private PickableComponent? _autoPickup;
+    private int _pauseForActual;
+    private bool _isCheck;
 
     public Pickup(
         Settings settings,
@@ -39,8 +41,11 @@ public sealed class Pickup : IActivityNonThing
         );
         doPickup.Listen(pickable =>
         {
-            if (Vector3.Distance(player.Position, pickable.Transform.Position) > DISTANCE)
-                autoMove.Fire(pickable.Transform, DISTANCE, TurnSeconds, () => Take(pickable));
+            if (Vector3.DistanceSquared(player.Position, pickable.Transform.Position) > DISTANCE * DISTANCE)
+            {
+                _autoPickup = pickable;
+                autoMove.Fire(pickable.Transform, DISTANCE, TurnSeconds, () => Take(_autoPickup));
+            }
             else
                 Take(pickable);
         });
@@ -51,9 +56,11 @@ public sealed class Pickup : IActivityNonThing
 
     public bool Check()
     {
-        if (++_checks % ChecksPerCast == 0)
-            _current = _caster.SphereCast<PickableComponent>(_settings.Distance, _settings.Mask);
-        return _current is { SceneObject.IsActive: true };
+        if (++_pauseForActual < ChecksPerCast)
+            return _isCheck;
+        _pauseForActual = 0;
+        _current = _caster.SphereCast<PickableComponent>(_settings.Distance, _settings.Mask);
+        return _isCheck = _current is not null;
     }
 
     public void Act(Cell? cell) => Take(_current);

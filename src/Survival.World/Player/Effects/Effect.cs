@@ -27,9 +27,10 @@ public class Effect(
     public string UidHead => uid;
 
     protected EffectActionData Action => action;
-    protected ChangesData Changes { get; } = new(action.Type, action.Goal, action.Value, EffectsData.GetHead(uid));
+    protected readonly ChangesData _changesData = new(action.Type, action.Goal, action.Value, EffectsData.GetHead(uid));
     protected virtual bool Repeats => action.RepeatTime > 0;
-    protected virtual ChangesData Inverse => new(Changes.Type, -Changes.Goal, -Changes.Value, Changes.Source);
+    protected virtual ChangesData Inverse =>
+        new(_changesData.Type, -_changesData.Goal, -_changesData.Value, _changesData.Source);
 
     public void Start()
     {
@@ -65,7 +66,7 @@ public class Effect(
 
     private void Act()
     {
-        onEffect(action.Characteristic, Changes);
+        onEffect(action.Characteristic, _changesData);
         // The change may have moved the value into another interval, and so have ended this very effect.
         if (_isKilled)
             return;
@@ -77,7 +78,7 @@ public class Effect(
 
     private static List<string> EndTexts(string uid, List<EndEffect> endings)
     {
-        if (endings.Exists(ending => ending.End == EndType.time))
+        foreach (var _ in endings.Where(ending => ending.End == EndType.time))
             Log.Error($"[{nameof(Effect)}] нужно реализовать варианты окончания эффекта, кроме сигнала!\n");
         return endings.Count == 0
             ? [uid + EffectsData.OFF]
@@ -100,5 +101,6 @@ public sealed class EffectLimit(
 ) : Effect(uid, action, endings, onEffect, doRemove)
 {
     protected override bool Repeats => base.Repeats && !Action.IsInvertOnEnd;
-    protected override ChangesData Inverse => new(Changes.Type, -Changes.Goal, Changes.Value, Changes.Source);
+    protected override ChangesData Inverse =>
+        new(_changesData.Type, -_changesData.Goal, _changesData.Value, _changesData.Source);
 }

@@ -35,5 +35,5 @@ public sealed class ManAttacher : Component
             Attach();
     }
 
-    public void Attach() => Transform.SetParent(Resolve<FlyView>().Transform, true);
+    private void Attach() => Transform.SetParent(Resolve<FlyView>().Transform, true);
 }

@@ -38,12 +38,18 @@ public sealed class BottomPanelView : AbstractPanel
 
     public override void Unlisten() => this.UnlistenControls();
 
+    /// <summary>
+    /// Until a travel ends the raft stands where travels start from, the camp: named only at an arrival, the plate said
+    /// "The raft is at" over nothing on every visit to the map before the first flight.
+    /// </summary>
     [Inject]
-    private void Construct(BeginTravelSignal beginTravel, FinishTravelSignal finishTravel)
+    private void Construct(BeginTravelSignal beginTravel, FinishTravelSignal finishTravel, ILocationService locations)
     {
         (_beginTravel, _finishTravel) = (beginTravel, finishTravel);
         _beginTravel.Listen(OnBeginTravel);
         _finishTravel.Listen(OnFinishTravel);
+        if (locations.FindByUid(AITravelSystem.DEFAULT_START_LOCATION_UID) is { } start)
+            locationNameLocalization.Localize(start.LocalizationKey + ".Name");
     }
 
     protected override void OnDestroyed()

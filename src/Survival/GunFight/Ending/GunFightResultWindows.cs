@@ -157,6 +157,8 @@ public sealed class GunFightPauseManager(
     {
         _view.ShowNewGameButton(false);
         _view.ShowMainMenuButton(true);
+        // The main screen opens on the choice of rides after a ride: a button that said "Main menu" led elsewhere.
+        _view.NameMainMenuButton("Settings.LeaveRide");
         _view.ShowFightControls(true);
         pause.Fire(true);
         base.Show();

@@ -36,6 +36,9 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private readonly StealthManager _stealth;
     private readonly InterstitialShow _interstitial;
     private readonly GlobalMapButtonConditionVisible _mapButton;
+
+    // The sea map shows its islands once the raft has a radar; the HUD stands below the map and cannot ask it, so it
+    // asks the raft.
     private readonly Lazy<NewBuildProxyHelper> _raft;
     private readonly Observable<ScreenState> _state;
     private readonly Observable<bool> _isUseActivity;
@@ -160,7 +163,6 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
         var screenState = _screenStateChange.Subscribe(_view.OnScreenStateChange);
         SetState(ScreenState.None);
         var lockInput = _lockInput.Subscribe(OnLockInput);
-        _view.SelectCraftButton(!_isReplace);
         BindView();
         _view.HasMouse = true;
         _listening =
@@ -246,18 +248,16 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private void BindView() =>
         _view.Listen(
             _joys,
-            new HudCommands(
-                OnPause,
-                OnPhoto,
-                OnBackpack,
-                OnCraftButton,
-                OnPress,
-                OnReplace,
-                OnExitGame,
-                OnJump,
-                OnQuest,
-                OnGlobalMap
-            )
+            OnPause,
+            OnPhoto,
+            OnBackpack,
+            OnCraftButton,
+            OnPress,
+            OnReplace,
+            OnExitGame,
+            OnJump,
+            OnQuest,
+            OnGlobalMap
         );
 
     private void SetState(ScreenState state)
@@ -408,7 +408,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     private void OnPlayerPosition(PositionType position)
     {
         _positionPlayerInWorld = position;
-        _view.HidePhotoButton();
+        _view.VisiblePhotoButton(false);
         _view.SetBlockForButtons(craft: false, backpack: false);
     }
 

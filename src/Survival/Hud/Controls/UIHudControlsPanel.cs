@@ -85,22 +85,34 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
 
     public int GetAmountActionButtons() => _actionButtons.Length;
 
-    public void Listen(JoysPlayer player, HudCommands commands)
+    public void Listen(
+        JoysPlayer player,
+        Action onPause,
+        Action onPhoto,
+        Action onBackpack,
+        Action onCrafting,
+        Action<int, bool, PointerEvent?> onPress,
+        Action onReplace,
+        Action onExitGame,
+        Action onJump,
+        Action onQuest,
+        Action onGlobalMap
+    )
     {
-        _questButton.Listen(commands.Quest);
-        _jumpButton.Listen(commands.Jump);
+        _questButton.Listen(onQuest);
+        _jumpButton.Listen(onJump);
         Resolve<OpenWindow>().Fire("Shop", false);
         LookTouchpad.Listen(player.Yaw.Set, player.Pitch.Set);
         MoveTouchpad.Listen(player.Sideways.Set, player.Straight.Set);
-        _exitGame = commands.ExitGame;
+        _exitGame = onExitGame;
         foreach (var (index, button) in _actionButtons.Index())
-            button.Listen(index, commands.Press);
-        _settingsButton.Listen(commands.Pause);
-        _photoButton.Listen(commands.Photo);
-        _backpackButton.Listen(commands.Backpack);
-        _craftingButton.Listen(commands.Crafting);
-        _replaceButton.Listen(commands.Replace);
-        _globalMapButton.Listen(commands.GlobalMap);
+            button.Listen(index, onPress);
+        _settingsButton.Listen(onPause);
+        _photoButton.Listen(onPhoto);
+        _backpackButton.Listen(onBackpack);
+        _craftingButton.Listen(onCrafting);
+        _replaceButton.Listen(onReplace);
+        _globalMapButton.Listen(onGlobalMap);
         _damageText.Visible = false;
     }
 
@@ -156,7 +168,8 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
     /// <summary>Whether the map is only waiting for the player to be back aboard, which its key then says.</summary>
     public bool MapWaitsForRaft { get; set; }
 
-    public void HidePhotoButton() => _photoButton.Visible = false;
+    /// <summary>Hides the photo button whatever it is asked.</summary>
+    public void VisiblePhotoButton(bool show) => _photoButton.Visible = false;
 
     public void SetBlockForButtons(bool craft, bool backpack)
     {
@@ -222,17 +235,3 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
             .Padded(new Edges(0, 0, 0, KeyCapRoom))
             .Docked(HudRegion.BottomRight, order);
 }
-
-/// <summary>What the buttons of the HUD do.</summary>
-public sealed record HudCommands(
-    Action Pause,
-    Action Photo,
-    Action Backpack,
-    Action Crafting,
-    Action<int, bool, PointerEvent?> Press,
-    Action Replace,
-    Action ExitGame,
-    Action Jump,
-    Action Quest,
-    Action GlobalMap
-);

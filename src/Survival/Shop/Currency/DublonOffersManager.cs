@@ -71,8 +71,7 @@ public sealed class DublonOffersManager : IDisposable
     {
         _alreadyPurchased.Purchased.Add(_rightOffer);
         Save();
-        // A signal takes a listener once: a second purchase before the window closes waits for the same close.
-        _followUp ??= _onBack.Subscribe(OnPurchaseDoneWindowClose);
+        _followUp = _onBack.Subscribe(OnPurchaseDoneWindowClose);
     }
 
     /// <summary>The next back after a purchase is the offer window closing itself.</summary>

@@ -58,7 +58,7 @@ public sealed class LootboxWindow : FramedPopup
     public void SetCount()
     {
         ActivateOpenButton(_data.Count > 0);
-        _count.Text = _data.Count > 0 ? $"×{_data.Count}" : "";
+        _count.Text = _data.Count > 0 ? $"{_data.Count}" : "";
     }
 
     public void IncCount(int count)

@@ -49,8 +49,8 @@ public sealed class SuperboxWindow : FramedPopup
         _free.Listen(onFree);
         _dublon.Listen(onDublon);
         _lockpick.Listen(onLockpick);
-        // A free box has already been taken from the mail, so leaving without opening it would lose it.
-        Frame.Close.Listen(_type == TypeSuperbox.Free ? () => { } : onClose);
+        // A free box shows no close button: it has already been taken from the mail, so leaving would lose it.
+        Frame.Close.Listen(onClose);
     }
 
     protected override void OnUpdate()

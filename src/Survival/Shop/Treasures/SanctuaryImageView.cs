@@ -4,8 +4,6 @@ namespace Survival.Shop;
 public sealed class SanctuaryImageView : Component
 {
     private const string MainLine = "_P5";
-    private const float SpeedFillLine = 0.6f;
-    private const float SpeedFillMainLine = 0.35f;
 
     private static readonly string[] LineNames = ["_P1", "_P2", "_P3", "_P4"];
     private static readonly float[] MainLineTargets = [0, 0.62f, 0.695f, 0.76f, 0.84f, 1];
@@ -20,6 +18,8 @@ public sealed class SanctuaryImageView : Component
         [MainLine] = "MainLine",
     };
 
+    private readonly float _speedFillLine = 0.6f;
+    private readonly float _speedFillMainLine = 0.35f;
     private readonly List<ShowValue> _values = [];
     private List<SceneObject> _skulls = [];
     private int _count;
@@ -52,10 +52,10 @@ public sealed class SanctuaryImageView : Component
     {
         for (var index = 0; index < count; index++)
             if (GetLineName(index) is { Length: > 0 } name && !_values.Exists(value => value.Name == name))
-                _values.Add(new(name, 0, 1, SpeedFillLine));
+                _values.Add(new(name, 0, 1, _speedFillLine));
         var main = _values.Find(value => value.Name == MainLine);
         if (main is null)
-            _values.Add(main = new(MainLine, 0, 0, SpeedFillMainLine));
+            _values.Add(main = new(MainLine, 0, 0, _speedFillMainLine));
         main.Max = GetValueForMainLine(count);
     }
 
@@ -91,6 +91,8 @@ public sealed class SanctuaryImageView : Component
         }
     }
 
+    // Our renderer has no float properties on a material to light a share of an inlay with: each line is a part of
+    // the model of its own, shown and stretched along its length as far as it is lit.
     private void Light(string name, float share)
     {
         if (SceneObject.FindDeep(LineParts[name]) is not { } line)
@@ -103,10 +105,10 @@ public sealed class SanctuaryImageView : Component
     /// <summary>One line's lit share, the share it grows to and how fast.</summary>
     public sealed class ShowValue(string name, float value, float max, float speed)
     {
-        public string Name => name;
-        public float Value { get; set; } = value;
-        public float Max { get; set; } = max;
-        public float Speed => speed;
+        public string Name = name;
+        public float Value = value;
+        public float Max = max;
+        public float Speed = speed;
     }
 }
 

@@ -54,15 +54,15 @@ public sealed class TreasureDayTimerManager : IDisposable
 
     /// <summary>
     /// Ticks until the next flip: to noon of the server's day, or of the next day once this one has flipped, less
-    /// the time since the answer. Before any answer the device's own clock stands in for the server's. It stops at 0:
-    /// a player who stays on a location past noon would otherwise read a countdown running below zero.
+    /// the time since the answer. Before any answer the device's own clock stands in for the server's. It runs below
+    /// zero while the player stays on a location past noon, until the next landing flips the day.
     /// </summary>
     public long GetRemainingTime()
     {
         var (server, received) =
             _momentReceiveTime == 0 ? (WallClock.Now, WallClock.Now.Ticks) : (_dateTimeFromServer, _momentReceiveTime);
         var target = server.Date.AddHours(FlipHour).AddDays(server.DayOfYear == _lastDayOfYear ? 1 : 0);
-        return Math.Max(0, (target - server).Ticks - (WallClock.Now.Ticks - received));
+        return (target - server).Ticks - (WallClock.Now.Ticks - received);
     }
 
     public void NewDay(int dayOfYear)

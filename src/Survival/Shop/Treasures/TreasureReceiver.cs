@@ -16,46 +16,34 @@ public sealed class TreasureReceiver : ITreasureReceiver, IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
 
+    private readonly BaseBuildingEnterPlaceActivate _buildingEnterPlaceActivate;
+    private readonly BaseBuildingEnterPlaceDeactivate _buildingEnterPlaceDeactivate;
+    private readonly ITreasuresCollector _treasuresCollector;
     private readonly TreasureReceiverSaver _saver;
-    private SanctuaryImageView? _sanctuary;
+    private readonly MapLocationCreated _mapLocationCreated;
+    private readonly StatisticsAdd _statisticsAdd;
 
     public TreasureReceiver(
         TreasureReceiverSaver saver,
-        BaseBuildingEnterPlaceActivate entered,
-        BaseBuildingEnterPlaceDeactivate leave,
-        ITreasuresCollector collector,
-        MapLocationCreated locationCreated,
-        StatisticsAdd statistics
+        BaseBuildingEnterPlaceActivate buildingEnterPlaceActivate,
+        BaseBuildingEnterPlaceDeactivate buildingEnterPlaceDeactivate,
+        ITreasuresCollector treasuresCollector,
+        MapLocationCreated mapLocationCreated,
+        StatisticsAdd statisticsAdd
     )
     {
-        _saver = saver;
-        _subscriptions.AddRange([
-            locationCreated.Subscribe(
-                (_, root) =>
-                {
-                    _sanctuary = root.GetInChildren<SanctuaryImageView>();
-                    ShowSanctuary();
-                }
-            ),
-            entered.Subscribe(
-                (uid, state) =>
-                {
-                    if (
-                        uid != "Sanctuary.Take"
-                        || state == BaseBuildingEnterPlaceState.NoInteraction
-                        || collector.GetCurrentCollected() is not (> 0 and var count)
-                    )
-                        return;
-                    saver.Add(count);
-                    collector.TakeCollected();
-                    ShowSanctuary();
-                    statistics.Fire("put.treasures", 1);
-                    // The enter places hear this same entry after us: leaving at once would be undone by them and
-                    // keep the emptied place current, where the use key then opens nothing.
-                    Delay.NextFrame(leave.Fire);
-                }
-            ),
-        ]);
+        (_saver, _buildingEnterPlaceActivate, _buildingEnterPlaceDeactivate) = (
+            saver,
+            buildingEnterPlaceActivate,
+            buildingEnterPlaceDeactivate
+        );
+        (_treasuresCollector, _mapLocationCreated, _statisticsAdd) = (
+            treasuresCollector,
+            mapLocationCreated,
+            statisticsAdd
+        );
+        _subscriptions.Add(_mapLocationCreated.Subscribe(OnLocationCreated));
+        _subscriptions.Add(_buildingEnterPlaceActivate.Subscribe(OnEnterPlace));
     }
 
     public int GetReceived() => _saver.GetCurrentReceive();
@@ -74,11 +62,30 @@ public sealed class TreasureReceiver : ITreasureReceiver, IDisposable
         ShowSanctuary();
     }
 
-    private void ShowSanctuary()
+    private void OnLocationCreated(string locationUid, SceneObject root)
     {
-        if (_sanctuary is { IsDestroyed: false })
-            _sanctuary.Show(GetReceived());
+        if (locationUid == "Loc_Base")
+            ShowSanctuary();
     }
+
+    private void OnEnterPlace(string uid, BaseBuildingEnterPlaceState state)
+    {
+        if (uid != "Sanctuary.Take" || state == BaseBuildingEnterPlaceState.NoInteraction)
+            return;
+        var count = _treasuresCollector.GetCurrentCollected();
+        if (count == 0)
+            return;
+        _saver.Add(count);
+        _treasuresCollector.TakeCollected();
+        ShowSanctuary();
+        _statisticsAdd.Fire("put.treasures", 1);
+        // The enter places hear this same entry after us: leaving at once would be undone by them and keep the
+        // emptied place current, where the use key then opens nothing.
+        Delay.NextFrame(_buildingEnterPlaceDeactivate.Fire);
+    }
+
+    // The sanctuary's model, wherever it stands among the loaded scenes; off the base there is none.
+    private void ShowSanctuary() => SceneObject.FindAny<SanctuaryImageView>()?.Show(GetReceived());
 
     public void Dispose()
     {

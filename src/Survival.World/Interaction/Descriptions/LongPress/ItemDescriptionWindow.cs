@@ -117,7 +117,6 @@ public sealed class ItemDescriptionWindow : AbstractWindowPrefab
     /// <summary>Puts the window's top left corner at the point once this frame is laid out.</summary>
     public void SetPosition(Vector2 point)
     {
-        StopAllRoutines();
         StartRoutine(Place(point));
     }
 
@@ -131,7 +130,6 @@ public sealed class ItemDescriptionWindow : AbstractWindowPrefab
     {
         _cnvsGroup.Alpha = 0;
         _isCloseProcessNow = true;
-        Tween.Kill(_cnvsGroup);
         _cnvsGroup.FadeTo(1, FadeSeconds).SetEase(Ease.Linear).OnComplete(() => _isCloseProcessNow = false);
     }
 
@@ -140,7 +138,6 @@ public sealed class ItemDescriptionWindow : AbstractWindowPrefab
         if (_isCloseProcessNow)
             return;
         _isCloseProcessNow = true;
-        Tween.Kill(_cnvsGroup);
         _cnvsGroup
             .FadeTo(0, FadeSeconds)
             .SetEase(Ease.Linear)

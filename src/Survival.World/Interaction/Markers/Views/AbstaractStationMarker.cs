@@ -7,9 +7,9 @@ public abstract class AbstaractStationMarker : IconMarker
     private static readonly Vector2 OpaqueMin = new(0.2f, 0.25f);
     private static readonly Vector2 OpaqueMax = new(0.75f, 0.85f);
 
-    /// <summary>1 in the middle of the view, falling to 0 a tenth of the screen outside it.</summary>
+    /// <summary>1 in the middle of the view, falling to 0 a tenth of the screen outside it and below 0 beyond.</summary>
     public static float AlphaViewCalculate(Vector2 viewPoint) =>
-        MathF.Max(0, 1 - Vector2.Distance(viewPoint, Vector2.Clamp(viewPoint, OpaqueMin, OpaqueMax)) / FadeWidth);
+        1 - Vector2.Distance(viewPoint, Vector2.Clamp(viewPoint, OpaqueMin, OpaqueMax)) / FadeWidth;
 
     /// <summary>Shows the progress; true when it sorted and redrew every cell.</summary>
     public abstract bool SetData(StationProgress progress);
@@ -26,7 +26,8 @@ public abstract class AbstaractStationMarker : IconMarker
     {
         if (!IsNear(sqrDistance))
             return base.PostLookAt(direction, sqrDistance, forward, viewPoint);
-        Face.Alpha = AlphaViewCalculate(new Vector2(viewPoint.X, viewPoint.Y));
+        // Our widgets take any alpha, where a canvas group keeps its own between 0 and 1.
+        Face.Alpha = Math.Clamp(AlphaViewCalculate(new Vector2(viewPoint.X, viewPoint.Y)), 0, 1);
         Show(viewPoint.Z >= 0);
         return IsShown;
     }

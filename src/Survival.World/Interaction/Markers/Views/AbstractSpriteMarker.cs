@@ -39,7 +39,11 @@ public abstract class AbstractSpriteMarker : Component
 
     public void ChangeOn(bool on) => SceneObject.SetActive(on);
 
-    public void SetDistance(float max, float min) => (_maxSqrDistance, _minSqrDistance) = (max * max, min * min);
+    public void SetDistance(float max, float min)
+    {
+        (_maxSqrDistance, _minSqrDistance) = (max * max, min * min);
+        Show(false);
+    }
 
     public bool IsNear(float sqrDistance) => sqrDistance < _maxSqrDistance && sqrDistance > _minSqrDistance;
 

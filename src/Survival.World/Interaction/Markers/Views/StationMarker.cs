@@ -18,26 +18,46 @@ public class StationMarker : AbstaractStationMarker
         Face.With(_production, Hint);
     }
 
-    public MarkerHintComponent Hint { get; } = new();
+    internal MarkerHintComponent Hint { get; } = new();
 
     /// <summary>What the timer shows, or null when none runs.</summary>
-    public string? Timer => _production.Visible && _time.Visible ? _time.Text : null;
+    internal string? Timer => _production.Visible && _time.Visible ? _time.Text : null;
 
     private Action<StateMarker>? _changeState;
+    private bool _isGear = true;
 
-    public override StateMarker GetState() => _production.Visible ? StateMarker.Extended : StateMarker.Initial;
+    public override StateMarker GetState() => _isGear ? StateMarker.Initial : StateMarker.Extended;
 
     public override void ListenStateChange(Action<StateMarker>? onChange) => _changeState = onChange;
 
     public void SetColor(Color color) => Icon.Color = color;
 
+    /// <summary>
+    /// A sorted progress redraws every field, one for each cell, and shows those with something in them; otherwise
+    /// only the cells at work move their fields on.
+    /// </summary>
     public override bool SetData(StationProgress progress)
     {
-        bool sort = progress is { IsNeedSort: true, IsEmpty: false };
-        if (sort)
+        ChangeGear(progress.IsEmpty);
+        if (progress.IsEmpty)
+            return false;
+        bool sorted = progress.IsNeedSort;
+        if (sorted)
             Array.Sort(progress.Cells);
-        Draw(progress);
-        return sort;
+        for (int i = 0; i < progress.Cells.Length; i++)
+        {
+            var cell = progress.Cells[i];
+            if (!sorted && !cell.IsProduсe)
+                continue;
+            var field = Field(i);
+            if (!cell.IsEmpty)
+                field.SetProgress(cell.Progress);
+            field.SetIcon(cell.Icon);
+            if (sorted)
+                field.Active(!cell.IsEmpty);
+        }
+        ShowTimer(progress);
+        return sorted;
     }
 
     /// <summary>A single job read from its entries; a job of no length is done.</summary>
@@ -57,46 +77,63 @@ public class StationMarker : AbstaractStationMarker
         ChangeGear(false);
         _time.Visible = seconds > 0;
         _time.Text = TimeUtil.GetHMS((int)seconds);
-        Field(0).Set(icon ?? (seconds > 0 ? null : Icons.Hand), progress);
+        var field = Field(0);
+        field.Active(true);
+        field.SetProgress(progress);
+        field.SetIcon(icon ?? (seconds > 0 ? null : Icons.Hand));
+        field.SetBack(seconds <= 0);
         HideFieldsFrom(1);
     }
 
-    /// <param name="isReportAlways">A queue's icon tells its state on every draw, whether it changed or not.</param>
-    protected void Draw(StationProgress progress, bool isReportAlways = false)
+    /// <summary>The timer of the first cell, the one that ends first, and the first field's back: full once none runs.</summary>
+    protected void ShowTimer(StationProgress progress)
     {
-        ChangeGear(progress.IsEmpty, isReportAlways);
-        if (progress.IsEmpty)
-            return;
-
-        int used = 0;
-        foreach (var cell in progress.Cells)
-            if (!cell.IsEmpty)
-                Field(used++).Set(cell.Icon, cell.Progress);
-        HideFieldsFrom(used);
-
         _time.Visible = progress.IsTimerActive;
+        Field(0).SetBack(!progress.IsTimerActive);
         if (progress.IsTimerActive)
             _time.Text = TimerText(progress.Cells[0]);
     }
 
     /// <summary>Shows the idle picture or the production, and tells the listener when that changed.</summary>
-    private void ChangeGear(bool isIdle, bool isReportAlways = false)
+    private void ChangeGear(bool on)
     {
-        var before = GetState();
-        (Plate.Visible, _production.Visible) = (isIdle, !isIdle);
-        if (GetState() != before || isReportAlways)
-            _changeState?.Invoke(GetState());
+        if (on == _isGear)
+            return;
+        _isGear = on;
+        (Plate.Visible, _production.Visible) = (on, !on);
+        _changeState?.Invoke(GetState());
     }
 
-    private void HideFieldsFrom(int first)
+    /// <summary>A queue's icon shows its production without leaving the idle state, and tells that state on every draw.</summary>
+    protected void ShowSequence(StationProgress progress)
+    {
+        _production.Visible = !progress.IsEmpty;
+        _changeState?.Invoke(GetState());
+        Plate.Visible = progress.IsEmpty;
+        if (progress.IsEmpty)
+            return;
+        int used = 0;
+        foreach (var cell in progress.Cells)
+            if (!cell.IsEmpty)
+            {
+                var field = Field(used++);
+                field.Active(true);
+                field.SetProgress(cell.Progress);
+                field.SetIcon(cell.Icon);
+            }
+        HideFieldsFrom(used);
+        ShowTimer(progress);
+    }
+
+    protected void HideFieldsFrom(int first)
     {
         for (int i = first; i < _fields.Children.Count; i++)
-            _fields.Children[i].Visible = false;
+            ((FieldMarker)_fields.Children[i]).Active(false);
     }
 
     private FieldMarker Field(int index)
     {
-        if (index == _fields.Children.Count)
+        while (_fields.Children.Count <= index)
             _fields.Add(new FieldMarker(PlateSide));
         return (FieldMarker)_fields.Children[index];
     }
@@ -107,7 +144,7 @@ public sealed class StationSequenceMarker : StationMarker
 {
     public override bool SetData(StationProgress progress)
     {
-        Draw(progress, isReportAlways: true);
+        ShowSequence(progress);
         return false;
     }
 }
@@ -121,14 +158,22 @@ public sealed class DropContainerMarker : StationMarker
 /// <summary>One cell on a station's icon: its item inside a ring that fills.</summary>
 public sealed class FieldMarker : Widget
 {
-    private readonly Image _fill = new(Icons.Ring) { FillMode = FillMode.Radial };
+    private readonly Image _fill = new(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold };
     private readonly Image _icon = new(null, Sizes.Icon);
 
-    public FieldMarker(float side) => this.Sized(side).Skinned(Theme.HudPill).With(_fill, _icon.At(Anchor.Center));
+    public FieldMarker(float side) =>
+        this.Sized(side).Skinned(Theme.HudPill).With(_fill, _icon.At(Anchor.Center)).Hidden();
 
-    public void Set(string? icon, float progress)
+    public void Active(bool on) => Visible = on;
+
+    public void SetProgress(float progress) => _fill.Fill = progress;
+
+    public void SetIcon(string? icon)
     {
-        (Visible, _icon.SpriteName, _fill.Fill) = (true, icon, progress);
-        _fill.Color = progress >= 1 ? Theme.Good : Theme.Gold;
+        _icon.Visible = !string.IsNullOrEmpty(icon);
+        _icon.SpriteName = icon;
     }
+
+    /// <summary>The ring of a full cell, once nothing is at work any more, or of one still at work.</summary>
+    public void SetBack(bool full) => _fill.Color = full ? Theme.Good : Theme.Gold;
 }
