@@ -14,12 +14,29 @@ namespace Varkon.Journeys.Progression;
 
 public sealed class GrowthJourneys
 {
+    /// <summary>
+    /// Before its quest the tutorial's skill has a price, and the Keeper later calls that first lesson free: the
+    /// window says so, where it showed ten coins and nothing more.
+    /// </summary>
+    [Fact]
+    public void Before_its_quest_the_first_skill_says_it_is_taught_for_free_later()
+    {
+        using var game = Start.AtCamp("RepairWorkbench");
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Wait(0.5);
+        Assert.True(game.Sees("FreeLater") && game.ReadsKey("Skills.FreeLater"));
+        Assert.True(game.Sees("BuySkill"), "the skill can still be bought");
+
+        game.Click("Scavenger").Wait(0.5);
+        Assert.False(game.Sees("FreeLater"));
+    }
+
     [Fact]
     public void The_first_skill_is_free_during_its_quest_and_survives_a_restart()
     {
         using var game = Start.AtCamp("LearnSkill");
         game.Press(Key.Tab).Click("Skills").Click("IronStomach");
         Assert.Equal((true, false, false), (game.Sees("Free"), game.Sees("BuySkill"), game.Sees("Video")));
+        Assert.False(game.Sees("FreeLater"), "the free level is said to come later");
 
         Assert.True(game.ReadsKey("Finger.Learn"));
         game.Click("Free").Until(() => game.Reads("30%"), 3);
@@ -213,6 +230,31 @@ public sealed class GrowthJourneys
         Assert.False(game.ReadsKey("Finger.Journal"), "the hint to open the journal is back in the next run");
         game.Press(Key.J).Wait(0.5);
         Assert.True(game.ReadsKey("Finger.Perks"), "the journal no longer points at the perks");
+    }
+
+    /// <summary>The hint on the perk to raise stood on the card tally's bar, where the card's own blank by the button was free.</summary>
+    [Theory]
+    [InlineData(1280, 720, Language.English)]
+    [InlineData(1920, 1080, Language.Russian)]
+    [InlineData(1024, 768, Language.Russian)]
+    public void The_hint_on_the_perk_to_raise_keeps_off_the_card_tally(int width, int height, Language language)
+    {
+        using var game = Game.StartAt("LearnPerk").BackToHud();
+        Screen.Resize(width, height);
+        while (game.Get<GameSettings>().Language != language)
+            game.Get<GameSettings>().NextLanguage();
+        game.Step(3).Press(Key.J).Wait(1).Click("Perks").Wait(1);
+
+        var words = game.Get<LocalizationManager>().Get("Finger.Perk");
+        var bubble = InterfaceSystem.Current.ShownWidgets().OfType<Label>().Single(label => label.Text == words);
+        var box = bubble.ParentWidget!.ScreenRect;
+        var bars = InterfaceSystem.Current.ShownWidgets().Where(widget => widget.Skin == Theme.Track).ToList();
+        Assert.NotEmpty(bars);
+        Assert.DoesNotContain(bars, bar => bar.ScreenRect.Overlaps(box));
+        Assert.DoesNotContain(
+            InterfaceSystem.Current.ShownWidgets().OfType<Label>(),
+            label => label != bubble && label.Text.Length > 0 && label.Alpha > 0 && label.LettersRect.Overlaps(box)
+        );
     }
 
     [Fact]

@@ -85,9 +85,10 @@ public static class ClearSpot
         && (box.X < window.X || box.Y < window.Y || box.Max.X > window.Max.X || box.Max.Y > window.Max.Y);
 
     /// <summary>
-    /// The letters of every text, and every cell and button, shown in a window (scrolled parts cut off), other
+    /// The letters of every text, and every cell, button and bar, shown in a window (scrolled parts cut off), other
     /// than those of the pointed element, of the widgets holding it, and of <paramref name="besides"/>. Things that
-    /// stand in the world, such as the map's places, share one picture: for them it is every world canvas.
+    /// stand in the world, such as the map's places, share one picture: for them it is every world canvas. A bar
+    /// counts since a hint set down on one (the perks' card tally) hid how far it had come.
     /// </summary>
     public static List<Rect> WordsAndControls(Widget window, Widget element, Widget besides)
     {
@@ -105,14 +106,24 @@ public static class ClearSpot
             {
                 ItemCell or UISimpleButton => widget.ScreenRect,
                 Label { Text.Length: > 0 } label when label.Alpha > 0 => label.LettersRect,
+                _ when widget.Skin == Theme.Track => BarOf(widget).ScreenRect,
                 _ => default,
             };
+            if (widget.Skin == Theme.Track && found.Contains(widget.InView(rect)))
+                continue;
             rect = widget.InView(rect);
             if (rect.Width > 0 && rect.Height > 0)
                 found.Add(rect);
         }
         return found;
     }
+
+    /// <summary>
+    /// A bar drawn as a row of segments counts as the row, once: counted a segment at a time, a place over it hid ten
+    /// things where one beside it hid a single text, and the text was covered instead.
+    /// </summary>
+    private static Widget BarOf(Widget track) =>
+        track.ParentWidget is { } row && row.Children.All(part => part.Skin == Theme.Track) ? row : track;
 
     /// <summary>The letters of the texts shown in the described widget's window, other than its own and the description's.</summary>
     public static List<Rect> WordsInSight(Widget described, Widget description)

@@ -562,9 +562,26 @@ public sealed class InteractableText : Widget
         );
         var first = ScreenPosition;
         Vector2 Corner(float side, bool up) => new(at.X + side * across, up ? at.Y - along : at.Y + along);
-        var corners = new[] { first, Corner(_side, !_isUp), Corner(-_side, _isUp), Corner(-_side, !_isUp) }.Select(
-            centre => ClearSpot.Around(centre, size)
-        );
+        // Last, the words just beside the element, level with it, then just over or under it, flush with one of its
+        // ends: when every corner hid something (a perk's button has words and cells above, below and on either
+        // side), the card's own blank beside or over the button is free.
+        var (halfX, halfY) = (element.Size.X / 2 * _canvasScaleX, element.Size.Y / 2 * _canvasScaleY);
+        Vector2 Beside(float side) => new(at.X + side * (halfX + Gap.Medium + size.X / 2), at.Y);
+        Vector2 Flush(float side, float over) =>
+            new(at.X + side * (halfX - size.X / 2), at.Y + over * (halfY + Gap.Small + size.Y / 2));
+        var corners = new[]
+        {
+            first,
+            Corner(_side, !_isUp),
+            Corner(-_side, _isUp),
+            Corner(-_side, !_isUp),
+            Beside(-_side),
+            Beside(_side),
+            Flush(_side, -1),
+            Flush(_side, 1),
+            Flush(-_side, -1),
+            Flush(-_side, 1),
+        }.Select(centre => ClearSpot.Around(centre, size));
         // Set down by a button at a window's side, the words stood half over its edge: each corner is tried as it
         // stands, then pulled in to lie whole inside the window, and one across the edge comes after those.
         var panel = element.SceneObject.GetInParents<Frame>()?.Main.ScreenRect;

@@ -7,14 +7,14 @@ public sealed class HpCorrection : IDisposable
 {
     private readonly ExpData _levels;
     private readonly ICharacteristicManager _characteristics;
-    private readonly Lazy<IPlayerLevel> _experience;
+    private readonly IPlayerLevel _experience;
     private readonly IDisposable _subscription;
 
     public HpCorrection(
         ExpData levels,
         ICharacteristicManager characteristics,
         LevelUpSignal levelUp,
-        Lazy<IPlayerLevel> experience
+        IPlayerLevel experience
     )
     {
         (_levels, _characteristics, _experience) = (levels, characteristics, experience);
@@ -29,7 +29,7 @@ public sealed class HpCorrection : IDisposable
             SkillEffectCoefs.GetSkillEffectCoefFromDictionary(SkillEffectType.MaxHP)
             + PerkCoefs.GetCurrentCoef(PerkNames.Strength)
             - 1;
-        var target = (int)MathF.Round(coef * _levels.HpOnLevel(_experience.Value.PlayerLevel));
+        var target = (int)MathF.Round(coef * _levels.HpOnLevel(_experience.PlayerLevel));
         if (target > health.Max)
             _characteristics.Change(PlayerStatus.HEALTH, new(EffectType.maxLimit, target - health.Max, 0));
     }

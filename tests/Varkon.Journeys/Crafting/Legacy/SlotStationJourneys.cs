@@ -99,7 +99,7 @@ public sealed class SlotStationJourneys
 
         Open(game, "Smokehouse").Wait(0.5).Click("Slot0/Take").Wait(0.5);
         // The inventory offers a bigger backpack over the station; no thanks.
-        game.Until(game.IsOpen<BigBackpackOfferWindowManager>, 2).Click("BigBackpackOfferWindow/Close").Wait(0.5);
+        game.Until(game.IsOpen<BigBackpackOfferWindowManager>, 2).Click("Close").Wait(0.5);
         var output = Station(game, "Smokehouse").StorageOutput!.Cells[0];
         Assert.Equal((20, 1), (game.Carried("DriedMeat"), output.Quantity));
         Assert.Equal(3, Entry(game, "Smokehouse", "Cell0"));

@@ -116,7 +116,8 @@ public sealed class OlderQuestJourneys
         panel.Listen();
         Assert.Equal([Smokehouse, StockUp], panel.Lines.Select(line => line.Uid));
         panel.OnTake(1);
-        game.BackToHud();
+        // The mail notice answers by its OK, its only way to close.
+        game.Until(() => game.CanClick("Ok"), 2).Click("Ok").BackToHud();
 
         Assert.Equal([Smokehouse], panel.Lines.Select(line => line.Uid));
         Assert.Equal(1, rewarded);
