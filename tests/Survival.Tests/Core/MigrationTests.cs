@@ -208,6 +208,8 @@ public sealed class MigrationTests : IDisposable
 
         public List<FullInfoQuest> GetFullInfo() => [];
 
+        public List<FullInfoQuest> GetFullInfo(ModernQuestState state, List<FullInfoQuest> into) => into;
+
         public void Renew(string uid) { }
     }
 }

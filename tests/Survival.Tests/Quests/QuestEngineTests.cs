@@ -66,6 +66,35 @@ public sealed class QuestEngineTests
         );
     }
 
+    /// <summary>While a quest waits, every blow of a fight is looked at as a start event.</summary>
+    [Fact]
+    public void While_a_quest_waits_an_event_that_starts_none_takes_no_more_from_the_heap_for_a_game_of_many_quests()
+    {
+        long Taken(int running)
+        {
+            // The first starts at once and starts the running ones; the last waits for an event that never comes.
+            ModernQuest[] rows =
+            [
+                Row("A", "", "chop"),
+                .. Enumerable.Range(0, running).Select(i => Row($"R{i}", "go", "dig")),
+                Row("Z", "never", "dig"),
+            ];
+            using var bench = new QuestBench(rows);
+            bench.Engine.Initialize();
+            bench.Report("go");
+            bench.Report("blow");
+            var taken = HeapUse.Least(() =>
+            {
+                for (var blow = 0; blow < 20; blow++)
+                    bench.Report("blow");
+            });
+            Assert.False(QuestsChecker.IsQuestRun("Z"));
+            return taken;
+        }
+
+        Assert.Equal(Taken(1), Taken(60));
+    }
+
     /// <summary>A fight reports every blow, and most events are counted by no quest.</summary>
     [Fact]
     public void Once_every_quest_runs_an_event_that_counts_nothing_takes_nothing_from_the_heap()

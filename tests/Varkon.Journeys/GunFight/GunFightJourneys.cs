@@ -23,6 +23,34 @@ public sealed class GunFightJourneys
         game.Until(() => Gunslinger.SpeedOf(game.Ride) > 1, 2);
     }
 
+    /// <summary>
+    /// A gunman's hit was aimed at the middle of the rider's body, below his eyes: seen from them, its streak dropped
+    /// straight down from the muzzle, like a shot into the sand. It comes at the eyes now and flies past beside them.
+    /// </summary>
+    [Fact]
+    public void A_gunmans_hit_streaks_past_the_riders_eyes()
+    {
+        using var game = Game.Launch().EnterStage(1);
+        var hits = 0;
+        void Said(LogEntry entry) => hits += entry.Message.Contains(" hits for ") ? 1 : 0;
+        Log.Written += Said;
+        try
+        {
+            game.Until(() => hits > 0, 60);
+        }
+        finally
+        {
+            Log.Written -= Said;
+        }
+
+        var shot = SceneObject.FindAll<ParticleEmitter>().Last().SceneObject.Transform;
+        var eye = Camera.Main!.Transform.Position;
+        var along = Vector3.Dot(eye - shot.Position, shot.Forward);
+        var miss = Vector3.Distance(shot.Position + shot.Forward * along, eye);
+        Assert.True(along > 0 && miss < 0.5f, $"the hit's streak passes {miss:F2} m from the eyes");
+        Assert.True(shot.Forward.Y > -0.1f, $"the hit's streak dips at {shot.Forward.Y:F2}");
+    }
+
     [Fact]
     public void A_barrel_in_the_way_breaks_as_the_rider_walks_into_it_and_scores_nothing()
     {

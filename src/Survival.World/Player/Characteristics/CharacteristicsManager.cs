@@ -143,5 +143,5 @@ public sealed class CharacteristicsManager(
     }
 
     private static void ReportMissing(string uid) =>
-        Log.Error($"[{nameof(CharacteristicsManager)}] can't find characteristic '{uid}'");
+        Log.Info($"[{nameof(CharacteristicsManager)}] can't find characteristic '{uid}'");
 }

@@ -29,6 +29,10 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
     // The running quests of one event, kept from one event to the next: a fight reports every blow.
     private readonly List<ModernQuestSaveValue> _running = [];
 
+    // The quests waiting to start, looked up at every event while any waits: only theirs, and into a kept list, so
+    // that a fight's blows do not build the records of every quest of the game.
+    private readonly List<FullInfoQuest> _waiting = [];
+
     public ModernQuestManager(
         IEventsSourceForQuests eventsSource,
         ISourceDataAboutSort sourceDataAboutSort,
@@ -168,7 +172,7 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
         // Once every quest has started, an event starts none, and the quests' full records are not built for it.
         if (!_saver.GetAll().Exists(static value => value.State == ModernQuestState.PendingStart))
             return false;
-        var waiting = InState(ModernQuestState.PendingStart);
+        var waiting = _saver.GetFullInfo(ModernQuestState.PendingStart, _waiting);
         if (waiting.Count == 0)
             return false;
         Log.Info($"[ModernQuestManager] receivedEvent {key}");
@@ -182,6 +186,7 @@ public sealed class ModernQuestManager : IModernQuestManager, IInitializable
             _modernQuestStart.Fire(quest);
             started = true;
         }
+        waiting.Clear();
         return started;
     }
 

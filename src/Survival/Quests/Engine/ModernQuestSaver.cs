@@ -10,6 +10,9 @@ public interface IModernQuestSaver
     void Clear();
     FullInfoQuest? Get(string uid);
     List<FullInfoQuest> GetFullInfo();
+
+    /// <summary>The quests in one state, in saved order, put into a list of the caller's, which is emptied first.</summary>
+    List<FullInfoQuest> GetFullInfo(ModernQuestState state, List<FullInfoQuest> into);
     List<ModernQuestSaveValue> GetAll();
     void Renew(string uid);
 }
@@ -61,6 +64,15 @@ public sealed class ModernQuestSaver : IModernQuestSaver
                 .Select(value => _db.Get(value.Uid) is { } row ? new FullInfoQuest(value, row) : null)
                 .OfType<FullInfoQuest>(),
         ];
+
+    public List<FullInfoQuest> GetFullInfo(ModernQuestState state, List<FullInfoQuest> into)
+    {
+        into.Clear();
+        foreach (var value in _values)
+            if (value.State == state && _db.Get(value.Uid) is { } row)
+                into.Add(new FullInfoQuest(value, row));
+        return into;
+    }
 
     public List<ModernQuestSaveValue> GetAll() => _values;
 

@@ -13,9 +13,12 @@ public sealed class ModernQuestsDb : DownloadableScriptableObject
 
     public ModernQuest? Get(string uid)
     {
-        var quest = _data.Find(row => row.Uid == uid);
-        if (quest is null)
-            Log.Error($"Критичная ошибка - квест {uid} отсутствует в базе данных");
-        return quest;
+        // By hand: every event asks for the rows of the quests waiting to start, and a query over the uid would make
+        // a closure each time.
+        foreach (var row in _data)
+            if (row.Uid == uid)
+                return row;
+        Log.Error($"Критичная ошибка - квест {uid} отсутствует в базе данных");
+        return null;
     }
 }

@@ -8,6 +8,7 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
     : AGunFightEnemyControllerState
 {
     private const float Sight = 500;
+    private const float PastTheEyes = 0.3f;
 
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Attack;
 
@@ -33,14 +34,15 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
 
         var roll = GetHitChance();
         Log.Info($"{row.Uid} rolls {roll} against a hit chance of {row.HitChance}");
+        var wide = Vector3.Zero;
         if (roll > row.HitChance)
-            aim += new Vector3(Rng.Value, Rng.Value, Rng.Value);
+            wide = new Vector3(Rng.Value, Rng.Value, Rng.Value);
         else
         {
             Log.Info($"{row.Uid} hits for {row.Damage} damage");
             damage.Fire(row.Uid, row.Damage, enemy.View.Movement!.Position);
         }
-        muzzle.LookAt(aim);
+        muzzle.LookAt(StreakAim(muzzle.Position, aim) + wide);
         effects.Spawn("EnemyShot", muzzle.Position, muzzle.Rotation);
         if (enemy.View.HasAnimator)
             enemy.View.Animator!.SetAttack();
@@ -53,6 +55,18 @@ public sealed class AttackGunFightEnemyControllerState(DamageWithPosition damage
         TurnTo(enemy, enemy.Target.Transform.Position, withVerticalLook: true);
         if (enemy.Model.AimTimer <= 0)
             ExitToNextState(enemy);
+    }
+
+    /// <summary>
+    /// Where the shot's streak flies: at the rider's eyes and a hand's breadth beside them. Aimed at the middle of his
+    /// body, below the eyes, it kept to one spot across the view and dropped straight down from the muzzle, like a
+    /// shot into the sand.
+    /// </summary>
+    private static Vector3 StreakAim(Vector3 from, Vector3 body)
+    {
+        var eye = Camera.Main?.Transform.Position ?? body;
+        var aside = Vector3.Cross(Vector3.UnitY, eye - from);
+        return aside.LengthSquared() > 0 ? eye + Vector3.Normalize(aside) * PastTheEyes : eye;
     }
 
     /// <summary>A roll from 1 to 100: the shot hits when it is at most the kind's hit chance.</summary>
