@@ -115,7 +115,7 @@ public sealed class ShopCellRuleTests : IDisposable
     [InlineData(12, "Keys.Txt2")]
     [InlineData(21, "Keys.Txt1")]
     public void The_word_for_a_bunch_of_keys_follows_its_last_digit(int keys, string text) =>
-        Assert.Equal(text, KeysOfferWindowManager.FindRightKeyName(keys));
+        Assert.Equal(text, KeysOfferWindowView.FindRightKeyName(keys));
 
     private static string Shown(Widget slot) =>
         slot switch

@@ -40,6 +40,7 @@ public sealed class LocalizationTests : IDisposable
         Log.Written += lines.Add;
 
         Assert.Equal("Rope x3", texts.GetText("Rope.Name", 3));
+        Assert.Equal("Rope x{0}", texts.GetText("Rope.Name"));
         Assert.Equal("No Translations", texts.Get("rope.name"));
         Assert.Empty(lines);
         Assert.Equal("Exception", texts.Get("Rope", "Description"));

@@ -14,12 +14,29 @@ namespace Varkon.Journeys.Progression;
 
 public sealed class GrowthJourneys
 {
+    /// <summary>
+    /// Before its quest the tutorial's skill has a price, and the Keeper later calls that first lesson free: the
+    /// window says so, where it showed ten coins and nothing more.
+    /// </summary>
+    [Fact]
+    public void Before_its_quest_the_first_skill_says_it_is_taught_for_free_later()
+    {
+        using var game = Start.AtCamp("RepairWorkbench");
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Wait(0.5);
+        Assert.True(game.Sees("FreeLater") && game.ReadsKey("Skills.FreeLater"));
+        Assert.True(game.Sees("BuySkill"), "the skill can still be bought");
+
+        game.Click("Scavenger").Wait(0.5);
+        Assert.False(game.Sees("FreeLater"));
+    }
+
     [Fact]
     public void The_first_skill_is_free_during_its_quest_and_survives_a_restart()
     {
         using var game = Start.AtCamp("LearnSkill");
         game.Press(Key.Tab).Click("Skills").Click("IronStomach");
         Assert.Equal((true, false, false), (game.Sees("Free"), game.Sees("BuySkill"), game.Sees("Video")));
+        Assert.False(game.Sees("FreeLater"), "the free level is said to come later");
 
         Assert.True(game.ReadsKey("Finger.Learn"));
         game.Click("Free").Until(() => game.Reads("30%"), 3);

@@ -309,7 +309,7 @@ public sealed class BankJourneys
         game.BackToPlay();
 
         Need(game, "Key", "Key");
-        Pay(game.Click("Keys4/Buy")).Click("Ok").BackToPlay();
+        Pay(game.Click("Keys4")).Click("Ok").BackToPlay();
         Assert.Equal(4, Mail(game).Single(message => message.Item == "Key").Quantity);
 
         Need(game, "Gear", "CopperIngot");

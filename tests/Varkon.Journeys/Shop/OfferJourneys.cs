@@ -47,6 +47,26 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void The_key_offer_shows_each_bunch_with_its_word_and_free_keys_and_closes_once_one_is_bought()
+    {
+        using var game = Camp.Start();
+        var text = game.Get<LocalizationManager>();
+
+        game.Get<KeyOfferNeed>().Fire();
+        game.Until(game.IsOpen<KeysOfferWindowManager>).Wait(0.5);
+        Assert.Equal(
+            ["Keys1", "Keys4", "Keys10"],
+            game.Get<KeysOfferWindowManager>().FindRightIaps().Select(row => row.Uid)
+        );
+        Assert.True(game.Reads(text.Get("Keys.Txt1")) && game.Reads(text.Get("Keys.Txt3")));
+        Assert.True(game.Reads($"+4 {text.Get("Shop.ForFree")}".ToUpperInvariant()));
+
+        game.Click("Keys4").Click("SandboxStore/Buy").Click("Ok").Wait(0.5);
+        Assert.False(game.IsOpen<KeysOfferWindowManager>());
+        Assert.Contains(game.Get<MailManager>().GetMessages(), message => message.Item == "Key");
+    }
+
+    [Fact]
     public void A_confirmed_charge_is_taken_once_from_the_balance_of_that_moment()
     {
         using var game = Camp.Start().WithDublons(10);

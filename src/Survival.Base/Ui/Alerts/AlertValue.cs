@@ -26,25 +26,25 @@ public enum AlertActionClickType
 /// <summary>One warning of the HUD.</summary>
 public sealed class AlertValue
 {
-    public string Uid { get; set; } = "";
-    public AlertTypes Type { get; set; }
+    public string Uid = "";
+    public AlertTypes Type;
 
     /// <summary>A timed alert replaces the one in its slot only when its priority is at least as high.</summary>
-    public int Priority { get; set; }
+    public int Priority;
 
     /// <summary>Seconds on screen; 0 until it is hidden.</summary>
-    public float Time { get; set; }
+    public float Time;
 
     /// <summary>The key of the text.</summary>
-    public string Txt { get; set; } = "";
+    public string Txt = "";
 
     /// <summary>A ready text, shown in place of <see cref="Txt"/>.</summary>
-    public string LocalizationTxt { get; set; } = "";
+    public string LocalizationTxt = "";
 
     /// <summary>The sprite's name; empty for none.</summary>
-    public string Icon { get; set; } = "";
-    public AlertActionClickType Action { get; set; }
-    public string AlertActionParameter { get; set; } = "";
+    public string Icon = "";
+    public AlertActionClickType Action;
+    public string AlertActionParameter = "";
 }
 
 public sealed class AlertData : DownloadableScriptableObject

@@ -10,7 +10,7 @@ public sealed class AudioPlayer : Component
     private readonly AudioSource _sourceLoop = new() { Loop = true };
 
     /// <summary>The name of the last short sound.</summary>
-    public string ClipName { get; private set; } = "";
+    public string ClipName = "";
 
     private PlaySoundSignal? _soundSignal;
     private PlaySoundSignalWithVolume? _soundSignalWithVolume;

@@ -27,8 +27,9 @@ public sealed class LocalizationManager : ILocalization
 
     public string Get(string domain, string key, Language language) => _provider.Get(domain, key, language);
 
+    /// <summary>Without arguments the text comes as it stands, braces and all.</summary>
     public string GetText(string domain, params object[]? args) =>
-        args is null ? Get(domain) : string.Format(Get(domain), args);
+        args is null or [] ? Get(domain) : string.Format(Get(domain), args);
 
     public void Listen(Action listener) => _provider.OnLanguageChanged.Listen(listener);
 

@@ -97,11 +97,11 @@ public sealed class LocalizationKey(string name, string id)
 {
     private const int ShortIdDraws = 100;
 
-    public string Name { get; } = name;
-    public string Id { get; } = id;
+    public readonly string Name = name;
+    public readonly string Id = id;
 
     /// <summary>At most one text to a language; a new key has none.</summary>
-    public Value[] Values { get; private set; } = [];
+    public Value[] Values = [];
 
     public bool Exists(Language language) => Array.Exists(Values, value => value.Language == language);
 

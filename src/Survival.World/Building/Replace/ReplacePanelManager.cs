@@ -7,7 +7,7 @@ using Survival.Ui;
 namespace Survival.Building;
 
 /// <summary>Works replace mode, and the placing of a new part, from the building controls.</summary>
-public sealed class ReplacePanelManager : AbstractPanelManager, IHud
+public sealed class ReplacePanelManager : IPanel, IHud
 {
     private readonly ReplacePanel _view;
     private readonly StatisticsAdd _statistics;
@@ -42,7 +42,6 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         INewBuildPreview preview,
         LimitsManager limits
     )
-        : base(view)
     {
         (_view, _statistics, _signals, _pressButton, _openWindow) = (
             view,
@@ -64,15 +63,19 @@ public sealed class ReplacePanelManager : AbstractPanelManager, IHud
         _subscriptions.Add(unloadLevel.Subscribe(() => _subscriptions.ForEach(subscription => subscription.Dispose())));
     }
 
-    public override string Uid => "Replace";
+    public string Uid => "Replace";
 
-    public override void Attach(Transform parent)
+    public void Detach() => _view.Detach();
+
+    public void Unlisten() => _view.Unlisten();
+
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _view.Attach(parent);
         _view.DeactivateAll();
     }
 
-    public override void Listen() => _view.Listen(Cancel, Rotate, Place, Remove, Switch, Take);
+    public void Listen() => _view.Listen(Cancel, Rotate, Place, Remove, Switch, Take);
 
     public void SetInteractable(string uid) => _view.SetInteractable(uid);
 

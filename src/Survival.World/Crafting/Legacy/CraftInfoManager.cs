@@ -22,7 +22,7 @@ public sealed class CraftInfoManager(
     NewBuildProxyHelper raft,
     PlayerBackpacksManager backpacks,
     Items items
-) : AbstractPanelManager(view), ICrafting
+) : IPanel, ICrafting
 {
     public const string IsCraftingUid = "IsCrafting";
     private const int Quantity = 1;
@@ -32,7 +32,11 @@ public sealed class CraftInfoManager(
     private Recipe? _selected;
     private int _itemBuildCount;
 
-    public override string Uid => "CraftInfo";
+    public string Uid => "CraftInfo";
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
 
     private static Observable<bool> Registered(ObserverManager observers, Observable<bool> observable)
     {
@@ -42,7 +46,7 @@ public sealed class CraftInfoManager(
 
     public StackContainer GetContainer() => backpacks.GetLargeBackpack();
 
-    public override void Listen()
+    public void Listen()
     {
         view.Listen(() => _isCrafting.Value = true, OnCraft, OnInventory, RefreshButton);
         if (_subscriptions.Length == 0)
@@ -56,9 +60,9 @@ public sealed class CraftInfoManager(
         RefreshButton();
     }
 
-    public override void Unlisten()
+    public void Unlisten()
     {
-        base.Unlisten();
+        view.Unlisten();
         Array.ForEach(_subscriptions, subscription => subscription.Dispose());
         _subscriptions = [];
     }

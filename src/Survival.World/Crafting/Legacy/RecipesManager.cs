@@ -6,7 +6,7 @@ namespace Survival.Crafting;
 
 /// <summary>A plain list of every visible hand recipe, without tabs or levels.</summary>
 public sealed class RecipesManager(UIRecipesPanel view, Items items, RecipeSelect selected, ObserverManager observers)
-    : AbstractPanelManager(view),
+    : IPanel,
         ICrafting
 {
     private readonly List<Recipe> _recipes =
@@ -15,9 +15,15 @@ public sealed class RecipesManager(UIRecipesPanel view, Items items, RecipeSelec
     ];
     private int _index = -1;
 
-    public override string Uid => "Recipes";
+    public string Uid => "Recipes";
 
-    public override void Listen()
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
+
+    public void Listen()
     {
         view.Listen(OnSlot);
         view.SetRecipes(_recipes);

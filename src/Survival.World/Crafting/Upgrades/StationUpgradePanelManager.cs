@@ -14,7 +14,7 @@ public sealed class StationUpgradePanelManager(
     Lazy<StationUpgradeConditionProhibitManager> conditions,
     ExtraSettings settings,
     OnBack back
-) : AbstractPanelManager(view), IStepable
+) : IPanel, IStepable
 {
     private readonly StationUpgradePanelView _view = view;
     private readonly StationUpgradeSpeedUpManager _speedUp = speedUp;
@@ -27,7 +27,14 @@ public sealed class StationUpgradePanelManager(
     private LongEntry? _level;
     private LongEntry? _processCount;
 
-    public override string Uid => "StationUpgrade";
+    public string Uid => "StationUpgrade";
+
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Unlisten() => _view.Unlisten();
+
     public bool IsPaused => !_view.SceneObject.IsActive;
 
     private long Level => _level?.Value ?? 0;
@@ -45,7 +52,7 @@ public sealed class StationUpgradePanelManager(
         Step();
     }
 
-    public override void Listen()
+    public void Listen()
     {
         if (_station is { } station)
             _view.Listen(OnUpgrade, () => _speedUp.SpeedUpWindowShow(station));

@@ -5,17 +5,44 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Gives interaction objects their markers and runs their steps.</summary>
-public sealed class InteractionManager(
-    InteractionObjectsModel model,
-    StatisticsAdd statistics,
-    WindowsController windows,
-    StackContainer backpack,
-    Opening opening,
-    SceneMarkerSystem markers,
-    AlertsShow alerts
-) : IDisposable, ITickable
+public sealed class InteractionManager : IDisposable, ITickable
 {
-    private readonly List<IDisposable> _subscriptions = [];
+    private readonly InteractionSignal _interactionSignal;
+    private readonly InteractionObjectsModel _model;
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly Transitions _transitions;
+    private readonly StackContainer _backpack;
+    private readonly Opening _opening;
+    private readonly SceneMarkerSystem _sceneMarkerSystem;
+    private readonly AlertsShow _alertsShow;
+
+    public InteractionManager(
+        InteractionSignal interactionSignal,
+        InteractionObjectsModel model,
+        StatisticsAdd statisticsAdd,
+        Transitions transitions,
+        StackContainer backpack,
+        Opening opening,
+        SceneMarkerSystem sceneMarkerSystem,
+        AlertsShow alertsShow
+    )
+    {
+        (_interactionSignal, _model, _statisticsAdd, _transitions) = (
+            interactionSignal,
+            model,
+            statisticsAdd,
+            transitions
+        );
+        (_backpack, _opening, _sceneMarkerSystem, _alertsShow) = (backpack, opening, sceneMarkerSystem, alertsShow);
+        _interactionSignal.Listen(OnSignalFromComponent);
+    }
+
+    /// <summary>The window the objects open: the backpack on one of its panels.</summary>
+    // The missing-item window went with the older item panels, and nothing here opens it: no opener for it is kept.
+    public sealed class Transitions(WindowsController windows)
+    {
+        public readonly OpenSignal<BackpackManager, string> Backpack = windows.Window<BackpackManager, string>();
+    }
 
     /// <summary>By uid, for objects that are not there yet: true for an ordinary marker, false for a dot.</summary>
     private readonly Dictionary<string, bool> _markersForChange = [];
@@ -35,7 +62,7 @@ public sealed class InteractionManager(
 
     public string GetPictureCurrentObject() => GetCurrentEvent()?.Picture ?? "";
 
-    public bool CheckItems(IEnumerable<string> uids) => uids.Any(backpack.Contains);
+    public bool CheckItems(IEnumerable<string> uids) => uids.Any(_backpack.Contains);
 
     public void ObjectTakeItem() => Complete($"Take.{CurrentObject?.Uid}");
 
@@ -49,7 +76,7 @@ public sealed class InteractionManager(
             _markersForChange[uid] = isOrdinary;
             return;
         }
-        CreateMarker(component, model.Get(uid), isOrdinary);
+        CreateMarker(component, _model.Get(uid), isOrdinary);
     }
 
     public void OnMarkerClick(InteractionObjectComponent component)
@@ -64,10 +91,10 @@ public sealed class InteractionManager(
                 Complete($"EnterArea.{component.Uid}");
                 break;
             case { Rule: InteractionRules.PopUp } step:
-                alerts.Fire(step.Event);
+                _alertsShow.Fire(step.Event);
                 break;
             case { Rule: InteractionRules.LongUnlock } step:
-                statistics.Fire($"open.{step.Event}", 1);
+                _statisticsAdd.Fire($"open.{step.Event}", 1);
                 OpenPanel(LongUnlockManager.PanelUid, () => LongUnlockManager.LockUid = step.Event);
                 break;
             case { Rule: InteractionRules.JustEvent } step:
@@ -76,31 +103,36 @@ public sealed class InteractionManager(
         }
     }
 
-    [Inject]
-    private void Listen(InteractionSignal signal) => _subscriptions.AddRange([signal.Subscribe(OnSignalFromComponent)]);
-
     private EventsByRules? StepOf(InteractionObjectComponent component) =>
-        model.Get(component.Uid).Events.ElementAtOrDefault(component.Step);
+        _model.Get(component.Uid).Events.ElementAtOrDefault(component.Step);
 
     private void OnSignalFromComponent(InteractionObjectComponent component, InteractionAction action)
     {
-        bool isRegistered = MyComponents.Contains(component);
-        if (action == InteractionAction.IDestroyed)
-            MyComponents.Remove(component);
-        else if (action == InteractionAction.IWasBorn && model.Get(component.Uid) is { Events.Count: > 0 } row)
+        var row = _model.Get(component.Uid);
+        if (row.Events.Count == 0)
+            return;
+        int registered = MyComponents.FindIndex(other =>
+            other.SceneObject == component.SceneObject && other.Uid == component.Uid
+        );
+        switch (action)
         {
-            component.SetRepeats(row.Events.Select(step => step.Repeat));
-            if (isRegistered)
-                return;
-            MyComponents.Add(component);
-            CreateMarker(component, row, row.Marker != InteractionObject.DotMarker);
-        }
-        else if (isRegistered && StepOf(component) is { Rule: InteractionRules.EnterArea } step)
-        {
-            SendEvent(step.Event);
-            Log.Info($"событие входа в область={step.Rule}.{component.Uid}");
-            CurrentObject = component;
-            NextStep();
+            case InteractionAction.IWasBorn:
+                component.SetRepeats(row.Events.Select(step => step.Repeat));
+                if (registered >= 0)
+                    return;
+                MyComponents.Add(component);
+                CreateMarker(component, row, row.Marker != InteractionObject.DotMarker);
+                break;
+            case InteractionAction.CameToArea
+                when registered >= 0 && StepOf(component) is { Rule: InteractionRules.EnterArea } step:
+                SendEvent(step.Event);
+                Log.Info($"событие входа в область={step.Rule}.{component.Uid}");
+                CurrentObject = component;
+                NextStep();
+                break;
+            case InteractionAction.IDestroyed when registered >= 0:
+                MyComponents.RemoveAt(registered);
+                break;
         }
     }
 
@@ -115,11 +147,11 @@ public sealed class InteractionManager(
         {
             Distance = row.MarkerDistance,
         };
-        markers.Delete(component.SceneObject);
+        _sceneMarkerSystem.Delete(component.SceneObject);
         if (isOrdinary)
-            markers.Add(settings, false, 0);
+            _sceneMarkerSystem.Add(settings, false, 0);
         else
-            markers.AddDot(settings, false, 0, withPure: true);
+            _sceneMarkerSystem.AddDot(settings, false, 0, withPure: true);
     }
 
     private void ItemAction(string have, string items)
@@ -145,10 +177,10 @@ public sealed class InteractionManager(
 
     /// <summary>Opens the backpack on the panel once the opening has played, after <paramref name="first"/>.</summary>
     private void OpenPanel(string uid, Action? first = null) =>
-        opening.Run(() =>
+        _opening.Run(() =>
         {
             first?.Invoke();
-            windows.Window<BackpackManager, string>().Fire(uid);
+            _transitions.Backpack.Fire(uid);
         });
 
     /// <summary>Retries the first marker change that waits for its object, once a frame.</summary>
@@ -161,7 +193,7 @@ public sealed class InteractionManager(
     private void SendEvent(string key)
     {
         if (key.Length > 0)
-            statistics.Fire(key, 1);
+            _statisticsAdd.Fire(key, 1);
     }
 
     private void Complete(string key)
@@ -179,14 +211,10 @@ public sealed class InteractionManager(
         component.IncStep();
         if (StepOf(component) is not null)
             return;
-        markers.Delete(component.MarkerPosition?.SceneObject ?? component.SceneObject);
+        _sceneMarkerSystem.Delete(component.MarkerPosition?.SceneObject ?? component.SceneObject);
         MyComponents.Remove(component);
         component.Destroy();
     }
 
-    public void Dispose()
-    {
-        _subscriptions.ForEach(subscription => subscription.Dispose());
-        _subscriptions.Clear();
-    }
+    public void Dispose() => _interactionSignal.Unlisten(OnSignalFromComponent);
 }

@@ -11,6 +11,7 @@ public sealed class InteractionObjectsInstaller : SimpleBaseMonoInstaller
         Container.DeclareSignal<InteractionEnable>();
         Container.Table<InteractionObjectsModel>();
         Container.Single<InteractionManager>().NonLazy();
+        Container.Single<InteractionManager.Transitions>();
         Container.Bind<IBackpack, SomebodyGiveYouItemManager>();
         Container.Bind<IBackpack, UnknownContainerManager>();
         BindWindow<UIUnknownContainer>("Exchange");

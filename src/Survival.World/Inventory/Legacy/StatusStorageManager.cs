@@ -194,7 +194,7 @@ public sealed class UIStatusStoragePanel : AbstractPanel
     private readonly DescriptionPanel _description2 = new();
     private readonly IngredientsRow _slots = new();
     private readonly UISimpleButton _upgrade = Buttons.Primary("Buttons.Upgrade");
-    private readonly PowerUps _powerUps = new();
+    private readonly PowerUpsStatusPanel _powerUps = new();
     private readonly Label _maxLevel = Labels.Muted("Station.MaxLevel").Centered();
     private readonly Widget _upgradePanel;
     private readonly Label _statusText = Labels.Muted();
@@ -253,7 +253,8 @@ public sealed class UIStatusStoragePanel : AbstractPanel
     public void ShowPowerUps(int level, string bonusBefore, string bonusAfter, string icon, string text, bool forVideo)
     {
         _powerUps.Visible = true;
-        _powerUps.Set(Resolve<LocalizationManager>(), level, bonusBefore, bonusAfter, icon, text, forVideo);
+        _powerUps.Initialize(bonusBefore, bonusAfter, level);
+        _powerUps.Initialize(icon, forVideo, text, text);
         (_description1.Visible, _description2.Visible) = (true, false);
     }
 
@@ -269,32 +270,4 @@ public sealed class UIStatusStoragePanel : AbstractPanel
     public void HidePanel() => (_maxLevel.Visible, _upgradePanel.Visible) = (true, false);
 
     public void SetPanel(Ingredient[] ingredients, StackContainer container) => _slots.Set(ingredients, container);
-
-    /// <summary>The level now and next, with the bonus before and after it.</summary>
-    private sealed class PowerUps : Column
-    {
-        private readonly Label _levels = Labels.Strong().Centered();
-        private readonly Image _icon = new(null, Sizes.Icon);
-        private readonly Label _bonus = Labels.Heading().Centered().Tinted(Theme.Good);
-        private readonly Label _text = Labels.Muted().Centered();
-
-        public PowerUps() => this.With(_levels, new Row { _icon, _bonus }.Centered(), _text);
-
-        public void Set(
-            LocalizationManager localization,
-            int level,
-            string before,
-            string after,
-            string icon,
-            string text,
-            bool forVideo
-        )
-        {
-            _levels.Text =
-                $"{localization.GetText("Crafting.Level", level)} → {localization.GetText("Crafting.Level", level + 1)}";
-            _icon.SetSprite(icon);
-            _bonus.Text = $"{before} → {after}";
-            _text.Text = text;
-        }
-    }
 }

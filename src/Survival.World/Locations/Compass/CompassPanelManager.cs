@@ -23,14 +23,20 @@ public sealed class CompassIcon(AbstractCompassIconView view)
 /// The icons are not handed to the container here: ours gives a widget its services as it is put on the strip.
 /// </remarks>
 public sealed class CompassPanelManager(CompassPanelView view, IconViewsPrefabs prefabs, CheckPriorityCross cross)
-    : AbstractPanelManager(view),
+    : IPanel,
         IHud
 {
     private readonly List<CompassIcon> _icons = [];
 
-    public override string Uid => "Compass";
+    public string Uid => "Compass";
 
-    public override void Listen() { }
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
+
+    public void Listen() { }
 
     public void Show(IReadOnlyList<CompassObject> objects)
     {

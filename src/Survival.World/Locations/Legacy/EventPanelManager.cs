@@ -17,7 +17,7 @@ public sealed class EventPanelManager(
     Misclick misclick,
     AdvertiseShow advertise,
     DublonSignals dublons
-) : AbstractPanelManager(view), ITickable
+) : IPanel, ITickable
 {
     private const float CountdownStep = 1;
 
@@ -25,7 +25,13 @@ public sealed class EventPanelManager(
     private bool _isCountdown;
     private float _nextCountdownStep;
 
-    public override string Uid => "EventPanel";
+    public string Uid => "EventPanel";
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
 
     public void Open(string uid)
     {
@@ -53,7 +59,7 @@ public sealed class EventPanelManager(
 
     public void Hide() => (_uid, view.Visible) = ("", false);
 
-    public override void Listen()
+    public void Listen()
     {
         view.Pay.Listen(() =>
             dublons.DublonSubtract.Fire(

@@ -6,7 +6,7 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>The map button as it was before the story locked it in places.</summary>
-public sealed class MapLocationButtonManager : AbstractPanelManager, IHud, IDisposable
+public sealed class MapLocationButtonManager : IPanel, IHud, IDisposable
 {
     private readonly MapLocationButtonView _view;
     private readonly MapLocationButtonConditionVisible _condition;
@@ -17,21 +17,24 @@ public sealed class MapLocationButtonManager : AbstractPanelManager, IHud, IDisp
         MapLocationButtonConditionVisible condition,
         MapLocationExit exit
     )
-        : base(view)
     {
         (_view, _condition, _exit) = (view, condition, exit);
         condition.Listen(ShowButton);
     }
 
-    public override string Uid => "MapButton";
+    public string Uid => "MapButton";
 
-    public override void Attach(Transform parent)
+    public void Unlisten() => _view.Unlisten();
+
+    public void Detach() => _view.Detach();
+
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _view.Attach(parent);
         ShowButton(_condition.IsVisible);
     }
 
-    public override void Listen() => _view.Button.Listen(_exit.Fire);
+    public void Listen() => _view.Button.Listen(_exit.Fire);
 
     public void Dispose() => _condition.UnListen();
 

@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Locations;
 
 /// <summary>The main menu's links to the game's social pages; each language names the ones it offers.</summary>
-public sealed class SidePanelManager : AbstractPanelManager
+public sealed class SidePanelManager : IPanel
 {
     private const float FadeDelay = 1 / 3f,
         FadeTime = 1.1f;
@@ -15,7 +15,6 @@ public sealed class SidePanelManager : AbstractPanelManager
 
     /// <summary>Makes the buttons of the pages that the language's text names, in table order.</summary>
     public SidePanelManager(SidePanel view, SocialButtonSettings table, AnalyticsManager analytics, ILocalization texts)
-        : base(view)
     {
         (_view, _analytics) = (view, analytics);
         var networks = texts.Get("Social.Networks");
@@ -23,9 +22,15 @@ public sealed class SidePanelManager : AbstractPanelManager
             _view.AddButton(row);
     }
 
-    public override string Uid => "SidePanel";
+    public string Uid => "SidePanel";
 
-    public override void Listen() => _view._socialButtons.ForEach(button => button.Listen(() => OnClick(button.Row)));
+    public void Unlisten() => _view.Unlisten();
+
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen() => _view._socialButtons.ForEach(button => button.Listen(() => OnClick(button.Row)));
 
     public void SetSubling(bool atFirst)
     {

@@ -73,7 +73,9 @@ public sealed class GardenbedDrop : IDisposable
     /// <summary>Draws the item of a blow and gives it; the blow ends when the inventory has answered.</summary>
     public void AddResources(ResComponentMarker resource, int quantity)
     {
-        if (FindItemToGive(_objectsData.Get(resource.Uid)?.Res ?? [], resource.Durability) is not { } item)
+        if (_objectsData.Get(resource.Uid) is not { } kind)
+            return;
+        if (FindItemToGive(kind.Res, resource.Durability) is not { } item)
         {
             // Only a kind with nothing in its table draws nothing, and it has no first item to give in its place.
             Log.Error($"По идее так быть не должно, что в ресурсе {resource.Uid} не выпала вероятность вещи");

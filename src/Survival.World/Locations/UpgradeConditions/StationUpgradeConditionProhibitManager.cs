@@ -8,8 +8,8 @@ public sealed class StationUpgradeConditionProhibitManager(
     BaseBuildingsSaver buildings,
     IStationUpgradeConditions conditions,
     WindowsController windows,
-    Lazy<StationManager> stations,
-    Lazy<StationUpgradeSpeedUpManager> running
+    StationManager stations,
+    StationUpgradeSpeedUpManager running
 )
 {
     /// <returns>Whether the upgrade was refused.</returns>
@@ -28,7 +28,7 @@ public sealed class StationUpgradeConditionProhibitManager(
         var level = buildings.GetLevel(building);
         if (OpenProhibitWindow(building, level + 1))
             return;
-        stations.Value.SetStationByName(building, level);
+        stations.SetStationByName(building, level);
         if (!ShowCountdown())
             windows.Open<UpgradeStationManager>();
     }
@@ -36,9 +36,9 @@ public sealed class StationUpgradeConditionProhibitManager(
     // An upgrade that is under way must not be paid for again.
     private bool ShowCountdown()
     {
-        if (stations.Value.Current is not { } station || !running.Value.UpgradeNow(station))
+        if (stations.Current is not { } station || !running.UpgradeNow(station))
             return false;
-        running.Value.SpeedUpWindowShow(station);
+        running.SpeedUpWindowShow(station);
         return true;
     }
 }

@@ -6,11 +6,22 @@ using Survival.Ui;
 namespace Survival.Player;
 
 /// <summary>The HUD's row of effect icons, and the tint that an effect may lay over the screen.</summary>
-public sealed class EffectPanelManager(UiEffectPanel view, StatisticsAdd statistics) : AbstractPanelManager(view), IHud
+public sealed class EffectPanelManager(UiEffectPanel view, StatisticsAdd statistics) : IPanel, IHud
 {
-    public override string Uid => nameof(EffectPanelManager);
+    public string Uid => nameof(EffectPanelManager);
 
-    public override void Listen() { }
+    public void Attach(Transform parent)
+    {
+        view.Attach(parent);
+        view.Transform.SetAsLastSibling();
+    }
+
+    public void Detach() => view.Detach();
+
+    // Nothing reads whether it listens: the icons answer their own taps.
+    public void Listen() { }
+
+    public void Unlisten() => view.Unlisten();
 
     public void AddEffect(
         string uid,

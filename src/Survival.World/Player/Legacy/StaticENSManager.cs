@@ -13,16 +13,20 @@ public sealed class StaticENSManager(
     LockInput lockInput,
     PlayerLookAt lookAt,
     Movement player
-) : AbstractPanelManager(view), IHud
+) : IPanel, IHud
 {
     private const float TurnSeconds = 0.1f;
 
     private readonly List<IEnemyManager> _enemies = [];
     private IDisposable? _subscriptions;
 
-    public override string Uid => nameof(StaticENSManager);
+    public string Uid => nameof(StaticENSManager);
 
-    public override void Listen()
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Listen()
     {
         if (_subscriptions is not null)
             return;
@@ -41,7 +45,7 @@ public sealed class StaticENSManager(
     // button picks from.
     private static void OnCreated(IEnemyManager enemy) { }
 
-    public override void Unlisten()
+    public void Unlisten()
     {
         view._button.Unlisten();
         _subscriptions?.Dispose();

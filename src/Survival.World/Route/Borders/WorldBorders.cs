@@ -40,14 +40,19 @@ public sealed class WorldBorderExitFromScene : AbstractWorldBorder, ITriggerList
 
     public void OnTriggerEnter(Collider other)
     {
-        if (
-            !_isActivate
-            || other.SceneObject.Tag is not ("Player" or "Build")
-            || (_movement ??= Resolve<MovementController>()).IsOutRaftNow
-        )
+        if (!_isActivate)
             return;
+        if ((_movement ??= TryResolve<MovementController>()) is not { IsOutRaftNow: false })
+            return;
+        if (other.SceneObject.Tag is not ("Player" or "Build"))
+            return;
+        if ((_worldBorderReached ??= TryResolve<WorldBorderReached>()) is not { } reached)
+        {
+            Log.Error("WorldBorderReached is null");
+            return;
+        }
         _isActivate = false;
-        (_worldBorderReached ??= Resolve<WorldBorderReached>()).Fire(other.SceneObject.Tag == "Player");
+        reached.Fire(other.SceneObject.Tag == "Player");
     }
 }
 
@@ -64,7 +69,10 @@ public sealed class WorldBorderAlertCollider : AbstractWorldBorder, ITriggerList
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag != "Player" || !(_movement ??= Resolve<MovementController>()).IsOutRaftNow)
+        if (
+            other.SceneObject.Tag != "Player"
+            || (_movement ??= TryResolve<MovementController>()) is not { IsOutRaftNow: true }
+        )
             return;
         (_alerts ??= Resolve<AlertsShow>()).Fire(Alert);
         var back = Vector3.Transform(-other.Transform.Forward, Quaternion.Euler(0, Swerve, 0));

@@ -9,7 +9,7 @@ public sealed class ScoreItemsForGameOver(
     [Id(PlayerStorages.BackpackUid)] StackContainer backpack,
     [Id(PlayerStorages.BeltUid)] StackContainer belt,
     [Id(PlayerStorages.EquipmentUid)] StackContainer equipment,
-    Lazy<StationManager> stationManager,
+    StationManager stationManager,
     PlayerBackpacksManager playerBackpacksManager,
     ContainersFactory containersFactory
 )
@@ -21,7 +21,7 @@ public sealed class ScoreItemsForGameOver(
     private readonly StackContainer _backpack = backpack;
     private readonly StackContainer _belt = belt;
     private readonly StackContainer _equipment = equipment;
-    private readonly Lazy<StationManager> _stationManager = stationManager;
+    private readonly StationManager _stationManager = stationManager;
     private readonly PlayerBackpacksManager _playerBackpacksManager = playerBackpacksManager;
     private readonly ContainersFactory _containersFactory = containersFactory;
     private StackContainer? _overallInventory;
@@ -54,7 +54,7 @@ public sealed class ScoreItemsForGameOver(
     }
 
     public void ClearAllThingsChest() =>
-        _stationManager.Value.FindStations("ChestNormal").ForEach(chest => chest.StorageInput?.Clear(hardReset: false));
+        _stationManager.FindStations("ChestNormal").ForEach(chest => chest.StorageInput?.Clear(hardReset: false));
 
     /// <summary>
     /// The backpack, the belt, the equipment, then the extension and the worn backpack when there are any, as one

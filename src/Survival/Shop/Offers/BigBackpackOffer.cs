@@ -76,6 +76,7 @@ public sealed class BigBackpackOfferWindowManager(
     BigBackpackOfferWindowView view,
     OffersData offers,
     AdvancedShopHelper helper,
+    MarketProxy market,
     AdvancedShopManager shop,
     VavizavidIvur analytics,
     OnBack back,
@@ -84,20 +85,67 @@ public sealed class BigBackpackOfferWindowManager(
 {
     public override void Show()
     {
-        view.Set(helper, offers.BigBackpackOfferName, withDiscount: false);
+        // What ran short is said above the offer (issue 49).
         view.SetReason(reason.Take());
         base.Show();
         analytics.OfferShowed(offers.BigBackpackOfferName);
     }
 
-    public override void Listen() => view.Listen(OnBuy, back.Fire);
-
-    private void OnBuy()
+    public override void Listen()
     {
-        back.Fire();
+        view.Listen(OnClose, OnBuy);
+        Set();
+        SetCost();
+    }
+
+    public void Set()
+    {
+        var uid = offers.BigBackpackOfferName;
+        view.Set(helper.GetHeader(uid).ToUpperInvariant(), helper.GetMainText(uid), helper.GetIcon(uid));
+    }
+
+    public void SetCost() => view.SetCost(market.Price(offers.BigBackpackOfferName));
+
+    public void OnBuy()
+    {
+        OnClose();
         shop.Buy(offers.BigBackpackOfferName);
     }
+
+    public void OnClose() => back.Fire();
 }
 
-/// <summary>The offer of the big backpack.</summary>
-public sealed class BigBackpackOfferWindowView : ShopOfferWindow;
+/// <summary>The offer of the big backpack: its header, its text and the price on its buy button.</summary>
+public sealed class BigBackpackOfferWindowView : FramedPopup
+{
+    private readonly Label _header;
+    private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason").Hidden();
+    private readonly Image _icon = new(null, Sizes.Picture);
+    private readonly Label _description = Labels.Body().Centered();
+    private readonly UISimpleButton _closeButton;
+    private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
+    private readonly Label _costText;
+
+    public BigBackpackOfferWindowView()
+    {
+        (_header, _closeButton, _costText) = (Frame.Title, Frame.Close, _buyButton.Caption);
+        Frame.With(_reason, Parts.Showcase(_icon), _description, Buttons.Row(_buyButton));
+    }
+
+    public void Listen(Action onClose, Action onBuy)
+    {
+        _closeButton.Listen(onClose);
+        _buyButton.Listen(onBuy);
+    }
+
+    public void Set(string header, string description, string icon)
+    {
+        (_header.Text, _description.Text, _icon.SpriteName) = (header, description, icon);
+        _description.Visible = description != "";
+    }
+
+    public void SetCost(string cost) => _costText.Text = cost;
+
+    /// <summary>What ran short or was full, said above the offer; none hides the line.</summary>
+    public void SetReason(string? text) => (_reason.Text, _reason.Visible) = (text ?? "", text is not null);
+}

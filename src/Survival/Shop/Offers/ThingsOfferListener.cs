@@ -1,5 +1,6 @@
 using Survival.Core;
 using Survival.Interaction;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
@@ -68,7 +69,7 @@ public sealed class ThingsOfferListener : IDisposable
             _backpacksOfferNeed.Fire(true);
             return;
         }
-        if (recipe == KeysOfferWindowManager.KeyUid)
+        if (recipe == KnownItems.Key)
         {
             _keyOfferNeed.Fire();
             return;

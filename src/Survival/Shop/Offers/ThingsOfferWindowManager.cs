@@ -80,26 +80,50 @@ public sealed class ThingsOfferWindowManager(
 }
 
 /// <summary>The offer of missing things: its goods in the block of their kind of product.</summary>
-public sealed class ThingsOfferWindowView : ShopOfferWindow
+public sealed class ThingsOfferWindowView : FramedPopup
 {
+    private readonly UISimpleButton _closeButton;
+    private readonly ShopPriceButton _buyButton = new();
+    private readonly AdvancedShopPriceWithDiscount _price;
+    private readonly Image _icon = new(null, Sizes.Picture);
+    private readonly Label _header;
+    private readonly Label _description = Labels.Body().Centered();
+    private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason").Hidden();
     private readonly List<AbstractThingsOfferWindowBlock> _blocks =
     [
         new ThingsOfferWindowPurchaseBlock(),
         new ThingsOfferWindowLootBoxBlock(),
     ];
 
-    public ThingsOfferWindowView() => Goods.With([.. _blocks]);
-
-    /// <summary>The buy button buys, the close button closes.</summary>
-    public new void Listen(Action onBuy, Action onClose) => ListenButtons(onBuy, onClose);
-
-    public void Set(string header, string descr, Sprite? icon)
+    public ThingsOfferWindowView()
     {
-        SetTexts(header, descr);
-        SetIcon(icon);
+        (_closeButton, _header, _price) = (Frame.Close, Frame.Title, _buyButton.Price);
+        Frame.With(
+            _reason,
+            Parts.Showcase(_icon),
+            _description,
+            new Column { _blocks }.Centered(),
+            Buttons.Row(_buyButton)
+        );
     }
 
-    public void SetPrice(string price, string oldPrice, int discount) => SetBuyPrice(new(price, oldPrice, discount));
+    public void Listen(Action onBuy, Action onClose)
+    {
+        _buyButton.Listen(onBuy);
+        _closeButton.Listen(onClose);
+    }
+
+    /// <summary>The header, the picture and the text under it; an empty text is hidden.</summary>
+    public void Set(string header, string descr, Sprite? icon)
+    {
+        (_header.Text, _description.Text, _icon.Sprite) = (header, descr, icon);
+        _description.Visible = descr != "";
+    }
+
+    public void SetPrice(string price, string oldPrice, int discount) => _price.Set(new(price, oldPrice, discount));
+
+    /// <summary>What ran short, said above the goods (issue 49); none hides the line.</summary>
+    public void SetReason(string? text) => (_reason.Text, _reason.Visible) = (text ?? "", text is not null);
 
     /// <summary>Shows the goods in the block of the kind; a kind without a block shows none.</summary>
     public void SetBlock(IAPsType type, List<ItemForAdd> items)

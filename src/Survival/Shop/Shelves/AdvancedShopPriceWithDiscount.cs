@@ -43,9 +43,10 @@ public sealed class AdvancedShopPriceWithDiscount : Row
 /// <summary>A button that shows a price in money, with its discount.</summary>
 public sealed class ShopPriceButton : UISimpleButton
 {
-    private readonly AdvancedShopPriceWithDiscount _price = new();
+    public ShopPriceButton() => this.Named("Buy").With(Price).MinWidth = 4 * Sizes.Button;
 
-    public ShopPriceButton() => this.Named("Buy").With(_price).MinWidth = 4 * Sizes.Button;
+    /// <summary>The plate on the button.</summary>
+    public AdvancedShopPriceWithDiscount Price { get; } = new();
 
-    public void Set(ShopPrice price) => _price.Set(price);
+    public void Set(ShopPrice price) => Price.Set(price);
 }

@@ -73,7 +73,9 @@ public sealed class ItemDescriptionView : BaseDescription
         AddLifeTime();
         var localization = Resolve<LocalizationManager>();
         var cell = forUse && type != ItemDescriptionType.ItemFind ? Selection.Selected : null;
-        _picture.Set(icon, cell?.Quantity ?? 0);
+        // The plain and cloth layouts count the selected cell, whatever the popup describes; food and finds have no count.
+        bool isCounted = type is not (ItemDescriptionType.Food or ItemDescriptionType.ItemFind);
+        _picture.Set(icon, isCounted ? Selection.Selected?.Quantity ?? 0 : 0);
         (_title.Text, _text.Text) = (
             localization.Get($"{uid}.Name").ToUpperInvariant(),
             localization.Get($"{uid}.Description")
@@ -160,7 +162,7 @@ public sealed class ItemDescriptionView : BaseDescription
         bool wearable =
             type == ItemDescriptionType.Backpack
             || type is ItemDescriptionType.Tools or ItemDescriptionType.Cloth && storage != "Equipment";
-        if (wearable && storage is not (null or "Belt"))
+        if (wearable && storage is not (null or "Belt") && SceneManager.Active.Name == SceneNames.Game)
             Offer(Buttons.Good("Description.Equip"), Resolve<PutInPlayer>().Fire);
     }
 

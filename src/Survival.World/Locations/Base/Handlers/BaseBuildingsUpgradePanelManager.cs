@@ -11,11 +11,13 @@ public sealed class BaseBuildingsUpgradePanelManager(
     BaseBuildingsData buildings,
     Lazy<StationManager> stations,
     Lazy<StationUpgradeSpeedUpManager> running
-) : AbstractPanelManager(view), IBackpack, ITickable
+) : IPanel, IBackpack, ITickable
 {
     public const string PanelUid = "BaseBuildingsUpgrade";
 
-    public override string Uid => PanelUid;
+    public string Uid => PanelUid;
+
+    public void Unlisten() => view.Unlisten();
 
     private static string Building => BaseBuildingsHandlerForUpgrade.CurrentBaseBuilding;
 
@@ -23,18 +25,18 @@ public sealed class BaseBuildingsUpgradePanelManager(
     private StationInstance? _underWay;
     private bool _isAttached;
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        view.Attach(parent);
         _isAttached = true;
         Listen();
     }
 
-    public override void Detach()
+    public void Detach()
     {
         _isAttached = false;
         _underWay = null;
-        base.Detach();
+        view.Detach();
     }
 
     public void Tick()
@@ -45,7 +47,7 @@ public sealed class BaseBuildingsUpgradePanelManager(
 
     // Listened to again as the upgrade's own window closes over it: an upgrade just paid for then shows as under way,
     // where the panel went on offering the level it had just bought.
-    public override void Listen()
+    public void Listen()
     {
         view.Upgrade.Listen(OnUpgrade);
         Show();

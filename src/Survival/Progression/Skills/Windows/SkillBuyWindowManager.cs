@@ -106,6 +106,16 @@ public sealed class SkillBuyWindowManager : IPanel
 
     public bool IsBuyFree() => Skill.Uid == TUTORIAL_SKILL && Level == 0 && QuestsChecker.IsQuestRun(SKILL_QUEST);
 
+    /// <summary>
+    /// The first level of the tutorial's skill before its quest: it has a price then, and the Keeper later calls that
+    /// lesson free, so the window says so rather than let a player pay for it unawares.
+    /// </summary>
+    private bool IsFreeLater() =>
+        Skill.Uid == TUTORIAL_SKILL
+        && Level == 0
+        && !QuestsChecker.IsQuestRun(SKILL_QUEST)
+        && !QuestsChecker.IsQuestCompleted(SKILL_QUEST);
+
     /// <summary>-1 at the maximum.</summary>
     public int GetCost() => Skill.Levels.ElementAtOrDefault(_saver.GetLevelUp(Skill.Uid))?.Cost ?? -1;
 
@@ -206,6 +216,7 @@ public sealed class SkillBuyWindowManager : IPanel
         _view.SetCell(Skill.Icon, _saver.IsSkillLevelMax(Skill) ? Level : Level + 1);
         bool isFree = IsBuyFree();
         _view.SetFree(isFree);
+        _view.SetFreeLater(IsFreeLater());
         _view.SetVideoButton(!isFree && _saver.GetCostVideoLevel(Skill) >= 1, GetVideoText());
         _view.SetCost(_saver.GetCostCurrentLevel(Skill));
         _view.SetDescription(_localization.Get(Skill.Uid, "SkillDescr"));

@@ -27,6 +27,14 @@ public sealed class SkillBuyWindowView : AbstractPanel
     private readonly UISimpleButton _videoButton = Buttons.Video(null);
     private readonly UISimpleButton _free = Buttons.Primary("Buttons.Free").With(new InteractableComponent("BuySkill"));
     private readonly UISimpleButton _goButton = Buttons.Plain("Skills.GoTo");
+
+    // The tutorial's skill is priced before its lesson comes, which the Keeper then calls free.
+    private readonly Label _freeLater = Labels
+        .Small("Skills.FreeLater")
+        .Centered()
+        .Tinted(Theme.Good)
+        .Named("FreeLater")
+        .Hidden();
     private readonly Label _cost;
     private readonly Label _videoWatchCountText;
     private bool _isVideoButton;
@@ -48,6 +56,7 @@ public sealed class SkillBuyWindowView : AbstractPanel
                 _needLevel,
                 _needSkill,
                 _maxLevelPanel,
+                _freeLater,
                 buttons,
             ])
         );
@@ -78,6 +87,9 @@ public sealed class SkillBuyWindowView : AbstractPanel
         _free.Visible = isFree;
         _buyButton.Visible = !isFree;
     }
+
+    /// <summary>Says that the level on sale is given away later in the story.</summary>
+    public void SetFreeLater(bool isFreeLater) => _freeLater.Visible = isFreeLater;
 
     public void SetVideoButton(bool isVideoButton, string watched)
     {
