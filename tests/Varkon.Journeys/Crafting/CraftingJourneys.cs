@@ -361,6 +361,22 @@ public sealed class CraftingJourneys
         Assert.False(game.ReadsKey("Alert.After.Tutorial"));
     }
 
+    /// <summary>
+    /// At the crash site the raft that takes off is the mended wreck, whose burner is part of its look and no station:
+    /// the key on it did nothing and said nothing while the task read "pull the burner lever".
+    /// </summary>
+    [Fact]
+    public void E_at_the_mended_wrecks_burner_at_take_off_says_the_lever_is_beside_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "FlyAway").SkipDialogs().BackToHud();
+        var burner = game.Nearest<WreckBurner>().SceneObject;
+
+        game.WalkTo(burner, 1.6f).AimAt(burner).Wait(0.3).Press(Key.E).Wait(0.5);
+
+        Assert.True(game.ReadsKey("Alert.After.Tutorial.LeverBeside"), "the burner did not say where its lever is");
+        Assert.True(QuestsChecker.IsQuestRun("FlyAway"));
+    }
+
     [Fact]
     public void A_video_that_ends_after_its_upgrade_did_gives_no_second_level()
     {

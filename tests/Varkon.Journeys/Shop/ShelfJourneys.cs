@@ -57,7 +57,10 @@ public sealed class ShelfJourneys
                 }
             );
 
-        Assert.Equal(new AdvancedShopPurchasePopupValue(), value);
+        Assert.Equal(
+            (AdvancedShopPurchasePopupType.Ordinary, null, "", false, null),
+            (value.Type, value.Icon, value.Description, value.InMail, value.OnClose)
+        );
     }
 
     [Fact]

@@ -37,14 +37,26 @@ public sealed class StationWindows(ExtraSettings settings, AlertsShow alerts, La
             return true;
         // While the task is to pull the burner's lever, the burner itself says where the lever is rather than "not yet":
         // the player who aims at the burner has read the task right and only missed the lever by a hand's breadth.
-        alerts.Fire(
-            station.Name != StationKinds.Burner ? "After.Tutorial"
-            : StoryProgress.IsQuestRun(LandingQuest) ? "After.Tutorial.Lever"
-            : StoryProgress.IsQuestRun(TakeOffQuest) ? "After.Tutorial.LeverBeside"
-            : "After.Tutorial"
-        );
+        alerts.Fire((station.Name == StationKinds.Burner ? LeverAlert() : null) ?? "After.Tutorial");
         return false;
     }
+
+    /// <summary>
+    /// Aimed at a burner while the task is to pull its lever, says where the lever stands; false at any other time.
+    /// The first raft's burner is no station of its own, and at take-off the key on it did nothing and said nothing.
+    /// </summary>
+    public bool SayWhereTheLeverIs()
+    {
+        if (LeverAlert() is not { } alert)
+            return false;
+        alerts.Fire(alert);
+        return true;
+    }
+
+    private static string? LeverAlert() =>
+        StoryProgress.IsQuestRun(LandingQuest) ? "After.Tutorial.Lever"
+        : StoryProgress.IsQuestRun(TakeOffQuest) ? "After.Tutorial.LeverBeside"
+        : null;
 
     public void HideHands() => hands.Value.Disable();
 }

@@ -39,8 +39,8 @@ public sealed class SelectionManager : IDisposable
         _crafted = itemCrafted.Subscribe(Refresh);
     }
 
-    public Cell? Selected { get; set; }
-    public CellContainer? SelectedContainer { get; set; }
+    public Cell? Selected;
+    public CellContainer? SelectedContainer;
 
     public void Dispose() => _crafted.Dispose();
 

@@ -144,6 +144,15 @@ internal static class BuildingKinds
             whole.FindDeep("BurnerSwitcher") ?? throw new InvalidDataException("The repaired wreck has no lever.");
         var (place, lever) = (stick.Transform.Position, new SwitcherWithChangeMaterials(TypeSwitchers.Burner, stick));
         site.Solid(whole, "Wood");
+        // The burner is part of the raft's own look: this block lets the use key aimed at it say where its lever is.
+        whole.Add(
+            new SceneObject("Burner")
+            {
+                new WreckBurner(),
+                new BoxCollider { Center = new(0, 0.86f, 0), Size = new(0.95f, 1.2f, 0.95f) },
+                new BoxCollider { Center = new(0, 2.3f, 0), Size = new(0.3f, 1.8f, 0.3f) },
+            }.On("Default", "Wood")
+        );
         whole.Add(
             new SceneObject("Switcher")
             {

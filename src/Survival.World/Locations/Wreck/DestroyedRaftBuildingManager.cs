@@ -13,6 +13,9 @@ public sealed class DestroyedRaftBuildingComponent(SwitcherWithChangeMaterials b
     public readonly SwitcherWithChangeMaterials BurnerSwitcher = burnerSwitcher;
 }
 
+/// <summary>The first raft's burner, which is no station: its lever stands beside it.</summary>
+public sealed class WreckBurner : Component;
+
 /// <summary>Remembers that the wreck was repaired.</summary>
 public sealed class DestroyedRaftSaver(IDataService data)
 {

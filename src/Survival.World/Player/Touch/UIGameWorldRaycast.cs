@@ -188,7 +188,13 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </summary>
     private void Use(Ray ray)
     {
-        if (Tap(ray, out var tooFar) || UseNear(ray, tooFar) || IsBuilding || SayComeCloser(tooFar))
+        if (
+            Tap(ray, out var tooFar)
+            || UseNear(ray, tooFar)
+            || IsBuilding
+            || SayWhereTheLeverIs(ray)
+            || SayComeCloser(tooFar)
+        )
             return;
         if (Resolve<ActivityController>().ActiveActivities is [IActivityNonThing, ..])
             StartRoutine(PressNextFrame(TypeButtons.First));
@@ -471,6 +477,15 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         && levers.CheckNow()
             ? beyond.Get<AbstractSwitcher>()
             : null;
+
+    /// <summary>
+    /// The first raft's burner is part of its look and no station: aimed at it while the task is its lever, the key
+    /// says where the lever stands. The lever behind it is no thing to come closer to.
+    /// </summary>
+    private bool SayWhereTheLeverIs(Ray ray) =>
+        Seen(ray)?.GetInParents<WreckBurner>() is not null
+        && TryResolve<StationWindows>() is { } stations
+        && stations.SayWhereTheLeverIs();
 
     private bool SayComeCloser(SceneObject? tooFar)
     {

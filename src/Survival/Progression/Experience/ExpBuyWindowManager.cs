@@ -16,7 +16,7 @@ public sealed class ExpBuyWindowManager(
     ExperienceManager experience,
     IAPsDataBase products,
     MarketProxy market,
-    Lazy<AdvancedShopManager> shop,
+    AdvancedShopManager shop,
     LocalizationManager localization,
     OnBack onBack
 ) : AbstractWindowManager(view), IPopUp, IOpen<ExpBuyOpenData>
@@ -68,7 +68,7 @@ public sealed class ExpBuyWindowManager(
         // A player who has reached the level meanwhile keeps the level and the experience gathered in it.
         if (_data.NeedLevel > experience.PlayerLevel)
             experience.PlayerLevel = _data.NeedLevel;
-        shop.Value.ShowSimpleRewardPurchasePopup(
+        shop.ShowSimpleRewardPurchasePopup(
             $"{localization.Get("LevelUp.Name")} {experience.PlayerLevel}",
             Picture,
             _data.OnSuccesfulBuy

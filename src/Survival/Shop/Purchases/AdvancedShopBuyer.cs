@@ -54,20 +54,31 @@ public sealed class AdvancedShopBuyer(
     private void Give(string uid, int amount, string placement)
     {
         if (uid == Dublon)
-            dublons.DublonAdd.Fire(amount, placement);
+            GiveDublons(amount, placement);
         else if (uid == Experience)
-            // Experience carries no placement of its own: the inventory reports it as "Unknown".
-            addItems.Fire(new(Experience, amount));
+            GiveExperience(amount);
         else if (uid == BigBackpack)
-            // It is offered when the bag is full, so what cannot be worn at once must wait in the mail and not be lost.
-            addItems.Fire(
-                new(BigBackpack, 1)
-                {
-                    Placement = "From_mail." + placement,
-                    NoSpace = _ => mail.PutMessage(new(uid, 1, placement)),
-                }
-            );
+            GiveBackpack(placement);
         else
-            mail.PutMessage(new(uid, amount, placement));
+            PutMailMessage(uid, amount, placement);
     }
+
+    public void GiveDublons(int amount, string placement) => dublons.DublonAdd.Fire(amount, placement);
+
+    // Experience carries no placement of its own: the inventory reports it as "Unknown".
+    public void GiveExperience(int amount) => addItems.Fire(new(Experience, amount));
+
+    /// <summary>One big backpack, whatever the line's amount.</summary>
+    public void GiveBackpack(string placement) =>
+        // It is offered when the bag is full, so what cannot be worn at once must wait in the mail and not be lost.
+        addItems.Fire(
+            new(BigBackpack, 1)
+            {
+                Placement = "From_mail." + placement,
+                NoSpace = _ => PutMailMessage(BigBackpack, 1, placement),
+            }
+        );
+
+    public void PutMailMessage(string product, int amount, string placement) =>
+        mail.PutMessage(new(product, amount, placement));
 }

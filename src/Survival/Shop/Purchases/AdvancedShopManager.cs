@@ -166,12 +166,9 @@ public sealed class AdvancedShopManager(
             },
             _ => new(),
         };
-        return row is { Cost: 0, Rewards: not [{ Product.Uid: AdvancedShopBuyer.BigBackpack }, ..] }
-            ? value with
-            {
-                Type = AdvancedShopPurchasePopupType.Reward,
-            }
-            : value;
+        if (row is { Cost: 0, Rewards: not [{ Product.Uid: AdvancedShopBuyer.BigBackpack }, ..] })
+            value.Type = AdvancedShopPurchasePopupType.Reward;
+        return value;
     }
 
     private string IconOf(string itemUid) => items.Get(itemUid)?.Icon ?? "";

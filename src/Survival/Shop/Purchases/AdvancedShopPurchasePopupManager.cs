@@ -15,15 +15,15 @@ public enum AdvancedShopPurchasePopupType
 }
 
 /// <summary>What the result popup shows, and what follows it.</summary>
-public sealed record AdvancedShopPurchasePopupValue
+public sealed class AdvancedShopPurchasePopupValue
 {
-    public AdvancedShopPurchasePopupType Type { get; init; }
-    public string? Icon { get; init; }
-    public string Description { get; init; } = "";
+    public AdvancedShopPurchasePopupType Type;
+    public string? Icon;
+    public string Description = "";
 
     /// <summary>A reward filed in the mail says so, as an ordinary purchase always does.</summary>
-    public bool InMail { get; init; }
-    public Action? OnClose { get; init; }
+    public bool InMail;
+    public Action? OnClose;
 }
 
 /// <summary>Tells the player how a purchase or a reward went.</summary>
