@@ -324,7 +324,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<AdvertiseShow.Transitions>();
         Container.Single<RedMarkManager>();
         Container.Single<Player3dManager>();
-        Container.Single<BundlesManager>().NonLazy();
+        Container.Single<BundlesManager>();
         Container.Single<NoInternetManager>();
         Container.Single<DownloadProgressUIManager>();
         // The older sea map's starter is not part of this game.
@@ -370,6 +370,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<ISwitcherCondition, BurnerSwitcherCondition>();
         Container.Bind<ISwitcherCondition, EnergyUpSwitcherCondition>();
         Container.Bind<ISwitcherCondition, FlyStartSwitcherCondition>();
+        Container.Bind<IDisposable, FlyStartSwitcherCondition>();
     }
 
     private void InstallEffects()

@@ -25,6 +25,22 @@ public sealed class ContextJourneys
     }
 
     [Fact]
+    public void A_class_bound_under_two_interfaces_is_one_object_that_is_disposed_with_the_game()
+    {
+        using var game = Game.Launch();
+        game.Play().Wait(2);
+        var context = SceneManager.Find(SceneNames.Game)?.Context ?? throw new InvalidOperationException();
+        var disposables = context.ResolveAll<IDisposable>();
+
+        Assert.Contains((IDisposable)context.Resolve<IColliderBarriers>(), disposables);
+        Assert.Contains(
+            (IDisposable)
+                context.ResolveAll<ISwitcherCondition>().OfType<Survival.Player.FlyStartSwitcherCondition>().Single(),
+            disposables
+        );
+    }
+
+    [Fact]
     public void The_clocks_hear_the_app_leave_and_come_back_through_one_object_that_outlives_the_scenes()
     {
         using var game = Game.Launch();
