@@ -4,6 +4,9 @@ namespace Survival.Building;
 
 public sealed class NewBuildInstaller : Installer
 {
+    /// <summary>A part's object has been created, by building or by loading.</summary>
+    public sealed class BuildNow : Signal<NewBuildValue, SceneObject>;
+
     public override void InstallBindings()
     {
         Container.Single<NewBuildSaver>();

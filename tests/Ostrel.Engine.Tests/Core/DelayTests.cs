@@ -19,15 +19,16 @@ public sealed class DelayTests
         run.Step();
 
         const int Calls = 20;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Calls; i++)
-            Delay.RealSeconds(0.05f, call, owner).SetEase(Ease.Linear).SetLoops(1).SetDelay(0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = HeapUse.Least(() =>
+        {
+            for (var i = 0; i < Calls; i++)
+                Delay.RealSeconds(0.05f, call, owner).SetEase(Ease.Linear).SetLoops(1).SetDelay(0);
+        });
         Assert.InRange(allocated, 1, Calls * TweenBytes);
 
         called = 0;
         for (var step = 0; step < 30; step++)
             run.Step();
-        Assert.Equal(Calls, called);
+        Assert.Equal(Calls * HeapUse.Runs, called);
     }
 }

@@ -6,7 +6,7 @@ public sealed class ColliderBarrierTests : IDisposable
     private const float Grid = 2;
 
     private readonly Runtime _run = Runtime.Headless();
-    private readonly BuildNow _buildNow = new();
+    private readonly NewBuildInstaller.BuildNow _buildNow = new();
     private readonly TutorialDone _tutorialDone = new();
     private readonly ColliderBarriersManager _barriers;
 

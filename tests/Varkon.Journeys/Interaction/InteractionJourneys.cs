@@ -30,7 +30,8 @@ public sealed class InteractionJourneys
     /// <summary>
     /// A few steps from a resource, its E sign showing and the crosshair just past it, the key gathers it, whatever its
     /// shape: a bush was gathered from there and a heap of loose stones of the same size was not, with nothing said.
-    /// Looked at from well aside, neither is taken.
+    /// Looked at from well aside, neither is taken, and the sign, still showing, does not wear the key's E there: it did,
+    /// and E did nothing and said nothing.
     /// </summary>
     [Theory]
     [InlineData("FiberBush", 8f, true)]
@@ -53,6 +54,12 @@ public sealed class InteractionJourneys
         var angle = float.DegreesToRadians(degrees);
         game.AimAt(eye + (toward * MathF.Cos(angle) + right * MathF.Sin(angle)) * 3).Wait(1.5);
         var blows = resource.BlowCount;
+        var sign = game.Get<SceneMarkerSystem>()
+            .ShownSigns()
+            .Select(shown => shown.Sign)
+            .OfType<IconMarker>()
+            .MinBy(shown => Vector3.Distance(shown.GetPivotPosition(), middle));
+        Assert.True(sign?.KeyShown == taken, $"{uid}'s sign {degrees}° aside: its E shown is {sign?.KeyShown}");
 
         game.Press(Key.E).Wait(2);
 

@@ -40,6 +40,7 @@ internal static class ShopWindowsInPlay
             [
                 ("Coins offer (short of coins)", OfferCoins),
                 ("One-item offer (a key short)", OfferOneKey),
+                ("Keys offer (a lock wants a key)", OfferKeys),
                 ("Older time offer (on reaching Georgetown)", game => Arrive(game.BackToHud(), "Loc_Georgetown")),
                 (
                     "Older video offer (on reaching the canyon)",
@@ -94,6 +95,13 @@ internal static class ShopWindowsInPlay
             .Click("Buy")
             .Until(game.IsOpen<DublonOfferWindowManager>)
             .Wait(0.8);
+    }
+
+    /// <summary>A lock that wants a key the player does not have.</summary>
+    private static void OfferKeys(Game game)
+    {
+        game.BackToHud().Get<KeyOfferNeed>().Fire();
+        game.Until(game.IsOpen<KeysOfferWindowManager>).Wait(0.8);
     }
 
     /// <summary>A recipe short of a single key, which every so often offers that one thing.</summary>

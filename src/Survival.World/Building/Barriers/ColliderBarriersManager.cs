@@ -12,7 +12,7 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
 {
     public const string BarrierUid = "ColliderBarrier";
 
-    private readonly BuildNow _buildNow;
+    private readonly NewBuildInstaller.BuildNow _buildNow;
     private readonly IConstructionSource _source;
     private readonly List<string> _barrierParts = ["WoodenFoundation"];
     private readonly List<ModernColliderBarrier> _barriers = [];
@@ -21,8 +21,11 @@ public sealed class ColliderBarriersManager : IColliderBarriers, IDisposable
     private bool _isTutorialDone;
     private bool _isListenBuilds;
 
-    public ColliderBarriersManager(BuildNow buildNow, TutorialDone tutorialDone, IConstructionSource source) =>
-        (_buildNow, _source, _tutorial) = (buildNow, source, tutorialDone.Subscribe(OnTutorialDone));
+    public ColliderBarriersManager(
+        NewBuildInstaller.BuildNow buildNow,
+        TutorialDone tutorialDone,
+        IConstructionSource source
+    ) => (_buildNow, _source, _tutorial) = (buildNow, source, tutorialDone.Subscribe(OnTutorialDone));
 
     public void BuildColliders(List<NewBuildFullValue> parts)
     {

@@ -25,12 +25,9 @@ public interface INewBuild
     void Erase(string key);
 }
 
-/// <summary>A part's object has been created, by building or by loading.</summary>
-public sealed class BuildNow : Signal<NewBuildValue, SceneObject>;
-
 public sealed class NewBuild(
     NewBuildData data,
-    BuildNow buildNow,
+    NewBuildInstaller.BuildNow buildNow,
     NewBuildSettings settings,
     NewConstructions constructions,
     NewBuildView view,

@@ -18,7 +18,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
     private readonly NewBuildSettings _settings;
     private readonly NewConstructions _constructions;
     private readonly ReplaceSignals _replace;
-    private readonly BuildNow _buildNow;
+    private readonly NewBuildInstaller.BuildNow _buildNow;
     private readonly StationManager _stations;
     private readonly ISkinsSelector _skins;
     private readonly StartAltCorrection _altitude;
@@ -34,7 +34,7 @@ public sealed class NewBuildProxyBuilder : IDisposable
         NewBuildSettings settings,
         NewConstructions constructions,
         ReplaceSignals replace,
-        BuildNow buildNow,
+        NewBuildInstaller.BuildNow buildNow,
         StationManager stations,
         ISkinsSelector skins,
         StartAltCorrection altitude,

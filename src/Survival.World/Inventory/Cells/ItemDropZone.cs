@@ -3,7 +3,7 @@ namespace Survival.Inventory;
 /// <summary>An area that reports a stack dropped on it.</summary>
 public sealed class ItemDropZone : Component, IEndDrag
 {
-    public Action? OnDrop { get; set; }
+    public Action? OnDrop;
 
     public void Listen(Action onDrop) => OnDrop = onDrop;
 

@@ -9,13 +9,13 @@ public sealed class Cell
     public Item? Thing { get; private set; }
 
     /// <summary>Called when wear lowers the durability without breaking the item.</summary>
-    public Action? OnUpdateDurability { get; set; }
+    public Action? OnUpdateDurability;
 
     public int Quantity { get; private set; }
     public int Durability { get; private set; }
 
     /// <summary>Whether the cell is drawn as usable.</summary>
-    public bool IsAvailable { get; set; } = true;
+    public bool IsAvailable = true;
 
     /// <summary>The cell's own cap for merges; the largest int means none.</summary>
     public int StackSize { get; private set; } = int.MaxValue;
@@ -29,7 +29,7 @@ public sealed class Cell
         set => (field, IsAvailable) = (value, !value);
     }
 
-    public bool Selected { get; set; }
+    public bool Selected;
 
     public float DurabilityPercent => Thing is { Durability: >= 1 } item ? (float)Durability / item.Durability : 0;
     public bool IsBroken => Durability < 1;

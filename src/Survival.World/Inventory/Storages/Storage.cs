@@ -68,9 +68,9 @@ public sealed class Storage : IStorage
     /// <summary>How a storage is made. With <see cref="UnblockedCells"/> above 0, the cells from that index on start locked.</summary>
     public sealed class Settings
     {
-        public string Uid { get; set; } = "";
-        public int Size { get; set; }
-        public bool Resizable { get; set; }
-        public int UnblockedCells { get; set; }
+        public string Uid = "";
+        public int Size;
+        public bool Resizable;
+        public int UnblockedCells;
     }
 }

@@ -245,10 +245,10 @@ public sealed class ActivityController : ILateStepable
 
     private bool Punch(int index)
     {
-        if (_activityIfEmpty is null)
+        if (_activityIfEmpty is not IActivity punch)
             return false;
         _currentActiveButton = index;
-        _activityIfEmpty.Act(null);
+        punch.Act(null);
         _armsDrawer.ResetAnimator();
         return true;
     }

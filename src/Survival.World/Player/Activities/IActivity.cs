@@ -33,8 +33,8 @@ public interface IActivityNonThing : IActivity
     bool IgnoreAggressiveEnemyNear() => false;
 }
 
-/// <summary>What the button of an empty cell does.</summary>
-public interface IActivityIfEmpty : IActivity;
+/// <summary>Marks the activity that the button of an empty cell runs; the marked object is an <see cref="IActivity"/> as well.</summary>
+public interface IActivityIfEmpty;
 
 public interface IActivityWithDurability
 {

@@ -18,7 +18,7 @@ public sealed class TurnFakeSwitcher : Signal<TypeSwitchers>;
 /// <summary>One of the raft's levers.</summary>
 public abstract class AbstractSwitcher(TypeSwitchers type) : Component
 {
-    public TypeSwitchers Type => type;
+    public TypeSwitchers Type = type;
 
     /// <summary>Shows the lever as looked at or not, and as workable or not.</summary>
     public abstract void Select(bool isSelect, bool isEnabled);

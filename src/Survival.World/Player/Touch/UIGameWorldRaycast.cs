@@ -159,6 +159,8 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             && Crosshair.Ray is { } ray
         )
             Use(ray);
+        if (Crosshair.Ray is { } aimed)
+            MarkTheKeysSign(aimed);
         if (
             _replaceCondition?.Value == ReplaceCondition.Init
             && _cam is { IsDestroyed: false } camera
@@ -335,8 +337,15 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// </summary>
     private bool UseNearestSign(Ray ray)
     {
+        var nearest = NearestSign(ray);
+        nearest?.Click(false);
+        return nearest is not null;
+    }
+
+    private AbstractListenMarker? NearestSign(Ray ray)
+    {
         if (_markers is null || !_rules.TryGetValue(1 << Layers.Get("Marker"), out var rule))
-            return false;
+            return null;
         var cone = MathF.Cos(float.DegreesToRadians(SignConeDegrees));
         float Facing(Vector3 point) => Vector3.Dot(Vector3.Normalize(point - ray.Origin), ray.Direction);
         var nearest = _markers
@@ -360,8 +369,27 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             .OrderByDescending(shown => shown.Facing)
             .Select(shown => shown.Sign)
             .FirstOrDefault();
-        nearest?.Click(false);
-        return nearest is not null;
+        return nearest;
+    }
+
+    /// <summary>
+    /// Every sign within its range shows, wherever it stands on the screen, but the key works only the one nearest the
+    /// crosshair: a tree's or a stone's sign well beside it wore the key's E, and E did nothing and said nothing. Only
+    /// the sign that the key works now wears the E, a crate's at arm's length included.
+    /// </summary>
+    private void MarkTheKeysSign(Ray ray)
+    {
+        if (_markers is null)
+            return;
+        var worked = NearestSign(ray);
+        if (worked is null && CratesAtArmsLength(ray).FirstOrDefault() is { Collider: { } crate })
+            worked = _markers
+                .ShownSigns()
+                .FirstOrDefault(shown => crate.Transform.IsChildOf(shown.Thing.Transform))
+                .Sign;
+        foreach (var (_, sign) in _markers.ShownSigns())
+            if (sign is IconMarker icon)
+                icon.ShowKey(sign == worked);
     }
 
     /// <summary>Nothing solid but the thing itself stands between the eye and the point.</summary>
@@ -423,18 +451,17 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// to the crosshair, within a cone that narrows past arm's length, with nothing solid between. A few steps off,
     /// the crosshair a finger's width over the lid missed it as well.
     /// </summary>
-    private bool UseCrateAtArmsLength(Ray ray)
+    private bool UseCrateAtArmsLength(Ray ray) =>
+        CratesAtArmsLength(ray).Select(Ruled).OfType<RaycastObject>().Take(MaxHits).Any(crate => crate.Do());
+
+    private static IEnumerable<RayHit> CratesAtArmsLength(Ray ray)
     {
         float Facing(RayHit hit) => Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction);
         return Collisions
             .OverlapSphere(ray.Origin, NearReach, LayerMask.Of("DropContainer"))
             .Select(collider => NearestToRay(ray, collider))
             .Where(hit => hit.Distance > 0.05f && Facing(hit) >= Cone(hit.Distance) && ClearBetween(ray.Origin, hit))
-            .OrderByDescending(Facing)
-            .Select(Ruled)
-            .OfType<RaycastObject>()
-            .Take(MaxHits)
-            .Any(crate => crate.Do());
+            .OrderByDescending(Facing);
     }
 
     /// <summary>

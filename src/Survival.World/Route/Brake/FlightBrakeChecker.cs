@@ -32,7 +32,7 @@ public sealed class FlightBrakeChecker : IDisposable, IFlightBrakeChecker, ITick
         FlyView raft,
         NewBuildProxyHelper parts,
         NewConstructions constructions,
-        BuildNow buildNow
+        NewBuildInstaller.BuildNow buildNow
     )
     {
         (_raft, _parts, _constructions) = (raft, parts, constructions);

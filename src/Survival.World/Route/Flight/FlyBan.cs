@@ -30,7 +30,7 @@ public sealed class FlyBan : ITickable
     private List<NewBuildValue> _buildings = [];
     private bool _stale;
 
-    public FlyBan(NewBuildData data, NewBuildSettings settings, BuildNow buildNow, UnloadLevel unload)
+    public FlyBan(NewBuildData data, NewBuildSettings settings, NewBuildInstaller.BuildNow buildNow, UnloadLevel unload)
     {
         (_data, _settings) = (data, settings);
         _built = buildNow.Subscribe((_, _) => _stale = true);

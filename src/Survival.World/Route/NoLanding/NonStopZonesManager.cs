@@ -16,7 +16,7 @@ public sealed class NonStopZonesManager : IDisposable
     private readonly List<NonStopZoneDetector> _detectors = [];
     private NonStopZonesPointCollector? _collector;
 
-    public NonStopZonesManager(FlyView raft, MapLocationCreated created, BuildNow buildNow)
+    public NonStopZonesManager(FlyView raft, MapLocationCreated created, NewBuildInstaller.BuildNow buildNow)
     {
         _raft = raft;
         _subscriptions.AddRange([created.Subscribe(OnLocationCreated), buildNow.Subscribe(OnBuild)]);

@@ -130,7 +130,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
         observers.GetObserver<PositionType>("PlayerPosition").Update += OnPlayerPosition;
         activities.Init(view.GetAmountActionButtons(), belt);
         if (SaveGameManager.SandboxEnabled)
-            view.SetBlockForButtons(craft: false, backpack: true);
+            view.SetBlockForButtons(craft: false, map: true, backpack: true);
     }
 
     public string Uid => "Controls";
@@ -409,7 +409,7 @@ public sealed class HudControlsManager : IHud, IStepable, IHudControls
     {
         _positionPlayerInWorld = position;
         _view.VisiblePhotoButton(false);
-        _view.SetBlockForButtons(craft: false, backpack: false);
+        _view.SetBlockForButtons(craft: false, map: false, backpack: false);
     }
 
     private void OnMapButtonChange(bool isShow, bool isFake)

@@ -171,7 +171,8 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
     /// <summary>Hides the photo button whatever it is asked.</summary>
     public void VisiblePhotoButton(bool show) => _photoButton.Visible = false;
 
-    public void SetBlockForButtons(bool craft, bool backpack)
+    /// <summary>The map's button is left alone: its own condition shows it, or the locked one in its place.</summary>
+    public void SetBlockForButtons(bool craft, bool map, bool backpack)
     {
         _craftingButton.SetBlocked(craft);
         _backpackButton.SetBlocked(backpack);

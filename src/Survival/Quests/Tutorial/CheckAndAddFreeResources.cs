@@ -43,7 +43,8 @@ public sealed class CheckAndAddFreeResources(PlayerBackpacksManager backpacks, I
             return;
         }
 
-        // The quest cannot go on without its items, so they take a cell and what was there goes to the mail.
+        // The quest cannot go on without its items, so they take a cell and what was there goes to the mail; the
+        // backpack is told, as a put would tell it, or its panel would go on showing the item that has gone.
         var cells = backpack.Storage.Cells;
         if (cells[_forceFillCellCount] is { Thing: { } displaced } cell)
             mail.PutMessage(displaced.Uid.Uid, cell.Quantity, "Quest");

@@ -9,12 +9,13 @@ public abstract class IconMarker : AbstractListenMarker
 
     private const float MinStickLength = 0.2f;
 
+    private readonly KeyCap _key = new(Key.E);
     private readonly LineRenderer _stick = new() { Width = 0.008f, Tint = Theme.Text.WithAlpha(0.5f) };
 
     protected IconMarker()
     {
         Head.Add(_stick);
-        Plate = new Widget { Icon.At(Anchor.Center), new KeyCap(Key.E).Floating(Anchor.Bottom, 0, -12) }
+        Plate = new Widget { Icon.At(Anchor.Center), _key.Floating(Anchor.Bottom, 0, -12) }
             .Sized(PlateSide)
             .Skinned(Theme.HudPill);
         Face.Add(Plate.At(Anchor.Center));
@@ -28,6 +29,11 @@ public abstract class IconMarker : AbstractListenMarker
     public virtual void SetIcon(string icon) => Icon.SpriteName = icon;
 
     public void SetStick(bool on) => _stick.Enabled = on;
+
+    /// <summary>Shows the use key under the icon: only the one icon that the key works at the moment wears it.</summary>
+    public void ShowKey(bool on) => _key.Visible = on;
+
+    public bool KeyShown => _key.Visible;
 
     public void SetStickLength(float length, bool onMinHeight)
     {

@@ -9,8 +9,8 @@ public sealed class BaseBuildingsUpgradePanelManager(
     StationUpgradeConditionProhibitManager upgrades,
     BaseBuildingsSaver saver,
     BaseBuildingsData buildings,
-    Lazy<StationManager> stations,
-    Lazy<StationUpgradeSpeedUpManager> running
+    StationManager stations,
+    StationUpgradeSpeedUpManager running
 ) : IPanel, IBackpack, ITickable
 {
     public const string PanelUid = "BaseBuildingsUpgrade";
@@ -42,7 +42,7 @@ public sealed class BaseBuildingsUpgradePanelManager(
     public void Tick()
     {
         if (_isAttached && _underWay is { } station)
-            view.ShowTimeLeft(running.Value.RemainingSeconds(station));
+            view.ShowTimeLeft(running.RemainingSeconds(station));
     }
 
     // Listened to again as the upgrade's own window closes over it: an upgrade just paid for then shows as under way,
@@ -60,7 +60,7 @@ public sealed class BaseBuildingsUpgradePanelManager(
         var level = saver.GetLevel(Building);
         view.Show(Building, level, buildings.Get(Building) is not { } row || level < row.MaxLevel);
         _underWay = null;
-        if (stations.Value.FindStations(Building) is [var station, ..] && running.Value.UpgradeNow(station))
-            view.ShowUnderWay(level + 1, running.Value.RemainingSeconds(_underWay = station));
+        if (stations.FindStations(Building) is [var station, ..] && running.UpgradeNow(station))
+            view.ShowUnderWay(level + 1, running.RemainingSeconds(_underWay = station));
     }
 }
