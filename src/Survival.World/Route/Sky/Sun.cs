@@ -26,8 +26,10 @@ public sealed class Sun(Clouds? clouds = null) : Component
     private readonly RainSchedule _rain = new();
     private Readings? _readings;
 
+    private float _state;
+
     /// <summary>The part of the day since sunrise.</summary>
-    public float State { get; private set; }
+    public float State => _state;
 
     /// <summary>How dense the clouds are by day, from the part of the day since midnight.</summary>
     public Func<float, float> CloudsDensity { get; init; } = _ => 1;
@@ -51,7 +53,7 @@ public sealed class Sun(Clouds? clouds = null) : Component
         if (_readings is not { } readings)
             return 0;
         var sinceMidnight = readings.Clock.Value / readings.Table._secondsInDay % 1;
-        State = (sinceMidnight > Sunrise ? sinceMidnight : sinceMidnight + 1) - Sunrise;
+        _state = (sinceMidnight > Sunrise ? sinceMidnight : sinceMidnight + 1) - Sunrise;
         var hour = (int)(sinceMidnight * 24);
         var isNewHour = hour != readings.Hour.Value;
         // The hour first, so that whoever hears of a new minute reads the hour it belongs to.
@@ -136,11 +138,18 @@ public sealed class Sun(Clouds? clouds = null) : Component
         return true;
     }
 
-    private sealed record Readings(
-        WorldTime Table,
-        IObserverLite<float> Clock,
-        Observable<DayState> Day,
-        Observable<int> Hour,
-        Observable<int> Minute
-    );
+    private sealed class Readings(
+        WorldTime table,
+        IObserverLite<float> clock,
+        Observable<DayState> day,
+        Observable<int> hour,
+        Observable<int> minute
+    )
+    {
+        public readonly WorldTime Table = table;
+        public readonly IObserverLite<float> Clock = clock;
+        public readonly Observable<DayState> Day = day;
+        public readonly Observable<int> Hour = hour;
+        public readonly Observable<int> Minute = minute;
+    }
 }
