@@ -596,6 +596,15 @@ public sealed class CraftingJourneys
 
         Assert.True(game.IsOpen<CraftUpgradableManager>());
         Assert.True(game.ReadsKey("Station.CloseWithButton"), "the back key did nothing and said nothing");
+        // It hangs under the button and ends with it, over the window, rather than running to the screen's edge.
+        var (note, close) = (
+            game.Widget<Widget>("CloseWithButton").ScreenRect,
+            game.Widget<Widget>("Close").ScreenRect
+        );
+        Assert.True(
+            note.Max.X <= close.Max.X + 1 && note.Max.Y <= close.Min.Y,
+            $"the note at {note} stands beside the button at {close}"
+        );
         game.Click("Close").Until(() => !game.IsOpen<CraftUpgradableManager>(), 3);
     }
 

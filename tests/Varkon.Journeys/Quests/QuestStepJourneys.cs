@@ -148,6 +148,32 @@ public sealed class QuestStepJourneys
     }
 
     /// <summary>
+    /// A quest step that turns the view to the next task says so on screen, so the turn is not taken for the view
+    /// moving by itself; a turn of a few degrees is not worth a word.
+    /// </summary>
+    [Theory]
+    [InlineData(180f, true)]
+    [InlineData(60f, true)]
+    [InlineData(5f, false)]
+    public void A_quest_steps_turn_of_the_view_says_why_on_screen(float degrees, bool said)
+    {
+        using var game = Game.StartAt("CollectForWarehouse").SkipDialogs().BackToHud();
+        game.Until(() => !game.ReadsKey("Alert.ViewTurns"), 6);
+        var way = Vector3.Transform(
+            game.Body.CameraForward,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees))
+        );
+        var point = game.Body.CameraPosition + way * 10;
+
+        game.Get<QuestGuide>().TurnTo(point, 1);
+
+        Assert.Equal(said, game.Within(0.5, () => game.ReadsKey("Alert.ViewTurns")));
+        game.Wait(1.5);
+        var toward = Degrees(point - game.Body.CameraPosition, game.Body.CameraForward);
+        Assert.True(toward < 5, $"the view stopped {toward:0}° off the turn's point");
+    }
+
+    /// <summary>
     /// The Keeper's box along the foot of the screen hid the arrow and its distance where they stood under it; they
     /// draw in towards the crosshair until both are clear of the box.
     /// </summary>

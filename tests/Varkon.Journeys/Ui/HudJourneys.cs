@@ -266,6 +266,26 @@ public sealed class HudJourneys
             };
     }
 
+    /// <summary>
+    /// "Store all" in the first steps closes the chest by itself: the back key pressed at once to close it asked about
+    /// leaving the game. Pressed a moment later, with nothing open, it still asks.
+    /// </summary>
+    [Fact]
+    public void Escape_just_after_a_window_closed_by_itself_does_not_ask_about_leaving()
+    {
+        using var game = Start.AtCamp();
+        game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 2);
+
+        game.Get<OnBack>().Fire();
+        game.Until(() => !game.IsOpen<BackpackManager>(), 2).Wait(0.2).Press(Key.Escape).Wait(1);
+
+        Assert.False(
+            game.IsOpen<ExitFromGameManager>(),
+            "the back key meant for the closed window asked about leaving"
+        );
+        game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 2);
+    }
+
     [Fact]
     public void Escape_with_nothing_open_asks_about_leaving_and_the_pause_window_asks_too()
     {

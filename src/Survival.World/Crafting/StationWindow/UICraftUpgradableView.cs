@@ -88,7 +88,8 @@ public sealed class UICraftUpgradableView : AbstractWindowPrefab
             .ClickThrough()
             .Do(_frame.Close.Add);
         _closeNote.Visible = true;
-        _closeNote.At(Anchor.Below, 0, Gap.Small).KeepOnScreen();
+        // Hung from the button's right edge, it stays over the window: centred under it, it ran to the screen's edge.
+        _closeNote.At(Anchor.BottomRight with { Pivot = new(1, 1) }, 0, Gap.Small).KeepOnScreen();
         _noteUntil = Time.RealTime + NoteSeconds;
         _frame.Close.PopIn();
     }

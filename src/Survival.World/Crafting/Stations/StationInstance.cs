@@ -88,7 +88,7 @@ public sealed class StationInstance
         }
     }
 
-    public event Action<StoragesStateEnum>? OnStoregesState;
+    public event Action<StoragesStateEnum> OnStoregesState = delegate { };
 
     /// <summary>The uid of the table row.</summary>
     public string Name => _station.Uid;
@@ -173,12 +173,14 @@ public sealed class StationInstance
     public int GetAmountCells() => EntriesLike(StationEntries.Duration).Count();
 
     /// <summary>Negative when the cell is overdue; -1 for a station without timed cells.</summary>
-    public long GetRemainingTimeInSeconds(int i) =>
-        TimedCells()
-            .Skip(i)
-            .Select(cell => (long?)((cell.Duration + cell.Start - _timeProvider.GetTicks()) / TimeSpan.TicksPerSecond))
-            .FirstOrDefault()
-        ?? -1;
+    public long GetRemainingTimeInSeconds(int i)
+    {
+        var starts = EntriesLike(StationEntries.Timestamp).ToList();
+        var durations = EntriesLike(StationEntries.Duration).ToList();
+        if (starts.Count == 0 || durations.Count == 0)
+            return -1;
+        return (durations[i].Value + starts[i].Value - _timeProvider.GetTicks()) / TimeSpan.TicksPerSecond;
+    }
 
     public bool HasRunningTimedCell() =>
         TimedCells().Any(cell => cell.Duration != 0 && cell.Duration + cell.Start > _timeProvider.GetTicks());
@@ -237,7 +239,7 @@ public sealed class StationInstance
     private void CheckFill()
     {
         if (_storageState != IsEmptyStorages(StorageInput, StorageOutput))
-            OnStoregesState?.Invoke(_storageState);
+            OnStoregesState(_storageState);
     }
 
     private void OnPutItem()

@@ -231,7 +231,7 @@ public sealed class InteractableManager : IDisposable, ILateStepable
         }
         catch (Exception exception)
         {
-            Log.Error($"[{nameof(InteractableManager)}] UpdateState exeption. {exception}");
+            Log.Info($"[{nameof(InteractableManager)}] UpdateState exeption. {exception}");
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class InteractableView : Component, IInteractableWindow
         }
         catch (Exception exception)
         {
-            Log.Error($"[{nameof(InteractableView)}] UpdateState _ {exception.StackTrace} {exception.Message}");
+            Log.Info($"[{nameof(InteractableView)}] UpdateState _ {exception.StackTrace} {exception.Message}");
         }
 
         IEnumerator AtEndOfFrame()

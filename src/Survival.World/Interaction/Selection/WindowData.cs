@@ -90,7 +90,7 @@ public sealed class WindowData
                     continue;
                 if (component.Transform.IsDestroyed)
                 {
-                    Log.Error(
+                    Log.Info(
                         $"Null in [WindowData.SelectComponent] The object of '{WindowPath}.{uid}' was destroyed."
                     );
                     continue;

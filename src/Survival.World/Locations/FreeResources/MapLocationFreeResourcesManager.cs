@@ -14,6 +14,8 @@ public sealed class MapLocationFreeResourcesManager(
     GardenBedMarkerAction action
 )
 {
+    private const float MarkerDistance = 5;
+
     private SceneObject? _root;
 
     public void CreateResources(string locationUid, SceneObject root)
@@ -33,7 +35,7 @@ public sealed class MapLocationFreeResourcesManager(
                 markers.Add(
                     new(made, made.Transform.Position, () => action.Action(made), icon.Icon, true)
                     {
-                        Distance = MapLocationResourcesManager.MarkerDistance,
+                        Distance = MarkerDistance,
                     },
                     false,
                     0

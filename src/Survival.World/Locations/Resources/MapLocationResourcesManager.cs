@@ -11,9 +11,8 @@ public sealed class MapLocationResourcesManager(
     GardenBedMarkerAction action
 )
 {
-    public const float MarkerDistance = 5;
-
-    private const float MarkerLift = 0.25f,
+    private const float MarkerDistance = 5,
+        MarkerLift = 0.25f,
         StickHeight = 0.7f;
 
     private SceneObject? _root;

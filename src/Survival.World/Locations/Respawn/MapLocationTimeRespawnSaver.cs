@@ -7,10 +7,18 @@ public sealed class MapLocationTimeRespawnSaver(IDataService data, ILocationServ
     : IInitializable,
         IDisposable
 {
-    private readonly SavedList<MapLocationTimeRespawnSaveValue> _clocks = new(data, "map.location.time.respawn");
+    private readonly SavedList<MapLocationTimeRespawnSaveValue> _clocks = new(
+        data,
+        "map.location.time.respawn",
+        loadNow: false
+    );
     private Action<List<string>>? _onDue;
 
-    public void Initialize() => Fire();
+    public void Initialize()
+    {
+        _clocks.Load();
+        Fire();
+    }
 
     public void Dispose() => _onDue = null;
 

@@ -45,6 +45,13 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
     private bool _isPlayerOutRaft;
     private ScreenState _opened;
 
+    /// <summary>
+    /// How long after a window goes the back key is still taken as meant for it: "Store all" closes the chest by
+    /// itself, and the back key the player pressed to close it asked about leaving the game.
+    /// </summary>
+    private const float BackGraceSeconds = 0.8f;
+    private float _windowSeenAt = float.NegativeInfinity;
+
     public UIHudControlsPanel()
     {
         _fakeGlobalMapButton.SetBlocked(true);
@@ -196,7 +203,7 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
 
     public void OnScreenStateChange(ScreenState state)
     {
-        (_damageText.Text, _opened) = ("", state);
+        (_damageText.Text, _opened, _windowSeenAt) = ("", state, Time.RealTime);
         if (state != ScreenState.None)
             MoveTouchpad.StopMove();
     }
@@ -217,12 +224,16 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
             && Controls.Claim(Key.M)
         )
             Resolve<AlertsShow>().Fire(MapWaitsForRaft ? "NoMapOffRaft" : "NoMapHere");
+        var windows = Resolve<WindowsController>().OpenWindows();
+        if (_opened != ScreenState.None || windows != 1)
+            _windowSeenAt = Time.RealTime;
         if (
             Input.WasReleased(Key.Escape)
             && _opened == ScreenState.None
-            && Resolve<WindowsController>().OpenWindows() == 1
+            && windows == 1
             && Controls.Reaches(LookTouchpad)
             && Controls.TakeBackKey()
+            && Time.RealTime - _windowSeenAt >= BackGraceSeconds
         )
             _exitGame?.Invoke();
     }

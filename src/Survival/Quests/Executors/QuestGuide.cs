@@ -26,6 +26,11 @@ public sealed class QuestGuide(
 
     private const float FarAway = 500;
 
+    /// <summary>The word on screen that says why the view turns, and the least turn that is worth it.</summary>
+    private const string TurnAlert = "ViewTurns";
+
+    private const float NoticedDegrees = 15;
+
     private string? _lasting;
     private bool _isListening;
     private (Func<Vector3> Point, float Seconds, bool BreaksOff)? _heldTurn;
@@ -77,7 +82,7 @@ public sealed class QuestGuide(
     public void LookAt(Vector3 point, float seconds)
     {
         if (IsInSight())
-            lookAt.Fire(point, seconds);
+            Look(point, seconds);
         else
             _heldTurn = (() => point, seconds, false);
     }
@@ -97,7 +102,7 @@ public sealed class QuestGuide(
         if (turn.BreaksOff)
             Turn(turn.Point(), turn.Seconds);
         else
-            lookAt.Fire(turn.Point(), turn.Seconds);
+            Look(turn.Point(), turn.Seconds);
     }
 
     /// <summary>
@@ -119,7 +124,28 @@ public sealed class QuestGuide(
         stopLookAt.Fire();
         // The raft flies on during the turn, so only the direction is kept.
         var eye = player.CameraPosition;
+        Announce(point);
         lookAt.Fire(FlyManager.IsFly ? eye + (point - eye) * FarAway : point, seconds);
+    }
+
+    /// <summary>A turn that waits for one in progress does not break it off, and is ignored by the body then.</summary>
+    private void Look(Vector3 point, float seconds)
+    {
+        if (!player.IsRotation)
+            Announce(point);
+        lookAt.Fire(point, seconds);
+    }
+
+    /// <summary>
+    /// Says on screen why the view turns: turned to the next task with no word, after a quest step, a line of the
+    /// Keeper or a station's window, the player took it for the view moving by itself. A turn of a few degrees is
+    /// hardly seen and says nothing.
+    /// </summary>
+    private void Announce(Vector3 point)
+    {
+        var way = point - player.CameraPosition;
+        if (way.LengthSquared() > 0.01f && Vector3.Angle(player.CameraForward, way) > NoticedDegrees)
+            alertsShow.Fire(TurnAlert);
     }
 
     public SceneObject? FindStation(string uid) =>
