@@ -349,6 +349,17 @@ public sealed class BuildingJourneys
     }
 
     [Fact]
+    public void A_second_replace_mode_is_cancelled_by_its_button_as_the_first_was()
+    {
+        using var game = OnDeck();
+        game.Press(Key.B).Wait(0.5).Click("Cancel").Wait(0.5);
+        Assert.False(ReplaceSignals.IsReplace);
+
+        game.Press(Key.B).Wait(0.5).Click("Cancel").Wait(0.5);
+        Assert.False(ReplaceSignals.IsReplace);
+    }
+
+    [Fact]
     public void The_back_key_cancels_replace_mode_once_and_its_leaving_is_counted_once()
     {
         using var game = OnDeck();

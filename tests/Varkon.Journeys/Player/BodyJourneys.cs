@@ -83,6 +83,32 @@ public sealed class BodyJourneys
         Assert.Equal(50, game.Vital("Hunger"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_hunger_icons_hint_lies_wholly_on_screen(int width, int height)
+    {
+        // The icon stands in the bottom-left corner, and the bubble centred over it was cut by the screen's left edge.
+        using var game = Game.StartAt(Quiet);
+        Screen.Resize(width, height);
+        game.Get<ICharacteristicManager>().Change("Hunger", new(EffectType.to, 41, 100));
+
+        game.Until(() => game.Sees("EffectHunger"), 30).Click("EffectHunger").Wait(0.5);
+
+        var (bubble, icon) = (
+            game.Widget<Widget>("HintBubble").ScreenRect,
+            game.Widget<Widget>("EffectHunger").ScreenRect
+        );
+        Assert.True(
+            bubble.Min.X >= 0 && bubble.Min.Y >= 0 && bubble.Max.X <= width && bubble.Max.Y <= height,
+            $"the bubble spans {bubble.Min} to {bubble.Max} on a screen of {width}x{height}"
+        );
+        Assert.False(
+            bubble.Overlaps(icon),
+            $"the bubble {bubble.Min}-{bubble.Max} covers its icon {icon.Min}-{icon.Max}"
+        );
+    }
+
     [Fact]
     public void A_garment_that_breaks_keeps_its_armour_until_the_armour_is_next_worked_out()
     {

@@ -77,6 +77,9 @@ public class HintStatusView : SlidingWindowPrefab, IHintStatusView
         bubble.SetData(data);
         bubble.ScreenPosition = data.Point;
         bubble.Position += (new Vector2(0.5f) - bubble.Anchor.Pivot) * Gap.Huge;
+        // Centred over an icon in a corner of the HUD (the hunger effect's, bottom left), the bubble's words ran off
+        // the screen's edge: it slides along that edge until the whole of it shows.
+        bubble.KeepOnScreen();
         StartRoutine(Appear());
     }
 

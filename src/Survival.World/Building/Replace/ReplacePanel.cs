@@ -25,6 +25,10 @@ public sealed class ReplacePanel : AbstractPanel
     private readonly Throb _getButtonAnimator = new() { Enabled = false };
     private readonly Widget _plate;
     private Action? _onCancel;
+
+    // The cancel given at the last listening, armed again each time the cancel button shows: replace mode starts
+    // again without a new listening, and the spent cancel of the last time would leave the new one without a way out.
+    private Action? _listenedCancel;
     private bool _isCancelHiding;
 
     public ReplacePanel()
@@ -62,7 +66,7 @@ public sealed class ReplacePanel : AbstractPanel
         Action onTake
     )
     {
-        _onCancel = onCancel;
+        _onCancel = _listenedCancel = onCancel;
         _cancel.Listen(() =>
         {
             if (_onCancel is not { } cancel)
@@ -109,6 +113,7 @@ public sealed class ReplacePanel : AbstractPanel
 
     public void ShowCancel()
     {
+        _onCancel = _listenedCancel;
         _isCancelHiding = false;
         _cancel.PopIn();
     }

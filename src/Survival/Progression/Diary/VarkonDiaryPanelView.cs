@@ -5,11 +5,13 @@ namespace Survival.Progression;
 /// <summary>A column of themes beside a page of records.</summary>
 public sealed class VarkonDiaryPanelView : AbstractPanel
 {
+    // Room for the heading and the spacing around the text of a record.
+    private const float RecordRoom = 60;
+
     private readonly ScrollView _themePlace = Parts.ScrollList();
     private readonly Column _recordsPlace = new(Gap.Large);
     private readonly ScrollView _scroll;
     private readonly Label _noRecordsText = Labels.Muted("Diary.Empty").Centered();
-    private readonly Label _choose = Labels.Body("Diary.Choose").Centered().Tinted(Theme.Rule);
     private readonly Widget _workBlock;
     private readonly List<DiaryThemeView> _themes = [];
     private readonly List<UltraModernDiaryRecordView> _records = [];
@@ -17,7 +19,7 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
     public VarkonDiaryPanelView()
     {
         _scroll = Parts.Scrolling(_recordsPlace);
-        var page = new Widget { _scroll, _choose }
+        var page = new Widget { _scroll }
             .Skinned(Theme.Paper)
             .Padded(Gap.Large);
         _workBlock = new Row(Gap.Medium) { _themePlace.Wide(Sizes.HudPanel), page.Grow() }.Aligned(Align.Stretch);
@@ -28,7 +30,7 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
     public void CreateThemes(List<string> names, Action<int> onClick)
     {
         DiaryThemeColumn.Create(_themes, _themePlace, names, onClick);
-        (_noRecordsText.Visible, _workBlock.Visible, _choose.Visible) = (names.Count == 0, names.Count > 0, true);
+        (_noRecordsText.Visible, _workBlock.Visible) = (names.Count == 0, names.Count > 0);
     }
 
     /// <summary>Marks the theme at the index chosen and the others not; −1 chooses none.</summary>
@@ -43,13 +45,13 @@ public sealed class VarkonDiaryPanelView : AbstractPanel
     public void CreateRecords(IReadOnlyList<DiaryValue> rows)
     {
         DestroyOldRecords();
-        _choose.Visible = false;
         foreach (var row in rows.Reverse())
         {
             var record = new UltraModernDiaryRecordView { Uid = row.Uid };
             record.Set(row.LocalizationName, row.LocalizationDescr);
             record.SetNew(row.IsNew);
             _recordsPlace.Add(record);
+            record.Height = record.GetTextSize() + RecordRoom;
             _records.Add(record);
         }
         _scroll.Offset = 0;
@@ -154,5 +156,7 @@ public sealed class UltraModernDiaryRecordView : Column
 
     public void SetRead() => _signNewRecord.FadeTo(0, MarkFadeSeconds);
 
-    public float GetTextSize() => _mainTxt.PreferredSize.Y;
+    /// <summary>The height the text asks for at the width of the column the record stands in.</summary>
+    public float GetTextSize() =>
+        (_mainTxt.Measure(ParentWidget?.Size.X ?? float.PositiveInfinity) - _mainTxt.Margin.Total).Y;
 }
