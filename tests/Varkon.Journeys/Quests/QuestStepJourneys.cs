@@ -174,6 +174,19 @@ public sealed class QuestStepJourneys
     }
 
     /// <summary>
+    /// The crates' step at the rock turns the view to the first crate, and the fence's step at the camp to the fence;
+    /// each says so on screen.
+    /// </summary>
+    [Theory]
+    [InlineData("LootDropContainer", "Loc_Resources")]
+    [InlineData("DestroyFence", "Loc_Base")]
+    public void A_steps_turn_to_what_it_marks_says_why_on_screen(string quest, string place)
+    {
+        using var game = Game.StartAt(quest, place);
+        Assert.True(game.Within(8, () => game.ReadsKey("Alert.ViewTurns")), "the view turned with no word");
+    }
+
+    /// <summary>
     /// The Keeper's box along the foot of the screen hid the arrow and its distance where they stood under it; they
     /// draw in towards the crosshair until both are clear of the box.
     /// </summary>

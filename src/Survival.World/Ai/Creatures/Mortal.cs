@@ -9,20 +9,31 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
     : DamageView(marker, getDamageSound, dieSounds),
         IMortal
 {
-    private const float TimeForDying = 2,
-        TimeForRemoving = 20;
-
+    private float _health = 1000;
+    private float _maxHealth = 1000;
+    private readonly float _timeForDying = 2;
+    private readonly float _timeForRemoving = 20;
     private IMortalAnimation? _animator;
     private IDisposable? _listening;
     private bool _underground;
+    private EnemyModel _model = new();
 
-    public float Health { get; set; } = 1000;
+    public float Health
+    {
+        get => _health;
+        set => _health = value;
+    }
 
+    /// <summary>The variant gives the maximum; the health itself stays as it is.</summary>
     public EnemyModel Model
     {
-        get;
-        set => SetModel(field = value);
-    } = new() { MaxHP = 1000 };
+        get => _model;
+        set
+        {
+            SetModel(_model = value);
+            _maxHealth = value.MaxHP;
+        }
+    }
 
     public void Initialize(IMortalAnimation animation)
     {
@@ -31,15 +42,15 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
             .Subscribe((isUnder, body) => _underground = body == SceneObject ? isUnder : _underground);
     }
 
-    public float GetHealthInPercentFromMax() => Health / Model.MaxHP * 100;
+    public float GetHealthInPercentFromMax() => _health / _maxHealth * 100;
 
     public bool Damage(float damage)
     {
         if (!Enabled || _underground)
             return false;
-        Health -= damage;
+        _health -= damage;
         _animator?.GetHit();
-        if (Health > 0)
+        if (_health > 0)
         {
             Resolve<AnxietyMax>().Fire(true);
             OnDamage();
@@ -47,7 +58,8 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
         }
         Resolve<AlertsShow>().Fire("MonsterDestroy");
         PlayRandom(_dieSounds);
-        StartRoutine(Die());
+        StartRoutine(Dying());
+        StartRoutine(RemoveCorpse());
         return true;
     }
 
@@ -55,17 +67,21 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
 
     protected override void OnDestroyed() => _listening?.Dispose();
 
-    private IEnumerator Die()
+    private IEnumerator Dying()
     {
-        Resolve<MortalEnemyDead>().Fire(Model.Uid);
+        Resolve<MortalEnemyDead>().Fire(_model.Uid);
         _animator?.Die();
-        yield return Wait.Seconds(TimeForDying);
+        yield return Wait.Seconds(_timeForDying);
         CreateWink();
         CreateMarkerForPickUp();
         SceneObject.Tag = DropContainerManager.Tag;
         SceneObject.GetAll<Collider>().ForEach(collider => collider.Enabled = true);
-        yield return Wait.Seconds(TimeForRemoving - TimeForDying);
-        Resolve<AnxietyDrop>().Fire();
-        Resolve<MonsterManager>().RemoveMonster(Health);
+    }
+
+    private IEnumerator RemoveCorpse()
+    {
+        yield return Wait.Seconds(_timeForRemoving);
+        TryResolve<AnxietyDrop>()?.Fire();
+        Resolve<MonsterManager>().RemoveMonster(_health);
     }
 }

@@ -56,8 +56,8 @@ public sealed class MonsterAttacker : MeleeAttacker
 
     protected override void DefineAttackExeptions(IEnemyTarget target)
     {
-        var health = Resolve<PlayerStatus>().Health;
-        _percentHpPlayer = health.Maximum == 0 ? 100 : (float)health.Value / health.Maximum * 100;
+        var health = TryResolve<PlayerStatus>()?.Health;
+        _percentHpPlayer = health is not { Maximum: not 0 } ? 100 : (float)health.Value / health.Maximum * 100;
         _monsterSlowdowned = _percentHpPlayer < _percentHpPlayerSlowdown;
         // Once in the monster's life.
         if (_percentHpPlayer < _percentHpPlayerDelay && _timeToBanAttack == 0)

@@ -45,7 +45,7 @@ public sealed class LongrangeShooter(
         if (Camera.Main is { } camera)
             _chargedAmmo.Shoot(camera.ScreenPointToRay(new(Screen.Width / 2f, Screen.Height / 2f)), range, onHit);
         _isCharge = false;
-        _usedAmmo.Add(new(_chargedAmmo.SceneObject, Time.RealTime + AmmoLife));
+        _usedAmmo.Add(new() { Obj = _chargedAmmo.SceneObject, TimeForDestroy = Time.RealTime + AmmoLife });
     }
 
     private void Charge()
@@ -79,5 +79,9 @@ public sealed class LongrangeShooter(
         _arrowAnimation = null;
     }
 
-    private sealed record UsedAmmo(SceneObject Obj, float TimeForDestroy);
+    private sealed class UsedAmmo
+    {
+        public required SceneObject Obj;
+        public float TimeForDestroy;
+    }
 }

@@ -150,6 +150,8 @@ public sealed class Firearms(
     public void GetWeaponParameters(Cell cell, out float reloadTime)
     {
         reloadTime = 0;
+        // A cell without an item holds no gun to look up, so there is nothing to load and no magazine to size; the
+        // time stays 0.
         if (cell.Thing is not { } item)
             return;
         if (_weaponModel?.Uid != item.Uid.Uid)

@@ -75,15 +75,21 @@ public sealed class BottomPanelController(
     AudioPlayer audio,
     WindowsController windows,
     InterstitialShow interstitial
-) : AbstractPanelManager(view), IInitializable, IDisposable
+) : IPanel, IInitializable, IDisposable
 {
-    public override string Uid => view.uid;
+    public string Uid => view.uid;
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
 
     public void Initialize() => Listen();
 
     public void Dispose() => Unlisten();
 
-    public override void Listen() => view.Listen(HandleCraftClick, HandleBackpackClick);
+    public void Listen() => view.Listen(HandleCraftClick, HandleBackpackClick);
 
     public void HandleCraftClick() => interstitial.Show("craft", OpenCraft);
 

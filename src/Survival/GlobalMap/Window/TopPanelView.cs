@@ -87,17 +87,23 @@ public sealed class TopPanelView : AbstractPanel
 }
 
 public sealed class TopPanelController(TopPanelView view, WindowsController windows)
-    : AbstractPanelManager(view),
+    : IPanel,
         IInitializable,
         IDisposable
 {
-    public override string Uid => view.uid;
+    public string Uid => view.uid;
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
 
     public void Initialize() => Listen();
 
     public void Dispose() => Unlisten();
 
-    public override void Listen() => view.Listen(HandleSettingsClick, HandleShopClick, HandleBuyEnergyClick);
+    public void Listen() => view.Listen(HandleSettingsClick, HandleShopClick, HandleBuyEnergyClick);
 
     public void HandleSettingsClick() => windows.Open<SurvivalPauseManager>();
 

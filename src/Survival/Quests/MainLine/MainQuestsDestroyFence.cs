@@ -18,8 +18,7 @@ public sealed class MainQuestsDestroyFence : IDisposable, ITutorialExe, ITickabl
 
     private readonly StatisticsHappened _statisticsHappened;
     private readonly FinderInteractionObjects _finderInteractionObjects;
-    private readonly PlayerLookAt _playerLookAt;
-    private readonly PlayerStopLookAt _playerStopLookAt;
+    private readonly QuestGuide _guide;
     private readonly IBaseBuildingsManager _baseBuildings;
     private readonly ActivityController _activityController;
     private readonly AlertsShow _alertsShow;
@@ -33,8 +32,7 @@ public sealed class MainQuestsDestroyFence : IDisposable, ITutorialExe, ITickabl
     public MainQuestsDestroyFence(
         StatisticsHappened statisticsHappened,
         FinderInteractionObjects finderInteractionObjects,
-        PlayerLookAt playerLookAt,
-        PlayerStopLookAt playerStopLookAt,
+        QuestGuide guide,
         IBaseBuildingsManager baseBuildings,
         ActivityController activityController,
         AlertsShow alertsShow,
@@ -43,8 +41,7 @@ public sealed class MainQuestsDestroyFence : IDisposable, ITutorialExe, ITickabl
     {
         _statisticsHappened = statisticsHappened;
         _finderInteractionObjects = finderInteractionObjects;
-        _playerLookAt = playerLookAt;
-        _playerStopLookAt = playerStopLookAt;
+        _guide = guide;
         _baseBuildings = baseBuildings;
         _activityController = activityController;
         _alertsShow = alertsShow;
@@ -93,8 +90,8 @@ public sealed class MainQuestsDestroyFence : IDisposable, ITutorialExe, ITickabl
             }
         );
         _markerCreated = true;
-        _playerStopLookAt.Fire();
-        _playerLookAt.Fire(fence.Transform.Position, 1);
+        // The guide breaks off a turn in progress, says on screen why the view turns, and waits for a window to close.
+        _guide.TurnTo(fence.Transform.Position, 1);
     }
 
     private void OnPlayerDamage(SceneObject target, float damage)

@@ -18,7 +18,7 @@ public sealed class MainQuestsLootDropContainer : IDisposable, ITutorialExe
 
     private readonly QuestContainer[] _containers = [new("Tutorial_drop_01"), new("Tutorial_drop_02")];
     private readonly DropContainerManager _dropContainerManager;
-    private readonly PlayerLookAt _playerLookAtSignal;
+    private readonly QuestGuide _guide;
     private readonly StatisticsAdd _statisticsAddSignal;
     private readonly StatisticsHappened _statisticsHappenedSignal;
     private readonly RoutineHost _routineHost;
@@ -29,7 +29,7 @@ public sealed class MainQuestsLootDropContainer : IDisposable, ITutorialExe
 
     public MainQuestsLootDropContainer(
         DropContainerManager dropContainerManager,
-        PlayerLookAt playerLookAtSignal,
+        QuestGuide guide,
         StatisticsAdd statisticsAddSignal,
         StatisticsHappened statisticsHappenedSignal,
         RoutineHost routineHost,
@@ -39,7 +39,7 @@ public sealed class MainQuestsLootDropContainer : IDisposable, ITutorialExe
     )
     {
         _dropContainerManager = dropContainerManager;
-        _playerLookAtSignal = playerLookAtSignal;
+        _guide = guide;
         _statisticsAddSignal = statisticsAddSignal;
         _statisticsHappenedSignal = statisticsHappenedSignal;
         _routineHost = routineHost;
@@ -83,7 +83,8 @@ public sealed class MainQuestsLootDropContainer : IDisposable, ITutorialExe
         if (spots[0].SceneObject.Get<DropContainerComponent>() is not null)
             return;
 
-        _playerLookAtSignal.Fire(spots[0].Transform.Position, 1);
+        // The guide says on screen why the view turns, and waits for a window to close.
+        _guide.LookAt(spots[0].Transform.Position, 1);
         for (int index = 0; index < 2; index++)
         {
             _containers[index].ContainerComponent = SetDropContainer(spots[index], index);
