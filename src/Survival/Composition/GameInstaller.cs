@@ -33,8 +33,10 @@ public sealed class GameInstaller : Installer
         Container.Single<GameDataSaver>().NonLazy();
         Container.DeclareSignal<GameDataChange>();
         Container.Single<BlockingTimers>();
-        Container.Single<VideoWatchSaver>();
-        Container.Single<GameLaunchCounterState>();
+        Container.Bind<IVideoWatchSaver, VideoWatchSaver>();
+        Container.Bind<IInitializable, VideoWatchSaver>();
+        Container.Bind<IGameLaunchCounterState, GameLaunchCounterState>();
+        Container.Bind<IInitializable, GameLaunchCounterState>();
         Container.DeclareSignal<AssetsLoadingDone>();
         Container.Single<PushManager>();
         Container.Single<LocalPushAndroidProvider>();
