@@ -90,9 +90,7 @@ public sealed class WindowData
                     continue;
                 if (component.Transform.IsDestroyed)
                 {
-                    Log.Info(
-                        $"Null in [WindowData.SelectComponent] The object of '{WindowPath}.{uid}' was destroyed."
-                    );
+                    Log.Info($"Null in [WindowData.SelectComponent] The object of '{WindowPath}.{uid}' was destroyed.");
                     continue;
                 }
                 if (component.Transform.IsActive)
