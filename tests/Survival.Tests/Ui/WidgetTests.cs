@@ -3,6 +3,8 @@ using Ostrel.Engine;
 using Ostrel.Engine.Interface;
 using Ostrel.Engine.Platform;
 using Ostrel.Engine.Scenes;
+using Survival.Crafting;
+using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Tests.Ui;
@@ -137,6 +139,23 @@ public sealed class WidgetTests : IDisposable
         Strike(Key.Escape);
 
         Assert.Equal(3, stack.OpenWindows());
+    }
+
+    [Fact]
+    public void The_offers_of_one_more_cell_and_one_more_process_close_neither_by_the_back_key_nor_by_a_press_beside_them()
+    {
+        var closed = 0;
+        var cell = new VideoOrDublonsBaseWindowView().Hidden().Do(_canvas.Add);
+        var process = new ProcessesExtendedWindowView().Hidden().Do(_canvas.Add);
+        cell.Show(() => cell.Listen(() => { }, () => { }, () => closed++));
+        process.Show(() => process.Listen(() => { }, () => closed++));
+        _run.Step();
+
+        Strike(Key.Escape);
+        foreach (var view in new AbstractWindowPrefab[] { cell, process })
+            view.SceneObject.GetInChildren<BackForClose>()?.OnPointerDown(new PointerEvent());
+
+        Assert.Equal(0, closed);
     }
 
     [Fact]

@@ -41,7 +41,6 @@ public sealed class ProcessesExtendedWindowView : FramedPopup
     {
         _dublonsBuyButton.Listen(onBuy);
         _closeButton.Listen(onClose);
-        ListenClose(onClose);
     }
 }
 

@@ -30,10 +30,7 @@ public sealed class ModernDialogListener
     private void OnEvent(string key, int count)
     {
         if (key.StartsWith(ClosedPrefix, StringComparison.Ordinal))
-        {
             Remember(key[ClosedPrefix.Length..]);
-            return;
-        }
         // A quest that is picked up again when a save is loaded asks again for the dialog it opened with; one that
         // was read to its last line is not played twice. One cut short by a quit or a crash is played again.
         if (_isDisabled || _table.Get(key) is not { Phrases: [_, ..] } dialog || Heard().Contains(dialog.Uid))

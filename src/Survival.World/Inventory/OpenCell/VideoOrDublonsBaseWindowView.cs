@@ -48,7 +48,6 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
     {
         _currentBlock?.Listen(buy, video);
         _closeButton.Listen(close);
-        ListenClose(close);
     }
 
     public override void Unlisten()

@@ -62,6 +62,8 @@ public sealed class SlotStationJourneys
         Assert.Equal(1, game.Carried("RawMeat"));
 
         game.Click("Slot2/FirstBuy").Until(game.IsOpen<VideoOrDublonsExtendedManager>, 2);
+        // Only its cross closes the offer.
+        Assert.True(game.Press(Key.Escape).Wait(0.5).IsOpen<VideoOrDublonsExtendedManager>());
         for (var video = 0; video < 3; video++)
             game.Click("Video").Until(() => Entry(game, "Smokehouse", "Cell2") == 1 || game.CanClick("Video"), 10);
         Assert.Equal(1, Entry(game, "Smokehouse", "Cell2"));
