@@ -15,11 +15,7 @@ public sealed class ModernDialogListenerTests : IDisposable
     {
         var table = new ModernDialogData
         {
-            Data =
-            [
-                Dialog("Greeting", "landed"),
-                Dialog("Farewell", "dialog.close.Greeting"),
-            ],
+            Data = [Dialog("Greeting", "landed"), Dialog("Farewell", "dialog.close.Greeting")],
             Chars = [new() { Uid = "Keeper", Name = "Keeper.Name" }],
         };
         var events = new Events();

@@ -112,6 +112,24 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_store_row_that_no_goods_carries_is_neither_offered_nor_bought()
+    {
+        using var run = Runtime.Headless();
+        var uids = new MarketUidsDataBase();
+        uids.SetValues([.. _catalogue.MarketUids.All, new("Orphan", [new("orphan", MarketPlatform.Android)], 2)]);
+        var market = new MarketController(uids, _catalogue.GoodsList, _store);
+        var answers = new List<Response>();
+        market.Initialize();
+
+        Assert.Equal((true, false), (market.CanBuy("Pack"), market.CanBuy("Orphan")));
+        Assert.Null(market.GetUid("Orphan"));
+        market.Buy("Orphan", (_, response) => answers.Add(response));
+
+        Assert.Equal([Response.InternalError], answers);
+        Assert.Equal(0, _store.Purchases);
+    }
+
+    [Fact]
     public void Buying_a_product_the_store_does_not_know_fails_at_once()
     {
         using var run = Runtime.Headless();

@@ -37,8 +37,17 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
 
     public void ListenInitialize(Action<bool> callback) => _onInitialize.Add(callback);
 
-    public void Buy(string uid, Action<Goods, Response> onComplete) =>
-        Buy(GetGoods(uid) ?? new Goods(uid, 0, true, []), onComplete);
+    public void Buy(string uid, Action<Goods, Response> onComplete)
+    {
+        if (GetGoods(uid) is { } goods)
+        {
+            Buy(goods, onComplete);
+            return;
+        }
+        // Nothing on sale carries this uid, so there is no store product to ask for.
+        onComplete(new Goods(uid, 0, true, []), Response.InternalError);
+        Log.Error("магазин не инициализирован или нет такого товара " + uid);
+    }
 
     public void Buy(Goods goods, Action<Goods, Response> onComplete)
     {
@@ -111,9 +120,9 @@ public sealed class MarketController(MarketUidsDataBase uids, GoodsDataBase good
 
     public Goods? GetGoods(string uid) => _goods.Get(uid);
 
-    public MarketUid? GetUid(string uid) => _uids.Get(uid);
+    public MarketUid? GetUid(string uid) => GetGoods(uid) is { } goods ? GetUid(goods) : null;
 
-    public MarketUid? GetUid(Goods goods) => GetUid(goods.Uid);
+    public MarketUid? GetUid(Goods goods) => _uids.Get(goods.Uid);
 
     // A store that fails to describe a product must not break the window that shows its price.
     private StorePrice? StorePriceOf(string uid, string failure = "Error in inap id = ")
