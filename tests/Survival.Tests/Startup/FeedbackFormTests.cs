@@ -73,4 +73,29 @@ public sealed class FeedbackFormTests : IDisposable
         );
         Assert.Equal(["platform", "app_version", "device_manufacturer", "device_model"], form.Keys.TakeLast(4));
     }
+
+    [Fact]
+    public void The_device_is_named_by_its_maker_and_model_or_else_by_the_system_and_its_architecture()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var bare = SendMailManager.DeviceOf(folder);
+            File.WriteAllText(Path.Combine(folder, "sys_vendor"), "Pinewood Works\n");
+            File.WriteAllText(Path.Combine(folder, "product_name"), "Trailbook 14\n");
+
+            Assert.Equal(
+                (
+                    System.Runtime.InteropServices.RuntimeInformation.OSDescription,
+                    $"{System.Runtime.InteropServices.RuntimeInformation.OSArchitecture}"
+                ),
+                bare
+            );
+            Assert.Equal(("Pinewood Works", "Trailbook 14"), SendMailManager.DeviceOf(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -59,9 +59,31 @@ public sealed class SendMailManager(SendMailWindow view, RoutineHost routines, O
             form[SendMailWindow.Other] = _otherString;
         form["platform"] = App.Platform.ToString();
         form["app_version"] = App.Version;
-        form["device_manufacturer"] = RuntimeInformation.OSDescription;
-        form["device_model"] = RuntimeInformation.OSArchitecture.ToString();
+        (form["device_manufacturer"], form["device_model"]) = DeviceOf(DeviceFolder);
         return form;
+    }
+
+    private const string DeviceFolder = "/sys/class/dmi/id";
+
+    /// <summary>The maker and the model of the computer, as its firmware names them in <paramref name="folder"/>.</summary>
+    /// <remarks>A desktop says who made it and what it is only there, and only on Linux; where it does not, the system's
+    /// description and the processor's architecture stand in for them.</remarks>
+    internal static (string Maker, string Model) DeviceOf(string folder) =>
+        (
+            Read(Path.Combine(folder, "sys_vendor")) ?? RuntimeInformation.OSDescription,
+            Read(Path.Combine(folder, "product_name")) ?? RuntimeInformation.OSArchitecture.ToString()
+        );
+
+    private static string? Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 and <= 200 } text ? text : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public IEnumerator Upload()
