@@ -92,6 +92,42 @@ public sealed class BackpackJourneys
         Assert.Empty(Bubbles());
     }
 
+    /// <summary>
+    /// The figure in the backpack stands on both legs, in the courier's own trousers and shoes as in linen ones: each
+    /// garment is a piece on either leg, and putting one on shows them all.
+    /// </summary>
+    [Fact]
+    public void The_figure_in_the_backpack_shows_both_legs_in_whatever_it_wears()
+    {
+        using var game = Camp.Start().Give("LinenPants").Give("LinenBoots").Press(Key.Tab);
+        game.Until(game.IsOpen<BackpackManager>, 3).Step(2);
+        var figure = game.Get<Survival.Player.Player3dView>().SceneObject;
+        string[] joints = ["ShinLeft", "ShinRight", "FootLeft", "FootRight"];
+        // What is drawn on a joint of the leg itself, not on the joints below it.
+        string[] Drawn(string joint) =>
+            [
+                .. figure
+                    .FindDeep(joint)!
+                    .Transform.Children.Select(child => child.SceneObject)
+                    .Where(piece => !joints.Contains(piece.Name))
+                    .Where(piece => piece.GetAll<Renderer>().Any(renderer => renderer.Enabled))
+                    .Select(piece => piece.Name),
+            ];
+        void BothLegs(string trousers, string shoes)
+        {
+            foreach (var side in (string[])["Left", "Right"])
+            {
+                Assert.Equal([trousers], Drawn("Thigh" + side));
+                Assert.Equal([shoes, trousers], Drawn("Shin" + side).Order());
+                Assert.Equal([shoes], Drawn("Foot" + side));
+            }
+        }
+
+        BothLegs("CourierTrousers", "CourierShoes");
+        game.Click(game.Pocket("LinenPants")).Click("Use").Click(game.Pocket("LinenBoots")).Click("Use").Step(2);
+        BothLegs("LinenPants", "LinenBoots");
+    }
+
     [Fact]
     public void Gear_goes_only_where_it_belongs_and_food_is_eaten()
     {

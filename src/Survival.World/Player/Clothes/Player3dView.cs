@@ -130,11 +130,12 @@ public sealed class Player3dView(SceneObject figure) : Component
         Show(row.Uid, true);
     }
 
+    // A garment is several objects (a piece on each thigh, shin and foot), and all of them are shown or hidden.
     private void Show(string uid, bool visible)
     {
-        if (_clothGameobjects!.Find(piece => piece.Uid == uid) is { } piece)
-            piece.RenderEnabled = visible;
-        else
+        var pieces = _clothGameobjects!.FindAll(piece => piece.Uid == uid);
+        pieces.ForEach(piece => piece.RenderEnabled = visible);
+        if (pieces.Count == 0)
             Log.Info($"Не помечена одежда {uid} маркером ClothMarker с нужным Uid");
     }
 }
