@@ -68,13 +68,22 @@ public sealed record ServiceSettings
                     ("PromotionServer", addresses.PromotionServer, false),
                     ("Time.TimeFile", addresses.Time.TimeFile, false),
                     ("Time.TimeService", addresses.Time.TimeService, false),
-                    ("StorePage", addresses.StorePage, true),
                     ("SiblingStorePage", addresses.SiblingStorePage, true),
                 ]
         )
             if (link is { Length: > 0 } && !IsAddress(link, isPage))
                 yield return $"Addresses.{name} is not a web address: {Quote(link)}";
+        if (!IsAppId(addresses.StoreAppId))
+            yield return $"Addresses.StoreAppId is not an app id: {Quote(addresses.StoreAppId)}";
     }
+
+    // The id ends the store's link, so it may hold only the dotted names an app id is made of.
+    private static bool IsAppId(string id) =>
+        id.Length <= MostAddressLength
+        && id.Split('.') is { Length: > 1 } names
+        && names.All(name => name is [var first, ..] && char.IsAsciiLetter(first) && name.All(IsIdChar));
+
+    private static bool IsIdChar(char letter) => char.IsAsciiLetterOrDigit(letter) || letter == '_';
 
     // A host may name its port: the game puts it between "https://" and a path.
     private static bool IsHost(string host) =>

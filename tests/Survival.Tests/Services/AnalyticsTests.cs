@@ -236,6 +236,8 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
                 "\"Time\": { \"TimeFile\": \"ftp://time.example.org/\" }",
                 "Addresses.Time.TimeFile is not a web address"
             },
+            { "\"StoreAppId\": \"com.varkon.survival&x=1\"", "Addresses.StoreAppId is not an app id" },
+            { "\"StoreAppId\": \"\"", "Addresses.StoreAppId is not an app id: ''" },
         };
 
     [Theory]

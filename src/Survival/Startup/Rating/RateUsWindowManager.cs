@@ -27,7 +27,7 @@ public sealed class RateUsWindowManager(
 
     public void Rate()
     {
-        App.OpenUrl(ServiceAddresses.Current.StorePage);
+        App.OpenUrl("market://details?id=" + ServiceAddresses.Current.StoreAppId);
         analytics.Event(EventName, new() { ["click"] = "" });
         _onRate?.Invoke();
         Close();

@@ -15,7 +15,10 @@ public sealed record ServiceAddresses
 
     /// <summary>Replaces the game server's address of <see cref="ExtraSettings"/>.</summary>
     public string? GameServer { get; init; }
-    public string StorePage { get; init; } = "";
+
+    /// <summary>The game's id in the app store; the rating opens its page there.</summary>
+    public string StoreAppId { get; init; } = "com.varkon.survival";
+
     public string SiblingStorePage { get; init; } = "";
 
     /// <summary>The older time services: the server's time file and the Unix time web service.</summary>
