@@ -26,7 +26,9 @@ public sealed class PlayableDirectorWithEvents(string uid, TimelinePlayer player
     public TimelineFadeCommand OnFadeCommand => _onFade;
     public string Uid => _uid;
 
-    /// <summary>Played and not yet ended: the directors keep the screen dark between a scene's fades.</summary>
+    /// <summary>Played and not yet ended.</summary>
+    // Our shade clears itself once a fade to black is over; the directors read this to darken it again, so that a
+    // scene's fade to black holds until the scene's own fade back in.
     public bool IsPlaying => _isEndDue;
 
     protected override void OnStart() => _duration = MathF.Max(_duration, _playableDirector.Duration);
@@ -72,7 +74,9 @@ public sealed class PlayableDirectorWithEvents(string uid, TimelinePlayer player
 /// <summary>Lists a location's cut-scenes, on its root.</summary>
 public sealed class PlayableDirectorContainerComponent(params PlayableDirectorWithEvents[] directors) : Component
 {
-    public IReadOnlyList<PlayableDirectorWithEvents> Directors => directors;
+    private readonly PlayableDirectorWithEvents[] _directors = directors;
+
+    public IReadOnlyList<PlayableDirectorWithEvents> Directors => _directors;
 }
 
 public enum EFade
