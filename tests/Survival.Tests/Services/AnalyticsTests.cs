@@ -214,6 +214,15 @@ public sealed class AnalyticsTests : IAnalyticsService, IDisposable
     }
 
     [Fact]
+    public void An_older_services_file_with_a_whole_store_link_still_loads()
+    {
+        string path = Path.Combine(App.DataFolder, ServiceSettings.FileName);
+        File.WriteAllText(path, "{ \"Addresses\": { \"StorePage\": \"https://store.example.org/app\" } }");
+
+        Assert.Equal("com.varkon.survival", ServiceSettings.Read(path).Addresses.StoreAppId);
+    }
+
+    [Fact]
     public void A_fault_in_the_services_file_names_its_line()
     {
         string path = Path.Combine(App.DataFolder, ServiceSettings.FileName);

@@ -19,6 +19,9 @@ public sealed record ServiceAddresses
     /// <summary>The game's id in the app store; the rating opens its page there.</summary>
     public string StoreAppId { get; init; } = "com.varkon.survival";
 
+    /// <summary>The whole store link an older file of addresses gave; still taken so such a file loads, and not used.</summary>
+    public string StorePage { get; init; } = "";
+
     public string SiblingStorePage { get; init; } = "";
 
     /// <summary>The older time services: the server's time file and the Unix time web service.</summary>
