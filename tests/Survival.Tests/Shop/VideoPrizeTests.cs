@@ -50,6 +50,17 @@ public sealed class VideoPrizeTests : IDisposable
             (7, Tables.Get<Items>().All["Log"].Icon),
             (Prizes().GetMyItem("One")!.Quantity, Prizes().GetMyItem("One")!.Icon)
         );
+        // The looked-up icon is not kept: a later save still stores the prize as it was.
+        var prizes = Prizes();
+        prizes.GetMyItem("One");
+        prizes.GetMyItem("Many");
+        Assert.Equal(
+            "",
+            _data
+                .GetList<AdvancedShopDefinedVideoValue>(AdvancedShopDefinedVideoCellManager.SAVE_KEY)!
+                .Single(prize => prize.Uid == "One")
+                .Item.Icon
+        );
         Assert.Null(Prizes().GetMyItem("Missing"));
         Assert.Single(Log.Errors);
         Log.Errors.Clear();

@@ -67,6 +67,11 @@ public sealed class BankJourneys
             (stack, 3),
             (game.Carried("Resin"), Mail(game).Single(message => message.Item == "Resin").Quantity)
         );
+        // The row names what is left, not the stack it held.
+        Assert.Contains(
+            game.Widget<AdvancedShopMailCell>("Message_Resin").Descendants().OfType<Label>(),
+            label => label.Text.EndsWith(": 3", StringComparison.Ordinal)
+        );
 
         game.Restart().BackToPlay();
         Assert.Equal(messages - 1, RedMarkerForShop.ScoreMarked);
@@ -242,6 +247,46 @@ public sealed class BankJourneys
         game.Get<AdvancedShopManager>().GiveReward(new("Experience", 50), "Purchase-Experience200");
 
         Assert.Equal(["Unknown"], placements);
+    }
+
+    [Fact]
+    public void The_mail_shows_what_the_chosen_filter_lets_through_and_keeps_that_filter_for_the_next_opening()
+    {
+        using var game = Camp.Start();
+        var mail = game.Get<MailManager>();
+        foreach (var item in new[] { "Resin", "Log", "Bandage", "Canned", "Bottle", "Club" })
+            mail.PutMessage(new(item, 1, "Test"));
+        string[] Shown() =>
+            [
+                .. new[] { "Resin", "Log", "Bandage", "Canned", "Bottle", "Club" }.Where(item =>
+                    game.Sees($"Message_{item}")
+                ),
+            ];
+
+        game.Click("Shop").Click("Mail").Wait(0.3);
+        Assert.Equal(["Resin", "Log", "Bandage", "Canned", "Bottle", "Club"], Shown());
+        Assert.False(game.Sees("Filters"));
+
+        game.Click("FilterOpen").Click("Filters/Resources").Wait(0.2);
+        Assert.Equal(["Resin", "Log"], Shown());
+        Assert.False(game.Sees("Filters"));
+        game.Click("Close").Wait(0.2).Click("Mail").Wait(0.3);
+        Assert.Equal(["Resin", "Log"], Shown());
+        Assert.Equal(
+            game.Get<LocalizationManager>().Get("Filter.Resources"),
+            game.Widget<Widget>("FilterOpen").Descendants().OfType<Label>().Single().Text
+        );
+
+        // Food and water belong to no filter but the whole mail; a press beside the choices folds them away.
+        game.Click("FilterOpen").Click("Filters/Consumables").Wait(0.2);
+        Assert.Equal(["Bandage"], Shown());
+        game.Click("FilterOpen").Click("FilterClose").Wait(0.2);
+        Assert.Equal(["Bandage"], Shown());
+        Assert.False(game.Sees("Filters"));
+        game.Click("FilterOpen").Click("Filters/Weapon").Wait(0.2);
+        Assert.Equal(["Club"], Shown());
+        game.Click("FilterOpen").Click("Filters/All").Wait(0.2);
+        Assert.Equal(["Resin", "Log", "Bandage", "Canned", "Bottle", "Club"], Shown());
     }
 
     [Fact]

@@ -3,7 +3,13 @@ using System.Globalization;
 namespace Survival.Core.Legacy;
 
 /// <summary>A colour of four byte channels, as pictures keep their pixels.</summary>
-public readonly record struct Color32(byte R, byte G, byte B, byte A);
+public readonly struct Color32(byte r, byte g, byte b, byte a)
+{
+    public readonly byte R = r,
+        G = g,
+        B = b,
+        A = a;
+}
 
 /// <summary>
 /// Pixel buffers, hexadecimal colour texts and conversions between colours and hue, saturation and value; a component that
@@ -11,6 +17,8 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A);
 /// </summary>
 public sealed class ColorUtils : Component
 {
+    // One process plays many runs one after another: the hue is kept for the run, so a new run starts at 0 as the
+    // game does at launch.
     private static readonly RunLocal<float> LastHue = new();
 
     /// <summary>The hue of the last random colour.</summary>
@@ -26,7 +34,7 @@ public sealed class ColorUtils : Component
 
     public static void SetPixels(Color32[] pixels, Color32 color) => Array.Fill(pixels, color);
 
-    public static bool Equals(Color32 a, Color32 b) => a == b;
+    public static bool Equals(Color32 a, Color32 b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>"#RRGGBB"; the alpha is left out.</summary>
     public static string GetHex(Color32 color) => $"#{color.R:X2}{color.G:X2}{color.B:X2}";

@@ -28,60 +28,53 @@ public sealed class AdvancedShopMailPanelManager(
     StatisticsAdd statistics
 ) : AbstractWindowManager(view), IPopUp, IOpen<bool>
 {
-    public static bool IsMessageInFilter(AdvancedShopFilterName filter, ThingClass kind) =>
-        filter switch
-        {
-            AdvancedShopFilterName.Weapon => kind
-                is ThingClass.Weapon
-                    or ThingClass.LongrangedWeapon
-                    or ThingClass.ThrowingWeapon,
-            AdvancedShopFilterName.Equipment => kind
-                is ThingClass.Hat
-                    or ThingClass.Cape
-                    or ThingClass.Pants
-                    or ThingClass.Boots
-                    or ThingClass.Backpack,
-            AdvancedShopFilterName.Consumables => kind is ThingClass.Consumable,
-            AdvancedShopFilterName.Resources => kind is ThingClass.Resources or ThingClass.Fuel,
-            _ => true,
-        };
+    private List<MailMessage> _messages = [];
+    private AdvancedShopFilterName _currentFilter = AdvancedShopFilterName.All;
 
-    // The view finds the topmost canvas itself, so it needs no word on whether another window is open.
-    public void Open(bool overWindow) { }
+    public void Open(bool value) => view.SetInterfaceCanvas(value);
 
     public override void Listen()
     {
-        view.Listen(_ => CreateCells(), back.Fire);
         CreateCells();
+        view.Listen(OnTake, OnFilter, OnClose);
         statistics.Fire("mail.panel.open", 1);
     }
 
     private void CreateCells()
     {
-        var messages = mail.GetMessages();
-        messages.RemoveAll(message => !items.Contains(message.Item));
-        messages.Sort();
-        view.Reset(messages.Count == 0);
-        foreach (var message in messages)
-            if ((message.ItemFromDb = items.Get(message.Item)) is { } item)
-                message.Name = NameOf(item);
-        foreach (var (index, message) in messages.Index())
-            if (message.ItemFromDb is { } item && IsMessageInFilter(view.LastName, item.Kind))
-                view.AddCell(index, item, message.Name, message.Quantity, () => OnTake(index, message, item));
+        _messages = mail.GetMessages();
+        _messages.Sort();
+        _messages.RemoveAll(message => !items.Contains(message.Item));
+        view.ShowEmptyMail(_messages.Count == 0);
+        foreach (var message in _messages)
+        {
+            message.ItemFromDb = items.Get(message.Item);
+            message.Name = localization.Get(
+                message.ItemFromDb?.Kind == ThingClass.LootBox
+                    ? helper.GetIapItem($"{message.Item}.1").Header
+                    : $"{message.Item}.Name"
+            );
+        }
+        view.CreateCells(_messages);
+        ApplyFilter();
     }
 
-    private string NameOf(Item item) =>
-        localization.Get(
-            item.Kind == ThingClass.LootBox ? helper.GetIapItem($"{item.Uid}.1").Header : $"{item.Uid}.Name"
-        );
-
-    private void OnTake(int index, MailMessage message, Item item)
+    private void ApplyFilter()
     {
-        switch (item.Kind)
+        foreach (var (index, message) in _messages.Index())
+            view.ShowCell(index, IsMessageInFilter(_currentFilter, message));
+    }
+
+    private void OnTake(int index)
+    {
+        if (index >= _messages.Count)
+            return;
+        var message = _messages[index];
+        switch (message.ItemFromDb?.Kind)
         {
             case ThingClass.SuperBox:
                 windows.Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Free, message.Item));
-                // One box is opened at a time: taking the whole message would lose every other box it holds.
+                // One box is opened at a time: removing the whole message would lose every other box it holds.
                 mail.RemoveLootBox(message.Item);
                 CreateCells();
                 break;
@@ -110,9 +103,36 @@ public sealed class AdvancedShopMailPanelManager(
                 NoSpace = added =>
                 {
                     added.Items.ForEach(line => mail.RemoveFromMessage(index, line));
+                    // Rebuilt so that the row names what is left: unrefreshed, it goes on naming the whole stack.
                     CreateCells();
                     view.ShowInventoryFull(index);
                 },
             }
         );
+
+    private void OnFilter(AdvancedShopFilterName name)
+    {
+        _currentFilter = name;
+        ApplyFilter();
+    }
+
+    private void OnClose() => back.Fire();
+
+    public static bool IsMessageInFilter(AdvancedShopFilterName filter, MailMessage message) =>
+        (filter, message.ItemFromDb?.Kind) switch
+        {
+            (AdvancedShopFilterName.Weapon, var kind) => kind
+                is ThingClass.Weapon
+                    or ThingClass.LongrangedWeapon
+                    or ThingClass.ThrowingWeapon,
+            (AdvancedShopFilterName.Equipment, var kind) => kind
+                is ThingClass.Hat
+                    or ThingClass.Cape
+                    or ThingClass.Pants
+                    or ThingClass.Boots
+                    or ThingClass.Backpack,
+            (AdvancedShopFilterName.Consumables, var kind) => kind is ThingClass.Consumable,
+            (AdvancedShopFilterName.Resources, var kind) => kind is ThingClass.Resources or ThingClass.Fuel,
+            _ => true,
+        };
 }

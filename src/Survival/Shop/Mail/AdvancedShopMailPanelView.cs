@@ -1,61 +1,132 @@
 using Survival.Core;
-using Survival.Inventory;
 using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>The mail: filter tabs over a list with one row for each message.</summary>
+/// <summary>The mail: a drop-down of filters over a list with one row for each message.</summary>
 public sealed class AdvancedShopMailPanelView : FramedPopup
 {
     private const float ListHeight = 5 * Sizes.Cell + Gap.Huge;
-    private readonly AdvancedShopFilters _filters = new();
-    private readonly ScrollView _list = Parts.ScrollList();
-    private readonly Column _empty = new Column
+
+    private readonly UISimpleButton _closeButton;
+    private readonly Widget _mainField;
+    private readonly Widget _emptyMailField = new Column
     {
         new Image(Icons.Mail, Sizes.Picture) { Color = Theme.Dimmed },
         Labels.Muted("Mail.Empty"),
     }.Centered();
-    private readonly Dictionary<int, AdvancedShopMailCell> _cells = [];
+    private readonly ScrollView _placeForCells = Parts.ScrollList();
+    private readonly Func<AdvancedShopMailCell> _mailCellPrefab = () => new AdvancedShopMailCell();
+    private readonly UISimpleButton _filterOpenButton = Buttons
+        .Plain(icon: Icons.ArrowDown)
+        .Compact()
+        .Named("FilterOpen");
+    private readonly AdvancedShopFilters _filters;
+    private Injector? _di;
+    private readonly List<AdvancedShopMailCell> _cells = [];
+    private Action<AdvancedShopFilterName>? _onFilter;
 
     public AdvancedShopMailPanelView()
         : base("Shop.Mail", Sizes.PopupWide + Sizes.Picture)
     {
-        _filters.Centered();
+        _closeButton = Frame.Close;
+        _filters = new AdvancedShopFilters(_filterOpenButton.Caption);
+        _mainField = new Column(Gap.Small)
+        {
+            new Row { _filterOpenButton },
+            new Widget { _placeForCells, _filters.Floating(Anchor.Fill) }.Grow(),
+        };
         Frame.With(
-            _filters,
-            new Widget { _list, _empty }
+            new Widget { _mainField, _emptyMailField }
                 .Skinned(Theme.Well)
                 .Padded(Gap.Small)
                 .Tall(ListHeight)
         );
     }
 
-    /// <summary>The filter chosen last; it stays between openings.</summary>
-    public AdvancedShopFilterName LastName => _filters.LastName;
+    [Inject]
+    private void Construct(Injector di) => _di = di;
 
-    public void Listen(Action<AdvancedShopFilterName> onFilter, Action onClose)
+    public void Listen(Action<int> onTake, Action<AdvancedShopFilterName> onFilter, Action onClose)
     {
-        _filters.Listen(onFilter);
-        Frame.Close.Listen(onClose);
+        _onFilter = onFilter;
+        _closeButton.Listen(onClose);
+        foreach (var (index, cell) in _cells.Index())
+            cell.Listen(onTake, index);
+        _filters.Show(false);
+        _filterOpenButton.Listen(_filters.Click);
+        _filters.Listen(OnFilterClick);
+        OnFilterClick(_filters.LastName);
     }
 
-    public void Reset(bool isEmpty)
+    private void OnFilterClick(AdvancedShopFilterName name)
     {
-        _filters.SetSwitch(_filters.LastName.ToString());
-        (_filters.Visible, _empty.Visible) = (!isEmpty, isEmpty);
-        _list.ClearChildren();
-        _cells.Clear();
+        _filters.Show(false);
+        _onFilter?.Invoke(name);
     }
 
-    public void AddCell(int index, Item item, string name, int quantity, Action onTake)
+    public override void Unlisten()
     {
-        var cell = new AdvancedShopMailCell(item, name, quantity);
-        cell.Listen(onTake);
-        _cells[index] = cell;
-        _list.Add(cell);
+        _onFilter = null;
+        _filterOpenButton.Unlisten();
+        _closeButton.Unlisten();
     }
 
-    public void ShowInventoryFull(int index) => _cells.GetValueOrDefault(index)?.ShowInventoryFull();
+    /// <summary>
+    /// Puts the window on top of the interface canvas, over an open window, or of the HUD's canvas. Its place among
+    /// the windows is kept by its own order.
+    /// </summary>
+    public void SetInterfaceCanvas(bool value)
+    {
+        Canvas? canvas = value ? SceneObject.FindAny<UIHudInterface>() : SceneObject.FindAny<UIHudController>();
+        if (canvas is not null)
+            Transform.SetParent(canvas.Transform, false);
+        BringToFront();
+    }
+
+    public void ShowEmptyMail(bool isEmpty)
+    {
+        _mainField.Visible = !isEmpty;
+        _emptyMailField.Visible = isEmpty;
+    }
+
+    public void CreateCells(List<MailMessage> messages)
+    {
+        foreach (var (index, message) in messages.Index())
+        {
+            if (index < _cells.Count)
+                RefreshCell(message, _cells[index]);
+            else
+            {
+                var cell = _mailCellPrefab();
+                _placeForCells.Add(cell);
+                _di?.Inject(cell.SceneObject);
+                _cells.Add(cell);
+                RefreshCell(message, cell);
+            }
+            ShowCell(index, true);
+        }
+        for (var index = messages.Count; index < _cells.Count; index++)
+            ShowCell(index, false);
+    }
+
+    private static void RefreshCell(MailMessage message, AdvancedShopMailCell cell)
+    {
+        cell.Named($"Message_{message.Item}");
+        cell.Set(message.ItemFromDb?.Icon, message.Name, message.Quantity);
+    }
+
+    public void ShowCell(int index, bool isShow)
+    {
+        if (index < _cells.Count)
+            _cells[index].Visible = isShow;
+    }
+
+    public void ShowInventoryFull(int index)
+    {
+        if (index < _cells.Count)
+            _cells[index].ShowInventoryFull();
+    }
 }
 
 /// <summary>One message: the item, its name and amount, and the button that takes it.</summary>
@@ -63,53 +134,129 @@ public sealed class AdvancedShopMailCell : Row
 {
     private const float NoticeSeconds = 3;
 
-    private readonly UISimpleButton _takeButton;
-    private readonly Label _inventoryFull = Labels.Strong("Mail.InventoryFull").Tinted(Theme.Bad).Hidden();
+    private readonly UISimpleButton _takeButton = Buttons.Good("Buttons.Take").Compact().Named("Take");
+    private readonly ItemCell _itemIcon = new(Sizes.CellSmall);
+    private readonly Label _itemNameWithQuantity = Labels.Strong();
 
-    public AdvancedShopMailCell(Item item, string name, int quantity)
-        : base(Gap.Medium)
-    {
-        _takeButton = Buttons
-            .Good(item.Kind is ThingClass.LootBox or ThingClass.SuperBox ? "Shop.Open" : "Buttons.Take")
-            .Compact()
-            .Named("Take");
-        var itemNameWithQuantity = Labels.Strong().Do(label => label.Text = $"{name}: {quantity}");
-        var itemIcon = new ItemCell(Sizes.CellSmall).Do(cell => cell.Set(item.Icon));
-        this.With(itemIcon, itemNameWithQuantity.Grow(), _inventoryFull, _takeButton)
-            .Named($"Message_{item.Uid}")
+    // Our engine has no animation state machines: "visible" is the notice popping in, and fading out after 3 s.
+    private readonly Label _inventoryFullAnimator = Labels.Strong("Mail.InventoryFull").Tinted(Theme.Bad).Hidden();
+
+    public AdvancedShopMailCell()
+        : base(Gap.Medium) =>
+        this.With(_itemIcon, _itemNameWithQuantity.Grow(), _inventoryFullAnimator, _takeButton)
             .Skinned(Theme.Card)
             .Padded(12, Gap.Small);
+
+    public void Listen(Action<int> onTake, int index) => _takeButton.Listen(() => onTake(index));
+
+    public void Set(string? icon, string name, int quantity)
+    {
+        _itemIcon.Set(icon);
+        _itemNameWithQuantity.Text = string.Format("{0}: {1}", name, quantity);
     }
 
-    public void Listen(Action onTake) => _takeButton.Listen(onTake);
-
-    /// <summary>Says for a moment that the inventory has no room for it.</summary>
     public void ShowInventoryFull()
     {
-        _inventoryFull.PopIn();
-        Delay.RealSeconds(NoticeSeconds, () => _inventoryFull.FadeAway(), _inventoryFull);
+        _inventoryFullAnimator.PopIn();
+        Delay.RealSeconds(NoticeSeconds, () => _inventoryFullAnimator.FadeAway(), _inventoryFullAnimator);
     }
 }
 
-/// <summary>The filters of the mail, as tabs; the one chosen last is kept while the scene lives.</summary>
-public sealed class AdvancedShopFilters : UITabSwitchGroup
+/// <summary>The drop-down of the mail's filters; the one chosen last is kept while the scene lives.</summary>
+public sealed class AdvancedShopFilters : Widget
 {
-    public AdvancedShopFilters() =>
-        Add(Enum.GetValues<AdvancedShopFilterName>().Select(name => new AdvancedShopFilterButton(name)));
+    private readonly List<AdvancedShopFilterButton> _buttons =
+    [
+        .. Enum.GetValues<AdvancedShopFilterName>().Select(name => new AdvancedShopFilterButton(name)),
+    ];
+    private readonly Label _currentNameText;
 
-    public AdvancedShopFilterName LastName { get; private set; } = AdvancedShopFilterName.All;
+    // A press anywhere beside the choices folds the drop-down away.
+    private readonly UISimpleButton _closeFilterPanelButton = new UISimpleButton()
+        .Floating(Anchor.Fill)
+        .Named("FilterClose");
+    private readonly Column _dropDown;
+    private LocalizationManager? _localization;
+    private Action<AdvancedShopFilterName>? _onClick;
+    private AdvancedShopFilterName _lastName = AdvancedShopFilterName.All;
 
-    public void Listen(Action<AdvancedShopFilterName> onClick) =>
-        Listen(uid =>
-        {
-            LastName = Enum.Parse<AdvancedShopFilterName>(uid);
-            onClick(LastName);
-        });
+    /// <param name="currentNameText">The text that names the chosen filter, where the drop-down opens.</param>
+    public AdvancedShopFilters(Label currentNameText)
+    {
+        _currentNameText = currentNameText;
+        _dropDown = new Column(Gap.Small) { _buttons }
+            .Skinned(Theme.Card)
+            .Padded(Gap.Small)
+            .At(Anchor.TopLeft)
+            .Named("Filters");
+        this.With(_closeFilterPanelButton, _dropDown);
+    }
+
+    public AdvancedShopFilterName LastName => _lastName;
+
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
+
+    public void Show(bool isShow) => _dropDown.Visible = _closeFilterPanelButton.Visible = isShow;
+
+    public void Click() => Show(!_dropDown.Visible);
+
+    public void Listen(Action<AdvancedShopFilterName> onClick)
+    {
+        _onClick = onClick;
+        foreach (var button in _buttons)
+            button.Listen(OnClick);
+        Select(LastName);
+        _closeFilterPanelButton.Listen(() => Show(false));
+    }
+
+    private void OnClick(AdvancedShopFilterName name)
+    {
+        _lastName = name;
+        Select(name);
+        _onClick?.Invoke(name);
+    }
+
+    public void Select(AdvancedShopFilterName name)
+    {
+        foreach (var button in _buttons)
+            button.Select(name);
+        _currentNameText.Text = _localization?.Get(string.Format("Filter.{0}", name)) ?? "";
+    }
 }
 
-/// <summary>The tab of one filter.</summary>
-public sealed class AdvancedShopFilterButton(AdvancedShopFilterName name)
-    : UITabSwitch(name.ToString(), $"Filter.{name}")
+/// <summary>One choice of the drop-down; it does not shrink under a press.</summary>
+public sealed class AdvancedShopFilterButton : UISimpleButton
 {
-    public AdvancedShopFilterName Name { get; } = name;
+    private readonly AdvancedShopFilterName _name;
+    private readonly Label _nameText;
+    private readonly Image _selectImage = new Image(Icons.Check, 20) { Color = Theme.Gold }.Hidden();
+    private LocalizationManager? _localization;
+    private Action<AdvancedShopFilterName>? _onFilterClick;
+
+    public AdvancedShopFilterButton(AdvancedShopFilterName name)
+    {
+        _pressScale = 1;
+        _name = name;
+        this.Dressed(ButtonLook.Bare).Compact().Named(name.ToString());
+        _nameText = Caption;
+        Face.Add(_selectImage);
+    }
+
+    [Inject]
+    private void Construct(LocalizationManager localization) => _localization = localization;
+
+    public void Listen(Action<AdvancedShopFilterName> onClick)
+    {
+        _onFilterClick = onClick;
+        _nameText.Text = _localization?.Get(string.Format("Filter.{0}", _name)) ?? "";
+    }
+
+    public override void Click()
+    {
+        if (!IsBlocked)
+            _onFilterClick?.Invoke(_name);
+    }
+
+    public void Select(AdvancedShopFilterName name) => _selectImage.Visible = name == _name;
 }

@@ -31,9 +31,7 @@ public sealed class AdvancedShopDefinedVideoCellManager : IAdvancedShopDefinedVi
     {
         if (_list.Find(prize => prize.Uid == purchaseUid)?.Item is not { } item)
             return CreateNewItem(purchaseUid);
-        if (string.IsNullOrEmpty(item.Icon))
-            item.Icon = GetIcon(item.Uid);
-        return item;
+        return string.IsNullOrEmpty(item.Icon) ? new ItemForAdd(item.Uid, item.Quantity, GetIcon(item.Uid)) : item;
     }
 
     public void Reset(string purchaseUid)
