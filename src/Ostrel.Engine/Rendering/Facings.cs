@@ -22,11 +22,14 @@ public sealed class Facings
     // An eye that lies on a face's plane sees it edge-on; one a hair behind it may still see it through rounding.
     private const float Margin = 0.001f;
 
+    // The seen faces of an even run are sent nearest the eye first, those of an odd run farthest first. The faces that
+    // look up take an even run, so that a deck seen from above sends its boards before the dark floor under their
+    // gaps, which the rasteriser then finds hidden before it shades it, where the other way round it shades both.
     private static readonly Vector3[] Axes =
     [
         Vector3.Zero,
-        Vector3.UnitY,
         -Vector3.UnitY,
+        Vector3.UnitY,
         Vector3.UnitX,
         -Vector3.UnitX,
         Vector3.UnitZ,

@@ -129,6 +129,37 @@ public sealed class FacingsTests
     }
 
     [Fact]
+    public void Seen_from_above_the_faces_that_look_up_are_sent_highest_first()
+    {
+        // Boards over the dark floor that shows through their gaps, and a post standing on them.
+        var builder = new MeshBuilder();
+        foreach (var (height, half) in (ReadOnlySpan<(float, float)>)[(-0.04f, 1), (0, 0.9f), (2, 0.2f), (0, 0.5f)])
+            builder.Face(
+                [
+                    new(-half, height, -half),
+                    new(-half, height, half),
+                    new(half, height, half),
+                    new(half, height, -half),
+                ],
+                Color.White
+            );
+        var mesh = builder.ToMesh();
+        var facings = Facings.Sort(mesh);
+
+        foreach (var eye in (ReadOnlySpan<Vector3>)[new(0.3f, 5, 0.2f), new(-0.5f, 1.7f, 0.4f)])
+        {
+            Span<(int First, int Count)> stretches = stackalloc (int, int)[Facings.MostStretches];
+            var heights = stretches[..facings.Stretches(eye, 10, stretches)]
+                .ToArray()
+                .SelectMany(stretch => Triangles(mesh, stretch.First, stretch.Count))
+                .Select(triangle => triangle.A.Y)
+                .ToList();
+            float[] expected = eye.Y > 2 ? [2, 2, 0, 0, 0, 0, -0.04f, -0.04f] : [0, 0, 0, 0, -0.04f, -0.04f];
+            Assert.Equal(expected, heights);
+        }
+    }
+
+    [Fact]
     public void The_faces_under_a_floor_stay_at_the_end_and_are_sent_whole_or_not_at_all()
     {
         var mesh = Deck();

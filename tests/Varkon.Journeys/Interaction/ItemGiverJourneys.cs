@@ -63,4 +63,29 @@ public sealed class ItemGiverJourneys
 
         Assert.Equal((0, before + 1), (chest.Count("Rope"), game.Carried("Log")));
     }
+
+    [Fact]
+    public void A_give_step_into_a_full_backpack_moves_on_and_sends_what_did_not_fit_to_the_mail()
+    {
+        using var game = Asking("Rope/2");
+        game.Get<InteractionObjectsModel>().Get("KeeperCache")!.Events[0].Rule = InteractionRules.Give;
+        List<string> told = [];
+        using var given = game.Get<StatisticsAdd>().Subscribe((key, _) => told.Add(key));
+        var backpack = game.Bags().GetLargeBackpack();
+        var cells = backpack.Storage.Cells;
+        for (var i = 0; i < cells.Length; i++)
+            if (!cells[i].IsBlocked && cells[i].Thing is null)
+                backpack.Set(new ThingType("Stone"), 1, i);
+
+        // What did not fit is told in a notice that waits to be read.
+        OpenCache(game).Click("CollectAll").Wait(1).Click("Ok").Until(game.IsOpen<HudPanelManager>, 3);
+
+        Assert.Contains("Give.KeeperCache", told);
+        // Given only into the backpack, the two ropes that did not fit would be gone with the step done.
+        Assert.Equal(
+            2,
+            game.Carried("Rope")
+                + game.Get<MailManager>().GetMessages().Where(message => message.Item == "Rope").Sum(m => m.Quantity)
+        );
+    }
 }

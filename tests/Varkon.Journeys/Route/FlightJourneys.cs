@@ -261,6 +261,32 @@ public sealed class FlightJourneys
     }
 
     /// <summary>
+    /// A raft stopped with the go button that meets a rock while it slows down stays stopped once it is turned away:
+    /// clearing the stop before the rock set it off again at full speed, some 60 m in 10 s.
+    /// </summary>
+    [Fact]
+    public void A_raft_stopped_as_it_nears_a_rock_stays_stopped_when_turned_away()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        // The mesa east of here stops a raft at full ahead from x 117; one stopped at x 104 still runs on into it.
+        game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 70, Z = 30 }, 0f);
+        game.Until(() => raft.Position.X > 104, 20).Press(Key.S).Until(() => raft.IsObstacleStop, 10);
+        game.Until(() => raft.NormalizeCurrentSpeedX == 0, 10);
+        var rest = raft.Position;
+
+        game.Hold(Key.D, 5).Wait(5);
+
+        Assert.False(raft.IsObstacleStop);
+        Assert.Equal(0, raft.NormalizeCurrentSpeedX);
+        Assert.True(
+            Vector3.Distance(rest, raft.Position) < 1,
+            $"the raft ran on {Vector3.Distance(rest, raft.Position)} m by itself"
+        );
+        Assert.True(game.ReadsKey("Flight.Go"));
+    }
+
+    /// <summary>
     /// Low in its climb, with the drive on, the raft brakes before a rock lower than its cruising height: it flew
     /// through the land's rocks below 16 m.
     /// </summary>

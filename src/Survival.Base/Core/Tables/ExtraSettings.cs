@@ -13,9 +13,6 @@ public sealed class ExtraSettings
     /// <summary>Seconds for which the dead player's body stays where it fell.</summary>
     public int DropManTime = 600;
 
-    /// <summary>What every noise the player makes is multiplied by.</summary>
-    /// <remarks>The noise rules leave the home of this one global setting open; it sits with the game's other global settings.</remarks>
-    public float NoiseGlobalFactor = 1;
     public float TimeForShowHealthBarOnHitEnemy;
     public float TimeFlashSelectedItemInShowQuest;
     public int OpenStationCellVideoCount = 3;
@@ -59,6 +56,10 @@ public sealed class ExtraSettings
     public List<string>? TreasureDropContainers;
     public string? TutorialDropContainer;
     public List<int>? SuperBoxCostsForAgain;
+
+    /// <summary>What every noise the player makes is multiplied by.</summary>
+    /// <remarks>The noise rules leave the home of this one global setting open; it sits after the game's other global settings.</remarks>
+    public float NoiseGlobalFactor = 1;
 
     /// <summary>The game server's base address; always read with a closing slash.</summary>
     [NotStored]

@@ -3,6 +3,8 @@ namespace Survival.Ai;
 /// <summary>A thrown bait, which the monster prefers to the player. Each blow costs it one point.</summary>
 public sealed class BaitEnemyTarget : AbstractEnemyTarget
 {
+    // One list for the bait's life rather than a fresh one at each read: every creature reads it every few frames, and
+    // a fight must take nothing from the heap at each step.
     private readonly List<string> _onlyFor = [MonsterManager.MonsterUID];
     private int _hp;
 

@@ -46,7 +46,8 @@ public sealed class FlightInterfaceManager(
     private bool _goAfterOpen,
         _isEngineHeard,
         _needStopFlightSound,
-        _isLeaving;
+        _isLeaving,
+        _isDriveWanted;
 
     public void Dispose() => _listening?.Dispose();
 
@@ -81,6 +82,7 @@ public sealed class FlightInterfaceManager(
     public void SetFlightEnable(bool on)
     {
         raft.IsFlightEnable = on;
+        _isDriveWanted = on;
         _needStopFlightSound = !on;
         if (on && !_isEngineHeard)
             audio.PlayLoop("sound_engine");
@@ -122,6 +124,10 @@ public sealed class FlightInterfaceManager(
             if (!raft.IsObstacleStop)
                 alerts.Fire("AlertObstacle");
             raft.IsObstacleStop = !raft.IsObstacleStop;
+            // Clearing the stop switches the drive on again. A raft that was stopped with the go button and met a
+            // rock while it slowed down stays stopped once it is turned away, rather than setting off by itself.
+            if (!raft.IsObstacleStop && !_isDriveWanted)
+                raft.IsFlightEnable = false;
         }
     }
 

@@ -10,8 +10,9 @@ public sealed class TutorialCollectResources(
     StatisticsHappened happened,
     IModernQuestSaver saver,
     CheckItemsInInventoryOnStartQuest inventory,
-    GardenbedObjectsData kinds
-) : QuestExe("TutorialCollectResources")
+    GardenbedObjectsData kinds,
+    MapLocationDestroyed mapLocationDestroyed
+) : ITutorialExe, IInitializable, IDisposable
 {
     private const string EnteredKey = "enter.Location." + StoryLocations.Start;
 
@@ -27,11 +28,16 @@ public sealed class TutorialCollectResources(
         HIDE_FIBER_TEXT_MARKER_UID,
     ];
 
+    private readonly List<IDisposable> _listening = [];
     private List<Condition> _remaining = [];
+    private bool _isQuestStarted;
     private bool _isGullyThere;
 
-    protected override void OnStart()
+    public string Quest => "TutorialCollectResources";
+
+    public void StartQuest()
     {
+        _isQuestStarted = true;
         if (saver.Get(Quest) is not { } quest)
             return;
         _remaining = quest.SaveValue.Remaining;
@@ -39,12 +45,19 @@ public sealed class TutorialCollectResources(
         CountWhatCannotBeGathered(quest);
     }
 
-    [Inject]
-    private void Listen(MapLocationDestroyed destroyed) =>
-        Keep(
+    public void EndQuest() => _isQuestStarted = false;
+
+    public void Initialize() =>
+        _listening.AddRange([
             happened.Subscribe(OnStatistics),
-            destroyed.Subscribe(uid => _isGullyThere &= uid != StoryLocations.Start)
-        );
+            mapLocationDestroyed.Subscribe(uid => _isGullyThere &= uid != StoryLocations.Start),
+        ]);
+
+    public void Dispose()
+    {
+        _listening.ForEach(subscription => subscription.Dispose());
+        _listening.Clear();
+    }
 
     // The engine counts a key a moment after it is heard here.
     private void OnStatistics(string key, int amount)
@@ -52,10 +65,10 @@ public sealed class TutorialCollectResources(
         if (key == EnteredKey)
         {
             _isGullyThere = true;
-            if (IsRunning && saver.Get(Quest) is { } quest)
+            if (_isQuestStarted && saver.Get(Quest) is { } quest)
                 CountWhatCannotBeGathered(quest);
         }
-        if (IsRunning)
+        if (_isQuestStarted)
             // A handful counted at once can complete a condition: taken down only at a count of 1, its sign would
             // stay up over a condition already met.
             HideSigns(condition => condition.Event == key && condition.Count <= amount);

@@ -7,32 +7,41 @@ namespace Survival.Quests;
 
 /// <summary>Keeps the player at the crash site, without a raft, for as long as the opening lasts.</summary>
 public sealed class TutorialCrashRaftExe(
-    MapLocationEnter enter,
-    INewBuild raft,
-    MapLocationExit exit,
-    MovementController movement,
-    IFlightBrakeChecker brake
-) : QuestExe(NAME)
+    MapLocationEnter mapLocationEnter,
+    INewBuild newBuild,
+    MapLocationExit mapLocationExit,
+    MovementController movementController,
+    IFlightBrakeChecker flightBrakeChecker
+) : ITutorialExe
 {
     public const string NAME = "CrashRaft";
 
     private static readonly Vector3 OnDeck = new(0, 1.5f, 0);
 
-    protected override void OnStart()
+    public string Quest => NAME;
+
+    public void StartQuest()
     {
-        enter.Fire(StoryLocations.Start);
-        raft.Show(false);
+        mapLocationEnter.Fire(StoryLocations.Start);
+        newBuild.Show(false);
     }
 
-    protected override void OnEnd()
+    public void EndQuest()
     {
-        exit.Fire();
-        raft.Show(true);
-        movement.StopMoving(false);
-        movement.SetLocalPosition(OnDeck);
-        brake.StopCheck();
+        mapLocationExit.Fire();
+        newBuild.Show(true);
+        movementController.StopMoving(false);
+        movementController.SetLocalPosition(OnDeck);
+        flightBrakeChecker.StopCheck();
     }
 }
 
 /// <summary>Breaking through the barricade, which needs no script.</summary>
-public sealed class TutorialBreakWallExe() : QuestExe("BreakWall");
+public sealed class TutorialBreakWallExe : ITutorialExe
+{
+    public string Quest => "BreakWall";
+
+    public void StartQuest() { }
+
+    public void EndQuest() { }
+}

@@ -7,42 +7,79 @@ namespace Survival.Quests;
 /// <summary>Picking up the axe.</summary>
 public sealed class TutorialGetAxeExe(
     FinderInteractionObjects finder,
-    InteractionSignal interaction,
+    InteractionSignal interactionSignal,
     QuestGuide guide,
-    FreeResHit pickUp,
+    StatisticsHappened statisticsHappened,
+    MapLocationCreated mapLocationCreated,
+    FreeResHit freeResHit,
     InteractionManager objects,
     SceneMarkerSystem markers
-) : CrashSiteExe("GetAxe", finder, interaction), ITickable
+) : ITutorialExe, IInitializable, IDisposable, ITickable
 {
     private const string MARKER = "LocStartAxe";
     private const string MARKER_EVENT = "LocStartAxe.click";
     private const string AXE = "Tutorial_BigAxe_d100";
 
+    private readonly List<IDisposable> _listening = [];
+    private bool _isQuestStarted;
     private FreeResComponentMarker? _axe;
+    private InteractionObjectComponent? _marker;
+
+    public string Quest => "GetAxe";
 
     private bool IsAxeLying => _axe is { IsActiveAndEnabled: true };
 
-    // The axe can also be picked up by its own marker, even before the quest starts.
-    public void Tick()
+    public void Initialize() =>
+        _listening.AddRange([
+            statisticsHappened.Subscribe(OnStatistics),
+            mapLocationCreated.Subscribe(OnLocationCreated),
+        ]);
+
+    public void Dispose()
     {
-        if (IsRunning && !IsAxeLying && Marker is { IsDestroyed: false } marker)
-            objects.OnMarkerClick(marker);
+        _listening.ForEach(subscription => subscription.Dispose());
+        _listening.Clear();
     }
 
-    protected override void OnStart() =>
-        Announce(
+    public void StartQuest()
+    {
+        _isQuestStarted = true;
+        finder.SetMarkerWait(
             MARKER,
             marker =>
             {
+                _marker = marker;
+                interactionSignal.Fire(marker, InteractionAction.IWasBorn);
                 guide.LookAt(marker.Transform.Position, 1.5f);
+                // The axe lying there has a marker of its own as a resource; two marks on one axe, one of which did
+                // not end the quest, left the player picking it up by the wrong one.
                 Delay.NextFrame(HideAxesOwnMarker);
             }
         );
+    }
 
-    protected override void OnStatistics(string key)
+    public void EndQuest() => _isQuestStarted = false;
+
+    /// <summary>
+    /// The axe can still be picked up as a resource, even before the quest starts; then the quest's marker is clicked
+    /// for the player, or the quest waited for a click on an axe that was gone.
+    /// </summary>
+    public void Tick()
     {
-        if (key == MARKER_EVENT && IsAxeLying && _axe is not null)
-            pickUp.Fire(_axe, 1);
+        if (_isQuestStarted && !IsAxeLying && _marker is { IsDestroyed: false } marker)
+            objects.OnMarkerClick(marker);
+    }
+
+    private void OnStatistics(string key, int amount)
+    {
+        if (_isQuestStarted && key == MARKER_EVENT && IsAxeLying && _axe is not null)
+            freeResHit.Fire(_axe, 1);
+    }
+
+    private void OnLocationCreated(string uid, SceneObject root)
+    {
+        if (uid == StoryLocations.Start)
+            _axe = ResourceUtil.GetFreeResource(root, AXE);
     }
 
     private void HideAxesOwnMarker()
@@ -50,12 +87,4 @@ public sealed class TutorialGetAxeExe(
         if (_axe is not null)
             markers.Delete(_axe.SceneObject);
     }
-
-    [Inject]
-    private void Listen(MapLocationCreated created) =>
-        Keep(
-            created.Subscribe(
-                (uid, root) => _axe = uid == StoryLocations.Start ? ResourceUtil.GetFreeResource(root, AXE) : null
-            )
-        );
 }

@@ -8,10 +8,12 @@ namespace Survival.Quests;
 public sealed class TutorialGetDropExe(
     DropContainerManager loot,
     StatisticsAdd statistics,
+    StatisticsHappened statisticsHappened,
+    MapLocationCreated mapLocationCreated,
     InteractionSignal interaction,
     IModernQuestSaver saver,
     QuestGuide guide
-) : QuestExe(QUEST_NAME)
+) : ITutorialExe, IInitializable, IDisposable
 {
     public const string CONTAINERS_LAYER_NAME = QuestContainer.ContainersLayer;
     public const string END_QUEST_EVENT = QuestContainer.LootedEvent;
@@ -25,15 +27,32 @@ public sealed class TutorialGetDropExe(
         new("Tutorial_drop_loc_start_03"),
     ];
 
-    private List<HelpTutorialDropContainers> _spots = [];
+    private readonly List<IDisposable> _listening = [];
+    private List<HelpTutorialDropContainers> _helpContainers = [];
+    private bool _questStarted;
     private bool _isLocationLoaded;
-    private int _current;
+    private int _currIdx;
 
-    protected override void OnStart()
+    public string Quest => QUEST_NAME;
+
+    public void Initialize() =>
+        _listening.AddRange([
+            statisticsHappened.Subscribe(OnStatistics),
+            mapLocationCreated.Subscribe(OnLocationCreated),
+        ]);
+
+    public void Dispose()
     {
+        _listening.ForEach(subscription => subscription.Dispose());
+        _listening.Clear();
+    }
+
+    public void StartQuest()
+    {
+        _questStarted = true;
         // After a restart the search goes on at the first container that has not been counted: from the first, a
         // crate already looted would come back full and count a second time.
-        _current = Math.Min(saver.Get(QUEST_NAME) is { } quest ? Counted(quest) : 0, _containers.Length - 1);
+        _currIdx = Math.Min(saver.Get(QUEST_NAME) is { } quest ? Counted(quest) : 0, _containers.Length - 1);
         if (_isLocationLoaded)
             SetUp();
     }
@@ -43,8 +62,9 @@ public sealed class TutorialGetDropExe(
             ? asked.Count - left.Count
             : 0;
 
-    protected override void OnEnd()
+    public void EndQuest()
     {
+        _questStarted = false;
         foreach (var container in _containers.Where(container => !container.IsUsed))
             container.RemoveMarker();
         // The round pointer follows a crate's marker and is left as it was when the marker goes out; with the last
@@ -52,21 +72,17 @@ public sealed class TutorialGetDropExe(
         guide.HidePointer();
     }
 
-    [Inject]
-    private void Listen(StatisticsHappened happened, MapLocationCreated created) =>
-        Keep(happened.Subscribe(OnStatistics), created.Subscribe(OnLocationCreated));
-
     private void OnLocationCreated(string uid, SceneObject root)
     {
         _isLocationLoaded = uid == StoryLocations.Start;
-        if (_isLocationLoaded && IsRunning)
+        if (_isLocationLoaded && _questStarted)
             Delay.NextFrame(SetUp);
     }
 
     private void SetUp()
     {
-        _spots = [.. SceneObject.FindAll<HelpTutorialDropContainers>()];
-        if (_spots.Count < _containers.Length)
+        _helpContainers = [.. SceneObject.FindAll<HelpTutorialDropContainers>()];
+        if (_helpContainers.Count < _containers.Length)
         {
             Log.Error("[TutorialGetDropExe] tutorial dropcontainers haven't found");
             return;
@@ -77,8 +93,8 @@ public sealed class TutorialGetDropExe(
 
     private void CreateCurrent()
     {
-        var spot = _spots[_current];
-        _containers[_current].CreateOn(spot.SceneObject, loot);
+        var spot = _helpContainers[_currIdx];
+        _containers[_currIdx].CreateOn(spot.SceneObject, loot);
         if (spot.Marker is { } marker)
             interaction.Fire(marker, InteractionAction.IWasBorn);
     }
@@ -86,7 +102,7 @@ public sealed class TutorialGetDropExe(
     private void OnStatistics(string key, int amount)
     {
         if (
-            !IsRunning
+            !_questStarted
             || Array.Find(_containers, container => container.CloseEvent == key) is not { IsUsed: false } looted
         )
             return;
@@ -94,7 +110,7 @@ public sealed class TutorialGetDropExe(
         looted.RemoveMarker();
         looted.RemoveInteractions();
         statistics.Fire(END_QUEST_EVENT, 1);
-        if (++_current < _containers.Length)
+        if (++_currIdx < _containers.Length)
             CreateCurrent();
     }
 }

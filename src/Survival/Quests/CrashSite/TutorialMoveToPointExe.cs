@@ -1,23 +1,44 @@
+using Survival.Core;
 using Survival.Interaction;
 
 namespace Survival.Quests;
 
 /// <summary>Walking to the place from which the fight is seen.</summary>
 public sealed class TutorialMoveToPointExe(
-    FinderInteractionObjects finder,
-    InteractionSignal interaction,
-    QuestGuide guide
-) : CrashSiteExe(NAME, finder, interaction)
+    InteractionSignal interactionSignal,
+    QuestGuide guide,
+    StatisticsHappened statisticsHappened,
+    FinderInteractionObjects finder
+) : ITutorialExe, IInitializable, IDisposable
 {
     public const string NAME = "MoveToPoint";
 
     private const string MARKER_UID = "FightWithMonstersCutscene";
 
-    protected override void OnStart() => Announce(MARKER_UID);
+    private IDisposable? _listening;
+    private bool _isQuestStarted;
 
-    protected override void OnStatistics(string key)
+    public string Quest => NAME;
+
+    public void Initialize() => _listening = statisticsHappened.Subscribe(OnStatistics);
+
+    public void Dispose()
     {
-        if (key == "playTimeline.fightWithMonsters")
+        _listening?.Dispose();
+        _listening = null;
+    }
+
+    public void StartQuest()
+    {
+        _isQuestStarted = true;
+        finder.SetMarkerWait(MARKER_UID, marker => interactionSignal.Fire(marker, InteractionAction.IWasBorn));
+    }
+
+    public void EndQuest() => _isQuestStarted = false;
+
+    private void OnStatistics(string key, int amount)
+    {
+        if (_isQuestStarted && key == "playTimeline.fightWithMonsters")
             guide.HidePointer();
     }
 }

@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 
@@ -5,38 +6,78 @@ namespace Survival.Quests;
 
 /// <summary>Repairing the wreck.</summary>
 public sealed class TutorialRepairRaftExe(
+    DestroyedRaftPlaceManager destroyedRaftPlaceManager,
+    QuestGuide guide,
+    StartLocationManager startLocationManager,
     FinderInteractionObjects finder,
-    InteractionSignal interaction,
-    DestroyedRaftPlaceManager wreck,
-    StartLocationManager startLocation,
-    IBaseBuildingsManager buildings,
-    QuestGuide guide
-) : CrashSiteExe("RepairRaft", finder, interaction), ITickable
+    InteractionSignal interactionSignal,
+    StatisticsHappened statisticsHappened,
+    IBaseBuildingsManager baseBuildingsManager
+) : ITutorialExe, IInitializable, IDisposable
 {
     private const string MARKER = "LocStartDestroyedRaft";
     private const string MARKER_EVENT = "LocStartDestroyedRaft.click";
 
-    private bool _isPrepared;
+    private IDisposable? _listening;
+    private IDisposable? _disposable;
+    private bool _isQuestStarted;
 
-    public void Tick()
+    public string Quest => "RepairRaft";
+
+    public void Initialize() => _listening = statisticsHappened.Subscribe(OnStatistics);
+
+    public void Dispose()
     {
-        if (!IsRunning || _isPrepared || !startLocation.IsInitialized || wreck.DestroyedRaftComponent is not { } place)
+        _listening?.Dispose();
+        _listening = null;
+        StopWaiting();
+    }
+
+    public void StartQuest()
+    {
+        _isQuestStarted = true;
+        if (startLocationManager.IsInitialized)
+            PrepareRepair();
+        else
+        {
+            StopWaiting();
+            _disposable = R3.ObservableSubscribeExtensions.Subscribe(
+                startLocationManager.IsInitializedObservable,
+                isInitialized =>
+                {
+                    if (!isInitialized || _disposable is null)
+                        return;
+                    StopWaiting();
+                    PrepareRepair();
+                }
+            );
+        }
+        finder.SetMarkerWait(MARKER, marker => interactionSignal.Fire(marker, InteractionAction.IWasBorn));
+    }
+
+    public void EndQuest()
+    {
+        _isQuestStarted = false;
+        StopWaiting();
+    }
+
+    private void PrepareRepair()
+    {
+        if (destroyedRaftPlaceManager.DestroyedRaftComponent is not { } place)
             return;
-        _isPrepared = true;
         place.SetState(BaseBuildingEnterPlaceState.CanRepair, false);
         guide.LookAt(place.Transform.Position, 1.5f);
     }
 
-    protected override void OnStart()
+    private void StopWaiting()
     {
-        _isPrepared = false;
-        Tick();
-        Announce(MARKER);
+        _disposable?.Dispose();
+        _disposable = null;
     }
 
-    protected override void OnStatistics(string key)
+    private void OnStatistics(string key, int amount)
     {
-        if (key == MARKER_EVENT && wreck.DestroyedRaftComponent is { } place)
-            buildings.OpenBuilding(place.Uid, place.State);
+        if (_isQuestStarted && key == MARKER_EVENT && destroyedRaftPlaceManager.DestroyedRaftComponent is { } place)
+            baseBuildingsManager.OpenBuilding(place.Uid, place.State);
     }
 }

@@ -177,9 +177,6 @@ public sealed class VideoButtonWithResource : UISimpleButton
     private Action<VideoButtonValue>? _onVideoButtonClick;
     private bool _end = false;
 
-    // The base keeps no position of its own, so the button holds its place in its block here.
-    private int _index;
-
     public VideoButtonWithResource(int index)
     {
         _index = index;

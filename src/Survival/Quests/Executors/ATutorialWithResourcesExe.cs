@@ -5,51 +5,66 @@ namespace Survival.Quests;
 
 /// <summary>An executor whose quest has resources of its own in one location.</summary>
 public abstract class ATutorialWithResourcesExe(
-    string quest,
-    string location,
-    MapLocationResourcesManager resourcesManager
-) : QuestExe(quest)
+    MapLocationResourcesManager resourcesManager,
+    MapLocationCreated mapLocationCreated
+) : ITutorialExe, IInitializable, IDisposable
 {
-    protected List<QuestResource> Resources { get; private set; } = [];
+    protected readonly MapLocationResourcesManager ResourcesManager = resourcesManager;
+    protected readonly MapLocationCreated MapLocationCreated = mapLocationCreated;
+    protected List<QuestResource> Resources = [];
+    private IDisposable? _listening;
 
-    protected virtual void OnLocationForQuestCreated(SceneObject root) { }
+    public abstract string Quest { get; }
 
-    /// <summary>Turns the quest's resource objects into ones that can be mined.</summary>
-    protected List<ResComponentMarker> CreateResources(IEnumerable<QuestResource> resources) =>
-        [.. resources.Select(Create)];
+    public abstract string Location { get; }
 
-    [Inject]
-    private void ListenToLocations(MapLocationCreated created) => Keep(created.Subscribe(OnLocationCreated));
+    public abstract void StartQuest();
 
-    private void OnLocationCreated(string uid, SceneObject root)
+    public abstract void EndQuest();
+
+    public virtual void OnLocationForQuestCreated(SceneObject root) { }
+
+    public void Initialize() => _listening = MapLocationCreated.Subscribe(OnLocationCreated);
+
+    public void Dispose()
     {
-        if (uid != location)
+        _listening?.Dispose();
+        _listening = null;
+    }
+
+    public void OnLocationCreated(string locationUid, SceneObject root)
+    {
+        if (locationUid != Location)
             return;
         Resources = ResourceUtil.GetResourcesForQuest(root, Quest);
         OnLocationForQuestCreated(root);
     }
 
-    private ResComponentMarker Create(QuestResource resource)
+    /// <summary>Turns the quest's resource objects into ones that can be mined.</summary>
+    public List<ResComponentMarker> CreateResources(List<QuestResource> resources)
     {
-        var marker = new ResComponentMarker
+        var markers = new List<ResComponentMarker>();
+        foreach (var resource in resources)
         {
-            Uid = resource.ResourceUid,
-            Tools = [.. resource.Tools],
-            BlowCount = resource.BlowCount,
-        };
-        resource.SceneObject.Add(marker);
-        resource.SceneObject.Add(new MarkerIconName(resource.MarkerType));
-        resourcesManager.CreateMarker(resource.SceneObject, resource.Transform.Position);
-        return marker;
+            var marker = new ResComponentMarker();
+            resource.SceneObject.Add(marker);
+            resource.SceneObject.Add(new MarkerIconName(resource.MarkerType));
+            marker.Uid = resource.ResourceUid;
+            marker.Tools = [.. resource.Tools];
+            marker.BlowCount = resource.BlowCount;
+            ResourcesManager.CreateMarker(resource.SceneObject, resource.Transform.Position);
+            markers.Add(marker);
+        }
+        return markers;
     }
 }
 
 /// <summary>A scene object that a quest turns into a minable resource.</summary>
 public sealed class QuestResource : Component
 {
-    public string QuestName { get; init; } = "";
-    public string ResourceUid { get; init; } = "";
-    public List<string> Tools { get; init; } = [];
-    public int BlowCount { get; init; }
-    public MarkerIconNameType MarkerType { get; init; }
+    public string QuestName = "";
+    public string ResourceUid = "";
+    public List<string> Tools = [];
+    public int BlowCount;
+    public MarkerIconNameType MarkerType;
 }

@@ -1,50 +1,32 @@
 namespace Survival.Quests;
 
-/// <summary>An executor that keeps an instruction on the HUD for as long as its quest runs.</summary>
-public abstract class AbstractExeWithAlerts(string quest, string alertKey, QuestGuide guide) : QuestExe(quest)
+/// <summary>
+/// An executor that keeps an instruction on the HUD for as long as its quest runs. The alerts go through the guide,
+/// which shows a lasting one again when the language changes (it kept the words it was first shown with).
+/// </summary>
+public abstract class AbstractExeWithAlerts(QuestGuide guide) : ITutorialExe
 {
-    public string AlertKey => alertKey;
+    protected readonly QuestGuide _guide = guide;
 
-    protected QuestGuide Guide => guide;
+    public abstract string Quest { get; }
 
-    /// <summary>Whether the quest has an instruction at all; one without neither shows nor hides any.</summary>
-    protected virtual bool ShowsAlert => true;
+    public abstract string AlertKey { get; }
 
-    protected override void OnStart()
-    {
-        if (ShowsAlert)
-            guide.ShowAlert(alertKey);
-    }
+    public virtual void StartQuest() => _guide.ShowAlert(AlertKey);
 
-    protected override void OnEnd()
-    {
-        if (ShowsAlert)
-            guide.HideAlert();
-    }
+    public virtual void EndQuest() => _guide.HideAlert();
 }
 
-/// <summary>An executor that also turns the camera to a point at some height above one of the raft's stations.</summary>
-public abstract class AbstractExeWithLookAtStation(
-    string quest,
-    string alertKey,
-    QuestGuide guide,
-    string station,
-    float height,
-    float seconds = 1.5f
-) : AbstractExeWithAlerts(quest, alertKey, guide)
+/// <summary>
+/// An executor that also turns the camera to one of the raft's stations. The turns go through the guide, which waits
+/// for a window over the view to close and says on screen why the view turns.
+/// </summary>
+public abstract class AbstractExeWithLookAtStation(QuestGuide guide) : AbstractExeWithAlerts(guide)
 {
-    protected SceneObject? Station => FindStation(station);
-
     /// <summary>The first part of the raft with that uid.</summary>
-    public SceneObject? FindStation(string stationUid) => Guide.FindStation(stationUid);
+    public SceneObject? FindStation(string stationUid) => _guide.FindStation(stationUid);
 
     /// <summary>Turns the camera to a point above the station, and gives the station, or null when it is not built.</summary>
     public SceneObject? LookAtStation(string stationUid, float shiftFromCenter, float time) =>
-        Guide.LookAtStation(stationUid, shiftFromCenter, time);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        LookAtStation(station, height, seconds);
-    }
+        _guide.LookAtStation(stationUid, shiftFromCenter, time);
 }

@@ -13,14 +13,16 @@ public sealed class TutorialDropContainerExe(
     FlyView raft,
     NewBuildProxyHelper raftParts,
     DropContainerManager containers
-) : QuestExe("GetDrop")
+) : ITutorialExe
 {
     private const string DropName = "Tutorial_Drop";
     private static readonly Vector3 PartHalfExtents = new(0.75f);
 
     private SceneObject? _drop;
 
-    protected override void OnStart()
+    public string Quest => "GetDrop";
+
+    public void StartQuest()
     {
         _drop = ResourceManager.GetPrefab(ResourceFolders.Drop, DropName)?.Instantiate(raft.Transform);
         if (_drop is null)
@@ -31,7 +33,7 @@ public sealed class TutorialDropContainerExe(
         guide.ShowAlert("Tutorial.3");
     }
 
-    protected override void OnEnd()
+    public void EndQuest()
     {
         if (_drop is { IsDestroyed: false })
             containers.FullDestroy(_drop);

@@ -6,14 +6,19 @@ namespace Survival.Quests;
 
 /// <summary>A retired tutorial step: taking canned food out of the chest.</summary>
 public sealed class TutorialGetItemsFromChest(QuestGuide guide, StationManager stations, Items items)
-    : AbstractExeWithLookAtStation("GetDrop", "Tutorial.3", guide, "Chest", height: 1)
+    : AbstractExeWithLookAtStation(guide)
 {
     private const string Food = "Canned";
     private const int Cans = 3;
 
-    protected override void OnStart()
+    public override string Quest => "GetDrop";
+
+    public override string AlertKey => "Tutorial.3";
+
+    public override void StartQuest()
     {
-        base.OnStart();
+        base.StartQuest();
+        LookAtStation("Chest", 1, 1.5f);
         if (stations.FindStations("Chest").FirstOrDefault()?.StorageInput is not { } chest)
             Log.Error("Building Chest wasn't found. This is an error");
         else if (chest.Find(new ThingType(Food)) is null && items.Get(Food) is { } food)

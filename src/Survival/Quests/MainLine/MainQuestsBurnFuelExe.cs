@@ -15,7 +15,7 @@ public sealed class MainQuestsBurnFuelExe(
     FlyingFingerSignal finger,
     StatisticsAdd statistics,
     WindowsOpenSequencer windowsOpenSequencer
-) : AbstractExeWithLookAtStation(NAME, "Tutorial.8", guide, QuestGuide.Burner, height: 1.85f), ITickable
+) : AbstractExeWithLookAtStation(guide), ITickable, IDisposable
 {
     public const string NAME = "RefuelBurner";
 
@@ -35,6 +35,11 @@ public sealed class MainQuestsBurnFuelExe(
     private bool _needFireSignal;
     private string? _lastStateBurner;
     private long _delayPing;
+    private IDisposable? _listening;
+
+    public override string Quest => NAME;
+
+    public override string AlertKey => "Tutorial.8";
 
     public void Tick()
     {
@@ -83,19 +88,20 @@ public sealed class MainQuestsBurnFuelExe(
         );
     }
 
-    protected override void OnStart()
+    public override void StartQuest()
     {
-        base.OnStart();
+        base.StartQuest();
         _isStart = true;
+        var burner = LookAtStation(QuestGuide.Burner, 1.85f, 1.5f);
         // The burner's sign shows only while the burner is in view: a player who walked off the deck past it had
         // nothing to lead back to it.
-        Guide.PointAt(Station);
+        _guide.PointAt(burner);
     }
 
-    protected override void OnEnd()
+    public override void EndQuest()
     {
-        base.OnEnd();
-        Guide.HidePointer();
+        base.EndQuest();
+        _guide.HidePointer();
         _isStart = false;
         _fingerSignal.Fire(FINGER_UID, false);
         _windowsOpenSequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(
@@ -104,7 +110,13 @@ public sealed class MainQuestsBurnFuelExe(
     }
 
     [Inject]
-    private void Listen() => Keep(_statisticsHappened.Subscribe(OnStatistics));
+    private void Listen() => _listening = _statisticsHappened.Subscribe(OnStatistics);
+
+    public void Dispose()
+    {
+        _listening?.Dispose();
+        _listening = null;
+    }
 
     private void OnStatistics(string key, int amount)
     {

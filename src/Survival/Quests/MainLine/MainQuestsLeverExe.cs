@@ -1,52 +1,113 @@
+using Survival.Ui;
+
 namespace Survival.Quests;
 
-/// <summary>A quest that turns the camera to a raft station and shows the arrow over one of its levers.</summary>
-public abstract class MainQuestsLeverExe(
-    string quest,
-    QuestGuide guide,
-    string station,
-    int? arrow,
-    float height = 1.85f
-) : AbstractExeWithLookAtStation(quest, "", guide, station, height)
-{
-    private const float TurnSeconds = 1.5f;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ShowArrow(Station, true);
-        // From close by, a lever beside its station would be out of the picture.
-        if (QuestArrows.Find(Station, arrow) is { } shown)
-            Guide.TurnTo(shown.Transform.Position, TurnSeconds);
-    }
-
-    protected override void OnEnd()
-    {
-        base.OnEnd();
-        ShowArrow(Station, false);
-    }
-
-    /// <summary>Shows or hides the quest's arrow on the station; a station without one is left as it is.</summary>
-    public void ShowArrow(SceneObject? station, bool show) => QuestArrows.Show(station, show, arrow);
-}
-
 /// <summary>Charging the engine, after which flight energy is explained.</summary>
-public sealed class MainQuestsLearnEngine(QuestGuide guide, SpecialQuestDescription description)
-    : MainQuestsLeverExe("LearnEngine", guide, QuestGuide.Engine, arrow: 1, height: 1.5f)
+public sealed class MainQuestsLearnEngine(QuestGuide guide, WindowsOpenSequencer windowsOpenSequencer) : ITutorialExe
 {
-    protected override bool ShowsAlert => false;
+    private const string Engine = QuestGuide.Engine;
+    private const int Arrow = 1;
 
-    protected override void OnEnd()
+    // The camera and the raft's parts go through the guide, which waits for a window over the view to close and says
+    // on screen why the view turns.
+    private readonly QuestGuide _guide = guide;
+    private readonly WindowsOpenSequencer _windowsOpenSequencer = windowsOpenSequencer;
+
+    public string Quest => "LearnEngine";
+
+    public void StartQuest()
     {
-        base.OnEnd();
-        description.Explain(QuestDescriptionType.Engine);
+        var station = LookAtStation(Engine, 1.5f, 1.5f);
+        ShowArrow(station, true);
+        MainQuestsLevers.TurnToArrow(_guide, station, Arrow);
     }
+
+    public void EndQuest()
+    {
+        ShowArrow(FindStation(Engine), false);
+        _windowsOpenSequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(
+            new QuestDescriptionValue(QuestDescriptionType.Engine)
+        );
+    }
+
+    public SceneObject? LookAtStation(string stationUid, float shiftFromCenter, float time) =>
+        _guide.LookAtStation(stationUid, shiftFromCenter, time);
+
+    public SceneObject? FindStation(string stationUid) => _guide.FindStation(stationUid);
+
+    public void ShowArrow(SceneObject? station, bool show) => QuestArrows.Show(station, show, Arrow);
 }
 
 /// <summary>Taking off from the base.</summary>
-public sealed class MainQuestsTakeOff(QuestGuide guide)
-    : MainQuestsLeverExe("FirstTakeOff", guide, QuestGuide.Burner, arrow: null);
+public sealed class MainQuestsTakeOff(QuestGuide guide) : AbstractExeWithLookAtStation(guide)
+{
+    private const string Burner = QuestGuide.Burner;
+
+    public override string Quest => "FirstTakeOff";
+
+    public override string AlertKey => "";
+
+    public override void StartQuest()
+    {
+        base.StartQuest();
+        if (LookAtStation(Burner, 1.85f, 1.5f) is { } station)
+        {
+            ShowArrow(station, true);
+            MainQuestsLevers.TurnToArrow(_guide, station, null);
+        }
+    }
+
+    public override void EndQuest()
+    {
+        base.EndQuest();
+        ShowArrow(FindStation(Burner), false);
+    }
+
+    /// <summary>The first arrow below the burner.</summary>
+    public void ShowArrow(SceneObject? station, bool show) => QuestArrows.Show(station, show);
+}
 
 /// <summary>Taking the helm.</summary>
-public sealed class MainQuestsFirstFlight(QuestGuide guide)
-    : MainQuestsLeverExe("FirstFlight", guide, QuestGuide.Engine, arrow: 2);
+public sealed class MainQuestsFirstFlight(QuestGuide guide) : AbstractExeWithLookAtStation(guide)
+{
+    private const string Engine = QuestGuide.Engine;
+    private const int Arrow = 2;
+
+    public override string Quest => "FirstFlight";
+
+    public override string AlertKey => "";
+
+    public override void StartQuest()
+    {
+        base.StartQuest();
+        if (LookAtStation(Engine, 1.85f, 1.5f) is { } station)
+        {
+            ShowArrow(station, true);
+            MainQuestsLevers.TurnToArrow(_guide, station, Arrow);
+        }
+    }
+
+    public override void EndQuest()
+    {
+        base.EndQuest();
+        ShowArrow(FindStation(Engine), false);
+    }
+
+    /// <summary>The engine's second arrow.</summary>
+    public void ShowArrow(SceneObject? station, bool show) => QuestArrows.Show(station, show, Arrow);
+}
+
+internal static class MainQuestsLevers
+{
+    private const float TurnSeconds = 1.5f;
+
+    /// <summary>
+    /// Turns on to the arrow over the lever: from close by, a lever beside its station was out of the picture, and
+    /// players looked for it on the station itself.
+    /// </summary>
+    public static void TurnToArrow(QuestGuide guide, SceneObject? station, int? arrow)
+    {
+        if (QuestArrows.Find(station, arrow) is { } shown)
+            guide.TurnTo(shown.Transform.Position, TurnSeconds);
+    }
+}

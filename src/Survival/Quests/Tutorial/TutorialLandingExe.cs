@@ -5,35 +5,43 @@ using Survival.Ui;
 namespace Survival.Quests;
 
 /// <summary>The tutorial's last step: pulling the burner's lever lands the raft at the base.</summary>
-public sealed class TutorialLandingExe(QuestGuide guide, Shading shading, MapLocationEnter enter)
-    : AbstractExeWithAlerts("Landing", "Tutorial.10", guide)
+public sealed class TutorialLandingExe(QuestGuide guide, Shading shading, MapLocationEnter mapLocationEnter)
+    : AbstractExeWithLookAtStation(guide)
 {
     private const float Seconds = 1.5f;
 
-    protected override void OnStart()
+    private readonly Shading _shading = shading;
+    private readonly MapLocationEnter _mapLocationEnter = mapLocationEnter;
+
+    public override string Quest => "Landing";
+
+    public override string AlertKey => "Tutorial.10";
+
+    public override void StartQuest()
     {
-        base.OnStart();
+        base.StartQuest();
         ShowArrow(true);
     }
 
-    protected override void OnEnd()
+    public override void EndQuest()
     {
-        base.OnEnd();
+        base.EndQuest();
         ShowArrow(false);
-        shading.ShowFromLight(Land, Seconds);
+        _shading.ShowFromLight(Land, Seconds);
     }
 
     private void Land()
     {
         FlyManager.StopLanding = true;
-        enter.Fire(StoryLocations.Base);
+        _mapLocationEnter.Fire(StoryLocations.Base);
     }
 
+    /// <summary>Switches the burner's arrow and turns to it; without a burner or an arrow nothing happens.</summary>
     private void ShowArrow(bool show)
     {
-        if (QuestArrows.Find(Guide.FindStation(QuestGuide.Burner)) is not { } arrow)
+        if (QuestArrows.Find(FindStation(QuestGuide.Burner)) is not { } arrow)
             return;
         arrow.SceneObject.SetActive(show);
-        Guide.TurnTo(arrow.Transform.Position, Seconds);
+        _guide.TurnTo(arrow.Transform.Position, Seconds);
     }
 }

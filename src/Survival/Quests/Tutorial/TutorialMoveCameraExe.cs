@@ -8,7 +8,7 @@ public sealed class TutorialMoveCameraExe(
     FinderForTutorialComponents finder,
     StatisticsAdd statistics,
     QuestGuide guide
-) : QuestExe("MoveCamera")
+) : ITutorialExe
 {
     // The marks on the tutorial's hint view and on the HUD controls panel.
     private const string TUTORIAL_VIEW = "TutorialView",
@@ -18,23 +18,27 @@ public sealed class TutorialMoveCameraExe(
     private readonly FinderForTutorialComponents _finder = finder;
     private readonly StatisticsAdd _statisticsAdd = statistics;
 
+    // The hint goes through the guide, which shows it again in a new language: it kept its first words.
+    private readonly QuestGuide _guide = guide;
+
     // The HUD controls panel, once found; the quests reach it through the pads they declare.
     private IHudTouchpads? _uiControl;
     private int _touchCounter;
 
-    protected override void OnStart() =>
+    public string Quest => "MoveCamera";
+
+    public void StartQuest() =>
         Wait<UITutorialView>(
             TUTORIAL_VIEW,
             view =>
             {
                 view.StartTutorial(UITutorialView.CameraHint);
-                guide.ShowLastingAlert("Tutorial.1");
+                _guide.ShowLastingAlert("Tutorial.1");
                 Wait<IHudTouchpads>(UI_CONTROL, Watch);
             }
         );
 
-    protected override void OnEnd() =>
-        Wait<UITutorialView>(TUTORIAL_VIEW, view => view.HideTutorial(UITutorialView.CameraHint));
+    public void EndQuest() => Wait<UITutorialView>(TUTORIAL_VIEW, view => view.HideTutorial(UITutorialView.CameraHint));
 
     private void Watch(IHudTouchpads controls)
     {

@@ -8,7 +8,7 @@ public sealed class TutorialMovePlayerExe(
     FinderForTutorialComponents finder,
     StatisticsAdd statistics,
     QuestGuide guide
-) : QuestExe("MovePlayer")
+) : ITutorialExe
 {
     // The marks on the tutorial's hint view and on the HUD controls panel.
     private const string TUTORIAL_VIEW = "TutorialView",
@@ -18,11 +18,16 @@ public sealed class TutorialMovePlayerExe(
 
     private readonly FinderForTutorialComponents _finder = finder;
     private readonly StatisticsAdd _statisticsAdd = statistics;
+
+    // The hint goes through the guide, which shows it again in a new language: it kept its first words.
+    private readonly QuestGuide _guide = guide;
     private IHudTouchpads? _uiControl;
     private UITutorialView? _tutorialView;
     private int _touchCounter;
 
-    protected override void OnStart() =>
+    public string Quest => "MovePlayer";
+
+    public void StartQuest() =>
         Wait<UITutorialView>(
             TUTORIAL_VIEW,
             view =>
@@ -31,11 +36,11 @@ public sealed class TutorialMovePlayerExe(
                 view.StartTutorial(UITutorialView.MoveHint);
                 Wait<IHudTouchpads>(UI_CONTROL, Watch);
                 view.Transform.SetAsLastSibling();
-                guide.ShowLastingAlert("Tutorial.2");
+                _guide.ShowLastingAlert("Tutorial.2");
             }
         );
 
-    protected override void OnEnd()
+    public void EndQuest()
     {
         Wait<UITutorialView>(TUTORIAL_VIEW, view => view.HideTutorial(UITutorialView.MoveHint));
         Wait<IHudTouchpads>(
@@ -46,12 +51,13 @@ public sealed class TutorialMovePlayerExe(
                 controls.MoveTouchpad.StopMove();
             }
         );
-        guide.HideAlert();
+        _guide.HideAlert();
     }
 
     private void Watch(IHudTouchpads controls)
     {
         _uiControl = controls;
+        // A desktop has no stick under the thumb to show: the hint view shows the keys instead.
         if (App.IsMobile)
             controls.MoveTouchpad.ShowTouch(StickPlace);
         controls.LookTouchpad.Block = true;

@@ -4,71 +4,123 @@ using Survival.Ui;
 
 namespace Survival.Quests;
 
-/// <summary>An executor that turns the player towards the part of the deck where something is to be built.</summary>
-public abstract class TutorialBuildExe(
-    string quest,
-    string alertKey,
-    QuestGuide guide,
-    FlyView raft,
-    Vector2 rightAndUp,
-    float seconds
-) : AbstractExeWithAlerts(quest, alertKey, guide)
+/// <summary>Building the first chest.</summary>
+public sealed class TutorialBuildChestExe(QuestGuide guide, FlyView flyView) : AbstractExeWithAlerts(guide)
 {
-    protected override void OnStart()
+    private readonly FlyView _flyView = flyView;
+
+    public override string Quest => "BuildChest";
+
+    public override string AlertKey => "Tutorial.BuildChest";
+
+    public override void StartQuest()
     {
-        base.OnStart();
-        Guide.TurnTo(raft.Position + raft.Transform.Right * rightAndUp.X + raft.Transform.Up * rightAndUp.Y, seconds);
+        base.StartQuest();
+        var raft = _flyView.Transform;
+        _guide.LookAt(raft.Position + raft.Right * 100 - raft.Up * 65, 0.3f);
     }
 }
 
-/// <summary>Building the first chest.</summary>
-public sealed class TutorialBuildChestExe(QuestGuide guide, FlyView raft)
-    : TutorialBuildExe("BuildChest", "Tutorial.BuildChest", guide, raft, new(100, -65), 0.3f);
-
 /// <summary>Building the water catcher.</summary>
-public sealed class TutorialBuildWaterCatcherExe(QuestGuide guide, FlyView raft)
-    : TutorialBuildExe("BuildRainCatcher", "Tutorial.5", guide, raft, new(-100, -95), 0.4f);
+public sealed class TutorialBuildWaterCatcherExe(QuestGuide guide, FlyView flyView) : AbstractExeWithAlerts(guide)
+{
+    private readonly FlyView _flyView = flyView;
+
+    public override string Quest => "BuildRainCatcher";
+
+    public override string AlertKey => "Tutorial.5";
+
+    /// <summary>Breaks off any turn in progress first.</summary>
+    public override void StartQuest()
+    {
+        base.StartQuest();
+        var raft = _flyView.Transform;
+        _guide.TurnTo(raft.Position - raft.Right * 100 - raft.Up * 95, 0.4f);
+    }
+}
 
 /// <summary>Widening the deck.</summary>
-public sealed class TutorialBuildFoundationsExe(QuestGuide guide, FlyView raft)
-    : TutorialBuildExe("BuildFoundations", "Tutorial.7", guide, raft, new(100, 0), 0.2f);
+public sealed class TutorialBuildFoundationsExe(QuestGuide guide, FlyView flyView) : AbstractExeWithAlerts(guide)
+{
+    private readonly FlyView _flyView = flyView;
+
+    public override string Quest => "BuildFoundations";
+
+    public override string AlertKey => "Tutorial.7";
+
+    public override void StartQuest()
+    {
+        base.StartQuest();
+        var raft = _flyView.Transform;
+        _guide.LookAt(raft.Position + raft.Right * 100, 0.2f);
+    }
+}
 
 /// <summary>Building the analyzer.</summary>
 public sealed class TutorialBuildAnalyzerExe(QuestGuide guide, StatisticsHappened happened)
-    : AbstractExeWithAlerts("BuildAnalyzer", "Tutorial.9", guide)
+    : AbstractExeWithAlerts(guide)
 {
     private const string Analyzer = "Radar";
 
-    protected override void OnStart()
+    public override string Quest => "BuildAnalyzer";
+
+    public override string AlertKey => "Tutorial.9";
+
+    public override void StartQuest()
     {
-        base.OnStart();
-        // A raft takes only one, so one built ahead of the quest has to count.
-        if (Guide.FindStation(Analyzer) is not null)
+        base.StartQuest();
+        // A raft takes only one, so one built ahead of the quest has to count: the quest waited for a second that
+        // could never be placed.
+        if (_guide.FindStation(Analyzer) is not null)
             happened.Fire("craft.item." + Analyzer, 1);
     }
 }
 
 /// <summary>Eating for the first time.</summary>
-public sealed class TutorialEatCannedExe(QuestGuide guide) : AbstractExeWithAlerts("EatCanned", "Tutorial.4", guide);
+public sealed class TutorialEatCannedExe(QuestGuide guide) : AbstractExeWithAlerts(guide)
+{
+    public override string Quest => "EatCanned";
+
+    public override string AlertKey => "Tutorial.4";
+}
 
 /// <summary>Putting things into the chest; its window closes by itself afterwards.</summary>
-public sealed class TutorialChestStoreAllExe(QuestGuide guide, OnBack back)
-    : AbstractExeWithLookAtStation("ChestStoreAll", "Tutorial.ChestStoreAll", guide, "Chest", height: 1)
+public sealed class TutorialChestStoreAllExe(QuestGuide guide, OnBack onBack) : AbstractExeWithLookAtStation(guide)
 {
-    protected override void OnEnd()
+    private readonly OnBack _onBack = onBack;
+
+    public override string Quest => "ChestStoreAll";
+
+    public override string AlertKey => "Tutorial.ChestStoreAll";
+
+    public override void StartQuest()
     {
-        base.OnEnd();
-        back.Fire();
+        base.StartQuest();
+        LookAtStation("Chest", 1, 1.5f);
+    }
+
+    public override void EndQuest()
+    {
+        base.EndQuest();
+        _onBack.Fire();
     }
 }
 
 /// <summary>Drinking for the first time, after which vitality is explained.</summary>
-public sealed class TutorialDrinkWaterExe(QuestGuide guide, SpecialQuestDescription description)
-    : AbstractExeWithAlerts("DrinkWater", "Tutorial.6_1", guide)
+public sealed class TutorialDrinkWaterExe(QuestGuide guide, WindowsOpenSequencer windowsOpenSequencer)
+    : AbstractExeWithAlerts(guide)
 {
-    protected override void OnEnd()
+    private readonly WindowsOpenSequencer _windowsOpenSequencer = windowsOpenSequencer;
+
+    public override string Quest => "DrinkWater";
+
+    public override string AlertKey => "Tutorial.6_1";
+
+    public override void EndQuest()
     {
-        base.OnEnd();
-        description.Explain(QuestDescriptionType.Vitality);
+        base.EndQuest();
+        _windowsOpenSequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(
+            new QuestDescriptionValue(QuestDescriptionType.Vitality)
+        );
     }
 }

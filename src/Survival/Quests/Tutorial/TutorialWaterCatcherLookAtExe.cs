@@ -4,14 +4,37 @@ using Survival.Crafting;
 namespace Survival.Quests;
 
 /// <summary>Making water. It also tells the hints whether any quest's station opened empty or finished.</summary>
-public sealed class TutorialWaterCatcherLookAtExe(
-    QuestGuide guide,
-    StationManager stations,
-    StatisticsHappened happened
-) : AbstractExeWithLookAtStation("MakeWater", "Tutorial.6", guide, "RainCatcher", height: 1.88f, seconds: 1)
+public sealed class TutorialWaterCatcherLookAtExe : AbstractExeWithLookAtStation, IDisposable
 {
     private const long Empty = 1;
     private const long Ready = 3;
+
+    private readonly StationManager _stationManager;
+    private readonly StatisticsHappened _statisticsHappened;
+    private readonly IDisposable _listening;
+
+    public TutorialWaterCatcherLookAtExe(
+        QuestGuide guide,
+        StationManager stationManager,
+        StatisticsHappened statisticsHappened
+    )
+        : base(guide)
+    {
+        (_stationManager, _statisticsHappened) = (stationManager, statisticsHappened);
+        _listening = _statisticsHappened.Subscribe(OnStatistics);
+    }
+
+    public override string Quest => "MakeWater";
+
+    public override string AlertKey => "Tutorial.6";
+
+    public override void StartQuest()
+    {
+        base.StartQuest();
+        LookAtStation("RainCatcher", 1.88f, 1);
+    }
+
+    public void Dispose() => _listening.Dispose();
 
     private static string QuestStation =>
         QuestsChecker.IsQuestRun("MakeWater") ? "RainCatcher"
@@ -19,22 +42,25 @@ public sealed class TutorialWaterCatcherLookAtExe(
         : QuestsChecker.IsQuestRun("MakeLeather") ? "LeatherTable"
         : "";
 
-    [Inject]
-    private void Listen() => Keep(happened.Subscribe(OnStatistics));
-
     private void OnStatistics(string key, int amount)
     {
-        if (key != "Station.ResetRecipe" && !(key.StartsWith("station.") && key == $"station.{QuestStation}.open"))
+        string station = QuestStation;
+        if (key != "station." + station + ".open" && key != "Station.ResetRecipe")
             return;
-        long status = Status(QuestStation);
-        if (status is Empty or Ready)
-            happened.Fire(status == Ready ? "full.station.open" : "empty.station.open", 1);
+        long status = Status(station);
+        if (status == Ready)
+            _statisticsHappened.Fire("full.station.open", 1);
+        else if (status == Empty)
+            _statisticsHappened.Fire("empty.station.open", 1);
     }
 
+    /// <summary>A station not on the raft counts as empty; so does one without its saved status.</summary>
     private long Status(string station)
     {
-        var uid = Guide.FindStation(station)?.GetInChildren<UIStationComponent>()?._uid;
-        var instance = stations.FindInstance(uid);
+        if (FindStation(station) is not { } placed)
+            return Empty;
+        var uid = placed.GetInChildren<UIStationComponent>()?._uid;
+        var instance = _stationManager.FindInstance(uid);
         return instance?.Data.FirstOrDefault(entry => entry.Key == "MainStatus")?.Value ?? Empty;
     }
 }
