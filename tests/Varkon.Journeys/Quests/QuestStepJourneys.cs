@@ -188,10 +188,14 @@ public sealed class QuestStepJourneys
 
     /// <summary>
     /// The Keeper's box along the foot of the screen hid the arrow and its distance where they stood under it; they
-    /// draw in towards the crosshair until both are clear of the box.
+    /// draw in towards the crosshair until both are clear of the box. With the target straight behind there is no room
+    /// between the crosshair and the box, and "behind you 18m" stood half under it: there the pointer waits unseen
+    /// until the box is closed.
     /// </summary>
-    [Fact]
-    public void The_round_pointer_keeps_clear_of_the_box_of_a_line_spoken_to_the_player()
+    [Theory]
+    [InlineData(100)]
+    [InlineData(180)]
+    public void The_round_pointer_keeps_clear_of_the_box_of_a_line_spoken_to_the_player(int behind)
     {
         using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud();
         var crate = SceneObject.FindAll<HelpTutorialDropContainers>()[0].Transform.Position;
@@ -200,17 +204,24 @@ public sealed class QuestStepJourneys
         var toward = Vector3.Normalize((crate - eye) with { Y = 0 });
         // The crate a little behind the player's left shoulder.
         game.AimAt(
-            eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(100), 0, 0))
+            eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(behind), 0, 0))
         );
         var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
         game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", isLast: true));
         var box = game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1).Widget<Widget>("DialogBox").ScreenRect;
 
-        foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance"])
+        if (behind < 180)
+            Assert.True(game.Sees("QuestPointer"), "the pointer went with room beside the box");
+        foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance", "QuestPointerBehind"])
         {
+            if (!game.Sees(mark))
+                continue;
             var rect = game.Widget<Widget>(mark).ScreenRect;
             Assert.False(rect.Overlaps(box), $"{mark} at {rect} stands under the box at {box}");
         }
+
+        game.SkipDialogs().Wait(0.3);
+        Assert.True(game.Sees("QuestPointer"), "the pointer did not come back with the box closed");
     }
 
     /// <summary>
