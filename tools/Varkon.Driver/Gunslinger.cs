@@ -8,7 +8,7 @@ namespace Varkon.Driver;
 public static class Gunslinger
 {
     // A little less than the real figure, so that the aim closes in without overshooting.
-    private const float PixelsPerDegree = 4;
+    private const float PixelsPerDegree = 12;
 
     // The aim turns at most this far either side of the ride's heading (the rider's default yaw limit).
     private const float YawReach = 30;

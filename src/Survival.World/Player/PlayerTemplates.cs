@@ -11,7 +11,7 @@ internal static class PlayerTemplates
     /// <summary>Drawn by a camera of its own after the world, so that the hands never sink into a wall.</summary>
     private const string HandsLayer = "Hands";
     private const string FigureLayer = "Figure";
-    private const float FieldOfView = 65;
+    internal const float FieldOfView = 65;
 
     public static int WorldLayers => ~LayerMask.Of(HandsLayer, FigureLayer).Bits;
 

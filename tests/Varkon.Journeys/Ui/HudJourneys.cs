@@ -220,6 +220,64 @@ public sealed class HudJourneys
         Assert.True(card.Max.Y < height - topBand, $"the card reaches up to {card.Max.Y} of {height}");
     }
 
+    /// <summary>
+    /// Up to three banners stood at the top at once: the task, the word about its last step under it, and "Quest
+    /// complete" under both while a line was spoken. The rows share one plate, and the card takes their place for its
+    /// moment there.
+    /// </summary>
+    [Fact]
+    public void The_top_of_the_screen_shows_one_banner_at_a_time()
+    {
+        using var game = Game.StartAt("BuildFoundations", "Loc_Resources");
+        game.Until(() => Rows().Count > 0, 5, "the task's banner");
+        game.Get<AlertsWithOwnDataShow>()
+            .Fire(
+                new AlertValue
+                {
+                    Uid = "Built",
+                    Type = AlertTypes.Second,
+                    Time = 20,
+                    Txt = "Alert.Built.Next",
+                }
+            );
+        game.Wait(0.3);
+        Assert.Equal(2, Rows().Count);
+        Assert.Single(Plates(Rows()));
+
+        game.Get<StatisticsAdd>().Fire("show.dialog.flyloc", 1);
+        game.Until(game.IsOpen<Survival.Interaction.ModernDialogWindowManager>).Wait(0.2);
+        game.Get<ScreenMessage>().Fire(new ItemAdd(null, game.Get<LocalizationManager>().Get("QuestDone.Name")));
+        game.Until(() => game.Sees("RewardCard"), 2).Wait(0.3);
+        Assert.Empty(Rows());
+        Assert.True(
+            Screen.Height - game.Widget<Widget>("RewardCard").ScreenRect.Max.Y < 80 * Screen.Height / 720f,
+            "the card did not take the alerts' place at the top"
+        );
+
+        game.Until(() => !game.Sees("RewardCard"), 6, "the card to go").Wait(0.2);
+        Assert.Equal(2, Rows().Count);
+
+        static List<Widget> Rows() =>
+            [
+                .. InterfaceSystem
+                    .Current.ShownWidgets()
+                    .Where(widget => widget.SceneObject.Name.StartsWith("Alert", StringComparison.Ordinal))
+                    .Where(widget => widget is UISimpleButton),
+            ];
+
+        // The nearest widget drawn with a plate of its own, the row itself or one round it.
+        static HashSet<Widget> Plates(List<Widget> rows) =>
+            [
+                .. rows.Select(row =>
+                {
+                    var plate = row;
+                    while (plate.Skin is null && plate.ParentWidget is { } parent)
+                        plate = parent;
+                    return plate;
+                }),
+            ];
+    }
+
     [Fact]
     public void A_click_on_an_alert_runs_its_own_action_and_not_that_of_a_later_one()
     {

@@ -10,6 +10,8 @@ public static class Chronometr
     public const string Epsilon = "F4";
     public const string CsvDelimiter = ";";
 
+    // Kept for the run rather than the process: one process plays many runs, and no static may carry one run's
+    // measures into the next.
     private static readonly RunLocal<Dictionary<string, List<double>>> Measured = new(() => []);
     private static readonly RunLocal<Dictionary<string, double>> Started = new(() => []);
     private static readonly RunLocal<StringBuilder> Lines = new(() => new());

@@ -1,6 +1,9 @@
 namespace Survival.Ui;
 
-/// <summary>The slots of the alerts, under the compass.</summary>
+/// <summary>
+/// The slots of the alerts, under the compass. The rows shown share one plate, so that a task and the word about the
+/// last step of it read as one banner, not a stack of them.
+/// </summary>
 public sealed class AlertsWindow : AbstractPanel
 {
     private readonly AlertsBlock[] _blocks =
@@ -11,14 +14,28 @@ public sealed class AlertsWindow : AbstractPanel
         new(AlertTypes.Second),
         new(AlertTypes.SecondEnemy),
     ];
+    private readonly Column _plate;
     private Action? _onEnablePanel;
+    private bool _givesWay;
 
     public AlertsWindow() =>
         Add(
-            new Column { _blocks }
+            _plate = new Column { _blocks }
                 .Aligned(Align.Center)
+                .Skinned(Theme.Hud with { Border = Theme.Brass })
+                .Named("Alerts")
                 .Docked(HudRegion.TopCenter, 90)
         );
+
+    /// <summary>
+    /// Keeps the rows off the screen for a while, without forgetting them: a prize's card that stands at the top
+    /// takes their place, and they come back when it is gone.
+    /// </summary>
+    public void GiveWay(bool away)
+    {
+        _givesWay = away;
+        Refresh();
+    }
 
     public void Show(AlertTypes type, string txt, Sprite? sprite)
     {
@@ -28,9 +45,14 @@ public sealed class AlertsWindow : AbstractPanel
             return;
         block.Set(txt, sprite);
         block.Show();
+        Refresh();
     }
 
-    public void Hide(AlertTypes type) => Block(type)?.Hide();
+    public void Hide(AlertTypes type)
+    {
+        Block(type)?.Hide();
+        Refresh();
+    }
 
     public void Listen(Action<AlertTypes> onSecondClick) =>
         Array.ForEach(_blocks, block => block.Listen(() => onSecondClick(block.Type)));
@@ -40,6 +62,18 @@ public sealed class AlertsWindow : AbstractPanel
     protected override void OnEnabled() => _onEnablePanel?.Invoke();
 
     private AlertsBlock? Block(AlertTypes type) => Array.Find(_blocks, block => block.Type == type);
+
+    /// <summary>The plate shows while a row does; a rule parts each row from the one above it.</summary>
+    private void Refresh()
+    {
+        var above = false;
+        foreach (var block in _blocks)
+        {
+            block.RuleAbove(above);
+            above |= block.Visible;
+        }
+        _plate.Visible = above && !_givesWay;
+    }
 }
 
 /// <summary>One slot: a text, with or without an icon.</summary>
@@ -51,6 +85,7 @@ public sealed class AlertsBlock : Widget
     private readonly UIButtonForMainScreenPanel _button = new();
     private readonly Row _blockWithoutIcon;
     private readonly Label _textsWithoutIcon = Labels.Strong().Centered();
+    private readonly Widget _rule = Parts.Divider().Hidden();
 
     public AlertsBlock(AlertTypes type)
     {
@@ -59,13 +94,15 @@ public sealed class AlertsBlock : Widget
         _blockWithoutIcon = new Row { _textsWithoutIcon }.Centered();
         _button.Face.With(_blockWithIcon, _blockWithoutIcon);
         _button
-            .Skinned(Theme.Hud with { Border = Theme.Brass })
             .Padded(Gap.Medium, Gap.Small)
             .Named($"Alert{type}")
             .Do(button => (button.MaxWidth, button.MinHeight) = (Sizes.Popup + Gap.Huge, Sizes.Button));
-        Add(_button);
+        Add(new Column(0) { _rule.Inset(new Edges(Gap.Medium, 0)), _button });
         Visible = false;
     }
+
+    /// <summary>The rule over the row, shown when another row stands above it on the plate.</summary>
+    public void RuleAbove(bool show) => _rule.Visible = show;
 
     public AlertTypes Type { get; }
 

@@ -1,10 +1,11 @@
 namespace Survival.Ui;
 
 /// <summary>Captures the mouse and drags the look pad it is on with it, for as long as that pad is in view and uncovered.</summary>
-public sealed class MouseLook : Component
+/// <param name="gain">How many times as far as a thumb's drag a mouse's move of the same pixels turns the view.</param>
+public sealed class MouseLook(float gain = MouseLook.Gain) : Component
 {
     /// <summary>A mouse travels fewer pixels than a thumb for the same turn.</summary>
-    private const float Gain = 1.75f;
+    public const float Gain = 1.75f;
     private const int CoverCheckFrames = 6;
 
     private readonly PointerEvent _drag = new() { IsSimulated = true, IsDragging = true };
@@ -32,7 +33,7 @@ public sealed class MouseLook : Component
             _isReachable = SceneObject.Get<Widget>() is { } pad && Controls.Reaches(pad);
         if (_isReachable)
             Controls.WantMouseLook();
-        Drag(_isReachable && Input.IsPointerCaptured ? Input.PointerDelta * Gain : default);
+        Drag(_isReachable && Input.IsPointerCaptured ? Input.PointerDelta * gain : default);
     }
 
     private void Drag(Vector2 delta)

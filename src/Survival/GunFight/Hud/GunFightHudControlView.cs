@@ -7,8 +7,19 @@ namespace Survival.GunFight;
 /// <summary>The fight's HUD: the aim pad, life, score, the revolver and its buttons.</summary>
 public sealed class GunFightHudControlView : AbstractWindowPrefab
 {
+    /// <summary>
+    /// The rider looks through a narrower view than the walker, so a degree spans more of the screen, and the turn
+    /// setting counts half again here. A mouse's move is scaled down by both, so that it slides the street across
+    /// the screen as far as the same move slides the land on foot; a finger on the pad keeps the fight's own turn.
+    /// </summary>
+    private static readonly float MouseGain =
+        MouseLook.Gain
+        * MathF.Tan(float.DegreesToRadians(GunFightTemplates.FieldOfView / 2))
+        / MathF.Tan(float.DegreesToRadians(PlayerTemplates.FieldOfView / 2))
+        / GunFightRotate.SensitivityFactor;
+
     // The manager sets the widgets itself; the one-line setters below are the view's offer to anyone else.
-    private readonly UITouchpad _joystickLook = new UITouchpad { new MouseLook() }.Named("AimPad");
+    private readonly UITouchpad _joystickLook = new UITouchpad { new MouseLook(MouseGain) }.Named("AimPad");
     internal readonly UISwitchButton2 _fireButton = new UISwitchButton2(FireLook(Color.White), FireLook(Theme.Dimmed))
     {
         Look = ButtonLook.Hud,

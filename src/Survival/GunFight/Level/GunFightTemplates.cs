@@ -15,7 +15,7 @@ internal static class GunFightTemplates
     public const float CrouchedHeight = 2;
 
     private const string HandsLayer = "Hands";
-    private const float FieldOfView = 46;
+    internal const float FieldOfView = 46;
 
     /// <summary>Larger than life, so that a head stands well clear of its cover.</summary>
     private const float GunmanScale = 1.2f;

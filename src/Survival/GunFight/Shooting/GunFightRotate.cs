@@ -14,7 +14,7 @@ public sealed class GunFightRotate(
     private const float YawLimit = 30;
     private const float PitchLimit = 60;
 
-    private const float SensitivityFactor = 1.5f;
+    internal const float SensitivityFactor = 1.5f;
     private const float DefaultSensitivity = 3;
 
     private readonly Transform _camera = camera;

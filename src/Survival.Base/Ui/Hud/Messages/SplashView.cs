@@ -21,22 +21,27 @@ public readonly struct SplashSub(string icon, string text, string background)
 }
 
 /// <summary>Passes every announced prize to the card.</summary>
-public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
+public sealed class SplashPanelManager : IPanel, IDisposable
 {
     private readonly ScreenMessage _screenMessage;
     private readonly SplashView _view;
 
     public SplashPanelManager(SplashView view, ScreenMessage screenMessage)
-        : base(view)
     {
         _view = view;
         _screenMessage = screenMessage;
         _screenMessage.Listen(OnMessage);
     }
 
-    public override string Uid => "Splash";
+    public string Uid => "Splash";
 
-    public override void Listen() { }
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() => _view.Unlisten();
 
     /// <summary>The card is handed its own copy of the prize.</summary>
     public void OnMessage(ItemAdd item) => _view.ShowItemGet(item with { });
@@ -63,6 +68,9 @@ public sealed class SplashView : AbstractPanel
     ];
     private readonly Widget _strip;
     private readonly Fanfare _animItem;
+
+    /// <summary>The alerts that give the top of the screen to the card while it stands there.</summary>
+    private AlertsWindow? _alertsAway;
 
     public SplashView()
     {
@@ -114,6 +122,14 @@ public sealed class SplashView : AbstractPanel
         );
     }
 
+    protected override void OnDisabled() => GiveTopBack();
+
+    private void GiveTopBack()
+    {
+        _alertsAway?.GiveWay(false);
+        _alertsAway = null;
+    }
+
     public void DisableAllSubs()
     {
         Array.ForEach(_messages, slot => slot.Visible = false);
@@ -123,19 +139,28 @@ public sealed class SplashView : AbstractPanel
     // Inside a window, such as the journal, the card is that window's own news: it plays there, but aside, so that
     // the rows it speaks of stay readable under it. Over a full window it is a strip in the margin above the window's
     // frame: a card at the top edge stood on the frame and on the tabs along it.
+    //
+    // Standing at the top over a spoken line, it stood under the alerts as a third banner, "Quest complete" below the
+    // next task and the word about its last step: for its moment there the alerts make way, and come back after it.
     protected override void OnLateUpdate()
     {
         if (!_animItem.IsPlaying)
+        {
+            GiveTopBack();
             return;
+        }
         var overWindow = InterfaceSystem
             .Current.FindAll(Frame.MainName)
             .Any(main => main.ParentWidget is WindowFrame or PopupFrame);
-        _animItem.StandAside(
+        var aside =
             overWindow
-                || TryResolve<WindowsController>()?.OpenWindows() > 1
-                || SceneObject.GetInParents<AbstractWindowPrefab>() is not null,
-            overWindow ? Gap.Tiny : null
-        );
+            || TryResolve<WindowsController>()?.OpenWindows() > 1
+            || SceneObject.GetInParents<AbstractWindowPrefab>() is not null;
+        _animItem.StandAside(aside, overWindow ? Gap.Tiny : null);
+        if (aside && !overWindow)
+            (_alertsAway ??= SceneObject.FindAny<AlertsWindow>())?.GiveWay(true);
+        else
+            GiveTopBack();
         _strip.Visible = overWindow;
         _plate.Visible = !overWindow;
         _itemDescription.Visible = !overWindow && _messages.Any(slot => slot.Visible);
