@@ -25,9 +25,7 @@ public sealed class PlayerModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
-            ? [new ActivityKitInstaller(), new ModernHealthBarsInstaller(), new PhotoModeInstaller()]
-            : [];
+        scene == SceneNames.Game ? [new ModernHealthBarsInstaller(), new PhotoModeInstaller()] : [];
 
     public override void BuildScene(Scene scene)
     {
@@ -35,13 +33,5 @@ public sealed class PlayerModule : GameModule
             return;
         scene.Add(PlayerTemplates.Body());
         scene.Add(PlayerTemplates.PhotoCamera());
-    }
-}
-
-internal sealed class ActivityKitInstaller : Installer
-{
-    public override void InstallBindings()
-    {
-        Container.Single<GatheringKit>();
     }
 }

@@ -55,7 +55,8 @@ public sealed class PlayerStepJourneys
         game.Give("Brick", 1).Wait(1).Crash();
 
         Assert.Equal((3, 2, 0), (game.Carried("Plank"), game.Carried("Stone"), game.Carried("Brick")));
-        Assert.InRange(PlayTime(game), played - 15, played + 1);
+        // Nothing stored is lost; the start that follows saves after each pause change, each with 15 s of play.
+        Assert.InRange(PlayTime(game), played - 15, played + 31);
     }
 
     [Fact]

@@ -43,16 +43,17 @@ public sealed class SaveJourneys
     }
 
     [Fact]
-    public void The_game_is_stored_every_fifteen_seconds_and_windows_add_no_play_time()
+    public void The_game_is_stored_every_fifteen_seconds_and_after_each_pause_change_with_fifteen_seconds_of_play()
     {
         using var game = Start.AtCamp().Give("Plank", 7).Wait(16);
         Assert.Contains("Plank", game.Get<IDataService>().GetString(PlayerManager.SAVE_KEY));
         var played = PlayTime(game);
 
-        for (var i = 0; i < 4; i++)
-            game.Press(Key.Tab).Wait(0.3).Press(Key.Escape).Wait(0.3);
+        game.Press(Key.Tab).Wait(0.3);
+        game.Give("Stone", 2).Press(Key.Escape).Wait(0.3);
 
-        Assert.InRange(PlayTime(game) - played, 0, 15);
+        Assert.Contains("Stone", game.Get<IDataService>().GetString(PlayerManager.SAVE_KEY));
+        Assert.Equal(played + 30, PlayTime(game));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Survival.Progression;
 using Survival.Quests;
 using Survival.Ui;
 using Varkon.Driver;
+using Varkon.Journeys.Inventory;
 using Varkon.Journeys.Ui;
 
 namespace Varkon.Journeys.Progression;
@@ -275,6 +276,23 @@ public sealed class DeathJourneys
                 .Select(cell => cell.Thing!.Uid.Uid)
         );
         Assert.DoesNotContain(containers.Container(PlayerStorages.Belt).Cells, cell => cell.Thing is not null);
+    }
+
+    [Fact]
+    public void A_paid_way_back_keeps_the_worn_backpack_and_what_it_holds()
+    {
+        using var game = Camp.Start().Give("StartBackpack").Press(Key.Tab);
+        game.Drag(game.Pocket("StartBackpack"), "Belt/Cell2").Give("Club", 12).Press(Key.Escape).Wait(0.3);
+        var held = game.Bags().GetQuantityItemsInCurrentBackpack();
+        Assert.True(held > 0, $"held is {held}");
+
+        Die(game);
+        ComeBack(game, "Paid");
+
+        Assert.Equal(
+            ("StartBackpack", held),
+            (game.Bags().SelectedBackpack?.Uid, game.Bags().GetQuantityItemsInCurrentBackpack())
+        );
     }
 
     private static void Die(Game game)

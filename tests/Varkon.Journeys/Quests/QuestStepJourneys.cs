@@ -188,10 +188,14 @@ public sealed class QuestStepJourneys
 
     /// <summary>
     /// The Keeper's box along the foot of the screen hid the arrow and its distance where they stood under it; they
-    /// draw in towards the crosshair until both are clear of the box.
+    /// draw in towards the crosshair until both are clear of the box. With the target straight behind there is no room
+    /// between the crosshair and the box, and "behind you 18m" stood half under it: there the pointer waits unseen
+    /// until the box is closed.
     /// </summary>
-    [Fact]
-    public void The_round_pointer_keeps_clear_of_the_box_of_a_line_spoken_to_the_player()
+    [Theory]
+    [InlineData(100)]
+    [InlineData(180)]
+    public void The_round_pointer_keeps_clear_of_the_box_of_a_line_spoken_to_the_player(int behind)
     {
         using var game = Game.StartAt("LootDropContainer", "Loc_Resources").SkipDialogs().BackToHud();
         var crate = SceneObject.FindAll<HelpTutorialDropContainers>()[0].Transform.Position;
@@ -200,17 +204,24 @@ public sealed class QuestStepJourneys
         var toward = Vector3.Normalize((crate - eye) with { Y = 0 });
         // The crate a little behind the player's left shoulder.
         game.AimAt(
-            eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(100), 0, 0))
+            eye + Vector3.Transform(toward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(behind), 0, 0))
         );
         var keeper = game.Get<ModernDialogData>().GetCharacter("Keeper");
         game.Get<ModernDialogStarter>().StartInstantly(new("EmptyCamp", keeper, "Dialog.EmptyCamp.1", isLast: true));
         var box = game.Until(game.IsOpen<ModernDialogWindowManager>, 5).Wait(1).Widget<Widget>("DialogBox").ScreenRect;
 
-        foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance"])
+        if (behind < 180)
+            Assert.True(game.Sees("QuestPointer"), "the pointer went with room beside the box");
+        foreach (var mark in (string[])["QuestPointer", "QuestPointerDistance", "QuestPointerBehind"])
         {
+            if (!game.Sees(mark))
+                continue;
             var rect = game.Widget<Widget>(mark).ScreenRect;
             Assert.False(rect.Overlaps(box), $"{mark} at {rect} stands under the box at {box}");
         }
+
+        game.SkipDialogs().Wait(0.3);
+        Assert.True(game.Sees("QuestPointer"), "the pointer did not come back with the box closed");
     }
 
     /// <summary>
@@ -251,15 +262,17 @@ public sealed class QuestStepJourneys
 
     /// <summary>
     /// Gathering for the warehouse is often finished out in a location. Its repair then starts far from the base,
-    /// whose ruins had been listed earlier in the run, and looking for the warehouse there wrote an error line.
+    /// whose ruins had been listed earlier in the run: the look for the warehouse finds nothing there and says so, and
+    /// the repair runs on all the same.
     /// </summary>
     [Fact]
-    public void The_warehouse_repair_starting_away_from_the_camp_looks_for_nothing_there()
+    public void The_warehouse_repair_starting_away_from_the_camp_runs_on_without_its_building()
     {
         using var game = Game.StartAt(
-            "CollectForWarehouse",
-            buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
-        );
+                "CollectForWarehouse",
+                buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+            )
+            .Expect("Не найден Warehouse1. Как так то");
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
         game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
         game.Wait(1.1).Click("Loc_Resources/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>);
@@ -271,6 +284,7 @@ public sealed class QuestStepJourneys
 
         game.UntilQuest("RepairWarehouse").Wait(2).SkipDialogs();
         Assert.True(SceneManager.IsLoaded("Loc_Resources"));
+        Assert.True(QuestsChecker.IsQuestRun("RepairWarehouse"));
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     private Action<int, bool, PointerEvent?>? _pressExtended;
     private string _uid = "";
     private int _id;
+
     // The button's place in its row; a subclass that reports it reads it here.
     protected int _index;
     private bool _isBlocked;

@@ -6,7 +6,7 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>Shows noise and anxiety away from the base, once the story has woken the monster.</summary>
-public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposable
+public sealed class NoiseIndicatorManager : IPanel, IHud, IDisposable
 {
     private const float BlinkFrom = 0.75f,
         HintFrom = 0.1f,
@@ -26,7 +26,6 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
         NoiseSettings noiseSettings,
         ShowHintFirstTime showHintFirstTime
     )
-        : base(view)
     {
         (_view, _playerOutRaft, _noiseSettings, _showHintFirstTime) = (
             view,
@@ -37,15 +36,19 @@ public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposa
         _playerOutRaft.Listen(OnPlayerOutRaft);
     }
 
-    public override string Uid => "NoiseIndicator";
+    public string Uid => "NoiseIndicator";
 
-    public override void Listen() { }
+    public void Listen() { }
 
-    public override void Attach(Transform parent)
+    public void Unlisten() => _view.Unlisten();
+
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _view.Attach(parent);
         _isPlayerOutRaft = false;
     }
+
+    public void Detach() => _view.Detach();
 
     public void Dispose() => _playerOutRaft.Unlisten(OnPlayerOutRaft);
 

@@ -45,8 +45,11 @@ public interface IGameRecordSteps
     /// <summary>Writes the containers and the record, then the characteristics, into the store.</summary>
     void SaveRecord();
 
-    /// <summary>Opens the backpacks and builds the raft: the ordinary one, or the sandbox's.</summary>
-    void LoadBackpacksAndRaft(bool ordinary);
+    /// <summary>Sets up the backpacks the player carries and wears.</summary>
+    void InitBackpacks();
+
+    /// <summary>Builds the raft: the ordinary one, or the sandbox's.</summary>
+    void LoadRaft(bool ordinary);
 
     void ApplyUpdateChanges();
 

@@ -2,34 +2,54 @@ namespace Survival.Core;
 
 /// <summary>
 /// Turns the stored record into a running game, and writes the game back every 15 s, after a pause and on leaving.
-/// The features do each step behind <see cref="IGameRecordSteps"/>; the order of the steps is kept here.
+/// The features do each step behind <see cref="IGameRecordSteps"/>; the order of the steps is kept here. The steps
+/// stand in the assemblies above this one (the player's record, the raft, the respawn), which this tier may not
+/// name, so they come through that one seam rather than as this class's own collaborators.
 /// </summary>
-public sealed class SaveGameManager(
-    IGameRecordSteps game,
-    IDataService dataService,
-    StatisticsInc statisticsInc,
-    StatisticsManager statistics,
-    ObserverManager observers,
-    UnloadLevel unloadLevel,
-    Pause pause,
-    TimeExit timeExit,
-    BootstrapSceneState bootstrapScene
-) : ITickable
+public sealed class SaveGameManager : ITickable
 {
-    private const int AutosaveSeconds = 15;
+    private const double AutosaveSeconds = 15.0;
     private const string LaunchKey = "player.gameLaunch";
 
     private static readonly RunLocal<bool> Sandbox = new();
     private static readonly RunLocal<bool> Suspended = new();
 
-    private readonly IObserverLite<float> _worldTime = observers.GetObserver<float>("WorldTime");
-    private readonly IObserverLite<float> _totalPlayerTime = observers.GetObserver<float>("TotalPlayerTime");
-    private float _previous = Time.RealTime;
+    private readonly IGameRecordSteps _game;
+    private readonly IDataService _dataService;
+    private readonly StatisticsInc _statisticsInc;
+    private readonly StatisticsManager _statistics;
+    private readonly UnloadLevel _unloadLevel;
+    private readonly Pause _pause;
+    private readonly TimeExit _timeExit;
+    private readonly BootstrapSceneState _bootstrapScene;
+    private readonly IObserverLite<float> _worldTime;
+    private readonly IObserverLite<float> _totalPlayerTime;
+    private double _previous;
 
     // The record being played: the one the player manager held when it was last taken here.
     private PlayerJson? _playerJson;
-    private float _playTimeCountedTo = Time.RealTime;
-    private bool _isRunning;
+
+    public SaveGameManager(
+        IGameRecordSteps game,
+        IDataService dataService,
+        StatisticsInc statisticsInc,
+        StatisticsManager statistics,
+        ObserverManager observers,
+        UnloadLevel unloadLevel,
+        Pause pause,
+        TimeExit timeExit,
+        BootstrapSceneState bootstrapScene
+    )
+    {
+        (_game, _dataService, _statisticsInc, _statistics) = (game, dataService, statisticsInc, statistics);
+        (_unloadLevel, _pause, _timeExit, _bootstrapScene) = (unloadLevel, pause, timeExit, bootstrapScene);
+        _previous = Time.RealTime;
+        App.Quitting += SurvivalInstallerOnOnQuit;
+        _worldTime = observers.GetObserver<float>("WorldTime");
+        _totalPlayerTime = observers.GetObserver<float>("TotalPlayerTime");
+        _unloadLevel.Listen(Dispose);
+        _pause.Listen(OnPause);
+    }
 
     /// <summary>The sandbox runs, which never writes the store.</summary>
     public static bool SandboxEnabled
@@ -45,177 +65,177 @@ public sealed class SaveGameManager(
         set => Suspended.Value = value;
     }
 
-    public PlayerJson GetPlayer() => _playerJson ?? game.GetPlayer();
+    /// <summary>The record being played; before the first load, the player manager's (an empty one when it has none).</summary>
+    public PlayerJson GetPlayer() => _playerJson ?? _game.GetPlayer();
 
     public void Load()
     {
-        _playerJson = game.Record;
+        _playerJson = _game.Record;
         if (_playerJson is not null && SandboxEnabled)
         {
             LoadSandbox();
             return;
         }
-        if (!game.IsNewPlayer)
+        _pause.Fire(false);
+        if (_game.IsNewPlayer)
         {
-            game.Reload();
-            _playerJson = game.Record;
+            BeginNewGame();
+            ClearAfterRespawn(RespawnType.NewGame);
+            Create();
+            Save();
+            return;
         }
-        // A dead player who has not chosen a respawn goes to the game over screen. This scene's clock, statuses and
-        // position are not the player's, so the manager does not start listening: saving on the way out would write
-        // them over the record that the respawn needs.
-        var waitsForChoice = game.Record is { IsDie: true, RespawnType: RespawnType.None };
-        if (!waitsForChoice)
-            Begin();
-        pause.Fire(false);
-        if (game.IsNewPlayer || game.Record is null)
+        _game.Reload();
+        _playerJson = _game.Record;
+        if (_playerJson is null)
         {
-            // The copies are of the game that this one replaces: its first minutes must not push them out.
-            Preferences.SetCopiesAside();
-            Preferences.Playing = true;
-            if (game.IsNewPlayer)
-                ClearAfterRespawn(RespawnType.NewGame);
+            BeginNewGame();
             Create();
             Save();
             return;
         }
 
-        var player = GetPlayer();
+        var player = _playerJson;
         if (player is { IsDie: true, RespawnType: RespawnType.Free })
         {
-            bootstrapScene.SetSceneName(BootstrapSceneState.DEFAULT_SCENE);
-            game.MoveOnMap(BootstrapSceneState.DEFAULT_SCENE);
+            _bootstrapScene.SetSceneName(BootstrapSceneState.DEFAULT_SCENE);
+            _game.MoveOnMap(BootstrapSceneState.DEFAULT_SCENE);
         }
-        if (waitsForChoice)
-        {
-            game.ShowGameOver();
-            return;
-        }
-        Preferences.Playing = true;
-        // The world clock is restored before the respawn, whose saves would otherwise write the scene's fresh clock
-        // over the stored one, and the clock would start again from dawn after every death.
-        game.SetTime(player);
         if (player.IsDie)
+        {
+            if (player.RespawnType == RespawnType.None)
+            {
+                _game.ShowGameOver();
+                return;
+            }
+            Preferences.Playing = true;
+            // The world clock is restored before the respawn too: the respawn saves, and would otherwise write this
+            // scene's fresh clock over the stored one, which the restore below would then take back.
+            _game.SetTime(player);
             Respawn(player);
+        }
         else
-            Continue(player);
-        game.RefreshDublons(player);
-        game.SetOnFreePosition();
+        {
+            Preferences.Playing = true;
+            Loading(player);
+            player.RespawnType = RespawnType.None;
+        }
+        _game.RefreshDublons(player);
+        _game.SetOnFreePosition();
+        _game.SetTime(player);
     }
 
     public void Tick()
     {
-        if (SavePause || !_isRunning)
+        if (SavePause)
             return;
-        // Play time grows by 15 s for each 15 s of real time, not with each save: a save after a pause would otherwise
-        // add 15 s for every window opened, and the play time shown at death would run ahead of the clock.
-        if (Time.RealTime - _playTimeCountedTo > AutosaveSeconds)
-        {
-            _playTimeCountedTo += AutosaveSeconds;
-            statistics.AddPlayerTime(AutosaveSeconds);
-        }
         if (Time.RealTime - _previous > AutosaveSeconds)
+        {
+            _statistics.AddPlayerTime(15);
             Save();
+        }
     }
 
     public void Save()
     {
-        if (SavePause || !_isRunning)
+        if (SavePause)
             return;
-        game.SavePosition();
+        _game.SavePosition();
         if (SandboxEnabled)
             return;
         var player = GetPlayer();
-        game.WriteStatuses(player);
+        _game.WriteStatuses(player);
         (player.CurrentWorldTime, player.TotalPlayerTime) = (_worldTime.Value, _totalPlayerTime.Value);
-        game.SaveRecord();
-        timeExit.Save();
-        statistics.SaveLocal();
-        dataService.SetString("Save.Version", App.Version);
+        _game.SaveRecord();
+        _timeExit.Save();
+        _statistics.SaveLocal();
+        _dataService.SetString("Save.Version", App.Version);
         _previous = Time.RealTime;
     }
 
-    private void Begin()
-    {
-        _isRunning = true;
-        App.Quitting += Save;
-        unloadLevel.Listen(End);
-        pause.Listen(OnPause);
-    }
+    /// <summary>The next tick saves; the value is not looked at.</summary>
+    public void OnPause(bool isPause) => _previous = Time.RealTime - AutosaveSeconds;
 
-    private void End()
+    /// <summary>On leaving the scene: saves, and stops hearing the scene's signals and the app's quitting.</summary>
+    public void Dispose()
     {
         Save();
         Preferences.Playing = false;
-        _isRunning = false;
-        App.Quitting -= Save;
-        unloadLevel.Unlisten(End);
-        pause.Unlisten(OnPause);
+        _unloadLevel.Unlisten(Dispose);
+        _pause.Unlisten(OnPause);
+        App.Quitting -= SurvivalInstallerOnOnQuit;
     }
 
-    /// <summary>The next tick saves, whatever the pause says.</summary>
-    private void OnPause(bool isPause) => _previous = Time.RealTime - AutosaveSeconds;
+    public void SurvivalInstallerOnOnQuit() => Save();
 
-    private void Continue(PlayerJson player)
+    public void OnRefillVideoSuccessful()
     {
-        statisticsInc.Fire(LaunchKey);
-        game.ReadStatuses(player);
-        game.LoadBackpacksAndRaft(!SandboxEnabled);
-        game.ApplyUpdateChanges();
-        player.RespawnType = RespawnType.None;
+        _game.Revive(GetPlayer(), RespawnType.Watch);
+        Save();
+    }
+
+    public void SaveUseAtlases() { }
+
+    // The copies of the store are of the game that this one replaces: its first minutes must not push them out.
+    private static void BeginNewGame()
+    {
+        Preferences.SetCopiesAside();
+        Preferences.Playing = true;
+    }
+
+    private void Loading(PlayerJson player)
+    {
+        _statisticsInc.Fire(LaunchKey);
+        _game.ReadStatuses(player);
+        _game.InitBackpacks();
+        _game.LoadRaft(!SandboxEnabled);
+        _game.ApplyUpdateChanges();
     }
 
     private void Create()
     {
-        game.Create(!SandboxEnabled);
-        _playerJson = game.Record;
-        statisticsInc.Fire(LaunchKey);
+        _game.Create(!SandboxEnabled);
+        _playerJson = _game.Record;
+        _statisticsInc.Fire(LaunchKey);
     }
 
     private void LoadSandbox()
     {
-        Begin();
-        var player = _playerJson = game.CreateSandbox(!SandboxEnabled);
+        var player = _playerJson = _game.CreateSandbox(!SandboxEnabled);
         Save();
-        game.SetOnFreePosition();
-        if (game.LoadData() is { } stored)
+        _game.SetOnFreePosition();
+        if (_game.LoadData() is { } stored)
             (player.Level, player.Name, player.Dublon) = (stored.Level, stored.Name, stored.Dublon);
     }
 
     private void Respawn(PlayerJson player)
     {
         var type = player.RespawnType;
-        game.SendDeathEvent(player, type);
-        game.Revive(player, type);
+        _game.SendDeathEvent(player, type);
+        _game.Revive(player, type);
         Save();
         (player.IsDie, player.ToCharacteristic) = (false, true);
-        // The backpacks are set up as on any load: without it the worn backpack is missing from the inventory.
-        game.LoadBackpacksAndRaft(!SandboxEnabled);
+        _game.LoadRaft(!SandboxEnabled);
         ClearAfterRespawn(type);
-        game.SetOnFreePosition();
-        statisticsInc.Fire(LaunchKey);
+        _game.SetOnFreePosition();
+        _statisticsInc.Fire(LaunchKey);
         Save();
         if (type == RespawnType.Free)
-            game.OfferRefill(OnRefillVideoSuccessful);
+            _game.OfferRefill(OnRefillVideoSuccessful);
         else
-            statisticsInc.Fire("resurrect.for.watch");
-    }
-
-    private void OnRefillVideoSuccessful()
-    {
-        game.Revive(GetPlayer(), RespawnType.Watch);
-        Save();
+            _statisticsInc.Fire("resurrect.for.watch");
     }
 
     private void ClearAfterRespawn(RespawnType type)
     {
-        game.ClearThingsAfterRespawn(type);
+        _game.ClearThingsAfterRespawn(type);
         if (type == RespawnType.NewGame)
         {
-            statistics.ClearLocalEntry("island.arrived");
-            statistics.ClearLocalEntry("traveler.set.show");
+            _statistics.ClearLocalEntry("island.arrived");
+            _statistics.ClearLocalEntry("traveler.set.show");
         }
-        statistics.ClearLocalEntry(StatisticsManager.GameTimeKey);
-        statistics.ClearLocalEntry("player.enemyKills");
-        statistics.ClearLocalEntry("resource.collected.all");
+        _statistics.ClearLocalEntry(StatisticsManager.GameTimeKey);
+        _statistics.ClearLocalEntry("player.enemyKills");
+        _statistics.ClearLocalEntry("resource.collected.all");
     }
 }

@@ -8,8 +8,8 @@ namespace Survival.Crafting;
 public sealed class CraftUpgradableManager(
     UICraftUpgradableView view,
     OnBack back,
-    Lazy<List<ICrafting>> panels,
-    Lazy<List<IPanel>> otherPanels,
+    List<ICrafting> panels,
+    List<IPanel> otherPanels,
     RecipesUpgradableManager recipes,
     ProcessesPanelManager processes,
     StationUpgradePanelManager upgrade,
@@ -19,15 +19,13 @@ public sealed class CraftUpgradableManager(
 ) : AbstractWindowManager(view), IRootWindow, IOpen<CraftUpgradableManager.Data>
 {
     private readonly RecipesUpgradableManager _recipes = recipes;
-    private IPanel? _shopButtonPanel;
+    private readonly IPanel _shopButtonPanel = otherPanels.First(panel => panel.Uid == "ShopButton");
     private ICrafting? _info;
     private readonly string _flashingRecept = "";
     private string _recept = "";
 
-    private IPanel ShopButtonPanel => _shopButtonPanel ??= otherPanels.Value.First(panel => panel.Uid == "ShopButton");
-
     /// <summary>The one station panel of this uid.</summary>
-    public ICrafting Find(string uid) => panels.Value.Single(panel => panel.Uid == uid);
+    public ICrafting Find(string uid) => panels.Single(panel => panel.Uid == uid);
 
     public void Open(Data value)
     {
@@ -37,7 +35,7 @@ public sealed class CraftUpgradableManager(
         _recept = value.Recept ?? "";
         upgrade.Init(stations.Current);
         view.SetStation(stations.Current?.Name ?? "");
-        view.Attach(_recipes, _info, upgrade, processes, ShopButtonPanel);
+        view.Attach(_recipes, _info, upgrade, processes, _shopButtonPanel);
         view.ShowShopButton(StoryProgress.TutorialDone);
     }
 
@@ -46,7 +44,7 @@ public sealed class CraftUpgradableManager(
         view.Listen(Close);
         _info?.Listen();
         _recipes.Listen();
-        ShopButtonPanel.Listen();
+        _shopButtonPanel.Listen();
         processes.Listen();
         upgrade.Listen();
         _recipes.SelectRecept(_recept);
@@ -57,7 +55,7 @@ public sealed class CraftUpgradableManager(
         base.Unlisten();
         _recipes.Unlisten();
         _info?.Unlisten();
-        ShopButtonPanel.Unlisten();
+        _shopButtonPanel.Unlisten();
         processes.Unlisten();
         upgrade.Unlisten();
         _recept = "";

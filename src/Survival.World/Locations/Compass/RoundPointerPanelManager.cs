@@ -142,7 +142,9 @@ public sealed class RoundPointerPanelManager(
 /// An arrow on a circle round the crosshair, with the distance beside it. The circle is as wide as the screen lets
 /// it be, so that the arrow sits near the edge the player has to turn to, and it draws in wherever a HUD panel stands.
 /// An arrow at the bottom pointing down reads as "here, under your feet", so a target behind the player is also
-/// said to be behind in words.
+/// said to be behind in words. Where what stands over the HUD leaves no room for them on the arrow's way, such as the
+/// box of a spoken line under a target behind the player, the arrow and its words wait off the screen until there is:
+/// drawn in anyway, "behind you 18m" stood half under the box.
 /// </summary>
 public sealed class RoundPointerPanelView : AbstractPanel
 {
@@ -184,6 +186,9 @@ public sealed class RoundPointerPanelView : AbstractPanel
     private int _metres = -1;
     private bool _isBehind;
 
+    /// <summary>No spot on the arrow's way is clear of what stands over the HUD.</summary>
+    private bool _isCovered;
+
     public RoundPointerPanelView() =>
         this.ClickThrough().With(_showFlash, _arrow, _distanceText, _behind).Show(_isShow);
 
@@ -191,9 +196,15 @@ public sealed class RoundPointerPanelView : AbstractPanel
     {
         _isShow = isShow;
         SetRadius(_radius);
-        _arrow.Visible = _distanceText.Visible = isShow;
-        _behind.Visible = isShow && _isBehind;
+        ShowMarks();
         _showFlash.SetScaling(isShow);
+    }
+
+    private void ShowMarks()
+    {
+        _arrow.Visible = _distanceText.Visible = _isShow && !_isCovered;
+        _behind.Visible = _isShow && !_isCovered && _isBehind;
+        _showFlash.Visible = !_isCovered;
     }
 
     /// <param name="angle">Degrees anticlockwise from straight up.</param>
@@ -201,15 +212,18 @@ public sealed class RoundPointerPanelView : AbstractPanel
     /// Asked for by the playtests: the circle is as wide as the screen lets it be towards the arrow, drawn in where a
     /// HUD panel stands, so the radius is worked out for each way the arrow points.
     /// </remarks>
-    public void SetAngle(float angle)
+    public void SetAngle(float angle) => SetAngle(angle, null);
+
+    private void SetAngle(float angle, bool? behind)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
         _way = new Vector2(-sin, cos);
         _arrow.Angle = angle;
-        SetRadius(RadiusTowards(_way));
+        _isBehind = behind ?? MathF.Abs(angle) > BehindFrom;
+        SetRadius(RadiusTowards(_way, out var clear));
+        _isCovered = !clear;
         _showFlash.SetAngle(angle, _radius - FlashInset);
-        _isBehind = MathF.Abs(angle) > BehindFrom;
-        _behind.Visible = _arrow.Visible && _isBehind;
+        ShowMarks();
     }
 
     /// <summary>
@@ -228,10 +242,8 @@ public sealed class RoundPointerPanelView : AbstractPanel
         var across = target - new Vector2(Screen.Width, Screen.Height) / 2;
         if (across.Length() < 1)
             return;
-        SetAngle(float.RadiansToDegrees(MathF.Atan2(-across.X, across.Y)));
         // Ahead of the eye is never behind, though under the view's foot the arrow points down.
-        _isBehind = false;
-        _behind.Visible = false;
+        SetAngle(float.RadiansToDegrees(MathF.Atan2(-across.X, across.Y)), behind: false);
     }
 
     private bool StandUnder(Vector2 pixels)
@@ -239,13 +251,14 @@ public sealed class RoundPointerPanelView : AbstractPanel
         var scale = Canvas?.PixelsPerUnit ?? 1;
         var spot = (pixels - new Vector2(Screen.Width, Screen.Height) / 2) / scale;
         var (arrow, label) = (spot - new Vector2(0, UnderTarget), spot - new Vector2(0, UnderTarget + LineHeight));
-        if (label.Length() < 1 || RadiusTowards(Vector2.Normalize(label)) < label.Length())
+        if (label.Length() < 1 || RadiusTowards(Vector2.Normalize(label), out _) < label.Length())
             return false;
         _arrow.Angle = 0;
         _arrow.Position = arrow;
         _distanceText.Position = label;
         _showFlash.Position = spot;
-        _behind.Visible = false;
+        (_isBehind, _isCovered) = (false, false);
+        ShowMarks();
         return true;
     }
 
@@ -272,8 +285,11 @@ public sealed class RoundPointerPanelView : AbstractPanel
         _behind.Position = _distanceText.Position + new Vector2(0, LineHeight);
     }
 
-    /// <summary>The largest radius at which the arrow and its distance stay on screen and off the HUD's panels.</summary>
-    private float RadiusTowards(Vector2 way)
+    /// <summary>
+    /// The largest radius at which the arrow and its words stay on screen and off the HUD's panels; when even the
+    /// least radius leaves them covered, that one, and <paramref name="clear"/> is false.
+    /// </summary>
+    private float RadiusTowards(Vector2 way, out bool clear)
     {
         var scale = Canvas?.PixelsPerUnit ?? 1;
         var half = new Vector2(Screen.Width, Screen.Height) / 2;
@@ -285,14 +301,23 @@ public sealed class RoundPointerPanelView : AbstractPanel
             (new Vector2(Sizes.Icon) + Spacing) * scale,
             (_distanceText.PreferredSize + Spacing) * scale
         );
-        var radius = MathF.Max(MinRadius, MathF.Min(room.X, room.Y));
-        for (; radius > MinRadius; radius -= DrawIn)
-            if (
-                !Covered(ClearSpot.Around(half + way * radius * scale, arrow))
-                && !Covered(ClearSpot.Around(half + way * (radius - LabelInset) * scale, label))
+        var words = _isBehind
+            ? new Vector2(
+                MathF.Max(label.X, (_behind.PreferredSize.X + Spacing.X) * scale),
+                label.Y + LineHeight * scale
             )
-                break;
-        return radius;
+            : label;
+        var radius = MathF.Max(MinRadius, MathF.Min(room.X, room.Y));
+        for (; ; radius -= DrawIn)
+        {
+            // The words stand at the distance's place and, when the target is behind, a line above it.
+            var wordsAt = half + (way * (radius - LabelInset) + new Vector2(0, _isBehind ? LineHeight / 2 : 0)) * scale;
+            clear =
+                !Covered(ClearSpot.Around(half + way * radius * scale, arrow))
+                && !Covered(ClearSpot.Around(wordsAt, words));
+            if (clear || radius - DrawIn < MinRadius)
+                return radius;
+        }
     }
 
     private bool Covered(Rect spot)

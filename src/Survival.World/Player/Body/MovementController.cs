@@ -29,7 +29,7 @@ public sealed class MovementController : ILateStepable
     private readonly ReplaceSignals _replace;
     private readonly CharacteristicChanged _changed;
     private readonly NoiseHappened _noise;
-    private readonly Lazy<IFallInsuranceSystem> _insurance;
+    private readonly IFallInsuranceSystem _insurance;
     private readonly FootStepController _steps;
 
     private Vector3 _velocity;
@@ -68,7 +68,7 @@ public sealed class MovementController : ILateStepable
         AutoMoveToPosition autoMoveToPosition,
         CharacteristicChanged changed,
         NoiseHappened noise,
-        Lazy<IFallInsuranceSystem> insurance,
+        IFallInsuranceSystem insurance,
         FootStepController steps
     )
     {
@@ -171,7 +171,7 @@ public sealed class MovementController : ILateStepable
         else
             (_velocity.Y, _velocity.Z, _autoLadder) = (ahead, 0, false);
 
-        if (_insurance.Value.IsReturning)
+        if (_insurance.IsReturning)
             _velocity.Y = 0;
         _view.Move(_velocity);
     }

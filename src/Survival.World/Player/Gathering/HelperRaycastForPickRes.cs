@@ -30,9 +30,12 @@ public sealed class HelperRaycastForPickRes : IStepable
     {
         if (++_steps % StepsPerCast != 0)
             return;
-        // A resource seen before the raft took off, or before the map was opened, is no longer in reach: kept, it would
-        // still be offered and taken from the air.
-        if (FlyManager.IsFly || MapShown.Now)
+        _steps = 0;
+        if (SceneManager.Active.Name != SceneNames.Game || Camera.Main is null)
+            return;
+        // A resource seen before the raft took off is no longer in reach: kept, it would still be offered and taken
+        // from the air.
+        if (FlyManager.IsFly)
             Res = null;
         else
             RayCast();

@@ -1,5 +1,6 @@
 using Survival.Ai;
 using Survival.Art;
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 
@@ -74,12 +75,12 @@ public class DamageView(Transform? marker = null, string getDamageSound = "", IR
             return;
         if (SceneObject.Get<DropContainerComponent>() is not { } loot)
         {
-            Log.Info($"[{GetType().Name}] can't find DropContainerComponent in {SceneObject.Name}");
+            D.LogFormat("[{0}] can't find DropContainerComponent in {1}", GetType().Name, SceneObject.Name);
             return;
         }
         if ((_onPickupDropContainer ??= TryResolve<OnPickupDropContainer>()) is not { } pickUp)
         {
-            Log.Info($"[{GetType().Name}] _onPickupDropContainer == null in {SceneObject.Name}");
+            D.LogFormat("[{0}] _onPickupDropContainer == null in {1}", GetType().Name, SceneObject.Name);
             return;
         }
         pickUp.Fire(loot);

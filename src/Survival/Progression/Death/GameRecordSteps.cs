@@ -74,11 +74,9 @@ public sealed class GameRecordSteps(
         characteristics.Save();
     }
 
-    public void LoadBackpacksAndRaft(bool ordinary)
-    {
-        backpacks.Init();
-        builder.Load(ordinary);
-    }
+    public void InitBackpacks() => backpacks.Init();
+
+    public void LoadRaft(bool ordinary) => builder.Load(ordinary);
 
     public void ApplyUpdateChanges() => updateChanges.Apply();
 

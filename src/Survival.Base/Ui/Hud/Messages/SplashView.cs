@@ -21,22 +21,27 @@ public readonly struct SplashSub(string icon, string text, string background)
 }
 
 /// <summary>Passes every announced prize to the card.</summary>
-public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
+public sealed class SplashPanelManager : IPanel, IDisposable
 {
     private readonly ScreenMessage _screenMessage;
     private readonly SplashView _view;
 
     public SplashPanelManager(SplashView view, ScreenMessage screenMessage)
-        : base(view)
     {
         _view = view;
         _screenMessage = screenMessage;
         _screenMessage.Listen(OnMessage);
     }
 
-    public override string Uid => "Splash";
+    public string Uid => "Splash";
 
-    public override void Listen() { }
+    public void Attach(Transform parent) => _view.Attach(parent);
+
+    public void Detach() => _view.Detach();
+
+    public void Listen() { }
+
+    public void Unlisten() => _view.Unlisten();
 
     /// <summary>The card is handed its own copy of the prize.</summary>
     public void OnMessage(ItemAdd item) => _view.ShowItemGet(item with { });
