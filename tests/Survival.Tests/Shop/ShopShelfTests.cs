@@ -40,49 +40,91 @@ public sealed class ShopShelfTests
     }
 
     [Fact]
-    public void Small_cells_fill_blocks_of_four_in_order_and_a_separator_or_a_big_cell_ends_a_block()
+    public void Small_cells_fill_the_current_holder_past_separators_big_cells_and_rubrics()
     {
         using var run = Runtime.Headless();
         var shelf = new AdvancedShopCells();
-        string[] uids = ["S1", "S2", "S3", "S4", "S5", "|", "S6", "B1", "S7"];
-        shelf.ShowRubric(
-            new()
-            {
-                Uid = "Test",
-                Cells =
-                [
-                    .. uids.Select(uid => new AdvancedShopCellValue
-                    {
-                        Uid = uid,
-                        PurchaseUid = uid,
-                        Type = uid switch
-                        {
-                            "|" => AdvancedShopCellType.VerticalSeparator,
-                            ['B', ..] => AdvancedShopCellType.Big,
-                            _ => AdvancedShopCellType.SmallCell,
-                        },
-                    }),
-                ],
-            }
-        );
+        shelf.ShowRubric(Rubric("First", "S1", "S2", "S3", "|", "S4", "B1", "S5"));
+        shelf.ShowRubric(Rubric("Second", "S6", "S7", "B2"));
+        shelf.ShowRubric(Rubric("First", "S1", "S2", "S3", "|", "S4", "B1", "S5"));
 
-        var blocks = shelf.Descendants().OfType<CompositContainer>().ToList();
         Assert.Equal(
-            ["S1 S2 S3 S4", "S5", "S6", "S7"],
-            blocks.Select(block =>
-                string.Join(' ', block.Descendants().OfType<AbstractAdvancedShopCell>().Select(cell => cell.Value.Uid))
-            )
+            ["S1 S2", "S3 S4", "S5 S6", "S7"],
+            shelf
+                .Descendants()
+                .OfType<ContainerForShopCells>()
+                .Select(holder =>
+                    string.Join(' ', holder.Children.OfType<AbstractAdvancedShopCell>().Select(cell => cell.Uid))
+                )
         );
-        Assert.Single(shelf.Descendants().OfType<AdvancedShopCellSeparator>());
+        // Showing a rubric again makes nothing new.
+        Assert.Equal(10, shelf.Descendants().OfType<AbstractAdvancedShopCell>().Count());
         Assert.Equal(
-            "S1",
+            ["S1", "S6"],
             shelf
                 .Descendants()
                 .OfType<AbstractAdvancedShopCell>()
-                .Single(cell => cell.Children.OfType<StartRubricMarker>().Any())
-                .Value.Uid
+                .Where(cell => cell.Children.OfType<StartRubricMarker>().Any())
+                .Select(cell => cell.Uid)
         );
     }
+
+    [Fact]
+    public void A_rubric_is_titled_on_its_first_cell_or_on_the_one_after_a_leading_separator()
+    {
+        using var run = Runtime.Headless();
+        var shelf = new AdvancedShopCells();
+        shelf.ShowRubric(Rubric("Best", "B1", "B2"));
+        shelf.ShowRubric(Rubric("Free", "|", "B3"));
+        shelf.ShowRubric(Rubric("Boxes", "|"));
+
+        Assert.Equal(["B1", "B3"], Titled(shelf));
+
+        static IEnumerable<string> Titled(AdvancedShopCells shelf) =>
+            shelf
+                .Descendants()
+                .OfType<AbstractAdvancedShopCell>()
+                .Where(cell =>
+                    cell.Descendants().OfType<AdvancedShopRubricNameAboveCells>().Any(title => title.Visible)
+                )
+                .Select(cell => cell.Uid);
+    }
+
+    [Fact]
+    public void No_holder_of_the_shops_own_shelves_takes_cells_of_two_rubrics()
+    {
+        using var run = Runtime.Headless();
+        var shelf = new AdvancedShopCells();
+        var rubrics = Tables.Get<AdvancedShopData>().GetAll();
+        foreach (var rubric in rubrics)
+            shelf.CreateRubric(rubric);
+
+        foreach (var holder in shelf.Descendants().OfType<ContainerForShopCells>())
+        {
+            var uids = holder.Descendants().OfType<AbstractAdvancedShopCell>().Select(cell => cell.Uid).ToList();
+            Assert.Single(rubrics, rubric => uids.All(uid => rubric.Cells.Any(cell => cell.Uid == uid)));
+        }
+    }
+
+    private static AdvancedShopRubricValue Rubric(string uid, params string[] cells) =>
+        new()
+        {
+            Uid = uid,
+            Cells =
+            [
+                .. cells.Select(cell => new AdvancedShopCellValue
+                {
+                    Uid = cell,
+                    PurchaseUid = cell,
+                    Type = cell switch
+                    {
+                        "|" => AdvancedShopCellType.VerticalSeparator,
+                        ['B', ..] => AdvancedShopCellType.Big,
+                        _ => AdvancedShopCellType.SmallCellVideo,
+                    },
+                }),
+            ],
+        };
 
     [Fact]
     public void A_cell_with_texts_leaves_a_text_it_is_not_given_as_it_was()

@@ -438,6 +438,38 @@ public sealed class LocationJourneys
         Assert.True(tower.IsBeckoning, "the tower's ring did not call out");
     }
 
+    /// <summary>
+    /// Between the landing zone's ring, a step behind, and the watchtower's in plain view ahead and to the left, the
+    /// use key's hint spoke of the landing zone's and said "behind you": the ring in sight goes first.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 30)]
+    [InlineData(0.35f, 40)]
+    public void Between_two_rings_the_use_key_speaks_of_the_one_in_sight_and_not_of_the_one_behind(
+        float share,
+        int turn
+    )
+    {
+        using var game = Game.StartAt("RepairWatchtower").SkipDialogs().BackToHud();
+        var tower = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Watchtower");
+        var landing = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "LandingZone");
+        var (to, from) = (tower.Transform.Position, landing.Transform.Position);
+        game.Teleport(from + (to - from) * share + Vector3.UnitY);
+        var eye = game.Body.CameraPosition;
+        var aim = Vector3.Transform(
+            Vector3.Normalize((to - eye) with { Y = 0 }),
+            Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(turn), 0, 0)
+        );
+        game.AimAt(eye + aim * 5 - Vector3.UnitY * 1.2f).Wait(0.3).Press(Key.E).Wait(0.5);
+
+        var texts = game.Get<LocalizationManager>();
+        Assert.False(
+            game.Reads(string.Format(texts.Get("Alert.StepIntoRing"), texts.Get("Alert.StepIntoRing.Behind"))),
+            "the hint said the ring was behind"
+        );
+        Assert.True(tower.IsBeckoning && !landing.IsBeckoning, "the ring in sight did not call out");
+    }
+
     [Theory]
     [InlineData("Workbench1", -2.8f, 0, RingSide.FarSide)]
     [InlineData(DestroyedRaftBuildingComponent.BUILDING_UID, 0, 6f, RingSide.Right)]

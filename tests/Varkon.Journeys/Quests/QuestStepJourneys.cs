@@ -262,15 +262,17 @@ public sealed class QuestStepJourneys
 
     /// <summary>
     /// Gathering for the warehouse is often finished out in a location. Its repair then starts far from the base,
-    /// whose ruins had been listed earlier in the run, and looking for the warehouse there wrote an error line.
+    /// whose ruins had been listed earlier in the run: the look for the warehouse finds nothing there and says so, and
+    /// the repair runs on all the same.
     /// </summary>
     [Fact]
-    public void The_warehouse_repair_starting_away_from_the_camp_looks_for_nothing_there()
+    public void The_warehouse_repair_starting_away_from_the_camp_runs_on_without_its_building()
     {
         using var game = Game.StartAt(
-            "CollectForWarehouse",
-            buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
-        );
+                "CollectForWarehouse",
+                buildings: new() { ["LandingZone"] = 1, ["Watchtower"] = 1 }
+            )
+            .Expect("Не найден Warehouse1. Как так то");
         game.Press(Key.M).Until(() => GlobalMapLoadSystem.IsMapNow).Settle().Wait(1.2);
         game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
         game.Wait(1.1).Click("Loc_Resources/Select").SkipDialogs().Until(game.IsOpen<TravelWindowManager>);
@@ -282,6 +284,7 @@ public sealed class QuestStepJourneys
 
         game.UntilQuest("RepairWarehouse").Wait(2).SkipDialogs();
         Assert.True(SceneManager.IsLoaded("Loc_Resources"));
+        Assert.True(QuestsChecker.IsQuestRun("RepairWarehouse"));
     }
 
     /// <summary>

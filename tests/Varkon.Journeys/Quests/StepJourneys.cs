@@ -175,6 +175,24 @@ public sealed class StepJourneys
         Assert.False(Marker("LandingExit")!.SceneObject.IsActive);
     }
 
+    /// <summary>
+    /// A step's mark goes with its location and comes back switched off: back at the camp during the workbench's
+    /// repair, the ruin had no mark to be repaired by until the game was started again.
+    /// </summary>
+    [Fact]
+    public void A_repairs_mark_is_back_when_the_player_comes_back_to_the_camp()
+    {
+        using var game = Game.StartAt("RepairWorkbench").SkipDialogs().BackToHud();
+        game.Until(() => Marker("Workbench1") is { SceneObject.IsActive: true }, 10);
+
+        game.Get<MapLocationExit>().Fire();
+        game.Until(() => Marker("Workbench1") is null, 30).Wait(1);
+        game.Get<MapLocationEnter>().Fire("Loc_Base");
+        game.Until(() => Marker("Workbench1") is not null, 30).Wait(2);
+
+        Assert.True(Marker("Workbench1")!.SceneObject.IsActive, "the ruin has no mark after coming back");
+    }
+
     [Fact]
     public void Each_station_after_the_warehouse_is_marked_while_its_repair_runs()
     {

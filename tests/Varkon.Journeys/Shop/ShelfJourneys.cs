@@ -31,11 +31,15 @@ public sealed class ShelfJourneys
 
         game.Get<WindowsController>().Open<BankManager, string>("Best");
         game.Wait(1);
-        Assert.Equal((true, false), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
-
+        // Four columns fill the view exactly: at either end of the list nothing is cut, and nothing fades.
+        Assert.Equal((false, false), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
         shelves.Progress = 1;
         game.Wait(0.1);
-        Assert.Equal((false, true), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
+        Assert.Equal((false, false), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
+
+        shelves.Progress = 0.5f;
+        game.Wait(0.1);
+        Assert.Equal((true, true), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
 
         game.Click("Free").Wait(1);
         Assert.True(shelves.Offset > 0, $"shelves.Offset is {shelves.Offset}");

@@ -19,6 +19,14 @@ internal static class ShopWindowsInPlay
     private static readonly HandedWindows.Visit[] Visits =
     [
         new(
+            host => Game.StartAt("SawPlanks", attach: host.Attach).SkipDialogs().BackToHud(),
+            [
+                ("Shop, best", game => OpenTheShop(game, "Best").Wait(0.5)),
+                ("Shop, coins", game => OpenTheShop(game, "Money").Wait(0.5)),
+                ("Mail, its filters open", OpenTheMailsFilters),
+            ]
+        ),
+        new(
             host => Game.StartAt("SawPlanks", attach: host.Attach).Give("Dublon", 400).SkipDialogs().BackToHud(),
             [
                 ("Shop, free videos", game => OpenTheShop(game, "Free").Wait(0.5)),
@@ -62,6 +70,14 @@ internal static class ShopWindowsInPlay
     // The shelves glide to their start rubric a quarter of a second after the Bank opens; the rubric is picked after.
     private static Game OpenTheShop(Game game, string rubric) =>
         game.BackToHud().Click("Shop").Wait(0.5).Click(rubric).Wait(0.5);
+
+    /// <summary>Leaves a few things in the mail, opens it from the Bank and unfolds its filters.</summary>
+    private static void OpenTheMailsFilters(Game game)
+    {
+        foreach (var item in new[] { "Resin", "Bandage", "Club", "Canned" })
+            game.Get<MailManager>().PutMessage(new(item, 3, "Gallery"));
+        game.BackToHud().Click("Shop").Wait(0.5).Click("Mail").Wait(0.8).Click("FilterOpen").Wait(0.3);
+    }
 
     /// <summary>
     /// Buys three boxes from the bundles, takes them into the window and opens one, until the other prizes have faded

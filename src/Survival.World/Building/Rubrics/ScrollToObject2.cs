@@ -78,6 +78,12 @@ public sealed class ScrollToObject2 : Widget
 
     protected override Widget Content => _objectsParent;
 
+    /// <summary>The room kept inside the scrolled area around the cells.</summary>
+    public Edges ContentPadding
+    {
+        set => _objectsParent.Padding = value;
+    }
+
     public void ScrollTo(int index, bool pause)
     {
         if (!pause)

@@ -25,83 +25,156 @@ public sealed class BaseRuins(IBaseBuildingsManager buildings, RestoreBaseBuildi
     }
 }
 
-/// <summary>A repair quest that also marks its ruin and turns the camera to it whenever the base appears.</summary>
+/// <summary>An executor that switches on an interaction object and can turn the camera to a building of the base.</summary>
 public abstract class MainQuestsExeWithLookAtBuilding(
-    string quest,
-    string objectForFind,
-    string building,
     FinderInteractionObjects finder,
-    BaseRuins ruins,
+    MapLocationDestroyed mapLocationDestroyed,
     QuestGuide guide,
-    float height = 1.25f,
-    float seconds = 1.25f
-) : MainQuestsExeWithObjectEnable(quest, objectForFind, finder)
+    IBaseBuildingsManager baseBuildings
+) : MainQuestsExeWithObjectEnable(finder, mapLocationDestroyed)
 {
-    protected override void OnStart()
-    {
-        base.OnStart();
-        ruins.Buildings.ListenBaseBuildingComponents(OnAppear);
-    }
-
-    protected override void OnEnd()
-    {
-        base.OnEnd();
-        ruins.Buildings.UnlistenBaseBuildingComponents(OnAppear);
-    }
+    // The camera goes through the guide, which waits for a window over the view to close and says on screen why the
+    // view turns.
+    protected readonly QuestGuide _guide = guide;
+    protected readonly IBaseBuildingsManager _baseBuildings = baseBuildings;
 
     /// <summary>The base building with that uid, or null while the base is not loaded.</summary>
-    public SceneObject? FindStation(string uid) => ruins.Find(uid);
+    public SceneObject? FindStation(string uid) =>
+        _baseBuildings
+            .Components?.FirstOrDefault(building => !building.IsDestroyed && building.Uid == uid)
+            ?.SceneObject;
 
     /// <summary>Turns the camera to a point above the building, and gives the building, or null when it is not there.</summary>
     public SceneObject? LookAtBuilding(string uid, float shiftFromCenter, float time) =>
-        guide.LookAt(FindStation(uid), uid, shiftFromCenter, time);
+        _guide.LookAt(FindStation(uid), uid, shiftFromCenter, time);
+}
 
-    private void OnAppear(List<BaseBuildingComponent> components)
+/// <summary>Repairing the workbench, whose ruin is restored and looked at whenever the base appears.</summary>
+public sealed class MainQuestsRepairWorkbench(
+    FinderInteractionObjects finder,
+    MapLocationDestroyed mapLocationDestroyed,
+    QuestGuide guide,
+    IBaseBuildingsManager baseBuildings,
+    BaseRuins restoreBaseBuilding
+) : MainQuestsExeWithLookAtBuilding(finder, mapLocationDestroyed, guide, baseBuildings)
+{
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
+
+    public override string Quest => "RepairWorkbench";
+
+    public override string ObjectForFind => "Workbench1";
+
+    public override void StartQuest()
     {
-        ruins.Reveal(building);
-        // The list is told again when the quest starts far from the base, which has been left since: there is
-        // nothing there to look at, and the turn comes when the base is entered again.
-        if (ruins.IsStanding)
-            LookAtBuilding(building, height, seconds);
+        base.StartQuest();
+        _baseBuildings.ListenBaseBuildingComponents(OnAppear);
+    }
+
+    public override void EndQuest()
+    {
+        base.EndQuest();
+        DisableFoundObject();
+        _baseBuildings.UnlistenBaseBuildingComponents(OnAppear);
+    }
+
+    public void OnAppear(List<BaseBuildingComponent> components)
+    {
+        _restoreBaseBuilding.Reveal("Workbench1");
+        LookAtBuilding("Workbench1", 1.25f, 1.25f);
     }
 }
 
-/// <summary>Repairing the workbench.</summary>
-public sealed class MainQuestsRepairWorkbench(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide)
-    : MainQuestsExeWithLookAtBuilding("RepairWorkbench", "Workbench1", "Workbench1", finder, ruins, guide);
-
 /// <summary>Repairing the watchtower, which opens the global map.</summary>
-public sealed class MainQuestsRepairWatchtower(FinderInteractionObjects finder, BaseRuins ruins, QuestGuide guide)
-    : MainQuestsExeWithLookAtBuilding(
-        "RepairWatchtower",
-        "Watchtower",
-        "Watchtower",
-        finder,
-        ruins,
-        guide,
-        height: 1.5f,
-        seconds: 2
-    );
-
-/// <summary>Repairing the warehouse.</summary>
-public sealed class MainQuestsRepairWarehouse(
+public sealed class MainQuestsRepairWatchtower(
     FinderInteractionObjects finder,
-    BaseRuins ruins,
+    MapLocationDestroyed mapLocationDestroyed,
     QuestGuide guide,
-    AddFlyFingerToLongUnlock finger
-) : MainQuestsExeWithLookAtBuilding("RepairWarehouse", "Warehouse", Building, finder, ruins, guide)
+    IBaseBuildingsManager baseBuildings,
+    BaseRuins restoreBaseBuilding
+) : MainQuestsExeWithLookAtBuilding(finder, mapLocationDestroyed, guide, baseBuildings)
 {
-    public const string Building = "Warehouse1";
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
 
-    protected override void OnStart()
+    public override string Quest => "RepairWatchtower";
+
+    public override string ObjectForFind => "Watchtower";
+
+    public override void StartQuest()
     {
-        base.OnStart();
-        finger.Start(true, Building);
+        base.StartQuest();
+        _baseBuildings.ListenBaseBuildingComponents(OnAppear);
     }
 
-    protected override void OnEnd()
+    public override void EndQuest()
     {
-        finger.Start(false, "");
-        base.OnEnd();
+        base.EndQuest();
+        DisableFoundObject();
+        _baseBuildings.UnlistenBaseBuildingComponents(OnAppear);
+    }
+
+    public void OnAppear(List<BaseBuildingComponent> components)
+    {
+        _restoreBaseBuilding.Reveal("Watchtower");
+        LookAtBuilding("Watchtower", 1.5f, 2);
+    }
+}
+
+/// <summary>Repairing the warehouse, with the finger over its long unlock.</summary>
+public sealed class MainQuestsRepairWarehouse(
+    FinderInteractionObjects finder,
+    MapLocationDestroyed mapLocationDestroyed,
+    QuestGuide guide,
+    IBaseBuildingsManager baseBuildings,
+    BaseRuins restoreBaseBuilding,
+    AddFlyFingerToLongUnlock addFlyFingerToLongUnlock
+) : MainQuestsExeWithLookAtBuilding(finder, mapLocationDestroyed, guide, baseBuildings)
+{
+    public const string BUILDING = "Warehouse1";
+
+    private readonly AddFlyFingerToLongUnlock _addFlyFingerToLongUnlock = addFlyFingerToLongUnlock;
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
+
+    public override string Quest => "RepairWarehouse";
+
+    public override string ObjectForFind => "Warehouse";
+
+    public override void StartQuest()
+    {
+        base.StartQuest();
+        _baseBuildings.ListenBaseBuildingComponents(OnAppear);
+        _addFlyFingerToLongUnlock.Start(true, BUILDING);
+    }
+
+    public override void EndQuest()
+    {
+        _addFlyFingerToLongUnlock.Start(false, "");
+        base.EndQuest();
+        DisableFoundObject();
+        _baseBuildings.UnlistenBaseBuildingComponents(OnAppear);
+    }
+
+    public void OnAppear(List<BaseBuildingComponent> components)
+    {
+        _restoreBaseBuilding.Reveal(BUILDING);
+        LookAtBuilding(BUILDING, 1.25f, 1.25f);
+    }
+}
+
+/// <summary>Making the first rope at the workbench.</summary>
+public sealed class MainQuestsCraftRope(
+    FinderInteractionObjects finder,
+    MapLocationDestroyed mapLocationDestroyed,
+    QuestGuide guide,
+    IBaseBuildingsManager baseBuildings
+) : MainQuestsExeWithLookAtBuilding(finder, mapLocationDestroyed, guide, baseBuildings)
+{
+    public override string Quest => "CraftRope";
+
+    public override string ObjectForFind => "Workbench";
+
+    public override void EndQuest()
+    {
+        base.EndQuest();
+        DisableFoundObject();
     }
 }

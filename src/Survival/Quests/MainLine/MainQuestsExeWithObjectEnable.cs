@@ -3,59 +3,86 @@ using Survival.Interaction;
 
 namespace Survival.Quests;
 
-/// <summary>An executor that keeps one of the location's hidden interaction objects switched on during its quest.</summary>
-public abstract class MainQuestsExeWithObjectEnable(string quest, string objectForFind, FinderInteractionObjects finder)
-    : QuestExe(quest)
+/// <summary>An executor that switches on one of the location's hidden interaction objects at its quest's start.</summary>
+public abstract class MainQuestsExeWithObjectEnable : ITutorialExe
 {
-    private InteractionObjectComponent? _foundObject;
+    protected readonly FinderInteractionObjects _finder;
+    protected InteractionObjectComponent? _foundObject;
+    private bool _isQuestRun;
 
-    /// <summary>The uid of the interaction object that the quest switches on.</summary>
-    public string ObjectForFind => objectForFind;
-
-    protected FinderInteractionObjects Finder => finder;
-    protected bool IsObjectFound => _foundObject is { IsDestroyed: false };
-
-    protected override void OnStart() => EnableObject();
-
-    protected override void OnEnd()
+    protected MainQuestsExeWithObjectEnable(FinderInteractionObjects finder, MapLocationDestroyed mapLocationDestroyed)
     {
-        finder.RemoveMarkerWait(objectForFind);
-        if (IsObjectFound)
-            _foundObject?.SceneObject.SetActive(false);
+        _finder = finder;
+        // The object goes with its location and comes back switched off, so while the quest runs it is asked for
+        // again whenever the location goes: back at the base, the building to repair had no mark to be repaired by.
+        mapLocationDestroyed.Listen(_ =>
+        {
+            if (_isQuestRun)
+                EnableObject(ObjectForFind);
+        });
     }
 
-    // The object goes with its location, so it is asked for again whenever the player comes back.
-    [Inject]
-    private void ListenToLocations(MapLocationDestroyed destroyed) =>
-        Keep(
-            destroyed.Subscribe(_ =>
-            {
-                if (IsRunning)
-                    EnableObject();
-            })
-        );
+    public abstract string Quest { get; }
 
-    private void EnableObject() => finder.SetMarkerWait(objectForFind, ObjectFound);
+    /// <summary>The uid of the interaction object that the quest switches on.</summary>
+    public abstract string ObjectForFind { get; }
 
-    private void ObjectFound(InteractionObjectComponent found) => (_foundObject = found).SceneObject.SetActive(true);
+    public virtual void StartQuest()
+    {
+        _isQuestRun = true;
+        EnableObject(ObjectForFind);
+    }
+
+    public void EnableObject(string uid) => _finder.SetMarkerWait(uid, ObjectFound);
+
+    public virtual void ObjectFound(InteractionObjectComponent found)
+    {
+        _foundObject = found;
+        found.SceneObject.SetActive(true);
+    }
+
+    public virtual void EndQuest() => _isQuestRun = false;
+
+    /// <summary>Switches the found object off again, when it still stands.</summary>
+    protected void DisableFoundObject()
+    {
+        if (_foundObject is { IsDestroyed: false })
+            _foundObject.SceneObject.SetActive(false);
+    }
 }
 
 /// <summary>Stepping off the raft at the base.</summary>
-public sealed class MainQuestsAfterLanding(FinderInteractionObjects finder)
-    : MainQuestsExeWithObjectEnable("AfterLanding", "LandingExit", finder)
+public sealed class MainQuestsAfterLanding(FinderInteractionObjects finder, MapLocationDestroyed mapLocationDestroyed)
+    : MainQuestsExeWithObjectEnable(finder, mapLocationDestroyed)
 {
-    protected override void OnEnd()
+    public override string Quest => "AfterLanding";
+
+    public override string ObjectForFind => "LandingExit";
+
+    public override void EndQuest()
     {
-        if (!IsObjectFound)
-            Finder.SetMarkerWait("LandingExit.2", other => other.SceneObject.SetActive(false));
-        base.OnEnd();
+        base.EndQuest();
+        // A way off the raft not found yet would light up at the next landing, long after the step: its wait goes.
+        _finder.RemoveMarkerWait(ObjectForFind);
+        if (_foundObject is { IsDestroyed: false })
+            _foundObject.SceneObject.SetActive(false);
+        else
+            _finder.SetMarkerWait("LandingExit.2", other => other.SceneObject.SetActive(false));
     }
 }
 
 /// <summary>Leads to the Keeper's cache, which holds the first seeds.</summary>
-public sealed class MainQuestsMarkCache(FinderInteractionObjects finder)
-    : MainQuestsExeWithObjectEnable("FindSeeds", "CacheMark", finder);
+public sealed class MainQuestsMarkCache(FinderInteractionObjects finder, MapLocationDestroyed mapLocationDestroyed)
+    : MainQuestsExeWithObjectEnable(finder, mapLocationDestroyed)
+{
+    public override string Quest => "FindSeeds";
 
-/// <summary>Making the first rope at the workbench.</summary>
-public sealed class MainQuestsCraftRope(FinderInteractionObjects finder)
-    : MainQuestsExeWithObjectEnable("CraftRope", "Workbench", finder);
+    public override string ObjectForFind => "CacheMark";
+
+    public override void EndQuest()
+    {
+        base.EndQuest();
+        _finder.RemoveMarkerWait(ObjectForFind);
+        DisableFoundObject();
+    }
+}

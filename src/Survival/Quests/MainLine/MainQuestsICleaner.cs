@@ -9,7 +9,7 @@ public sealed class MainQuestsICleaner(
     FinderInteractionObjects finderInteractionObjects,
     IBaseBuildingsManager baseBuildings,
     StatisticsHappened statisticsHappened
-) : QuestExe("ICleaner"), ITickable
+) : ITutorialExe, ITickable, IDisposable
 {
     private const string TrashName = "Trash";
     private const string TakeTrash = "base.take.trash";
@@ -21,7 +21,13 @@ public sealed class MainQuestsICleaner(
     private float _timeTick;
     private int _currentTrash;
 
-    protected override void OnStart() => _needActivate = true;
+    private IDisposable? _listening;
+
+    public string Quest => "ICleaner";
+
+    public void StartQuest() => _needActivate = true;
+
+    public void EndQuest() { }
 
     public void Tick()
     {
@@ -33,7 +39,13 @@ public sealed class MainQuestsICleaner(
     }
 
     [Inject]
-    private void Listen() => Keep(statisticsHappened.Subscribe(OnStatistics));
+    private void Listen() => _listening = statisticsHappened.Subscribe(OnStatistics);
+
+    public void Dispose()
+    {
+        _listening?.Dispose();
+        _listening = null;
+    }
 
     private void Activate()
     {

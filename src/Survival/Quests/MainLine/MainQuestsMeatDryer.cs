@@ -7,19 +7,45 @@ namespace Survival.Quests;
 /// Building the meat dryer: after the quest's dialog, the missing ingredients are listed, and the round pointer leads
 /// back to the raft, where the rack is built.
 /// </summary>
-public sealed class MainQuestsMeatDryer(Items items, SpecialQuestDescription description, QuestGuide guide)
-    : QuestExe("MeatDryer"),
-        ITickable
+public sealed class MainQuestsMeatDryer : ITutorialExe, IDisposable, ITickable
 {
+    private readonly Items _items;
+    private readonly SpecialQuestDescription _specialQuestDescription;
+    private readonly StatisticsHappened _statisticsHappened;
+    private readonly QuestGuide _guide;
     private bool _needShowWindow;
+    private bool _isQuestRun;
     private bool _isPointing;
 
-    protected override void OnStart() => _needShowWindow = true;
-
-    protected override void OnEnd()
+    public MainQuestsMeatDryer(
+        Items items,
+        SpecialQuestDescription specialQuestDescription,
+        StatisticsHappened statisticsHappened,
+        QuestGuide guide
+    )
     {
+        (_items, _specialQuestDescription, _statisticsHappened, _guide) = (
+            items,
+            specialQuestDescription,
+            statisticsHappened,
+            guide
+        );
+        _statisticsHappened.Listen(OnStatistics);
+    }
+
+    public string Quest => "MeatDryer";
+
+    public void StartQuest()
+    {
+        _needShowWindow = true;
+        _isQuestRun = true;
+    }
+
+    public void EndQuest()
+    {
+        _isQuestRun = false;
         if (_isPointing)
-            guide.HidePointer();
+            _guide.HidePointer();
         _isPointing = false;
     }
 
@@ -29,14 +55,17 @@ public sealed class MainQuestsMeatDryer(Items items, SpecialQuestDescription des
     /// </summary>
     public void Tick()
     {
-        if (!IsRunning || _isPointing || guide.FindStation(QuestGuide.Burner) is null)
+        if (!_isQuestRun || _isPointing || _guide.FindStation(QuestGuide.Burner) is null)
             return;
         _isPointing = true;
-        guide.ShowBurner(true);
+        _guide.ShowBurner(true);
     }
 
-    [Inject]
-    private void Listen(StatisticsHappened happened) => Keep(happened.Subscribe(OnStatistics));
+    public void Dispose()
+    {
+        if (_statisticsHappened.Contains(OnStatistics))
+            _statisticsHappened.Unlisten(OnStatistics);
+    }
 
     private void OnStatistics(string key, int amount)
     {
@@ -49,7 +78,7 @@ public sealed class MainQuestsMeatDryer(Items items, SpecialQuestDescription des
     /// <summary>Queues the list of what the meat dryer still needs; shows nothing when the player has it all.</summary>
     public void ShowWindow()
     {
-        if (items.GetRecipe("MeatDryer") is { } recipe)
-            description.ShowNow(recipe, true);
+        if (_items.GetRecipe("MeatDryer") is { } recipe)
+            _specialQuestDescription.ShowNow(recipe, true);
     }
 }

@@ -1,17 +1,61 @@
 namespace Survival.Quests;
 
-/// <summary>A repair quest that only makes its ruin appear.</summary>
-public abstract class MainQuestsRepair(string building, BaseRuins ruins) : QuestExe("Repair" + building)
+/// <summary>Repairing the grill: its ruin appears when the quest starts.</summary>
+public sealed class MainQuestsRepairGrill(BaseRuins restoreBaseBuilding) : ITutorialExe
 {
-    protected override void OnStart() => ruins.Reveal(building);
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
+
+    public string Quest => "RepairGrill";
+
+    public void StartQuest() => _restoreBaseBuilding.Reveal("Grill");
+
+    public void EndQuest() { }
 }
 
-public sealed class MainQuestsRepairFarm(BaseRuins ruins) : MainQuestsRepair("Farm", ruins);
+/// <summary>Repairing the farm: its ruin appears when the quest starts.</summary>
+public sealed class MainQuestsRepairFarm(BaseRuins restoreBaseBuilding) : ITutorialExe
+{
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
 
-public sealed class MainQuestsRepairGrill(BaseRuins ruins) : MainQuestsRepair("Grill", ruins);
+    public string Quest => "RepairFarm";
 
-public sealed class MainQuestsRepairSmelter(BaseRuins ruins) : MainQuestsRepair("Smelter", ruins);
+    public void StartQuest() => _restoreBaseBuilding.Reveal("Farm");
 
-public sealed class MainQuestsRepairHouse(BaseRuins ruins) : MainQuestsRepair("House", ruins);
+    public void EndQuest() { }
+}
 
-public sealed class MainQuestsRepairLoom(BaseRuins ruins) : MainQuestsRepair("Loom", ruins);
+/// <summary>Repairing the house: its ruin appears when the quest starts.</summary>
+public sealed class MainQuestsRepairHouse(BaseRuins restoreBaseBuilding) : ITutorialExe
+{
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
+
+    public string Quest => "RepairHouse";
+
+    public void StartQuest() => _restoreBaseBuilding.Reveal("House");
+
+    public void EndQuest() { }
+}
+
+/// <summary>Repairing the loom: its ruin appears when the quest starts.</summary>
+public sealed class MainQuestsRepairLoom(BaseRuins restoreBaseBuilding) : ITutorialExe
+{
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
+
+    public string Quest => "RepairLoom";
+
+    public void StartQuest() => _restoreBaseBuilding.Reveal("Loom");
+
+    public void EndQuest() { }
+}
+
+/// <summary>Repairing the smelter: its ruin appears when the quest starts.</summary>
+public sealed class MainQuestsRepairSmelter(BaseRuins restoreBaseBuilding) : ITutorialExe
+{
+    private readonly BaseRuins _restoreBaseBuilding = restoreBaseBuilding;
+
+    public string Quest => "RepairSmelter";
+
+    public void StartQuest() => _restoreBaseBuilding.Reveal("Smelter");
+
+    public void EndQuest() { }
+}

@@ -4,29 +4,38 @@ using Survival.Locations;
 namespace Survival.Quests;
 
 /// <summary>Flying to the first column of smoke.</summary>
-public sealed class MainQuestsSignalVarkon : MainQuestsExeWithObjectEnable
+public sealed class MainQuestsSignalVarkon : MainQuestsExeWithObjectEnable, IDisposable
 {
     private const string SMOKE = "First";
 
     private readonly MapLocationCreated _mapLocationCreated;
     private bool _needShowSmoke;
 
-    public MainQuestsSignalVarkon(FinderInteractionObjects finder, MapLocationCreated mapLocationCreated)
-        : base("SignalVarkon", "LandingPlace", finder)
+    public MainQuestsSignalVarkon(
+        FinderInteractionObjects finder,
+        MapLocationDestroyed mapLocationDestroyed,
+        MapLocationCreated mapLocationCreated
+    )
+        : base(finder, mapLocationDestroyed)
     {
         _mapLocationCreated = mapLocationCreated;
-        Keep(_mapLocationCreated.Subscribe(OnLocationCreated));
+        _mapLocationCreated.Listen(OnLocationCreated);
     }
 
-    protected override void OnStart()
+    public override string Quest => "SignalVarkon";
+
+    public override string ObjectForFind => "LandingPlace";
+
+    public override void StartQuest()
     {
-        base.OnStart();
+        base.StartQuest();
         ShowSmoke();
     }
 
-    protected override void OnEnd()
+    public override void EndQuest()
     {
-        base.OnEnd();
+        base.EndQuest();
+        DisableFoundObject();
         SceneObject.FindAll<TutorialSmoke>().FirstOrDefault(smoke => smoke.Uid == SMOKE)?.Show(false);
     }
 
@@ -47,5 +56,11 @@ public sealed class MainQuestsSignalVarkon : MainQuestsExeWithObjectEnable
     {
         if (_needShowSmoke && uid == StoryLocations.Resources)
             ShowSmoke();
+    }
+
+    public void Dispose()
+    {
+        if (_mapLocationCreated.Contains(OnLocationCreated))
+            _mapLocationCreated.Unlisten(OnLocationCreated);
     }
 }

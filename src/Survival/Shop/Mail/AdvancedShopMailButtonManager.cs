@@ -15,11 +15,11 @@ public sealed class AdvancedShopMailButtonManager(
 
     public override void Listen()
     {
-        view.Listen(() => interstitial.Show("mail", OpenMail));
+        view.Listen(OnMail);
         view.SetMailCount(mail.CountMessages());
     }
 
-    private void OpenMail() => windows.Open<AdvancedShopMailPanelManager, bool>(true);
+    private void OnMail() => interstitial.Show("mail", () => windows.Open<AdvancedShopMailPanelManager, bool>(true));
 }
 
 /// <summary>A button with the number of waiting messages, as it was when the Bank began listening.</summary>

@@ -42,6 +42,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     private readonly Image _icon = new();
     private readonly AdvancedShopPriceWithDiscount _priceText = new();
     private readonly StopTimerComponent? _stopTimer;
+    private readonly AdvancedShopRubricNameAboveCells _rubricName = new();
     private ShopPrice _price = new("");
 
     protected AbstractAdvancedShopCell(AdvancedShopCellValue value, int slots = 6)
@@ -55,6 +56,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
         };
         this.Named(value.Uid).Sized(CellWidth, IsSmall ? (TallHeight - Gap.Small) / 2 : TallHeight).Padded(12);
         Add(new Column { HeaderText, picture.Grow(), DescriptionText, Slots, _priceText });
+        Add(_rubricName);
         DescriptionText.Visible = !IsSmall;
         RibbonPlace = picture;
         // Only the cells paid with videos rest after they have been taken.
@@ -106,11 +108,13 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
 
     public virtual void SetIcon(string sprite) => _icon.SpriteName = sprite;
 
-    public virtual void SetPrice(ShopPrice price)
+    public virtual void SetPrice(string price, string oldPrice, int discount)
     {
-        _price = price;
+        _price = new(price, oldPrice, discount);
         ShowCost();
     }
+
+    public virtual void SetRubricNameAboveCell(string name) => _rubricName.Set(name);
 
     /// <summary>Gives the stop timer the purchase whose rest it counts down; a cell with no rest ignores it.</summary>
     public virtual void SetStopTimer(string uid) => _stopTimer?.SetUid(uid);
@@ -259,7 +263,7 @@ public class AdvancedShopLootBoxCell(AdvancedShopCellValue value, int slots = 6)
 /// <summary>The funded box: three slots, and it is opened rather than bought.</summary>
 public sealed class AdvancedShopFundedCell(AdvancedShopCellValue value) : AdvancedShopLootBoxCell(value, 3)
 {
-    public override void SetPrice(ShopPrice price) => ShowCost();
+    public override void SetPrice(string price, string oldPrice, int discount) => ShowCost();
 }
 
 /// <summary>A box that is paid with several videos.</summary>

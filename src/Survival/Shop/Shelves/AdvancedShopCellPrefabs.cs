@@ -10,7 +10,6 @@ namespace Survival.Shop;
 public sealed class AdvancedShopCellPrefabs : IRubricCellTable
 {
     private const int SmallCellsPerColumn = 2;
-    private const int ColumnsPerBlock = 2;
 
     private readonly List<(
         AdvancedShopCellType Type,
@@ -37,21 +36,15 @@ public sealed class AdvancedShopCellPrefabs : IRubricCellTable
         (AdvancedShopCellType.SuperBox, value => new AdvancedShopSuperBoxCell(value)),
     ];
 
-    // The first holder that lists a cell's kind takes it; a kind that none lists stands on the shelf alone.
+    // The first holder that lists a cell's kind takes it; a kind that none lists stands on the shelf alone. A holder is
+    // one column of two. A holder left with room takes the next small cells whatever rubric they belong to; in our
+    // shelves only the last rubric with small cells has an odd number of them, so none lands in another's section.
     private readonly List<ShopCellContainerTemplate> _containers =
     [
         new(
-            () =>
-                new CompositContainer([
-                    .. Enumerable
-                        .Range(0, ColumnsPerBlock)
-                        .Select(_ => new ContainerForShopCells(
-                            AbstractAdvancedShopCell.SmallKinds,
-                            SmallCellsPerColumn
-                        )),
-                ]),
+            () => new ContainerForShopCells(AbstractAdvancedShopCell.SmallKinds, SmallCellsPerColumn),
             AbstractAdvancedShopCell.SmallKinds,
-            ColumnsPerBlock * SmallCellsPerColumn
+            SmallCellsPerColumn
         ),
     ];
 

@@ -54,5 +54,5 @@ public sealed class AdvancedShopCraftPanelView : AbstractPanel
     }
 
     /// <summary>Hands the uid of a tapped cell on.</summary>
-    public void ListenCells(Action<string> onBuy) => _cellsCreator.ListenCells(cell => onBuy(cell.Uid));
+    public void ListenCells(Action<string> onBuy) => _cellsCreator.ListenCells(onBuy);
 }

@@ -142,7 +142,7 @@ public sealed class AdvancedShopPanelManager(
         view.Cells.ListenScrollToRubric(SelectRubric);
         foreach (var rubric in table.GetAll())
             view.Cells.ShowRubric(rubric);
-        view.Cells.ListenCells(cell => OnBuy(cell.Uid));
+        view.Cells.ListenCells(OnBuy);
     }
 }
 

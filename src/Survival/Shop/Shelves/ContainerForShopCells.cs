@@ -80,9 +80,9 @@ public sealed class AdvancedShopCellSeparator : AbstractAdvancedShopCell
 
     public override void SetIcon(string sprite) { }
 
-    public override void SetPrice(ShopPrice price) { }
+    public override void SetPrice(string price, string oldPrice, int discount) { }
 
-    public void SetRubricNameAboveCell(string name) { }
+    public override void SetRubricNameAboveCell(string name) { }
 
     public override void SetStopTimer(string uid) { }
 }
