@@ -351,6 +351,37 @@ public sealed class LocationJourneys
         Assert.True(away > 2, $"the view came back {away:0.0} m from the workbench, under its awning");
     }
 
+    /// <summary>
+    /// After a repair the eye stands clear of the new level's whole shape: the view came back from the workbench's ring
+    /// a metre before its awning, and from the watchtower's ring inside the tower's legs.
+    /// </summary>
+    [Theory]
+    [InlineData("Workbench1", "CraftRope")]
+    [InlineData("Watchtower", "RefuelBurner")]
+    public void After_a_repair_the_view_comes_back_clear_of_the_new_building(string uid, string next)
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        var building = game.Nearest<BaseBuildingComponent>(found => found.Uid == uid).SceneObject;
+        var ring = game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid.EndsWith(uid)).Transform;
+        // Where a player stands who walked into the middle of the glowing ring.
+        game.Teleport(ring.Position + Vector3.UnitY).Wait(1);
+
+        new Story(game).Play(until: next);
+        game.Until(() => game.IsOpen<HudPanelManager>(), 10).Wait(1);
+
+        var look = building
+            .GetAllInChildren<BaseBuildingStateComponent>()
+            .Single(state => state.Level == 1)
+            .SceneObject.GetAllInChildren<MeshRenderer>();
+        var (min, max) = (
+            look.Select(part => part.Bounds.Min).Aggregate(Vector3.Min),
+            look.Select(part => part.Bounds.Max).Aggregate(Vector3.Max)
+        );
+        var eye = game.Body.CameraPosition;
+        var clear = MathF.Max(MathF.Max(min.X - eye.X, eye.X - max.X), MathF.Max(min.Z - eye.Z, eye.Z - max.Z));
+        Assert.True(clear > 1.2f, $"the eye stands {clear:0.00} m outside the {uid}'s shape");
+    }
+
     [Theory]
     [InlineData("Workbench1")]
     [InlineData("Watchtower")]
@@ -436,6 +467,38 @@ public sealed class LocationJourneys
             $"E looking at the tower opened a window: {string.Join(", ", game.Windows)}"
         );
         Assert.True(tower.IsBeckoning, "the tower's ring did not call out");
+    }
+
+    /// <summary>
+    /// Between the landing zone's ring, a step behind, and the watchtower's in plain view ahead and to the left, the
+    /// use key's hint spoke of the landing zone's and said "behind you": the ring in sight goes first.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 30)]
+    [InlineData(0.35f, 40)]
+    public void Between_two_rings_the_use_key_speaks_of_the_one_in_sight_and_not_of_the_one_behind(
+        float share,
+        int turn
+    )
+    {
+        using var game = Game.StartAt("RepairWatchtower").SkipDialogs().BackToHud();
+        var tower = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Watchtower");
+        var landing = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "LandingZone");
+        var (to, from) = (tower.Transform.Position, landing.Transform.Position);
+        game.Teleport(from + (to - from) * share + Vector3.UnitY);
+        var eye = game.Body.CameraPosition;
+        var aim = Vector3.Transform(
+            Vector3.Normalize((to - eye) with { Y = 0 }),
+            Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(turn), 0, 0)
+        );
+        game.AimAt(eye + aim * 5 - Vector3.UnitY * 1.2f).Wait(0.3).Press(Key.E).Wait(0.5);
+
+        var texts = game.Get<LocalizationManager>();
+        Assert.False(
+            game.Reads(string.Format(texts.Get("Alert.StepIntoRing"), texts.Get("Alert.StepIntoRing.Behind"))),
+            "the hint said the ring was behind"
+        );
+        Assert.True(tower.IsBeckoning && !landing.IsBeckoning, "the ring in sight did not call out");
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public sealed class GameDataSaver
     {
         _gameDataChange = gameDataChange;
         _data = new("Game.DataInt", dataService, (a, b) => a + b);
+        // The table lives for the whole run: a new game clears the store, and without forgetting the counters here
+        // too, the new game would find the old one's repaired objects already repaired.
         dataService.Cleared += Clear;
         Load();
     }

@@ -19,7 +19,7 @@ public sealed class PlayerBackpacksManager
     private readonly StackContainer _backpack;
     private readonly StackContainer _belt;
     private readonly StackContainer _equipment;
-    private readonly Dictionary<string, IStorage> _pBackPacks = [];
+    private Dictionary<string, IStorage>? _pBackPacks;
     private string _selected = "";
     private int _sizeExtend;
     private StackContainer? _combinedContainer;
@@ -46,15 +46,16 @@ public sealed class PlayerBackpacksManager
     }
 
     /// <summary>The storage of the worn backpack.</summary>
-    public IStorage? SelectedBackpack { get; private set; }
+    public IStorage? SelectedBackpack;
 
     /// <summary>The extension; none until its first cell is bought.</summary>
-    public IStorage? Extend { get; private set; }
+    public IStorage? Extend;
+
     public int SizeExtend => _sizeExtend;
 
     public void Init()
     {
-        _pBackPacks.Clear();
+        _pBackPacks = [];
         foreach (var variant in _settings.GetVariants())
         {
             var storage = _factory.Container(variant.Uid, MAX_SIZE);
@@ -119,15 +120,15 @@ public sealed class PlayerBackpacksManager
 
     public int GetQuantityItemsInCurrentBackpack() => GetQuantity(SelectedBackpack);
 
-    public int GetQuantityItemsInBackpack(string item) => GetQuantity(_pBackPacks.GetValueOrDefault(item));
+    public int GetQuantityItemsInBackpack(string item) => GetQuantity(_pBackPacks?.GetValueOrDefault(item));
 
     public int GetSizeBackpackForItem(string item) => _settings.GetSizeBackpackForItem(item);
 
-    public IStorage? GetBackpack(string item) => _pBackPacks.GetValueOrDefault(item) ?? SelectedBackpack;
+    public IStorage? GetBackpack(string item) => _pBackPacks?.GetValueOrDefault(item) ?? SelectedBackpack;
 
     public void TransferItemsFromCurrentToBackpack(string item)
     {
-        if (SelectedBackpack is null || !_pBackPacks.TryGetValue(item, out var target))
+        if (SelectedBackpack is null || _pBackPacks?.GetValueOrDefault(item) is not { } target)
             return;
         foreach (var cell in SelectedBackpack.Cells)
         {
@@ -155,7 +156,7 @@ public sealed class PlayerBackpacksManager
         _sizeExtend = amount;
         for (var i = 0; i < Extend.Length; i++)
             Extend.Cells[i].IsBlocked = i >= amount;
-        Save();
+        WriteKeys();
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Extend))]
@@ -171,7 +172,7 @@ public sealed class PlayerBackpacksManager
         );
         foreach (var cell in Extend.Cells)
             cell.IsBlocked = true;
-        Save();
+        WriteKeys();
     }
 
     private IEnumerable<IStorage> Members(IStorage first)
@@ -185,18 +186,20 @@ public sealed class PlayerBackpacksManager
 
     private void OnActivate(bool isActivate, string item)
     {
+        if (_pBackPacks is null)
+            Init();
         if (!isActivate)
             (SelectedBackpack, _selected) = (null, "");
-        else if (_pBackPacks.TryGetValue(item, out var storage))
+        else if (_pBackPacks!.TryGetValue(item, out var storage))
             (SelectedBackpack, _selected) = (storage, item);
-        Save();
+        WriteKeys();
+        _data.Save();
     }
 
-    private void Save()
+    private void WriteKeys()
     {
         _data.SetString(SAVE_KEY, _selected);
         _data.SetInt(SAVE_KEY2, SizeExtend);
-        _data.Save();
     }
 }
 

@@ -66,18 +66,21 @@ public sealed class TouchPadView : AbstractPanel, IPointerDown, IPointerUp, IDra
     public override void Unlisten() => (OnStopMove, OnDragAction, OnClick) = (null, null, null);
 }
 
-public sealed class TouchPadController(TouchPadView view, TouchPadModel model)
-    : AbstractPanelManager(view),
-        IInitializable,
-        IDisposable
+public sealed class TouchPadController(TouchPadView view, TouchPadModel model) : IPanel, IInitializable, IDisposable
 {
-    public override string Uid => nameof(TouchPadController);
+    public string Uid => nameof(TouchPadController);
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
 
     public void Initialize() => Listen();
 
     public void Dispose() => Unlisten();
 
-    public override void Listen() =>
+    public void Listen() =>
         (view.OnStopMove, view.OnDragAction, view.OnClick) = (HandleStopMove, HandleDrag, HandleClick);
 
     public void HandleDrag(Vector2 delta) => model.LastDeltaInput = delta;

@@ -4,7 +4,7 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The HUD button of the newest older offer, with the time it has left.</summary>
-public sealed class TimeOfferIconPanelManager : AbstractPanelManager, IHud
+public sealed class TimeOfferIconPanelManager : IPanel, IHud
 {
     public const string UID = "TimeOfferIconPanel";
 
@@ -13,20 +13,22 @@ public sealed class TimeOfferIconPanelManager : AbstractPanelManager, IHud
     private readonly TimeOfferHelper _timeOfferHelpers;
     private readonly List<TimeOfferButton> _buttons = [];
 
-    public TimeOfferIconPanelManager(TimeOfferIconPanel panel, TimeOffersGraphics graphics, TimeOfferHelper helper)
-        : base(panel) => (_panel, _graphics, _timeOfferHelpers) = (panel, graphics, helper);
+    public TimeOfferIconPanelManager(TimeOfferIconPanel panel, TimeOffersGraphics graphics, TimeOfferHelper helper) =>
+        (_panel, _graphics, _timeOfferHelpers) = (panel, graphics, helper);
 
-    public override string Uid => UID;
+    public string Uid => UID;
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _panel.Attach(parent);
         _panel.BringToFront();
     }
 
-    public override void Listen() { }
+    public void Detach() => _panel.Detach();
 
-    public override void Unlisten() => _panel.Unlisten();
+    public void Listen() { }
+
+    public void Unlisten() => _panel.Unlisten();
 
     /// <summary>Only the newest offer gets a button.</summary>
     public void CreateButtons(IReadOnlyList<TimeOffer> offers, Action<string> onClick)

@@ -5,13 +5,19 @@ namespace Survival.Shop;
 
 /// <summary>The HUD button that cycles through the icons of the offers on show and opens their window.</summary>
 public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsController windows, TimeOfferSet shown)
-    : AbstractPanelManager(view),
+    : IPanel,
         IInitializable,
         IDisposable
 {
     public const string UID = "TimeOfferIcon";
 
-    public override string Uid => UID;
+    public string Uid => UID;
+
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
 
     public void Initialize()
     {
@@ -31,7 +37,7 @@ public sealed class TimeOfferIconManager(TimeOfferIconView view, WindowsControll
         shown.CurrentOffer.Update -= OnCurrentOfferChanged;
     }
 
-    public override void Listen() => view.Listen(OnClick);
+    public void Listen() => view.Listen(OnClick);
 
     public void OnAddOffer(TimeOfferState state)
     {

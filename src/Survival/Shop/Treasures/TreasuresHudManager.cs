@@ -7,7 +7,6 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>The HUD panel of the skull hunt: skulls carried, how near the next is, and which way.</summary>
-/// <remarks>On the panel manager base, which hands attaching and detaching on to the view.</remarks>
 public sealed class TreasuresHudManager(
     TreasuresHudView view,
     ITreasuresCollector treasuresCollector,
@@ -15,7 +14,7 @@ public sealed class TreasuresHudManager(
     Movement movement,
     FlyView flyView,
     TreasuresHudConditionVisible conditionVisible
-) : AbstractPanelManager(view), IHud, IInitializable, ITickable
+) : IPanel, IHud, IInitializable, ITickable
 {
     public const string START_QUEST = "SearchMountain";
 
@@ -30,7 +29,7 @@ public sealed class TreasuresHudManager(
     private readonly TreasuresHudConditionVisible _conditionVisible = conditionVisible;
     private SceneObject? _currentTreasure;
 
-    public override string Uid => "Treasures";
+    public string Uid => "Treasures";
 
     /// <summary>
     /// Hidden from the start. The condition shows and hides what the view holds (attaching a panel to the HUD shows
@@ -39,15 +38,19 @@ public sealed class TreasuresHudManager(
     public void Initialize() =>
         R3.ObservableSubscribeExtensions.Subscribe(_conditionVisible.IsVisible, _view.Show).AddTo(_view);
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _view.Attach(parent);
         SetCounter(_treasuresCollector.GetCurrentCollected(), _treasuresCollector.GetCurrentMax());
         _treasuresCollector.Listen(SetCounter);
         _distanceMeter.Listen(ChangeLevel);
     }
 
-    public override void Listen() { }
+    public void Detach() => _view.Detach();
+
+    public void Unlisten() => _view.Unlisten();
+
+    public void Listen() { }
 
     public void Tick()
     {

@@ -8,7 +8,7 @@ public sealed class DownloadProgressUIManager(
     DownloadProgressUIView view,
     IDownloadManager pipeline,
     WindowsOpenSequencer sequencer
-) : AbstractPanelManager(view), IHud, ITickable, IProgressView
+) : IPanel, IHud, ITickable, IProgressView
 {
     /// <summary>Whether the content packages still have to be brought up to date.</summary>
     public const string NEED_TO_UPDATE_KEY = "need.to.update.bundles";
@@ -19,9 +19,15 @@ public sealed class DownloadProgressUIManager(
     private float _runningFor;
     private bool _windowOpened;
 
-    public override string Uid => "DownloadProgressUI";
+    public string Uid => "DownloadProgressUI";
 
-    public override void Listen() => view.Listen(OpenProgressWindow);
+    public void Attach(Transform parent) => view.Attach(parent);
+
+    public void Detach() => view.Detach();
+
+    public void Unlisten() => view.Unlisten();
+
+    public void Listen() => view.Listen(OpenProgressWindow);
 
     /// <summary>Shows the record at once; the next step shows the delivery's own again.</summary>
     public void RefreshProgress(ProgressInfo? info) => view.RefreshProgress(info);

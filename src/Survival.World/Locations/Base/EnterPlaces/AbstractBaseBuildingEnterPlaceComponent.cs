@@ -44,14 +44,18 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
     /// or looks at the building (or wreck) that owns it from close by. Only the ring itself is entered: the key is told
     /// so, and where the ring is. Of several, the one looked towards goes first, then the nearest: the landing zone's
     /// ring lies a few steps from the watchtower's, and a player walking back to the tower's ring as its hint said, a
-    /// step from the landing zone's and looking at the tower, had the landing zone's window opened.
+    /// step from the landing zone's and looking at the tower, had the landing zone's window opened. Next go the rings
+    /// in sight: with the tower's red ring in plain view ahead and to the left, the hint spoke of the landing zone's,
+    /// a step behind the player, and said "behind you".
     /// </summary>
     public static AbstractBaseBuildingEnterPlaceComponent? Missed(Ray ray, SceneObject? seen)
     {
         var missed = SceneObject
             .FindAll<AbstractBaseBuildingEnterPlaceComponent>()
-            .Where(place => place.IsMissedBy(ray, seen));
+            .Where(place => place.IsMissedBy(ray, seen))
+            .ToList();
         return missed.Where(place => place.IsLookedAtFrom(ray, seen)).MinBy(place => place.Away(ray))
+            ?? missed.Where(place => place.IsInSightFrom(ray)).MinBy(place => place.Away(ray))
             ?? missed.MinBy(place => place.Away(ray));
     }
 
@@ -66,6 +70,9 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
 
     /// <summary>Degrees either side of the aim within which a ring in look reach counts as the one looked towards.</summary>
     private const float FacedWithin = 20;
+
+    /// <summary>Degrees either side of the aim within which a ring stands on the screen, at the view's usual width.</summary>
+    private const float InSightWithin = 45;
 
     public RingSide SideFrom(Ray ray)
     {
@@ -135,6 +142,10 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
         _beckoning = null;
     }
 
+    /// <summary>
+    /// Whether a use key from this ray's eye, outside the ring, was meant for it: beside the ring, at what owns it, or a
+    /// few steps off with the ring in sight, where only the ring in the player's look counted and the key said nothing.
+    /// </summary>
     private bool IsMissedBy(Ray ray, SceneObject? seen)
     {
         if (_zone is not { Enabled: true } ring || State == State.NoInteraction)
@@ -145,7 +156,7 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
             && (
                 away < ring.Radius + Beside
                 || owner is not null && seen?.Transform.IsChildOf(owner) == true
-                || away < LookReach && IsFacedFrom(ray)
+                || away < LookReach && IsInSightFrom(ray)
             );
     }
 
@@ -155,6 +166,10 @@ public abstract class AbstractBaseBuildingEnterPlaceComponent(string uid) : Comp
     /// </summary>
     private bool IsFacedFrom(Ray ray) =>
         MathF.Abs(Angle(Flat(ray.Direction), Flat(Transform.Position - ray.Origin))) < FacedWithin;
+
+    /// <summary>Whether the ring lies within the width of the view from the ray's eye, near or far.</summary>
+    private bool IsInSightFrom(Ray ray) =>
+        MathF.Abs(Angle(Flat(ray.Direction), Flat(Transform.Position - ray.Origin))) < InSightWithin;
 
     public static Color ColorOf(State state) =>
         state switch
