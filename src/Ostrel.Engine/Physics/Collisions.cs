@@ -131,6 +131,15 @@ public static class Collisions
         bool triggers = true
     ) => PhysicsWorld.Current.Overlap(Convex.Sphere(center, radius), new(mask, triggers));
 
+    /// <summary>As <see cref="OverlapSphere(Vector3, float, LayerMask?, bool)"/>, into a list of the caller's, which is emptied first.</summary>
+    public static List<Collider> OverlapSphere(
+        Vector3 center,
+        float radius,
+        List<Collider> into,
+        LayerMask? mask = null,
+        bool triggers = true
+    ) => PhysicsWorld.Current.Overlap(Convex.Sphere(center, radius), new(mask, triggers), into);
+
     public static List<Collider> OverlapBox(
         Vector3 center,
         Vector3 halfExtents,

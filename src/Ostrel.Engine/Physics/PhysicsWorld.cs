@@ -85,9 +85,11 @@ internal sealed class PhysicsWorld
     /// <summary>Places a collider of a group where its carrier now has it, if it has not been since.</summary>
     public static void Freshen(Collider collider) => collider.Group?.Freshen(collider);
 
-    public List<Collider> Overlap(in Convex shape, QueryFilter filter)
+    /// <param name="into">The list to fill, emptied first; a new one when none is given.</param>
+    public List<Collider> Overlap(in Convex shape, QueryFilter filter, List<Collider>? into = null)
     {
-        List<Collider> result = [];
+        var result = into ?? [];
+        result.Clear();
         var box = shape.Box3;
         foreach (var collider in Near(box))
             if (collider.Box.Overlaps(box) && filter.Accepts(collider) && Overlaps(shape, collider))

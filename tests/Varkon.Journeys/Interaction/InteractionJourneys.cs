@@ -28,6 +28,42 @@ public sealed class InteractionJourneys
     }
 
     /// <summary>
+    /// The sign that the use key works is looked for at every step, through the shown signs and the bodies of their
+    /// things, and past them through the crates at arm's length: aimed at the sack and a hand's breadth over it, the
+    /// sack's sign wears the E, and looking for it takes nothing from the heap.
+    /// </summary>
+    [Fact]
+    public void Finding_the_sign_that_wears_the_use_keys_E_takes_nothing_from_the_heap()
+    {
+        using var game = Outing.To("Loc_Oasis");
+        var sack = game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
+        var top = sack.SceneObject.GetInChildren<Collider>()!.Bounds.Max.Y;
+        var middle = Game.MiddleOf(sack.SceneObject);
+        var marking = SceneObject.FindAll<UIGameWorldRaycast>().Single();
+        var signs = game.Get<SceneMarkerSystem>();
+
+        foreach (var aim in (Vector3[])[middle, middle with { Y = top + 0.25f }])
+        {
+            game.StandBy(sack, 1.8f).AimAt(aim).Wait(0.5);
+            var ray = Crosshair.Ray!.Value;
+            var worn = Assert.Single(signs.ShownSigns(), shown => shown.Sign is IconMarker { KeyShown: true });
+            Assert.True(
+                worn.Thing == sack.SceneObject || sack.SceneObject.Transform.IsChildOf(worn.Thing.Transform),
+                $"aimed at {aim}, {worn.Thing.Name}'s sign wears the E"
+            );
+
+            Assert.Equal(
+                0,
+                HeapUse.Least(() =>
+                {
+                    for (var i = 0; i < 10; i++)
+                        marking.MarkTheKeysSign(ray);
+                })
+            );
+        }
+    }
+
+    /// <summary>
     /// A few steps from a resource, its E sign showing and the crosshair just past it, the key gathers it, whatever its
     /// shape: a bush was gathered from there and a heap of loose stones of the same size was not, with nothing said.
     /// Looked at from well aside, neither is taken, and the sign, still showing, does not wear the key's E there: it did,

@@ -351,6 +351,37 @@ public sealed class LocationJourneys
         Assert.True(away > 2, $"the view came back {away:0.0} m from the workbench, under its awning");
     }
 
+    /// <summary>
+    /// After a repair the eye stands clear of the new level's whole shape: the view came back from the workbench's ring
+    /// a metre before its awning, and from the watchtower's ring inside the tower's legs.
+    /// </summary>
+    [Theory]
+    [InlineData("Workbench1", "CraftRope")]
+    [InlineData("Watchtower", "RefuelBurner")]
+    public void After_a_repair_the_view_comes_back_clear_of_the_new_building(string uid, string next)
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        var building = game.Nearest<BaseBuildingComponent>(found => found.Uid == uid).SceneObject;
+        var ring = game.Nearest<BaseBuildingEnterPlaceComponent>(place => place.Uid.EndsWith(uid)).Transform;
+        // Where a player stands who walked into the middle of the glowing ring.
+        game.Teleport(ring.Position + Vector3.UnitY).Wait(1);
+
+        new Story(game).Play(until: next);
+        game.Until(() => game.IsOpen<HudPanelManager>(), 10).Wait(1);
+
+        var look = building
+            .GetAllInChildren<BaseBuildingStateComponent>()
+            .Single(state => state.Level == 1)
+            .SceneObject.GetAllInChildren<MeshRenderer>();
+        var (min, max) = (
+            look.Select(part => part.Bounds.Min).Aggregate(Vector3.Min),
+            look.Select(part => part.Bounds.Max).Aggregate(Vector3.Max)
+        );
+        var eye = game.Body.CameraPosition;
+        var clear = MathF.Max(MathF.Max(min.X - eye.X, eye.X - max.X), MathF.Max(min.Z - eye.Z, eye.Z - max.Z));
+        Assert.True(clear > 1.2f, $"the eye stands {clear:0.00} m outside the {uid}'s shape");
+    }
+
     [Theory]
     [InlineData("Workbench1")]
     [InlineData("Watchtower")]

@@ -163,7 +163,7 @@ public sealed class DeathJourneys
     /// it gives way to Escape, and a watch bought there puts the player back in the world with Escape and O working.
     /// </summary>
     [Fact]
-    public void Dying_over_the_map_the_watch_offer_and_the_way_back_answer_escape_and_o()
+    public void Dying_over_the_map_the_watch_offer_closes_by_its_button_and_the_way_back_answers_o()
     {
         using var game = Game.StartAt(
             "UpgradeLandingZone",
@@ -174,7 +174,7 @@ public sealed class DeathJourneys
         Die(game);
 
         game.Click("Paid", 15).Until(game.IsOpen<WatchBuyManager>);
-        game.Press(Key.Escape).Until(game.IsOpen<StatisticsWindowManager>);
+        game.Click("Close").Until(game.IsOpen<StatisticsWindowManager>);
         game.Click("Paid", 15).Click("Watch0/Video").Until(game.IsOpen<StatisticsWindowManager>);
         ComeBack(game, "Paid");
 

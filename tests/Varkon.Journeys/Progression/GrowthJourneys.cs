@@ -101,6 +101,21 @@ public sealed class GrowthJourneys
         Assert.Equal(keys, ModernDialogWindowView.NamedKeys(text));
 
     [Fact]
+    public void Experience_past_the_top_level_fills_its_strip_and_goes_no_further()
+    {
+        using var game = Start.AtCamp();
+        var (experience, table) = (game.Get<ExperienceManager>(), game.Get<ExpData>());
+        var top = table.LevelMax();
+        experience.PlayerLevel = top;
+        game.BackToHud();
+
+        // With no level after the top one, passing its threshold step by step would step by nothing for ever.
+        game.Give("Experience", 3 * table.ForLevel(top - 1)).BackToHud();
+
+        Assert.Equal((top, table.ForLevel(top - 1)), (experience.PlayerLevel, experience.CurrentExperience));
+    }
+
+    [Fact]
     public void A_level_bought_after_the_player_has_gone_past_it_is_not_taken_back()
     {
         using var game = Start.AtCamp();

@@ -25,15 +25,29 @@ public sealed class JournalJourneys
         Assert.False(game.Sees("StartBackpack/Take"));
     }
 
+    /// <summary>
+    /// The count stays after a look, since the quests stay open, and the journal's quests tab wears the same count, so
+    /// that it reads as those quests: taken for news, it seemed stuck after both tabs had been read.
+    /// </summary>
     [Fact]
     public void The_journals_count_of_open_quests_stays_after_a_look_and_is_not_the_red_mark_of_news()
     {
         using var game = Game.StartAt("RepairWatchtower").Wait(1);
-        var marker = Assert.Single(SceneObject.FindAll<QuestButtonMarker>()).SceneObject.FindDeep("QuestCount")!;
+        var marker = game.Widget<Widget>("Journal").SceneObject.FindDeep("QuestCount")!;
         var badge = marker.Require<Widget>();
         Assert.True(badge.Visible);
 
-        game.Press(Key.J).Until(game.IsOpen<ModernQuestsVarkonJournalManager>).Wait(0.5).BackToHud().Wait(0.5);
+        game.Press(Key.J).Until(game.IsOpen<ModernQuestsVarkonJournalManager>).Wait(0.5);
+        var tab = game.Widget<Widget>("MainQuests").SceneObject.FindDeep("QuestCount")?.Get<Widget>();
+        Assert.True(
+            tab is not null && InterfaceSystem.Current.ShownWidgets().Contains(tab),
+            "the quests' tab does not show the count of the journal button"
+        );
+        Assert.Equal(
+            badge.Descendants().OfType<Label>().Single().Text,
+            tab!.Descendants().OfType<Label>().Single().Text
+        );
+        game.Click("DailyQuests").Wait(0.3).BackToHud().Wait(0.5);
 
         Assert.True(badge.Visible, "the count of open quests went with a look at the journal");
         Assert.Equal(

@@ -278,6 +278,34 @@ public sealed class HudJourneys
             ];
     }
 
+    /// <summary>
+    /// A bar below half turns red and its numbers take its icon's place; with only red bars and numbers, hunger and
+    /// thirst were told apart by their order alone. Each low bar names itself beside its numbers.
+    /// </summary>
+    [Fact]
+    public void A_low_bar_names_its_vital_beside_its_numbers()
+    {
+        using var game = Start.AtCamp();
+        var vitals = game.Get<ICharacteristicManager>();
+        vitals.Change("Hunger", new(EffectType.to, 37, 100));
+        vitals.Change("Thirst", new(EffectType.to, 20, 100));
+        game.Wait(1.5);
+
+        var texts = game.Get<LocalizationManager>();
+        foreach (var (uid, value) in new[] { ("Hunger", "37"), ("Thirst", "20") })
+        {
+            var bar = game.Widget<Widget>(uid);
+            var words = InterfaceSystem
+                .Current.ShownWidgets()
+                .OfType<Label>()
+                .Where(label => label.IsWithin(bar))
+                .Select(label => label.Text)
+                .ToList();
+            Assert.Contains(value, words);
+            Assert.Contains(texts.Get($"Effect.{uid}"), words);
+        }
+    }
+
     [Fact]
     public void A_click_on_an_alert_runs_its_own_action_and_not_that_of_a_later_one()
     {

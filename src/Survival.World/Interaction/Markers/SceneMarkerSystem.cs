@@ -202,6 +202,18 @@ public sealed class SceneMarkerSystem : ILateTickable
                 yield return (root, sign);
     }
 
+    /// <summary>As <see cref="ShownSigns()"/>, into a list of the caller's, which is emptied first.</summary>
+    public List<(SceneObject Thing, AbstractListenMarker Sign)> ShownSigns(
+        List<(SceneObject Thing, AbstractListenMarker Sign)> into
+    )
+    {
+        into.Clear();
+        foreach (var (root, marker) in _markers)
+            if (!root.IsDestroyed && ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { IsShown: true } sign)
+                into.Add((root, sign));
+        return into;
+    }
+
     public void ClearAll()
     {
         _markers.Clear();

@@ -44,6 +44,12 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
     private const float ChangeTime = 2,
         ShowTime = 4;
 
+    /// <summary>How far the eye is set down clear of a new level's shape, so that it sees the building whole.</summary>
+    private const float Room = 1.5f;
+
+    /// <summary>A wider level is a floor that the player walks onto (the landing zone), and is not stepped out of.</summary>
+    private const float FloorWidth = 12;
+
     private List<UpgradeAnimationComponent>? _shows;
 
     public void Init(SceneObject root) =>
@@ -87,7 +93,9 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
 
     /// <summary>
     /// The new level may stand wider than the ruin did, round a player who stood close to it: the view is given back
-    /// from the ring before it, not from under its awning.
+    /// from the ring before it, not from under its awning. Where the ring itself lies under the new level (the
+    /// watchtower's legs stand round it) or too close before it, the player is set down beyond the ring, clear of
+    /// the new level's whole shape, so that the eye looks at the building rather than from among its posts.
     /// </summary>
     private void StepBackToRing(UpgradeAnimationComponent show)
     {
@@ -96,8 +104,58 @@ public sealed class BaseBuildingsUpgradeAnimationManager(
         if (RingOf(show) is not { } ring || player.Value is not { IsDestroyed: false } body)
             return;
         var centre = show.Transform.Parent!.Position;
-        if (Flat(body.Position - centre) < Flat(ring.Transform.Position - centre))
-            body.Position = ring.Transform.Position + Vector3.Up * body.PlayerHeight / 2;
+        var place = body.Position;
+        if (Flat(place - centre) < Flat(ring.Transform.Position - centre))
+            place = ring.Transform.Position + Vector3.Up * body.PlayerHeight / 2;
+        // Only a level that stands over the eye has posts or a roof to stand among.
+        if (
+            LookOf(show) is { } look
+            && look.Top > place.Y + body.PlayerHeight / 2
+            && (look.Max - look.Min).X < FloorWidth
+            && (look.Max - look.Min).Y < FloorWidth
+            && Clear((look.Min, look.Max), centre, place) is { } clear
+        )
+            place = clear;
+        if (place != body.Position)
+            body.Position = place;
+    }
+
+    /// <summary>The new level's shape, flat on the ground: the box round all its drawn parts.</summary>
+    private static (Vector2 Min, Vector2 Max, float Top)? LookOf(UpgradeAnimationComponent show)
+    {
+        var look = show
+            .Transform.Parent!.SceneObject.GetAllInChildren<BaseBuildingStateComponent>()
+            .Find(state => state.Level == show.Level);
+        var parts = look?.SceneObject.GetAllInChildren<MeshRenderer>() ?? [];
+        if (parts.Count == 0)
+            return null;
+        var (min, max) = (parts[0].Bounds.Min, parts[0].Bounds.Max);
+        foreach (var part in parts)
+            (min, max) = (Vector3.Min(min, part.Bounds.Min), Vector3.Max(max, part.Bounds.Max));
+        return (new(min.X, min.Z), new(max.X, max.Z), max.Y);
+    }
+
+    /// <summary>
+    /// Where the eye of a player at <paramref name="place"/> stands closer than <see cref="Room"/> to the shape, the
+    /// first point out from the building's centre through that place which is that far clear of it; otherwise none.
+    /// </summary>
+    private static Vector3? Clear((Vector2 Min, Vector2 Max) shape, Vector3 centre, Vector3 place)
+    {
+        var (min, max) = (shape.Min - new Vector2(Room), shape.Max + new Vector2(Room));
+        var at = new Vector2(place.X, place.Z);
+        if (at.X <= min.X || at.X >= max.X || at.Y <= min.Y || at.Y >= max.Y)
+            return null;
+        var from = new Vector2(centre.X, centre.Z);
+        var way = at - from;
+        way = way.LengthSquared() > 0.0001f ? Vector2.Normalize(way) : Vector2.UnitY;
+        // The ray from the centre leaves the box where it first meets one of its sides.
+        var reach = float.PositiveInfinity;
+        if (way.X != 0)
+            reach = MathF.Min(reach, ((way.X > 0 ? max.X : min.X) - from.X) / way.X);
+        if (way.Y != 0)
+            reach = MathF.Min(reach, ((way.Y > 0 ? max.Y : min.Y) - from.Y) / way.Y);
+        var edge = from + way * reach;
+        return new Vector3(edge.X, place.Y, edge.Y);
     }
 
     private static AbstractBaseBuildingEnterPlaceComponent? RingOf(UpgradeAnimationComponent show) =>

@@ -58,6 +58,11 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     // Keyed by the layer's bit.
     private Dictionary<int, RaycastRule> _rules = [];
     private readonly RayHit[] _rayHits = new RayHit[MaxHits];
+
+    // Kept for the sign that wears the key's E, which is looked for at every step.
+    private readonly List<(SceneObject Thing, AbstractListenMarker Sign)> _shownSigns = [];
+    private readonly List<Collider> _bodyColliders = [];
+    private readonly List<Collider> _crates = [];
     private LayerMask _ruleLayers;
     private AimCursor? _aim;
     private IObserverLite<ReplaceCondition>? _replaceCondition;
@@ -348,48 +353,66 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             return null;
         var cone = MathF.Cos(float.DegreesToRadians(SignConeDegrees));
         float Facing(Vector3 point) => Vector3.Dot(Vector3.Normalize(point - ray.Origin), ray.Direction);
-        var nearest = _markers
-            .ShownSigns()
-            .Where(shown => Vector3.Distance(ray.Origin, shown.Sign.GetPivotPosition()) <= rule.MaxDistance)
-            .Select(shown =>
+        // Asked at every step, for the sign that wears the key's E, so it looks through lists kept for it; of signs
+        // that face the crosshair as closely, the first listed wins.
+        AbstractListenMarker? nearest = null;
+        var nearestFacing = float.NegativeInfinity;
+        foreach (var (thing, shown) in _markers.ShownSigns(_shownSigns))
+        {
+            var sign = shown.GetPivotPosition();
+            if (Vector3.Distance(ray.Origin, sign) > rule.MaxDistance)
+                continue;
+            // The point of the thing's body that lies nearest the crosshair, if it faces it more closely than the sign.
+            Vector3? body = null;
+            var bodyFacing = float.NegativeInfinity;
+            foreach (var collider in thing.GetAllInChildren(_bodyColliders))
             {
-                var sign = shown.Sign.GetPivotPosition();
-                var body = shown
-                    .Thing.GetAllInChildren<Collider>()
-                    .Where(collider => !collider.IsTrigger)
-                    .Select(collider => NearestToRay(ray, collider).Point)
-                    .Where(point => Vector3.Distance(point, ray.Origin) > 0.05f)
-                    .OrderByDescending(Facing)
-                    .Cast<Vector3?>()
-                    .FirstOrDefault();
-                var seen = body is { } point && Facing(point) > Facing(sign) ? point : sign;
-                return (shown.Thing, shown.Sign, Seen: seen, Facing: Facing(seen));
-            })
-            .Where(shown => shown.Facing >= cone && InSight(ray.Origin, shown.Seen, shown.Thing))
-            .OrderByDescending(shown => shown.Facing)
-            .Select(shown => shown.Sign)
-            .FirstOrDefault();
+                if (collider.IsTrigger)
+                    continue;
+                var point = NearestToRay(ray, collider).Point;
+                if (Vector3.Distance(point, ray.Origin) <= 0.05f)
+                    continue;
+                var facing = Facing(point);
+                if (body is null || facing > bodyFacing)
+                    (body, bodyFacing) = (point, facing);
+            }
+            var seen = body is { } found && bodyFacing > Facing(sign) ? found : sign;
+            var seenFacing = Facing(seen);
+            if (
+                seenFacing >= cone
+                && (nearest is null || seenFacing > nearestFacing)
+                && InSight(ray.Origin, seen, thing)
+            )
+                (nearest, nearestFacing) = (shown, seenFacing);
+        }
+        _bodyColliders.Clear();
+        _shownSigns.Clear();
         return nearest;
     }
 
     /// <summary>
     /// Every sign within its range shows, wherever it stands on the screen, but the key works only the one nearest the
     /// crosshair: a tree's or a stone's sign well beside it wore the key's E, and E did nothing and said nothing. Only
-    /// the sign that the key works now wears the E, a crate's at arm's length included.
+    /// the sign that the key works now wears the E, a crate's at arm's length included. Done at every step, it takes
+    /// nothing from the heap.
     /// </summary>
-    private void MarkTheKeysSign(Ray ray)
+    internal void MarkTheKeysSign(Ray ray)
     {
         if (_markers is null)
             return;
         var worked = NearestSign(ray);
-        if (worked is null && CratesAtArmsLength(ray).FirstOrDefault() is { Collider: { } crate })
-            worked = _markers
-                .ShownSigns()
-                .FirstOrDefault(shown => crate.Transform.IsChildOf(shown.Thing.Transform))
-                .Sign;
-        foreach (var (_, sign) in _markers.ShownSigns())
+        var shown = _markers.ShownSigns(_shownSigns);
+        if (worked is null && NearestCrateAtArmsLength(ray) is { Collider: { } crate })
+            foreach (var (thing, sign) in shown)
+                if (crate.Transform.IsChildOf(thing.Transform))
+                {
+                    worked = sign;
+                    break;
+                }
+        foreach (var (_, sign) in shown)
             if (sign is IconMarker icon)
                 icon.ShowKey(sign == worked);
+        shown.Clear();
     }
 
     /// <summary>Nothing solid but the thing itself stands between the eye and the point.</summary>
@@ -454,15 +477,35 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     private bool UseCrateAtArmsLength(Ray ray) =>
         CratesAtArmsLength(ray).Select(Ruled).OfType<RaycastObject>().Take(MaxHits).Any(crate => crate.Do());
 
-    private static IEnumerable<RayHit> CratesAtArmsLength(Ray ray)
-    {
-        float Facing(RayHit hit) => Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction);
-        return Collisions
+    private IEnumerable<RayHit> CratesAtArmsLength(Ray ray) =>
+        Collisions
             .OverlapSphere(ray.Origin, NearReach, LayerMask.Of("DropContainer"))
             .Select(collider => NearestToRay(ray, collider))
-            .Where(hit => hit.Distance > 0.05f && Facing(hit) >= Cone(hit.Distance) && ClearBetween(ray.Origin, hit))
-            .OrderByDescending(Facing);
+            .Where(hit => IsCrateInReach(ray, hit))
+            .OrderByDescending(hit => CrateFacing(ray, hit));
+
+    /// <summary>The first of <see cref="CratesAtArmsLength"/>, found through a list kept for it; null for none.</summary>
+    private RayHit? NearestCrateAtArmsLength(Ray ray)
+    {
+        RayHit? nearest = null;
+        var nearestFacing = float.NegativeInfinity;
+        foreach (
+            var collider in Collisions.OverlapSphere(ray.Origin, NearReach, _crates, LayerMask.Of("DropContainer"))
+        )
+        {
+            var hit = NearestToRay(ray, collider);
+            if ((nearest is null || CrateFacing(ray, hit) > nearestFacing) && IsCrateInReach(ray, hit))
+                (nearest, nearestFacing) = (hit, CrateFacing(ray, hit));
+        }
+        _crates.Clear();
+        return nearest;
     }
+
+    private static float CrateFacing(Ray ray, RayHit hit) =>
+        Vector3.Dot((hit.Point - ray.Origin) / hit.Distance, ray.Direction);
+
+    private static bool IsCrateInReach(Ray ray, RayHit hit) =>
+        hit.Distance > 0.05f && CrateFacing(ray, hit) >= Cone(hit.Distance) && ClearBetween(ray.Origin, hit);
 
     /// <summary>
     /// The cosine of the cone's half angle at that distance: wide to arm's length, then narrowing evenly to the reach's

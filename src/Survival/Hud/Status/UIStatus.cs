@@ -2,13 +2,18 @@ using Survival.Ui;
 
 namespace Survival.Hud;
 
-/// <summary>One bar of the HUD. It turns red and shows its numbers when it is low, and explains itself when clicked.</summary>
+/// <summary>
+/// One bar of the HUD. It turns red and shows its numbers when it is low, and explains itself when clicked. Its icon
+/// gives way to the numbers, so its name stands beside them: with only red bars and numbers, hunger and thirst were
+/// told apart by their order alone.
+/// </summary>
 public sealed class UIStatus : Row
 {
     private readonly Image _icon;
     private readonly Label _currentAmount = Labels.Number().Shadowed().Named("Current");
     private readonly Label _poloska = Labels.Number("/").Shadowed();
     private readonly Label _maxAmount = Labels.Number().Shadowed().Named("Max");
+    private readonly Label _name = Labels.Number().Shadowed().Named("Name");
     private readonly ContinuousFillImage _image;
     private readonly HintStatusComponent _myHint;
     private bool _isVisible = true;
@@ -21,13 +26,15 @@ public sealed class UIStatus : Row
             new ContinuousFillImage(color, 18),
             new HintStatusComponent(uid, HintDirection.Right)
         );
-        foreach (var number in (Label[])[_currentAmount, _poloska, _maxAmount])
+        foreach (var number in (Label[])[_currentAmount, _poloska, _maxAmount, _name])
             number.FontSize = 14;
+        _name.Localize($"Effect.{uid}");
         // The icon keeps its place while the numbers stand in for it, so that the bar does not jump.
         var iconSlot = new Widget { _icon }.Sized(Sizes.IconSmall);
         _image.Add(
-            new Row(2) { _currentAmount, _poloska, _maxAmount }
-                .Floating(Anchor.Center)
+            new Row(2) { _name, new Widget().Grow(), _currentAmount, _poloska, _maxAmount }
+                .Padded(Gap.Small, 0)
+                .Floating(Anchor.Fill)
                 .ClickThrough()
         );
         this.Named(uid).With(iconSlot, _image.Grow(), _myHint);
@@ -72,7 +79,7 @@ public sealed class UIStatus : Row
 
     private void ShowNumbers(bool show)
     {
-        _currentAmount.Visible = _poloska.Visible = _maxAmount.Visible = show;
+        _currentAmount.Visible = _poloska.Visible = _maxAmount.Visible = _name.Visible = show;
         _icon.Visible = !show;
     }
 }

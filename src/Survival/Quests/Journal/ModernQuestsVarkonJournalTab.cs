@@ -19,6 +19,10 @@ public sealed class ModernQuestsVarkonJournalTab : UISimpleButton
         Name = name;
         (_pressScale, _pressTime) = (0.95f, 0.07f);
         this.Dressed(ButtonLook.Tab, $"Journal.{name}", IconOf(name)).With(new InteractableComponent($"Tab{name}"));
+        // The quests' tab wears the count that the HUD's journal button does, so that the number reads as the quests
+        // open in it: taken for news, it seemed stuck when it stayed after the journal had been read.
+        if (name == TabNames.MainQuests)
+            this.With(new QuestButtonMarker());
         (_text, _icon) = (Caption, Icon);
         Highlight(TabNames.Empty);
     }

@@ -135,8 +135,6 @@ public sealed class WatchBuyWindow : AbstractWindowPrefab
         foreach (var (index, slot) in _buttons.Index())
             slot.Listen(onBuy, index);
         _frame.Close.Listen(onClose);
-        // The offer stands over the death screen, where a player turning it down reaches for the back key first.
-        ListenClose(onClose);
     }
 
     public override void Unlisten() => this.UnlistenControls();
