@@ -264,7 +264,6 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<SuperboxManager>();
         Container.Single<SuperboxManagerBase>();
         Container.Single<SuperboxManagerBase.Transitions>();
-        Container.Single<SuperboxServices>();
         Container.Single<SuperboxReceivePrizeManager>();
         Container.Single<LootboxBuyManager>();
         Container.Single<LootboxManager>();

@@ -223,23 +223,6 @@ public sealed class MailAndBoxTests : IDisposable
         return (box, mail);
     }
 
-    [Fact]
-    public void The_roulettes_favours_stay_with_the_box_for_the_rest_of_the_run()
-    {
-        List<ItemEntry> entries =
-        [
-            new() { Name = "Log", Chance = 50 },
-            new() { Name = "Pistol", Chance = 2 },
-            new() { Name = "Dublon", Chance = 10 },
-        ];
-
-        Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: true, paidSpins: 0));
-        Assert.Equal([50, 750, 10], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: false, paidSpins: 0));
-        Assert.Equal([50, 750, 100], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: false, paidSpins: 2));
-        // Coins at 100 or more are rare no longer.
-        Assert.Equal([50, 750, 100], SuperboxReceivePrizeManager.Reweigh(entries, isFirstDraw: false, paidSpins: 1));
-    }
-
     [Theory]
     [InlineData("Log Rope", "Both")]
     [InlineData("Log", "Logs")]

@@ -30,7 +30,8 @@ public sealed class StatusBarTests : IDisposable
         var fill = bar.Descendants().OfType<ContinuousFillImage>().Single();
         var labels = fill.Descendants().OfType<Label>().ToList();
         var icon = bar.Descendants().OfType<Image>().First();
-        Assert.Equal((low, !low, $"{value}"), (labels.All(label => label.Visible), icon.Visible, labels[0].Text));
+        var current = labels.Single(label => label.SceneObject.Name == "Current");
+        Assert.Equal((low, !low, $"{value}"), (labels.All(label => label.Visible), icon.Visible, current.Text));
         Assert.Equal(low ? Theme.Health : Theme.Hunger, fill.Color);
     }
 
@@ -58,7 +59,7 @@ public sealed class StatusBarTests : IDisposable
             hud.Descendants().OfType<UIStatus>().Single(bar => bar.Uid == uid).Descendants().OfType<Label>()
                 is var labels
             && labels.All(label => label.Visible)
-                ? labels.First().Text
+                ? labels.Single(label => label.SceneObject.Name == "Current").Text
                 : null;
         Assert.Equal(
             (null, "30", null),

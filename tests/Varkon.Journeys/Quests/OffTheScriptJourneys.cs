@@ -124,6 +124,20 @@ public sealed class OffTheScriptJourneys
         );
     }
 
+    /// <summary>
+    /// A player who flew to the skull mountain before the journey there was asked for could not arrive again: the map
+    /// stays shut there until the skull is found, so being there already counts as the arrival.
+    /// </summary>
+    [Fact]
+    public void The_journey_to_the_mountain_counts_for_a_player_who_is_there_already()
+    {
+        using var game = Game.StartAt("FirstTakeOff", "Loc_Resources").Wait(2);
+        game.Get<StatisticsAdd>().Fire("fly.switcher.click", 1);
+        game.UntilQuest("FlyToLoc").Wait(2);
+
+        Assert.True(QuestsChecker.IsQuestCompleted("FlyToLoc"));
+    }
+
     [Fact]
     public void The_skulls_of_skull_mountain_lie_on_the_ground_beside_their_smoke()
     {

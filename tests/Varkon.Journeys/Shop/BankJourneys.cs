@@ -290,6 +290,43 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void The_first_stop_of_a_game_favours_the_rarest_prize_in_reach_and_the_favour_stays()
+    {
+        using var game = Camp.Start();
+        var entries = game.Get<DropContainersData>().GetAllEntries("SuperBox");
+        var roulette = game.Get<SuperboxReceivePrizeManager>();
+        var rarest = entries.IndexOf(entries.MinBy(entry => entry.Chance)!);
+        List<int> nearest = [0, 1, rarest];
+        var chances = entries.ConvertAll(entry => entry.Chance);
+
+        roulette.GetRandom("SuperBox", nearest);
+        Assert.Equal(750, entries[rarest].Chance);
+        Assert.Equal(
+            chances.Where((_, index) => index != rarest),
+            entries.Where((_, index) => index != rarest).Select(entry => entry.Chance)
+        );
+
+        // The second stop weighs the same entries again as they now stand.
+        roulette.GetRandom("SuperBox", [0, 1]);
+        Assert.Equal((chances[0], chances[1], 750f), (entries[0].Chance, entries[1].Chance, entries[rarest].Chance));
+    }
+
+    [Fact]
+    public void Leaving_a_superbox_that_only_shows_its_prizes_lets_the_game_go_on()
+    {
+        using var game = Camp.Start();
+        List<bool> pauses = [];
+        game.Get<PauseSettings>().Listen(pauses.Add);
+
+        game.Get<WindowsController>().Open<SuperboxManagerBase, SuperboxWindowValue>(new(TypeSuperbox.Go, "SuperBox"));
+        game.Wait(0.5);
+        Assert.False(game.Sees("SuperboxWindow/Watch"));
+        game.Click("SuperboxWindow/Continue").Wait(0.3);
+
+        Assert.Equal([true, false], pauses);
+    }
+
+    [Fact]
     public void A_mailed_pair_of_superboxes_gives_two_openings_and_another_spin_costs_coins()
     {
         using var game = Camp.Start().WithDublons(100);

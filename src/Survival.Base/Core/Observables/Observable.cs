@@ -14,7 +14,7 @@ public sealed class Observable<T>(string uid, bool disposeInNewScene) : IObserve
     // Shared by every observable of the type, so that the event is never empty before it is disposed.
     private static readonly Action<T> Nothing = _ => { };
 
-    public bool DisposeInNewScene { get; } = disposeInNewScene;
+    public readonly bool DisposeInNewScene = disposeInNewScene;
     private UnloadLevel? _unloadLevel;
     private Action<string>? _remove;
     public string Uid { get; private set; } = uid;

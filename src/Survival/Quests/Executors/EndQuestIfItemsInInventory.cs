@@ -13,26 +13,37 @@ public sealed class CheckItemsInInventoryOnStartQuest(PlayerBackpacksManager bac
 
 /// <summary>Completes a quest at its start when the player already owns what its first condition asks for.</summary>
 public abstract class EndQuestIfItemsInInventory(
-    string quest,
-    CheckItemsInInventoryOnStartQuest inventory,
-    ModernQuestsDb db,
-    StatisticsAdd statistics
-) : QuestExe(quest)
+    CheckItemsInInventoryOnStartQuest checkItemsInInventory,
+    ModernQuestsDb modernQuestsDb,
+    StatisticsAdd statisticsAdd
+) : ITutorialExe
 {
-    protected override void OnStart()
+    public abstract string Quest { get; }
+
+    public void StartQuest()
     {
-        if (db.Get(Quest)?.EndConditions is not [var condition, ..])
+        if (modernQuestsDb.Get(Quest)?.EndConditions is not [var condition, ..])
             return;
-        if (inventory.IsInContainer(condition.Event[(condition.Event.LastIndexOf('.') + 1)..], condition.Count))
-            statistics.Fire(condition.Event, condition.Count);
+        if (
+            checkItemsInInventory.IsInContainer(
+                condition.Event[(condition.Event.LastIndexOf('.') + 1)..],
+                condition.Count
+            )
+        )
+            statisticsAdd.Fire(condition.Event, condition.Count);
         else
-            statistics.Fire($"{QuestKeys.Start}{Quest}.aftercheck", 1);
+            statisticsAdd.Fire($"{QuestKeys.Start}{Quest}.aftercheck", 1);
     }
+
+    public void EndQuest() { }
 }
 
 /// <summary>Finding the first seeds for the farm.</summary>
 public sealed class MainQuestsFindSeeds(
-    CheckItemsInInventoryOnStartQuest inventory,
-    ModernQuestsDb db,
-    StatisticsAdd statistics
-) : EndQuestIfItemsInInventory("FindSeeds", inventory, db, statistics);
+    CheckItemsInInventoryOnStartQuest checkItemsInInventory,
+    ModernQuestsDb modernQuestsDb,
+    StatisticsAdd statisticsAdd
+) : EndQuestIfItemsInInventory(checkItemsInInventory, modernQuestsDb, statisticsAdd)
+{
+    public override string Quest => "FindSeeds";
+}

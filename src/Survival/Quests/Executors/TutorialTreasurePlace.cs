@@ -14,11 +14,17 @@ public sealed class TutorialTreasurePlace(string uid, float lift = 0) : Componen
     public static TutorialTreasurePlace? Find(string uid) =>
         SceneObject.FindAll<TutorialTreasurePlace>().FirstOrDefault(place => place.Uid == uid);
 
-    public SceneObject CreateSkull(IQuestSkulls creator)
+    /// <summary>
+    /// Puts a skull at the place; a place without its treasure place gets one that stands the skull exactly there.
+    /// </summary>
+    /// <param name="inGivenPlace">Stands the skull exactly there even when the treasure place says otherwise.</param>
+    public SceneObject CreateSkull(IQuestSkulls creator, bool inGivenPlace = false)
     {
         SitOnGround();
         if (SceneObject.Get<TreasurePlace>() is not { } place)
             SceneObject.Add(place = new TreasurePlace { InGivenPlace = true });
+        if (inGivenPlace)
+            place.InGivenPlace = true;
         return creator.CreateInPlace(SkullTemplate, StoryLocations.Resources, place);
     }
 

@@ -3,17 +3,24 @@ using Survival.Core;
 namespace Survival.Quests;
 
 /// <summary>Stopping the raft: the hint on the drive button is asked for again and again until it is pressed.</summary>
-public sealed class MainQuestsFlightStop(StatisticsAdd statistics) : QuestExe("FlightStop"), ITickable
+public sealed class MainQuestsFlightStop(StatisticsAdd statisticsAdd) : ITutorialExe, ITickable
 {
     private const float PeriodSeconds = 1.5f;
 
-    private float _nextReport;
+    private bool _isQuestStart;
+    private float _pauseTime;
+
+    public string Quest => "FlightStop";
+
+    public void StartQuest() => _isQuestStart = true;
+
+    public void EndQuest() => _isQuestStart = false;
 
     public void Tick()
     {
-        if (!IsRunning || Time.RealTime < _nextReport)
+        if (!_isQuestStart || Time.RealTime < _pauseTime)
             return;
-        _nextReport = Time.RealTime + PeriodSeconds;
-        statistics.Fire("show.flight.button", 1);
+        _pauseTime = Time.RealTime + PeriodSeconds;
+        statisticsAdd.Fire("show.flight.button", 1);
     }
 }

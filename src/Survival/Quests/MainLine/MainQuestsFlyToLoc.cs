@@ -5,24 +5,29 @@ namespace Survival.Quests;
 
 /// <summary>The first journey: the global map opens centred on its destination.</summary>
 public sealed class MainQuestsFlyToLoc(
-    MoveGlobalMapCameraToSignal moveCamera,
+    GlobalMapInitializedSignal globalMapInitializedSignal,
+    MoveGlobalMapCameraToSignal moveGlobalMapCameraToSignal,
     MapLocationManager locations,
     StatisticsHappened happened
-) : QuestExe("FlyToLoc")
+) : ITutorialExe
 {
-    // A player who flew ahead could not come in again: the map stays shut there until the skull is found.
-    protected override void OnStart()
+    public string Quest => "FlyToLoc";
+
+    public void StartQuest()
     {
+        if (!globalMapInitializedSignal.Contains(HandleGlobalMapInitialized))
+            globalMapInitializedSignal.Listen(HandleGlobalMapInitialized);
+        // A player who flew ahead could not come in again: the map stays shut there until the skull is found, so
+        // being there already is the arrival.
         if (locations.CurrentLocation == StoryLocations.Resources)
             happened.Fire($"location.enter.{StoryLocations.Resources}", 1);
     }
 
-    [Inject]
-    private void Listen(GlobalMapInitializedSignal mapOpened) => Keep(mapOpened.Subscribe(HandleGlobalMapInitialized));
-
-    private void HandleGlobalMapInitialized()
+    public void EndQuest()
     {
-        if (IsRunning)
-            moveCamera.Fire(StoryLocations.Resources);
+        if (globalMapInitializedSignal.Contains(HandleGlobalMapInitialized))
+            globalMapInitializedSignal.Unlisten(HandleGlobalMapInitialized);
     }
+
+    public void HandleGlobalMapInitialized() => moveGlobalMapCameraToSignal.Fire(StoryLocations.Resources);
 }

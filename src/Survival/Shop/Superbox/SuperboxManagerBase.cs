@@ -35,53 +35,108 @@ public sealed class SuperboxWindowValue
 }
 
 /// <summary>Shows a superbox's rarest prizes and takes the payment for a spin of its roulette.</summary>
-public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
-    : AbstractWindowManager(view),
-        IPopUp,
-        IOpen<SuperboxWindowValue>
+public class SuperboxManagerBase : AbstractWindowManager, IPopUp, IStepable, IOpen<SuperboxWindowValue>
 {
     public const string TimerKey = "save.timer.superbox";
     public const int DublonPrice = 5;
 
     private const int RarePrizes = 3;
 
+    private readonly Items _items;
+    private readonly SuperboxWindow _view;
+    private readonly OnBack _onBack;
+    private readonly AdvertiseShow _advertiseShow;
+    private readonly IDataService _dataService;
+    private readonly DropContainersData _dropContainersData;
+    private readonly Transitions _transitions;
+    private readonly StatisticsAdd _statisticsAdd;
+    private readonly DublonSignals _dublonSignals;
+    private readonly PauseSettings _pauseSettings;
+    private readonly WindowsController _windowsController;
+    private readonly BaseTimeProvider _timeProvider;
+    private readonly StopTimersSettings _stopTimersSettings;
+    private long _timer;
     private SuperboxWindowValue _value = new(TypeSuperbox.Ordinary, KnownItems.SuperBox);
+    private bool _show;
 
-    public void Open(SuperboxWindowValue value) => _value = value;
+    public SuperboxManagerBase(
+        Items items,
+        SuperboxWindow view,
+        OnBack onBack,
+        AdvertiseShow advertiseShow,
+        IDataService dataService,
+        DropContainersData dropContainersData,
+        Transitions transitions,
+        StatisticsAdd statisticsAdd,
+        DublonSignals dublonSignals,
+        PauseSettings pauseSettings,
+        WindowsController windowsController,
+        BaseTimeProvider timeProvider,
+        StopTimersSettings stopTimersSettings
+    )
+        : base(view)
+    {
+        (_items, _view, _onBack, _advertiseShow, _dataService, _dropContainersData, _transitions) = (
+            items,
+            view,
+            onBack,
+            advertiseShow,
+            dataService,
+            dropContainersData,
+            transitions
+        );
+        (_statisticsAdd, _dublonSignals, _pauseSettings, _windowsController, _timeProvider, _stopTimersSettings) = (
+            statisticsAdd,
+            dublonSignals,
+            pauseSettings,
+            windowsController,
+            timeProvider,
+            stopTimersSettings
+        );
+    }
+
+    /// <summary>Never set: the buttons are refreshed every frame.</summary>
+    public virtual bool IsPaused { get; }
+
+    public virtual void Step()
+    {
+        if (!_show)
+            return;
+        var remaining = _timer - _timeProvider.GetTicks();
+        _view.ShowOpenButton(_value.Type, remaining < 1, TimeUtil.GetHMS(remaining));
+    }
+
+    public virtual void Open(SuperboxWindowValue value) => _value = value;
 
     public override void Show()
     {
-        var rarest = services.Loot.GetRarePrizesFromContainer(_value.Uid, RarePrizes, -1, false);
-        var videoFrom = services.Data.GetLong(TimerKey);
-        view.Set(
-            _value.Type,
-            rarest.Select(prize => services.Helper.Line(prize.Item, 1)),
-            () => videoFrom - services.Clock.GetTicks()
-        );
-        services.PauseSettings.Fire(true);
+        var things = _dropContainersData.GetRarePrizesFromContainer(_value.Uid, RarePrizes, -1, false);
+        _view.Refresh([.. things.Select(prize => new ItemForAdd(prize.Item, 1, _items.Get(prize.Item)?.Icon ?? ""))]);
+        _timer = _dataService.GetLong(TimerKey);
+        _pauseSettings.Fire(true);
         base.Show();
+        _show = true;
     }
 
-    public override void Listen() => view.Listen(OnClose, OnVideo, OnGo, OnFree, OnDublon, OnLockpick);
+    public override void Hide(Action? onComplete)
+    {
+        base.Hide(onComplete);
+        _show = false;
+    }
+
+    public override void Listen() => _view.Listen(OnClose, OnOpen, OnGo, OnFree, OnDublon, OnLockpick);
 
     protected virtual void OnLockpick() { }
 
-    protected void OnFree()
-    {
-        _value.OnVideoCompleted?.Invoke();
-        services.Back.Fire();
-        services.Transitions.PrizeReceiver.Fire(_value.Uid);
-    }
+    protected virtual void OnOpenLockpick() { }
 
     private void OnClose()
     {
-        services.PauseSettings.Fire(false);
-        services.Back.Fire();
+        _pauseSettings.Fire(false);
+        _onBack.Fire();
     }
 
-    private void OnDublon() => services.Dublons.DublonSubtract.Fire(DublonPrice, OnFree, null, "superbox");
-
-    private void OnVideo() => services.Advertise.ShowVideo("superbox", OnCompleteVideo, _value.Type.ToString());
+    private void OnOpen() => _advertiseShow.ShowVideo("superbox", OnCompleteVideo, _value.Type.ToString());
 
     private void OnCompleteVideo(Result result)
     {
@@ -89,45 +144,90 @@ public class SuperboxManagerBase(SuperboxWindow view, SuperboxServices services)
             return;
         if (_value.Type == TypeSuperbox.Ordinary)
         {
-            services.Data.SetLong(TimerKey, services.Clock.GetTicks() + services.Timers.GetTime("super_box"));
+            _dataService.SetLong(TimerKey, _timeProvider.GetTicks() + _stopTimersSettings.GetTime("super_box"));
             ModerShopSuperBoxCellView.NeedRefresh = true;
-            services.Statistics.Fire("WatchVideoSuperbox", 1);
+            _statisticsAdd.Fire("WatchVideoSuperbox", 1);
         }
-        OnFree();
+        _value.OnVideoCompleted?.Invoke();
+        _onBack.Fire();
+        _transitions.PrizeReceiver.Fire(_value.Uid);
     }
 
-    // Leaving lifts the settings pause that the window set: left on, it would outlast every window.
+    protected void OnFree()
+    {
+        _value.OnVideoCompleted?.Invoke();
+        _onBack.Fire();
+        _transitions.PrizeReceiver.Fire(_value.Uid);
+    }
+
+    private void OnDublon() => _dublonSignals.DublonSubtract.Fire(DublonPrice, OnFree, null, "superbox");
+
     private void OnGo()
     {
-        OnClose();
-        services.Back.Fire();
-        if (services.Windows.OpenWindows() > 1)
-            services.Back.Fire();
+        // Leaving lifts the pause that the window set at its showing: left on, it would outlast every window.
+        _pauseSettings.Fire(false);
+        _onBack.Fire();
+        _onBack.Fire();
+        if (_windowsController.OpenWindows() > 1)
+            _onBack.Fire();
     }
 
     /// <summary>The window that hands out the prize.</summary>
     public sealed class Transitions(WindowsController windows)
     {
-        public OpenSignal<SuperboxReceivePrizeManager, string> PrizeReceiver { get; } =
-            windows.Window<SuperboxReceivePrizeManager, string>();
+        public OpenSignal<SuperboxReceivePrizeManager, string> PrizeReceiver = windows.Window<
+            SuperboxReceivePrizeManager,
+            string
+        >();
     }
 }
 
 /// <summary>The superbox that a lockpick also opens.</summary>
-public sealed class SuperboxManager(
-    SuperboxWindow view,
-    SuperboxServices services,
-    TryRemoveItems tryRemove,
-    RemoveItem remove
-) : SuperboxManagerBase(view, services), IFreeSuperboxWindow
+public sealed class SuperboxManager : SuperboxManagerBase, IFreeSuperboxWindow
 {
     private const string Lockpick = KnownItems.Lockpick;
+
+    private readonly TryRemoveItems _tryRemoveItems;
+    private readonly RemoveItem _removeItem;
+
+    public SuperboxManager(
+        Items items,
+        SuperboxWindow view,
+        OnBack onBack,
+        AdvertiseShow advertiseShow,
+        IDataService dataService,
+        DropContainersData dropContainersData,
+        Transitions transitions,
+        StatisticsAdd statisticsAdd,
+        DublonSignals dublonSignals,
+        PauseSettings pauseSettings,
+        WindowsController windowsController,
+        BaseTimeProvider timeProvider,
+        StopTimersSettings stopTimersSettings,
+        TryRemoveItems tryRemoveItems,
+        RemoveItem removeItem
+    )
+        : base(
+            items,
+            view,
+            onBack,
+            advertiseShow,
+            dataService,
+            dropContainersData,
+            transitions,
+            statisticsAdd,
+            dublonSignals,
+            pauseSettings,
+            windowsController,
+            timeProvider,
+            stopTimersSettings
+        ) => (_tryRemoveItems, _removeItem) = (tryRemoveItems, removeItem);
 
     /// <summary>A quest's reward opens the box for free.</summary>
     public void Open(string uid) => Open(new SuperboxWindowValue(TypeSuperbox.Free, uid));
 
     protected override void OnLockpick() =>
-        tryRemove.Fire(
+        _tryRemoveItems.Fire(
             new()
             {
                 Ingredients = [new(new ThingType(Lockpick), 1)],
@@ -136,25 +236,9 @@ public sealed class SuperboxManager(
             }
         );
 
-    private void OnOpenLockpick()
+    protected override void OnOpenLockpick()
     {
-        remove.Fire(Lockpick, 1, "SuperBox");
+        _removeItem.Fire(Lockpick, 1, "SuperBox");
         OnFree();
     }
 }
-
-/// <summary>What both superbox windows work with.</summary>
-public sealed record SuperboxServices(
-    DropContainersData Loot,
-    AdvancedShopHelper Helper,
-    IDataService Data,
-    BaseTimeProvider Clock,
-    StopTimersSettings Timers,
-    AdvertiseShow Advertise,
-    DublonSignals Dublons,
-    StatisticsAdd Statistics,
-    PauseSettings PauseSettings,
-    WindowsController Windows,
-    SuperboxManagerBase.Transitions Transitions,
-    OnBack Back
-);

@@ -9,99 +9,121 @@ namespace Survival.Shop;
 /// <summary>The superbox's roulette: draws the prize among the cells that are coming up when the player presses Stop.</summary>
 public sealed class SuperboxReceivePrizeManager(
     SuperboxWindowReceivePrize view,
-    OnBack back,
-    DropContainersData loot,
-    AdvancedShopHelper helper,
+    OnBack onBack,
+    DropContainersData dropContainersData,
+    Items itemsDataBase,
     LocalizationManager localization,
-    AdvancedShopManager shop,
+    AdvancedShopManager advancedShopManager,
     PauseSettings pauseSettings,
-    VavizavidIvur analytics,
-    ExtraSettings settings,
-    DublonSignals dublons
+    VavizavidIvur vavizavidIvur,
+    ExtraSettings extraSettings,
+    DublonSignals dublonSignals
 ) : AbstractWindowManager(view), IPopUp, IOpen<string>
 {
     public const string DEFAULT_SUPERBOX_UID = KnownItems.SuperBox;
 
-    private const int FirstSpinWeight = 750;
-    private const int CoinBoostPerSpin = 5;
-    private const int CoinBoostBelow = 100;
+    private const int FirstDrawChance = 750;
 
     private string _superboxUid = "";
     private List<ItemForAdd> _items = [];
-    private ItemForAdd _prize = new();
+    private int _definedPrizeIndex;
     private int _counter;
     private bool _alreadyTurn;
 
-    private bool IsCoins => _prize.Uid == AdvancedShopBuyer.Dublon;
-    private int? AgainCost =>
-        _counter < settings.SuperBoxCostsForAgain!.Count ? settings.SuperBoxCostsForAgain[_counter] : null;
+    private ItemForAdd Prize => _items[_definedPrizeIndex];
 
-    /// <summary>
-    /// The weights of one draw, written into the box's own entries, so that they hold for every later draw of the run:
-    /// the first draw raises the rarest candidate, a paid one raises coins that are still rare.
-    /// </summary>
-    public static List<int> Reweigh(List<ItemEntry> candidates, bool isFirstDraw, int paidSpins)
-    {
-        if (isFirstDraw && candidates.MinBy(entry => entry.Chance) is { } rarest)
-            rarest.Chance = FirstSpinWeight;
-        foreach (var entry in candidates)
-            if (paidSpins > 0 && entry is { Name: AdvancedShopBuyer.Dublon, Chance: < CoinBoostBelow })
-                entry.Chance *= CoinBoostPerSpin * paidSpins;
-        return candidates.ConvertAll(entry => (int)entry.Chance);
-    }
+    private List<int> CostsForAgain => extraSettings.SuperBoxCostsForAgain ?? [];
 
     public void Open(string superboxUid) => _superboxUid = superboxUid;
 
     public override void Show()
     {
         _counter = 0;
-        Spin();
+        view.ShowAgainButton(false);
+        view.ShowTakeButton(false);
+        CreateCells(_superboxUid);
         base.Show();
+        view.RotateCells();
     }
 
-    public override void Listen() => view.Listen(OnTake, OnStop, OnAgain);
+    public override void Listen() => view.Listen(() => OnTake(true, true), OnStop, OnAgain);
 
-    private void Spin()
+    public void CreateCells(string uid)
     {
-        _items = loot.GetAllPrizes(_superboxUid).ConvertAll(prize => helper.Line(prize.Item, prize.Quantity));
-        view.RotateCells(_items);
+        view.MaskEnabled(false);
+        view.ClearCells();
+        _items = dropContainersData.GetAllPrizes(uid).ConvertAll(prize => new ItemForAdd(prize.Item, prize.Quantity));
+        foreach (var (index, prize) in _items.Index())
+            view.CreateCell(index, itemsDataBase.Get(prize.Uid)?.Icon ?? "", prize.Quantity);
+        view.MaskEnabled(true);
     }
 
     private void OnStop()
     {
-        var entries = loot.GetAllEntries(_superboxUid);
-        var nearest = view.GetNearestCells();
-        var position = PrizeRoll.Pick(
-            Reweigh(nearest.ConvertAll(place => entries[place % entries.Count]), !_alreadyTurn, _counter)
-        );
-        if (position < 0)
+        var nearest = view.GetNearestIndexes();
+        _definedPrizeIndex = nearest[GetRandom(_superboxUid, nearest)];
+        view.StopRotation(_definedPrizeIndex, OnEndRotate);
+    }
+
+    /// <summary>
+    /// The position among the nearest cells of the prize drawn. The weights are written into the box's own entries,
+    /// so they hold for every later draw of the run: the first draw raises the rarest candidate, a paid spin raises
+    /// coins that are still rare.
+    /// </summary>
+    public int GetRandom(string uid, List<int> nearest)
+    {
+        var entries = dropContainersData.GetAllEntries(uid);
+        if (!_alreadyTurn)
         {
-            Log.Error("prize wasn't defined");
-            position = 0;
+            _alreadyTurn = true;
+            if (nearest.Select(index => entries[index]).MinBy(entry => entry.Chance) is { } rarest)
+                rarest.Chance = FirstDrawChance;
         }
-        var cell = nearest[position];
-        (_prize, _alreadyTurn) = (_items[cell % _items.Count], true);
-        view.StopRotation(cell, OnEndRotate);
+        List<ItemEntry> candidates = [];
+        foreach (var index in nearest)
+        {
+            var entry = entries[index];
+            if (_counter > 0 && entry.Name == AdvancedShopBuyer.Dublon && entry.Chance < 100)
+                entry.Chance = entry.Chance * 5 * _counter;
+            candidates.Add(entry);
+        }
+        var roll = Rng.Range(0, candidates.Sum(entry => (int)entry.Chance) + 1);
+        var sum = 0;
+        foreach (var (position, entry) in candidates.Index())
+        {
+            sum += (int)entry.Chance;
+            if (sum >= roll)
+                return position;
+        }
+        Log.Info("prize wasn't defined");
+        return 0;
     }
 
     private void OnEndRotate()
     {
-        var name = localization.Get(_prize.Uid, "Name");
-        view.EndRotate(
-            _prize,
-            _prize.Quantity > 1 ? $"{name} {_prize.Quantity}{localization.Get("Text", "Pieces")}" : name,
-            AgainCost
-        );
+        view.ShowTakeButton(true);
+        ShowAgainButton();
+        var name = localization.Get(Prize.Uid, "Name");
+        var text = Prize.Quantity > 1 ? $"{name} {Prize.Quantity}{localization.Get("Text", "Pieces")}" : name;
+        view.EndRotate(itemsDataBase.Get(Prize.Uid)?.Icon ?? "", Prize.Quantity, text);
         // Coins come at once, so that they can pay for another spin.
-        if (IsCoins)
-            Give();
+        if (Prize.Uid == AdvancedShopBuyer.Dublon)
+            Take();
+    }
+
+    private void ShowAgainButton()
+    {
+        var isAgain = _counter < CostsForAgain.Count;
+        view.ShowAgainButton(isAgain);
+        if (isAgain)
+            view.SetAgainCost(CostsForAgain[_counter]);
     }
 
     private void OnAgain() =>
-        dublons.SubtractExtended.Fire(
+        dublonSignals.SubtractExtended.Fire(
             new()
             {
-                Dublon = AgainCost ?? 0,
+                Dublon = CostsForAgain[_counter],
                 OnEnough = Again,
                 OnBuyOffer = OnAgain,
                 Placement = "Superbox",
@@ -110,28 +132,36 @@ public sealed class SuperboxReceivePrizeManager(
 
     private void Again()
     {
-        OnTake(isExit: false, showWindow: false);
-        Spin();
+        OnTake(false, false);
+        CreateCells(_superboxUid);
+        view.RotateCells();
+        view.ShowTakeButton(false);
+        view.ShowAgainButton(false);
         _counter++;
     }
 
-    private void OnTake() => OnTake(isExit: true, showWindow: true);
-
     private void OnTake(bool isExit, bool showWindow)
     {
-        if (!IsCoins)
-            Give();
+        var isCoins = Prize.Uid == AdvancedShopBuyer.Dublon;
+        if (!isCoins)
+            Take();
         if (isExit)
         {
             pauseSettings.Fire(false);
-            back.Fire();
+            onBack.Fire();
         }
-        if (IsCoins)
+        if (isCoins)
             return;
-        analytics.SuperboxPrizeReceive(_prize.Uid, _counter + 1);
+        vavizavidIvur.SuperboxPrizeReceive(Prize.Uid, _counter + 1);
         if (showWindow)
-            shop.ShowRewardPurchasePopup(_prize.Uid, _prize.Quantity);
+            advancedShopManager.ShowRewardPurchasePopup(Prize.Uid, Prize.Quantity);
     }
 
-    private void Give() => shop.GiveReward(new(_prize.Uid, _prize.Quantity), "Superbox");
+    private void Take() => advancedShopManager.GiveReward(new(Prize.Uid, Prize.Quantity), "Superbox");
+
+    /// <summary>A prize drawn by the box's own weights, as the index of the first cell of that item; 0 for none.</summary>
+    public int GetRandomPrizeIndex(string uid) =>
+        dropContainersData.GetRandomPrizeFromContainer(uid) is { } prize
+            ? Math.Max(0, _items.FindIndex(item => item.Uid == prize.Item))
+            : 0;
 }

@@ -1,4 +1,3 @@
-using Survival.Core;
 using Survival.Inventory;
 using Survival.Ui;
 
@@ -8,57 +7,81 @@ namespace Survival.Shop;
 public sealed class SuperboxWindow : FramedPopup
 {
     private readonly ShopSlots _slots = new(3, 3, Sizes.CellLarge);
-    private readonly UISimpleButton _video = Buttons.Video();
-    private readonly UISimpleButton _timer = Buttons.Plain(null, Icons.Clock).Named("Timer");
-    private readonly UISimpleButton _go = Buttons.Primary("Buttons.Continue");
-    private readonly UISimpleButton _free = Buttons.Primary("Shop.Open");
-    private readonly UISimpleButton _dublon = Buttons.Price();
-    private readonly UISimpleButton _lockpick = Buttons.Plain("Lockpick.Name", "Lockpick").Named("Lockpick");
-    private TypeSuperbox _type;
-    private Func<long> _ticksToVideo = () => 0;
+    private readonly UISimpleButton[] _closeButton;
+    private readonly UISimpleButton _openButton = Buttons.Video();
+    private readonly UISimpleButton _timerButton = Buttons.Plain(null, Icons.Clock).Named("Timer");
+    private readonly UISimpleButton _goButton = Buttons.Primary("Buttons.Continue");
+    private readonly UISimpleButton _freeButton = Buttons.Primary("Shop.Open");
+    private readonly UISimpleButton _dublonButton = Buttons.Price();
+    private readonly UISimpleButton _lockpickButton = Buttons.Plain("Lockpick.Name", "Lockpick").Named("Lockpick");
+    private Label? _timerText;
 
     public SuperboxWindow()
         : base("SuperBox.Name")
     {
-        _dublon.Caption.Text = SuperboxManagerBase.DublonPrice.ToString();
-        _timer.SetBlocked(true);
+        _closeButton = [Frame.Close, Buttons.Plain("Buttons.Close").Named("Leave")];
+        _dublonButton.Caption.Text = SuperboxManagerBase.DublonPrice.ToString();
+        _timerButton.SetBlocked(true);
         var rarest = Parts.Well(Labels.Section("Superbox.Rarest").Centered(), _slots);
         Frame.With(
             Parts.Showcase(new Image("SuperBox", Sizes.Picture)),
             rarest,
-            Buttons.Row(_video, _timer, _go, _free, _dublon, _lockpick)
+            Buttons.Row(
+                _closeButton[1],
+                _openButton,
+                _timerButton,
+                _goButton,
+                _freeButton,
+                _dublonButton,
+                _lockpickButton
+            )
         );
     }
 
-    public void Set(TypeSuperbox type, IEnumerable<ItemForAdd> prizes, Func<long> ticksToVideo)
+    /// <summary>Fills the slots with the prizes' pictures.</summary>
+    public void Refresh(List<ItemForAdd> things) => _slots.Set(things);
+
+    /// <summary>Which ways out and which ways to open the box stand for its type.</summary>
+    public void ShowOpenButton(TypeSuperbox type, bool show, string timer)
     {
-        (_type, _ticksToVideo) = (type, ticksToVideo);
-        _slots.Set([.. prizes]);
-        Frame.Close.Visible = type != TypeSuperbox.Free;
-        _free.Visible = type == TypeSuperbox.Free;
-        _go.Visible = type == TypeSuperbox.Go;
-        _dublon.Visible = type == TypeSuperbox.Ordinary;
-        _lockpick.Visible = type == TypeSuperbox.Chest;
-        OnUpdate();
+        var (close1, close2, open, timerOn, go, free, dublon, lockpick) = type switch
+        {
+            TypeSuperbox.Ordinary => (true, false, show, !show, false, false, true, false),
+            TypeSuperbox.Free => (false, false, false, false, false, true, false, false),
+            TypeSuperbox.Go => (true, true, false, false, true, false, false, false),
+            _ => (true, true, true, false, false, false, false, true),
+        };
+        _closeButton[0].Visible = close1;
+        _closeButton[1].Visible = close2;
+        _openButton.Visible = open;
+        _timerButton.Visible = timerOn;
+        _goButton.Visible = go;
+        _freeButton.Visible = free;
+        _dublonButton.Visible = dublon;
+        _lockpickButton.Visible = lockpick;
+        if (type == TypeSuperbox.Ordinary && !show)
+            (_timerText ??= _timerButton.Caption).Text = timer;
     }
 
-    public void Listen(Action onClose, Action onVideo, Action onGo, Action onFree, Action onDublon, Action onLockpick)
+    public void Listen(Action onClose, Action onOpen, Action onGo, Action onFree, Action onDublon, Action onLockpick)
     {
-        _video.Listen(onVideo);
-        _go.Listen(onGo);
-        _free.Listen(onFree);
-        _dublon.Listen(onDublon);
-        _lockpick.Listen(onLockpick);
-        // A free box shows no close button: it has already been taken from the mail, so leaving would lose it.
-        Frame.Close.Listen(onClose);
+        foreach (var close in _closeButton)
+            close.Listen(onClose);
+        _openButton.Listen(onOpen);
+        _goButton.Listen(onGo);
+        _freeButton.Listen(onFree);
+        _dublonButton.Listen(onDublon);
+        _lockpickButton.Listen(onLockpick);
     }
 
-    protected override void OnUpdate()
+    public override void Unlisten()
     {
-        var left = _ticksToVideo();
-        _timer.Visible = _type == TypeSuperbox.Ordinary && left > 0;
-        _video.Visible = _type is TypeSuperbox.Ordinary or TypeSuperbox.Chest && !_timer.Visible;
-        if (_timer.Visible)
-            _timer.Caption.Text = TimeUtil.GetHMS(left);
+        foreach (var close in _closeButton)
+            close.Unlisten();
+        _openButton.Unlisten();
+        _goButton.Unlisten();
+        _freeButton.Unlisten();
+        _dublonButton.Unlisten();
+        _lockpickButton.Unlisten();
     }
 }

@@ -4,133 +4,197 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>An endless strip of prizes that runs past a marker and brakes on the drawn one.</summary>
-public sealed class SuperboxWindowReceivePrize : FramedPopup
+public sealed class SuperboxWindowReceivePrize : FramedPopup, IPopUp
 {
-    private const int VisibleCells = 9;
+    /// <summary>The spacing of the cells along the strip, in the strip's own units.</summary>
+    public const float CELL_SIZE = 216;
+
     private const float Pitch = Sizes.CellLarge + Gap.Small;
 
-    /// <summary>The strip's own unit: a cell's width. Speeds and distances below are counted in these.</summary>
-    private const float CELL_SIZE = 216;
-
-    // In cells a second; the strip never brakes below the least speed, and it brakes a tenth as hard in its last
-    // two cells.
-    private const float StartSpeed = 9;
-    private const float SpeedDown = 1.3f;
-    private const float LeastSpeed = 80 / CELL_SIZE;
-    private const float SlowFor = 2;
-    private const float NearestFrom = 4;
-    private const float NearestTo = 7;
-
-    /// <summary>The cell that stands at the marker when the strip starts: the strip begins six cells left of it.</summary>
-    private const int FirstAtMarker = 6;
-
-    private readonly UISimpleCell[] _cells =
-    [
-        .. Enumerable.Range(0, VisibleCells).Select(_ => new UISimpleCell(Sizes.CellLarge)),
-    ];
+    private readonly UISimpleButton _onTakeButton = Buttons.Primary("Buttons.Take");
+    private readonly UISimpleButton _onStopButton = Buttons.Danger("Superbox.Stop");
+    private readonly UISimpleButton _onAgainButton = Buttons.Price().Named("Again");
+    private readonly Label _costAgain;
+    private readonly Func<SuperboxReceivePrizeCell> _cellPrefab = () => new SuperboxReceivePrizeCell();
+    private readonly Widget _placeForCells = new Widget().At(Anchor.Fill);
     private readonly UISimpleCell _takeCell = new(Sizes.Picture);
-    private readonly Label _name = Labels.Heading().Centered().Named("Prize");
+    private readonly Label _nameTakeItemText = Labels.Heading().Centered().Named("Prize");
+    private readonly Widget _mask;
     private readonly Column _result;
     private readonly Label _hint = Labels.Muted("Superbox.StopHint").Centered().At(Anchor.Center);
-    private readonly UISimpleButton _stop = Buttons.Danger("Superbox.Stop");
-    private readonly UISimpleButton _take = Buttons.Primary("Buttons.Take");
-    private readonly UISimpleButton _again = Buttons.Price().Named("Again");
-    private List<ItemForAdd> _items = [];
-    private float _position;
+
+    // In strip units a second, and how hard the strip brakes.
+    private float _startSpeed = 9 * CELL_SIZE;
+    private float _speedDown1 = 1.3f;
+
+    private readonly List<SuperboxReceivePrizeCell> _cells = [];
+    private bool _isRotateWithoutStop;
+    private bool _isRotateWithStop;
     private float _speed;
-    private float? _distance;
+    private float _distance;
     private Action? _onEnd;
 
     public SuperboxWindowReceivePrize()
         : base("SuperBox.Name", Sizes.PopupWide + Sizes.Picture)
     {
+        _costAgain = _onAgainButton.Caption;
+        var again = Labels.Strong("Superbox.Again");
+        _onAgainButton.Face.Add(again);
+        again.SendToBack();
         var marker = new Widget().Skinned(Theme.Highlight).Sized(Pitch + Gap.Small).At(Anchor.Center).ClickThrough();
-        var strip = new Widget { _cells.Select(cell => cell.Floating(Anchor.Center)), marker }
+        _mask = new Widget { marker, _placeForCells }
             .Skinned(Theme.Well)
             .Tall(Pitch + Gap.Large)
             .Masked();
-        _result = new Column { Parts.Showcase(_takeCell), _name };
+        _result = new Column { Parts.Showcase(_takeCell), _nameTakeItemText };
         Frame.Close.Visible = false;
         // Until the strip stops, the place of the prize says how to win one.
         Frame.With(
-            strip,
+            _mask,
             new Widget { _result, _hint }.Tall(Sizes.Picture + Gap.Huge),
-            Buttons.Row(_stop, _again, _take)
+            Buttons.Row(_onStopButton, _onAgainButton, _onTakeButton)
         );
     }
 
     public void Listen(Action onTake, Action onStop, Action onAgain)
     {
-        _take.Listen(onTake);
-        _stop.Listen(onStop);
-        _again.Listen(onAgain);
+        _onTakeButton.Listen(onTake);
+        _onStopButton.Listen(onStop);
+        _onAgainButton.Listen(onAgain);
     }
 
-    public void RotateCells(List<ItemForAdd> items)
+    public override void Unlisten()
     {
-        (_items, _position, _speed, _distance) = (items, items.Count * VisibleCells + FirstAtMarker, StartSpeed, null);
-        _result.Visible = _take.Visible = _again.Visible = false;
-        _stop.Visible = _hint.Visible = true;
-        _stop.SetBlocked(false);
+        _onTakeButton.Unlisten();
+        _onStopButton.Unlisten();
+        _onAgainButton.Unlisten();
     }
 
-    /// <summary>
-    /// The places along the strip that lie more than four and less than seven cells past the marker, about to reach
-    /// it. The prizes repeat along it.
-    /// </summary>
-    public List<int> GetNearestCells() =>
-        [
-            .. Enumerable
-                .Range((int)(_position + NearestFrom), (int)(NearestTo - NearestFrom) + 2)
-                .Where(place => place - _position is > NearestFrom and < NearestTo),
-        ];
-
-    /// <summary>Brakes onto the place, which comes to rest up to a third of a cell either side of the marker.</summary>
-    public void StopRotation(int cell, Action onEnd)
+    public void CreateCell(int index, string icon, int amount)
     {
-        (_distance, _onEnd) = (cell - _position + Rng.Range(-70, 70) / CELL_SIZE, onEnd);
-        _stop.SetBlocked(true);
+        var cell = _cellPrefab();
+        _placeForCells.Add(cell);
+        cell.Index = index;
+        cell.Set(icon, amount);
+        _cells.Add(cell);
+    }
+
+    public void ClearCells()
+    {
+        foreach (var cell in _cells)
+            cell.Destroy();
+        _cells.Clear();
+        _result.Visible = false;
+    }
+
+    public void MaskEnabled(bool state) => _mask.Masks = state;
+
+    public void RotateCells()
+    {
+        foreach (var (k, cell) in _cells.Index())
+            cell.X = (k - 6) * CELL_SIZE;
+        _isRotateWithoutStop = true;
+        _speed = -_startSpeed;
+        _hint.Visible = true;
+    }
+
+    /// <summary>The prizes of the cells that stand more than four and less than seven cells right of the middle.</summary>
+    public List<int> GetNearestIndexes() =>
+        [.. _cells.Where(cell => cell.X > 4 * CELL_SIZE && cell.X < 7 * CELL_SIZE).Select(cell => cell.Index)];
+
+    public void StopRotation(int stopIndex, Action onEnd)
+    {
+        _isRotateWithoutStop = false;
+        _onEnd = onEnd;
+        var target = _cells.First(cell => cell.Index == stopIndex);
+        _distance = target.X + Rng.Range(-70, 70);
+        _isRotateWithStop = true;
         _hint.Visible = false;
     }
 
-    public void EndRotate(ItemForAdd prize, string name, int? againCost)
+    public void EndRotate(string icon, int quantity, string name)
     {
-        _takeCell.Set(prize);
-        (_name.Text, _stop.Visible, _hint.Visible, _take.Visible, _again.Visible) = (
-            name,
-            false,
-            false,
-            true,
-            againCost is not null
-        );
-        _again.Caption.Localize("Superbox.Again", againCost ?? 0);
+        _takeCell.Set(new ItemForAdd("", quantity, icon));
+        _nameTakeItemText.Text = name;
         _result.PopIn();
     }
 
+    public void ShowTakeButton(bool show)
+    {
+        _onTakeButton.Visible = show;
+        _onStopButton.Visible = !show;
+    }
+
+    public void ShowAgainButton(bool isAgain) => _onAgainButton.Visible = isAgain;
+
+    public void SetAgainCost(int cost) => _costAgain.Text = cost.ToString();
+
     protected override void OnUpdate()
     {
-        if (_distance is not { } distance)
-            _position += _speed * Time.RealDelta;
-        else if (_onEnd is { } onEnd)
-            Brake(distance, onEnd);
-        foreach (var (index, cell) in _cells.Index())
+        var delta = Time.RealDelta;
+        if (_isRotateWithoutStop)
         {
-            var place = (int)MathF.Round(_position) + index - VisibleCells / 2;
-            cell.Set(_items[place % _items.Count]);
-            cell.Position = new((place - _position) * Pitch, 0);
+            foreach (var cell in _cells)
+                cell.X += _speed * delta;
+            Wrap();
+        }
+        if (!_isRotateWithStop)
+            return;
+        var k = _speed * _speedDown1 * (_distance < 2 * CELL_SIZE ? 0.1f : 1);
+        _speed = MathF.Min(_speed - delta * k, -80);
+        foreach (var cell in _cells)
+            cell.X += _speed * delta;
+        Wrap();
+        _distance -= MathF.Abs(_speed * delta);
+        if (_distance > 0)
+            return;
+        _isRotateWithStop = false;
+        _onEnd?.Invoke();
+    }
+
+    // A cell gone far past the left end comes round to the right of the last.
+    private void Wrap()
+    {
+        foreach (var cell in _cells.Where(cell => cell.X < -10 * CELL_SIZE).ToList())
+        {
+            cell.BringToFront();
+            cell.X = _cells.Max(other => other.X) + CELL_SIZE;
+        }
+    }
+}
+
+/// <summary>One prize on the strip.</summary>
+public sealed class SuperboxReceivePrizeCell : Widget
+{
+    private const float Pitch = Sizes.CellLarge + Gap.Small;
+
+    private readonly ItemCell _cell = new(Sizes.CellLarge);
+    private string _icon = "";
+    private int _amount;
+
+    public SuperboxReceivePrizeCell() => this.With(_cell).Floating(Anchor.Center);
+
+    /// <summary>The prize's place in the box's list.</summary>
+    public int Index;
+
+    /// <summary>Where the cell stands along the strip, in the strip's units: 0 is under the marker.</summary>
+    public float X
+    {
+        get;
+        set
+        {
+            field = value;
+            Position = new(value * Pitch / SuperboxWindowReceivePrize.CELL_SIZE, 0);
         }
     }
 
-    private void Brake(float distance, Action onEnd)
+    public void Set(string icon, int amount)
     {
-        var down = _speed * SpeedDown * (distance < SlowFor ? 0.1f : 1);
-        _speed = MathF.Max(_speed - Time.RealDelta * down, LeastSpeed);
-        var step = _speed * Time.RealDelta;
-        _position += step;
-        _distance = distance - step;
-        if (_distance > 0)
-            return;
-        _onEnd = null;
-        onEnd();
+        (_icon, _amount) = (icon, amount);
+        _cell.Set(icon, amount.ToString());
     }
+
+    public string GetIcon() => _icon;
+
+    public int GetAmount() => _amount;
 }
