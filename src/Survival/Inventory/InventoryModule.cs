@@ -10,7 +10,6 @@ public sealed class InventoryModule : GameModule
     {
         public override void InstallBindings()
         {
-            Container.Single<BodyPlacement>();
         }
     }
 }

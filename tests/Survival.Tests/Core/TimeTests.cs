@@ -34,6 +34,30 @@ public sealed class TimeTests : IDisposable
     public void A_countdown_shows_hours_only_from_one_hour(int seconds, string text) =>
         Assert.Equal(text, TimeUtil.GetHMS(seconds));
 
+    [Theory]
+    [InlineData("0", true, 621_355_968_000_000_000L)]
+    [InlineData("1700000000", true, 638_355_968_000_000_000L)]
+    [InlineData("soon", false, -1L)]
+    // Seconds past the last tick would wrap round to a time that is no time at all, and be taken as valid.
+    [InlineData("99999999999999999", false, -1L)]
+    public void Unix_seconds_are_read_as_ticks_of_universal_time(string answer, bool valid, long ticks)
+    {
+        var parser = new EpochLinuxTimeParser();
+
+        Assert.Equal((valid, ticks), (parser.Parse(answer), parser.Timestamp));
+    }
+
+    [Theory]
+    [InlineData("42", true, 42L)]
+    [InlineData("-7", true, -7L)]
+    [InlineData("4 2", false, -1L)]
+    public void A_number_is_read_as_it_stands(string answer, bool valid, long value)
+    {
+        var parser = new LongTimeParser();
+
+        Assert.Equal((valid, value), (parser.Parse(answer), parser.Timestamp));
+    }
+
     [Fact]
     public void Ticks_and_seconds_convert_by_truncation()
     {

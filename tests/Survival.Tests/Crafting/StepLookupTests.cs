@@ -22,10 +22,8 @@ public sealed class StepLookupTests : IDisposable
                 new() { Recipe = "Rope", TimeCoef = 50 },
             ],
         };
-        var fuel = new FuelSettings
-        {
-            Res = [new() { ItemUid = "Log", Time = 60 }, new() { ItemUid = "Log", Time = 5 }],
-        };
+        var fuel = new FuelSettings();
+        fuel.Res.AddRange([new() { ItemUid = "Log", Time = 60 }, new() { ItemUid = "Log", Time = 5 }]);
         string? nothing = null;
 
         upgrade.CutFor("Rope");

@@ -10,6 +10,9 @@ public sealed class FeedbackFormTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    // A variant is ticked while its check mark shows.
+    private bool IsTicked(int index) => _view.Descendants().OfType<UICheckButton>().ElementAt(index).Icon.Visible;
+
     [Fact]
     public void A_variant_flips_by_its_place_and_the_free_line_follows_what_is_typed()
     {
@@ -20,12 +23,12 @@ public sealed class FeedbackFormTests : IDisposable
 
         Assert.Equal(
             [false, true, false, false, true],
-            Enumerable.Range(0, SendMailManager.INDEX_OTHER + 1).Select(_view.IsTicked)
+            Enumerable.Range(0, SendMailManager.INDEX_OTHER + 1).Select(IsTicked)
         );
-        Assert.True(_view.IsTicked("gameplay"));
+        Assert.True(IsTicked(1));
 
         _form.OnInputChanged("");
-        Assert.False(_view.IsTicked(SendMailWindow.Other));
+        Assert.False(IsTicked(SendMailManager.INDEX_OTHER));
     }
 
     [Fact]
@@ -41,7 +44,7 @@ public sealed class FeedbackFormTests : IDisposable
 
         Assert.Equal(
             [false, true, false, false, true],
-            Enumerable.Range(0, SendMailManager.INDEX_OTHER + 1).Select(_view.IsTicked)
+            Enumerable.Range(0, SendMailManager.INDEX_OTHER + 1).Select(IsTicked)
         );
         Assert.Equal(("1", "Sand"), (_form.Form()["gameplay"], _form.Form()[SendMailWindow.Other]));
     }

@@ -71,7 +71,7 @@ public sealed class ConservationJourneys
             game.Get<OnBackFull>().Fire();
             foreach (var storage in Storages)
                 storage.Clear(true);
-            game.Get<BodyPlacement>().SyncWornBackpack();
+            game.Get<InventoryInfoManagerNEW>().RefreshPlayerBackpack();
             _bags.SetExtendTo(2);
             foreach (var entry in _bench.Data.Where(entry => entry.Key.Contains(StationEntries.Status)))
                 entry.Value = (long)SequenceStationCellState.Empty;

@@ -67,4 +67,24 @@ public sealed class MidgameJourneys
         game.WalkTo(ring, within: 0.6f).Press(Key.E).Wait(1);
         Assert.True(game.ReadsKey("LandingZone.Name"), "the ring opens the landing zone");
     }
+
+    /// <summary>
+    /// In the ring the arrow over it stood at the player's knees, and filled the bottom third of the screen; a lever's
+    /// a step away stood over the HUD's buttons. Near the eye it is not drawn, and it comes back a few steps off.
+    /// </summary>
+    [Fact]
+    public void The_arrow_over_a_target_is_not_drawn_close_to_the_eye()
+    {
+        using var game = Game.StartAt("UpgradeLandingZone").Wait(1);
+        var arrow = game.Nearest<JumpingArrow>().SceneObject;
+        var ring = arrow.Transform.Position with { Y = 0 };
+        bool Drawn() => arrow.GetAllInChildren<Renderer>().Count > 0;
+
+        game.Teleport(ring + new Vector3(0, 1, -6)).AimAt(arrow.Transform.Position).Wait(0.3);
+        Assert.True(Drawn(), "the arrow is not drawn a few steps off");
+        game.Teleport(ring + new Vector3(0, 1, -0.3f)).Wait(0.3);
+        Assert.False(Drawn(), "the arrow is drawn at the player's knees");
+        game.Teleport(ring + new Vector3(0, 1, -6)).Wait(0.3);
+        Assert.True(Drawn(), "the arrow did not come back");
+    }
 }

@@ -18,6 +18,7 @@ public sealed class EpochLinuxTimeParser : ITimestampParser
 
     public bool Parse(string timestamp)
     {
+        // Seconds beyond the ticks' range would wrap round to a time that is no time at all and pass for valid.
         var isValid =
             long.TryParse(timestamp, CultureInfo.InvariantCulture, out var seconds)
             && seconds >= DateTimeOffset.MinValue.ToUnixTimeSeconds()

@@ -16,8 +16,8 @@ public sealed class NewBuildHelperForWall(NewBuildSettings settings, NewBuildDat
     private readonly List<Vector3> _rotatedHalfPoints = [];
     private List<Vector3> _points = [];
 
-    public bool IsLastWallRotated { get; private set; }
-    public bool IsLastWallOnHalf { get; private set; }
+    public bool IsLastWallRotated;
+    public bool IsLastWallOnHalf;
 
     /// <summary>The places along the x sides of the floors.</summary>
     public IReadOnlyList<Vector3> NormalPoints => _normalPoints;

@@ -13,7 +13,7 @@ public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBui
 {
     private readonly List<WallDecorPoint> _points = [];
 
-    public float LastAngle { get; private set; }
+    public float LastAngle;
 
     public override void Init(PreviewTrigger trigger)
     {
@@ -47,6 +47,11 @@ public sealed class NewBuildHelperForWallDecor(NewBuildSettings settings, NewBui
     }
 
     public override bool CheckPlace(Vector3 position, Vector3 size) => _points.Count > 0 && !IsCollideByTrigger;
+}
 
-    private sealed record WallDecorPoint(Vector3 Position, float Angle);
+/// <summary>A place where a wall decoration may hang, and the way it faces.</summary>
+public sealed class WallDecorPoint(Vector3 position, float angle)
+{
+    public Vector3 Position = position;
+    public float Angle = angle;
 }

@@ -30,7 +30,7 @@ public sealed class BurnerFiller(
 
     private Item? BestFuelCarried() =>
         settings
-            .Res.OrderByDescending(row => row.Time)
+            .Res.Order()
             .Select(row => backpacks.GetFirstStorage().Find(new ThingType(row.ItemUid))?.Thing)
             .FirstOrDefault(item => item is not null);
 

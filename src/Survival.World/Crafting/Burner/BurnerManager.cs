@@ -105,6 +105,7 @@ public sealed class BurnerManager(
         selection.Listen(onRefresh);
         selection.Register(Fuel);
         selection.PutFilter(PutFilter);
+        selection.Filter(Filter);
     }
 
     public void Unlisten()
@@ -113,11 +114,14 @@ public sealed class BurnerManager(
             selection.Unlisten(_onRefresh);
         selection.Unregister(Fuel);
         selection.PutUnfilter(PutFilter);
+        selection.Unfilter(Filter);
     }
 
     public void OnClick(int index, IStorage storage) => selection.OnClick(index, Fuel);
 
     public void OnDrag(int index, IStorage storage) => selection.OnDrag(index, Fuel);
+
+    private static bool Filter(Cell? cell, int index, CellContainer container) => true;
 
     private bool PutFilter(PutFilterData move)
     {

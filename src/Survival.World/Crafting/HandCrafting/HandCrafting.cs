@@ -12,7 +12,7 @@ public sealed class HandCrafting(
     PlayerManager player,
     PlayerBackpacksManager backpacks,
     NewBuildProxyHelper raft,
-    BodyPlacement body,
+    InventoryInfoManagerNEW body,
     AddItemGroup addItem,
     AddExperience experience,
     DublonSignals dublons,

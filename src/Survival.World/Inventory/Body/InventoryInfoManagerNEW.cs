@@ -21,7 +21,10 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
     private readonly Transitions _windows;
     private readonly AudioPlayer _audio;
     private readonly PutInPlayerManager _putInPlayer;
-    private readonly BodyPlacement _body;
+    private readonly PlayerBackpacksManager _playerBackpacksManager;
+    private readonly HintStatusManager _hintStatusManager;
+    private readonly PlayerBackpackActivate _playerBackpackActivate;
+    private readonly AddItemGroup _addItemGroup;
     private readonly IStorage _belt;
     private readonly IStorage _equipment;
 
@@ -37,22 +40,22 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         Transitions windows,
         AudioPlayer audio,
         PutInPlayerManager putInPlayer,
-        BodyPlacement body
+        PlayerBackpackActivate playerBackpackActivate,
+        AddItemGroup addItemGroup
     )
         : base(PanelUid, view, selection)
     {
         (_view, _player, _dragItem, _hudBelt, _figure) = (view, player, dragItem, hudBelt, figure);
-        (_windows, _audio, _putInPlayer, _body) = (windows, audio, putInPlayer, body);
+        (_windows, _audio, _putInPlayer) = (windows, audio, putInPlayer);
+        (_playerBackpacksManager, _hintStatusManager) = (backpacks, hints);
+        (_playerBackpackActivate, _addItemGroup) = (playerBackpackActivate, addItemGroup);
         (_belt, _equipment) = (backpacks.GetBeltStorage(), backpacks.GetEquipmentStorage());
         view.SetStorages(_belt, _equipment);
-        body.NoSpaceInBackpack += () =>
-            hints.Show(view.GetBeltCellPosition(PlayerStorages.WornBackpack), "NoDragBackpack", HintDirection.Left);
     }
 
     protected override IStorage[] Storages => [_equipment, _belt];
 
-    public bool DistributionItemOnBelt(Item item, int durability, string placement) =>
-        _body.DistributionItemOnBelt(item, durability, placement);
+    private Cell WornBackpack => _belt.Cells[PlayerStorages.WornBackpack];
 
     public override void Attach(Transform parent)
     {
@@ -74,13 +77,158 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         if (_player.Record is { } player)
             _view.Set(player.Name, player.Level + 1);
         _view.Refresh();
-        _body.SyncWornBackpack();
+        RefreshPlayerBackpack();
     }
 
-    protected override bool Filter(Cell? cell, int index, CellContainer container) =>
-        _body.Filter(cell, index, container);
+    /// <summary>The backpack in the belt's backpack cell is the active one, or none is.</summary>
+    public void RefreshPlayerBackpack() =>
+        _playerBackpackActivate.Fire(WornBackpack.Thing is not null, WornBackpack.Thing?.Uid.Uid ?? "");
 
-    protected override bool PutFilter(PutFilterData move) => _body.PutFilter(move);
+    /// <summary>A tool or a weapon, which either hand may hold.</summary>
+    public static bool IsItemForBelt(Cell? cell) => cell?.Thing?.IsHandHeld() == true;
+
+    /// <summary>What the second hand may hold besides: a remedy.</summary>
+    public static bool IsItemForSecondCellBelt(Cell? cell) =>
+        IsItemForBelt(cell) || cell?.Thing is { Group: ThingGroup.Health };
+
+    /// <summary>Says, beside the worn backpack's cell, that a backpack cannot take the worn one's items.</summary>
+    public void ShowHintNoSpace() =>
+        _hintStatusManager.Show(
+            _view.GetBeltCellPosition(PlayerStorages.WornBackpack),
+            "NoDragBackpack",
+            HintDirection.Left,
+            HintType.Status,
+            HintViewType.Base
+        );
+
+    /// <summary>Whether the cell's item is of a kind that the target cell takes.</summary>
+    protected override bool Filter(Cell? cell, int index, CellContainer container)
+    {
+        if (container.Storage != _belt && container.Storage != _equipment)
+            return true;
+        if (cell?.Thing is not { } item)
+            return false;
+        if (container.Storage == _equipment)
+            return PlayerStorages.EquipmentIndex(item) == index;
+        return index switch
+        {
+            PlayerStorages.FirstHand => item.IsHandHeld(),
+            PlayerStorages.SecondHand => item.IsHandHeld() || item.Kind == ThingClass.Consumable,
+            PlayerStorages.WornBackpack => true,
+            _ => false,
+        };
+    }
+
+    /// <summary>Whether a move is allowed, counting what a swap would bring back to the source.</summary>
+    protected override bool PutFilter(PutFilterData move)
+    {
+        var source = move.ContainerFrom.Storage;
+        if (move.ContainerTo.At(move.IndexTo) is not { IsBlocked: false } target)
+            return false;
+        if (move.ContainerTo.Storage == _belt && move.IndexTo == PlayerStorages.WornBackpack)
+            return (
+                    source.Uid is PlayerStorages.BackpackUid or PlayerStorages.ExtendUid
+                    || source.Uid.Contains("AddInv")
+                ) && CheckBackpacks(move.ContainerFrom.At(move.IndexFrom), target);
+        // A backpack does not go into its own storage.
+        if (
+            source == _belt
+            && move.IndexFrom == PlayerStorages.WornBackpack
+            && WornBackpack.Thing is { } worn
+            && _playerBackpacksManager.SelectedBackpack is not null
+            && _playerBackpacksManager.GetBackpack(worn.Uid.Uid) is { } own
+            && own.Uid == move.ContainerTo.Storage.Uid
+        )
+            return false;
+        if (move.Cell?.Thing is not { } back)
+            return true;
+        if (source == _belt && move.IndexFrom == PlayerStorages.FirstHand && !IsItemForBelt(move.Cell))
+            return false;
+        if (source == _belt && move.IndexFrom == PlayerStorages.SecondHand && !IsItemForSecondCellBelt(move.Cell))
+            return false;
+        return source != _equipment || PlayerStorages.EquipmentIndex(back) == move.IndexFrom;
+    }
+
+    /// <summary>
+    /// Whether the dragged backpack may go into the belt's backpack cell; when it may, the worn backpack's items
+    /// move into it.
+    /// </summary>
+    public bool CheckBackpacks(Cell? dragCell, Cell toCell)
+    {
+        if (dragCell?.Thing is not { Kind: ThingClass.Backpack } item)
+            return false;
+        var bags = _playerBackpacksManager;
+        if (toCell.Thing is null || bags.GetQuantityItemsInCurrentBackpack() == 0)
+            return true;
+        var uid = item.Uid.Uid;
+        if (bags.SelectedBackpack is { } selected && bags.GetBackpack(uid)?.Uid == selected.Uid)
+            return true;
+        var (size, inside, worn) = (
+            bags.GetSizeBackpackForItem(uid),
+            bags.GetQuantityItemsInBackpack(uid),
+            bags.GetQuantityItemsInCurrentBackpack()
+        );
+        if (worn > size - inside)
+        {
+            ShowHintNoSpace();
+            return false;
+        }
+        bags.TransferItemsFromCurrentToBackpack(uid);
+        return true;
+    }
+
+    /// <summary>Puts one unit into its free place on the body; false when nothing changed.</summary>
+    public bool DistributionItemOnBelt(Item item, int durability, string placement)
+    {
+        if (item.Kind == ThingClass.Backpack && !TakeOffSmallerBackpack(item, placement))
+            return false;
+        if (FreeCellFor(item) is not { } cell)
+            return false;
+        cell.Put(item, 1, durability);
+        if (item.Kind == ThingClass.Backpack)
+            RefreshPlayerBackpack();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether one unit of the item would find its place on the body. Hand crafting asks it before anything is paid,
+    /// so that a product the backpack has no room for can still go into a free hand or onto the figure.
+    /// </summary>
+    public bool HasPlaceFor(Item item) =>
+        FreeCellFor(item) is not null || (item.Kind == ThingClass.Backpack && IsLargerThanWorn(item));
+
+    private Cell? FreeCellFor(Item item)
+    {
+        Cell[] places =
+            item.IsHandHeld() ? _belt.Cells[..PlayerStorages.WornBackpack]
+            : item.IsClothing() ? [_equipment.Cells[PlayerStorages.EquipmentIndex(item)]]
+            : item.Kind == ThingClass.Backpack ? [WornBackpack]
+            : [];
+        return Array.Find(places, cell => cell.Thing is null);
+    }
+
+    private bool IsLargerThanWorn(Item backpack) =>
+        _playerBackpacksManager.GetSizeBackpackForItem(backpack.Uid.Uid)
+        > _playerBackpacksManager.GetSizeBackpackForItem(WornBackpack.Thing?.Uid.Uid ?? "");
+
+    private bool TakeOffSmallerBackpack(Item replacement, string placement)
+    {
+        if (WornBackpack.Thing is not { } worn)
+            return true;
+        if (
+            _playerBackpacksManager.SelectedBackpack is not null
+            && _playerBackpacksManager.GetBackpack(replacement.Uid.Uid) is not null
+            && !IsLargerThanWorn(replacement)
+        )
+            return false;
+        _playerBackpacksManager.TransferItemsFromCurrentToBackpack(replacement.Uid.Uid);
+        _playerBackpackActivate.Fire(true, replacement.Uid.Uid);
+        _addItemGroup.Fire(
+            new AddItemData(worn.Uid.Uid, 1, WornBackpack.Durability, sendToMail: false) { Placement = placement }
+        );
+        WornBackpack.Reset();
+        return true;
+    }
 
     private void OnEquipmentDrop(int index, IStorage storage)
     {

@@ -55,24 +55,24 @@ public sealed class Container
         FillStorage(lines);
     }
 
-    public Inventory.Storage ItemsToDrop { get; }
-    public string Uid { get; }
-    public string Icon { get; } = "";
-    public string Name { get; init; } = "";
-    public TypeDropContainers TypeDropContainers { get; set; }
+    public readonly Inventory.Storage ItemsToDrop;
+    public readonly string Uid;
+    public TypeDropContainers TypeDropContainers;
 
     /// <summary>Whether the window may still offer to double the contents.</summary>
-    public bool IsDoubled { get; set; }
-    public bool IsOpenAnimation { get; }
-    public int ProbalityMainPrize { get; set; }
-    public bool IsAlreadyOpen { get; set; }
-    public bool IsInLocation { get; set; }
+    public bool IsDoubled;
+    public readonly bool IsOpenAnimation;
+    public int ProbalityMainPrize;
+    public readonly string Icon = "";
+    public string Name = "";
+    public bool IsAlreadyOpen;
+    public bool IsInLocation;
 
     /// <summary>Its lock has been paid for.</summary>
-    public bool CloseDropAlreadyOpened { get; set; }
-    public int KeysRequired { get; }
-    public int DublonsRequired { get; }
-    public int VideoRequired { get; set; }
+    public bool CloseDropAlreadyOpened;
+    public readonly int KeysRequired;
+    public readonly int DublonsRequired;
+    public int VideoRequired;
 
     public static int GetCurrentDurability(ItemEntry current, int maxDurability) =>
         Rng.Range(current.MinDurability, current.MaxDurability + 1) is not 0 and var rolled && rolled <= maxDurability

@@ -13,7 +13,7 @@ public sealed class DropContainerManager(
     Items items,
     IPlayerLevel experience,
     SceneMarkerSystem markers,
-    Lazy<DropContainerManager.Transitions> windows,
+    DropContainerManager.Transitions windows,
     Movement player,
     AutoMove autoMove,
     Opening opening,
@@ -43,8 +43,13 @@ public sealed class DropContainerManager(
     private Action? _onOpen,
         _onGet;
 
-    public Container? Current { get; private set; }
-    public SceneObject? CurrentObject { get; private set; }
+    private Container? _current;
+    private SceneObject? _currentObject;
+    private SceneObject? _forOpen;
+    private bool _isReplace;
+
+    public Container? Current => _current;
+    public SceneObject? CurrentObject => _currentObject;
     public R3.Subject<Container> OpenContainerCommand { get; } = new();
 
     public static bool IsRemoteRaftTutorialContainer(string uid) =>
@@ -130,6 +135,7 @@ public sealed class DropContainerManager(
             new(holder, null, () => Open(holder, uid), MarkerIconName.HandIcon, true)
             {
                 Distance = markerDistance,
+                IconColor = new(208 / 255f, 208 / 255f, 208 / 255f, 1),
                 StationKind = "Drop",
             },
             false,
@@ -145,17 +151,22 @@ public sealed class DropContainerManager(
     public void Open(SceneObject? holder, string uid)
     {
         if (holder is not { IsDestroyed: false })
+        {
             Log.Error("[DropContainerManager] can't open container == null. Container uid = " + holder?.Name);
-        else if (
-            ReplaceSignals.IsReplace
-            || (IsRemoteRaftTutorialContainer(uid) && RemoteRaftMayDrop.Value?.Invoke() is not true)
-        )
             return;
-        else if (Vector3.Distance(holder.Transform.Position, player.Position) > Reach)
-            autoMove.Fire(holder.Transform, Reach, TurnTime, () => ShowOpening(holder));
+        }
+        if (_isReplace || (IsRemoteRaftTutorialContainer(uid) && RemoteRaftMayDrop.Value?.Invoke() is not true))
+            return;
+        _forOpen = holder;
+        if (Vector3.DistanceSquared(holder.Transform.Position, player.Position) > Reach * Reach)
+            autoMove.Fire(holder.Transform, Reach, TurnTime, ShowOpening);
         else
-            ShowOpening(holder);
+            ShowOpening();
     }
+
+    public void OnInit() => _isReplace = true;
+
+    public void OnReset() => _isReplace = false;
 
     public void SaveCurrentContainer()
     {
@@ -221,14 +232,29 @@ public sealed class DropContainerManager(
     }
 
     [Inject]
-    private void Subscribe(OnPickupDropContainer pickUp, DestroyDropContainer destroy, UnloadLevel unload)
+    private void Subscribe(
+        OnPickupDropContainer pickUp,
+        DestroyDropContainer destroy,
+        ReplaceSignals replace,
+        UnloadLevel unload
+    )
     {
         table.Classify(items);
         _subscriptions.AddRange([
             pickUp.Subscribe(Open),
             destroy.Subscribe(DestroyCurrent),
-            unload.Subscribe(_containers.Clear),
+            replace.InitReplace.Subscribe(OnInit),
+            replace.CraftBuilding.Subscribe(OnInit),
+            replace.ResetReplace.Subscribe(OnReset),
+            unload.Subscribe(OnUnloadLevel),
         ]);
+    }
+
+    /// <summary>Empties the map and stops listening, to the unloading as well.</summary>
+    public void OnUnloadLevel()
+    {
+        _containers.Clear();
+        Dispose();
     }
 
     private Container Draw(SceneObject holder, DropContainerModel row)
@@ -238,28 +264,30 @@ public sealed class DropContainerManager(
         return _containers[holder] = new(items, row.Content.GetEntries(experience.PlayerLevel), row);
     }
 
-    private void ShowOpening(SceneObject holder)
+    public void ShowOpening()
     {
-        if (_containers.GetValueOrDefault(holder) is { IsOpenAnimation: true })
-            opening.Run(() => OpenContainer(holder));
+        if (_forOpen is null || !_containers.TryGetValue(_forOpen, out var container))
+            return;
+        if (container.IsOpenAnimation)
+            opening.Run(OpenContainer);
         else
-            OpenContainer(holder);
+            OpenContainer();
     }
 
-    private void OpenContainer(SceneObject holder)
+    public void OpenContainer()
     {
-        if (!_containers.TryGetValue(holder, out var container))
+        if (_forOpen is not { } holder || !_containers.TryGetValue(holder, out var container))
             return;
-        (Current, CurrentObject, container.IsAlreadyOpen) = (container, holder, true);
+        (_current, _currentObject, container.IsAlreadyOpen) = (container, holder, true);
         screenState.Fire(ScreenState.Backpack);
         FillToTenCell();
         _onOpen?.Invoke();
         if (container is { TypeDropContainers: TypeDropContainers.Close, CloseDropAlreadyOpened: false })
         {
-            windows.Value.CloseDrop.Fire();
+            windows.CloseDrop.Fire();
             return;
         }
-        windows.Value.Backpack.Fire(PanelUid);
+        windows.Backpack.Fire(PanelUid);
         if (container.TypeDropContainers != TypeDropContainers.Close)
             OpenContainerCommand.OnNext(container);
     }

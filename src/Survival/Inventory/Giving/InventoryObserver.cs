@@ -15,7 +15,7 @@ public sealed class InventoryObserver
     private readonly IDisposable _removeSubscription;
     private readonly PlayerBackpacksManager _backpacks;
     private readonly Items _items;
-    private readonly BodyPlacement _body;
+    private readonly InventoryInfoManagerNEW _body;
 
     // Taken on first use: the watches, the lootboxes and the shop are made with this very inventory.
     private readonly Lazy<WatchManager> _watches;
@@ -44,7 +44,7 @@ public sealed class InventoryObserver
         RemoveItem remove,
         PlayerBackpacksManager backpacks,
         Items items,
-        BodyPlacement body,
+        InventoryInfoManagerNEW body,
         Lazy<WatchManager> watches,
         Lazy<LootboxBuyManager> lootboxes,
         Lazy<AdvancedShopBuyer> shop,

@@ -9,6 +9,12 @@ public sealed class JumpingArrow(Transform model, int index) : Component
     private const float JumpsPerSecond = 1.2f;
     private const float SpinDegreesPerSecond = 70;
 
+    /// <summary>
+    /// Nearer to the eye than this the arrow is not drawn: over a ring that the player stood in, or a lever a step
+    /// away, it filled the bottom third of the screen or stood over the HUD's buttons. There its target is at hand.
+    /// </summary>
+    private const float NearestShown = 2.2f;
+
     /// <summary>Tells several arrows of one object apart.</summary>
     public int Index => index;
 
@@ -16,6 +22,8 @@ public sealed class JumpingArrow(Transform model, int index) : Component
     {
         model.LocalPosition = Vector3.Up * (JumpHeight * MathF.Abs(MathF.Sin(Time.Now * MathF.PI * JumpsPerSecond)));
         model.LocalEulerAngles = Vector3.Up * (Time.Now * SpinDegreesPerSecond);
+        var near = Camera.Main is { } eye && Vector3.Distance(eye.Transform.Position, model.Position) < NearestShown;
+        model.SceneObject.SetActive(!near);
     }
 }
 

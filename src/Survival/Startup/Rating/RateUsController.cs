@@ -44,13 +44,10 @@ public sealed class RateUsController : IDisposable
 
     public void Show(bool isQuestComplete)
     {
+        if (!isQuestComplete || !MapLocationManager.IsBaseNow)
+            return;
         var count = ShowCounter;
-        if (
-            !isQuestComplete
-            || !MapLocationManager.IsBaseNow
-            || count >= MAX_SHOW_COUNT
-            || count % REPEAT_SHOW_NUMBER != 0
-        )
+        if (count > MAX_SHOW_COUNT - 1 || count % REPEAT_SHOW_NUMBER != 0)
             return;
         _sequencer.AddInQueue<RateUsWindowManager, Action>(OnRate);
         _data.SetInt(SHOW_COUNT_KEY, count + 1);

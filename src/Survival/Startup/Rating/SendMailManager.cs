@@ -123,11 +123,6 @@ public sealed class SendMailWindow : FramedPopup
 
     internal static IEnumerable<string> Topics => ["graphics", "gameplay", "errors", "interface"];
 
-    internal bool IsTicked(string topic) => IsTicked(Topics.Append(Other).ToList().IndexOf(topic));
-
-    /// <summary>By place: the topics in order, then the free line.</summary>
-    internal bool IsTicked(int index) => _variants[index].Icon.Visible;
-
     /// <summary>Shows or hides the check mark of a variant, by its place.</summary>
     public void SetVariant(int index, bool state) => _variants[index].SetCheckImage(state);
 
