@@ -24,6 +24,32 @@ public sealed class StepJourneys
         Assert.Equal(shown + 1, game.Get<ITimelineSaveService>().GetShowCounter(Uid));
     }
 
+    /// <summary>
+    /// A cut-scene gives the view back facing the way it looked: the scene's little look-about was held near the way
+    /// the body first faced, so a player who had turned far round was swung back and came out facing the way they came.
+    /// </summary>
+    [Fact]
+    public void The_fight_scene_gives_the_view_back_facing_the_way_it_looked()
+    {
+        const string Uid = "FightWithMonsters";
+        using var game = new Story(Game.New()).Play(until: "MoveToPoint").SkipDialogs();
+        var scene = SceneObject
+            .FindAll<PlayableDirectorWithEvents>(includeInactive: true)
+            .Single(director => director.Uid == Uid);
+        // Turned far round from the body's first facing, as a player who has looked about on the walk may be.
+        game.Body.Yaw(120 - game.Body.YawAngle, 360);
+        var facing = game.Step(2).Body.CameraForward with { Y = 0 };
+
+        game.Get<StatisticsAdd>().Fire("playTimeline.fightWithMonsters", 1);
+        game.Until(() => scene.IsPlaying).Until(() => !scene.IsPlaying, 30).Step(2);
+
+        var after = game.Body.CameraForward with { Y = 0 };
+        var turned = float.RadiansToDegrees(
+            MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(after)), -1, 1))
+        );
+        Assert.True(turned < 5, $"the scene turned the view {turned:0} degrees");
+    }
+
     [Fact]
     public void The_landing_gives_back_the_view_and_the_hud_before_it_shows_the_raft_again()
     {

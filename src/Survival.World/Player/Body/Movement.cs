@@ -88,6 +88,10 @@ public sealed class Movement : Component
     /// <summary>It has come down from a ladder's top, and must not step off backwards on the way.</summary>
     public bool IsLimit => _isLimit;
     public Vector3 CameraForward => _child?.Forward ?? Vector3.Zero;
+
+    /// <summary>The view's turn and tilt, in degrees from the body's first facing.</summary>
+    public float YawAngle => _yaw;
+    public float PitchAngle => _pitch;
     public Vector3 CameraPosition => _child?.Position ?? Vector3.Zero;
 
     private static LayerMask Surroundings => LayerMask.Raycastable & ~LayerMask.Of("Player");

@@ -41,6 +41,8 @@ public sealed class MovementController : ILateStepable
         _isJump;
     private float _timeJump,
         _timeBlockJump;
+    private float _heldYaw,
+        _heldPitch;
     private bool _autoLadder;
     private Transform? _autoTargetTransform;
     private Vector3 _autoTargetPosition;
@@ -102,7 +104,12 @@ public sealed class MovementController : ILateStepable
         _view.PlayRandom(_settings.SoundJump);
     }
 
-    public void StopMoving(bool stop) => _disableMove = stop;
+    public void StopMoving(bool stop)
+    {
+        if (stop && !_disableMove)
+            (_heldYaw, _heldPitch) = (_view.YawAngle, _view.PitchAngle);
+        _disableMove = stop;
+    }
 
     public void EnableAutoLadder(bool enable) => _autoLadder = enable;
 
@@ -136,7 +143,7 @@ public sealed class MovementController : ILateStepable
     public void LateStep()
     {
         if (_disableMove)
-            Look(LimitedYaw, LimitedPitch);
+            LookAround();
         else
         {
             Move();
@@ -146,6 +153,27 @@ public sealed class MovementController : ILateStepable
         }
         if (Time.RealTime >= _timer)
             CheckRaft();
+    }
+
+    /// <summary>
+    /// While a cut-scene holds the player, the view may turn only a little either side of where it was when the scene
+    /// began. Held within that reach of the body's first facing instead, a player who had turned far round was swung
+    /// back by as much as 150 degrees, and came out of the scene facing the way they had come.
+    /// </summary>
+    private void LookAround()
+    {
+        var yaw = Math.Clamp(
+            _view.YawAngle + _input.Yaw.Value * _input.Sensitivity,
+            _heldYaw - LimitedYaw,
+            _heldYaw + LimitedYaw
+        );
+        var pitch = Math.Clamp(
+            _view.PitchAngle + _input.Pitch.Value * _input.Sensitivity,
+            _heldPitch - LimitedPitch,
+            _heldPitch + LimitedPitch
+        );
+        _view.Yaw(yaw - _view.YawAngle, _settings.YawClamp);
+        _view.Pitch(pitch - _view.PitchAngle, _settings.PitchClamp);
     }
 
     private void Look(float yawClamp, float pitchClamp)
