@@ -51,6 +51,31 @@ public sealed class CellViewTests : IDisposable
         Assert.Equal((false, ""), (view.IsItem(), view.Count.Text));
     }
 
+    [Fact]
+    public void A_grid_fades_what_cannot_be_taken_hides_its_bars_and_draws_its_cells_last()
+    {
+        var storage = new Storage(new() { Uid = "Shown", Size = 3 });
+        storage.Cells[0].Set(Holding(ThingClass.Tools, 1).Thing, 1, 5);
+        storage.Cells[1].Set(Holding(ThingClass.Resources, 4).Thing, 4);
+        storage.Cells[1].IsAvailable = false;
+        var grid = new UIDragContainerDisplay();
+        var other = new Widget();
+        grid.Initialize(storage, true);
+        grid.Add(other);
+
+        var (worn, faded) = ((UIDragItemCell)grid.Cells[0], (UIDragItemCell)grid.Cells[1]);
+        Assert.Equal((1f, true), (worn.Icon.Alpha, worn.Wear.Visible));
+        Assert.True(faded.Icon.Alpha < 1);
+
+        grid.HideDurability();
+        grid.SetCellsDown();
+        Assert.False(worn.Wear.Visible);
+        Assert.Equal([other, .. grid.Cells], grid.Children);
+
+        grid.SetVisible(false);
+        Assert.All(grid.Cells, cell => Assert.False(cell.Visible));
+    }
+
     private static Cell Holding(ThingClass kind, int quantity, string icon = "thing")
     {
         var cell = new Cell();

@@ -136,6 +136,9 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
 
     public void Deselect() => IsSelected = false;
 
+    /// <summary>Takes its services from the scene's container again, at their next use.</summary>
+    public void Inject() => (_hintStatusManager, _playerBackpacksManager) = (null, null);
+
     // A belt cell's backpack that still holds items stays where it is.
     private bool IsBackpackWithItems() =>
         ActionWithItemsManager.IsBackpackWithItems(

@@ -58,6 +58,22 @@ public sealed class UIDragContainerDisplay(
         view.IsSelected = cell is { Thing: not null, Selected: true };
     }
 
+    /// <summary>Shows or hides every cell.</summary>
+    public void SetVisible(bool visible) => Cells.ForEach(cell => cell.Visible = visible);
+
+    /// <summary>Puts the cells, in their order, after the grid's other children, so they are drawn over them.</summary>
+    public void SetCellsDown() => Cells.ForEach(cell => cell.BringToFront());
+
+    /// <summary>Hands the services to the cells that show an item once more.</summary>
+    public void InjectCells()
+    {
+        foreach (var cell in Cells.Where(cell => cell.Item is not null))
+            cell.Inject();
+    }
+
+    /// <summary>Hides every cell's durability bar.</summary>
+    public void HideDurability() => Cells.ForEach(cell => cell.Wear.Visible = false);
+
     public void Listen(Action<int, IStorage>? onClick, Action<int, IStorage>? onDrag, UIDragItem? dragItem)
     {
         _listeners = (onClick, onDrag, dragItem);

@@ -21,9 +21,14 @@ public class UIDragItemCell : AbstractDragCell
     private WeaponModels? _weapons;
     private Action? _onSet;
     private bool _isBlinking;
+    private bool _isAvailable;
 
     public UIDragItemCell(float side = Side)
-        : base(side) => this.With(_background, _lock, _weaponIcon, _weaponDamage);
+        : base(side)
+    {
+        this.With(_background, _lock, _weaponIcon, _weaponDamage);
+        SetAvailable();
+    }
 
     public bool IsItem() => Item is not null;
 
@@ -44,7 +49,8 @@ public class UIDragItemCell : AbstractDragCell
         }
         if (Icon.SpriteName != item.Icon || Count.Text != amount)
             ShowItem(item, amount);
-        Icon.Alpha = Count.Alpha = cell.IsAvailable ? 1 : UnavailableAlpha;
+        _isAvailable = cell.IsAvailable;
+        SetAvailable();
         SetWear(cell.DurabilityPercent);
         if (cell.Durability > 0)
             cell.OnUpdateDurability = () =>
@@ -91,6 +97,12 @@ public class UIDragItemCell : AbstractDragCell
         base.Active();
         Icon.Visible = Count.Visible = true;
     }
+
+    /// <summary>An item that cannot be taken now is shown faded.</summary>
+    public void SetAvailable() => Icon.Alpha = Count.Alpha = _isAvailable ? 1 : UnavailableAlpha;
+
+    /// <summary>Shows or hides the durability bar.</summary>
+    public void SetHealthActive(bool on) => Wear.Visible = on;
 
     public override void ShowBlocked(bool blocked) => IsLocked = _lock.Visible = blocked;
 

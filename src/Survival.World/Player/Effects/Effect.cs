@@ -79,7 +79,7 @@ public class Effect(
     private static List<string> EndTexts(string uid, List<EndEffect> endings)
     {
         foreach (var _ in endings.Where(ending => ending.End == EndType.time))
-            Log.Error($"[{nameof(Effect)}] нужно реализовать варианты окончания эффекта, кроме сигнала!\n");
+            Log.Info($"[{nameof(Effect)}] нужно реализовать варианты окончания эффекта, кроме сигнала!\n");
         return endings.Count == 0
             ? [uid + EffectsData.OFF]
             :

@@ -42,7 +42,7 @@ public sealed class EffectsData : DownloadableScriptableObject
         var row = GetData(uid);
         var action = row?.Actions.Find(action => action.Characteristic == CharacteristicsManager.ARMOR);
         if (action is null)
-            Log.Error((row is null ? "Нет такой одежды " : "Не определено значение защиты для одежды ") + uid);
+            Log.Info((row is null ? "Нет такой одежды " : "Не определено значение защиты для одежды ") + uid);
         return action?.Value ?? 0;
     }
 
