@@ -8,8 +8,6 @@ public sealed class InventoryModule : GameModule
 
     private sealed class InventoryInstaller : Installer
     {
-        public override void InstallBindings()
-        {
-        }
+        public override void InstallBindings() { }
     }
 }

@@ -5,17 +5,32 @@ namespace Survival.Tests.Shop;
 
 public sealed class StoreTests
 {
-    private readonly IAPsDataBase _catalogue = Tables.Parse<IAPsDataBase>(
-        """
-        Iaps:
-          - { Uid: Pack, Cost: 1.5, Rewards: [{ Product: Dublon, Amount: 100 }] }
-        """,
-        "test"
-    )!;
+    private readonly IAPsDataBase _catalogue = Catalogue();
     private readonly ScriptedStore _store = new();
     private readonly MarketController _market;
 
     public StoreTests() => _market = new(_catalogue.MarketUids, _catalogue.GoodsList, _store);
+
+    // One pack in each of the catalogue's tables.
+    private static IAPsDataBase Catalogue()
+    {
+        var catalogue = Tables.Parse<IAPsDataBase>(
+            """
+            Iaps:
+              - { Uid: Pack, Cost: 1.5, Rewards: [{ Product: Dublon, Amount: 100 }] }
+            """,
+            "test"
+        )!;
+        catalogue.GoodsList = Tables.Parse<GoodsDataBase>(
+            "List: [{ Uid: Pack, Price: 1.5, Reward: [{ Product: Dublon, Amount: 100 }] }]",
+            "test"
+        )!;
+        catalogue.MarketUids = Tables.Parse<MarketUidsDataBase>(
+            "List: [{ Uid: Pack, Market: [{ Uid: pack, Platform: Android }], Price: 1.5 }]",
+            "test"
+        )!;
+        return catalogue;
+    }
 
     [Theory]
     [InlineData("4,00 €", "4 €")]

@@ -46,6 +46,30 @@ public sealed class ShelfJourneys
         Assert.Equal((true, false), (game.Sees("MoreAfter"), game.Sees("MoreBefore")));
     }
 
+    /// <summary>
+    /// With the view ending between two cards only the thin bar under the shelf said that more lay beyond it: an arrow
+    /// at each end beyond which more lies says so, and turns a page.
+    /// </summary>
+    [Fact]
+    public void An_arrow_at_an_end_of_the_shelf_says_more_lies_beyond_and_turns_a_page()
+    {
+        using var game = Camp.Start();
+        var shelves = game.Get<AdvancedShopPanelView>().Descendants().OfType<MyScrollRect>().Single();
+        game.Get<WindowsController>().Open<BankManager, string>("Best");
+        game.Wait(1);
+        Assert.Equal((true, false), (game.Sees("PageAfter"), game.Sees("PageBefore")));
+
+        game.Click("PageAfter").Wait(0.6);
+        Assert.True(shelves.Offset > shelves.Size.X / 2, $"a page on, the shelf stands at {shelves.Offset}");
+        Assert.Equal((true, true), (game.Sees("PageAfter"), game.Sees("PageBefore")));
+
+        shelves.Progress = 1;
+        game.Wait(0.1);
+        Assert.Equal((false, true), (game.Sees("PageAfter"), game.Sees("PageBefore")));
+        game.Click("PageBefore").Wait(0.6);
+        Assert.True(shelves.Progress < 1, "the arrow back did not turn the page back");
+    }
+
     [Fact]
     public void A_paid_row_without_rewards_announces_nothing_more_than_its_purchase()
     {

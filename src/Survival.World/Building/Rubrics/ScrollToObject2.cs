@@ -44,6 +44,11 @@ public sealed class ScrollToObject2 : Widget
         .Floating(Anchor.RightEdge)
         .ClickThrough()
         .Named("MoreAfter");
+
+    // With the view ending between two cards, only the thin bar under the list said that more lay beyond it: a round
+    // arrow at each end beyond which more lies says so, and a click on it turns a page.
+    private readonly UISimpleButton _pageBefore = Page(Icons.ArrowLeft, Anchor.Left).Named("PageBefore");
+    private readonly UISimpleButton _pageAfter = Page(Icons.ArrowRight, Anchor.Right).Named("PageAfter");
     private readonly IRubricCellTable _containers;
 
     // Set on the list as its speed; no step of the list reads it.
@@ -68,6 +73,28 @@ public sealed class ScrollToObject2 : Widget
         AddOwn(_scrollRect);
         AddOwn(_moreBefore);
         AddOwn(_moreAfter);
+        AddOwn(_pageBefore);
+        AddOwn(_pageAfter);
+        _pageBefore.Listen(() => TurnPage(-1));
+        _pageAfter.Listen(() => TurnPage(1));
+    }
+
+    private static UISimpleButton Page(string icon, Anchor side) =>
+        new UISimpleButton().Round(icon, null, Sizes.Button).Floating(side, 0, 0).Hidden();
+
+    /// <summary>Glides the list on by most of its view's width, so that the card cut at the edge comes in whole.</summary>
+    private void TurnPage(int way)
+    {
+        var page = _scrollRect.Size.X * 0.8f;
+        _scrolling?.Kill();
+        _scrolling = Tween
+            .To(
+                () => _scrollRect.Offset,
+                offset => _scrollRect.Offset = offset,
+                Math.Clamp(_scrollRect.Offset + way * page, 0, _scrollRect.Range),
+                ScrollSeconds
+            )
+            .SetTarget(this);
     }
 
     private static Image Fade(bool toRight) =>
@@ -113,6 +140,11 @@ public sealed class ScrollToObject2 : Widget
     protected override void OnUpdate()
     {
         (_moreBefore.Visible, _moreAfter.Visible) = CutAtEnds();
+        var range = _scrollRect.Range;
+        (_pageBefore.Visible, _pageAfter.Visible) = (
+            range > 0 && _scrollRect.Offset > 1,
+            range > 0 && _scrollRect.Offset < range - 1
+        );
         if (Time.Now - _lastCheckTime < CheckSeconds)
             return;
         _lastCheckTime = Time.Now;

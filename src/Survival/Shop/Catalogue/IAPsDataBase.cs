@@ -3,47 +3,25 @@ using Survival.Inventory;
 
 namespace Survival.Shop;
 
-/// <summary>The shop's catalogue. The store's goods, ids and products all follow from these rows, so they cannot disagree.</summary>
+/// <summary>The shop's catalogue: its rows, and the tables of the store that share their uids.</summary>
 public sealed class IAPsDataBase
 {
+    // The other tables of the catalogue, each a table of its own, taken up as the catalogue is loaded.
+    public MarketUidsDataBase MarketUids = new();
+    public GoodsDataBase GoodsList = new();
+    public Products Products = new();
+
     [Stored]
     private IAPItem[] _iaps = [];
 
     public IAPItem[] GetAll => _iaps;
 
-    public GoodsDataBase GoodsList
-    {
-        get
-        {
-            if (field is null)
-                (field = new()).SetValues(
-                    _iaps.Select(row => new Goods(row.Uid, row.Cost, row.IsConsumable, [.. row.Rewards]))
-                );
-            return field;
-        }
-    }
-
-    public MarketUidsDataBase MarketUids
-    {
-        get
-        {
-            if (field is null)
-                (field = new()).SetValues(_iaps.Select(row => new MarketUid(row.Uid, row.StoreIds(), row.Cost)));
-            return field;
-        }
-    }
-
-    public Products Products
-    {
-        get
-        {
-            if (field is null)
-                (field = new()).SetValues(
-                    _iaps.SelectMany(row => row.Rewards).Select(reward => reward.Product).DistinctBy(p => p.Uid)
-                );
-            return field;
-        }
-    }
+    public void OnLoaded() =>
+        (MarketUids, GoodsList, Products) = (
+            Tables.Get<MarketUidsDataBase>(),
+            Tables.Get<GoodsDataBase>(),
+            Tables.Get<Products>()
+        );
 
     /// <summary>An unknown uid is logged and answered with the first row.</summary>
     public IAPItem Get(string uid)
@@ -88,7 +66,7 @@ public sealed class IAPItem
     /// <summary>The text key of the description.</summary>
     public string Description = "";
 
-    /// <summary>The store's product id; the lower-case uid unless the table says otherwise.</summary>
+    /// <summary>The store ids as the designers noted them; the store ids in use are the market table's.</summary>
     public string? android_product_id;
     public string? ios_product_id;
 
@@ -100,15 +78,9 @@ public sealed class IAPItem
     public bool IsConsumable = true;
     public List<Valuable> Rewards = [];
     public IAPsType Type;
-
-    public PlatformUid[] StoreIds() =>
-        [
-            new(android_product_id ?? Uid.ToLowerInvariant(), MarketPlatform.Android),
-            new(ios_product_id ?? Uid.ToLowerInvariant(), MarketPlatform.iOS),
-        ];
 }
 
-/// <summary>The kind of a catalogue row. The numbers are the catalogue's own; 6 is no longer used.</summary>
+/// <summary>The kind of a catalogue row.</summary>
 public enum IAPsType
 {
     Purchase,
@@ -117,7 +89,7 @@ public enum IAPsType
     Appwall,
     ResourcesFree,
     SuperBox,
-    LootBox = 7,
+    LootBox,
     FundedBox,
     Lockpicks,
     ResourceCategory,

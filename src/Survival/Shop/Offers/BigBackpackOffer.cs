@@ -101,7 +101,7 @@ public sealed class BigBackpackOfferWindowManager(
     public void Set()
     {
         var uid = offers.BigBackpackOfferName;
-        view.Set(helper.GetHeader(uid).ToUpperInvariant(), helper.GetMainText(uid), helper.GetIcon(uid));
+        view.Set(helper.GetHeader(uid).ToUpperInvariant(), helper.GetMainText(uid));
     }
 
     public void SetCost() => view.SetCost(market.Price(offers.BigBackpackOfferName));
@@ -120,7 +120,6 @@ public sealed class BigBackpackOfferWindowView : FramedPopup
 {
     private readonly Label _header;
     private readonly Label _reason = Labels.Strong().Tinted(Theme.Bad).Centered().Named("Reason").Hidden();
-    private readonly Image _icon = new(null, Sizes.Picture);
     private readonly Label _description = Labels.Body().Centered();
     private readonly UISimpleButton _closeButton;
     private readonly UISimpleButton _buyButton = Buttons.Good().Named("Buy");
@@ -129,7 +128,13 @@ public sealed class BigBackpackOfferWindowView : FramedPopup
     public BigBackpackOfferWindowView()
     {
         (_header, _closeButton, _costText) = (Frame.Title, Frame.Close, _buyButton.Caption);
-        Frame.With(_reason, Parts.Showcase(_icon), _description, Buttons.Row(_buyButton));
+        // The window's own picture of the big backpack.
+        Frame.With(
+            _reason,
+            Parts.Showcase(new Image("BigBackpack", Sizes.Picture)),
+            _description,
+            Buttons.Row(_buyButton)
+        );
     }
 
     public void Listen(Action onClose, Action onBuy)
@@ -138,9 +143,9 @@ public sealed class BigBackpackOfferWindowView : FramedPopup
         _buyButton.Listen(onBuy);
     }
 
-    public void Set(string header, string description, string icon)
+    public void Set(string header, string description)
     {
-        (_header.Text, _description.Text, _icon.SpriteName) = (header, description, icon);
+        (_header.Text, _description.Text) = (header, description);
         _description.Visible = description != "";
     }
 

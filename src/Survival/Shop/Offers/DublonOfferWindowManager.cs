@@ -43,7 +43,6 @@ public sealed class DublonOfferWindowManager(
         view.SetPrice(market.Price(uid), helper.GetOldPrice(uid), helper.GetDiscount(uid));
         view.SetHeader(helper.GetHeader(uid));
         view.SetCoins(helper.GetRewards(uid)[0].Amount);
-        view.SetIcon(helper.GetIcon(uid));
     }
 
     public override void Listen() => view.Listen(OnBuy, OnClose);
@@ -69,13 +68,13 @@ public sealed class DublonOfferWindowView : FramedPopup
     private readonly AdvancedShopPriceWithDiscount _price;
     private readonly Label _coinsCount = Labels.Display();
     private readonly Label _header;
-    private readonly Image _icon = new(null, Sizes.Picture);
 
     public DublonOfferWindowView()
     {
         (_closeButton, _header) = (Frame.Close, Frame.Title);
         _price = _buyButton.Price;
-        Frame.With(Parts.Showcase(_icon), _coinsCount, Buttons.Row(_buyButton));
+        // The window's own picture of a chest of coins.
+        Frame.With(Parts.Showcase(new Image("ProductCoins4", Sizes.Picture)), _coinsCount, Buttons.Row(_buyButton));
     }
 
     public void Listen(Action onBuy, Action onClose)
@@ -89,7 +88,4 @@ public sealed class DublonOfferWindowView : FramedPopup
     public void SetHeader(string header) => _header.Text = header;
 
     public void SetCoins(int coins) => _coinsCount.Text = coins.ToString(CultureInfo.InvariantCulture);
-
-    // The pack's picture, as its row in the catalogue draws it.
-    public void SetIcon(string icon) => _icon.SpriteName = icon;
 }
