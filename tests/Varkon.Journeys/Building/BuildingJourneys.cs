@@ -254,6 +254,42 @@ public sealed class BuildingJourneys
     }
 
     /// <summary>
+    /// The use key aimed past the burner's lever at the body of a station built beside it works the station: the
+    /// lever's grip, wider than its post, was under the crosshair first, and the analyzer did what the lever does.
+    /// </summary>
+    [Fact]
+    public void The_use_key_aimed_past_the_burners_lever_at_a_station_beside_it_works_the_station()
+    {
+        using var game = OnDeck();
+        var raft = game.Get<NewBuildView>().Transform;
+        var lever = raft.InverseTransformPoint(
+            game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).Transform.Position
+        );
+        var burner = raft.InverseTransformPoint(game.Thing("Burner").Transform.Position);
+        var away = Vector3.Normalize((lever - burner) with { Y = 0 });
+        Hold(game, "Radar");
+        Enumerable
+            .Range(2, 6)
+            .Select(step => raft.TransformPoint(lever with { Y = 0 } + away * step * 0.25f))
+            .First(point => game.AimAt(point).Wait(0.5).Get<NewBuildProxyBuilder>().IsPreviewRight());
+        game.Act().Wait(1).BackToHud();
+        var analyzer = Game.MiddleOf(Parts(game, "Radar").Single().Object!);
+        var post = raft.TransformPoint(lever);
+        var toward = Vector3.Normalize((analyzer - post) with { Y = 0 });
+        var aside = Vector3.Cross(Vector3.UnitY, toward) * 0.22f;
+
+        // Across the lever, a hand's breadth beside its post: the crosshair on the analyzer, the grip on the way.
+        game.Teleport((post - toward * 1.3f + aside) with { Y = game.Body.Position.Y })
+            .Wait(0.5)
+            .AimAt(analyzer + aside)
+            .Wait(0.5)
+            .Press(Key.E)
+            .Wait(0.5);
+
+        Assert.True(game.Alerts("AnalyzerWorks"), "the key at the analyzer did not work it");
+    }
+
+    /// <summary>
     /// A campfire's ghost beside the engine's wheel, at the edge of the wheel's reach, and at the player's own feet is
     /// red over clear boards; a click said only "It will not fit here".
     /// </summary>

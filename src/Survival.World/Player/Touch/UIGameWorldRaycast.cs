@@ -15,6 +15,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
 
     private const float DragPixels = 15,
         SameDepth = 1,
+        PostReach = 0.15f,
         ReplaceReach = 10,
         NearReach = 5,
         NearRadius = 0.35f,
@@ -291,10 +292,29 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             }
         if (kept is not [var nearest, ..])
             return false;
-        // A lever that is lit says what the key does, so it goes before a resource or marker just in front of it.
-        return kept.TakeWhile(hit => hit.Distance - nearest.Distance < SameDepth)
-            .OrderBy(hit => hit.Transform.SceneObject.Layer != Layers.Get("Switcher"))
+        // A lever that is lit says what the key does, so it goes before a resource or marker just in front of it. Its
+        // grip stands wider than its post, round the arrow over it: with the crosshair clear of the post, a station
+        // whose body lies just behind the grip is what the player aims at (an analyzer built beside the burner's lever
+        // did the lever's work).
+        var near = kept.TakeWhile(hit => hit.Distance - nearest.Distance < SameDepth).ToList();
+        var station = near.Exists(hit => hit.Transform.SceneObject.Layer == Layers.Get("Station"));
+        return near.OrderBy(hit =>
+                hit.Transform.SceneObject.Layer != Layers.Get("Switcher") ? 1
+                : station && IsClearOfPost(ray, hit.Transform.Position) ? 2
+                : 0
+            )
             .Any(hit => hit.Do());
+    }
+
+    /// <summary>Whether the ray passes, seen from above, farther than a post's breadth from the lever standing there.</summary>
+    private static bool IsClearOfPost(Ray ray, Vector3 lever)
+    {
+        var way = new Vector2(ray.Direction.X, ray.Direction.Z);
+        var to = new Vector2(lever.X - ray.Origin.X, lever.Z - ray.Origin.Z);
+        if (way.LengthSquared() < 0.0001f)
+            return to.Length() > PostReach;
+        way = Vector2.Normalize(way);
+        return MathF.Abs(way.X * to.Y - way.Y * to.X) > PostReach;
     }
 
     /// <summary>
