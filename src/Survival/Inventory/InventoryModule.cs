@@ -4,10 +4,5 @@ namespace Survival.Inventory;
 public sealed class InventoryModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new InventoryInstaller(), new RepairInstaller()] : [];
-
-    private sealed class InventoryInstaller : Installer
-    {
-        public override void InstallBindings() { }
-    }
+        scene == SceneNames.Game ? [new RepairInstaller()] : [];
 }

@@ -144,51 +144,6 @@ public sealed class TreasureTests : IDisposable
         condition.Dispose();
     }
 
-    [Fact]
-    public void A_new_skull_lights_only_its_own_line_and_raises_the_main_line_and_an_empty_sanctuary_goes_dark_at_once()
-    {
-        var model = new SceneObject("Sanctuary");
-        string[] parts =
-        [
-            "Line1",
-            "Line2",
-            "Line3",
-            "Line4",
-            "MainLine",
-            "Skull1",
-            "Skull2",
-            "Skull3",
-            "Skull4",
-            "Skull5",
-        ];
-        foreach (var part in parts)
-            model.Add(new SceneObject(part));
-        var view = new SanctuaryImageView();
-        model.Add(view);
-        Scene.Active.Add(model);
-        float Lit(string part) => model.FindDeep(part) is { ActiveSelf: true } line ? line.Transform.LocalScale.Y : 0;
-
-        view.Show(2);
-        _run.Step(600);
-        Assert.Equal([1, 1, 0, 0.695f], new[] { "Line1", "Line2", "Line3", "MainLine" }.Select(Lit));
-
-        view.Show(3);
-        // A tenth of a second on: the old lines stay lit, the new one and the main line go on from where they were.
-        _run.Step(6);
-        Assert.Equal(1, Lit("Line2"));
-        Assert.InRange(Lit("Line3"), 0.01f, 0.2f);
-        Assert.InRange(Lit("MainLine"), 0.7f, 0.75f);
-        _run.Step(600);
-        Assert.Equal([1, 1, 1, 0.76f], new[] { "Line1", "Line2", "Line3", "MainLine" }.Select(Lit));
-        Assert.Equal(
-            [true, true, true, false],
-            new[] { "Skull1", "Skull2", "Skull3", "Skull4" }.Select(skull => model.FindDeep(skull)!.ActiveSelf)
-        );
-
-        view.Show(0);
-        Assert.All(new[] { "Line1", "Line2", "Line3", "MainLine" }, line => Assert.Equal(0, Lit(line)));
-    }
-
     [Theory]
     [InlineData(12.5f, -0.3f, 44.1f, "1250.-30.4410")]
     [InlineData(0.125f, 0.375f, -0.625f, "12.38.-62")]

@@ -5,6 +5,35 @@ namespace Varkon.Journeys.Shop;
 
 public sealed class SkullHuntJourneys
 {
+    [Fact]
+    public void On_the_base_a_new_skull_lights_only_its_own_line_and_an_empty_sanctuary_goes_dark_at_once()
+    {
+        using var game = Camp.Start();
+        var view = SceneObject.FindAll<SanctuaryImageView>().Single();
+        var model = view.SceneObject;
+        float Lit(string part) => model.FindDeep(part) is { ActiveSelf: true } line ? line.Transform.LocalScale.Y : 0;
+
+        view.Show(2);
+        game.Step(600);
+        Assert.Equal([1, 1, 0, 0.695f], new[] { "Line1", "Line2", "Line3", "MainLine" }.Select(Lit));
+
+        view.Show(3);
+        // A tenth of a second on: the old lines stay lit, the new one and the main line go on from where they were.
+        game.Step(6);
+        Assert.Equal(1, Lit("Line2"));
+        Assert.InRange(Lit("Line3"), 0.01f, 0.2f);
+        Assert.InRange(Lit("MainLine"), 0.7f, 0.75f);
+        game.Step(600);
+        Assert.Equal([1, 1, 1, 0.76f], new[] { "Line1", "Line2", "Line3", "MainLine" }.Select(Lit));
+        Assert.Equal(
+            [true, true, true, false],
+            new[] { "Skull1", "Skull2", "Skull3", "Skull4" }.Select(skull => model.FindDeep(skull)!.ActiveSelf)
+        );
+
+        view.Show(0);
+        Assert.All(new[] { "Line1", "Line2", "Line3", "MainLine" }, line => Assert.Equal(0, Lit(line)));
+    }
+
     private const string AfterTheSkullQuests = "CollectForWarehouse";
 
     [Fact]

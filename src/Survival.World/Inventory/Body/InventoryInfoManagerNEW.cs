@@ -5,13 +5,12 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The character panel: the figure, the name, the hands, the worn backpack and the clothes.</summary>
-/// <remarks>
-/// On the selecting panel base, which registers the belt and the clothes with the selection hub while the panel listens
-/// and adds and drops its filters and its redraw, the steps the rules give the panel's own Listen and Unlisten.
-/// </remarks>
-public sealed class InventoryInfoManagerNEW : SelectingPanel
+public sealed class InventoryInfoManagerNEW : IBackpack
 {
     public const string PanelUid = "InventoryInfoNEW";
+
+    private readonly SelectionManager _selectionManager;
+    private bool _isListen;
 
     private readonly UIInventoryInfoPanelNEW _view;
     private readonly PlayerManager _player;
@@ -43,8 +42,8 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         PlayerBackpackActivate playerBackpackActivate,
         AddItemGroup addItemGroup
     )
-        : base(PanelUid, view, selection)
     {
+        _selectionManager = selection;
         (_view, _player, _dragItem, _hudBelt, _figure) = (view, player, dragItem, hudBelt, figure);
         (_windows, _audio, _putInPlayer) = (windows, audio, putInPlayer);
         (_playerBackpacksManager, _hintStatusManager) = (backpacks, hints);
@@ -53,26 +52,45 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         view.SetStorages(_belt, _equipment);
     }
 
-    protected override IStorage[] Storages => [_equipment, _belt];
+    public string Uid => PanelUid;
 
     private Cell WornBackpack => _belt.Cells[PlayerStorages.WornBackpack];
 
-    public override void Attach(Transform parent)
+    public void Attach(Transform parent)
     {
-        base.Attach(parent);
+        _view.Attach(parent);
         _figure.Listen(_view.GetTouch());
     }
 
-    protected override void OnListen() { }
+    public void Detach() => _view.Detach();
 
-    /// <summary>The view is bound once the hub knows the panel, which then draws itself; the selection stays as it was.</summary>
-    protected override void OnListened()
+    /// <summary>The hub hears the panel, knows its two storages and asks its two filters; then the view is bound and drawn.</summary>
+    public void Listen()
     {
+        if (_isListen)
+            return;
+        _selectionManager.Listen(Refresh);
+        _selectionManager.Register(_equipment, _belt);
+        _selectionManager.PutFilter(PutFilter);
+        _selectionManager.Filter(Filter);
         _view.Listen(OnClick, OnEquipmentDrop, OnBeltDrop, _windows.ChangeName.Fire, _dragItem);
         Refresh();
+        _isListen = true;
     }
 
-    public override void Refresh()
+    public void Unlisten()
+    {
+        if (!_isListen)
+            return;
+        _selectionManager.Unlisten(Refresh);
+        _selectionManager.Unregister(_equipment, _belt);
+        _selectionManager.Unfilter(Filter);
+        _selectionManager.PutUnfilter(PutFilter);
+        _view.Unlisten();
+        _isListen = false;
+    }
+
+    public void Refresh()
     {
         if (_player.Record is { } player)
             _view.Set(player.Name, player.Level + 1);
@@ -102,7 +120,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         );
 
     /// <summary>Whether the cell's item is of a kind that the target cell takes.</summary>
-    protected override bool Filter(Cell? cell, int index, CellContainer container)
+    public bool Filter(Cell? cell, int index, CellContainer container)
     {
         if (container.Storage != _belt && container.Storage != _equipment)
             return true;
@@ -120,7 +138,7 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
     }
 
     /// <summary>Whether a move is allowed, counting what a swap would bring back to the source.</summary>
-    protected override bool PutFilter(PutFilterData move)
+    public bool PutFilter(PutFilterData move)
     {
         var source = move.ContainerFrom.Storage;
         if (move.ContainerTo.At(move.IndexTo) is not { IsBlocked: false } target)
@@ -230,16 +248,18 @@ public sealed class InventoryInfoManagerNEW : SelectingPanel
         return true;
     }
 
+    private void OnClick(int index, IStorage storage) => _selectionManager.OnClick(index, storage);
+
     private void OnEquipmentDrop(int index, IStorage storage)
     {
-        Selection.OnDrag(index, storage);
+        _selectionManager.OnDrag(index, storage);
         _audio.Play("drag_to_character");
     }
 
     private void OnBeltDrop(int index, IStorage storage)
     {
         var isOnFigure = index == storage.Length - 1;
-        if (!(isOnFigure ? _putInPlayer.DistributionItemsInRightPlaces() : Selection.OnDrag(index, storage)))
+        if (!(isOnFigure ? _putInPlayer.DistributionItemsInRightPlaces() : _selectionManager.OnDrag(index, storage)))
             return;
         if (storage.Cells[index].Thing is { } item)
             _hudBelt.Value.OnBelt(item.Kind == ThingClass.Build ? item : null);

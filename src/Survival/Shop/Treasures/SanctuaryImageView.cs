@@ -1,3 +1,5 @@
+using Survival.Locations;
+
 namespace Survival.Shop;
 
 /// <summary>The sanctuary's model: a skull in each filled niche, and inlaid lines that light up one after another.</summary>
@@ -22,7 +24,6 @@ public sealed class SanctuaryImageView : Component
     private readonly float _speedFillMainLine = 0.35f;
     private readonly List<ShowValue> _values = [];
     private List<SceneObject> _skulls = [];
-    private int _count;
 
     public static float GetValueForMainLine(int count) => MainLineTargets.ElementAtOrDefault(count);
 
@@ -31,7 +32,6 @@ public sealed class SanctuaryImageView : Component
 
     public void Show(int count)
     {
-        _count = count;
         if (count == 0)
             ResetAll();
         else
@@ -65,19 +65,24 @@ public sealed class SanctuaryImageView : Component
             skull.SetActive(index < count);
     }
 
-    // Every skull hidden and every line dark, unless the count came before the model did.
+    // Every skull hidden and every line dark.
     protected override void OnCreated()
     {
         _skulls =
         [
             .. Enumerable.Range(1, 5).Select(niche => SceneObject.FindDeep($"Skull{niche}")).OfType<SceneObject>(),
         ];
-        foreach (var name in LineParts.Keys.Where(name => !_values.Exists(value => value.Name == name)))
+        foreach (var name in LineParts.Keys)
             Light(name, 0);
-        ShowSkulls(_count);
+        ShowSkulls(0);
     }
 
-    protected override void OnUpdate() => ShowSimpleLines();
+    // The lines grow only while the player is on the base, where the sanctuary stands.
+    protected override void OnUpdate()
+    {
+        if (MapLocationManager.IsBaseNow)
+            ShowSimpleLines();
+    }
 
     // Lines at their share are not touched again. Asked at every step, so the lines are walked without an iterator.
     private void ShowSimpleLines()
@@ -128,9 +133,10 @@ public sealed class SanctuaryGears : Component
     protected override void OnUpdate()
     {
         foreach (var gear in _gears)
-            gear.Gear.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(
-                Vector3.UnitY,
-                float.DegreesToRadians(gear.Speed * Time.Delta)
+            gear.Gear.Transform.LocalEulerAngles = new Vector3(
+                0,
+                gear.Gear.Transform.LocalEulerAngles.Y + gear.Speed * Time.Delta,
+                0
             );
     }
 }
