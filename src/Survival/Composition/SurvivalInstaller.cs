@@ -172,10 +172,12 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<HudControlsManager>();
         Container.Single<HudControlsManager.Transitions>();
         Container.Single<HudDamageManager>();
+        // Holds back a quest's box or turn of the view while a creature is fighting the player.
         Container.Single<FightWatch>();
         Container.Single<HudBeltManager>();
         Container.Single<SplashPanelManager>();
         Container.FromScene<Movement>();
+        // The object of the first-person camera that the hands are put under, found in the scene.
         Container.FromScene<ArmsInitializer>();
         Container.FromMethod(container =>
             Place<ArmsDrawer>("FirstPersonCamera", container.Resolve<ArmsInitializer>().Transform)
@@ -246,6 +248,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<CraftStudiedInfoManager.Transitions>();
         Container.Single<ThingsInDublons>();
         Container.Single<VideoUnavailablePopup>();
+        // Tells, once, what the start found that the player should know (a mended save, a faulty settings file).
         Container.Single<StartNoticePopup>();
         Container.Single<ScoreItemsForGameOver>();
         Container.Single<RatingRaftManager>();
@@ -271,6 +274,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<BackpackExtender>();
         Container.Single<MailManager>();
         Container.Single<MailIndexer>();
+        // Made at the start, so that what a saved game held beyond its cells reaches the mail before anything is given.
         Container.Single<SetAsideItemsToMail>().NonLazy();
         Container.Single<NewGameManager>();
         Container.Single<EffectPanelManager>();
@@ -287,8 +291,10 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<ExperienceManager>();
         Container.Single<ExpBuyWindowManager>();
         Container.Single<DeathController>().NonLazy();
+        // The save manager's steps, done by the features above its own assembly: the record, statuses and start kit.
         Container.Single<GameRecordSteps>();
         Container.Single<SaveGameManager>();
+        // Tells the player when the save was found damaged or cannot be written.
         Container.Single<SaveTroubleAlerts>();
         Container.Single<SavedStatuses>();
         Container.Single<StartKit>();
@@ -315,6 +321,7 @@ public sealed class SurvivalInstaller : Installer
         Container.Bind<IDelayCounter, DublonCounterManager>().NonLazy();
         Container.Single<StationProgressManager>().NonLazy();
         Container.Single<SceneMarkerSystem>().NonLazy();
+        // Keeps the labels over the world clear of the HUD and of one another, from the first frame.
         Container.Single<WorldLabelLayout>().NonLazy();
         Container.Single<SceneMarkerInteractionHint>();
         Container.Single<WinkFabric>().NonLazy();

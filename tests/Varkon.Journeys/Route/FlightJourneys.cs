@@ -319,6 +319,32 @@ public sealed class FlightJourneys
         );
     }
 
+    /// <summary>
+    /// The camera behind the raft keeps out of a rock the raft passes: it stood 11 m behind the raft whatever lay
+    /// there, and a pillar beside the way filled the screen from inside.
+    /// </summary>
+    [Fact]
+    public void The_camera_behind_the_raft_keeps_out_of_a_rock_it_would_stand_in()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        var rock = SceneObject
+            .FindAll<Collider>()
+            .Where(found => found.SceneObject.Name == "Solid" && !found.IsTrigger)
+            .Single(found => found.Bounds.Contains(new(29, 6, -36)));
+        var camera = SceneObject.FindWithTag(FlyCameraManager.Tag)!.Transform;
+        // With the raft heading along +x, its camera stands at its own offset from it: put that in the rock.
+        game.Get<FlyManager>().SetStartPosition(new Vector3(29, 8, -36) - camera.LocalPosition, 0f);
+        game.Step(3);
+
+        Assert.False(raft.Position.X < rock.Bounds.Max.X, $"the raft itself stands in the rock at {raft.Position}");
+        Assert.DoesNotContain(rock, Collisions.OverlapSphere(camera.Position, 0.3f, triggers: false));
+        Assert.True(
+            Vector3.Distance(camera.Position, raft.Position) > 2,
+            $"the camera came in to {Vector3.Distance(camera.Position, raft.Position):0.0} m"
+        );
+    }
+
     /// <summary>A raft flying low into a palm's crown crushes the palm: it flew through every crown above 3.5 m.</summary>
     [Fact]
     public void A_raft_flying_low_into_a_palm_s_crown_crushes_the_palm()

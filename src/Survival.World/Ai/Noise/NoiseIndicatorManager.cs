@@ -6,7 +6,7 @@ using Survival.Ui;
 namespace Survival.Ai;
 
 /// <summary>Shows noise and anxiety away from the base, once the story has woken the monster.</summary>
-public sealed class NoiseIndicatorManager : IPanel, IHud, IDisposable
+public sealed class NoiseIndicatorManager : AbstractPanelManager, IHud, IDisposable
 {
     private const float BlinkFrom = 0.75f,
         HintFrom = 0.1f,
@@ -26,6 +26,7 @@ public sealed class NoiseIndicatorManager : IPanel, IHud, IDisposable
         NoiseSettings noiseSettings,
         ShowHintFirstTime showHintFirstTime
     )
+        : base(view)
     {
         (_view, _playerOutRaft, _noiseSettings, _showHintFirstTime) = (
             view,
@@ -36,19 +37,15 @@ public sealed class NoiseIndicatorManager : IPanel, IHud, IDisposable
         _playerOutRaft.Listen(OnPlayerOutRaft);
     }
 
-    public string Uid => "NoiseIndicator";
+    public override string Uid => "NoiseIndicator";
 
-    public void Listen() { }
+    public override void Listen() { }
 
-    public void Unlisten() => _view.Unlisten();
-
-    public void Attach(Transform parent)
+    public override void Attach(Transform parent)
     {
-        _view.Attach(parent);
+        base.Attach(parent);
         _isPlayerOutRaft = false;
     }
-
-    public void Detach() => _view.Detach();
 
     public void Dispose() => _playerOutRaft.Unlisten(OnPlayerOutRaft);
 

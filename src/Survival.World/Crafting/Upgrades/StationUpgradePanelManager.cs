@@ -14,7 +14,7 @@ public sealed class StationUpgradePanelManager(
     Lazy<StationUpgradeConditionProhibitManager> conditions,
     ExtraSettings settings,
     OnBack back
-) : IPanel, IStepable
+) : AbstractPanelManager(view), IStepable
 {
     private readonly StationUpgradePanelView _view = view;
     private readonly StationUpgradeSpeedUpManager _speedUp = speedUp;
@@ -27,14 +27,7 @@ public sealed class StationUpgradePanelManager(
     private LongEntry? _level;
     private LongEntry? _processCount;
 
-    public string Uid => "StationUpgrade";
-
-    public void Attach(Transform parent) => _view.Attach(parent);
-
-    public void Detach() => _view.Detach();
-
-    public void Unlisten() => _view.Unlisten();
-
+    public override string Uid => "StationUpgrade";
     public bool IsPaused => !_view.SceneObject.IsActive;
 
     private long Level => _level?.Value ?? 0;
@@ -52,7 +45,7 @@ public sealed class StationUpgradePanelManager(
         Step();
     }
 
-    public void Listen()
+    public override void Listen()
     {
         if (_station is { } station)
             _view.Listen(OnUpgrade, () => _speedUp.SpeedUpWindowShow(station));

@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Interaction;
 
 /// <summary>Shows one useful hint at a time, for seven seconds, and carries out the remedy that is chosen.</summary>
-public sealed class UsefulHintsPanelManager : IPanel, IHud
+public sealed class UsefulHintsPanelManager : AbstractPanelManager, IHud
 {
     private const float SHOW_TIME = 7.0f;
 
@@ -15,6 +15,7 @@ public sealed class UsefulHintsPanelManager : IPanel, IHud
     private UsefulHintsType _type;
 
     public UsefulHintsPanelManager(UsefulHintsPanelView view, List<IUsefulHintAction> actions, OpenWindow openWindow)
+        : base(view)
     {
         _view = view;
         _actions = actions;
@@ -22,13 +23,7 @@ public sealed class UsefulHintsPanelManager : IPanel, IHud
         Hide();
     }
 
-    public string Uid => "UsefulHints";
-
-    public void Attach(Transform parent) => _view.Attach(parent);
-
-    public void Detach() => _view.Detach();
-
-    public void Unlisten() => _view.Unlisten();
+    public override string Uid => "UsefulHints";
 
     public void Show(UsefulHintsType type)
     {
@@ -48,7 +43,7 @@ public sealed class UsefulHintsPanelManager : IPanel, IHud
         _openWindow.Fire("UsefulHint", false);
     }
 
-    public void Listen() => _view.Listen(OnVideo, OnDublon);
+    public override void Listen() => _view.Listen(OnVideo, OnDublon);
 
     public void OnVideo()
     {

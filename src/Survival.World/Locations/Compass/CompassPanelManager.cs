@@ -23,20 +23,14 @@ public sealed class CompassIcon(AbstractCompassIconView view)
 /// The icons are not handed to the container here: ours gives a widget its services as it is put on the strip.
 /// </remarks>
 public sealed class CompassPanelManager(CompassPanelView view, IconViewsPrefabs prefabs, CheckPriorityCross cross)
-    : IPanel,
+    : AbstractPanelManager(view),
         IHud
 {
     private readonly List<CompassIcon> _icons = [];
 
-    public string Uid => "Compass";
+    public override string Uid => "Compass";
 
-    public void Attach(Transform parent) => view.Attach(parent);
-
-    public void Detach() => view.Detach();
-
-    public void Unlisten() => view.Unlisten();
-
-    public void Listen() { }
+    public override void Listen() { }
 
     public void Show(IReadOnlyList<CompassObject> objects)
     {

@@ -43,7 +43,7 @@ public sealed class RoundPointerPanelManager(
     Movement player,
     FlyView raft,
     InteractableView hints
-) : IPanel, IHud, ITickable
+) : AbstractPanelManager(view), IHud, ITickable
 {
     /// <summary>How near the player, or the flying raft, comes to the target for the pointer to put itself away.</summary>
     private const float Arrived = 2;
@@ -56,13 +56,7 @@ public sealed class RoundPointerPanelManager(
     /// <summary>Filled again at each step, so that pointing takes nothing from the heap.</summary>
     private readonly List<Rect> _covers = [];
 
-    public string Uid => "RoundPointer";
-
-    public void Attach(Transform parent) => view.Attach(parent);
-
-    public void Detach() => view.Detach();
-
-    public void Unlisten() => view.Unlisten();
+    public override string Uid => "RoundPointer";
 
     public void Show(bool isShow)
     {
@@ -72,7 +66,7 @@ public sealed class RoundPointerPanelManager(
 
     public void Set(SceneObject? target) => _target = target;
 
-    public void Listen()
+    public override void Listen()
     {
         if (_target is null)
             Show(false);

@@ -11,8 +11,15 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
     private const float DragFactor = 2,
         SnapAngle = 1;
 
+    /// <summary>How far short of a rock the camera stops, and how close to the raft's middle it may come.</summary>
+    private const float RockRoom = 0.5f,
+        LeastReach = 2;
+
+    private static readonly LayerMask Rocks = LayerMask.Of("Default");
+
     private Transform? _flyCamera;
-    private Vector3 _startAngles;
+    private Vector3 _startAngles,
+        _startPlace;
     private float _xAngle,
         _yAngle,
         _lastDrag;
@@ -33,7 +40,11 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
         // looks the way the raft flies, and the body, left facing the wheel, put ahead of the raft behind the player.
         player.Face(player.Position + fly.Transform.Forward);
         EnablePlayer(false);
-        (_flyCamera, _startAngles) = (fly.Transform, fly.Transform.LocalEulerAngles);
+        (_flyCamera, _startAngles, _startPlace) = (
+            fly.Transform,
+            fly.Transform.LocalEulerAngles,
+            fly.Transform.LocalPosition
+        );
         view.Touchpad.Listen(
             x => Look(ref _yAngle, x, FlyView.Settings.MaxCameraRotateY),
             y => Look(ref _xAngle, y, FlyView.Settings.MaxCameraRotateX)
@@ -44,7 +55,8 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
     {
         view.Touchpad.Unlisten();
         _xAngle = _yAngle = 0;
-        _flyCamera?.LocalEulerAngles = _startAngles;
+        if (_flyCamera is not null)
+            (_flyCamera.LocalEulerAngles, _flyCamera.LocalPosition) = (_startAngles, _startPlace);
         _flyCamera = null;
     }
 
@@ -61,6 +73,32 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
         if (Time.RealTime > _lastDrag + FlyView.Settings.TimeAfterReturnCameraRotate)
             (_xAngle, _yAngle) = (Return(_xAngle), Return(_yAngle));
         _flyCamera.LocalEulerAngles = _startAngles + new Vector3(-_xAngle, _yAngle, 0);
+        KeepOutOfRocks(_flyCamera);
+    }
+
+    /// <summary>
+    /// The camera stands well behind the raft, so a rock that the raft passes close by can stand where it does: it
+    /// comes in along its line to the raft, short of the rock, rather than show the rock from inside.
+    /// </summary>
+    private void KeepOutOfRocks(Transform camera)
+    {
+        if (camera.Parent is not { } raft)
+            return;
+        var pivot = raft.TransformPoint(_startPlace with { X = 0, Z = 0 });
+        var way = raft.TransformPoint(_startPlace) - pivot;
+        var reach = way.Length();
+        var place = _startPlace;
+        if (reach > LeastReach)
+        {
+            var nearest = reach;
+            foreach (var hit in Collisions.SphereCastAll(pivot, RockRoom, way / reach, reach, Rocks, triggers: false))
+                if (!hit.Transform.IsChildOf(raft) && hit.Distance < nearest)
+                    nearest = hit.Distance;
+            if (nearest < reach)
+                place = raft.InverseTransformPoint(pivot + way / reach * MathF.Max(nearest, LeastReach));
+        }
+        if (camera.LocalPosition != place)
+            camera.LocalPosition = place;
     }
 
     private static Camera? Find(string tag) => SceneObject.FindWithTag(tag)?.Get<Camera>();

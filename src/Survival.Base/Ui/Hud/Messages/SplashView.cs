@@ -21,27 +21,22 @@ public readonly struct SplashSub(string icon, string text, string background)
 }
 
 /// <summary>Passes every announced prize to the card.</summary>
-public sealed class SplashPanelManager : IPanel, IDisposable
+public sealed class SplashPanelManager : AbstractPanelManager, IDisposable
 {
     private readonly ScreenMessage _screenMessage;
     private readonly SplashView _view;
 
     public SplashPanelManager(SplashView view, ScreenMessage screenMessage)
+        : base(view)
     {
         _view = view;
         _screenMessage = screenMessage;
         _screenMessage.Listen(OnMessage);
     }
 
-    public string Uid => "Splash";
+    public override string Uid => "Splash";
 
-    public void Attach(Transform parent) => _view.Attach(parent);
-
-    public void Detach() => _view.Detach();
-
-    public void Listen() { }
-
-    public void Unlisten() => _view.Unlisten();
+    public override void Listen() { }
 
     /// <summary>The card is handed its own copy of the prize.</summary>
     public void OnMessage(ItemAdd item) => _view.ShowItemGet(item with { });
