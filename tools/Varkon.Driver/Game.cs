@@ -48,11 +48,11 @@ public sealed partial class Game : IDisposable
     public static Game Continue(string folder) => new Game(null, 1, folder).ReachMenu().Play();
 
     /// <summary>Goes on with a copy of a kept save, as a player who continues it would.</summary>
-    public static Game FromSave(string file)
+    public static Game FromSave(string file, Action<Runtime>? attach = null)
     {
         var folder = NewDataFolder();
         File.Copy(file, Path.Combine(folder, Preferences.FileName));
-        return new Game(null, 1, folder, Path.GetDirectoryName(folder)).ReachMenu().Play();
+        return new Game(attach, 1, folder, Path.GetDirectoryName(folder)).ReachMenu().Play();
     }
 
     /// <summary>

@@ -7,7 +7,6 @@ public sealed class ReplaceInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<ReplaceManager>().NonLazy();
-        Container.Single<ReplaceManager.Transitions>();
         Container.Single<ReplacePanelManager>();
         Container.Single<ReplacePanelManager.Transitions>();
         Container.Single<CancelSharkAttackWhenReplaceOrBuild>().NonLazy();

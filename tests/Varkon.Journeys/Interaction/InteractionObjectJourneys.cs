@@ -77,7 +77,7 @@ public sealed class InteractionObjectJourneys
         foreach (var step in Enumerable.Range(0, 4))
         {
             fired[step] = 0;
-            thing.Events[step] = () => fired[step]++;
+            thing.AddEvent(step, () => fired[step]++);
         }
         var root = new SceneObject(uid) { thing }.Placed(game.Body.Position + new Vector3(x, 0.5f, 3));
         thing.MarkerPosition = root.Transform;

@@ -389,6 +389,32 @@ public sealed class BackpackJourneys
         Assert.False(game.Get<SelectionManager>().IsRegistered(loot.ItemsToDrop.Uid));
     }
 
+    /// <summary>
+    /// The buttons that buy a chest more room stood at the foot of its scrolled cells, and the well's edge cut
+    /// "Watch" in half; they stand under the cells, whole, at every size of the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_chests_buttons_for_more_room_stand_whole_under_its_cells(int width, int height)
+    {
+        using var game = Varkon.Journeys.Midgame.Saves.Continue(Varkon.Journeys.Midgame.Saves.BeforeRepairWorkbench);
+        Screen.Resize(width, height);
+        game.Use("Chest").Until(game.IsOpen<BackpackManager>, 3).Wait(1);
+
+        var button = game.Widget<Widget>("BuyVideo");
+        var rect = button.ScreenRect;
+        for (var around = button.ParentWidget; around is not null; around = around.ParentWidget)
+            if (around.Masks)
+                Assert.True(
+                    rect.X >= around.ScreenRect.X - 0.5f
+                        && rect.Y >= around.ScreenRect.Y - 0.5f
+                        && rect.Max.X <= around.ScreenRect.Max.X + 0.5f
+                        && rect.Max.Y <= around.ScreenRect.Max.Y + 0.5f,
+                    $"the button at {rect} is cut by {around.SceneObject.Name} at {around.ScreenRect}"
+                );
+    }
+
     [Fact]
     public void A_name_cannot_begin_with_a_digit_and_is_remembered()
     {

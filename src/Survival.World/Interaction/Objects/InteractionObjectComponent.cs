@@ -18,15 +18,32 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
     /// <summary>Whether the round pointer leads to it while it is out of sight.</summary>
     public bool IsPointedAt { get; set; } = true;
 
-    /// <summary>What happens in the scene at birth (0) and as each step is completed (1, 2, ...).</summary>
-    public Dictionary<int, Action> Events { get; } = [];
+    /// <summary>What happens in the scene at birth (step 0) and as each step is completed (1, 2, ...).</summary>
+    private readonly List<Events> _events = [];
 
     public int Step { get; private set; }
 
     public void Born()
     {
         _signal?.Fire(this, InteractionAction.IWasBorn);
-        Events.GetValueOrDefault(0)?.Invoke();
+        DoEvent(0);
+    }
+
+    /// <summary>Runs the scene's events of that step number: the first entry that has it.</summary>
+    public void DoEvent(int step)
+    {
+        if (_events.Find(entry => entry.Step == step) is { } found)
+            foreach (var action in found.Event)
+                action();
+    }
+
+    /// <summary>Adds what happens in the scene when that step number comes: our scenes are built in code, not set up.</summary>
+    public void AddEvent(int step, Action action)
+    {
+        if (_events.Find(entry => entry.Step == step) is { } found)
+            found.Event.Add(action);
+        else
+            _events.Add(new Events { Step = step, Event = [action] });
     }
 
     public void SetRepeats(IEnumerable<int> repeats)
@@ -38,7 +55,7 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
 
     public void IncStep()
     {
-        Events.GetValueOrDefault(Step + 1)?.Invoke();
+        DoEvent(Step + 1);
         if (Step < _repeatsInSteps.Count && --_repeatsInSteps[Step] <= 0)
             Step++;
     }
@@ -71,5 +88,12 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
     {
         if (wanted == uid)
             Born();
+    }
+
+    /// <summary>The scene's events of one step number.</summary>
+    public sealed class Events
+    {
+        public int Step;
+        public List<Action> Event = [];
     }
 }

@@ -20,17 +20,21 @@ public sealed class UIChestPanelExtendable : UIInventoryPanelExtendable
         : base(new UIDragContainerDisplay { Justify = Align.Center }.Named("Chest"))
     {
         var cells = new Column { Inventory };
+        var well = Parts
+            .Well(new Row().Tall(40).With(_name.Grow()), Parts.Scrolling(cells).Grow())
+            .Grow()
+            .With(_inventoryFullHint);
         Add(
             new Column
             {
-                Parts
-                    .Well(new Row().Tall(40).With(_name.Grow()), Parts.Scrolling(cells).Grow())
-                    .Grow()
-                    .With(_inventoryFullHint),
+                well,
                 new Row { _getAllFromChest.Grow(), _putAllInChest.Grow() },
             }
         );
         BuyButtons = new InventoryBuyButtons();
+        // Under the cells that scroll, the buttons that buy more room stood at the scrolled list's foot, cut in half by
+        // the well's edge ("Watch" showed its top only); they stand under the list instead, always whole.
+        well.Add(BuyButtons);
     }
 
     public void Listen(

@@ -119,7 +119,7 @@ public static class QuestScenery
         // It stands behind the gate from the first day, and must not draw the player there before its quest.
         cache.IsPointedAt = false;
         site.Spot("Cache").With(QuestSite.Interaction("CacheMark", 2.2f));
-        cache.Events[1] = () => cache.Resolve<GameDataSaver>().Add(CacheTaken);
+        cache.AddEvent(1, () => cache.Resolve<GameDataSaver>().Add(CacheTaken));
         var radio = Models.Create("Props/Radio");
         radio.Transform.LocalPosition = Vector3.Up * QuestSite.CrateSide;
         site.Spot("Cache")
