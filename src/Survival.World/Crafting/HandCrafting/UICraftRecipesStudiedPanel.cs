@@ -5,7 +5,7 @@ using Survival.Ui;
 namespace Survival.Crafting;
 
 /// <summary>The hand recipes of one tab, under the row of tabs.</summary>
-public sealed class UICraftRecipesStudiedPanel() : RecipeListPanel(columns: 2)
+public sealed class UICraftRecipesStudiedPanel() : RecipeListPanel<UICraftRecipeStudiedSlot>(columns: 2)
 {
     private readonly UITabSwitchGroup _tabs = new();
 
@@ -30,16 +30,22 @@ public sealed class UICraftRecipesStudiedPanel() : RecipeListPanel(columns: 2)
     public void SetRecipes(string tab, List<Recipe> recipes, HandCrafting rules, Func<Recipe, bool> isBuilt)
     {
         _tabs.SetSwitch(tab);
+        var texts = Resolve<LocalizationManager>();
         Fill(
             recipes,
             (slot, recipe) =>
+            {
+                slot.Interactable.SetComponentUid("Craft_" + recipe.Uid);
+                slot.Named("Craft_" + recipe.Uid);
                 slot.Set(
-                    "Craft_" + recipe.Uid,
-                    recipe.Result,
-                    rules.IsAvailable(recipe) && recipe.Time == 0,
-                    rules.HasLevel(recipe) ? null : recipe.Level,
-                    isBuilt(recipe) ? Icons.Check : null
-                )
+                    texts.Get(recipe.Uid + ".Name"),
+                    recipe.Icon,
+                    recipe.Result.Item,
+                    rules.IsAvailable(recipe),
+                    recipe.Time != 0,
+                    isBuilt(recipe)
+                );
+            }
         );
     }
 }

@@ -46,11 +46,11 @@ public sealed class RecipesManager(UIRecipesPanel view, Items items, RecipeSelec
 }
 
 /// <summary>The hand recipes in one column.</summary>
-public sealed class UIRecipesPanel() : RecipeListPanel(columns: 1)
+public sealed class UIRecipesPanel() : RecipeListPanel<UIRecipeSlot>(columns: 1)
 {
-    public void SetRecipes(List<Recipe> recipes) =>
-        Fill(
-            recipes,
-            (slot, recipe) => slot.Set(recipe.Uid, recipe.Result, isAvailable: true, lockedUntil: null, mark: null)
-        );
+    public void SetRecipes(List<Recipe> recipes)
+    {
+        var texts = Resolve<LocalizationManager>();
+        Fill(recipes, (slot, recipe) => slot.Set(recipe.Uid, texts.Get(recipe.Uid + ".Name"), recipe.Icon));
+    }
 }

@@ -4,13 +4,19 @@ using Survival.Ui;
 
 namespace Survival.Crafting;
 
-/// <summary>One row of a recipe list.</summary>
-public sealed class UIRecipeUpgradableSlot : UISimpleButton
+/// <summary>One row of a station's recipe list.</summary>
+public class UIRecipeUpgradableSlot : UISimpleButton
 {
+    private const float LockedIconAlpha = 0.6f,
+        LockedNameAlpha = 0.5f,
+        UnavailableAlpha = 0.5f;
+
     private readonly Image _icon = new(null, Sizes.Button);
     private readonly Label _name = Labels.Strong();
-    private readonly Label _requirement = Labels.Small().Tinted(Theme.Bad);
-    private readonly Image _mark = new(null, Sizes.IconSmall);
+    private readonly Label _requirement = Labels.Small().Tinted(Theme.Bad).Hidden();
+    private readonly Image _star = new Image(Icons.Star, Sizes.IconSmall).Hidden();
+    private readonly Image _premium = new Image(Icons.Coin, Sizes.IconSmall).Hidden();
+    private readonly Image _lockBack = new Image(Icons.Lock, Sizes.IconSmall).Hidden();
     private readonly InteractableComponent _interactable = new("");
     private Item? _item;
 
@@ -20,56 +26,105 @@ public sealed class UIRecipeUpgradableSlot : UISimpleButton
     {
         (Look, Padding) = (ButtonLook.Card, new Edges(Gap.Small, Gap.Tiny));
         DisableTransform(true);
-        this.With(_interactable, new Row { _icon, new Column(Gap.None) { _name, _requirement }.Grow(), _mark });
+        this.With(
+            _interactable,
+            new Row { _icon, new Column(Gap.None) { _name, _requirement }.Grow(), _star, _premium, _lockBack }
+        );
     }
 
-    /// <summary><paramref name="lockedUntil"/> is the level that unlocks the recipe, or none when it needs no saying.</summary>
-    /// <param name="header">Shown in place of the product's name, when given.</param>
-    public void Set(
-        string uid,
-        Ingredient product,
-        bool isAvailable,
-        int? lockedUntil,
-        string? mark,
-        string? header = null
-    )
+    /// <summary>The uid by which the tutorial's highlight finds the row.</summary>
+    public InteractableComponent Interactable => _interactable;
+
+    public virtual void Set(string header, string? icon, bool isAvailable, bool isPremiumRecipe, Item? item)
     {
-        this.Named(uid);
-        _item = product.Item;
-        _interactable.SetComponentUid(uid);
-        (_icon.SpriteName, _icon.Color) = (product.Item?.Icon, isAvailable ? Color.White : Theme.Dimmed);
-        if (header is null)
-            _name.Localize($"{product.Thing}.Name");
+        _item = item;
+        (_icon.SpriteName, _name.Text) = (icon, header);
+        if (isPremiumRecipe)
+        {
+            SetLock(false);
+            Alpha = 1;
+            (_premium.Visible, _star.Visible) = (true, false);
+        }
         else
-            _name.Text = header;
-        _name.Tinted(isAvailable ? Theme.Text : Theme.Muted);
-        // Under a header that says only what the recipe needs, the level line also names what it makes: the
-        // picture alone does not tell a player what waits at the next level.
-        if (header is not null && lockedUntil is { } level)
-            _requirement.Localize(
-                "Recipe.LockedProduct",
-                Resolve<LocalizationManager>().Get($"{product.Thing}.Name"),
-                level
-            );
+        {
+            SetLock(!isAvailable);
+            Alpha = isAvailable ? 1 : UnavailableAlpha;
+            (_star.Visible, _premium.Visible) = (false, false);
+        }
+        // The item goes to the row's craft description if it has one, else to its item description.
+        if (SceneObject.Get<CraftObjectDescription>() is { } craft)
+            craft.SetItem(item);
         else
-            _requirement.Localize("Crafting.Level", lockedUntil ?? 0);
-        _requirement.Visible = lockedUntil is not null;
-        _mark.SpriteName = isAvailable ? mark : Icons.Lock;
-        _mark.Visible = _mark.SpriteName is not null;
+            SceneObject.Get<ItemObjectDescription>()?.SetItem(item);
+        _requirement.Visible = false;
     }
+
+    public void SetLock(bool isLocked)
+    {
+        _lockBack.Visible = isLocked;
+        _icon.Color = _icon.Color.WithAlpha(isLocked ? LockedIconAlpha : 1);
+        _name.Color = _name.Color.WithAlpha(isLocked ? LockedNameAlpha : 1);
+    }
+
+    /// <summary>
+    /// Under a header that says only what the recipe needs, a line also names what it makes: the picture alone does
+    /// not tell a player what waits at the next level.
+    /// </summary>
+    public void ShowLockedProduct(string text) => (_requirement.Text, _requirement.Visible) = (text, true);
 
     /// <summary>Draws the eye to the level that the recipe needs.</summary>
-    public void ShowText() => _requirement.PopIn();
+    public void ShowText() => _name.PopIn();
 
     public void Flash(bool show) { }
 
     public void ClearInteractable() => _interactable.SetComponentUid("");
 }
 
-/// <summary>A scrolling list of recipe rows, of which one may be selected.</summary>
-public abstract class RecipeListPanel : AbstractPanel
+/// <summary>A hand recipe's row, with a mark for a one-of-a-kind part already built.</summary>
+public sealed class UICraftRecipeStudiedSlot : UIRecipeUpgradableSlot
 {
-    private readonly List<UIRecipeUpgradableSlot> _slots = [];
+    private const float DimmedAlpha = 0.5f;
+
+    private readonly Image _redMarker = new Image(Icons.Warning, Sizes.IconSmall).Hidden();
+    private readonly Image _greenMarker = new Image(Icons.Check, Sizes.IconSmall) { Color = Theme.Good }.Hidden();
+
+    public UICraftRecipeStudiedSlot() => this.With(new Row { _redMarker, _greenMarker }.Floating(Anchor.TopRight));
+
+    /// <summary>A recipe that is not available, or that takes time, stands dimmed.</summary>
+    public void Set(string header, string? icon, Item? item, bool isAvailable, bool isTimed, bool isBuilt)
+    {
+        Set(header, icon, isAvailable, false, item);
+        Alpha = isAvailable && !isTimed ? 1 : DimmedAlpha;
+        (_greenMarker.Visible, _redMarker.Visible) = (isBuilt, false);
+    }
+}
+
+/// <summary>A row of the plain recipe list: the recipe's icon and name.</summary>
+public sealed class UIRecipeSlot : UISimpleButton
+{
+    private readonly Image _icon = new(null, Sizes.Button);
+    private readonly Label _name = Labels.Strong();
+    private readonly InteractableComponent _interactable = new("");
+
+    public UIRecipeSlot()
+    {
+        (Look, Padding) = (ButtonLook.Card, new Edges(Gap.Small, Gap.Tiny));
+        this.With(_interactable, new Row { _icon, _name.Grow() });
+    }
+
+    public void Set(string uid, string name, string? icon)
+    {
+        this.Named(uid);
+        _interactable.SetComponentUid(uid);
+        (_name.Text, _icon.SpriteName) = (name, icon);
+    }
+}
+
+/// <summary>A scrolling list of recipe rows, of which one may be selected.</summary>
+public abstract class RecipeListPanel<TSlot> : AbstractPanel
+    where TSlot : UISimpleButton, new()
+{
+    private readonly List<TSlot> _slots = [];
     private readonly ScrollView _scroll;
     private Action<int>? _onSelect;
 
@@ -85,7 +140,7 @@ public abstract class RecipeListPanel : AbstractPanel
 
     public override void Unlisten() => _onSelect = null;
 
-    protected IReadOnlyList<UIRecipeUpgradableSlot> Slots => _slots;
+    protected IReadOnlyList<TSlot> Slots => _slots;
 
     public virtual void Select(int index)
     {
@@ -103,13 +158,11 @@ public abstract class RecipeListPanel : AbstractPanel
 
     protected void ScrollToTop() => _scroll.Offset = 0;
 
-    public void ShowText(int index) => _slots[index].ShowText();
-
-    protected void Fill<T>(IReadOnlyList<T> recipes, Action<UIRecipeUpgradableSlot, T> draw)
+    protected void Fill<T>(IReadOnlyList<T> recipes, Action<TSlot, T> draw)
     {
         while (_slots.Count < recipes.Count)
         {
-            var slot = new UIRecipeUpgradableSlot();
+            var slot = new TSlot();
             slot.Listen(index => _onSelect?.Invoke(index), _slots.Count);
             _slots.Add(slot);
             _scroll.Add(slot);
@@ -124,7 +177,7 @@ public abstract class RecipeListPanel : AbstractPanel
 }
 
 /// <summary>A station's recipes.</summary>
-public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
+public sealed class UIRecipesUpgradablePanel() : RecipeListPanel<UIRecipeUpgradableSlot>(columns: 1)
 {
     private int _previous = -1,
         _indexCurrent = -1;
@@ -142,6 +195,7 @@ public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
 
     public void SetRecipes(StationInstance station, StationRecipe[] recipes, string selectRecept)
     {
+        var texts = Resolve<LocalizationManager>();
         // The level counts from 0, a recipe's from 1.
         var level = station.Level;
         var (index, toSelect) = (0, -1);
@@ -151,17 +205,20 @@ public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
             {
                 var i = index++;
                 var isAvailable = level + 1 >= recipe.Level;
+                var product = recipe.Product;
+                var name = texts.Get($"{product.Thing}.Name");
+                slot.Named($"{product.Thing}Recipe").Interactable.SetComponentUid($"{product.Thing}Recipe");
                 slot.Set(
-                    $"{recipe.Product.Thing}Recipe",
-                    recipe.Product,
+                    isAvailable ? name : $"{texts.Get("Recipe.RequiredLevel")} {recipe.Level}",
+                    product.Item?.Icon,
                     isAvailable,
-                    isAvailable ? null : recipe.Level,
-                    recipe.RecipeType == StationRecipe.Type.Premium ? Icons.Star : null,
-                    // A recipe the station's level does not reach yet is headed by the level it needs.
-                    isAvailable ? null : $"{Resolve<LocalizationManager>().Get("Recipe.RequiredLevel")} {recipe.Level}"
+                    recipe.RecipeType == StationRecipe.Type.Premium,
+                    product.Item
                 );
+                if (!isAvailable)
+                    slot.ShowLockedProduct(texts.GetText("Recipe.LockedProduct", name, recipe.Level));
                 slot.Listen(isAvailable ? Tap : LowLevel, i);
-                if (recipe.Product.Thing.Is(selectRecept))
+                if (product.Thing.Is(selectRecept))
                     toSelect = i;
             }
         );
@@ -169,6 +226,8 @@ public sealed class UIRecipesUpgradablePanel() : RecipeListPanel(columns: 1)
         if (toSelect >= 0)
             SelectAndFlash(toSelect);
     }
+
+    public void ShowText(int index) => Slots[index].ShowText();
 
     public override void Select(int index)
     {

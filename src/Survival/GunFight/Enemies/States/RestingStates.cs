@@ -1,3 +1,5 @@
+using Survival.Core;
+
 namespace Survival.GunFight;
 
 /// <summary>Waiting to be activated.</summary>
@@ -25,7 +27,7 @@ public sealed class IdleGunFightEnemyControllerState : AGunFightEnemyControllerS
 }
 
 /// <summary>Fallen; the body goes after a while.</summary>
-public sealed class DeathGunFightEnemyControllerState(GunFightLevelHost host) : AGunFightEnemyControllerState
+public sealed class DeathGunFightEnemyControllerState(RoutineHost host) : AGunFightEnemyControllerState
 {
     public override EGunFightEnemyStateType Type => EGunFightEnemyStateType.Death;
 
