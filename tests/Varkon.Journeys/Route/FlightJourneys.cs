@@ -320,6 +320,32 @@ public sealed class FlightJourneys
     }
 
     /// <summary>
+    /// A quest's turn to the next task waits while the player is at the helm, whose view the raft's camera is: made
+    /// there, it turned the body alone, and the quest's arrow read "ahead" of a mark behind the raft's bow.
+    /// </summary>
+    [Fact]
+    public void A_quests_turn_waits_for_the_player_to_leave_the_helm()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var camera = SceneObject.FindWithTag(FlyCameraManager.Tag)!.Transform;
+        static Vector3 Flat(Vector3 way) => Vector3.Normalize(way with { Y = 0 });
+        var mark = game.Body.CameraPosition - Flat(camera.Forward) * 100;
+
+        game.Get<QuestGuide>().TurnTo(mark, 0.4f);
+        game.Wait(1);
+
+        Assert.True(
+            Vector3.Dot(Flat(game.Body.CameraForward), Flat(camera.Forward)) > 0.99f,
+            "the body turned away from the way the helm's view looks"
+        );
+        game.Press(Key.E).Until(() => !game.IsOpen<FlightInterfaceManager>(), 3).Wait(1.5);
+        Assert.True(
+            Vector3.Dot(Flat(game.Body.CameraForward), Flat(mark - game.Body.CameraPosition)) > 0.95f,
+            "off the helm the view did not turn to the mark"
+        );
+    }
+
+    /// <summary>
     /// The camera behind the raft keeps out of a rock the raft passes: it stood 11 m behind the raft whatever lay
     /// there, and a pillar beside the way filled the screen from inside.
     /// </summary>

@@ -24,6 +24,9 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
         _yAngle,
         _lastDrag;
 
+    /// <summary>Whether the raft's camera is the view.</summary>
+    public bool IsOn => _flyCamera is not null;
+
     public void ChangeCamera(bool on)
     {
         if (!on)

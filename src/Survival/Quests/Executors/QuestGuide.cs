@@ -18,7 +18,8 @@ public sealed class QuestGuide(
     RoundPointerHide pointerHide,
     NewBuildProxyHelper raftParts,
     LocalizationManager texts,
-    FightWatch fight
+    FightWatch fight,
+    FlyCameraManager helm
 ) : IDisposable, ITickable
 {
     public const string Burner = "Burner";
@@ -107,9 +108,11 @@ public sealed class QuestGuide(
 
     /// <summary>
     /// The player looks at the world, not at a window that frees the pointer, and is not being hit: a turn made in a
-    /// fight swung the view off the enemy that was biting.
+    /// fight swung the view off the enemy that was biting. At the helm the view is the raft's camera, which a turn of
+    /// the body leaves as it was: turned there, the body took the quest's arrow and compass round with it, and they
+    /// said "ahead" of a mark behind the raft's bow, so that full ahead carried the player away from it.
     /// </summary>
-    private bool IsInSight() => Input.IsPointerCaptured && !fight.IsOn;
+    private bool IsInSight() => Input.IsPointerCaptured && !fight.IsOn && !helm.IsOn;
 
     private void TurnTo(Func<Vector3> point, float seconds)
     {
