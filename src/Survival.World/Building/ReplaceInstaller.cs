@@ -7,6 +7,7 @@ public sealed class ReplaceInstaller : Installer
     public override void InstallBindings()
     {
         Container.Single<ReplaceManager>().NonLazy();
+        Container.Single<ReplaceManager.Transitions>();
         Container.Single<ReplacePanelManager>();
         Container.Single<ReplacePanelManager.Transitions>();
         Container.Single<CancelSharkAttackWhenReplaceOrBuild>().NonLazy();

@@ -1,5 +1,7 @@
 using Survival.Core;
+using Survival.Crafting;
 using Survival.Player;
+using Survival.Ui;
 
 namespace Survival.Building;
 
@@ -11,16 +13,26 @@ public enum ReplaceCondition
 }
 
 /// <summary>Keeps a replace condition of its own, and ends the mode for whoever reports an outcome.</summary>
-public sealed class ReplaceManager(ReplaceSignals signals)
+public sealed class ReplaceManager(ReplaceSignals signals, ReplaceManager.Transitions transitions)
 {
     // Its own value, apart from the shared one of the same name that the hook, the HUD and the world tap read.
     private readonly Observable<ReplaceCondition> _condition = new(nameof(ReplaceCondition), true);
+
+    // The popup of a construction's next level, which nothing here opens.
+    private readonly Transitions _transitions = transitions;
 
     public void OnReplaceDone() => signals.ResetReplace.Fire();
 
     public void OnReplaceCancelled() => signals.ResetReplace.Fire();
 
     public void OnHasChild() => signals.ResetReplace.Fire();
+
+    /// <summary>The window that replace mode could open.</summary>
+    public sealed class Transitions(WindowsController windows)
+    {
+        public readonly OpenSignal<ConstructionUpgradePopupManager> ConstructionUpgradePopup =
+            windows.Window<ConstructionUpgradePopupManager>();
+    }
 }
 
 /// <summary>Lets the player out of a part that was set down on top of them, until they are back on the deck.</summary>
