@@ -13,6 +13,23 @@ public sealed class SavedContainersTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
+    public void Combined_views_draw_nothing_from_the_run_s_chance_and_each_is_over_its_own_storages()
+    {
+        var registry = NewRegistry();
+        var (a, b) = (registry.Container("A", 2), registry.Container("B", 3));
+        Rng.InitState(7);
+        var expected = Rng.Range(0, 1_000_000);
+        Rng.InitState(7);
+
+        var views = Enumerable.Range(0, 40).Select(i => registry.SuperStack(i % 2 == 0 ? [a] : [a, b])).ToList();
+
+        Assert.Equal(expected, Rng.Range(0, 1_000_000));
+        Assert.Equal(40, views.Select(view => view.Storage.Uid).Distinct().Count());
+        Assert.All(views.Index(), view => Assert.Equal(view.Index % 2 == 0 ? 2 : 5, view.Item.Storage.Length));
+        Assert.All(views, view => Assert.StartsWith("SuperStackContainer", view.Storage.Uid));
+    }
+
+    [Fact]
     public void Stacks_wear_locks_and_entries_come_back()
     {
         var (before, after, record) = (NewRegistry(), NewRegistry(), new PlayerJson());

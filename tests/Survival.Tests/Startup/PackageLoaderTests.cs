@@ -95,6 +95,21 @@ public sealed class PackageLoaderTests : IDisposable
         Assert.False(BundlesManager.Bundles.ContainsKey("rafts"));
     }
 
+    [Fact]
+    public void A_load_ends_with_the_loaders_object()
+    {
+        var loader = Scene.Active.Add(new AssetsFromDownloadBundlesLoader());
+        loader.Listen(_reports.Add);
+        loader.LoadAssets([Package("rafts"), Package("music"), Package("maps")]);
+        _run.Step(1);
+
+        loader.SceneObject.Destroy();
+        _run.Step(5);
+
+        Assert.DoesNotContain(AssetLoadState.LoadDone, _reports);
+        Assert.False(BundlesManager.Bundles.ContainsKey("maps"));
+    }
+
     private sealed class Spy : IAssetLoader
     {
         public IReadOnlyList<string>? Paths { get; private set; }

@@ -290,6 +290,32 @@ public sealed class BuildingJourneys
     }
 
     /// <summary>
+    /// A rain catcher's ghost with the engine's crank between its legs is red: the crank's wheel stands out from its
+    /// post, and the catcher, green just past the post's reach, was built round the wheel.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    [InlineData(0.6f)]
+    public void A_rain_catcher_may_not_stand_round_the_engines_crank(float off)
+    {
+        using var game = OnDeck();
+        var raft = game.Get<NewBuildView>().Transform;
+        var crank = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp).SceneObject;
+        var wheel = raft.InverseTransformPoint(crank.FindDeep("Stick")!.Transform.Position);
+        var post = raft.InverseTransformPoint(crank.Transform.Position);
+        var side = Vector3.Normalize((wheel - post) with { Y = 0 });
+        Hold(game, "RainCatcher");
+
+        game.AimAt(raft.TransformPoint(wheel with { Y = 0 } + side * off)).Wait(0.5);
+
+        Assert.False(
+            game.Get<NewBuildProxyBuilder>().IsPreviewRight(),
+            "the catcher's ghost stood green round the crank"
+        );
+    }
+
+    /// <summary>
     /// A campfire's ghost beside the engine's wheel, at the edge of the wheel's reach, and at the player's own feet is
     /// red over clear boards; a click said only "It will not fit here".
     /// </summary>

@@ -249,6 +249,24 @@ public sealed class BankJourneys
         Assert.Equal(["Unknown"], placements);
     }
 
+    /// <summary>
+    /// The mail has no button that takes every parcel, and a player with four kinds of bought material waiting looked
+    /// for one: under the parcels a line says that each is taken with its own button, and none shows over no mail.
+    /// </summary>
+    [Fact]
+    public void The_mail_says_under_its_parcels_how_they_are_taken()
+    {
+        using var game = Camp.Start();
+        game.Click("Shop").Click("Mail").Wait(0.3);
+        Assert.False(game.ReadsKey("Mail.TakeEach"), "the line stands over an empty mail");
+
+        game.Click("Close").Wait(0.2);
+        foreach (var item in new[] { "Resin", "Rope", "Log" })
+            game.Get<MailManager>().PutMessage(new(item, 5, "Test"));
+        game.Click("Mail").Wait(0.3);
+        Assert.True(game.ReadsKey("Mail.TakeEach"), "nothing says how the parcels are taken");
+    }
+
     [Fact]
     public void The_mail_shows_what_the_chosen_filter_lets_through_and_keeps_that_filter_for_the_next_opening()
     {

@@ -11,6 +11,29 @@ namespace Varkon.Journeys.Ui;
 
 public sealed class WindowJourneys
 {
+    /// <summary>
+    /// The back key on the raft asks only whether to quit, and the settings show no main menu before the opening is
+    /// done: a player looking for the main menu met a dead end. Both windows say where it is, or when it comes.
+    /// </summary>
+    [Fact]
+    public void The_windows_of_the_back_key_and_the_settings_say_where_the_main_menu_is()
+    {
+        using (var game = Start.AtCamp())
+        {
+            game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 2);
+            Assert.True(game.ReadsKey("Popups.Exit.Settings"), "the question to quit does not say where the menu is");
+        }
+        using (var game = Game.StartAt("BuildChest", "Loc_Resources").BackToHud())
+        {
+            game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 2);
+            Assert.True(game.ReadsKey("Popups.Exit.SettingsOnly"));
+            game.Press(Key.Escape).Until(() => !game.IsOpen<ExitFromGameManager>(), 2);
+            game.Press(Key.O).Until(game.IsOpen<Survival.Hud.SurvivalPauseManager>, 2);
+            Assert.False(game.Sees("MainMenu"));
+            Assert.True(game.ReadsKey("Settings.MainMenuLater"), "the settings do not say when the main menu comes");
+        }
+    }
+
     [Theory]
     [InlineData(1024, 768, Language.Russian)]
     [InlineData(1280, 720, Language.English)]

@@ -39,7 +39,10 @@ public sealed class Caster
 
     public List<RayHit> CastAll(float distance) => Collisions.RaycastAll(Aim, distance, triggers: false);
 
-    /// <summary>As <see cref="CastAll(float)"/>, into a list of the caller's, which is emptied first.</summary>
+    /// <summary>
+    /// As <see cref="CastAll(float)"/>, into a list of the caller's, which is emptied first: the enemy health bar casts
+    /// every frame of a fight, and a fresh list each time was most of what a fight took from the heap.
+    /// </summary>
     public List<RayHit> CastAll(float distance, List<RayHit> into) =>
         Collisions.RaycastAll(Aim, into, distance, triggers: false);
 

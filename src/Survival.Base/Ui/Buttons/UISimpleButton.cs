@@ -87,7 +87,10 @@ public class UISimpleButton : Widget, IPointerDown, IPointerUp, IPointerClick, I
     /// <summary>Drops every callback but the one that takes a uid, which stays until it is replaced.</summary>
     public virtual void Unlisten() => (_callback, _press, _pressExtended, _callbackWithId) = (null, null, null, null);
 
-    /// <summary>Drops the click callback when it is the one given, so a view cannot drop another view's.</summary>
+    /// <summary>
+    /// Drops the click callback when it is the one given, so a view cannot drop another view's. It is what the
+    /// click helpers' <c>UnlistenClick</c> removes: this button stands for the engine's own button there.
+    /// </summary>
     public void Unlisten(Action click)
     {
         if (_callback == click)

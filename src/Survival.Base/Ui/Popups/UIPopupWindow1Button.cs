@@ -65,10 +65,17 @@ public class UIPopupWindow2Buttons : SlidingWindowPrefab
     private readonly UISimpleButton _ok;
 
     public UIPopupWindow2Buttons(string headerKey, string descriptionKey, string okKey = "Buttons.Ok")
+        : this(headerKey, descriptionKey, okKey, null) { }
+
+    /// <param name="note">A line of the window's own between its description and its buttons.</param>
+    protected UIPopupWindow2Buttons(string headerKey, string descriptionKey, string okKey, Widget? note)
     {
         _ok = Buttons.Primary(okKey);
         Description = Labels.Body(descriptionKey).Centered().Padded(Gap.Small);
-        var frame = new PopupFrame(headerKey) { Description, Buttons.Row(_cancel, _ok) };
+        var frame = new PopupFrame(headerKey) { Description };
+        if (note is not null)
+            frame.Add(note);
+        frame.Add(Buttons.Row(_cancel, _ok));
         _close = frame.Close;
         Add(frame);
     }

@@ -33,6 +33,9 @@ public sealed class UIPauseView : AbstractWindowPrefab
     private readonly WindowFrame _frame = new("Settings.Header", 920, 560);
     private readonly UISimpleButton _newGame = Buttons.Danger("Settings.NewGame").Hidden();
     private readonly UISimpleButton _mainMenuButton = Buttons.Plain("Settings.MainMenu", Icons.Home);
+
+    // Where the main menu's button is not there yet, a line says when it comes: the window read as a dead end.
+    private readonly Label _mainMenuLater = Labels.Small("Settings.MainMenuLater").Hidden();
     private readonly UISimpleButton _close = Buttons.Primary("Buttons.Continue");
 
     // Each pair shares one place: the button of the state in force is shown, and either one toggles it.
@@ -104,6 +107,7 @@ public sealed class UIPauseView : AbstractWindowPrefab
                     _versionName,
                     new Row(Gap.Tiny) { _userId, _copy },
                 }.Grow(),
+                _mainMenuLater,
                 _newGame,
                 _mainMenuButton,
                 _close,
@@ -200,6 +204,9 @@ public sealed class UIPauseView : AbstractWindowPrefab
     }
 
     public void ShowMainMenuButton(bool show) => _mainMenuButton.Visible = show;
+
+    /// <summary>Says that the main menu's button comes once the opening is done.</summary>
+    public void ShowMainMenuLater(bool show) => _mainMenuLater.Visible = show;
 
     /// <summary>Names the button by where it leads.</summary>
     public void NameMainMenuButton(string key) => _mainMenuButton.Caption.Localize(key);

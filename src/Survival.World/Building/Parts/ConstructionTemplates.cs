@@ -210,7 +210,9 @@ internal static class ConstructionTemplates
 
     private static void FitEngine(SceneObject part, SceneObject model)
     {
-        AddLever(part, "Raft/Crank", TypeSwitchers.FlightEnergyUp, new(0.6f, 0, 0.95f), 90, arrow: 1)
+        // The crank's wheel stands out from its post: the grip reaches out over the wheel, or a rain catcher built
+        // just past the post stood with the wheel between its legs.
+        AddLever(part, "Raft/Crank", TypeSwitchers.FlightEnergyUp, new(0.6f, 0, 0.95f), 90, arrow: 1, gripOut: 0.15f)
             .Add(new EnergyUpSwitcherShower());
         AddHelm(part, model);
         RaftFittings.Engine(part, model);
@@ -227,13 +229,15 @@ internal static class ConstructionTemplates
         TypeSwitchers type,
         Vector3 place,
         float yaw,
-        int arrow
+        int arrow,
+        float gripOut = 0
     )
     {
         var look = Models.Create(model);
         // The grip reaches up round the arrow bobbing over the lever: aimed at, the arrow stood over the rain catcher
         // behind the engine's crank, and the key opened the catcher.
         var grip = BoxCollider.Standing(new(0.55f, LeverMarkerHeight + ArrowReach, 0.55f));
+        grip.Center += Vector3.UnitZ * gripOut;
         AddSwitcher(part, look, grip, type, place, yaw, arrow, LeverMarkerHeight, captionHeight: 1.2f);
         return look.FindDeep("Stick") ?? look;
     }

@@ -1,4 +1,5 @@
 using Survival.Core;
+using Survival.Inventory;
 using Survival.Player;
 
 namespace Survival.Ui;
@@ -26,6 +27,7 @@ public sealed class ExitFromGameManager : AbstractWindowManager, IPopUp
         _playerManager.Save();
         _dataService.Save();
         _view.ShowWhetherSaved();
+        _view.ShowWhereSettingsAre(StoryProgress.TutorialDone);
         _view.Listen(_onBack.Fire, _onBack.Fire, OnOk);
     }
 
@@ -65,9 +67,25 @@ public sealed class ExitFromGameManagerForMap : AbstractWindowManager, IPopUp
     }
 }
 
-public sealed class UIExitFromGameView()
-    : UIPopupWindow2Buttons("Popups.Exit.Header", "Popups.Exit.Description", "Popups.Exit.Quit")
+public sealed class UIExitFromGameView : UIPopupWindow2Buttons
 {
+    // The back key on the raft opens only this question, and a player looking for the main menu took it for all
+    // there was: a line says where the settings and the main menu are.
+    private readonly Label _settings;
+
+    public UIExitFromGameView()
+        : this(Labels.Small().Centered().Hidden().Named("ExitSettings")) { }
+
+    private UIExitFromGameView(Label settings)
+        : base("Popups.Exit.Header", "Popups.Exit.Description", "Popups.Exit.Quit", settings) => _settings = settings;
+
+    /// <summary>Under the question, where the settings are, and the main menu once the opening is done.</summary>
+    public void ShowWhereSettingsAre(bool withMainMenu)
+    {
+        _settings.Localize(withMainMenu ? "Popups.Exit.Settings" : "Popups.Exit.SettingsOnly");
+        _settings.Visible = true;
+    }
+
     public override void Listen(Action onClose, Action onCancel, Action onOk)
     {
         base.Listen(onClose, onCancel, onOk);

@@ -260,6 +260,7 @@ public sealed class SurvivalPauseManager : PauseManager, IPauseWindow
         _replaceSignals.ResetReplace.Fire();
         _view.ShowNewGameButton(QuestsChecker.TutorialDone);
         _view.ShowMainMenuButton(QuestsChecker.TutorialDone);
+        _view.ShowMainMenuLater(!QuestsChecker.TutorialDone);
         base.Show();
     }
 

@@ -26,6 +26,10 @@ public sealed class AdvancedShopMailPanelView : FramedPopup
     private readonly List<AdvancedShopMailCell> _cells = [];
     private Action<AdvancedShopFilterName>? _onFilter;
 
+    // The mail has no button that takes everything: a player who had bought four kinds of material looked for one.
+    // The line under the list says how parcels are taken.
+    private readonly Label _takeEach = Labels.Small("Mail.TakeEach").Centered().Named("MailTakeEach");
+
     public AdvancedShopMailPanelView()
         : base("Shop.Mail", Sizes.PopupWide + Sizes.Picture)
     {
@@ -40,7 +44,8 @@ public sealed class AdvancedShopMailPanelView : FramedPopup
             new Widget { _mainField, _emptyMailField }
                 .Skinned(Theme.Well)
                 .Padded(Gap.Small)
-                .Tall(ListHeight)
+                .Tall(ListHeight),
+            _takeEach
         );
     }
 
@@ -86,7 +91,7 @@ public sealed class AdvancedShopMailPanelView : FramedPopup
 
     public void ShowEmptyMail(bool isEmpty)
     {
-        _mainField.Visible = !isEmpty;
+        _mainField.Visible = _takeEach.Visible = !isEmpty;
         _emptyMailField.Visible = isEmpty;
     }
 

@@ -52,7 +52,7 @@ public interface IAssetLoader
 }
 
 /// <summary>The manifest package unpacked beside the packages, read once.</summary>
-public sealed class ManifestFromFileGetter : IManifestGetter, IDisposable
+public sealed class ManifestFromFileGetter : Component, IManifestGetter
 {
     // The manifest package's one asset: each package, and the packages it needs.
     private const string ManifestAsset = "AssetBundleManifest";
@@ -60,7 +60,6 @@ public sealed class ManifestFromFileGetter : IManifestGetter, IDisposable
     private Action<ManifestGetState> _getManifestCallback = _ => { };
     private ManifestGetState _currentState;
     private Dictionary<string, string>? _manifestBundle;
-    private Routine? _run;
 
     public Dictionary<string, string[]>? Manifest { get; private set; }
 
@@ -69,15 +68,11 @@ public sealed class ManifestFromFileGetter : IManifestGetter, IDisposable
     public void StartGetManifest(string path)
     {
         Report(ManifestGetState.GetStart);
-        _run = Routine.Start(GetManifest(path));
+        StartRoutine(GetManifest(path));
     }
 
-    /// <summary>The getter ends with its scene: the routine stops and the manifest package is let go.</summary>
-    public void Dispose()
-    {
-        _run?.Stop();
-        _manifestBundle = null;
-    }
+    // The getter's object ends with its scene: its routine stops with it, and the manifest package is let go.
+    protected override void OnDestroyed() => _manifestBundle = null;
 
     private IEnumerator GetManifest(string path)
     {
@@ -134,12 +129,11 @@ public sealed class ManifestFromFileGetter : IManifestGetter, IDisposable
 }
 
 /// <summary>Loads packages in the order given, one a frame; one already in the cache is only counted.</summary>
-public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
+public sealed class AssetsFromDownloadBundlesLoader : Component, IAssetLoader
 {
     private AssetLoadState _currentState;
     private int _currentLoaded;
     private Action<AssetLoadState> _extractProgressCallback = _ => { };
-    private readonly List<Routine> _runs = [];
 
     public int CurrentLoaded => _currentLoaded;
     public int TotalLoad { get; private set; }
@@ -152,11 +146,9 @@ public sealed class AssetsFromDownloadBundlesLoader : IAssetLoader, IDisposable
     {
         (_currentState, TotalLoad) = (AssetLoadState.LoadStart, paths.Count);
         Report();
-        _runs.Add(Routine.Start(Load(paths)));
+        // The load runs on the loader's object, and so ends with its scene.
+        StartRoutine(Load(paths));
     }
-
-    /// <summary>The loader ends with its scene, and every load it runs with it.</summary>
-    public void Dispose() => _runs.ForEach(run => run.Stop());
 
     /// <summary>Reads the package at the path into the cache under its name; false when it cannot be read.</summary>
     private static bool LoadPackage(string path)

@@ -142,8 +142,8 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<AwaitStreamArchiveManager>();
         Container.Single<AssetsFromDownloadBundlesSortedLoader>();
         Container.Single<ManifestSorter>();
-        Container.Bind<IManifestGetter, ManifestFromFileGetter>();
-        Container.Bind<IAssetLoader, AssetsFromDownloadBundlesLoader>();
+        Container.FromNewObject<ManifestFromFileGetter>();
+        Container.FromNewObject<AssetsFromDownloadBundlesLoader>();
         Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
         Container.Bind<IFileDownloader, ServerFileDownloader>();
         Container.Bind<IFilesDownloader, ServerFilesDownloader>();
