@@ -48,8 +48,6 @@ public sealed class AdvancedShopHelper(
     public string GetOldPrice(string uid)
     {
         var row = GetIapItem(uid);
-        if (row.Cost == 0 || row.OldCost == 0)
-            return "";
         var old = MathF.Round((float)market.PriceDecimal(uid) * row.OldCost / row.Cost * 100) / 100;
         var number = (old >= WholePricesFrom ? MathF.Round(old) : old).ToString(CultureInfo.InvariantCulture);
         return market.IsCurrencyFirstSymbol(uid)
