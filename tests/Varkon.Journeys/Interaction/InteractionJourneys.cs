@@ -482,12 +482,7 @@ public sealed class InteractionJourneys
         using var game = Game.StartAt("RepairWatchtower").Press(Key.Tab).Wait(1);
         static bool IsDescribed() => SceneObject.FindAny<ItemDescriptionWindow>() is not null;
 
-        Input.PlacePointer(
-            SceneObject
-                .FindAll<InteractableElement>()
-                .First(cell => cell.ComponentUid == "Backpack_Bottle")
-                .Widget.ScreenRect.Center
-        );
+        Input.PlacePointer(Elements.Find("Backpack_Bottle")!.ScreenRect.Center);
         game.Step().Hold(Key.MouseLeft, 0.8);
 
         Assert.True(IsDescribed());
@@ -707,12 +702,7 @@ public sealed class InteractionJourneys
     public void A_recipes_ingredient_is_described_without_the_selected_cells_actions()
     {
         using var game = Camp.Start().Give("Plank", 8).Give("Stone", 6).Press(Key.Tab).Wait(1);
-        Input.PlacePointer(
-            SceneObject
-                .FindAll<InteractableElement>()
-                .First(cell => cell.ComponentUid == "Backpack_Stone" && cell.SceneObject.IsActive)
-                .Widget.ScreenRect.Center
-        );
+        Input.PlacePointer(Elements.Find("Backpack_Stone", activeOnly: true)!.ScreenRect.Center);
         game.Step().Press(Key.MouseLeft).Wait(0.3).Press(Key.Tab).Wait(0.5);
         game.Press(Key.C).Wait(1).Click("Production").Click("Craft_Chest").Wait(0.5);
         Assert.NotNull(game.Get<SelectionManager>().Selected);
@@ -754,8 +744,7 @@ public sealed class InteractionJourneys
     private static Game OpenWorkbench(Game game) =>
         game.SkipDialogs().BackToHud().WalkTo(game.Thing("Workbench1Zone").Transform.Position).Wait(0.5).Press(Key.E);
 
-    private static Widget Element(string uid) =>
-        SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
+    private static Widget Element(string uid) => Elements.Find(uid)!;
 
     /// <summary>
     /// Where the repair window shows the logs it still lacks, with a description trigger in place of the cell's

@@ -183,8 +183,7 @@ public sealed class HudJourneys
         }
         Assert.True(banner && card, $"banner {banner}, card {card}");
 
-        static Widget Element(string uid) =>
-            SceneObject.FindAll<InteractableElement>().First(found => found.ComponentUid == uid).Widget;
+        static Widget Element(string uid) => Elements.Find(uid)!;
     }
 
     [Fact]

@@ -232,7 +232,7 @@ public sealed partial class Story
 
     private static Widget? Element(string uid)
     {
-        var widget = SceneObject.FindAll<InteractableElement>().Find(element => element.ComponentUid == uid)?.Widget;
+        var widget = Elements.Find(uid);
         widget?.SceneObject.GetInParents<ScrollView>()?.Reveal(widget);
         return widget;
     }

@@ -277,10 +277,7 @@ internal static class HandedWindows
     private static void DescribeCarried(Game game)
     {
         game.BackToHud().Press(Key.Tab).Wait(1);
-        var bottle = SceneObject
-            .FindAll<InteractableElement>()
-            .First(cell => cell.ComponentUid == "Backpack_Bottle")
-            .Widget.ScreenRect.Center;
+        var bottle = Elements.Find("Backpack_Bottle")!.ScreenRect.Center;
         Input.PlacePointer(bottle);
         game.Step().Hold(Key.MouseLeft, 0.8);
     }

@@ -163,10 +163,7 @@ internal static class StoryWindowsInPlay
     private static void DrinkABottle(Game game)
     {
         game.Press(Key.Tab).Wait(1);
-        var bottle = SceneObject
-            .FindAll<InteractableElement>()
-            .First(cell => cell.ComponentUid == "Backpack_Bottle")
-            .Widget;
+        var bottle = Elements.Find("Backpack_Bottle")!;
         game.Click(bottle).Wait(0.3).Click("Use").Wait(0.5);
         game.Get<OnBack>().Fire();
         game.Until(game.IsOpen<QuestDescriptionWindowManager>, 10).Wait(1);

@@ -155,15 +155,56 @@ public sealed class UIMarkerPanel : UISimpleButton, IMarkerButton
 }
 
 /// <summary>A HUD marker as the tutorial sees it; it draws its own highlight and text.</summary>
-public sealed class InteractableComponentMarker : SpecialisedInteractableElement
+public sealed class InteractableComponentMarker : Component, IInteractableComponent
 {
+    private string _uid = "";
+    private bool _parentUp;
+    private bool _isTextUp;
+    private Action<string, string>? _onPress;
     private Marker? _marker;
     private readonly Widget _viewSquare = Ring(Theme.Highlight);
     private readonly Widget _viewCircle = Ring(Theme.Highlight with { Radius = Sizes.Icon });
     private readonly InteractableText _textPush = new();
 
-    public InteractableComponentMarker()
-        : base("") => IsCustomizedSelect = true;
+    public string ComponentUid
+    {
+        get => _uid;
+        set => SetComponentUid(value);
+    }
+
+    public string Path { get; set; } = "";
+
+    public bool IsSelected { get; set; }
+
+    public bool IsCustomizedSelect => true;
+
+    /// <summary>A square, with no forced hand and no parent shadow, whatever is written.</summary>
+    public InteractableViewType Type => InteractableViewType.Square;
+
+    public InteractableHandForcedDirection ForcedDirection => InteractableHandForcedDirection.None;
+
+    public bool WithShadow
+    {
+        get => false;
+        set { }
+    }
+
+    public bool ParentUp
+    {
+        get => _parentUp;
+        set => _parentUp = value;
+    }
+
+    public bool IsTextUp
+    {
+        get => _isTextUp;
+        set => _isTextUp = value;
+    }
+
+    /// <summary>The widget the marker stands on: our components have no rectangle of their own.</summary>
+    public Widget Widget => SceneObject.Require<Widget>();
+
+    public void SetComponentUid(string uid) => _uid = uid;
 
     /// <summary>Keeps the marker record and takes its uid; a marker the tutorial does not name has none.</summary>
     public void SetComponentUid(Marker marker)
@@ -171,6 +212,10 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
         _marker = marker;
         SetComponentUid(marker.SupportUid ?? "");
     }
+
+    public void Listen(Action<string, string> onPress) => _onPress = onPress;
+
+    public void Unlisten() => _onPress = null;
 
     /// <summary>
     /// The square and round frames and the text box, for the marker's button to carry: a component draws nothing
@@ -187,7 +232,7 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
     /// <summary>Picked for good: it stays framed until the panel drops it.</summary>
     public bool IsAlwaysSelect { get; set; }
 
-    public override void Select()
+    public void Select()
     {
         if (IsDestroyed)
             return;
@@ -199,7 +244,7 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
             _textPush.Show(Widget, Txt, null, IsTextUp, withPos: true, isKey: false);
     }
 
-    public override void Deselect()
+    public void Deselect()
     {
         _textPush.Visible = false;
         if (_marker is null || IsSelect || IsAlwaysSelect)
@@ -218,7 +263,7 @@ public sealed class InteractableComponentMarker : SpecialisedInteractableElement
 
     public void OnClick()
     {
-        OnPress?.Invoke(Path, ComponentUid);
+        _onPress?.Invoke(Path, ComponentUid);
         if (!IsSelect)
             return;
         IsSelect = false;
