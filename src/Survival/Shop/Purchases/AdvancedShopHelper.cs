@@ -44,7 +44,7 @@ public sealed class AdvancedShopHelper(
 
     public string GetPrice(string uid) => market.Price(uid);
 
-    /// <summary>The crossed-out price in the store's currency; empty for a row that is free or not reduced.</summary>
+    /// <summary>The crossed-out price in the store's currency: the store price as the old cost stands to the cost.</summary>
     public string GetOldPrice(string uid)
     {
         var row = GetIapItem(uid);
