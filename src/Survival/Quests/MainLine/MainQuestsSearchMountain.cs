@@ -101,7 +101,9 @@ public sealed class MainQuestsSearchMountain : ITutorialExe, IDisposable
             return;
         }
         _isResourceLocationCreated = uid == StoryLocations.Resources;
-        if (_questStart)
+        // Only the resource location holds the skull's place: looked for in every other location entered while the
+        // quest runs, its absence was written as an error of the scene.
+        if (_questStart && _isResourceLocationCreated)
         {
             ShowSmoke(true);
             CreateTreasure();
