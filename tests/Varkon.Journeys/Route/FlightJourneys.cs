@@ -30,6 +30,7 @@ public sealed class FlightJourneys
         var raft = game.Get<FlyView>();
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = -130, Z = -110 }, 0f);
         var (from, yaw) = (raft.Position, raft.Angle);
+        var landings = Landings(game);
         Assert.True(game.Sees("FuelBar"));
 
         game.Hold(Key.A, 0.5).Wait(2).Press(Key.S).Until(() => !raft.IsFlightEnable);
@@ -44,7 +45,10 @@ public sealed class FlightJourneys
             .Use("BurnerSwitcher")
             .Until(() => FlyManager.IsOnSand, 40);
         Assert.False(game.Body.IsOutRaftNow);
+        Assert.Equal(landings + 1, Landings(game));
     }
+
+    private static double Landings(Game game) => game.Get<StatisticsManager>().GetLocalEntry("raft.landing").Total;
 
     [Fact]
     public void The_helms_buttons_are_docked_so_that_the_quests_pointer_keeps_off_them()

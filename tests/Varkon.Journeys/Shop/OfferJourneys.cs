@@ -367,11 +367,10 @@ public sealed class OfferJourneys
         Assert.Equal(2, game.Get<IDailyRewardsState>().AvailableRewardsAmount);
         var dublons = game.Dublons();
 
-        // The day taken stays selected in the slot with its mark, and Take is blocked on it. The first day's tins
-        // are filed in the mail, and its card says so; the second day's coins are credited at once.
+        // The day taken stays selected in the slot with its mark, and Take is blocked on it; the second day's coins
+        // are credited at once.
         Assert.True(game.ReadsKey("DailyRewards.AfterThisIn"), "the countdown beside a lit Take read as this gift's");
         game.Click("Take").Wait(0.5);
-        Assert.True(game.ReadsKey("Purchase.InMail"), "the gift's card did not say it waits in the mail");
         game.Click("Ok").Wait(1.5);
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
         Assert.True(
@@ -379,7 +378,6 @@ public sealed class OfferJourneys
             "beside the day taken, the countdown read as the time of the second day's gift that waits already"
         );
         game.Click("Day2").Wait(0.5).Click("Take").Wait(0.5);
-        Assert.False(game.ReadsKey("Purchase.InMail"), "the coins' card sent the player to the mail");
         game.Click("Ok").Wait(0.5);
         Assert.True(game.ReadsKey("DailyRewards.NextIn"));
 

@@ -86,8 +86,8 @@ public sealed class ShelfJourneys
             );
 
         Assert.Equal(
-            (AdvancedShopPurchasePopupType.Ordinary, null, "", false, null),
-            (value.Type, value.Icon, value.Description, value.InMail, value.OnClose)
+            (AdvancedShopPurchasePopupType.Ordinary, null, "", null),
+            (value.Type, value.Icon, value.Description, value.OnClose)
         );
     }
 

@@ -76,19 +76,20 @@ public sealed class CraftStudiedInfoManager(
     {
         _recipe = recipe;
         statistics.Fire("craft.recipe." + recipe.Uid, 1);
+        var alreadyHave =
+            crafting.HasRequirement(recipe) && crafting.HasLevel(recipe) && crafting.IsAlreadyOwned(recipe);
         var blockText =
             !crafting.HasRequirement(recipe)
                 ? $"{texts.Get("Recipe.Required")} {texts.Get(recipe.Requirement + ".Name")}"
             : !crafting.HasLevel(recipe) ? $"{texts.Get("Need.Level")} {recipe.Level}"
-            : crafting.IsAlreadyOwned(recipe) ? texts.Get("Crafting.AlreadyHave")
             : null;
-        var offersDublons =
-            StoryProgress.TutorialDone && crafting.HasRequirement(recipe) && !crafting.IsAlreadyOwned(recipe);
+        var offersDublons = StoryProgress.TutorialDone && crafting.HasRequirement(recipe) && !alreadyHave;
         view.Show(
             recipe,
             HandCrafting.PriceOf(recipe),
             backpacks.GetLargeBackpackWithChests(),
             blockText,
+            alreadyHave,
             offersDublons ? crafting.DublonPrice(recipe) : 0
         );
     }

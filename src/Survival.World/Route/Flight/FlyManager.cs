@@ -165,7 +165,7 @@ public sealed class FlyManager : IDisposable, ITickable
         _flyView.StopDown();
         _listeners.ToList().ForEach(listener => listener.OnLanding());
         (StopLanding, Shared.Value.IsOnSand) = (false, true);
-        _statistics.Fire("_flyView.landing", 1);
+        _statistics.Fire("raft.landing", 1);
     }
 
     private sealed class State

@@ -120,7 +120,10 @@ public sealed class MainQuestsSearchMountain : ITutorialExe, IDisposable
             return;
         if (TutorialTreasurePlace.Find(NAME) is not { } place)
         {
-            Log.Error("you need to add gameobject with name TutorialTreasurePlace to create tutorial skull");
+            // Only the resource location holds the skull's place: the quest runs while the player lands anywhere
+            // else too, and there its absence is no fault of the content to report.
+            if (_isResourceLocationCreated)
+                Log.Error("you need to add gameobject with name TutorialTreasurePlace to create tutorial skull");
             return;
         }
         _skull = place.CreateSkull(_treasuresCreator, inGivenPlace: true);

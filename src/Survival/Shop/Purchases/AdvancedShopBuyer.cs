@@ -42,9 +42,6 @@ public sealed class AdvancedShopBuyer(
             GiveReward(goods.Reward, placement);
     }
 
-    /// <summary>Whether a reward of this uid is filed in the mail rather than credited at once.</summary>
-    public static bool GoesToMail(string uid) => uid is not (Dublon or Experience or BigBackpack);
-
     public void GiveReward(ItemsForAdd lines, string placement)
     {
         foreach (var line in lines.Items)

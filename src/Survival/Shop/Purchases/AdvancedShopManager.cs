@@ -106,8 +106,6 @@ public sealed class AdvancedShopManager(
                     Type = AdvancedShopPurchasePopupType.Reward,
                     Icon = IconOf(itemUid),
                     Description = Describe(itemUid, quantity),
-                    // Every caller has just handed the reward out: a player must learn where an item went.
-                    InMail = AdvancedShopBuyer.GoesToMail(itemUid),
                     OnClose = onClose,
                 }
             );

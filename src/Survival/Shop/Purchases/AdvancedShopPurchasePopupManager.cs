@@ -20,9 +20,6 @@ public sealed class AdvancedShopPurchasePopupValue
     public AdvancedShopPurchasePopupType Type;
     public string? Icon;
     public string Description = "";
-
-    /// <summary>A reward filed in the mail says so, as an ordinary purchase always does.</summary>
-    public bool InMail;
     public Action? OnClose;
 }
 
@@ -132,7 +129,7 @@ public abstract class AbstractAdvancedShopPurchasePopupBlock : Column
     protected void SetDescription(string text) => (Description.Text, Description.Visible) = (text, text != "");
 }
 
-/// <summary>What was received, with its picture; a purchase sent to the mail says so.</summary>
+/// <summary>What was received, with its picture; the block of an ordinary purchase says it waits in the mail.</summary>
 public sealed class AdvancedShopPurchasePopupOrdinaryBlock : AbstractAdvancedShopPurchasePopupBlock
 {
     private readonly Image _icon = new(null, Sizes.Picture);
@@ -145,7 +142,7 @@ public sealed class AdvancedShopPurchasePopupOrdinaryBlock : AbstractAdvancedSho
     {
         _icon.SpriteName = string.IsNullOrEmpty(value.Icon) ? Icons.Gift : value.Icon;
         SetDescription(value.Description);
-        _toMail.Visible = Type == AdvancedShopPurchasePopupType.Ordinary || value.InMail;
+        _toMail.Visible = Type == AdvancedShopPurchasePopupType.Ordinary;
     }
 }
 
