@@ -101,9 +101,7 @@ public sealed class MainQuestsSearchMountain : ITutorialExe, IDisposable
             return;
         }
         _isResourceLocationCreated = uid == StoryLocations.Resources;
-        // Only the resource location holds the skull's place: looked for in every other location entered while the
-        // quest runs, its absence was written as an error of the scene.
-        if (_questStart && _isResourceLocationCreated)
+        if (_questStart)
         {
             ShowSmoke(true);
             CreateTreasure();
