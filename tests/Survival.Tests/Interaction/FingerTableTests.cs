@@ -45,6 +45,28 @@ public sealed class FingerTableTests
         Assert.Equal(uids, string.Join(' ', found));
     }
 
+    /// <summary>
+    /// Every statistic that happens is asked after, many in a fight, where each blow the player takes is one: a key that
+    /// a rule starts, ends, shows or hides with is known, and asking after one that no rule names takes nothing from
+    /// the heap.
+    /// </summary>
+    [Fact]
+    public void A_key_is_known_by_any_rule_that_names_it_and_asking_takes_nothing_from_the_heap()
+    {
+        string[] named = ["quest.a", "quest.b", "close", "open"];
+        Assert.All(named, key => Assert.True(Table.ContainsKey(key), key));
+        Assert.False(Table.ContainsKey("player.damage.bandit"));
+
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var i = 0; i < 10; i++)
+                    Table.ContainsKey("player.damage.bandit");
+            })
+        );
+    }
+
     private static FingersData Fingers(params Finger[] rows)
     {
         var table = new FingersData();

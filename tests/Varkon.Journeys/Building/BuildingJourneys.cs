@@ -410,6 +410,24 @@ public sealed class BuildingJourneys
         );
     }
 
+    /// <summary>The hammer's bar over the building buttons showed its empty track as an empty strip while idle.</summary>
+    [Fact]
+    public void The_building_buttons_show_no_bar_over_them_until_the_hammer_swings()
+    {
+        using var game = OnDeck();
+        game.Press(Key.B).Wait(0.5);
+        var panel = game.Get<ReplacePanel>();
+        bool BarShown() => InterfaceSystem.Current.ShownWidgets().OfType<ProgressBar>().Any(bar => bar.IsWithin(panel));
+
+        Assert.True(game.Sees("Cancel"));
+        Assert.False(BarShown(), "an idle bar stands over the buttons");
+        panel.ShowProgress(0.5f);
+        game.Wait(0.2);
+        Assert.True(BarShown(), "the hammer's bar does not run");
+        game.Wait(0.6);
+        Assert.False(BarShown(), "the bar stays after the swing");
+    }
+
     [Fact]
     public void A_second_replace_mode_is_cancelled_by_its_button_as_the_first_was()
     {

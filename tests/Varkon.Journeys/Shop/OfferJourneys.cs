@@ -331,20 +331,39 @@ public sealed class OfferJourneys
         AssertInTheSlot("Day18");
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on a day taken");
 
-        // A tap on a day selects it and scrolls it in, the last one too.
+        // A tap on a day selects it and scrolls it in, the last one too: the strip ends at its days, so the last
+        // stands whole at the strip's right end, the slot round it.
         game.Click($"Day{last}").Wait(1);
         Assert.Equal($"Day{last}", Selected());
-        AssertInTheSlot($"Day{last}");
+        AssertInTheSlot($"Day{last}", inTheMiddle: false);
+        var (strip, lastDay) = (game.Widget<Widget>("Days").ScreenRect, game.Widget<Widget>($"Day{last}").ScreenRect);
+        Assert.True(lastDay.Max.X <= strip.Max.X + 1 && lastDay.X >= strip.X, $"the last day at {lastDay} in {strip}");
 
         string Selected() =>
             $"Day{1 + Enumerable.Range(0, last).Single(idx => game.Get<DailyRewardsWindow>().Cells[idx].Curr.Selected.Visible)}";
 
-        void AssertInTheSlot(string day) =>
-            Assert.Equal(
-                game.Widget<Widget>("Days").ScreenRect.Center.X,
-                game.Widget<Widget>(day).ScreenRect.Center.X,
-                tolerance: 4
-            );
+        void AssertInTheSlot(string day, bool inTheMiddle = true)
+        {
+            var at = game.Widget<Widget>(day).ScreenRect.Center.X;
+            Assert.Equal(game.Get<DailyRewardsWindow>().SelectionPos.ScreenRect.Center.X, at, tolerance: 4);
+            if (inTheMiddle)
+                Assert.Equal(game.Widget<Widget>("Days").ScreenRect.Center.X, at, tolerance: 4);
+        }
+    }
+
+    /// <summary>
+    /// Room before the first day let it stand in the strip's middle, and left the strip's left half empty on the first
+    /// days; the strip begins with the first day, the slot round it.
+    /// </summary>
+    [Fact]
+    public void On_the_first_day_the_gift_strip_begins_with_that_day_at_its_left()
+    {
+        using var game = Camp.Start();
+        game.Click("DailyGift").Until(() => game.Top() == nameof(DailyRewardsWindowManager)).Wait(1);
+
+        var (strip, first) = (game.Widget<Widget>("Days").ScreenRect, game.Widget<Widget>("Day1").ScreenRect);
+        Assert.True(first.X - strip.X < 40, $"the first day stands at {first.X}, the strip starts at {strip.X}");
+        Assert.Equal(first.Center.X, game.Get<DailyRewardsWindow>().SelectionPos.ScreenRect.Center.X, tolerance: 4);
     }
 
     [Fact]

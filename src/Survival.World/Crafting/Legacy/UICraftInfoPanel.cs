@@ -65,7 +65,7 @@ public sealed class UICraftInfoPanel : AbstractPanel
             entries
                 .OfType<Icon>()
                 .Select(entry =>
-                    new UIUpgradableResultSlot().Do(slot => slot.Set(entry.Item, entry.Require, current: entry.Total))
+                    new UICraftResource().Do(slot => slot.Set(entry.Item.Icon, null, entry.Require, entry.Total))
                 )
         );
     }
@@ -110,5 +110,37 @@ public sealed class UICraftInfoPanel : AbstractPanel
         public Item Item = item;
         public int Total = total;
         public int Require = require;
+    }
+}
+
+/// <summary>One ingredient of the craft info: its picture and how many the player has of how many it takes.</summary>
+public sealed class UICraftResource : Column
+{
+    private const float ShortAlpha = 0.7f;
+
+    private readonly Image _icon = new(null, Sizes.CellLarge);
+    private readonly Image _background = new(null, Sizes.CellLarge);
+    private readonly Label _label = Labels.Number().Centered();
+
+    public UICraftResource() => this.Centered().With(new Widget { _background, _icon }, _label);
+
+    public void Set(string? sprite, string? background, int require, int total)
+    {
+        Visible = true;
+        (_icon.SpriteName, _background.SpriteName, _background.Visible) = (sprite, background, true);
+        if (total >= require)
+            (_icon.Color, _label.Text) = (Color.White, $"{total}/{require}");
+        else
+            (_icon.Color, _label.Text) = (
+                Color.White.WithAlpha(ShortAlpha),
+                $"<color=#ff0000ff>{total}</color>/{require}"
+            );
+    }
+
+    public void ShowEmpty()
+    {
+        _icon.Color = Color.White.WithAlpha(0);
+        _background.Visible = false;
+        _label.Text = "";
     }
 }

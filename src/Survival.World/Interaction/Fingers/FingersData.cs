@@ -12,14 +12,16 @@ public sealed class FingersData : DownloadableScriptableObject
 
     public List<Finger> GetAll() => _data;
 
-    public bool ContainsKey(string key) =>
-        Rules()
-            .Any(entry =>
-                entry.Rule.Start == key
-                || entry.Rule.End == key
-                || entry.Rule.Show.Contains(key)
-                || entry.Rule.Hide.Contains(key)
-            );
+    /// <summary>Whether any rule starts, ends, shows or hides with this key.</summary>
+    /// <remarks>Asked of every statistic that happens, a blow taken among them, so it walks the rules by hand.</remarks>
+    public bool ContainsKey(string key)
+    {
+        foreach (var finger in _data)
+        foreach (var rule in finger.Events)
+            if (rule.Start == key || rule.End == key || rule.Show.Contains(key) || rule.Hide.Contains(key))
+                return true;
+        return false;
+    }
 
     /// <summary>Each finger with a rule that this key starts, once, in table order.</summary>
     public IEnumerable<string> GetStart(string key) =>

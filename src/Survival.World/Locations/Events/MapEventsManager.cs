@@ -173,7 +173,8 @@ public sealed class MapEventsManager(
         if (Row(uid) is not { } row)
             return null;
         List<string> rewards = [];
-        // A pool of fewer than three different items fills only the slots that it can.
+        // A pool of fewer than three different items fills only the slots that it can: drawn for all three, a repeat
+        // would be drawn again for ever and the game would hang as the event is offered.
         while (rewards.Count < Math.Min(RewardSlots, row.Reward.Distinct().Count()))
             rewards.Add(RandomReward(row.Reward, rewards));
         _eventsStarted.List.Add(

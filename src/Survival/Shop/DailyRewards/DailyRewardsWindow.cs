@@ -4,8 +4,8 @@ using Survival.Ui;
 namespace Survival.Shop;
 
 /// <summary>
-/// The gifts as a strip of days that scrolls the selected one into the slot in its middle; it counts down to the next
-/// unlock. It is one of the game's framed popups (a window that slides in), for their common frame, title and close
+/// The gifts as a strip of days that scrolls the selected one into the strip's middle, as far as the strip goes, with
+/// the slot's frame round it; it counts down to the next unlock. It is one of the game's framed popups (a window that slides in), for their common frame, title and close
 /// button.
 /// </summary>
 public sealed class DailyRewardsWindow : FramedPopup
@@ -17,16 +17,17 @@ public sealed class DailyRewardsWindow : FramedPopup
     /// <summary>The width of the scroll view: five days and the gaps between them.</summary>
     private const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
 
-    /// <summary>Room before the first day and after the last, so that either can stand in the slot.</summary>
-    private const float EndRoom = (StripWidth - DailyRewardCell.CellWidth) / 2;
-
     private readonly List<DailyRewardCellContainer> _cells = [];
     private readonly Template<DailyRewardCellContainer> _cellContainerPrefab = new(
         nameof(DailyRewardCellContainer),
         () => new DailyRewardCellContainer()
     );
     private readonly MyScrollRect _scrollRect;
-    private readonly Row _container = new Row(Gap.Medium).Padded(EndRoom, Gap.Medium);
+
+    // Room before the first day and after the last let either stand in the strip's middle, and left the strip's left
+    // half empty on the first days: the strip ends at its days, and near an end the slot's frame stands where the
+    // selected day stops.
+    private readonly Row _container = new Row(Gap.Medium).Padded(Gap.Medium, Gap.Medium);
     private readonly UISimpleButton _takeButton = Buttons.Primary("Buttons.Take", Icons.Gift);
     private readonly Widget _selectedPos = new SelectionSlot()
         .Floating(Anchor.Center)
@@ -167,6 +168,18 @@ public sealed class DailyRewardsWindow : FramedPopup
         );
     }
 
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (_cells.Count == 0 || _selectedPos.ParentWidget is not { } around)
+            return;
+        var (day, middle) = (
+            around.ScreenToLocal(_cells[_selectedIdx].ScreenRect.Center),
+            around.ScreenToLocal(around.ScreenRect.Center)
+        );
+        _selectedPos.Position = new Vector2(day.X - middle.X, 0);
+    }
+
     protected override void OnUpdate()
     {
         _timer += Time.RealDelta;
@@ -194,7 +207,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         if (next >= 0 && next < _cells.Count)
         {
             var candidate = _cells[next];
-            var distance = MathF.Abs(CentreOf(candidate).X - CentreOf(_selectedPos).X);
+            var distance = MathF.Abs(CentreOf(candidate).X - CentreOf(_scrollRect).X);
             if (distance <= candidate.Curr.Selected.Size.X / 2)
                 SetSelected(next);
         }
@@ -217,12 +230,12 @@ public sealed class DailyRewardsWindow : FramedPopup
     }
 
     /// <summary>
-    /// Where the scroll view stands with the container in the slot. For a newly selected day the distance is shortened
-    /// by half of what the day grows by as it is selected.
+    /// Where the scroll view stands with the container in its middle, as far as the strip reaches. For a newly selected
+    /// day the distance is shortened by half of what the day grows by as it is selected.
     /// </summary>
     private Vector2 NewNormalizedPosition(DailyRewardCellContainer container, bool isChanged)
     {
-        var d = CentreOf(_selectedPos) - CentreOf(container);
+        var d = CentreOf(_scrollRect) - CentreOf(container);
         if (isChanged)
         {
             var growth = container.Curr.Selected.Size - container.Curr.Deselected.Size;
@@ -233,7 +246,7 @@ public sealed class DailyRewardsWindow : FramedPopup
         // the view's: dividing by the whole width would stop each glide short of the slot, the further the day the
         // shorter.
         var travel = MathF.Max(_scrollRect.Range, 1);
-        return new Vector2(_scrollRect.Progress - d.X / travel, 0);
+        return new Vector2(Math.Clamp(_scrollRect.Progress - d.X / travel, 0, 1), 0);
     }
 
     /// <summary>The middle of a widget, in the strip's own units.</summary>
