@@ -567,8 +567,8 @@ public sealed class CraftingJourneys
         game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5).Click("UpgradeBuilding").Wait(0.5);
         Assert.Equal(nameof(StationUpgradeSpeedUpWindowManager), game.Top());
 
-        Assert.True(game.Sees("HurryVideo"), "the hurry card offers no video");
-        Assert.StartsWith("-", game.Widget<UISimpleButton>("HurryVideo").Caption.Text);
+        Assert.True(game.Sees("Video"), "the hurry card offers no video");
+        Assert.StartsWith("-", game.Widget<UISimpleButton>("Video").Caption.Text);
     }
 
     [Fact]

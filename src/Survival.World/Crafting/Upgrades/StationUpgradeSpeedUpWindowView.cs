@@ -9,7 +9,7 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
 {
     private readonly Image _icon = new(null, Sizes.CellLarge);
     private readonly Label _remaining = Labels.Display();
-    private readonly UISimpleButton _video = Buttons.Video(null).Named("HurryVideo");
+    private readonly UISimpleButton _video = Buttons.Video(null);
     private readonly UISimpleButton _dublons = Buttons.Price();
     private readonly UISimpleButton _free = Buttons.Good("Buttons.Free");
     private readonly Column _videoPlace;
