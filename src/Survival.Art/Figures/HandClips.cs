@@ -85,7 +85,19 @@ internal static class HandClips
                     (Rifle, Loop("RifleReload", 0.8f, t => Loading(Shouldered(new(0.14f, -0.24f, 0.36f), 24, -20), t)))
                 )
             )
-            .State(PickUp())
+            .State(
+                "PickUp",
+                ByTool(
+                    PickUp("Bare", Bare),
+                    PickUp("Palm", PalmHeld),
+                    PickUp("Axe", AxeHeld),
+                    PickUp("Spear", SpearHeld),
+                    PickUp("Bow", BowHeld),
+                    PickUp("Hammer", HammerHeld),
+                    PickUp("Pistol", PistolHeld),
+                    PickUp("Rifle", RifleHeld)
+                )
+            )
             .State(RopeClimb())
             .State(PullUp())
             .State(Still("Hook", Right(new(0.3f, -0.05f, 0.3f), new(0, 1, -0.5f))));
@@ -211,12 +223,15 @@ internal static class HandClips
             .Key(0.64f, Drawn(0, curl: 0.1f, off: new(0.07f, -0.05f, -0.06f)))
             .Key(0.8f, BowHeld);
 
-    private static AnimationClip PickUp() =>
-        new AnimationClip("PickUp", 0.7f)
+    // The reach is over, and the hand is back where it holds the tool in hand, by the time the bare hands' use takes
+    // effect (their DelayDamage, 0.35 s) and the item put away for it comes back: a boathook came back into a hand
+    // still reaching or lowered, its haft standing across the view from top to bottom.
+    private static AnimationClip PickUp(string kind, RigPose held) =>
+        new AnimationClip("PickUp" + kind, 0.34f)
             .Key(0, Down)
-            .Key(0.26f, Down.Hand(1, new(0.07f, -0.13f, 0.6f), new(-1, 0.2f, 0), curl: 0.05f), KeyEase.Out)
-            .Key(0.36f, Down.Hand(1, new(0.06f, -0.16f, 0.6f), new(-1, 0.3f, 0)))
-            .Key(0.7f, Down);
+            .Key(0.13f, Down.Hand(1, new(0.07f, -0.13f, 0.6f), new(-1, 0.2f, 0), curl: 0.05f), KeyEase.Out)
+            .Key(0.18f, Down.Hand(1, new(0.06f, -0.16f, 0.6f), new(-1, 0.3f, 0)))
+            .Key(0.34f, held);
 
     private static AnimationClip RopeClimb()
     {

@@ -77,6 +77,35 @@ public sealed class HandsJourneys
         Assert.Equal((1, "Club", true), (reaches, arms.CurrentName, arms.Current?.ActiveSelf));
     }
 
+    /// <summary>
+    /// A boathook put away while the bare hand pulls fibre comes back low, as the hand comes back: it came back into
+    /// the hand still reaching for the bush, and its haft stood across the view from top to bottom.
+    /// </summary>
+    [Fact]
+    public void A_tool_put_away_for_a_pull_of_fibre_comes_back_without_its_haft_across_the_view()
+    {
+        using var game = Game.StartAt(BodyJourneys.Quiet).Wield("Hook");
+        var bush = Resource(game, "FiberBush");
+        game.WalkTo(bush, 1.3f).AimAt(bush).Until(() => Offer(game) == ActionIcons.Hand);
+        var arms = SceneObject.FindAll<ArmsDrawer>().Single().SceneObject;
+        var (hands, hook) = (arms.Require<Camera>(), arms.FindDeep("Hook")!);
+        // The iron point at the haft's top end, seen through the hands' own camera.
+        float Top() => hands.WorldToViewportPoint(hook.Transform.TransformPoint(new(0, 1.14f, 0))).Y;
+        var resting = Top();
+
+        game.Act();
+        var highest = float.NegativeInfinity;
+        for (var step = 0; step < Time.StepsPerSecond; step++)
+        {
+            game.Step();
+            if (hook.IsActive)
+                highest = MathF.Max(highest, Top());
+        }
+
+        Assert.True(hook.IsActive, "the boathook did not come back");
+        Assert.True(highest < resting + 0.1f, $"its point rose to {highest:0.00} of the view, {resting:0.00} at rest");
+    }
+
     [Fact]
     public void Fibre_is_picked_by_hand_and_a_tree_takes_an_axe_which_wears_out()
     {

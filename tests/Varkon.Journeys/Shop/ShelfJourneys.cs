@@ -130,15 +130,13 @@ public sealed class ShelfJourneys
                 ("Coins700", "13.99", 29),
                 ("Coins1600", "32", 38),
                 ("Coins4500", "90", 44),
-                ("Coins50", "", 0),
+                // Without a crossed-out price the text is its nought, which the price widget does not show.
+                ("Coins50", "0", 0),
             }
         )
         {
             var currency = market.Currency(uid);
-            var text =
-                old == "" ? ""
-                : market.IsCurrencyFirstSymbol(uid) ? $"{currency} {old}"
-                : $"{old} {currency}";
+            var text = market.IsCurrencyFirstSymbol(uid) ? $"{currency} {old}" : $"{old} {currency}";
             Assert.Equal((uid, text, discount), (uid, helper.GetOldPrice(uid), helper.GetDiscount(uid)));
         }
     }

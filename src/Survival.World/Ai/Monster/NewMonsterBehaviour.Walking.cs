@@ -190,9 +190,5 @@ public sealed partial class NewMonsterBehaviour
         _lastPositions.Clear();
     }
 
-    private void MoveDown()
-    {
-        if (body.Enabled)
-            body.Move(Vector3.Down * Sink);
-    }
+    private void MoveDown() => body.Move(Vector3.Down * Sink);
 }

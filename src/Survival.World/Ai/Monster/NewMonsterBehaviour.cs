@@ -134,12 +134,8 @@ public sealed partial class NewMonsterBehaviour(
             }
         );
 
-    private void Show(bool shown)
-    {
-        body.Enabled = shown;
-        GetAllInChildren<Renderer>(includeInactive: true).ForEach(renderer => renderer.Enabled = shown);
-        GetAllInChildren<Collider>(includeInactive: true).ForEach(collider => collider.Enabled = shown);
-    }
+    /// <summary>The monster vanishes under the sand by shrinking to nothing, and comes back at its full size.</summary>
+    private void Show(bool shown) => Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
 
     /// <summary>At the top of anxiety the monster chases; once anxiety leaves it, the monster will go.</summary>
     public void OnAnxietyMax(bool isMax) => (_isAnxietyMax, _isLeaving) = (isMax, _isLeaving || !isMax);

@@ -16,7 +16,9 @@ public sealed class ReplacePanel : AbstractPanel
     private readonly UISimpleButton _replace = Buttons.Primary("Replace.Place").Compact().WithKey(Key.MouseLeft);
     private readonly UISimpleButton _getForReplace = Buttons.Primary("Replace.Take").Compact().WithKey(Key.MouseLeft);
     private readonly Throb _replaceAnimator = new() { Enabled = false };
-    private readonly ProgressBar _progress = new(Theme.Gold, ProgressBar.Thin);
+
+    // Shown only while it runs: idle, its empty track read as an empty strip over the buttons.
+    private readonly ProgressBar _progress = new ProgressBar(Theme.Gold, ProgressBar.Thin).Hidden();
     private readonly UISimpleButton _autoFinderButton = Buttons
         .Plain("Replace.AutoFinder", Icons.Check)
         .Compact()
@@ -155,11 +157,12 @@ public sealed class ReplacePanel : AbstractPanel
             return;
         Tween.Kill(_progress);
         _progress.Value = 0;
+        _progress.Visible = seconds > 0;
         if (seconds > 0)
             Tween
                 .To(() => 0, share => _progress.Value = share, 1, seconds)
                 .SetTarget(_progress)
-                .OnComplete(() => _progress.Value = 0);
+                .OnComplete(() => (_progress.Value, _progress.Visible) = (0, false));
     }
 
     private static void Hide(Widget button, Action? onHidden = null)

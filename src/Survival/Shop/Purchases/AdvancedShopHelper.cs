@@ -44,12 +44,10 @@ public sealed class AdvancedShopHelper(
 
     public string GetPrice(string uid) => market.Price(uid);
 
-    /// <summary>The crossed-out price in the store's currency; empty for a row that is free or not reduced.</summary>
+    /// <summary>The crossed-out price in the store's currency: the store price as the old cost stands to the cost.</summary>
     public string GetOldPrice(string uid)
     {
         var row = GetIapItem(uid);
-        if (row.Cost == 0 || row.OldCost == 0)
-            return "";
         var old = MathF.Round((float)market.PriceDecimal(uid) * row.OldCost / row.Cost * 100) / 100;
         var number = (old >= WholePricesFrom ? MathF.Round(old) : old).ToString(CultureInfo.InvariantCulture);
         return market.IsCurrencyFirstSymbol(uid)

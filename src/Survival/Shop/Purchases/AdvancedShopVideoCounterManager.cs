@@ -11,11 +11,9 @@ public sealed class AdvancedShopVideoCounterManager(IVideoWatchSaver saver, Adve
 
     public int GetCount(string purchaseUid) => saver.GetWatchCount(purchaseUid);
 
-    public bool IsEarned(string purchaseUid) => GetCount(purchaseUid) >= MAX_VIDEO;
-
     public void Show(string purchaseUid, Action onSuccessful)
     {
-        if (IsEarned(purchaseUid))
+        if (GetCount(purchaseUid) >= MAX_VIDEO)
             return;
         advertise.ShowVideo(
             "shop",
