@@ -40,15 +40,24 @@ public static class Effects
             Dust(Palette.Plaster with { A = 0.55f }, 5, 0.3f),
             Sparks(6),
         ];
+        // Leaves are torn off a bush by a hand at arm's length, a little before the eye: as big and as far thrown as
+        // wood chips, they rose into the top of the view as a cluster of green blades, so they are smaller, spread
+        // less and soon float.
         ParticleStyle[] leaves =
         [
-            Chips(Palette.Leaf, 16, 0.1f) with
+            Chips(Palette.Leaf, 12, 0.06f) with
             {
+                Velocity = new(0, 1, 0),
                 Acceleration = Gravity / 5,
                 Drag = 3,
-                Lifetime = 1.3f,
+                Lifetime = 1.1f,
+                Scatter = 1.1f,
             },
-            Chips(Palette.DryLeaf, 6, 0.06f),
+            Chips(Palette.DryLeaf, 5, 0.045f) with
+            {
+                Drag = 3,
+                Scatter = 1.1f,
+            },
         ];
         ParticleStyle[] blood =
         [

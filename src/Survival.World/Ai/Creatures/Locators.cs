@@ -26,24 +26,3 @@ public sealed class PlayerLocator : AbstractLocator
 {
     protected override void Run() => Controller?.Locate = DistanceToPlayer > StopRadius && DistanceToPlayer < Radius;
 }
-
-/// <summary>Notices the most important target that stands on sand.</summary>
-public sealed class MonsterLocator : AbstractLocator
-{
-    /// <summary>Each target looked at tells the brain in turn; the first one on sand is handed over and ends the look.</summary>
-    protected override void Run()
-    {
-        foreach (var target in Resolve<IEnemyTargetsManager>().GetAll())
-        {
-            bool counts =
-                Collisions.Raycast(target.GetPosition(), Vector3.Down, out var ground, 1, LayerMask.Of("Default"))
-                && ground.Object.Tag == "Sand"
-                && Vector3.Distance(target.GetPosition(), Transform.Position) > StopRadius;
-            Controller?.Locate = counts;
-            if (!counts)
-                continue;
-            Controller?.LocateTarget = target;
-            return;
-        }
-    }
-}

@@ -4,98 +4,109 @@ using Survival.Interaction;
 namespace Survival.Ai;
 
 /// <summary>Walks a creature's body straight to a point, twice as fast while it has noticed its prey.</summary>
-public class Mover : Component, IMover
+public sealed class Mover(bool waterAvoidanceOn = false) : Component, IMover, IPause
 {
     private const float GRAVITY = 9.8f;
 
-    private bool _inMove,
-        _pause;
+    private float _speed = 1;
+    private float _minDistance = 1;
+    private readonly bool _waterAvoidanceOn = waterAvoidanceOn;
+    private PlayerOutRaft? _playerOutRaft;
     private WaterAvoidance? _waterAvoidance;
+    private CharacterBody? _character;
+    private IMoveController? _controller;
+    private ILocatorController? _locator;
+    private bool _inMove;
     private Vector3 _point;
-    private Vector3? _lastPosition;
+    private bool _pause;
+    private Vector3 _lastPosition;
 
-    public bool AvoidsWater { get; init; }
-    public float MinDistance { get; set; } = 1;
-
-    public virtual Vector3 Point
+    public Vector3 Point
     {
-        get => _point;
         set
         {
-            InMove = _waterAvoidance?.Check() ?? true;
+            SetMotion(!_waterAvoidanceOn || (_waterAvoidance?.Check() ?? true));
             _point = value;
         }
     }
 
-    public virtual bool Pause
+    public float MinDistance
     {
-        get => _pause;
-        set => InMove &= !(_pause = value);
+        set => _minDistance = value;
     }
 
-    protected IMoveController? Controller { get; private set; }
-    protected float Speed { get; private set; } = 1;
-
-    protected bool InMove
+    public bool Pause
     {
-        get => _inMove;
         set
         {
-            if (_inMove != value)
-                Controller?.InMove = _inMove = value;
+            _pause = value;
+            if (value && _inMove)
+                SetMotion(false);
         }
     }
 
+    protected override void OnCreated() => _character = SceneObject.Get<CharacterBody>();
+
     public void Initialize(IMoveController controller, float speed)
     {
-        (Controller, Speed) = (controller, speed);
-        if (AvoidsWater)
-            _waterAvoidance ??= new(Resolve<PlayerOutRaft>(), SceneObject);
+        _locator = controller as ILocatorController;
+        _controller = controller;
+        _speed = speed;
+        _waterAvoidance?.Dispose();
+        _waterAvoidance = new(_playerOutRaft ??= Resolve<PlayerOutRaft>(), SceneObject);
     }
 
     protected override void OnDestroyed() => _waterAvoidance?.Dispose();
 
-    /// <summary>One step towards the point, or none once the point is reached.</summary>
-    protected virtual void Step(Vector3 way)
-    {
-        if (!(InMove = way.Length() >= MinDistance))
-            return;
-        Transform.LookAt(Point with { Y = Transform.Position.Y });
-        Push(Vector3.Normalize(way) * Speed * (Controller is ILocatorController { Locate: true } ? 2 : 1));
-        ReportSpeed();
-    }
-
-    /// <summary>Tells the brain how fast the body went since the last report, 1 being 2 units a second or more.</summary>
-    protected void ReportSpeed()
-    {
-        Controller?.SetSpeed(
-            Math.Clamp(Vector3.Distance(_lastPosition ?? Transform.Position, Transform.Position) / Time.Delta / 2, 0, 1)
-        );
-        _lastPosition = Transform.Position;
-    }
-
-    /// <summary>Whatever carries the body is switched on.</summary>
-    protected virtual bool CanStep => SceneObject.Get<CharacterBody>() is { Enabled: true };
-
-    protected virtual void Stand() => Push(default);
-
     protected override void OnLateUpdate()
     {
-        if (Controller is null)
+        if (_controller is null)
             return;
-        Controller.CheckMoveActity();
-        if (Pause || !InMove || !CanStep)
-        {
-            Stand();
-            return;
-        }
-        Step(Point - Transform.Position);
+        _controller.CheckMoveActity();
+        if (!_pause && _inMove && _character is { Enabled: true })
+            Step();
+        else
+            _character?.Move(Vector3.Down * GRAVITY * Time.Delta);
     }
 
-    private void Push(Vector3 velocity)
+    private void SetMotion(bool value)
     {
-        if (SceneObject.Get<CharacterBody>() is { Enabled: true } body)
-            body.Move((velocity + Vector3.Down * GRAVITY) * Time.Delta);
+        if (_inMove == value)
+            return;
+        _inMove = value;
+        _controller?.InMove = value;
+    }
+
+    private void Step()
+    {
+        var way = _point - Transform.Position;
+        SetMotion(way.Length() >= _minDistance);
+        if (way.Length() < _minDistance)
+            return;
+        MoveTowards(Transform, _character!, way, _point, _speed * (_locator is { Locate: true } ? 2 : 1));
+        _controller!.SetSpeed(MeasuredSpeed(ref _lastPosition, Transform.Position));
+    }
+
+    /// <summary>One frame's walk along the way, with gravity, the body looking at the point at its own height.</summary>
+    internal static void MoveTowards(Transform body, CharacterBody character, Vector3 way, Vector3 point, float speed)
+    {
+        var velocity = Vector3.Normalize(way) * speed + new Vector3(0, -GRAVITY, 0);
+        body.LookAt(point with { Y = body.Position.Y });
+        character.Move(velocity * Time.Delta);
+    }
+
+    /// <summary>
+    /// How fast the body went since the last measurement, 1 being 2 units a second or more; 0 at the first, which has
+    /// nothing to measure from.
+    /// </summary>
+    internal static float MeasuredSpeed(ref Vector3 lastPosition, Vector3 position)
+    {
+        var speed =
+            lastPosition == Vector3.Zero
+                ? 0
+                : Math.Clamp(Vector3.Distance(lastPosition, position) / Time.Delta * 0.5f, 0, 1);
+        lastPosition = position;
+        return speed;
     }
 }
 
@@ -125,50 +136,6 @@ public sealed class WaterAvoidance : IDisposable, ICheck
     {
         _subscriptions.ForEach(subscription => subscription.Dispose());
         _subscriptions.Clear();
-    }
-}
-
-/// <summary>A mover that asks to dig in when it makes no headway.</summary>
-public sealed class MoverMonster : Mover
-{
-    private float? _distance;
-
-    public override Vector3 Point
-    {
-        set
-        {
-            if (value != Point)
-                (base.Point, _distance) = (value, null);
-        }
-    }
-
-    protected override void Step(Vector3 way)
-    {
-        if (_distance - way.Length() < Speed / 50)
-        {
-            (Controller as IDigController)?.DigIn();
-            return;
-        }
-        _distance = way.Length();
-        base.Step(way);
-    }
-}
-
-/// <summary>Gets to its point at once, under the sand.</summary>
-public sealed class Digger : Component, IMover
-{
-    private IDigController? _controller;
-
-    public Vector3 Point { get; set; }
-    public float MinDistance { get; set; }
-    public bool Pause { get; set; }
-
-    public void Initialize(IMoveController controller, float speed) => _controller = controller as IDigController;
-
-    public void StartDig()
-    {
-        Transform.Position = Point;
-        _controller?.DigOut();
     }
 }
 

@@ -74,7 +74,7 @@ internal static class IslandCreatureTemplates
         return Root(
             uid,
             body.With(
-                new Mover { AvoidsWater = true },
+                new Mover(waterAvoidanceOn: true),
                 new WalkerRandom(),
                 new PlayerLocator(),
                 new MeleeAttacker { Range = size.Z * 0.5f + 1, AttackSounds = ["beast_attack"] }

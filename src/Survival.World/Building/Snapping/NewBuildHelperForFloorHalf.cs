@@ -15,7 +15,7 @@ public sealed class NewBuildHelperForFloorHalf(NewBuildSettings settings, NewBui
     };
 
     /// <summary>The angles on offer at the place tested last.</summary>
-    public List<float> Angles { get; private set; } = [];
+    public List<float> Angles = [];
 
     public override bool CheckPlace(Vector3 position, Vector3 size) =>
         !IsWhole(position)
@@ -24,16 +24,25 @@ public sealed class NewBuildHelperForFloorHalf(NewBuildSettings settings, NewBui
 
     protected override bool CheckOnGroundFloor(Vector3 position, Vector3 size)
     {
-        Angles = Data.Get(position, FloorHalf) is { } first
-            ? [(first.Angle.Y + 180) % 360]
-            :
-            [
-                .. _near
-                    .Where(side => Supports(position + side * size.X, side))
-                    .SelectMany(side => POSSIBLE_ANGLES[side])
-                    .Distinct(),
-            ];
-        return Angles.Count > 0;
+        Angles.Clear();
+        if (Data.Get(position, FloorHalf) is { } first)
+        {
+            var opposite = first.Angle.Y + 180;
+            Angles.Add(opposite >= 360 ? opposite - 360 : opposite);
+            return true;
+        }
+        var result = false;
+        foreach (var side in _near)
+            if (Supports(position + side * size.X, side))
+            {
+                Angles.AddRange(POSSIBLE_ANGLES[side]);
+                result = true;
+            }
+        // Each angle once, at its first place; angles within the float tolerance are one.
+        for (var i = Angles.Count - 1; i > 0; i--)
+            if (Angles.FindIndex(angle => Maths.Approximately(angle, Angles[i])) < i)
+                Angles.RemoveAt(i);
+        return result;
     }
 
     private bool IsWhole(Vector3 place) => Data.Check(place, Floor) || Data.Count(place, FloorHalf) > 1;

@@ -177,6 +177,6 @@ public sealed class SequenceStationManager(SequenceStationStorageData data, Stat
     /// <summary>None unless a known recipe is in production.</summary>
     private long? SignedRemaining() =>
         data.MainState == Waiting && GetMainCellRecipe() is { } recipe
-            ? DurationOf(recipe) - (Now - data.Timestamp) / TimeSpan.TicksPerSecond
+            ? DurationOf(recipe) - (int)((Now - data.Timestamp) / TimeSpan.TicksPerSecond)
             : null;
 }

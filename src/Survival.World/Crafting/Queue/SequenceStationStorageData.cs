@@ -140,6 +140,7 @@ public sealed class SequenceStationStorageData : IDisposable
     {
         _subscriptions.ForEach(subscription => subscription.Dispose());
         _subscriptions.Clear();
+        OnChangeRecipe = null;
     }
 }
 

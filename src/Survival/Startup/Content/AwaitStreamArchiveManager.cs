@@ -14,13 +14,19 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     private const string PartEnding = ".part";
 
-    private readonly RoutineHost _helper;
+    // The archives being unpacked, for the whole class; a new extractor starts the list afresh.
+    private static readonly RunLocal<List<string>> Files = new(() => []);
 
-    // The archives this extractor is unpacking.
-    private readonly List<string> _files = [];
+    private readonly RoutineHost _helper;
     private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
 
-    public AwaitStreamArchiveManager(RoutineHost helper) => _helper = helper;
+    public AwaitStreamArchiveManager(RoutineHost helper)
+    {
+        _helper = helper;
+        Files.Value = [];
+    }
+
+    private static List<string> _files => Files.Value;
 
     public int CurrentExtracted { get; private set; }
     public int TotalExtract { get; private set; }
@@ -101,7 +107,7 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         _extractProgressCallback(ArchiveExtractState.ExtractStart);
         if (!File.Exists(archivePath))
         {
-            Fail(new FileNotFoundException($"There is no archive {archivePath}."));
+            _extractProgressCallback(ArchiveExtractState.Error);
             yield break;
         }
         if (fileNames.Count == 0 || _files.Contains(archivePath))
@@ -122,6 +128,7 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
             yield break;
         }
         CurrentExtracted = 0;
+        var buffer = new byte[BytesPerFrame];
         using (archive)
         {
             var root =
@@ -145,27 +152,55 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
                 var entry = entries.Current;
                 if (!wanted.Contains(entry.FullName))
                     continue;
+                // The name comes with the downloaded archive: one that leads out of the folder is refused.
                 var target = Path.GetFullPath(entry.FullName, root);
                 if (!target.StartsWith(root, StringComparison.Ordinal))
                 {
                     Fail(new InvalidDataException($"'{entry.FullName}' leads outside the folder."), archivePath);
                     yield break;
                 }
-                Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
-                using var steps = Unpack(entry, target, entry.Length).GetEnumerator();
-                while (true)
+                Stream? source = null;
+                Stream? file = null;
+                try
                 {
-                    try
+                    Directory.CreateDirectory(Path.GetDirectoryName(target) ?? root);
+                    file = File.Create(target);
+                    source = entry.Open();
+                }
+                catch (Exception error) when (ArchiveEntries.IsFault(error))
+                {
+                    source?.Dispose();
+                    file?.Dispose();
+                    Fail(error, archivePath);
+                    yield break;
+                }
+                using (source)
+                using (file)
+                {
+                    long written = 0;
+                    while (true)
                     {
-                        if (!steps.MoveNext())
+                        int count;
+                        try
+                        {
+                            count = source.Read(buffer);
+                            // Unpacked past its declared size, a downloaded entry would fill the disk.
+                            if ((written += count) > entry.Length)
+                                throw new InvalidDataException(
+                                    $"The package {entry.FullName} unpacks past its declared {entry.Length} bytes."
+                                );
+                            if (count > 0)
+                                file.Write(buffer, 0, count);
+                        }
+                        catch (Exception error) when (ArchiveEntries.IsFault(error))
+                        {
+                            Fail(error, archivePath);
+                            yield break;
+                        }
+                        if (count == 0)
                             break;
+                        yield return null;
                     }
-                    catch (Exception error) when (ArchiveEntries.IsFault(error))
-                    {
-                        Fail(error, archivePath);
-                        yield break;
-                    }
-                    yield return steps.Current;
                 }
                 CurrentExtracted++;
                 _extractProgressCallback(ArchiveExtractState.ExtractInProgress);
@@ -175,8 +210,6 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
         _extractProgressCallback(ArchiveExtractState.ExtractDone);
     }
 
-    // A failed unpacking takes its archive off the list: left on it, the next unpacking of that archive would be
-    // called done at once with nothing written.
     // A failed archive leaves the list of those being unpacked: kept there, the next request for it would be
     // reported done at once with nothing unpacked.
     private void Fail(Exception error, string? archivePath = null)

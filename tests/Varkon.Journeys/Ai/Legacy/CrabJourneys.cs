@@ -21,11 +21,16 @@ public sealed class CrabJourneys
         Assert.Single(crabs.Select(crab => crab.GetTruncateUid).Distinct());
 
         var crab = crabs[0];
-        var mover = crab.GetObject.Require<Mover>();
+        // A paused crab stands although its mover has a point to walk to; resumed, it walks there.
+        var (mover, body) = (crab.GetObject.Require<Mover>(), crab.GetObject.Transform);
         crab.Pause();
-        Assert.True(mover.Pause);
+        var start = body.Position;
+        mover.Point = start + new Vector3(6, 0, 0);
+        game.Wait(1);
+        Assert.True(Vector3.Distance(start with { Y = 0 }, body.Position with { Y = 0 }) < 0.05f);
         crab.Resume();
-        Assert.False(mover.Pause);
+        game.Wait(1);
+        Assert.True(Vector3.Distance(start with { Y = 0 }, body.Position with { Y = 0 }) > 0.3f);
 
         crab.DoDamage(1);
         var chase = crab.GetObject.Require<Persecutor>();
