@@ -277,6 +277,41 @@ public sealed class HudJourneys
             ];
     }
 
+    /// <summary>At 1920x1080 the card over the view reached up with its picture over the alerts' plate.</summary>
+    [Fact]
+    public void A_prize_card_over_the_view_and_the_alerts_never_stand_on_each_other()
+    {
+        using var game = Game.StartAt("BuildFoundations", "Loc_Resources");
+        Screen.Resize(1920, 1080);
+        game.Get<AlertsWithOwnDataShow>()
+            .Fire(
+                new AlertValue
+                {
+                    Uid = "Turns",
+                    Type = AlertTypes.Second,
+                    Time = 20,
+                    Txt = "Alert.ViewTurns",
+                }
+            );
+        game.Wait(0.3);
+        game.Get<ScreenMessage>()
+            .Fire(new ItemAdd(Icons.Coin, "Quest complete", [new SplashSub(Icons.Coin, "+10 Dublons", "")]));
+        game.Until(() => game.Sees("RewardCard"), 2);
+        for (var look = 0; look < 10 && game.Sees("RewardCard"); look++)
+        {
+            var card = game.Widget<Widget>("RewardCard").ScreenRect;
+            foreach (
+                var row in InterfaceSystem
+                    .Current.ShownWidgets()
+                    .Where(widget => widget is UISimpleButton && widget.SceneObject.Name.StartsWith("Alert"))
+            )
+                Assert.False(row.ScreenRect.Overlaps(card), $"{row.SceneObject.Name} stands on the card");
+            game.Wait(0.25);
+        }
+        game.Until(() => !game.Sees("RewardCard"), 6).Wait(0.2);
+        Assert.True(game.Sees("AlertSecond"), "the alert did not come back after the card");
+    }
+
     /// <summary>
     /// A bar below half turns red and its numbers take its icon's place; with only red bars and numbers, hunger and
     /// thirst were told apart by their order alone. Each low bar names itself beside its numbers.
@@ -352,8 +387,8 @@ public sealed class HudJourneys
     }
 
     /// <summary>
-    /// "Store all" in the first steps closes the chest by itself: the back key pressed at once to close it asked about
-    /// leaving the game. Pressed a moment later, with nothing open, it still asks.
+    /// "Store all" in the first steps closes the chest by itself: the back key pressed to close it, a second later,
+    /// asked about leaving the game. Pressed a moment later, with nothing open, it still asks.
     /// </summary>
     [Fact]
     public void Escape_just_after_a_window_closed_by_itself_does_not_ask_about_leaving()
@@ -362,7 +397,7 @@ public sealed class HudJourneys
         game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 2);
 
         game.Get<OnBack>().Fire();
-        game.Until(() => !game.IsOpen<BackpackManager>(), 2).Wait(0.2).Press(Key.Escape).Wait(1);
+        game.Until(() => !game.IsOpen<BackpackManager>(), 2).Wait(1.1).Press(Key.Escape).Wait(1);
 
         Assert.False(
             game.IsOpen<ExitFromGameManager>(),

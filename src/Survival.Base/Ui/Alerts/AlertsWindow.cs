@@ -27,6 +27,10 @@ public sealed class AlertsWindow : AbstractPanel
                 .Docked(HudRegion.TopCenter, 90)
         );
 
+    /// <summary>Whether the plate of rows, as it stands or would stand, overlaps a box on the screen.</summary>
+    public bool Covers(Rect box) =>
+        _blocks.Any(block => block.Visible) && _plate.ScreenRect is { Width: > 0 } plate && plate.Overlaps(box);
+
     /// <summary>
     /// Keeps the rows off the screen for a while, without forgetting them: a prize's card that stands at the top
     /// takes their place, and they come back when it is gone.

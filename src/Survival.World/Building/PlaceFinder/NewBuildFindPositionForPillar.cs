@@ -44,12 +44,10 @@ public sealed class NewBuildFindPositionForWallDecor(
     private readonly NewBuildData _data = data;
     private readonly NewConstructions _constructions = constructions;
 
-    public bool Find(NewConstructionsValue construction, out Vector3 position) =>
-        INewBuildFinderPlace.Found(Search(construction), out position);
-
-    private Vector3? Search(NewConstructionsValue construction)
+    /// <summary>The marker point nearest the camera, and whether a decoration may hang there.</summary>
+    public bool Find(NewConstructionsValue construction, out Vector3 position)
     {
-        var position = helper.ToGrid(construction, caster.GetCameraPosition());
-        return helper.CheckPlace(position, construction) ? position : null;
+        position = helper.ToGrid(construction, caster.GetCameraPosition());
+        return helper.CheckPlace(position, construction);
     }
 }

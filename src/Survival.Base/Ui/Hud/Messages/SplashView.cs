@@ -152,9 +152,11 @@ public sealed class SplashView : AbstractPanel
             || TryResolve<WindowsController>()?.OpenWindows() > 1
             || SceneObject.GetInParents<AbstractWindowPrefab>() is not null;
         _animItem.StandAside(aside, overWindow ? Gap.Tiny : null);
-        if (aside && !overWindow)
-            (_alertsAway ??= SceneObject.FindAny<AlertsWindow>())?.GiveWay(true);
-        else
+        // Over the view, at a tall window's size, the card's picture reached up over the alerts' plate.
+        var alerts = _alertsAway ?? SceneObject.FindAny<AlertsWindow>();
+        if (aside && !overWindow || !aside && alerts is not null && alerts.Covers(_animItem.ScreenRect))
+            (_alertsAway = alerts)?.GiveWay(true);
+        else if (aside || _alertsAway is null)
             GiveTopBack();
         _strip.Visible = overWindow;
         _plate.Visible = !overWindow;
