@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Varkon.Driver;
 
 /// <summary>Presses random keys, clicks and drags. The same seed does the same things.</summary>
@@ -30,6 +32,8 @@ public sealed class Monkey(Game game, int seed)
         using var game = seed % (Beginnings.Count + 1) == 0 ? Game.New(seed: seed) : Game.StartAt(quest, place);
         // Random drags can leave the belt without the axe, and a new game after a death then says so in the log.
         game.Expect("NewGameManager can not find axe");
+        // In the gun fight a shot at anything but a pick-up is told to have no collector, as the fight's rules say.
+        game.Expect(new Regex("^you need to create collector for "));
         var monkey = new Monkey(game, seed);
         for (var end = Time.RealTime + minutes * 60; Time.RealTime < end; )
             monkey.Act();

@@ -62,7 +62,8 @@ public sealed class CharacterBody : CapsuleCollider
         if (motion.Y <= 0 && Descend(-motion.Y, side.Length()))
             touched |= Touched.Below;
 
-        IsGrounded = touched.HasFlag(Touched.Below);
+        // By hand: until the method is compiled again, better, the flag test would box both values at every move.
+        IsGrounded = (touched & Touched.Below) != 0;
         Velocity = Time.Delta > 0 ? (_capsule.Center - start) / Time.Delta : Vector3.Zero;
         // Adding to the local position keeps the rounding of far-off world coordinates out of a carried body.
         var moved = _capsule.Center - Shape.Center;

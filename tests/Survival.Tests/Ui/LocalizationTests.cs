@@ -68,6 +68,46 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void A_label_follows_the_language_until_it_is_written_by_hand_and_stops_at_the_scene_s_end()
+    {
+        var table = new PlainLocalizationData(Language.English, Language.Russian);
+        table.Add("Rope.Name");
+        table.Keys[0].Set(Language.English, "Rope");
+        table.Keys[0].Set(Language.Russian, "Верёвка");
+        table.Add("Rope.Count");
+        table.Keys[1].Set(Language.English, "{0} left");
+        var changed = new LocalizationSignal.OnLanguageChanged();
+        var language = new LanguageDetector(table, new LanguageGroups(), changed)
+        {
+            CurrentLanguage = Language.English,
+        };
+        var (unload, label, counted) = (new UnloadLevel(), new Label("before"), new Label());
+        var target = UiTextLocalization.Of(label, TextCase.Upper);
+        target.Localization.Construct(new PlainLocalizationProvider(table, language, changed), unload);
+        var countedTarget = UiTextLocalization.Of(counted);
+        countedTarget.Localization.Construct(new PlainLocalizationProvider(table, language, changed), unload);
+
+        target.Show("Rope.Missing");
+        Assert.Equal("before", label.Text);
+        target.Show("Rope.Name");
+        countedTarget.Show("Rope.Count", 3);
+        Assert.Equal(("ROPE", "3 left"), (label.Text, counted.Text));
+
+        language.CurrentLanguage = Language.Russian;
+        // No Russian text for the count: the label keeps what it showed.
+        Assert.Equal(("ВЕРЁВКА", "3 left"), (label.Text, counted.Text));
+
+        label.Text = "Bob";
+        language.CurrentLanguage = Language.English;
+        Assert.Equal("Bob", label.Text);
+
+        target.Show("Rope.Name");
+        unload.Fire();
+        language.CurrentLanguage = Language.Russian;
+        Assert.Equal("ROPE", label.Text);
+    }
+
+    [Fact]
     public void Every_text_exists_in_both_languages_with_the_same_arguments()
     {
         var faulty = PlainLocalizationData

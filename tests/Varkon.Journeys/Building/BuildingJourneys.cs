@@ -254,8 +254,9 @@ public sealed class BuildingJourneys
     }
 
     /// <summary>
-    /// The use key aimed past the burner's lever at the body of a station built beside it works the station: the
-    /// lever's grip, wider than its post, was under the crosshair first, and the analyzer did what the lever does.
+    /// The use key aimed past the burner's lever at the body of a station built beside it works the station, and the
+    /// lever is not captioned over it: the lever's grip, wider than its post, was under the crosshair first, and the
+    /// analyzer did what the lever does, under the lever's caption.
     /// </summary>
     [Fact]
     public void The_use_key_aimed_past_the_burners_lever_at_a_station_beside_it_works_the_station()
@@ -282,9 +283,10 @@ public sealed class BuildingJourneys
         game.Teleport((post - toward * 1.3f + aside) with { Y = game.Body.Position.Y })
             .Wait(0.5)
             .AimAt(analyzer + aside)
-            .Wait(0.5)
-            .Press(Key.E)
             .Wait(0.5);
+        var caption = game.Get<Switchers>().CaptionKeyOf(TypeSwitchers.Burner);
+        Assert.False(game.ReadsKey(caption), "the lever's caption stood over the analyzer");
+        game.Press(Key.E).Wait(0.5);
 
         Assert.True(game.Alerts("AnalyzerWorks"), "the key at the analyzer did not work it");
     }

@@ -177,6 +177,10 @@ public sealed class MarkerJourneys
         using var game = Game.StartAt("LootDropContainer", "Loc_Resources");
         var sign = SceneObject.FindAll<TextMarkerComponent>().Single(marker => marker.Uid == "TextMarker.TakeWeapon");
         game.Until(() => sign.Visible && sign.Alpha > 0.9f, 5);
+        Assert.Equal(
+            game.Get<LocalizationManager>().Get("TextMarker.TakeWeapon"),
+            sign.SceneObject.GetInChildren<Label>()?.Text
+        );
         float Drawn() => DrawnAlpha(sign);
         var at = sign.Transform.Position;
         game.Teleport(at - Vector3.UnitZ * 7).Wait(1).AimAt(at).Wait(0.6);

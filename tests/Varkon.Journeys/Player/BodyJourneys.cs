@@ -36,6 +36,34 @@ public sealed class BodyJourneys
         }
     }
 
+    /// <summary>
+    /// The player's late steps run at every step: walking on the sand with empty hands, where the walk is set against
+    /// the raft's edges and the hands are told to stay empty, they take nothing from the heap.
+    /// </summary>
+    [Fact]
+    public void Walking_on_the_sand_with_empty_hands_the_players_steps_take_nothing_from_the_heap()
+    {
+        using var game = Game.StartAt(Quiet).Wield(null);
+        var raft = game.Get<NewBuildView>().Transform;
+        game.Teleport(raft.TransformPoint(new(1, 1, -1))).AimAt(raft.TransformPoint(new(1, 1.6f, 30)));
+        var (body, hands) = (game.Get<MovementController>(), game.Get<ActivityController>());
+
+        Input.SetKey(Key.W, true);
+        game.Until(() => game.Body.IsOutRaftNow && game.Body.Grounded, 5).Step(10);
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var i = 0; i < 10; i++)
+                {
+                    body.LateStep();
+                    hands.LateStep();
+                }
+            })
+        );
+        Input.SetKey(Key.W, false);
+    }
+
     [Fact]
     public void A_ladder_leads_up_to_a_deck_and_down_again_and_a_long_fall_hurts()
     {

@@ -330,6 +330,23 @@ public sealed class BankJourneys
     }
 
     [Fact]
+    public void Stop_pressed_again_while_the_strip_brakes_is_not_heard_and_the_strip_comes_to_rest()
+    {
+        using var game = Camp.Start();
+        game.Get<WindowsController>().Open<SuperboxReceivePrizeManager, string>("SuperBox");
+        game.Wait(0.5).Click("Stop");
+        var stop = game.Widget<UISimpleButton>("Stop");
+
+        for (var press = 0; press < 20 && stop.Visible; press++)
+        {
+            stop.Click();
+            game.Wait(0.5);
+        }
+
+        Assert.True(game.Sees("SuperBoxWindowReceivePrize/Take"), "the strip never came to rest");
+    }
+
+    [Fact]
     public void Leaving_a_superbox_that_only_shows_its_prizes_lets_the_game_go_on()
     {
         using var game = Camp.Start();

@@ -387,8 +387,8 @@ public sealed class HudJourneys
     }
 
     /// <summary>
-    /// "Store all" in the first steps closes the chest by itself: the back key pressed at once to close it asked about
-    /// leaving the game. Pressed a moment later, with nothing open, it still asks.
+    /// "Store all" in the first steps closes the chest by itself: the back key pressed to close it, a second later,
+    /// asked about leaving the game. Pressed a moment later, with nothing open, it still asks.
     /// </summary>
     [Fact]
     public void Escape_just_after_a_window_closed_by_itself_does_not_ask_about_leaving()
@@ -397,7 +397,7 @@ public sealed class HudJourneys
         game.Press(Key.Tab).Until(game.IsOpen<BackpackManager>, 2);
 
         game.Get<OnBack>().Fire();
-        game.Until(() => !game.IsOpen<BackpackManager>(), 2).Wait(0.2).Press(Key.Escape).Wait(1);
+        game.Until(() => !game.IsOpen<BackpackManager>(), 2).Wait(1.1).Press(Key.Escape).Wait(1);
 
         Assert.False(
             game.IsOpen<ExitFromGameManager>(),

@@ -42,7 +42,7 @@ public static class Labels
         /// <summary>Shows the text of a key, formatted with the arguments, and follows the language until the text is set by hand.</summary>
         public Label Localize(string key, params object[] arguments)
         {
-            TextLocalization.Of(label).Show(key, arguments);
+            UiTextLocalization.Of(label).Show(key, arguments);
             return label;
         }
     }
@@ -56,7 +56,7 @@ public static class Labels
             Bold = bold,
         };
         if (!string.IsNullOrEmpty(key))
-            TextLocalization.Of(label, textCase).Show(key);
+            UiTextLocalization.Of(label, textCase).Show(key);
         return label;
     }
 }

@@ -19,7 +19,7 @@ public sealed class RecipeCard : Column
     public RecipeCard(bool capitalHeader = false)
     {
         if (capitalHeader)
-            TextLocalization.Of(_header, TextCase.Upper);
+            UiTextLocalization.Of(_header, TextCase.Upper);
         this.With(
             new Row(Ui.Gap.Medium)
             {

@@ -163,9 +163,9 @@ public sealed class UIUnknownContainer : AbstractPanel
     {
         var (description, caption) = (Labels.Body().Centered(), Labels.Section().Centered());
         (_descr, _descriptionRequired, _button) = (
-            TextLocalization.Of(description),
-            TextLocalization.Of(caption),
-            TextLocalization.Of(_onTakeAll.Caption)
+            UiTextLocalization.Of(description).Localization,
+            UiTextLocalization.Of(caption).Localization,
+            UiTextLocalization.Of(_onTakeAll.Caption).Localization
         );
         Add(
             Parts.Well(

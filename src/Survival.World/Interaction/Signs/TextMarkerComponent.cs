@@ -19,11 +19,21 @@ public sealed class TextMarkerComponent : WorldCanvas
     public TextMarkerComponent(string uid)
     {
         (Uid, Range, MinZoom, MaxZoom, Alpha) = (uid, SeenFrom, 0.8f, 1, 0);
-        _plate = Parts.HudPlate(Labels.Hud(uid).Centered()).Do(plate => plate.MaxWidth = Sizes.HudPanel);
+        _plate = Parts.HudPlate(WorldText(uid)).Do(plate => plate.MaxWidth = Sizes.HudPanel);
         this.With(_plate).ClickThrough().Hidden();
     }
 
     public string Uid { get; }
+
+    /// <summary>The sign's line, which follows the language as a text standing in the world.</summary>
+    private static Label WorldText(string key)
+    {
+        var (label, localization) = (Labels.Hud().Centered(), new TextLocalization());
+        label.With(localization, new TextMeshLocalization());
+        var dot = key.IndexOf('.');
+        localization.Set(dot < 0 ? "" : key[..dot], dot < 0 ? key : key[(dot + 1)..]);
+        return label;
+    }
 
     public void Show(bool isShown, float seconds)
     {

@@ -31,7 +31,10 @@ public sealed class UIDropContainerPanel : AbstractPanel
     public UIDropContainerPanel()
     {
         var descr = Labels.Muted().Centered();
-        (_button, _descr) = (TextLocalization.Of(_onTakeAll.Caption), TextLocalization.Of(descr));
+        (_button, _descr) = (
+            UiTextLocalization.Of(_onTakeAll.Caption).Localization,
+            UiTextLocalization.Of(descr).Localization
+        );
         _onTakeAll.With(_takeAllTarget);
         var well = Parts.Well(new Row { _header.Grow(), _bank }.Tall(40), descr, Parts.Scrolling(_inventory).Grow());
         Add(

@@ -143,7 +143,8 @@ public sealed class Movement : Component
     {
         if (!SceneObject.IsActive)
             return;
-        _grounded = _controller.Move(Transform.TransformDirection(localVelocity) * Time.Delta).HasFlag(Touched.Below);
+        var touched = _controller.Move(Transform.TransformDirection(localVelocity) * Time.Delta);
+        _grounded = (touched & Touched.Below) != 0;
         if (!_isOutRaftNow || ((Position - _lastPlayerPosition) with { Y = 0 }).Length() <= StrideOfNoise)
             return;
         _lastPlayerPosition = Position;

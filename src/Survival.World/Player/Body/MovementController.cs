@@ -47,6 +47,9 @@ public sealed class MovementController : ILateStepable
     private Transform? _autoTargetTransform;
     private Vector3 _autoTargetPosition;
     private bool _isAutoTargetNow;
+
+    // The edges that a walk off the raft is set against, at every step that it goes on the ground.
+    private readonly List<Collider> _edges = [];
     private float _minDistanceSqr;
 
     // The walk's turning time as it was asked for; the view's turn is given it with the look-at request.
@@ -225,15 +228,18 @@ public sealed class MovementController : ILateStepable
     private bool MeetsRaftEdge()
     {
         var heading = _view.Transform.TransformDirection(_velocity with { Y = 0 });
-        return heading != Vector3.Zero
-            && Collisions
-                .OverlapSphere(_view.Position, _settings.Radius, LayerMask.Of(_settings.Layer), triggers: false)
-                .Exists(edge =>
-                    Vector3.Angle(heading, (edge.Transform.Position - _view.Position) with { Y = 0 })
-                        is <= 30
-                            or >= 150
-                            or (>= 60 and <= 120)
-                );
+        if (heading == Vector3.Zero)
+            return false;
+        Collisions.OverlapSphere(_view.Position, _settings.Radius, _edges, LayerMask.Of(_settings.Layer), false);
+        foreach (var edge in _edges)
+            if (
+                Vector3.Angle(heading, (edge.Transform.Position - _view.Position) with { Y = 0 })
+                is <= 30
+                    or >= 150
+                    or (>= 60 and <= 120)
+            )
+                return true;
+        return false;
     }
 
     private void BeginAutoMove(Transform? target, Vector3 point, float distance, float turningTime, Action? onArrival)

@@ -95,7 +95,7 @@ public sealed class ArmsDrawer(
     {
         _requested = uid;
         _current = Drawn(uid);
-        if (_current is null && Db.List.Find(tool => tool.Name == uid) is { } row)
+        if (_current is null && Row(uid) is { } row)
         {
             if (!AssetsBundlesState.IsLoaded && row.IsInAssetBundle)
             {
@@ -107,6 +107,14 @@ public sealed class ArmsDrawer(
         }
         if (IsDrawing || !_isCanSwitch)
             return;
+        SwitchTo(uid);
+        IsDrawing = true;
+    }
+
+    // Apart from the draw, which the hands ask for at every step with empty hands: the calls made here hold the uid,
+    // and holding it would take from the heap at each of those steps.
+    private void SwitchTo(string uid)
+    {
         if (_current is not null)
         {
             if (_current.Name == BareHands)
@@ -120,7 +128,14 @@ public sealed class ArmsDrawer(
         }
         else
             _animator.PlayIdle((int)TypeTools.Idle, () => ActivateObject(uid), uid);
-        IsDrawing = true;
+    }
+
+    private Tools? Row(string uid)
+    {
+        foreach (var tool in Db.List)
+            if (tool.Name == uid)
+                return tool;
+        return null;
     }
 
     /// <summary>Lets the next <see cref="Draw"/> through. <paramref name="from"/> only says who asked.</summary>

@@ -68,6 +68,20 @@ public sealed class Switchers : IActivityNonThing, IDisposable
             StoryProgress.TutorialDone
             && _caster.Cast<UIStationComponent>(distance / 2, LayerMask.Of("Station")) is not null;
         _current = behindStation ? null : _caster.Cast<AbstractSwitcher>(distance, LayerMask.Of("Switcher"));
+        // Aimed past the post at a station built just behind the lever's grip, the key works the station (the world's
+        // tap has the same rule), so the lever is not lit and captioned over it.
+        if (_current is { } aimed && Crosshair.Ray is { } ray && LeverPost.IsClearOf(ray, aimed.Transform.Position))
+        {
+            var station = Collisions.Raycast(
+                ray,
+                out _,
+                distance + LeverPost.StationBehind,
+                LayerMask.Of("Station"),
+                triggers: false
+            );
+            if (station)
+                _current = null;
+        }
         if (_current is { } lever && IsUnlocked(lever.Type))
             Select(lever);
         else

@@ -15,7 +15,6 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
 
     private const float DragPixels = 15,
         SameDepth = 1,
-        PostReach = 0.15f,
         ReplaceReach = 10,
         NearReach = 5,
         NearRadius = 0.35f,
@@ -300,21 +299,10 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         var station = near.Exists(hit => hit.Transform.SceneObject.Layer == Layers.Get("Station"));
         return near.OrderBy(hit =>
                 hit.Transform.SceneObject.Layer != Layers.Get("Switcher") ? 1
-                : station && IsClearOfPost(ray, hit.Transform.Position) ? 2
+                : station && LeverPost.IsClearOf(ray, hit.Transform.Position) ? 2
                 : 0
             )
             .Any(hit => hit.Do());
-    }
-
-    /// <summary>Whether the ray passes, seen from above, farther than a post's breadth from the lever standing there.</summary>
-    private static bool IsClearOfPost(Ray ray, Vector3 lever)
-    {
-        var way = new Vector2(ray.Direction.X, ray.Direction.Z);
-        var to = new Vector2(lever.X - ray.Origin.X, lever.Z - ray.Origin.Z);
-        if (way.LengthSquared() < 0.0001f)
-            return to.Length() > PostReach;
-        way = Vector2.Normalize(way);
-        return MathF.Abs(way.X * to.Y - way.Y * to.X) > PostReach;
     }
 
     /// <summary>

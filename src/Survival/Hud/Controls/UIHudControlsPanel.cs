@@ -47,9 +47,10 @@ public sealed class UIHudControlsPanel : AbstractPanel, IHudTouchpads, IHudContr
 
     /// <summary>
     /// How long after a window goes the back key is still taken as meant for it: "Store all" closes the chest by
-    /// itself, and the back key the player pressed to close it asked about leaving the game.
+    /// itself, and the back key the player pressed to close it asked about leaving the game. A player reading the
+    /// window's last words pressed it a second after, and was still asked.
     /// </summary>
-    private const float BackGraceSeconds = 0.8f;
+    private const float BackGraceSeconds = 1.5f;
     private float _windowSeenAt = float.NegativeInfinity;
 
     public UIHudControlsPanel()

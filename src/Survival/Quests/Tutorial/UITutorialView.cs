@@ -10,7 +10,7 @@ public sealed class UITutorialView : AbstractPanel
 
     private const float Zoom = 2.4f;
 
-    private readonly Widget[] _hints;
+    private readonly UITutorialElement[] _tutorial;
 
     public UITutorialView()
     {
@@ -20,25 +20,31 @@ public sealed class UITutorialView : AbstractPanel
             new Row(2) { new KeyCap(Key.A), new KeyCap(Key.S), new KeyCap(Key.D) },
         }.Centered();
         var mouse = new Image("tutorial_mouse", Sizes.Icon);
-        _hints =
+        _tutorial =
         [
             // The walking lesson holds the view still, which the player would otherwise take for a broken mouse.
-            Hint(keys.With(new Throb()), "Tutorial.Walk", "Tutorial.WalkViewHolds"),
-            Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look"),
+            new("Move", Hint(keys.With(new Throb()), "Tutorial.Walk", "Tutorial.WalkViewHolds")),
+            new("Camera", Hint(mouse.With(new TutorMoveFingerRotate(mouse)), "Tutorial.Look")),
         ];
-        this.ClickThrough().With(_hints).With(new TutorialComponent("TutorialView"));
+        Widget[] hints = [.. _tutorial.Select(element => element.Element)];
+        this.ClickThrough().With(hints).With(new TutorialComponent("TutorialView"));
     }
 
     public void StartTutorial(int index)
     {
         SetOnTop();
-        _hints.ElementAtOrDefault(index)?.PopIn();
+        if (index < _tutorial.Length)
+            _tutorial[index].Activate();
     }
 
     /// <summary>Draws the hints over the rest of the HUD.</summary>
     public void SetOnTop() => BringToFront();
 
-    public void HideTutorial(int index) => _hints.ElementAtOrDefault(index)?.FadeAway();
+    public void HideTutorial(int index)
+    {
+        if (index < _tutorial.Length)
+            _tutorial[index].Deactivate();
+    }
 
     private static Widget Hint(Widget picture, string captionKey, string? noteKey = null)
     {
@@ -55,6 +61,43 @@ public sealed class UITutorialView : AbstractPanel
             .At(Anchor.Center, 0, -Sizes.Picture - Gap.Huge)
             .Hidden();
     }
+}
+
+/// <summary>
+/// One hint of the view: its picture, the dimming behind it and the element that must stay touchable. On a desktop
+/// the hint teaches keys and the mouse, so nothing dims the screen and no stick has to stay touchable.
+/// </summary>
+public sealed class UITutorialElement(
+    string uid,
+    Widget element,
+    Widget? background = null,
+    Widget? elementTouch = null
+)
+{
+    private readonly string _uid = uid;
+    private readonly Widget _element = element;
+    private readonly Widget? _background = background;
+    private readonly Widget? _elementTouch = elementTouch;
+
+    public string Uid => _uid;
+
+    internal Widget Element => _element;
+
+    public void Activate()
+    {
+        _element.Visible = true;
+        _background?.Visible = true;
+        _elementTouch?.Transform.SetAsLastSibling();
+    }
+
+    public void Deactivate()
+    {
+        _element.Visible = false;
+        _background?.Visible = false;
+        _elementTouch?.Transform.SetAsFirstSibling();
+    }
+
+    public void SetPosition(Vector2 position) => _element.ScreenPosition = position;
 }
 
 /// <summary>Moves a picture round in a circle, clockwise, to show the movement that the player should make.</summary>

@@ -332,7 +332,7 @@ public sealed class AdvancedShopSuperBoxCell : AbstractAdvancedShopCell
         : base(value)
     {
         base.SetIcon("SuperBox");
-        TextLocalization.Of(HeaderText, TextCase.Upper).Show("Product.SuperBox.Header");
+        UiTextLocalization.Of(HeaderText, TextCase.Upper).Show("Product.SuperBox.Header");
     }
 
     // The row gives this kind no picture: the cell keeps its own.

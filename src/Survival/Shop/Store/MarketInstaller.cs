@@ -14,17 +14,14 @@ public sealed class MarketInstaller : Installer
     }
 }
 
-/// <summary>Binds the catalogue and the tables that follow from it.</summary>
+/// <summary>Binds the catalogue and the store's tables.</summary>
 public sealed class MarketSettings : Installer
 {
-    private readonly MarketUidsDataBase _uids;
-    private readonly GoodsDataBase _goods;
-    private readonly Products _products;
-    private readonly Purchases _purchases = new();
+    private readonly MarketUidsDataBase _uids = Tables.Get<MarketUidsDataBase>();
+    private readonly GoodsDataBase _goods = Tables.Get<GoodsDataBase>();
+    private readonly Products _products = Tables.Get<Products>();
+    private readonly Purchases _purchases = Tables.Get<Purchases>();
     private readonly IAPsDataBase _dataBase = Tables.Get<IAPsDataBase>();
-
-    public MarketSettings() =>
-        (_uids, _goods, _products) = (_dataBase.MarketUids, _dataBase.GoodsList, _dataBase.Products);
 
     public override void InstallBindings()
     {

@@ -96,6 +96,7 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup, IPopUp
         _isRotateWithoutStop = true;
         _speed = -_startSpeed;
         _hint.Visible = true;
+        _onStopButton.SetBlocked(false);
     }
 
     /// <summary>The prizes of the cells that stand more than four and less than seven cells right of the middle.</summary>
@@ -110,6 +111,9 @@ public sealed class SuperboxWindowReceivePrize : FramedPopup, IPopUp
         _distance = target.X + Rng.Range(-70, 70);
         _isRotateWithStop = true;
         _hint.Visible = false;
+        // Stop is pressed once a spin. Pressed again while the strip brakes, it would draw anew, multiply the coins'
+        // weights in the box's table each time, and set the strip a new way to go: pressed often enough, it never stops.
+        _onStopButton.SetBlocked(true);
     }
 
     public void EndRotate(string icon, int quantity, string name)

@@ -147,10 +147,10 @@ public sealed class MainScreenWindow2 : AbstractWindowPrefab
     }
 
     private static Label Caption(string key) =>
-        Labels.Heading().Do(caption => TextLocalization.Of(caption, TextCase.Upper).Show(key));
+        Labels.Heading().Do(caption => UiTextLocalization.Of(caption, TextCase.Upper).Show(key));
 
     private static Label Header(string key, Label? label = null) =>
-        (label ?? Labels.Heading()).Do(header => TextLocalization.Of(header, TextCase.Upper).Show(key));
+        (label ?? Labels.Heading()).Do(header => UiTextLocalization.Of(header, TextCase.Upper).Show(key));
 
     private static ModePanel Panel(
         PanelPosition position,
