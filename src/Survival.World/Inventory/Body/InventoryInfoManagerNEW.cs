@@ -5,15 +5,26 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The character panel: the figure, the name, the hands, the worn backpack and the clothes.</summary>
-public sealed class InventoryInfoManagerNEW : IBackpack
+public sealed class InventoryInfoManagerNEW : IBackpack, IInitializable
 {
     public const string PanelUid = "InventoryInfoNEW";
 
+    private static readonly string[] EquipmentPlaceholders =
+    [
+        "UIicon_clothes_06",
+        "UIicon_clothes_05",
+        "UIicon_clothes_07",
+        "UIicon_clothes_08",
+    ];
+    private static readonly string[] BeltPlaceholders = ["UIicon_clothes_01", "UIicon_clothes_02", "UIicon_clothes_04"];
+
     private readonly SelectionManager _selectionManager;
     private bool _isListen;
+    private PlayerJson? _player;
 
     private readonly UIInventoryInfoPanelNEW _view;
-    private readonly PlayerManager _player;
+    private readonly PlayerManager _playerManager;
+    private readonly PlayerStatus _status;
     private readonly UIDragItem _dragItem;
     private readonly Lazy<IHudBelt> _hudBelt;
     private readonly Player3dManager _figure;
@@ -31,6 +42,7 @@ public sealed class InventoryInfoManagerNEW : IBackpack
         UIInventoryInfoPanelNEW view,
         SelectionManager selection,
         PlayerManager player,
+        PlayerStatus status,
         UIDragItem dragItem,
         Lazy<IHudBelt> hudBelt,
         Player3dManager figure,
@@ -44,7 +56,14 @@ public sealed class InventoryInfoManagerNEW : IBackpack
     )
     {
         _selectionManager = selection;
-        (_view, _player, _dragItem, _hudBelt, _figure) = (view, player, dragItem, hudBelt, figure);
+        (_view, _playerManager, _status, _dragItem, _hudBelt, _figure) = (
+            view,
+            player,
+            status,
+            dragItem,
+            hudBelt,
+            figure
+        );
         (_windows, _audio, _putInPlayer) = (windows, audio, putInPlayer);
         (_playerBackpacksManager, _hintStatusManager) = (backpacks, hints);
         (_playerBackpackActivate, _addItemGroup) = (playerBackpackActivate, addItemGroup);
@@ -53,6 +72,8 @@ public sealed class InventoryInfoManagerNEW : IBackpack
     }
 
     public string Uid => PanelUid;
+
+    public void Initialize() => _player = _playerManager.Record;
 
     private Cell WornBackpack => _belt.Cells[PlayerStorages.WornBackpack];
 
@@ -74,6 +95,8 @@ public sealed class InventoryInfoManagerNEW : IBackpack
         _selectionManager.PutFilter(PutFilter);
         _selectionManager.Filter(Filter);
         _view.Listen(OnClick, OnEquipmentDrop, OnBeltDrop, _windows.ChangeName.Fire, _dragItem);
+        if (_player is not null)
+            _view.SetLevel(_player.Level + 1);
         Refresh();
         _isListen = true;
     }
@@ -92,10 +115,28 @@ public sealed class InventoryInfoManagerNEW : IBackpack
 
     public void Refresh()
     {
-        if (_player.Record is { } player)
-            _view.Set(player.Name, player.Level + 1);
+        if (_player is not null)
+            _view.Set(_player.Name, _status.Health.Value, _status.Health.Maximum);
         _view.Refresh();
+        RefreshEquipment();
+        RefreshBelt();
         RefreshPlayerBackpack();
+    }
+
+    /// <summary>Each empty clothes cell shows what it is for.</summary>
+    public void RefreshEquipment()
+    {
+        for (var i = 0; i < EquipmentPlaceholders.Length; i++)
+            if (_equipment.Cells[i].Thing is null)
+                _view.SetSpriteRightColumn(i, EquipmentPlaceholders[i]);
+    }
+
+    /// <summary>Each empty hand and the empty backpack cell show what they are for.</summary>
+    public void RefreshBelt()
+    {
+        for (var i = 0; i < BeltPlaceholders.Length; i++)
+            if (_belt.Cells[i].Thing is null)
+                _view.SetSpriteLeftColumn(i, BeltPlaceholders[i]);
     }
 
     /// <summary>The backpack in the belt's backpack cell is the active one, or none is.</summary>

@@ -7,19 +7,8 @@ namespace Survival.Inventory;
 /// <summary>The character between the hands and backpack on the left and the clothes on the right.</summary>
 public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 {
-    private static readonly (string Hint, string Sprite)[] BeltSlots =
-    [
-        ("Hand", "UIicon_clothes_01"),
-        ("Hand", "UIicon_clothes_02"),
-        ("Backpack", "UIicon_clothes_04"),
-    ];
-    private static readonly (string Hint, string Sprite)[] EquipmentSlots =
-    [
-        ("Hat", "UIicon_clothes_06"),
-        ("Shirt", "UIicon_clothes_05"),
-        ("Pants", "UIicon_clothes_07"),
-        ("Shoes", "UIicon_clothes_08"),
-    ];
+    private static readonly string[] BeltHints = ["Hand", "Hand", "Backpack"];
+    private static readonly string[] EquipmentHints = ["Hat", "Shirt", "Pants", "Shoes"];
 
     private readonly Label _level = Labels.Muted().OneLine();
     private readonly UISimpleButton _change = new UISimpleButton()
@@ -64,8 +53,8 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 
     public void SetStorages(IStorage belt, IStorage equipment)
     {
-        Fill(_itemsLeft, belt, BeltSlots);
-        Fill(_itemsRight, equipment, EquipmentSlots);
+        Fill(_itemsLeft, belt, BeltHints);
+        Fill(_itemsRight, equipment, EquipmentHints);
     }
 
     public void Listen(
@@ -90,15 +79,23 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 
     public override void Unlisten() => _change.Unlisten();
 
-    /// <summary>A courier who was never renamed keeps the stored default, shown in the player's language.</summary>
-    public void Set(string name, int level)
+    /// <summary>
+    /// Shows the name (the two numbers are not shown). A courier who was never renamed keeps the stored default,
+    /// shown in the player's language.
+    /// </summary>
+    public void Set(string name, int health, int maxHealth)
     {
         if (name == "Player")
             _change.Caption.Localize("Player.DefaultName");
         else
             _change.Caption.Text = name;
-        _level.Localize("Crafting.Level", level);
     }
+
+    public void SetLevel(int level) => _level.Localize("Crafting.Level", level);
+
+    public void SetSpriteRightColumn(int index, string sprite) => SetSprite(_itemsRight, index, sprite);
+
+    public void SetSpriteLeftColumn(int index, string sprite) => SetSprite(_itemsLeft, index, sprite);
 
     public void SetCharacteristic(int index, int value)
     {
@@ -115,13 +112,16 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
         ]);
     }
 
-    private static void Fill(UIDragContainerDisplay column, IStorage storage, (string Hint, string Sprite)[] slots)
+    private static void SetSprite(UIDragContainerDisplay column, int index, string sprite)
     {
-        column.Initialize(storage, slots.Length);
-        foreach (var (cell, slot) in column.Cells.OfType<UIDragItemCell>().Zip(slots))
-        {
-            cell.SetBackground(slot.Sprite);
-            cell.EmptyHintKey = "Hint.Text." + slot.Hint;
-        }
+        if (column.Cells.ElementAtOrDefault(index) is UIDragItemCell cell)
+            cell.SetBackground(sprite);
+    }
+
+    private static void Fill(UIDragContainerDisplay column, IStorage storage, string[] hints)
+    {
+        column.Initialize(storage, hints.Length);
+        foreach (var (cell, hint) in column.Cells.Zip(hints))
+            cell.EmptyHintKey = "Hint.Text." + hint;
     }
 }
