@@ -350,6 +350,29 @@ public sealed class FlightJourneys
     }
 
     /// <summary>
+    /// A look round from the helm stops at its limit, holds while the player waits less than the set time, and then
+    /// glides back to the raft's heading, to exactly where it started.
+    /// </summary>
+    [Fact]
+    public void A_look_round_from_the_helm_stops_at_its_limit_and_glides_back_when_left_alone()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var camera = SceneObject.FindWithTag(FlyCameraManager.Tag)!.Transform;
+        var (start, settings) = (camera.LocalEulerAngles, FlyView.Settings);
+        float Yaw() => Maths.DeltaAngle(start.Y, camera.LocalEulerAngles.Y);
+
+        // A keen pointer, so that one drag across the screen turns the view past its limit.
+        game.Get<FlightInterfaceView>().Touchpad.SetSence(0.2f);
+        game.Drag(new Vector2(200, 560), new Vector2(1100, 560));
+        Assert.Equal(settings.MaxCameraRotateY, MathF.Abs(Yaw()), 0.01f);
+        game.Wait(settings.TimeAfterReturnCameraRotate * 0.5);
+        Assert.Equal(settings.MaxCameraRotateY, MathF.Abs(Yaw()), 0.01f);
+
+        game.Until(() => Yaw() == 0, settings.TimeAfterReturnCameraRotate + 10);
+        Assert.Equal(start, camera.LocalEulerAngles);
+    }
+
+    /// <summary>
     /// The camera behind the raft keeps out of a rock the raft passes: it stood 11 m behind the raft whatever lay
     /// there, and a pillar beside the way filled the screen from inside.
     /// </summary>

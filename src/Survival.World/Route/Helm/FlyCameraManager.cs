@@ -21,8 +21,9 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
     private Vector3 _startAngles,
         _startPlace;
     private float _xAngle,
-        _yAngle,
-        _lastDrag;
+        _yAngle;
+    private float? _startReturnTime;
+    private bool _isReturnCameraNow;
 
     /// <summary>Whether the raft's camera is the view.</summary>
     public bool IsOn => _flyCamera is not null;
@@ -57,6 +58,7 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
     public void Stop()
     {
         view.Touchpad.Unlisten();
+        (_startReturnTime, _isReturnCameraNow) = (null, false);
         _xAngle = _yAngle = 0;
         if (_flyCamera is not null)
             (_flyCamera.LocalEulerAngles, _flyCamera.LocalPosition) = (_startAngles, _startPlace);
@@ -73,11 +75,16 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
     {
         if (_flyCamera is null)
             return;
-        if (Time.RealTime > _lastDrag + FlyView.Settings.TimeAfterReturnCameraRotate)
+        if (_isReturnCameraNow)
+        {
             (_xAngle, _yAngle) = (Return(_xAngle), Return(_yAngle));
-        _flyCamera.LocalEulerAngles = _startAngles + new Vector3(-_xAngle, _yAngle, 0);
+            _isReturnCameraNow = _xAngle != 0 || _yAngle != 0;
+            ApplyAngles();
+        }
         KeepOutOfRocks(_flyCamera);
     }
+
+    private void ApplyAngles() => _flyCamera?.LocalEulerAngles = _startAngles + new Vector3(-_xAngle, _yAngle, 0);
 
     /// <summary>
     /// The camera stands well behind the raft, so a rock that the raft passes close by can stand where it does: it
@@ -106,15 +113,30 @@ public sealed class FlyCameraManager(FlightInterfaceView view, ArmsDrawer arms, 
 
     private static Camera? Find(string tag) => SceneObject.FindWithTag(tag)?.Get<Camera>();
 
-    private static float Return(float angle) =>
-        Maths.MoveTowards(angle, 0, FlyView.Settings.SpeedReturnCameraRotate * Time.Delta) is var moved
-        && MathF.Abs(moved) >= SnapAngle
-            ? moved
-            : 0;
+    /// <summary>An offset glides back to 0, and is 0 once it would be smaller than a degree.</summary>
+    private static float Return(float angle)
+    {
+        if (angle == 0)
+            return 0;
+        var moved = Maths.MoveTowards(angle, 0, FlyView.Settings.SpeedReturnCameraRotate * Time.Delta);
+        return MathF.Abs(moved) < SnapAngle ? 0 : moved;
+    }
 
+    /// <summary>
+    /// Called every frame with the drag along one axis: a drag turns the view, within its limit, and ends any glide
+    /// back; no drag starts the wait, after which the view glides back.
+    /// </summary>
     private void Look(ref float angle, float drag, float limit)
     {
         if (drag != 0)
-            (angle, _lastDrag) = (Math.Clamp(angle + DragFactor * drag, -limit, limit), Time.RealTime);
+        {
+            angle = Math.Clamp(angle + DragFactor * drag, -limit, limit);
+            ApplyAngles();
+            (_startReturnTime, _isReturnCameraNow) = (null, false);
+        }
+        else if (_startReturnTime is null)
+            _startReturnTime = Time.RealTime;
+        else if (Time.RealTime > _startReturnTime + FlyView.Settings.TimeAfterReturnCameraRotate)
+            (_isReturnCameraNow, _startReturnTime) = (true, null);
     }
 }
