@@ -10,7 +10,8 @@ public sealed class NavAgent : Component
         CornerDistance = 0.15f,
         GroundProbe = 1;
 
-    private IReadOnlyList<Vector3> _corners = [];
+    // Filled again at each plan: a walker plans several times a second.
+    private readonly List<Vector3> _corners = [];
     private Vector3? _plannedFor;
     private int _next;
     private float _planTime = float.NegativeInfinity,
@@ -42,13 +43,19 @@ public sealed class NavAgent : Component
     {
         Velocity = Vector3.Zero;
         if (IsStopped)
-            (_speed, _plannedFor, _corners) = (0, null, []);
+        {
+            (_speed, _plannedFor) = (0, null);
+            _corners.Clear();
+        }
         if (IsStopped || !CanMove || Destination is not { } goal || Time.Delta <= 0)
             return;
 
         var position = Transform.Position;
         if (!IsPlanned && (_next >= _corners.Count || Time.Now >= _planTime + RepathPeriod))
-            (_corners, _next, _plannedFor, _planTime) = (NavPath.Between(position, goal).Points, 1, goal, Time.Now);
+        {
+            NavPath.Between(position, goal, _corners);
+            (_next, _plannedFor, _planTime) = (1, goal, Time.Now);
+        }
         while (_next < _corners.Count && ((_corners[_next] - position) with { Y = 0 }).Length() < CornerDistance)
             _next++;
         if (_next >= _corners.Count)

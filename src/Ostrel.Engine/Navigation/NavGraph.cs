@@ -110,14 +110,29 @@ public sealed class NavGraph : Component
     /// <summary>A path with its corners cut; when the goal cannot be reached, it leads as near as it can.</summary>
     public NavPath FindPath(Vector3 from, Vector3 to)
     {
+        List<Vector3> points = [];
+        var isComplete = FindPath(from, to, points);
+        return new NavPath(points, isComplete);
+    }
+
+    /// <summary>
+    /// As <see cref="FindPath(Vector3, Vector3)"/>, into a list of the caller's, which is emptied first; the answer is
+    /// whether the path reaches the goal. Walkers search again every half second, and keep their lists.
+    /// </summary>
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> points)
+    {
+        points.Clear();
+        points.Add(from);
         if (Nearest(from) is not { } start || Nearest(to) is not { } goal)
-            return new NavPath([from], false);
+            return false;
         if (IsStraight(start, goal))
-            return new NavPath([from, End(goal, to)], true);
+        {
+            points.Add(End(goal, to));
+            return true;
+        }
 
         // A goal known to be cut off is only approached, not hunted for.
         var nodes = Search(start, goal, AreConnected(start, goal) ? SearchBudget : SearchBudget / 20);
-        List<Vector3> points = new(Math.Min(nodes.Count + 1, 8)) { from };
         for (int anchor = 0, i = 2; i < nodes.Count; i++)
         {
             if (IsStraight(nodes[anchor], nodes[i]))
@@ -127,7 +142,7 @@ public sealed class NavGraph : Component
         }
         var isComplete = nodes[^1] == goal;
         points.Add(isComplete ? End(goal, to) : nodes[^1].Position);
-        return new NavPath(points, isComplete);
+        return isComplete;
     }
 
     protected override void OnEnabled() => s_graphs.Value.Add(this);
@@ -296,4 +311,15 @@ public sealed record NavPath(IReadOnlyList<Vector3> Points, bool IsComplete)
     /// <summary>Searches the graph at the start; where there is none, the way is a straight line.</summary>
     public static NavPath Between(Vector3 from, Vector3 to) =>
         NavGraph.At(from)?.FindPath(from, to) ?? new([from, to], true);
+
+    /// <summary>As <see cref="Between(Vector3, Vector3)"/>, into a list of the caller's; whether it reaches the goal.</summary>
+    public static bool Between(Vector3 from, Vector3 to, List<Vector3> points)
+    {
+        if (NavGraph.At(from) is { } graph)
+            return graph.FindPath(from, to, points);
+        points.Clear();
+        points.Add(from);
+        points.Add(to);
+        return true;
+    }
 }

@@ -53,6 +53,44 @@ public sealed class NavigationTests : PhysicsStage
         Assert.InRange(taken, 1, 256);
     }
 
+    /// <summary>
+    /// A walker searches again every half second, and an agent plans again as its destination moves: into lists that
+    /// they keep, the same way is found, and neither the search nor the agent's walk takes anything from the heap.
+    /// </summary>
+    [Fact]
+    public void Searching_again_into_a_kept_list_and_walking_to_a_moving_goal_take_nothing_from_the_heap()
+    {
+        Box(new(0, 1, 0), new(8, 2, 0.05f));
+        var first = _graph.FindPath(s_south, s_north);
+        List<Vector3> corners = [];
+        var isComplete = false;
+
+        var taken = HeapUse.Least(() => isComplete = _graph.FindPath(s_south, s_north, corners));
+
+        Assert.Equal(first.Points, corners);
+        Assert.True(isComplete);
+        Assert.Equal(0, taken);
+
+        var agent = Put(new NavAgent { Destination = s_north }, s_south);
+        Run.Step(10);
+        var turns = 0;
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var i = 0; i < 4; i++, turns++)
+                {
+                    agent.Destination = s_north + new Vector3(turns % 2 - 0.5f, 0, 0);
+                    Run.Step(20);
+                }
+            })
+        );
+        Assert.True(
+            Vector3.Distance(agent.Transform.Position, s_south) > 2,
+            $"the agent is at {agent.Transform.Position}"
+        );
+    }
+
     [Fact]
     public void A_fence_divides_the_ground_until_it_is_gone()
     {
@@ -92,6 +130,17 @@ public sealed class NavigationTests : PhysicsStage
 
         Assert.Equal([s_south, s_north], path?.Points);
         Assert.True(requester.IsIdle);
+
+        // Into a list of the caller's, which holds what it held until the answer comes.
+        List<Vector3> corners = [s_north];
+        bool? reaches = null;
+        requester.Request(s_north, s_south, corners, found => reaches = found);
+        Assert.Equal([s_north], corners);
+        Assert.Null(reaches);
+        Run.Step(2);
+
+        Assert.Equal([s_north, s_south], corners);
+        Assert.True(reaches);
     }
 
     [Fact]

@@ -14,7 +14,12 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
     private float _currentSpeed;
     private NavAgent? _agent;
     private PathRequester? _pathRequester;
-    private NavPath? _path;
+
+    // The way being walked, and the one the requester fills as its answer comes: a way that does not reach the goal
+    // leaves the one being walked as it was.
+    private List<Vector3> _corners = [],
+        _found = [];
+    private bool _hasPath;
     private bool _isMoving;
     private Vector3 _lastPosition;
     private float _nextCornerDistance = 3;
@@ -41,7 +46,7 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
     private PathRequester PathRequester => _pathRequester ??= SceneObject.Get<PathRequester>()!;
 
     // Made once: a walker asks for a way twice a second.
-    private Action<NavPath> PathCompleted => field ??= OnPathComplete;
+    private Action<bool> PathCompleted => field ??= OnPathComplete;
 
     protected override void OnCreated()
     {
@@ -134,16 +139,16 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
 
     private void Repath()
     {
-        if (_path is null && !PathRequester.IsIdle)
+        if (!_hasPath && !PathRequester.IsIdle)
             return;
         if (Time.Now > _lastRepath + _repathRate && PathRequester.IsIdle)
         {
             _lastRepath = Time.Now;
-            PathRequester.Request(Transform.Position, _destination, PathCompleted);
+            PathRequester.Request(Transform.Position, _destination, _found, PathCompleted);
         }
-        if (_path is not { } path)
+        if (!_hasPath)
             return;
-        var corners = path.Points;
+        var corners = _corners;
         _steeringTarget = corners[_currentCorner];
         while (
             Vector3.Distance(_steeringTarget, Transform.Position) < _nextCornerDistance
@@ -164,9 +169,9 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
         Agent.IsStopped = false;
     }
 
-    private void OnPathComplete(NavPath path)
+    private void OnPathComplete(bool isComplete)
     {
-        var isError = !path.IsComplete;
+        var isError = !isComplete;
         Log.Info(
             isError
                 ? "A path was calculated. Did it fail with an error? True"
@@ -174,7 +179,7 @@ public sealed class IndependentEnemyMoverToTarget : Component, IEnemyMoverToTarg
         );
         if (isError)
             return;
-        _path = path;
+        (_corners, _found, _hasPath) = (_found, _corners, true);
         _currentCorner = 0;
     }
 }
