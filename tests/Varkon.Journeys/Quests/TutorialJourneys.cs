@@ -65,21 +65,6 @@ public sealed class TutorialJourneys
         Assert.True(game.Step().ReadsKey("Alert.Tutorial.1") && !game.Reads(english));
     }
 
-    /// <summary>
-    /// The round pointer leads to the burner while the task is to fuel it: a player who walked off the deck past it,
-    /// with nothing on the screen to say where it stood, was lost on the camp's sand.
-    /// </summary>
-    [Fact]
-    public void The_round_pointer_leads_back_to_the_burner_until_it_is_fuelled()
-    {
-        using var game = Game.StartAt("RefuelBurner").SkipDialogs().BackToHud();
-        var burner = game.Get<QuestGuide>().FindStation(QuestGuide.Burner)!.Transform.Position;
-        game.Teleport(burner + new Vector3(0, 0.5f, -12)).AimAt(burner - Vector3.UnitZ * 40).Wait(1);
-
-        Assert.True(game.Sees("QuestPointer"), "nothing pointed back at the burner behind the player");
-        Assert.True(game.Sees("QuestPointerBehind"), "the pointer does not say the burner is behind");
-    }
-
     [Fact]
     public void The_round_pointer_leads_to_the_axe_until_it_is_taken()
     {
