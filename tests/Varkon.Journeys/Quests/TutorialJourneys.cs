@@ -272,6 +272,26 @@ public sealed class TutorialJourneys
         }
     }
 
+    /// <summary>
+    /// E on the Keeper's "Take that axe: look at it and press E" closes her line and takes the axe once the view has
+    /// turned to it: the turn waits while she speaks, so E acted where the view stood before it and took nothing.
+    /// </summary>
+    [Fact]
+    public void E_on_the_keepers_axe_line_takes_the_axe_once_the_view_has_turned_to_it()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "MovePlayer");
+        // Walked on towards the barrel, so that the axe lies well off the crosshair when she asks for it.
+        game.WalkTo(game.Nearest<FreeResComponentMarker>().SceneObject, 3).UntilQuest("GetAxe");
+        game.Until(game.IsOpen<ModernDialogWindowManager>, 8, "her first line");
+        for (var line = 0; line < 5 && !game.Reads("Take that axe"); line++)
+            game.Wait(1).Press(Key.Space).Wait(1);
+
+        game.Press(Key.E);
+
+        Assert.True(game.Within(5, () => game.Carried("BigAxe") == 1), "E closed her line and took nothing");
+    }
+
     [Fact]
     public void Walking_up_to_the_axe_to_take_it_keeps_the_view_where_the_player_aimed_it()
     {
