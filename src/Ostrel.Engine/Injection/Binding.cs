@@ -1,6 +1,9 @@
 namespace Ostrel.Engine.Injection;
 
-/// <summary>One answer that a context can give. Its object is made on the first request and then shared.</summary>
+/// <summary>
+/// One answer that a context can give. Its object is made on the first request and then shared, unless the binding
+/// makes a new one for every request.
+/// </summary>
 public sealed class Binding
 {
     internal Binding(Type contract, bool withInterfaces, Provider provider) =>
@@ -20,6 +23,9 @@ public sealed class Binding
 
     /// <summary>An order for the initialise callback alone; ticks and disposal keep the binding's own order.</summary>
     public Binding InitializeOrder(int order) => With(() => Provider.InitializeOrder = order);
+
+    /// <summary>A new object for every request; the container keeps none of them and calls none of their callbacks.</summary>
+    public Binding PerRequest() => With(() => Provider.IsPerRequest = true);
 
     public Binding WithId(string id) => With(() => Id = id);
 
@@ -51,6 +57,7 @@ internal sealed class Provider(Injector owner, Type type, Func<Injector, object>
     public object[] Arguments { get; set; } = [];
     public bool HasCallbacks { get; init; }
     public bool IsEager { get; set; }
+    public bool IsPerRequest { get; set; }
     public int Order { get; set; }
     public int? InitializeOrder { get; set; }
 }

@@ -286,18 +286,21 @@ public sealed class Injector(Injector? parent = null, Scene? scene = null) : IDi
             throw new InvalidOperationException($"{provider.Type.Name} needs itself{Trail()}.");
 
         _building.Add(provider);
+        object value;
         try
         {
-            provider.Value = provider.Make?.Invoke(this) ?? Construct(provider);
+            value = provider.Make?.Invoke(this) ?? Construct(provider);
         }
         finally
         {
             _building.Remove(provider);
         }
+        if (!provider.IsPerRequest)
+            provider.Value = value;
         if (provider.Make is null)
-            Inject(provider.Value);
+            Inject(value);
         InjectWaiting();
-        return provider.Value;
+        return value;
     }
 
     private object Construct(Provider provider)

@@ -28,7 +28,9 @@ internal sealed class Balloon : IModelSet
     {
         book.Add("Raft/Balloon", k => Envelope(k));
         book.Add("Props/Raft", k => WholeRaft(k));
-        book.Add("Base/DestroyedRaft.0", Wreck);
+        book.Add("Base/DestroyedRaft.0", k => Wreck(k, withRope: true));
+        // What of the wreck is solid: all but the rope slung from a post to the envelope, which a walker passes under.
+        book.Add("Base/DestroyedRaft.0.Shape", k => Wreck(k, withRope: false));
         book.Add("Base/DestroyedRaft.1", Repaired);
     }
 
@@ -92,7 +94,7 @@ internal sealed class Balloon : IModelSet
         RaftStations.Lever(k.At(0.3f, 0.26f, 1.1f).Part("BurnerSwitcher"));
     }
 
-    private static void Wreck(MeshKit k)
+    private static void Wreck(MeshKit k, bool withRope)
     {
         var deck = k.At(0, 0.42f, 0).Turn(x: 5, z: -7);
         for (var x = -2; x <= 2; x += 2)
@@ -133,7 +135,7 @@ internal sealed class Balloon : IModelSet
                 Canvas,
                 i == 1 ? Teal : Rust
             );
-        k.Rope(new(-2.9f, 1.7f, 1.8f), hem[1], 0.7f, 0.028f)
+        (withRope ? k.Rope(new(-2.9f, 1.7f, 1.8f), hem[1], 0.7f, 0.028f) : k)
             .Debris(4.2f, 8, 0)
             .Drift(new(2.9f, 0, 0.6f), new(1.7f, 0.5f, 2.5f));
         k.At(2, 0.3f, 2.9f).Turn(z: 84, y: 30).Barrel(0.85f);

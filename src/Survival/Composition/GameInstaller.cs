@@ -62,31 +62,31 @@ public sealed class GameInstaller : Installer
     {
         var (belt, backpack, equipment) = (PlayerStorages.Belt, PlayerStorages.Backpack, PlayerStorages.Equipment);
 
-        Over(f => f.Cell(belt)).OnlyFor<HudBeltManager>();
-        Over(f => f.Container(backpack)).OnlyFor<UIBackpackView>();
-        Over(f => f.SuperStack(backpack, belt)).OnlyFor<RedMarkManager>();
-        Over(f => f.SuperStack(backpack, belt)).OnlyFor<Consumator>();
-        Over(f => f.SuperStack(backpack, belt)).OnlyFor<InteractionManager>();
+        Over(f => f.Cell(belt)).OnlyFor<HudBeltManager>().PerRequest();
+        Over(f => f.Container(backpack)).OnlyFor<UIBackpackView>().PerRequest();
+        Over(f => f.SuperStack(backpack, belt)).OnlyFor<RedMarkManager>().PerRequest();
+        Over(f => f.SuperStack(backpack, belt)).OnlyFor<Consumator>().PerRequest();
+        Over(f => f.SuperStack(backpack, belt)).OnlyFor<InteractionManager>().PerRequest();
         StacksFor<CraftStudiedInfoManager>(belt, equipment);
         // The older crafting window that would take the next two is not part of the running game.
-        Over(f => f.SuperStack(belt, backpack)).OnlyFor<CraftingQueue>();
+        Over(f => f.SuperStack(belt, backpack)).OnlyFor<CraftingQueue>().PerRequest();
         StacksFor<ScoreItemsForGameOver>(backpack, belt, equipment);
         StacksFor<Weapon>(belt);
         StacksFor<Bait>(belt);
         StacksFor<PickWithItem>(backpack, belt);
         StacksFor<PlayerBackpacksManager>(backpack, belt, equipment);
-        Over(f => f.Stack(belt)).OnlyFor<NewGameManager>();
+        Over(f => f.Stack(belt)).OnlyFor<NewGameManager>().PerRequest();
         Over(f => f.SuperStack(backpack, belt));
         Over(f => f.MultyCell(backpack, belt, equipment));
         foreach (var storage in new[] { backpack, belt, equipment })
-            Over(f => f.Container(storage)).WithId(storage.Uid.ToLowerInvariant());
+            Over(f => f.Container(storage)).WithId(storage.Uid.ToLowerInvariant()).PerRequest();
     }
 
     /// <summary>A stack over each storage, known by the storage's uid, for one kind of consumer only.</summary>
     private void StacksFor<TConsumer>(params Storage.Settings[] storages)
     {
         foreach (var storage in storages)
-            Over(f => f.Stack(storage)).WithId(storage.Uid).OnlyFor<TConsumer>();
+            Over(f => f.Stack(storage)).WithId(storage.Uid).OnlyFor<TConsumer>().PerRequest();
     }
 
     private Binding Over<T>(Func<ContainersFactory, T> make)

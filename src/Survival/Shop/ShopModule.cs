@@ -31,7 +31,6 @@ public sealed class ShopModule : GameModule
                 new PendingPurchasesInstaller(),
                 new TimeOfferInstaller(),
                 new TimeOfferInstallerUI(),
-                new OlderOffersInstaller(),
                 new TreasuresInstaller(),
                 new DailyRewardsInstaller(),
                 new DailyRewardsUIInstaller(),

@@ -8,6 +8,18 @@ public sealed class InjectorTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
+    public void APerRequestBindingMakesAFreshObjectForEachRequestAndAPlainOneSharesItsFirst()
+    {
+        var made = 0;
+        _context.FromMethod(_ => new Leaf()).WithId("fresh").PerRequest();
+        _context.FromMethod(_ => new Leaf { Number = ++made }).WithId("shared");
+
+        Assert.NotSame(_context.Resolve<Leaf>("fresh"), _context.Resolve<Leaf>("fresh"));
+        Assert.Same(_context.Resolve<Leaf>("shared"), _context.Resolve<Leaf>("shared"));
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
     public void AChildContextSharesItsParentsServicesAndSignals()
     {
         _context.Single<Leaf>();
@@ -129,7 +141,10 @@ public sealed class InjectorTests : IDisposable
 
     public sealed class Ping : Signal;
 
-    public sealed class Leaf;
+    public sealed class Leaf
+    {
+        public int Number;
+    }
 
     public sealed record Hen(Egg Egg);
 

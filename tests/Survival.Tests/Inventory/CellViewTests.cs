@@ -76,6 +76,30 @@ public sealed class CellViewTests : IDisposable
         Assert.All(grid.Cells, cell => Assert.False(cell.Visible));
     }
 
+    [Fact]
+    public void An_emptied_cell_shows_its_picture_again_only_when_it_was_given_with_its_text()
+    {
+        var (kept, once) = (new UIDragItemCell(), new UIDragItemCell());
+        kept.SetBackground(Picture, "");
+        once.SetBackground(Picture);
+        foreach (var view in new[] { kept, once })
+        {
+            Assert.True(Background(view).Visible);
+            view.Set(Holding(ThingClass.Fuel, 2));
+            Assert.False(Background(view).Visible);
+            view.Clear();
+        }
+        Assert.Equal((true, false), (Background(kept).Visible, Background(once).Visible));
+
+        kept.SetBackground(null);
+        Assert.False(Background(kept).Visible);
+    }
+
+    private const string Picture = "UIicon_clothes_06";
+
+    private static Image Background(UIDragItemCell view) =>
+        view.Children.OfType<Image>().Single(image => image.SpriteName == Picture);
+
     private static Cell Holding(ThingClass kind, int quantity, string icon = "thing")
     {
         var cell = new Cell();

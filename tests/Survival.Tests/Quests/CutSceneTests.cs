@@ -125,6 +125,18 @@ public sealed class CutSceneDispatchTests : IDisposable
     }
 
     [Fact]
+    public void A_location_whose_scenes_the_table_lacks_is_made_without_them_and_its_notice_goes_on()
+    {
+        using var system = System(new Director("CrashRaft", _calls));
+        _created.Listen((uid, _) => _calls.Add($"made {uid}"));
+
+        _created.Fire("Elsewhere", Location("CrashRaft"));
+        _happened.Fire("storm", 1);
+
+        Assert.Equal(["made Elsewhere"], _calls);
+    }
+
+    [Fact]
     public void One_key_plays_before_it_pauses_a_stop_forgets_and_the_stop_of_all_outlives_the_location()
     {
         using var system = System(

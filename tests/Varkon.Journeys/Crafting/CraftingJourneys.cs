@@ -553,6 +553,24 @@ public sealed class CraftingJourneys
         Assert.Equal((2, ""), (game.Wait(8).Get<BaseBuildingsSaver>().GetLevel("LandingZone"), game.Stacks()));
     }
 
+    /// <summary>
+    /// The hurry card's video button showed the time it takes off as "01:26" under the same "01:26" left, which read as a
+    /// price: it says "-01:26", as the other hurry cards do.
+    /// </summary>
+    [Fact]
+    public void The_hurry_cards_video_button_says_the_time_it_takes_off()
+    {
+        using var game = Camp.Start();
+        var upgrade = game.Get<Stations>().Find("LandingZone")?.Upgrades[1] ?? throw new InvalidDataException();
+        Array.ForEach(upgrade.Ingredients, line => game.Give(line.Thing.Uid, line.Amount));
+        game.Get<IBaseBuildingsManager>().OpenBuilding("LandingZone", BaseBuildingEnterPlaceState.CanUpgrade);
+        game.Click("UpgradeBuilding").Click("UpgradeStation/Upgrade").Wait(0.5).Click("UpgradeBuilding").Wait(0.5);
+        Assert.Equal(nameof(StationUpgradeSpeedUpWindowManager), game.Top());
+
+        Assert.True(game.Sees("Video"), "the hurry card offers no video");
+        Assert.StartsWith("-", game.Widget<UISimpleButton>("Video").Caption.Text);
+    }
+
     [Fact]
     public void An_upgrade_done_while_the_backpack_is_open_closes_it_and_the_panel_then_offers_the_next_level()
     {

@@ -763,6 +763,32 @@ public sealed class LocationJourneys
         Assert.Empty(SceneObject.FindAll<FreeResComponentMarker>());
     }
 
+    /// <summary>
+    /// A walker crosses the wreck's deck under the rope slung from its post to the fallen envelope: the thin rope, at
+    /// head height, was as solid as a wall, and W on the planks did nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(42.5f)]
+    [InlineData(43.0f)]
+    [InlineData(43.5f)]
+    public void A_walker_crosses_the_wrecks_deck_under_its_rope(float z)
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        Assert.True(
+            Collisions.Raycast(new Vector3(1.2f, 6, z), -Vector3.UnitY, out var deck, 10, triggers: false),
+            "no deck there"
+        );
+        game.Teleport(deck.Point + Vector3.UnitY).Wait(0.3).AimAt(game.Body.CameraPosition + Vector3.UnitX * 5);
+        var from = game.Body.Position.X;
+
+        game.Hold(Key.W, 2);
+
+        Assert.True(
+            game.Body.Position.X > from + 1.5f,
+            $"from x {from:0.0} the walker stopped at {game.Body.Position}"
+        );
+    }
+
     [Fact]
     public void A_wreck_repaired_just_before_a_quit_is_whole_after_it()
     {

@@ -78,6 +78,27 @@ public sealed class HandsJourneys
     }
 
     /// <summary>
+    /// A click on a dead tree's root, just under its trunk, chops the tree: the roots spread well past the trunk's
+    /// shape, and the click found only the sand and did nothing.
+    /// </summary>
+    [Fact]
+    public void A_click_on_a_dead_trees_root_chops_the_tree()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        game.Give("BigAxe", 1).Wield("BigAxe");
+        var tree = Resource(game, "DeadTree");
+        var logs = game.Carried("Log");
+        game.WalkTo(tree, 2.2f);
+        var toward = Vector3.Normalize((game.Body.Position - tree.Transform.Position) with { Y = 0 });
+        // On the root that spreads towards the player, halfway out along it and a hand above the sand.
+        game.AimAt(tree.Transform.Position + toward * 0.55f + Vector3.UnitY * 0.15f).Wait(0.3);
+
+        game.Act();
+
+        Assert.True(game.Within(3, () => game.Carried("Log") > logs), "the click on the root chopped nothing");
+    }
+
+    /// <summary>
     /// A boathook put away while the bare hand pulls fibre comes back low, as the hand comes back: it came back into
     /// the hand still reaching for the bush, and its haft stood across the view from top to bottom.
     /// </summary>

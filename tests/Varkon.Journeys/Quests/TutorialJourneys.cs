@@ -65,21 +65,6 @@ public sealed class TutorialJourneys
         Assert.True(game.Step().ReadsKey("Alert.Tutorial.1") && !game.Reads(english));
     }
 
-    /// <summary>
-    /// The round pointer leads to the burner while the task is to fuel it: a player who walked off the deck past it,
-    /// with nothing on the screen to say where it stood, was lost on the camp's sand.
-    /// </summary>
-    [Fact]
-    public void The_round_pointer_leads_back_to_the_burner_until_it_is_fuelled()
-    {
-        using var game = Game.StartAt("RefuelBurner").SkipDialogs().BackToHud();
-        var burner = game.Get<QuestGuide>().FindStation(QuestGuide.Burner)!.Transform.Position;
-        game.Teleport(burner + new Vector3(0, 0.5f, -12)).AimAt(burner - Vector3.UnitZ * 40).Wait(1);
-
-        Assert.True(game.Sees("QuestPointer"), "nothing pointed back at the burner behind the player");
-        Assert.True(game.Sees("QuestPointerBehind"), "the pointer does not say the burner is behind");
-    }
-
     [Fact]
     public void The_round_pointer_leads_to_the_axe_until_it_is_taken()
     {
@@ -285,6 +270,26 @@ public sealed class TutorialJourneys
             Assert.True(off < 30, $"from {place}, the arrow stands {arrow} from the middle, the crate lies {towards}");
             Assert.False(game.Sees("QuestPointerBehind"), $"from {place}, a crate ahead is said to be behind");
         }
+    }
+
+    /// <summary>
+    /// E on the Keeper's "Take that axe: look at it and press E" closes her line and takes the axe once the view has
+    /// turned to it: the turn waits while she speaks, so E acted where the view stood before it and took nothing.
+    /// </summary>
+    [Fact]
+    public void E_on_the_keepers_axe_line_takes_the_axe_once_the_view_has_turned_to_it()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "MovePlayer");
+        // Walked on towards the barrel, so that the axe lies well off the crosshair when she asks for it.
+        game.WalkTo(game.Nearest<FreeResComponentMarker>().SceneObject, 3).UntilQuest("GetAxe");
+        game.Until(game.IsOpen<ModernDialogWindowManager>, 8, "her first line");
+        for (var line = 0; line < 5 && !game.Reads("Take that axe"); line++)
+            game.Wait(1).Press(Key.Space).Wait(1);
+
+        game.Press(Key.E);
+
+        Assert.True(game.Within(5, () => game.Carried("BigAxe") == 1), "E closed her line and took nothing");
     }
 
     [Fact]

@@ -47,16 +47,9 @@ internal static class ShopWindowsInPlay
             host => Game.StartAt("SawPlanks", attach: host.Attach).SkipDialogs().BackToHud(),
             [
                 ("Coins offer (short of coins)", OfferCoins),
-                ("One-item offer (a key short)", OfferOneKey),
                 ("Keys offer (a lock wants a key)", OfferKeys),
-                ("Older time offer (on reaching Georgetown)", game => Arrive(game.BackToHud(), "Loc_Georgetown")),
-                (
-                    "Older video offer (on reaching the canyon)",
-                    game => Arrive(game.Press(Key.Escape).Wait(0.5), "Loc_Canyon")
-                ),
                 ("Time offer (a low tank)", OfferFuel),
                 ("Offers' buttons on the HUD", game => game.BackToHud().Wait(1)),
-                ("Way to the shop", ShowTheWayToTheShop),
                 ("Food offer (nothing to eat, asked four times)", OfferFood),
                 ("Daily gifts", game => game.BackToHud().Click("DailyGift").Wait(1.5)),
             ]
@@ -120,33 +113,11 @@ internal static class ShopWindowsInPlay
         game.Until(game.IsOpen<KeysOfferWindowManager>).Wait(0.8);
     }
 
-    /// <summary>A recipe short of a single key, which every so often offers that one thing.</summary>
-    private static void OfferOneKey(Game game)
-    {
-        game.BackToHud()
-            .Get<OneItemOfferStarter>()
-            .IfNotEnoughItemsThenBuyOneItemOffer([new(new ThingType("Key"), 1)], null);
-        game.Until(game.IsOpen<OneItemOfferManager>).Wait(0.8);
-    }
-
     private static void OfferFood(Game game)
     {
         for (var ask = 0; ask < 4; ask++)
             game.BackToHud().Get<FoodOfferNeed>().Fire("Hunger");
         game.Until(game.IsOpen<FoodOfferWindowManager>).Wait(0.8);
-    }
-
-    private static void ShowTheWayToTheShop(Game game)
-    {
-        game.BackToHud().Get<Survival.Ui.WindowsController>().Open<GotoShopManager>();
-        game.Until(game.IsOpen<GotoShopManager>).Wait(0.8);
-    }
-
-    /// <summary>The location's arrival, which starts the older offer that waits for it.</summary>
-    private static void Arrive(Game game, string location)
-    {
-        game.Get<StatisticsAdd>().Fire("location.enter." + location, 1);
-        game.Wait(0.8);
     }
 
     /// <summary>Empties the tank and comes back to the burner, which offers fuel for the flight.</summary>

@@ -94,7 +94,10 @@ internal static class WindowSheets
                 3,
                 4,
                 new(640, 360),
-                OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture)))
+                OlderShopWindowsInPlay
+                    .Shots(host)
+                    .Concat(OlderOffersWindowsInPlay.Shots(host))
+                    .Select(shot => (shot.Name, Shrunk(shot.Picture)))
             );
             return;
         }
@@ -208,6 +211,7 @@ internal static class WindowSheets
                 .Concat(FightWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(ShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderShopWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
+                .Concat(OlderOffersWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(StoryWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(SeaWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))
                 .Concat(OlderWindowsInPlay.Shots(host).Select(shot => (shot.Name, Shrunk(shot.Picture))))

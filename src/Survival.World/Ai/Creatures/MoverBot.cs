@@ -61,21 +61,10 @@ public sealed class MoverBot : Component, IMover, IPause, ITriggerListener
         if (!_pause && _inMove && Agent.Enabled)
         {
             Step();
-            _controller?.SetSpeed(MeasuredSpeed());
+            _controller?.SetSpeed(Mover.MeasuredSpeed(ref _lastPosition, Transform.Position));
         }
         else if (Agent.Enabled)
             (Agent.MaxSpeed, Agent.Destination) = (0, Transform.Position);
-    }
-
-    /// <summary>1 being 2 units a second or more; 0 at the first measurement, which has nothing to measure from.</summary>
-    private float MeasuredSpeed()
-    {
-        var speed =
-            _lastPosition == Vector3.Zero
-                ? 0
-                : Math.Clamp(Vector3.Distance(_lastPosition, Transform.Position) / Time.Delta * 0.5f, 0, 1);
-        _lastPosition = Transform.Position;
-        return speed;
     }
 
     private void SetMotion(bool value)

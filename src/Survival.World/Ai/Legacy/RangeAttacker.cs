@@ -20,6 +20,9 @@ public sealed class RangeAttacker(Template<Bullet> bulletPrefab, EnemyIndex inde
         }
     }
 
+    private float _damageMin = 1,
+        _damageMax = 1;
+
     public override void Initialize(
         IAlive alive,
         IAttackAnimation animation,
@@ -29,19 +32,22 @@ public sealed class RangeAttacker(Template<Bullet> bulletPrefab, EnemyIndex inde
     )
     {
         base.Initialize(alive, animation, model, reaction, onIsland);
+        (_damageMin, _damageMax) = (_weapon!.MinDamage, _weapon.MaxDamage);
         if (FirePoint is null)
             Log.Error($"[RangeAttacker] No fire point in {Transform.Parent?.SceneObject.Name}");
     }
 
-    protected override void DoAttack(IEnemyTarget target)
+    protected override void DoAttack()
     {
+        if (_currentTarget is not { } target)
+            return;
         // It hangs beside the creature's root, so that it flies on when the creature is removed.
         var bullet = bulletPrefab.Instantiate(Transform.Parent?.Parent);
         bullet.Transform.Position = (FirePoint ?? Transform).Position;
         bullet.Transform.Rotation = Quaternion.LookRotation(target.GetPosition() - Transform.Position);
         _bullets.RemoveAll(old => old.IsDestroyed);
         _bullets.Add(bullet);
-        bullet.Shoot(BulletSpeed, RollDamage(), BulletDistance, index);
+        bullet.Shoot(BulletSpeed, Roll(_damageMin, _damageMax), BulletDistance, index);
     }
 }
 

@@ -54,7 +54,7 @@ public sealed class MonsterAttacker : MeleeAttacker
         _delayAttack = model.AdditionalEnemyData.GetAddFloatValue(nameof(StandardAddKeysForIndependent.DelayAttack));
     }
 
-    protected override void DefineAttackExeptions(IEnemyTarget target)
+    protected override void DefineAttackExeptions()
     {
         var health = TryResolve<PlayerStatus>()?.Health;
         _percentHpPlayer = health is not { Maximum: not 0 } ? 100 : (float)health.Value / health.Maximum * 100;
@@ -64,8 +64,7 @@ public sealed class MonsterAttacker : MeleeAttacker
             _timeToBanAttack = Time.Now + _delayAttack;
     }
 
-    protected override bool BanAttack(IEnemyTarget target) =>
-        Time.Now < _timeToBanAttack && !IsSeenBy(target, Transform.Position);
+    protected override bool BanAttack() => Time.Now < _timeToBanAttack && !IsSeenBy(_currentTarget, Transform.Position);
 
     protected override void SetCurrentAttack()
     {
@@ -100,19 +99,21 @@ public sealed class MonsterAttacker : MeleeAttacker
     public static MonsterAttack? FirstOf(IReadOnlyList<MonsterAttack> attacks) =>
         attacks.FirstOrDefault(attack => attack.FirstAttack);
 
-    protected override void SetTimeForAttack() => TimeForAttack = (_currentAttack?.Duration ?? 0) * GetCoefSlowdown();
+    protected override void SetTimeForAttack() => _timeForAttack = (_currentAttack?.Duration ?? 0) * GetCoefSlowdown();
 
-    protected override void LookAtTarget(IEnemyTarget target) => Face(Transform, target.GetPosition());
+    protected override void LookAtTarget() => Face(Transform, _currentTarget!.GetPosition());
 
     protected override void ShowAttackAnimation() =>
-        (Animation as MonsterAnimatorManager)?.Attack(_currentAttack?.AttackType ?? MonsterAttackType.None);
+        (_animation as MonsterAnimatorManager)?.Attack(_currentAttack?.AttackType ?? MonsterAttackType.None);
 
     protected override void PlayAttackSound() => PlayOnce(_currentAttack?.Sound);
 
-    protected override void DoAttack(IEnemyTarget target)
+    protected override void DoAttack()
     {
         // A table without a first attack leaves nothing to strike with.
-        if (_currentAttack is not null && !target.IsDestroyed)
-            target.DoDamage(RollDamage(_currentAttack.Multiply), Model.Uid, Transform.Position);
+        if (_currentAttack is null || _currentTarget is not { IsDestroyed: false } target)
+            return;
+        var damage = Roll(_currentAttack.Multiply * _damageMin, _currentAttack.Multiply * _damageMax);
+        target.DoDamage(damage, _name, Transform.Position);
     }
 }

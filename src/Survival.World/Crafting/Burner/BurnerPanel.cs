@@ -134,7 +134,7 @@ public sealed class BurnerCell : UIDragItemCell
 
     public BurnerCell()
     {
-        SetBackground(Icons.Fire);
+        SetBackground(Icons.Fire, "");
         Add(_animationIcon);
     }
 

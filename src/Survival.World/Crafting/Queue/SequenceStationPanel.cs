@@ -20,7 +20,6 @@ public sealed class SequenceStationPanel : AbstractPanel
     private readonly Row _queue = new Row(Gap.Medium).Aligned(Align.Start).Justified(Align.Center);
     private readonly List<SequenceStationSlot> _slots = [];
     private readonly InventoryFullHint _inventoryFull = new();
-    private readonly FlashNotice _taken = new();
     private Action<int>? _onCell;
     private Action? _onBuyCell;
 
@@ -31,9 +30,7 @@ public sealed class SequenceStationPanel : AbstractPanel
             _card.Grow(),
             new Row(Gap.Medium) { _back, new Spacer(), Parts.IconText(Icons.Clock, _duration), _allBusy, _cook },
         }.Grow();
-        // What was taken shows in the gap of the button row, clear of the recipe's price.
-        _taken.Floating(Anchor.Bottom, 0, Gap.Medium + Gap.Tiny);
-        Add(new Column { Parts.Card(_noRecipe, _recipe).Grow().With(_inventoryFull, _taken), Parts.Well(_queue) });
+        Add(new Column { Parts.Card(_noRecipe, _recipe).Grow().With(_inventoryFull), Parts.Well(_queue) });
     }
 
     public void Listen(Action onCook, Action onBack, Action<int> onCell, Action onBuyCell)
@@ -83,15 +80,11 @@ public sealed class SequenceStationPanel : AbstractPanel
         while (_slots.Count < cells.Count)
         {
             var index = _slots.Count + SequenceOrders.MainCell;
-            _slots.Add(
-                new SequenceStationSlot(
-                    index == SequenceOrders.MainCell,
-                    () => _onCell?.Invoke(index),
-                    () => _onBuyCell?.Invoke()
-                )
-                    .Named($"Slot{_slots.Count}")
-                    .Do(_queue.Add)
-            );
+            SequenceStationSlot slot =
+                index == SequenceOrders.MainCell
+                    ? new SequenceStationMainSlot(() => _onCell?.Invoke(index), () => _onBuyCell?.Invoke())
+                    : new SequenceStationOrdinarySlot(() => _onCell?.Invoke(index), () => _onBuyCell?.Invoke());
+            _slots.Add(slot.Named($"Slot{_slots.Count}").Do(_queue.Add));
         }
         var firstLocked = cells.TakeWhile(cell => cell.State != SequenceStationCellState.Disabled).Count();
         for (var i = 0; i < cells.Count; i++)
@@ -99,8 +92,9 @@ public sealed class SequenceStationPanel : AbstractPanel
         _slots[0].SetTimer(secondsLeft, duration);
     }
 
-    public void ShowTaken(SequenceStationOrdinarySlotData product) =>
-        _taken.Show(product.Icon, "Crafting.Received", product.Count);
+    /// <summary>The take-item hint of the cell the product was taken from.</summary>
+    public void ShowTaken(int index, SequenceStationOrdinarySlotData product) =>
+        _slots[index - SequenceOrders.MainCell].ShowTakeItemHint(product.Count, product.Icon);
 
     public void ShowInventoryFull() => _inventoryFull.Show();
 }

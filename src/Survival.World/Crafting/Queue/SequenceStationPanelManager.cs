@@ -144,7 +144,7 @@ public sealed class SequenceStationPanelManager(
     private void Take(int index, SequenceStationOrdinarySlotData cell)
     {
         if (orders.Take(Station, index))
-            view.ShowTaken(cell);
+            view.ShowTaken(index, cell);
         else
             view.ShowInventoryFull();
         Refresh();

@@ -6,7 +6,7 @@ using static Survival.Crafting.SequenceStationCellState;
 namespace Survival.Crafting;
 
 /// <summary>One cell of a station's queue, with the one button that fits its state.</summary>
-public sealed class SequenceStationSlot : Column
+public abstract class SequenceStationSlot : Column
 {
     private const float SlotWidth = 144;
 
@@ -22,12 +22,13 @@ public sealed class SequenceStationSlot : Column
         .With(new InteractableComponent("SpeedUpButton"));
     private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
     private readonly UISimpleButton _buy = Buttons.Plain("Station.OpenCell", Icons.Plus);
+    private readonly SequenceSlotHint _takeItemHint = new();
 
-    public SequenceStationSlot(bool isMain, Action onClick, Action onBuy)
+    protected SequenceStationSlot(bool isMain, Action onClick, Action onBuy)
         : base(Ui.Gap.Tiny)
     {
         _isMain = isMain;
-        var face = new UISimpleButton { _cell.With(_lock) }.Named("Cell");
+        var face = new UISimpleButton { _cell.With(_lock, _takeItemHint) }.Named("Cell");
         Array.ForEach([face, _take, _hurry, _cancel], button => button.Listen(onClick));
         _buy.Listen(onBuy);
         var actions = new Widget
@@ -62,4 +63,20 @@ public sealed class SequenceStationSlot : Column
             1 - (float)secondsLeft / Math.Max(1, duration),
             TimeUtil.GetHMS(secondsLeft)
         );
+
+    /// <summary>What was taken from the cell flares up over it: its amount and its picture.</summary>
+    public void ShowTakeItemHint(int amount, string? icon) => _takeItemHint.Show(amount, icon);
+}
+
+/// <summary>The main cell of a station's queue: the order under way.</summary>
+public sealed class SequenceStationMainSlot(Action onClick, Action onBuy) : SequenceStationSlot(true, onClick, onBuy);
+
+/// <summary>A further cell of a station's queue: an order waiting, a product ready, or a cell still to open.</summary>
+public sealed class SequenceStationOrdinarySlot(Action onClick, Action onBuy)
+    : SequenceStationSlot(false, onClick, onBuy);
+
+/// <summary>The amount and picture of a product just taken, shown over its cell for a moment.</summary>
+public sealed class SequenceSlotHint : FlashNotice
+{
+    public void Show(int amount, string? icon) => ShowText(icon ?? "", $"{amount}");
 }

@@ -48,7 +48,9 @@ public sealed class StationUpgradeSpeedUpWindowView : FramedPopup
         if (_wasVideoOffered && !offersVideo && _video.Visible)
             (_videoPlace.MinWidth, _videoPlace.MinHeight) = (_video.PreferredSize.X, _video.PreferredSize.Y);
         _wasVideoOffered |= offersVideo;
-        (_video.Visible, _video.Caption.Text) = (offersVideo, TimeUtil.GetHMS(videoSeconds));
+        // The time a video takes off, as the other hurry cards say it: "01:26" under the same "01:26" left read as a
+        // price.
+        (_video.Visible, _video.Caption.Text) = (offersVideo, "-" + TimeUtil.GetHMS(videoSeconds));
         _videoPlace.Visible = offersVideo || _videoPlace.MinWidth > 0;
         (_dublons.Visible, _dublons.Caption.Text) = (price != 0 && !isFree, $"{price}");
         (_free.Visible, Frame.Close.Visible) = (isFree, !isFree);

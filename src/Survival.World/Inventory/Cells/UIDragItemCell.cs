@@ -18,7 +18,11 @@ public class UIDragItemCell : AbstractDragCell
         .At(Anchor.TopRight, Gap.Tiny, Gap.Tiny)
         .Hidden();
     private readonly Label _weaponDamage = Labels.Small().OneLine().Shadowed().At(Anchor.TopRight, Gap.Large - 2, 2);
+    private readonly Label _labelBackground = Labels.Small().Centered().At(Anchor.BottomEdge, 0, 2).Hidden();
     private WeaponModels? _weapons;
+    private bool _isBackground;
+    private Interaction.CraftObjectDescription? _objectDescription;
+    private bool _isDescriptionLooked;
     private Action? _onSet;
     private bool _isBlinking;
     private bool _isAvailable;
@@ -26,7 +30,7 @@ public class UIDragItemCell : AbstractDragCell
     public UIDragItemCell(float side = Side)
         : base(side)
     {
-        this.With(_background, _lock, _weaponIcon, _weaponDamage);
+        this.With(_background, _labelBackground, _lock, _weaponIcon, _weaponDamage);
         SetAvailable();
     }
 
@@ -80,14 +84,23 @@ public class UIDragItemCell : AbstractDragCell
         }
         else
             Count.Text = amount;
-        _background.Visible = false;
+        _background.Visible = _labelBackground.Visible = false;
         _onSet?.Invoke();
     }
 
     public override void Clear()
     {
         base.Clear();
-        (_background.Visible, _weaponIcon.Visible, _weaponDamage.Text) = (true, false, "");
+        try
+        {
+            (Wear.Visible, _weaponIcon.Visible, _weaponDamage.Text) = (false, false, "");
+            if (_isBackground)
+                _background.Visible = _labelBackground.Visible = true;
+        }
+        catch (Exception error)
+        {
+            Log.Error(error.Message);
+        }
     }
 
     public override void Active()
@@ -106,8 +119,43 @@ public class UIDragItemCell : AbstractDragCell
 
     public override void ShowBlocked(bool blocked) => IsLocked = _lock.Visible = blocked;
 
-    /// <summary>The faint picture that says what an empty cell is for.</summary>
-    public void SetBackground(string? icon) => _background.SpriteName = icon;
+    /// <summary>A picture, with a text under it, in place of an item; the cell shows it again whenever it is emptied.</summary>
+    public void SetBackground(string? icon, string label)
+    {
+        if (string.IsNullOrEmpty(icon))
+            return;
+        if (_background.SpriteName != icon || _labelBackground.Text != label)
+        {
+            (_background.SpriteName, _background.Visible) = (icon, true);
+            (_labelBackground.Text, _labelBackground.Visible) = (label, true);
+            (Icon.Visible, Wear.Visible, Count.Visible) = (false, false, false);
+            _active = false;
+        }
+        _isBackground = true;
+    }
+
+    /// <summary>The faint picture that says what an empty cell is for; none hides it.</summary>
+    public void SetBackground(string? icon)
+    {
+        if (string.IsNullOrEmpty(icon))
+        {
+            ClearBackground();
+            return;
+        }
+        _background.Visible = _labelBackground.Visible = true;
+        _background.SpriteName = icon;
+    }
+
+    public void ClearBackground() => _background.Visible = _labelBackground.Visible = false;
+
+    /// <summary>Gives the cell's description the item it shows; the description is looked up once.</summary>
+    public void SetObjectDescription()
+    {
+        if (!_isDescriptionLooked)
+            (_objectDescription, _isDescriptionLooked) = (SceneObject.Get<Interaction.CraftObjectDescription>(), true);
+        if (Item is { } item)
+            _objectDescription?.SetItem(item);
+    }
 
     public bool IsBlinking => _isBlinking;
 

@@ -170,10 +170,23 @@ internal static class BuildingKinds
         var wreck = new SceneObject(Uid)
         {
             new DestroyedRaftBuildingComponent(lever),
-            Look(site.Solid(Models.Create($"Base/{Uid}.0"), "Wood"), 0),
+            Look(Ruin(site), 0),
             Look(whole, 1),
         };
         return new("Wreck") { wreck, Zone(Uid, 1.6f).Placed(Vector3.Forward * 4.2f), Show(Uid, 1, 4) };
+    }
+
+    /// <summary>
+    /// The wreck before its repair. Its rope, slung at head height from a post to the fallen envelope, is drawn but
+    /// not solid: thin as it is, it stopped a walker on the deck as a wall, and W did nothing.
+    /// </summary>
+    private static SceneObject Ruin(LocationBuilder site)
+    {
+        const string Uid = DestroyedRaftBuildingComponent.BUILDING_UID;
+        var shape = site.Solid(Models.Create($"Base/{Uid}.0.Shape"), "Wood");
+        foreach (var renderer in shape.GetAllInChildren<MeshRenderer>())
+            renderer.Enabled = false;
+        return Models.Create($"Base/{Uid}.0").With(shape);
     }
 
     private static SceneObject Look(SceneObject model, int level)

@@ -1,3 +1,4 @@
+using Survival.Interaction;
 using Survival.Inventory;
 using Survival.Ui;
 
@@ -9,8 +10,24 @@ public class EffectsInCraftView : Row
     protected const string DamageIcon = "sword";
     protected const string DurabilityIcon = "durability";
 
+    private const int RowCount = 6;
+
+    private static readonly Skin Background = Theme.Well;
+
+    // The rows of the strip, made with it and all hidden; a figure goes into the row of its place.
+    private readonly List<EffectInfoView> _effects = [];
+
     public EffectsInCraftView()
-        : base(Ui.Gap.Medium) => this.Centered();
+        : this(RowCount) { }
+
+    protected EffectsInCraftView(int rows)
+        : base(Ui.Gap.Medium)
+    {
+        this.Centered();
+        for (var i = 0; i < rows; i++)
+            _effects.Add(new EffectInfoView().Hidden());
+        Add(_effects);
+    }
 
     public static int DamagePerSecond(WeaponModel weapon) =>
         (int)MathF.Round((weapon.MaxDamage + weapon.MinDamage) / 2 / weapon.TimeForAttack);
@@ -33,13 +50,19 @@ public class EffectsInCraftView : Row
 
     protected void Show(IEnumerable<WindowView> rows)
     {
-        ClearChildren();
-        Add(rows.Select(row => Parts.IconText(row.Icon, Labels.Number(row.Value)).Named(row.Icon)));
+        var shown = rows.ToList();
+        foreach (var (i, row) in _effects.Index())
+        {
+            row.Visible = i < shown.Count;
+            if (row.Visible)
+                row.Named(shown[i].Icon).Set(shown[i].Value, shown[i].Icon);
+        }
+        Skin = shown.Count > 0 ? Background : null;
     }
 }
 
 /// <summary>The attack, armour, heat and frost figures of all that the player wears and holds.</summary>
-public sealed class EffectInCharacterView : EffectsInCraftView
+public sealed class EffectInCharacterView() : EffectsInCraftView(s_icons.Length)
 {
     private static readonly string[] s_icons = [DamageIcon, "armor_icon", "heat_icon", "frost_icon"];
 

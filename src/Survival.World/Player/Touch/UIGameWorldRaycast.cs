@@ -13,8 +13,12 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
 {
     public const float QUICK_TURN_SPEED = 0.1f;
 
+    /// <summary>How many frames a turn of the view held back by a window takes to begin once the view is back.</summary>
+    private const int TurnStartFrames = 3;
+
     private const float DragPixels = 15,
         SameDepth = 1,
+        TurnWaitSeconds = 3,
         ReplaceReach = 10,
         NearReach = 5,
         NearRadius = 0.35f,
@@ -87,7 +91,30 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
 
     public void UseNow()
     {
-        if (Crosshair.Ray is { } ray && Controls.Claim(IUseAtCrosshair.UseKey))
+        if (Crosshair.Ray is not null && Controls.Claim(IUseAtCrosshair.UseKey))
+            StartRoutine(UseOnceTurned());
+    }
+
+    /// <summary>
+    /// The window that answered the key may have held back a turn of the view to what the key is for, as the Keeper's
+    /// "Take that axe: look at it and press E" holds the turn to the axe while she speaks: the key acts at the crosshair
+    /// once that turn has ended, not at where the view stood while she spoke, where E closed her line and did nothing.
+    /// </summary>
+    private IEnumerator UseOnceTurned()
+    {
+        var body = TryResolve<Movement>();
+        // The turn waits for the world to be looked at again, with the mouse taken back by the view.
+        for (var waited = 0f; !Input.IsPointerCaptured && waited < TurnWaitSeconds; waited += Time.Delta)
+            yield return null;
+        for (var frame = 0; frame < TurnStartFrames && body is { IsDestroyed: false, IsRotation: false }; frame++)
+            yield return null;
+        for (
+            var waited = 0f;
+            body is { IsDestroyed: false, IsRotation: true } && waited < TurnWaitSeconds;
+            waited += Time.Delta
+        )
+            yield return null;
+        if (Crosshair.Ray is { } ray)
             Use(ray);
     }
 

@@ -25,7 +25,8 @@ public sealed class LocationShowSystem(
         foreach (var marker in markers.GetAll())
         {
             var isGoal = marker.Uid == travel.EndLocation.Uid;
-            Fade(marker, isGoal || marker.Uid == travel.StartLocation?.Uid ? 1 : 0);
+            if (!IsOfTravel(marker, travel))
+                Fade(marker, 0);
             marker.SpeedUpButton.Visible = isGoal && !travel.IsSpeedUp;
         }
         // Whoever hears of the take-off still finds the buttons that started it.
@@ -34,11 +35,16 @@ public sealed class LocationShowSystem(
             marker.SelectButton.Visible = marker.EnterButton.Visible = false;
     }
 
+    // The markers where the travel starts and ends stay as they are; only the others fade out and back.
+    private static bool IsOfTravel(LocationView marker, TravelModel travel) =>
+        marker.Uid == travel.EndLocation.Uid || marker.Uid == travel.StartLocation?.Uid;
+
     private void OnFinish(TravelModel travel)
     {
         foreach (var marker in markers.GetAll())
         {
-            Fade(marker, 1);
+            if (!IsOfTravel(marker, travel))
+                Fade(marker, 1);
             marker.EnterButton.Visible = marker.Uid == travel.EndLocation.Uid;
             marker.SelectButton.Visible = !marker.EnterButton.Visible;
             marker.SpeedUpButton.Visible = false;

@@ -14,6 +14,17 @@ public sealed class LocationView : WorldCanvas
     private readonly Label _title = Labels.Strong().Centered().OneLine();
     private LocationModel? _location;
     private bool _isDialogShowed;
+    private bool _isRemainingTimeNow;
+    private float _speedUpEnergyCoast;
+    private ILocationService _locationService = null!;
+    private AITravelSystem _travelSystem = null!;
+    private EnergySystem _energySystem = null!;
+    private ITravelService _travelService = null!;
+    private BeginTravelSignal _beginTravelSignal = null!;
+    private StatisticsAdd _statisticsAdd = null!;
+    private WindowsController _windowsController = null!;
+    private MapLocationTimeRespawnSaver _respawnSaver = null!;
+    private ITickService _tickService = null!;
 
     public LocationView(string uid, Transform landing)
     {
@@ -61,8 +72,38 @@ public sealed class LocationView : WorldCanvas
     /// <summary>The travel that ends here, once one has been planned.</summary>
     public TravelModel? Travel { get; set; }
 
-    private AITravelSystem Travels => Resolve<AITravelSystem>();
-    private EnergySystem Energy => Resolve<EnergySystem>();
+    // The map's touch pad is not needed here: in our interface a tap reaches the marker's buttons itself.
+    [Inject]
+    private void Construct(
+        ILocationService locationService,
+        AITravelSystem travelSystem,
+        EnergySystem energySystem,
+        ITravelService travelService,
+        BeginTravelSignal beginTravelSignal,
+        StatisticsAdd statisticsAdd,
+        WindowsController windowsController,
+        MapLocationTimeRespawnSaver respawnSaver,
+        ITickService tickService
+    )
+    {
+        (_locationService, _travelSystem, _energySystem, _travelService, _beginTravelSignal) = (
+            locationService,
+            travelSystem,
+            energySystem,
+            travelService,
+            beginTravelSignal
+        );
+        (_statisticsAdd, _windowsController, _respawnSaver, _tickService) = (
+            statisticsAdd,
+            windowsController,
+            respawnSaver,
+            tickService
+        );
+        if (!_locationService.HasUid(Uid))
+            return;
+        _location = _locationService.FindByUid(Uid);
+        _location!.LandingPos = Landing.Position;
+    }
 
     /// <summary>
     /// What hurrying takes: the rest of the way, priced as a travel planned from where the raft is now would be,
@@ -70,33 +111,41 @@ public sealed class LocationView : WorldCanvas
     /// </summary>
     private float SpeedUpCost =>
         Travel is { } travel && travel.EndLocation.Uid == Uid
-            ? Resolve<ITravelService>()
-                .PriceOf(
-                    (travel.Route.Distance - travel.GetTravelledDistance(Resolve<ITickService>().GetTick()))
-                        / travel.EndLocation.TravelSpeed
-                )
+            ? _travelService.PriceOf(
+                (travel.Route.Distance - travel.GetTravelledDistance(_tickService.GetTick()))
+                    / travel.EndLocation.TravelSpeed
+            )
             : 0;
-
-    private float _speedUpEnergyCoast;
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        var locations = Resolve<ILocationService>();
-        _location = locations.HasUid(Uid) ? locations.FindByUid(Uid) : null;
         SelectButton.Visible = _location is not null;
         _title.Localize(_location is null ? "Map.ComingSoon" : _location.LocalizationKey + ".Name");
         if (_location is not { } location)
             return;
-        location.LandingPos = Landing.Position;
         // The raft took off from here: its way in sets it down where it stood, and says so.
         if (TryResolve<MapLocationManager>()?.CurrentLocation == Uid)
             EnterButton.Caption.Localize("Map.EnterAgain");
         if (location.WatchTowerRequiredLvl > Resolve<IWatchTowerService>().GetCurrentWatchTowerLvl())
             SelectButton.Icon.SpriteName = Icons.Lock;
-        SelectButton.Listen(() => Travels.CreateTravelForAI(location, Select));
-        EnterButton.Listen(() => Travels.EnterToLocation(location));
+        SelectButton.Listen(() => _travelSystem.CreateTravelForAI(location, Select));
+        EnterButton.Listen(() => _travelSystem.EnterToLocation(location));
         SpeedUpButton.Listen(() => HandleSpeedUpClick(location));
+        _beginTravelSignal.Listen(OnBeginTravel);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_location is not null)
+            _beginTravelSignal.Unlisten(OnBeginTravel);
+        base.OnDestroyed();
+    }
+
+    private void OnBeginTravel(TravelModel travel)
+    {
+        if (travel.EndLocation.Uid == Uid)
+            SpeedUpButton.Caption.Localize("Map.SpeedUp", (int)travel.StartEnergyCoast);
     }
 
     protected override void OnUpdate()
@@ -104,43 +153,50 @@ public sealed class LocationView : WorldCanvas
         base.OnUpdate();
         if (_location is null)
             return;
-        var ticks = Resolve<MapLocationTimeRespawnSaver>().RemainingTimeToRespawnResources(Uid);
-        _respawnBlock.Visible = ticks > 0;
-        if (ticks > 0)
-            _respawn.Text = TimeUtil.GetHMS(ticks);
+        RefreshRemainingTime();
         _speedUpEnergyCoast = SpeedUpCost;
         if (SpeedUpButton.Visible)
             SpeedUpButton.Caption.Localize("Map.SpeedUp", (int)_speedUpEnergyCoast);
     }
 
+    private void RefreshRemainingTime()
+    {
+        var ticks = _respawnSaver.RemainingTimeToRespawnResources(Uid);
+        if (_isRemainingTimeNow != ticks > 0)
+            _respawnBlock.Visible = _isRemainingTimeNow = ticks > 0;
+        if (_isRemainingTimeNow)
+            _respawn.Text = TimeUtil.GetHMS(ticks);
+    }
+
     private void Select(TravelModel travel)
     {
-        Resolve<WindowsController>().Open<TravelWindowManager, TravelModel>(Travel = travel);
+        _windowsController.Open<TravelWindowManager, TravelModel>(Travel = travel);
         if (_isDialogShowed || Uid != "Loc_Resources" || !QuestsChecker.IsQuestRun(TravelWindowManager.FirstFlight))
             return;
         _isDialogShowed = true;
-        Resolve<StatisticsAdd>().Fire("show.dialog.flyloc", 1);
+        _statisticsAdd.Fire("show.dialog.flyloc", 1);
     }
 
     /// <summary>The rest of the way is planned anew from where the raft is, a frame later, and that travel's own price is paid.</summary>
     private void HandleSpeedUpClick(LocationModel location)
     {
-        if (_speedUpEnergyCoast <= Energy.CurrAmount)
+        if (_speedUpEnergyCoast <= _energySystem.CurrAmount)
         {
-            Travels.CreateTravelForAI(location, SpeedUp);
-            Resolve<StatisticsAdd>().Fire("fly.speedUp", 1);
+            _travelSystem.CreateTravelForAI(location, SpeedUp);
+            _statisticsAdd.Fire("fly.speedUp", 1);
         }
         else
-            Resolve<WindowsController>().Open<GlobalMapEnergyOfferWindowManager>();
+            _windowsController.Open<GlobalMapEnergyOfferWindowManager>();
     }
 
     private void SpeedUp(TravelModel rest)
     {
         Travel = rest;
         SpeedUpButton.Visible = false;
-        Energy.Spend(rest.StartEnergyCoast);
-        Resolve<ITravelService>().SetUpFastTravel(rest);
-        Resolve<BeginTravelSignal>().Fire(rest);
+        _energySystem.Spend(rest.StartEnergyCoast);
+        _travelService.SetUpFastTravel(rest);
+        _beginTravelSignal.Fire(rest);
+        RefreshRemainingTime();
     }
 }
 

@@ -86,7 +86,7 @@ public static class ResourceKinds
         Component ending = isTree
             ? new TreeCutAnimator(model, felled, spent) { _changeScaleOnStart = false }
             : new ResExtChangerView(model, spent);
-        return new SceneObject(kind.Uid)
+        var resource = new SceneObject(kind.Uid)
         {
             model,
             felled,
@@ -97,6 +97,27 @@ public static class ResourceKinds
             new MarkerIconName(tool),
             ending,
         }.On(Layer, tool == MarkerIconNameType.Axe ? "Wood" : "Stone");
+        if (isTree && RootsOf(model) is { } roots)
+            resource.Add(roots);
+        return resource;
+    }
+
+    /// <summary>
+    /// A tree whose roots spread well past its trunk is aimed at on them too: a click on a dead tree's root, just under
+    /// its trunk, found only the sand and did nothing. They take a trigger, so they are walked over as before.
+    /// </summary>
+    private static BoxCollider? RootsOf(SceneObject model)
+    {
+        const float Spread = 0.8f;
+        if (model.FindDeep("Roots") is not { } roots || roots.GetInChildren<MeshRenderer>() is null)
+            return null;
+        var bounds = LocationBuilder.BoundsOf(roots);
+        return new BoxCollider
+        {
+            IsTrigger = true,
+            Center = bounds.Center,
+            Size = bounds.Size * new Vector3(Spread, 1, Spread),
+        };
     }
 
     // The trunk that falls when the tree is cut: the standing tree without its roots, which stay in the ground with

@@ -55,7 +55,8 @@ public sealed class TimelineDirectorSystem(
         }
         catch (InvalidOperationException missing)
         {
-            // Reported, and the location is made without cut-scenes, rather than breaking its making off.
+            // Reported, and the location is made without cut-scenes: thrown on, the error would end the creation
+            // notice here, and the listeners after this one would never hear of the location.
             Log.Error(missing.Message);
             return;
         }

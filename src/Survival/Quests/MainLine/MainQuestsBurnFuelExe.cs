@@ -92,16 +92,12 @@ public sealed class MainQuestsBurnFuelExe(
     {
         base.StartQuest();
         _isStart = true;
-        var burner = LookAtStation(QuestGuide.Burner, 1.85f, 1.5f);
-        // The burner's sign shows only while the burner is in view: a player who walked off the deck past it had
-        // nothing to lead back to it.
-        _guide.PointAt(burner);
+        LookAtStation(QuestGuide.Burner, 1.85f, 1.5f);
     }
 
     public override void EndQuest()
     {
         base.EndQuest();
-        _guide.HidePointer();
         _isStart = false;
         _fingerSignal.Fire(FINGER_UID, false);
         _windowsOpenSequencer.AddInQueue<QuestDescriptionWindowManager, QuestDescriptionValue>(

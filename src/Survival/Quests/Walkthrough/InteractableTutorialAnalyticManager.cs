@@ -119,8 +119,8 @@ public sealed class InteractableTutorialAnalyticManager
     /// <summary>One series and its steps together; the records are kept apart, so nothing builds one yet.</summary>
     private sealed class CurrentSteps
     {
-        public string Name { get; init; } = "";
-        public List<Step> List { get; init; } = [];
+        public string Name = "";
+        public List<Step> List = [];
     }
 
     private sealed class Loaded<T>

@@ -156,7 +156,8 @@ public sealed class InteractableTutorialStepManager
 
     private void OnClickElement(Select tapped)
     {
-        // A step that could not be selected leaves nothing to follow, though its series is still there.
+        // A step that could not be selected leaves nothing to follow, though its series and its old target are still
+        // there: a tap on that target would otherwise walk the main elements of a step that is gone, and fail.
         if (!IsRunning || _now is null)
             return;
         if (tapped.Path != _nowPath || tapped.ComponentUid != _nowComponentUid)

@@ -38,6 +38,10 @@ public sealed partial class SplashScreenDownloader : Widget
             _blackScreen.At(Anchor.Fill)
         );
 
+    [Inject]
+    private void Construct(LocalizationManager localization, LevelManager levelManager, AnalyticsManager analytics) =>
+        (_localization, _levelManager, _analytics) = (localization, levelManager, analytics);
+
     public void StartDownload(bool reset)
     {
         if (reset)
@@ -54,7 +58,7 @@ public sealed partial class SplashScreenDownloader : Widget
     /// <summary>The status line is written but stays as <see cref="ResetView"/> left it.</summary>
     public void DoShowFakeLoading()
     {
-        _progressText.Text = (_localization ??= Resolve<LocalizationManager>()).Get("SplashScreen.FakeLoading");
+        _progressText.Text = _localization!.Get("SplashScreen.FakeLoading");
         (_downloadedText.Visible, _percentText.Visible, _progressBar.Visible) = (false, false, true);
         StartRoutine(ShowFakeLoading());
     }
@@ -62,7 +66,7 @@ public sealed partial class SplashScreenDownloader : Widget
     protected override void OnAppPause(bool isPaused)
     {
         if (isPaused)
-            (_analytics ??= Resolve<AnalyticsManager>()).Event("res.download.paused");
+            _analytics!.Event("res.download.paused");
     }
 
     private IEnumerator ShowFakeLoading()
@@ -77,6 +81,6 @@ public sealed partial class SplashScreenDownloader : Widget
         }
         _progressBar.Value = 1;
         yield return _blackScreen.FadeTo(1, FadeSeconds);
-        (_levelManager ??= Resolve<LevelManager>()).LoadAsyncScene(SceneNames.Map);
+        _levelManager!.LoadAsyncScene(SceneNames.Map);
     }
 }

@@ -14,8 +14,6 @@ public sealed class SplashScreenView : Widget
     private const string NoVersion = "0.00";
     private const string InterstitialCountKey = "show.count.interstitial";
 
-    private const float LogoFadeSeconds = 1.2f;
-
     private readonly Label _labelVersion = Labels.Small().Named("Version");
     private readonly GameLogo _logo = new();
 
@@ -84,8 +82,6 @@ public sealed class SplashScreenView : Widget
             _dataService.SetInt(InterstitialCountKey, 0);
         CheckUpdateGame();
         _announceManager!.Initialize();
-        _logo.Alpha = 0;
-        _logo.FadeTo(1, LogoFadeSeconds).SetEase(Ease.OutSine).Unscaled();
         _downloader!.StartDownload(true);
     }
 

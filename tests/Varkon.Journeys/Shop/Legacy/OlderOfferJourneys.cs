@@ -4,12 +4,15 @@ using OlderSale = Survival.Shop.Older.TimeOfferWindow;
 
 namespace Varkon.Journeys.Shop;
 
+/// <summary>The older offers, composed into the survival scene as a context that binds them would.</summary>
 public sealed class OlderOfferJourneys
 {
+    private static void WithOlderOffers(Runtime run) => VarkonGame.Compose(new OlderOffersModule());
+
     [Fact]
     public void The_harbour_kit_opens_on_arrival_reopens_from_its_button_and_comes_once_in_a_game()
     {
-        using var game = Camp.Start();
+        using var game = Camp.Start(attach: WithOlderOffers);
         Arrive(game, "Loc_Georgetown");
         Assert.True(Shown<OlderSale>() && game.Reads("HARBOUR KIT") && game.Reads("01:59:"));
         // Named apart from the newer offers' window of the same class name.
@@ -33,7 +36,7 @@ public sealed class OlderOfferJourneys
     [Fact]
     public void The_miners_crate_pays_for_a_video_and_can_come_again_on_the_next_landing()
     {
-        using var game = Camp.Start();
+        using var game = Camp.Start(attach: WithOlderOffers);
         var ores = new[] { "Coal", "CopperOre", "IronOre" };
         Arrive(game, "Loc_Canyon");
         Assert.True(Shown<TimeOfferVideoWindow>() && game.Reads("Videos 0/1"));
@@ -51,7 +54,7 @@ public sealed class OlderOfferJourneys
     [Fact]
     public void After_a_restart_only_the_newest_older_offer_keeps_its_button()
     {
-        using var game = Camp.Start();
+        using var game = Camp.Start(attach: WithOlderOffers);
         Arrive(game, "Loc_Georgetown");
         game.Press(Key.Escape);
         Arrive(game, "Loc_Canyon");
@@ -66,7 +69,7 @@ public sealed class OlderOfferJourneys
     [Fact]
     public void The_one_item_offer_comes_on_every_fifth_shortage_of_one_thing_and_sells_its_pack()
     {
-        using var game = Camp.Start();
+        using var game = Camp.Start(attach: WithOlderOffers);
         var starter = game.Get<OneItemOfferStarter>();
         var (bought, shown) = (0, new List<bool>());
         for (var call = 0; call < 6; call++)
@@ -90,7 +93,7 @@ public sealed class OlderOfferJourneys
     [Fact]
     public void The_way_to_the_shop_opens_the_bank_at_its_resources()
     {
-        using var game = Camp.Start();
+        using var game = Camp.Start(attach: WithOlderOffers);
         game.Get<WindowsController>().Open<GotoShopManager>();
 
         game.Wait(0.5).Click("ToShop").Wait(1);

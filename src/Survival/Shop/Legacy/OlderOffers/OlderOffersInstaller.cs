@@ -12,3 +12,13 @@ public sealed class OlderOffersInstaller : Installer
         Container.Single<GotoShopManager>();
     }
 }
+
+/// <summary>
+/// The older offers composed into the survival scene. The game itself binds none of them; the windows they open are
+/// registered with the game's other window templates.
+/// </summary>
+public sealed class OlderOffersModule : GameModule
+{
+    public override IEnumerable<Installer> SceneInstallers(string scene) =>
+        scene == SceneNames.Game ? [new OlderOffersInstaller()] : [];
+}
