@@ -183,7 +183,7 @@ public sealed class DesktopHost(
         var start = Stopwatch.GetTimestamp();
         _window.Show();
         // What the frame cost this thread: drawing it, and waiting for what the rasteriser had not finished.
-        _painter.Fitter.Measure(_painting + Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
+        _painter.Fitter.Measure(_painting + Stopwatch.GetElapsedTime(start), _painter.Triangles);
     }
 
     /// <summary>Shows the frame last painted, which the rasteriser has finished; it took this long from its start.</summary>
@@ -191,7 +191,7 @@ public sealed class DesktopHost(
     {
         var start = Stopwatch.GetTimestamp();
         _window.Show();
-        _painter.Fitter.Measure(sincePainted + Stopwatch.GetElapsedTime(start), _painter.Cost.Triangles);
+        _painter.Fitter.Measure(sincePainted + Stopwatch.GetElapsedTime(start), _painter.Triangles);
     }
 
     private void Paint(Runtime run)

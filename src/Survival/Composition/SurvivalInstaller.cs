@@ -48,12 +48,12 @@ public sealed class SurvivalInstaller : Installer
     }
 
     private static T Place<T>(string template, Transform? parent)
+        where T : Component => Copy<T>(ResourceManager.GetPrefab(ResourceFolders.Player, template), parent);
+
+    private static T Copy<T>(Template? template, Transform? parent)
         where T : Component =>
-        ResourceManager
-            .GetPrefab(ResourceFolders.Player, template)!
-            .Instantiate(parent)
-            .GetInChildren<T>(includeInactive: true)
-        ?? throw new InvalidOperationException($"'{template}' has no {typeof(T).Name}.");
+        template!.Instantiate(parent).GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"'{template.Name}' has no {typeof(T).Name}.");
 
     private void Create3dPlayer() => Container.FromMethod(_ => Place<Player3dView>("Player3dCamera", null));
 
@@ -177,10 +177,14 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<HudBeltManager>();
         Container.Single<SplashPanelManager>();
         Container.FromScene<Movement>();
-        // The object of the first-person camera that the hands are put under, found in the scene.
-        Container.FromScene<ArmsInitializer>();
-        Container.FromMethod(container =>
-            Place<ArmsDrawer>("FirstPersonCamera", container.Resolve<ArmsInitializer>().Transform)
+        // The hands go under the head's marker; without one the binding fails when the hands are first asked for.
+        var parent = SceneObject.FindAny<ArmsInitializer>(includeInactive: true)?.Transform;
+        var hands = ResourceManager.GetPrefab(ResourceFolders.Player, "FirstPersonCamera");
+        Container.FromMethod(_ =>
+            Copy<ArmsDrawer>(
+                hands,
+                parent ?? throw new InvalidOperationException("No ArmsInitializer stands in the scene.")
+            )
         );
         Container.Single<NewBuildProxyBuilder>();
         Container.Single<NewBuildProxyReplacer>();

@@ -42,7 +42,11 @@ internal sealed unsafe class FramePainter : IPhotographer, IDisposable
 
     public LevelFitter Fitter { get; }
 
+    /// <summary>What the last frame cost; adding up the graphics memory walks every copy, so it is for reports.</summary>
     public FrameCost Cost => new(_world.Triangles, _world.DrawCalls, _store.Bytes);
+
+    /// <summary>The triangles of the last frame, which the level is judged by after every frame.</summary>
+    public int Triangles => _world.Triangles;
 
     /// <summary>Whether the rasteriser has finished the frame last flushed.</summary>
     public bool IsDrawn => _drawn == 0 || _gl.IsPassed(_drawn);

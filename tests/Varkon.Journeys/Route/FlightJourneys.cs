@@ -265,6 +265,25 @@ public sealed class FlightJourneys
     }
 
     /// <summary>
+    /// Stopped at full ahead, the raft comes to rest within ten metres, so that a player who stops at a mark stays by it:
+    /// it ran on for 16 m, and with a faster flight's skill over 20, past the crates it was stopped for.
+    /// </summary>
+    [Fact]
+    public void A_raft_stopped_at_full_ahead_comes_to_rest_within_ten_metres()
+    {
+        using var game = AtTheHelm(SceneNames.Resources);
+        var raft = game.Get<FlyView>();
+        game.Get<FlyManager>().SetStartPosition(raft.Position with { X = -130, Z = -110 }, 0f);
+        game.Until(() => raft.NormalizeCurrentSpeedX >= 1, 10);
+        var stopped = raft.Position;
+
+        game.Press(Key.S).Until(() => !raft.IsFlightEnable, 10);
+
+        var ran = Vector3.Distance(stopped, raft.Position);
+        Assert.True(ran < 10, $"the raft ran on {ran:0.0} m");
+    }
+
+    /// <summary>
     /// A raft stopped with the go button that meets a rock while it slows down stays stopped once it is turned away:
     /// clearing the stop before the rock set it off again at full speed, some 60 m in 10 s.
     /// </summary>
@@ -273,9 +292,9 @@ public sealed class FlightJourneys
     {
         using var game = AtTheHelm(SceneNames.Resources);
         var raft = game.Get<FlyView>();
-        // The mesa east of here stops a raft at full ahead from x 117; one stopped at x 104 still runs on into it.
+        // The mesa east of here stops a raft at full ahead from x 117; one stopped at x 111 still runs on into it.
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 70, Z = 30 }, 0f);
-        game.Until(() => raft.Position.X > 104, 20).Press(Key.S).Until(() => raft.IsObstacleStop, 10);
+        game.Until(() => raft.Position.X > 111, 20).Press(Key.S).Until(() => raft.IsObstacleStop, 10);
         game.Until(() => raft.NormalizeCurrentSpeedX == 0, 10);
         var rest = raft.Position;
 

@@ -313,6 +313,65 @@ public sealed class HudJourneys
     }
 
     /// <summary>
+    /// The prize's strip over a small window, such as the question about leaving, stood on the task's plate, and its
+    /// card over the view stood on the sign of the station looked at ("Quest complete" over a rain catcher's E).
+    /// </summary>
+    [Fact]
+    public void A_prize_stands_clear_of_the_tasks_plate_over_a_small_window_and_of_a_sign_in_the_world()
+    {
+        using var game = Game.StartAt("BuildFoundations", "Loc_Resources");
+        Screen.Resize(1280, 720);
+        game.Until(() => AlertRows().Count > 0, 5, "the task's banner");
+        game.Press(Key.Escape).Until(game.IsOpen<ExitFromGameManager>, 2);
+        Announce();
+        ApartWhilePlaying(() => AlertRows().Select(row => row.ScreenRect), "the task's plate");
+        game.Press(Key.Escape).Until(() => !game.IsOpen<ExitFromGameManager>(), 2).Wait(0.5);
+
+        // Where the card stands over the view, a sign such as a station's E, a few steps ahead.
+        Announce();
+        var place = game.Until(() => game.Sees("RewardCard"), 2)
+            .Wait(0.6)
+            .Widget<Widget>("RewardCard")
+            .ScreenRect.Center;
+        game.Until(() => !game.Sees("RewardCard"), 6).Wait(0.3);
+        var ray = Camera.Main!.ScreenPointToRay(place);
+        var sign = new WorldCanvas { Labels.Number("E") };
+        // Held a few steps ahead of the eye, since the raft flies on.
+        var ahead = new SceneObject("Sign") { sign }.Placed(ray.GetPoint(3));
+        SceneManager.Active.Add(ahead);
+        ahead.Transform.SetParent(Camera.Main.Transform, true);
+        game.Wait(0.2);
+        sign.ScreenOffset = place - sign.ScreenRect.Center;
+        game.Wait(0.2);
+        Assert.True(sign.ScreenRect.Contains(place), "the sign is not where the card stood");
+        Announce();
+        ApartWhilePlaying(() => [sign.ScreenRect], "the sign in the world");
+
+        void Announce() =>
+            game.Until(() => !game.Sees("RewardCard"), 6)
+                .Get<ScreenMessage>()
+                .Fire(new ItemAdd(Icons.Coin, "Quest complete", [new SplashSub(Icons.Coin, "+1 Empty flask", "")]));
+
+        void ApartWhilePlaying(Func<IEnumerable<Rect>> others, string what)
+        {
+            game.Until(() => game.Sees("RewardCard"), 2).Wait(0.3);
+            for (var look = 0; look < 8 && game.Sees("RewardCard"); look++)
+            {
+                var card = game.Widget<Widget>("RewardCard").ScreenRect;
+                Assert.False(others().Any(card.Overlaps), $"the prize stands on {what}");
+                game.Wait(0.25);
+            }
+        }
+
+        static List<Widget> AlertRows() =>
+            [
+                .. InterfaceSystem
+                    .Current.ShownWidgets()
+                    .Where(widget => widget is UISimpleButton && widget.SceneObject.Name.StartsWith("Alert")),
+            ];
+    }
+
+    /// <summary>
     /// A bar below half turns red and its numbers take its icon's place; with only red bars and numbers, hunger and
     /// thirst were told apart by their order alone. Each low bar names itself beside its numbers.
     /// </summary>

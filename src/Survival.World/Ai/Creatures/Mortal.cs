@@ -9,6 +9,13 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
     : DamageView(marker, getDamageSound, dieSounds),
         IMortal
 {
+    // The scene's services, each taken from its container when first used (a template's body is not injected).
+    private AlertsShow? _alertsShow;
+    private AnxietyDrop? _anxietyDrop;
+    private MonsterManager? _monsterManager;
+    private MonsterUnderground? _monsterUnderground;
+    private AnxietyMax? _anxietyMax;
+    private MortalEnemyDead? _enemyDead;
     private float _health = 1000;
     private float _maxHealth = 1000;
     private readonly float _timeForDying = 2;
@@ -38,8 +45,9 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
     public void Initialize(IMortalAnimation animation)
     {
         _animator = animation;
-        _listening = Resolve<MonsterUnderground>()
-            .Subscribe((isUnder, body) => _underground = body == SceneObject ? isUnder : _underground);
+        _listening = (_monsterUnderground ??= Resolve<MonsterUnderground>()).Subscribe(
+            (isUnder, body) => _underground = body == SceneObject ? isUnder : _underground
+        );
     }
 
     public float GetHealthInPercentFromMax() => _health / _maxHealth * 100;
@@ -52,11 +60,11 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
         _animator?.GetHit();
         if (_health > 0)
         {
-            Resolve<AnxietyMax>().Fire(true);
+            (_anxietyMax ??= Resolve<AnxietyMax>()).Fire(true);
             OnDamage();
             return false;
         }
-        Resolve<AlertsShow>().Fire("MonsterDestroy");
+        (_alertsShow ??= Resolve<AlertsShow>()).Fire("MonsterDestroy");
         PlayRandom(_dieSounds);
         StartRoutine(Dying());
         StartRoutine(RemoveCorpse());
@@ -69,7 +77,7 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
 
     private IEnumerator Dying()
     {
-        Resolve<MortalEnemyDead>().Fire(_model.Uid);
+        (_enemyDead ??= Resolve<MortalEnemyDead>()).Fire(_model.Uid);
         _animator?.Die();
         yield return Wait.Seconds(_timeForDying);
         CreateWink();
@@ -81,7 +89,7 @@ public sealed class Mortal(Transform marker, string getDamageSound, IReadOnlyLis
     private IEnumerator RemoveCorpse()
     {
         yield return Wait.Seconds(_timeForRemoving);
-        TryResolve<AnxietyDrop>()?.Fire();
-        Resolve<MonsterManager>().RemoveMonster(_health);
+        (_anxietyDrop ??= TryResolve<AnxietyDrop>())?.Fire();
+        (_monsterManager ??= Resolve<MonsterManager>()).RemoveMonster(_health);
     }
 }

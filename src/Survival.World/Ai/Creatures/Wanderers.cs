@@ -3,16 +3,32 @@ using Survival.Player;
 namespace Survival.Ai;
 
 /// <summary>Keeps a creature moving between the stations nearby.</summary>
-public sealed class PlayerIdler : AbstractLocator
+public sealed class PlayerIdler : PeriodicComponent, ILocator, IPause, IBotLocator
 {
+    private readonly float _timeInterval = 1;
+    private ILocatorController? _locatorController;
+    private Vector3 _target;
+
+    public bool Pause
+    {
+        set => Enabled = !value;
+    }
+
+    protected override float Period => _timeInterval;
+
+    public void InitializeLocator(ILocatorController controller, float radius) => _locatorController = controller;
+
+    public void SetBotAsActive(bool active) { }
+
     protected override void Run()
     {
         if (
-            Controller is { Locate: false }
-            && Collisions.OverlapSphere(Transform.Position, 50, LayerMask.Of("Station")) is { Count: > 0 } stations
+            _locatorController is not { Locate: false } controller
+            || Collisions.OverlapSphere(Transform.Position, 50, LayerMask.Of("Station")) is not { Count: > 0 } stations
         )
-            Controller.Locate =
-                Vector3.Distance(stations[Rng.Range(0, stations.Count)].Transform.Position, Transform.Position) >= 1;
+            return;
+        _target = stations[Rng.Range(0, stations.Count)].Transform.Position;
+        controller.Locate = Vector3.Distance(_target, Transform.Position) >= 1;
     }
 }
 

@@ -59,8 +59,10 @@ public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitS
         ITriggerListener
 {
     private EnemyIndex _parent = new();
-    private float _speed = 1,
-        _left;
+    private float _speed = 1;
+    private Vector3 _start;
+    private float _distance;
+    private float _radius;
     private int _currentDamage;
     private bool _inEmptiness = true,
         _end;
@@ -69,22 +71,27 @@ public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitS
 
     public void Shoot(float speed, int damage, float maxDistance, EnemyIndex parent)
     {
-        (_speed, _currentDamage, _parent) = (speed, damage, parent);
+        (_speed, _currentDamage, _distance, _parent) = (speed, damage, maxDistance, parent);
+        _start = Transform.Position;
+        _radius = mesh.Bounds.Extents.Y;
         var obstacles = LayerMask.Of("Default", "Island", "DropContainer", "Wall");
-        _inEmptiness = !Collisions.SphereCast(
-            Transform.Position,
-            mesh.Bounds.Extents.Y,
-            Transform.Forward,
-            out var hit,
-            maxDistance,
-            obstacles,
-            triggers: false
-        );
-        _left = _inEmptiness ? maxDistance : hit.Distance;
+        if (
+            Collisions.SphereCast(
+                Transform.Position,
+                _radius,
+                Transform.Forward,
+                out var hit,
+                maxDistance,
+                obstacles,
+                triggers: false
+            )
+        )
+            (_distance, _inEmptiness) = (hit.Distance, false);
     }
 
     public void OnTriggerEnter(Collider other)
     {
+        // A bullet that has ended, splashed or shrinking away, hurts no one: it would hurt a second time else.
         if (_end || other.SceneObject.Tag != "Player")
             return;
         Resolve<Damage>().Fire(true, _parent.Uid, _currentDamage);
@@ -97,7 +104,7 @@ public sealed class Bullet(MeshRenderer mesh, SceneObject splash, AudioClip hitS
         if (Pause)
             return;
         Transform.Position += Transform.Forward * _speed * Time.Delta;
-        if ((_left -= _speed * Time.Delta) < 0 && !_end)
+        if (Vector3.DistanceSquared(_start, Transform.Position) > _distance * _distance && !_end)
             End(splashes: !_inEmptiness);
     }
 

@@ -142,7 +142,7 @@ public sealed class NoiseManager(
             _lastTimeForAnxietyUp = 0;
             return false;
         }
-        if (!_isPlayerOutRaft || _currentAnxiety >= settings.MaxAnxiety)
+        if (!_isPlayerOutRaft || _currentAnxiety == settings.MaxAnxiety)
             return false;
         // Each rise and fall runs from where it started, so a frame's length never changes its course.
         if (_lastTimeForAnxietyUp == 0)

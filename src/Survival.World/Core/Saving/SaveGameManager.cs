@@ -44,6 +44,8 @@ public sealed class SaveGameManager : ITickable
         (_game, _dataService, _statisticsInc, _statistics) = (game, dataService, statisticsInc, statistics);
         (_unloadLevel, _pause, _timeExit, _bootstrapScene) = (unloadLevel, pause, timeExit, bootstrapScene);
         _previous = Time.RealTime;
+        // The app's own quitting stands for the game scene installer's quit notification: that installer lives in an
+        // assembly above this one, which this class may not name.
         App.Quitting += SurvivalInstallerOnOnQuit;
         _worldTime = observers.GetObserver<float>("WorldTime");
         _totalPlayerTime = observers.GetObserver<float>("TotalPlayerTime");

@@ -16,9 +16,9 @@ public sealed class GunFightMovement : Component, IGunFightEnemyTarget
     private readonly Transform? _look;
 
     private readonly R3.CompositeDisposable _subscriptions = [];
-    private GunFightEventSignal? _gunFightEventSignal;
-    private GunFightScoreEventSignal? _gunFightScoreEvent;
-    private FootStepController? _footStep;
+    private GunFightEventSignal _gunFightEventSignal = null!;
+    private GunFightScoreEventSignal _gunFightScoreEvent = null!;
+    private FootStepController _footStep = null!;
     private bool _isMoveNow;
     private Vector3 _lookAtPoint;
     private Action? _onReachedPoint;
@@ -74,17 +74,17 @@ public sealed class GunFightMovement : Component, IGunFightEnemyTarget
         _isMoveNow = !isPause;
     }
 
+    [Inject]
+    private void Construct(
+        GunFightEventSignal gunFightEventSignal,
+        GunFightScoreEventSignal gunFightScoreEvent,
+        FootStepController footStep
+    ) => (_gunFightEventSignal, _gunFightScoreEvent, _footStep) = (gunFightEventSignal, gunFightScoreEvent, footStep);
+
     protected override void OnCreated()
     {
-        (_gunFightEventSignal, _gunFightScoreEvent, _footStep) = (
-            TryResolve<GunFightEventSignal>(),
-            TryResolve<GunFightScoreEventSignal>(),
-            TryResolve<FootStepController>()
-        );
-        if (_gunFightEventSignal is not null)
-            _subscriptions.Add(_gunFightEventSignal.Subscribe(OnEvent));
-        if (_gunFightScoreEvent is not null)
-            _subscriptions.Add(_gunFightScoreEvent.Subscribe(OnScore));
+        _subscriptions.Add(_gunFightEventSignal.Subscribe(OnEvent));
+        _subscriptions.Add(_gunFightScoreEvent.Subscribe(OnScore));
     }
 
     protected override void OnDestroyed() => _subscriptions.Dispose();
@@ -108,7 +108,7 @@ public sealed class GunFightMovement : Component, IGunFightEnemyTarget
         if (Time.RealTime - _lastTimeIncSteps > 1)
             (_steps, _lastTimeIncSteps) = (_steps + 1, Time.RealTime);
         // Asked every frame of the ride, also while it stands at a stop; the controller spaces the steps itself.
-        _footStep?.Footstep(Transform, isOutRaft: true);
+        _footStep.Footstep(Transform, isOutRaft: true);
     }
 
     private void CheckTimedStop()

@@ -285,8 +285,7 @@ public sealed class AdvancedShopVideoLootBoxCell(AdvancedShopCellValue value)
 /// <summary>A small cell paid with one video; a number over its picture when it gives more than one.</summary>
 public sealed class AdvancedShopHorizontalVideoCell(AdvancedShopCellValue value) : AbstractAdvancedShopWithText(value)
 {
-    public void SetQuantity(int quantity) =>
-        (QuantityText.Visible, QuantityText.Text) = (quantity > 1, Helpers.SetSpaces(quantity.ToString()));
+    public void SetQuantity(int quantity) => (QuantityText.Visible, QuantityText.Text) = (quantity > 1, $"{quantity}");
 }
 
 /// <summary>A small cell that shows an amount of coins or points over its picture.</summary>
@@ -294,8 +293,7 @@ public abstract class AbstractAdvancedShopCoinsCell(AdvancedShopCellValue value)
     : AbstractAdvancedShopCell(value),
         IAdvancedShopCoinsCell
 {
-    public void SetQuantityCoins(int coins) =>
-        (QuantityText.Visible, QuantityText.Text) = (coins > 1, Helpers.SetSpaces(coins.ToString()));
+    public void SetQuantityCoins(int coins) => (QuantityText.Visible, QuantityText.Text) = (true, $"{coins}");
 }
 
 /// <summary>A coins cell with a header; a text that has no translation is not written, nor a picture that does not exist.</summary>

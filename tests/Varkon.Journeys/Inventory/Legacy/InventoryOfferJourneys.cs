@@ -5,7 +5,12 @@ namespace Varkon.Journeys.Inventory;
 /// <summary>The inventory's older offers, composed by their module: the game as shipped registers neither.</summary>
 public sealed class InventoryOfferJourneys
 {
-    private static void Compose(Runtime run) => VarkonGame.Compose(new InventoryOffersModule());
+    // The third storage is sold through the one-item offer, which the older offers' composition binds.
+    private static void Compose(Runtime run)
+    {
+        VarkonGame.Compose(new InventoryOffersModule());
+        VarkonGame.Compose(new OlderOffersModule());
+    }
 
     private static void InFlight() => SceneManager.SetActive(SceneNames.Game);
 

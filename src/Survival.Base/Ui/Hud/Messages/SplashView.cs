@@ -67,6 +67,9 @@ public sealed class SplashView : AbstractPanel
     /// <summary>The alerts that give the top of the screen to the card while it stands there.</summary>
     private AlertsWindow? _alertsAway;
 
+    /// <summary>Whether this showing of the card met a sign in the world and stands aside until it is over.</summary>
+    private bool _clearOfSigns;
+
     public SplashView()
     {
         _itemDescription = new Row { _messages };
@@ -112,7 +115,11 @@ public sealed class SplashView : AbstractPanel
                 _stripMessages[i].Visible = false;
         Delay.Seconds(
             SceneObject.FindAny<LevelUp>() is { SceneObject.IsActive: true } levelUp && levelUp.IsAnimate() ? 6 : 0.5f,
-            _animItem.Play,
+            () =>
+            {
+                _clearOfSigns = false;
+                _animItem.Play();
+            },
             this
         );
     }
@@ -137,6 +144,9 @@ public sealed class SplashView : AbstractPanel
     //
     // Standing at the top over a spoken line, it stood under the alerts as a third banner, "Quest complete" below the
     // next task and the word about its last step: for its moment there the alerts make way, and come back after it.
+    // The strip over a small window, such as the question about leaving, stood on the task's plate: they make way
+    // for it too. Over the view it hid the sign of what the player looks at, such as a station's E: a card that meets
+    // a sign in the world stands aside at the top for the rest of its moment.
     protected override void OnLateUpdate()
     {
         if (!_animItem.IsPlaying)
@@ -147,21 +157,28 @@ public sealed class SplashView : AbstractPanel
         var overWindow = InterfaceSystem
             .Current.FindAll(Frame.MainName)
             .Any(main => main.ParentWidget is WindowFrame or PopupFrame);
+        _clearOfSigns |= !overWindow && MeetsSign(_animItem.ScreenRect);
         var aside =
             overWindow
+            || _clearOfSigns
             || TryResolve<WindowsController>()?.OpenWindows() > 1
             || SceneObject.GetInParents<AbstractWindowPrefab>() is not null;
         _animItem.StandAside(aside, overWindow ? Gap.Tiny : null);
         // Over the view, at a tall window's size, the card's picture reached up over the alerts' plate.
         var alerts = _alertsAway ?? SceneObject.FindAny<AlertsWindow>();
-        if (aside && !overWindow || !aside && alerts is not null && alerts.Covers(_animItem.ScreenRect))
+        if (aside && !overWindow || alerts is not null && alerts.Covers(_animItem.ScreenRect))
             (_alertsAway = alerts)?.GiveWay(true);
-        else if (aside || _alertsAway is null)
-            GiveTopBack();
         _strip.Visible = overWindow;
         _plate.Visible = !overWindow;
         _itemDescription.Visible = !overWindow && _messages.Any(slot => slot.Visible);
     }
+
+    /// <summary>Whether a sign standing over something in the world, seen now, lies under the box.</summary>
+    private static bool MeetsSign(Rect box) =>
+        box.Width > 0
+        && InterfaceSystem
+            .Current.ShownWorldCanvases()
+            .Any(sign => sign.Alpha > 0 && sign.ScreenRect is { Width: > 0 } rect && rect.Overlaps(box));
 }
 
 /// <summary>One line under the title of a prize.</summary>

@@ -5,19 +5,33 @@ namespace Survival.Ai;
 /// <summary>Notices the most important target that stands on sand.</summary>
 public sealed class MonsterLocator : AbstractLocator
 {
+    private readonly float _stopDistance = 0.5f;
+    private float _sqrStopDistance = 0.25f;
+    private Vector3 _position;
+    private readonly float _height = 1;
+    private IEnemyTargetsManager? _targetsManager;
+    private Vector3 _target;
+
+    [Inject]
+    private void Construct(IEnemyTargetsManager targetsManager) => _targetsManager = targetsManager;
+
+    protected override void OnStart() => _sqrStopDistance = _stopDistance * _stopDistance;
+
     /// <summary>Each target looked at tells the brain in turn; the first one on sand is handed over and ends the look.</summary>
-    protected override void Run()
+    protected override void Locate()
     {
-        foreach (var target in Resolve<IEnemyTargetsManager>().GetAll())
+        foreach (var target in (_targetsManager ??= Resolve<IEnemyTargetsManager>()).GetAll())
         {
+            _position = target.GetPosition();
             bool counts =
-                Collisions.Raycast(target.GetPosition(), Vector3.Down, out var ground, 1, LayerMask.Of("Default"))
+                Collisions.Raycast(_position, Vector3.Down, out var ground, _height, LayerMask.Of("Default"))
                 && ground.Object.Tag == "Sand"
-                && Vector3.Distance(target.GetPosition(), Transform.Position) > StopRadius;
-            Controller?.Locate = counts;
+                && Vector3.DistanceSquared(_position, Transform.Position) > _sqrStopDistance;
+            _locatorController!.Locate = counts;
             if (!counts)
                 continue;
-            Controller?.LocateTarget = target;
+            _target = _position;
+            _locatorController.LocateTarget = target;
             return;
         }
     }

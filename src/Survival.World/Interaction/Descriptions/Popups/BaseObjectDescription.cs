@@ -55,10 +55,10 @@ public abstract class BaseObjectDescription : Component
     public bool IsVisible { get; private set; }
 
     /// <summary>Room for the popup's arrow between this widget and the popup.</summary>
-    public float ArrowGap { get; set; } = 30;
+    private readonly float _arrowGap = 30;
 
     /// <summary>How far from the ends of a side the popup's middle stays as it slides along it.</summary>
-    public float Offset { get; set; } = 50;
+    private readonly float _offset = 50;
 
     /// <summary>A scene without the popups gives none, and the trigger then asks no one.</summary>
     [Inject]
@@ -85,8 +85,8 @@ public abstract class BaseObjectDescription : Component
     {
         var half = Own.Size / 2;
         (_windowWidth, _windowHeight) = (half.X, half.Y);
-        (_gapX, _gapY) = (ArrowGap + _windowWidth, ArrowGap + _windowHeight);
-        (_offsetX, _offsetY) = (_windowWidth + Offset, _windowHeight + Offset);
+        (_gapX, _gapY) = (_arrowGap + _windowWidth, _arrowGap + _windowHeight);
+        (_offsetX, _offsetY) = (_windowWidth + _offset, _windowHeight + _offset);
         _centerVect = new Vector2(Screen.Width, Screen.Height) / 2;
         _deltaScreen = new Vector2(Screen.Width, Screen.Height) / MainScreen;
     }
