@@ -150,6 +150,9 @@ public static class Preferences
 
         private SaveFile? _file;
         private Task<bool>? _writing;
+
+        // Whether the changes of the write in flight are on the disk, which comes before the copy that follows them.
+        private Task<bool>? _committed;
         private List<string> _writingKeys = [];
 
         public Store(string? folder, GameRecord? record)
@@ -185,6 +188,16 @@ public static class Preferences
         {
             if (_file is null)
                 return true;
+            // With nothing new to write, a save whose last changes are on the disk, and were told to be, does not wait
+            // for the copy that follows them: the processes and the raft's spot are saved every few seconds, and would
+            // otherwise hold up a step each time they come together.
+            if (
+                Changed.Count == 0
+                && LastSave == SaveTrouble.None
+                && _writing is { IsCompleted: false }
+                && _committed is { IsCompletedSuccessfully: true, Result: true }
+            )
+                return true;
             if (!Settle(wait))
                 return Slow("the disk has not finished the last save yet.", tell: true);
             if (Changed.Count == 0)
@@ -195,6 +208,7 @@ public static class Preferences
             Changed.Clear();
             var keepCopy = Playing;
             var committed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            _committed = committed.Task;
             _writing = Task.Run(() =>
             {
                 try

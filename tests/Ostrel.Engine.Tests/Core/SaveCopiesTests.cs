@@ -256,7 +256,7 @@ public sealed class SaveCopiesTests : IDisposable
     }
 
     [Fact]
-    public void A_save_returns_once_its_changes_are_on_the_disk_and_its_copy_follows_before_the_next_save_or_the_close()
+    public void A_save_returns_once_its_changes_are_on_the_disk_and_its_copy_follows_before_the_next_write_or_the_close()
     {
         Play("before");
         var older = File.ReadAllBytes(SaveFile.CopyPath(SavePath, 1));
@@ -269,6 +269,11 @@ public sealed class SaveCopiesTests : IDisposable
             Assert.True(Preferences.Save());
             Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
             Assert.Equal("{\"first\":1}", Record(SavePath));
+            Assert.Equal(older, File.ReadAllBytes(SaveFile.CopyPath(SavePath, 1)));
+
+            // A save with nothing new to write has nothing to wait for.
+            Assert.True(Preferences.Save());
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
             Assert.Equal(older, File.ReadAllBytes(SaveFile.CopyPath(SavePath, 1)));
 
             // The next save waits for that copy, so that the two never write over each other.

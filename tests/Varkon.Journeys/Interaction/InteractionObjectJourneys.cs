@@ -43,17 +43,17 @@ public sealed class InteractionObjectJourneys
         WalkIn(well);
         Tap(well);
         Tap(well);
-        Assert.Equal(0, well.Step);
+        Assert.Equal(0, well.GetStep());
         Tap(well);
-        Assert.Equal((1, 3), (well.Step, wellEvents[1]));
+        Assert.Equal((1, 3), (well.GetStep(), wellEvents[1]));
 
         // A second birth starts it again with its repeats whole, and with one marker still.
         well.Born();
-        Assert.Equal(0, well.Step);
+        Assert.Equal(0, well.GetStep());
         Assert.Single(interaction.MyComponents, thing => thing == well);
         Enumerable.Range(0, 3).ToList().ForEach(_ => Tap(well));
         WalkIn(well);
-        Assert.Equal((2, 1), (well.Step, wellEvents[2]));
+        Assert.Equal((2, 1), (well.GetStep(), wellEvents[2]));
 
         // The last step sends nothing for its empty key, and the object ends with its marker.
         Tap(well);
@@ -73,7 +73,7 @@ public sealed class InteractionObjectJourneys
     private static (InteractionObjectComponent Thing, Dictionary<int, int> Events) Place(Game game, string uid, float x)
     {
         Dictionary<int, int> fired = [];
-        var thing = new InteractionObjectComponent(uid) { EnableOnStart = true };
+        var thing = new InteractionObjectComponent(uid, enableOnStart: true);
         foreach (var step in Enumerable.Range(0, 4))
         {
             fired[step] = 0;

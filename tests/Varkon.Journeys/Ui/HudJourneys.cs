@@ -372,6 +372,27 @@ public sealed class HudJourneys
     }
 
     /// <summary>
+    /// The quest's plate under the vitals stands where the wreck, the tent and the bushes near the player are seen: a
+    /// while after its news it thins to a veil under its words, and news brings it back whole.
+    /// </summary>
+    [Fact]
+    public void The_quests_plate_thins_to_a_veil_after_its_news_and_comes_back_whole_with_the_next()
+    {
+        using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
+        game.Until(() => game.Sees("QuestHint"), 5).Wait(2);
+        Assert.True(Fill() > 0.7f, $"the plate is {Fill()} a moment after its news");
+
+        game.Wait(6);
+        Assert.True(Fill() < 0.35f, $"the plate is still {Fill()} after a long look at the world");
+        Assert.True(game.Sees("QuestHint"), "the quest itself went");
+
+        game.Give("Log").Wait(0.5);
+        Assert.True(Fill() > 0.7f, $"the plate is {Fill()} with news of the quest");
+
+        float Fill() => game.Widget<Widget>("QuestPlate").Skin!.Fill.A;
+    }
+
+    /// <summary>
     /// A bar below half turns red and its numbers take its icon's place; with only red bars and numbers, hunger and
     /// thirst were told apart by their order alone. Each low bar names itself beside its numbers.
     /// </summary>

@@ -47,16 +47,21 @@ public sealed class InteractionManager : IDisposable, ITickable
     /// <summary>By uid, for objects that are not there yet: true for an ordinary marker, false for a dot.</summary>
     private readonly Dictionary<string, bool> _markersForChange = [];
 
-    public List<InteractionObjectComponent> MyComponents { get; } = [];
+    private readonly List<InteractionObjectComponent> _myComponents = [];
+    private InteractionObjectComponent? _currentObject;
+    private Dictionary<string, int> _items = [];
+    private Dictionary<string, int> _have = [];
+
+    public List<InteractionObjectComponent> MyComponents => _myComponents;
 
     /// <summary>The object last tapped or walked into.</summary>
-    public InteractionObjectComponent? CurrentObject { get; private set; }
+    public InteractionObjectComponent? CurrentObject => _currentObject;
 
     /// <summary>The items of the open item panel; in an exchange, those that the player gets.</summary>
-    public Dictionary<string, int> Items { get; private set; } = [];
+    public Dictionary<string, int> Items => _items;
 
     /// <summary>What the player hands over in an exchange.</summary>
-    public Dictionary<string, int> Have { get; private set; } = [];
+    public Dictionary<string, int> Have => _have;
 
     public EventsByRules? GetCurrentEvent() => CurrentObject is null ? null : StepOf(CurrentObject);
 
@@ -71,7 +76,7 @@ public sealed class InteractionManager : IDisposable, ITickable
     /// <summary>Switches an object between an ordinary marker and a dot, now or when it appears.</summary>
     public void CreateMarker(string uid, bool isOrdinary)
     {
-        if (MyComponents.Find(component => component.Uid == uid) is not { } component)
+        if (_myComponents.Find(component => component.Uid == uid) is not { } component)
         {
             _markersForChange[uid] = isOrdinary;
             return;
@@ -81,7 +86,7 @@ public sealed class InteractionManager : IDisposable, ITickable
 
     public void OnMarkerClick(InteractionObjectComponent component)
     {
-        CurrentObject = component;
+        _currentObject = component;
         switch (StepOf(component))
         {
             case { Rule: InteractionRules.Take or InteractionRules.Give } step:
@@ -104,34 +109,35 @@ public sealed class InteractionManager : IDisposable, ITickable
     }
 
     private EventsByRules? StepOf(InteractionObjectComponent component) =>
-        _model.Get(component.Uid).Events.ElementAtOrDefault(component.Step);
+        _model.Get(component.Uid).Events.ElementAtOrDefault(component.GetStep());
 
     private void OnSignalFromComponent(InteractionObjectComponent component, InteractionAction action)
     {
         var row = _model.Get(component.Uid);
         if (row.Events.Count == 0)
             return;
-        int registered = MyComponents.FindIndex(other =>
+        int registered = _myComponents.FindIndex(other =>
             other.SceneObject == component.SceneObject && other.Uid == component.Uid
         );
         switch (action)
         {
             case InteractionAction.IWasBorn:
-                component.SetRepeats(row.Events.Select(step => step.Repeat));
+                component.ClearRepeats();
+                row.Events.ForEach(step => component.AddRepeatsInSteps(step.Repeat));
                 if (registered >= 0)
                     return;
-                MyComponents.Add(component);
+                _myComponents.Add(component);
                 CreateMarker(component, row, row.Marker != InteractionObject.DotMarker);
                 break;
             case InteractionAction.CameToArea
                 when registered >= 0 && StepOf(component) is { Rule: InteractionRules.EnterArea } step:
                 SendEvent(step.Event);
                 Log.Info($"событие входа в область={step.Rule}.{component.Uid}");
-                CurrentObject = component;
+                _currentObject = component;
                 NextStep();
                 break;
             case InteractionAction.IDestroyed when registered >= 0:
-                MyComponents.RemoveAt(registered);
+                _myComponents.RemoveAt(registered);
                 break;
         }
     }
@@ -158,22 +164,22 @@ public sealed class InteractionManager : IDisposable, ITickable
     {
         if (have.Length == 0)
         {
-            Have = [];
+            _have = [];
             StartGive(items);
         }
         else if (items.Length == 0)
         {
-            Have = EventsByRules.ParseItems(have);
+            _have = EventsByRules.ParseItems(have);
             StartGive(have);
         }
         else
         {
-            (Have, Items) = (EventsByRules.ParseItems(have), EventsByRules.ParseItems(items));
+            (_have, _items) = (EventsByRules.ParseItems(have), EventsByRules.ParseItems(items));
             OpenPanel("Exchange");
         }
     }
 
-    private void StartGive(string list) => OpenPanel("ItemGiver", () => Items = EventsByRules.ParseItems(list));
+    private void StartGive(string list) => OpenPanel("ItemGiver", () => _items = EventsByRules.ParseItems(list));
 
     /// <summary>Opens the backpack on the panel once the opening has played, after <paramref name="first"/>.</summary>
     private void OpenPanel(string uid, Action? first = null) =>
@@ -212,7 +218,7 @@ public sealed class InteractionManager : IDisposable, ITickable
         if (StepOf(component) is not null)
             return;
         _sceneMarkerSystem.Delete(component.MarkerPosition?.SceneObject ?? component.SceneObject);
-        MyComponents.Remove(component);
+        _myComponents.Remove(component);
         component.Destroy();
     }
 

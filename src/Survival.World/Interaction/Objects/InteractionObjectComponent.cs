@@ -1,19 +1,15 @@
 namespace Survival.Interaction;
 
 /// <summary>A scripted object in the world. Its steps are in <see cref="InteractionObjectsModel"/>.</summary>
-public sealed class InteractionObjectComponent(string uid) : Component, ITriggerListener
+/// <param name="enableOnStart">Announces itself at its first frame, instead of waiting for <see cref="InteractionEnable"/>.</param>
+public sealed class InteractionObjectComponent(string uid, bool enableOnStart = false) : Component, ITriggerListener
 {
-    private readonly List<int> _repeatsInSteps = [];
-    private IDisposable? _waiting;
-    private InteractionSignal? _signal;
-
     public string Uid => uid;
 
     /// <summary>Where the marker sits; without it the object has none.</summary>
-    public Transform? MarkerPosition { get; set; }
+    public Transform? MarkerPosition;
 
-    /// <summary>Announces itself at its first frame, instead of waiting for <see cref="InteractionEnable"/>.</summary>
-    public bool EnableOnStart { get; init; }
+    private readonly bool _enableOnStart = enableOnStart;
 
     /// <summary>Whether the round pointer leads to it while it is out of sight.</summary>
     public bool IsPointedAt { get; set; } = true;
@@ -21,11 +17,23 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
     /// <summary>What happens in the scene at birth (step 0) and as each step is completed (1, 2, ...).</summary>
     private readonly List<Events> _events = [];
 
-    public int Step { get; private set; }
+    private int _step;
+    private readonly List<int> _repeatsInSteps = [];
+    private InteractionSignal? _interactionSignal;
+    private InteractionEnable? _interactionEnable;
+    private bool _isListen;
+
+    /// <summary>Takes the two signals; a component made after its scene's injection takes them from the scene.</summary>
+    [Inject]
+    public void Initialize(InteractionEnable? interactionEnable = null, InteractionSignal? interactionSignal = null) =>
+        (_interactionEnable, _interactionSignal) = (
+            interactionEnable ?? _interactionEnable,
+            interactionSignal ?? _interactionSignal
+        );
 
     public void Born()
     {
-        _signal?.Fire(this, InteractionAction.IWasBorn);
+        _interactionSignal?.Fire(this, InteractionAction.IWasBorn);
         DoEvent(0);
     }
 
@@ -46,42 +54,54 @@ public sealed class InteractionObjectComponent(string uid) : Component, ITrigger
             _events.Add(new Events { Step = step, Event = [action] });
     }
 
-    public void SetRepeats(IEnumerable<int> repeats)
+    public void ClearRepeats()
     {
-        Step = 0;
+        _step = 0;
         _repeatsInSteps.Clear();
-        _repeatsInSteps.AddRange(repeats);
     }
+
+    public void AddRepeatsInSteps(int repeats) => _repeatsInSteps.Add(repeats);
 
     public void IncStep()
     {
-        DoEvent(Step + 1);
-        if (Step < _repeatsInSteps.Count && --_repeatsInSteps[Step] <= 0)
-            Step++;
+        DoEvent(_step + 1);
+        if (_step < _repeatsInSteps.Count && --_repeatsInSteps[_step] <= 0)
+            _step++;
     }
+
+    public int GetStep() => _step;
 
     // Which things may walk into an area is the scene's to say; here it is the player alone: a creature or a dropped
     // thing crossing it would do the player's step.
     public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag == "Player")
-            _signal?.Fire(this, InteractionAction.CameToArea);
+            _interactionSignal?.Fire(this, InteractionAction.CameToArea);
     }
 
-    protected override void OnCreated() => _signal = Resolve<InteractionSignal>();
+    protected override void OnCreated()
+    {
+        _interactionSignal ??= Resolve<InteractionSignal>();
+        _interactionEnable ??= Resolve<InteractionEnable>();
+    }
 
     protected override void OnStart()
     {
-        if (EnableOnStart)
+        if (_enableOnStart)
             Born();
-        else
-            _waiting = Resolve<InteractionEnable>().Subscribe(OnEnableComponent);
+        else if (!_isListen && _interactionEnable is { } enable)
+        {
+            enable.Listen(OnEnableComponent);
+            _isListen = true;
+        }
     }
 
     protected override void OnDestroyed()
     {
-        _waiting?.Dispose();
-        _signal?.Fire(this, InteractionAction.IDestroyed);
+        if (_isListen)
+            _interactionEnable?.Unlisten(OnEnableComponent);
+        _isListen = false;
+        _interactionSignal?.Fire(this, InteractionAction.IDestroyed);
     }
 
     private void OnEnableComponent(string wanted)

@@ -40,7 +40,15 @@ public sealed class EventsByRules
         int repeat,
         string picture,
         string buttonKey
-    ) => (Rule, Have, Event, Repeat, Picture, ButtonKey) = (rule, have, @event, repeat, picture, buttonKey);
+    ) =>
+        (Rule, Have, Event, Repeat, Picture, ButtonKey) = (
+            rule,
+            have,
+            @event,
+            repeat < 0 ? int.MaxValue : repeat,
+            picture,
+            buttonKey
+        );
 
     public InteractionRules Rule;
 
@@ -50,12 +58,8 @@ public sealed class EventsByRules
     /// <summary>By rule: a statistics key, an alert key, a long unlock's uid or an item list.</summary>
     public string Event = "";
 
-    /// <summary>How many completions the step needs; negative for a step that never ends.</summary>
-    public int Repeat
-    {
-        get;
-        set => field = value < 0 ? int.MaxValue : value;
-    }
+    /// <summary>How many completions the step needs; 0 and 1 both mean one.</summary>
+    public int Repeat;
 
     public string Picture = "";
     public string ButtonKey = "";

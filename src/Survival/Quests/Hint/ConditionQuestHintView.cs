@@ -11,11 +11,22 @@ public sealed class ConditionQuestHintValue(string txt, int current, int max, st
     public string? Icon = icon;
 }
 
-/// <summary>The HUD's plate with the current quest, which flashes whenever there is news of it.</summary>
+/// <summary>
+/// The HUD's plate with the current quest, which flashes whenever there is news of it. A while after its news the
+/// plate thins to a veil under its words: standing under the vitals, at the height where the things near the player
+/// are seen, it hid the wreck, a tent or a bush behind it.
+/// </summary>
 public sealed class ConditionQuestHintView : AbstractPanel
 {
     private const float FadeSeconds = 2;
     private const int Rows = 3;
+
+    /// <summary>How long the plate stays whole after its news, and how long it takes to thin.</summary>
+    private const float WholeSeconds = 6,
+        ThinSeconds = 1;
+
+    /// <summary>How much of the plate is left as its veil.</summary>
+    public const float VeilAlpha = 0.3f;
 
     private readonly Widget _animator;
     private readonly Widget _flash = new Widget()
@@ -45,7 +56,9 @@ public sealed class ConditionQuestHintView : AbstractPanel
     private readonly Row[] _rowsFor3;
 
     private readonly UISimpleButton _button = new UISimpleButton().Named("QuestHint");
+    private readonly Widget _plate;
     private bool _isVisible;
+    private float _sinceNews;
 
     public ConditionQuestHintView()
     {
@@ -64,7 +77,16 @@ public sealed class ConditionQuestHintView : AbstractPanel
         ];
         _threeConditionsBlock = new Column(Gap.Tiny) { _descriptionFor3, _rowsFor3 };
         _button.DisableTransform(true);
-        _button.Wide(Sizes.HudPanel).With(Parts.HudPlate(_oneConditionBlock, _threeConditionsBlock));
+        _button
+            .Wide(Sizes.HudPanel)
+            .With(_plate = Parts.HudPlate(_oneConditionBlock, _threeConditionsBlock).Named("QuestPlate"));
+        // Over the veil the words keep a shadow, as the HUD's words over the world do.
+        foreach (var label in new[] { _descr, _descrWithoutIcon, _counterText, _bigDescription })
+            label.Shadowed();
+        foreach (
+            var label in _textsFor3.Concat(_conditionsFor3).Append(_bigDescriptionWithoutIcon).Append(_descriptionFor3)
+        )
+            label.Shadowed();
         _animator = new Widget { _button, _flash }.Wide(Sizes.HudPanel);
         _animator.Alpha = 0;
         Add(_animator.Docked(HudRegion.TopLeft, 20).Hidden());
@@ -135,6 +157,21 @@ public sealed class ConditionQuestHintView : AbstractPanel
         _flash.FadeTo(0, FadeSeconds);
         _isVisible = true;
         _animator.BringToFront();
+        _sinceNews = 0;
+        _plate.Skin = Theme.Hud;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isVisible || _sinceNews > WholeSeconds + ThinSeconds)
+            return;
+        _sinceNews += Time.RealDelta;
+        var thinned = Math.Clamp((_sinceNews - WholeSeconds) / ThinSeconds, 0, 1);
+        if (thinned > 0)
+            _plate.Skin = Theme.Hud with
+            {
+                Fill = Theme.Hud.Fill.WithAlpha(float.Lerp(Theme.Hud.Fill.A, VeilAlpha, thinned)),
+            };
     }
 
     public void Hide()

@@ -35,7 +35,7 @@ public sealed class QuestSite(SceneObject root)
     public static SceneObject Interaction(string uid, float height, bool isOn = false)
     {
         var child = Child(uid, Vector3.Up * height);
-        child.Add(new InteractionObjectComponent(uid) { MarkerPosition = child.Transform, EnableOnStart = true });
+        child.Add(new InteractionObjectComponent(uid, enableOnStart: true) { MarkerPosition = child.Transform });
         child.SetActive(isOn);
         return child;
     }

@@ -30,7 +30,7 @@ public sealed class HermitTrial(InteractionObjectsModel table) : IInitializable
     /// <summary>Stands the hermit at the place; he announces himself at his first frame.</summary>
     public static InteractionObjectComponent Place(Vector3 at)
     {
-        var hermit = new InteractionObjectComponent(Uid) { EnableOnStart = true };
+        var hermit = new InteractionObjectComponent(Uid, enableOnStart: true);
         var root = new SceneObject(Uid) { hermit }.Placed(at);
         hermit.MarkerPosition = root.Transform;
         SceneManager.Active.Add(root);
