@@ -172,6 +172,41 @@ public sealed class InteractionJourneys
     }
 
     /// <summary>
+    /// In the saves' layout, with the rain catcher standing round the engine's crank, E at the crank's wheel winds the
+    /// crank and E from the catcher's side opens the catcher: a station just behind a lever goes first only when the
+    /// crosshair is clear of the lever.
+    /// </summary>
+    [Fact]
+    public void E_at_the_engines_crank_wheel_winds_it_though_the_rain_catcher_stands_behind()
+    {
+        using var game = Saves.Continue(Saves.BeforeRepairWorkbench);
+        new Story(game).Play(until: "LearnEngine");
+        var crank = game.SkipDialogs().Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.FlightEnergyUp);
+        var wheel = crank.SceneObject.FindDeep("Stick")!.Transform.Position;
+        var catcher = game.Thing("RainCatcher").Transform.Position;
+        var away = Vector3.Normalize((crank.Transform.Position - catcher) with { Y = 0 });
+        var (opened, wound) = (new List<string>(), new List<TypeSwitchers>());
+        using var opens = game.Get<OpenStation>().Subscribe(station => opened.Add(station._station));
+        using var turns = game.Get<TurnSwitcher>().Subscribe(wound.Add);
+
+        var side = Vector3.Cross(Vector3.UnitY, away);
+        // A little to one side, at the wheel's rim: the wheel stands out from the post, towards the catcher.
+        game.Teleport(crank.Transform.Position + away * 1.4f + side * 0.5f)
+            .AimAt(wheel + side * 0.1f)
+            .Wait(0.5)
+            .Press(Key.E)
+            .Wait(0.5);
+        Assert.True(opened.Count == 0, $"E at the crank's wheel opened {string.Join(", ", opened)}");
+        Assert.Equal([TypeSwitchers.FlightEnergyUp], wound);
+
+        // From the catcher's side, clear of the crank, E opens the catcher.
+        game.BackToHud().Teleport(catcher + side * 1.3f + Vector3.UnitY).AimAt(catcher with { Y = wheel.Y });
+        game.Wait(0.5).Press(Key.E).Wait(0.5);
+        Assert.Equal([TypeSwitchers.FlightEnergyUp], wound);
+        Assert.NotEmpty(opened);
+    }
+
+    /// <summary>
     /// At Skull Mountain, the first time there, the burner's lever is lit and captioned "Take off" from a little past
     /// the key's reach; E from there used to say "Come closer" under that caption, press after press, and the raft
     /// stayed on the sand.
