@@ -120,7 +120,7 @@ public sealed class ShopShelfTests
                     {
                         "|" => AdvancedShopCellType.VerticalSeparator,
                         ['B', ..] => AdvancedShopCellType.Big,
-                        _ => AdvancedShopCellType.SmallCellVideo,
+                        _ => AdvancedShopCellType.HorizontalVideo,
                     },
                 }),
             ],

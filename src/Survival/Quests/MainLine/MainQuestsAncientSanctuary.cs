@@ -33,10 +33,7 @@ public sealed class MainQuestsAncientSanctuary : ITutorialExe, IDisposable
     public void EndQuest()
     {
         _questStart = false;
-        if (_arrow is { IsDestroyed: false })
-            _arrow.Destroy();
-        _arrow = null;
-        _guide.HidePointer();
+        _arrow = SanctuaryPlaces.TakeArrowDown(_arrow, _guide);
     }
 
     public void Dispose()
@@ -54,13 +51,7 @@ public sealed class MainQuestsAncientSanctuary : ITutorialExe, IDisposable
         CreateArrow();
     }
 
-    private void CreateArrow()
-    {
-        if (!_questStart || _arrow is { IsDestroyed: false } || _component is not { IsDestroyed: false } place)
-            return;
-        _arrow = SanctuaryPlaces.PlaceArrow(place);
-        _guide.PointAt(place.SceneObject);
-    }
+    private void CreateArrow() => _arrow = SanctuaryPlaces.ShowArrow(_questStart, _arrow, _component, _guide);
 }
 
 /// <summary>Claiming the sanctuary's gift: its "Enter" place is marked with an arrow and the round pointer.</summary>
@@ -93,10 +84,7 @@ public sealed class MainQuestsSearchArtifacts : ITutorialExe, IDisposable
     public void EndQuest()
     {
         _questStart = false;
-        if (_arrow is { IsDestroyed: false })
-            _arrow.Destroy();
-        _arrow = null;
-        _guide.HidePointer();
+        _arrow = SanctuaryPlaces.TakeArrowDown(_arrow, _guide);
     }
 
     public void Dispose()
@@ -114,13 +102,7 @@ public sealed class MainQuestsSearchArtifacts : ITutorialExe, IDisposable
         CreateArrow();
     }
 
-    private void CreateArrow()
-    {
-        if (!_questStart || _arrow is { IsDestroyed: false } || _component is not { IsDestroyed: false } place)
-            return;
-        _arrow = SanctuaryPlaces.PlaceArrow(place);
-        _guide.PointAt(place.SceneObject);
-    }
+    private void CreateArrow() => _arrow = SanctuaryPlaces.ShowArrow(_questStart, _arrow, _component, _guide);
 }
 
 internal static class SanctuaryPlaces
@@ -131,7 +113,30 @@ internal static class SanctuaryPlaces
     public static SanctuaryEnterPlaceComponent? Find(SceneObject root, string uid) =>
         root.GetAllInChildren<SanctuaryEnterPlaceComponent>().FirstOrDefault(place => place.Uid == uid);
 
-    /// <summary>The arrow made a child of the place, 0.9 above it.</summary>
-    public static SceneObject PlaceArrow(SanctuaryEnterPlaceComponent place) =>
-        QuestArrows.PlaceOver(place.SceneObject, ArrowLift);
+    /// <summary>
+    /// While the quest runs, the arrow made a child of the place, 0.9 above it, and the round pointer on the place;
+    /// an arrow that stands already, or a place not found, changes nothing. Gives the arrow that stands.
+    /// </summary>
+    public static SceneObject? ShowArrow(
+        bool questStart,
+        SceneObject? arrow,
+        SanctuaryEnterPlaceComponent? component,
+        QuestGuide guide
+    )
+    {
+        if (!questStart || arrow is { IsDestroyed: false } || component is not { IsDestroyed: false } place)
+            return arrow;
+        var placed = QuestArrows.PlaceOver(place.SceneObject, ArrowLift);
+        guide.PointAt(place.SceneObject);
+        return placed;
+    }
+
+    /// <summary>Takes the arrow down and puts the round pointer out; gives the arrow's new state, none.</summary>
+    public static SceneObject? TakeArrowDown(SceneObject? arrow, QuestGuide guide)
+    {
+        if (arrow is { IsDestroyed: false })
+            arrow.Destroy();
+        guide.HidePointer();
+        return null;
+    }
 }

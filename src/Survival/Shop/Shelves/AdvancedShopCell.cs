@@ -316,6 +316,20 @@ public class AdvancedShopCoinsCellWithText(AdvancedShopCellValue value)
     }
 }
 
+/// <summary>A coins cell paid with a video, with a header and a description.</summary>
+public sealed class AdvancedShopCoinsVideoCell(AdvancedShopCellValue value)
+    : AbstractAdvancedShopCoinsCell(value),
+        IAdvancedShopCellWithText
+{
+    public void SetTexts(string header, string description)
+    {
+        if (header != "")
+            HeaderText.Text = header.ToUpperInvariant();
+        if (description != "")
+            DescriptionText.Text = description;
+    }
+}
+
 /// <summary>The elite coins cell: drawn as the other coins cells, with its own header and its own chest of coins.</summary>
 public sealed class AdvancedShopVerticalCoinsCell : AdvancedShopCoinsCellWithText
 {

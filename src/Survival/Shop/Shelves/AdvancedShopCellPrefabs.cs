@@ -26,7 +26,7 @@ public sealed class AdvancedShopCellPrefabs : IRubricCellTable
         (AdvancedShopCellType.VideoLootBox, value => new AdvancedShopVideoLootBoxCell(value)),
         (AdvancedShopCellType.FundedBox, value => new AdvancedShopFundedCell(value)),
         (AdvancedShopCellType.HorizontalVideo, value => new AdvancedShopHorizontalVideoCell(value)),
-        (AdvancedShopCellType.SmallCellVideo, value => new AdvancedShopHorizontalVideoCell(value)),
+        (AdvancedShopCellType.SmallCellVideo, value => new AdvancedShopCoinsVideoCell(value)),
         (AdvancedShopCellType.DefinedHorizontalVideo, value => new AdvancedShopHorizontalVideoCell(value)),
         (AdvancedShopCellType.CoinsVertical, value => new AdvancedShopCoinsCellWithText(value)),
         (AdvancedShopCellType.ExpVertical, value => new AdvancedShopCoinsCellWithText(value)),
