@@ -24,6 +24,7 @@ public sealed class ContinuousStationTests
             new()
             {
                 Kind = StationKinds.Manufacture,
+                Entries = Placed.Numbers("Timestamp", "Recipie", "Progress"),
                 Containers = [new() { Uid = "In", Size = 1 }, new() { Uid = "Out", Size = 1 }],
                 Recipes =
                 [
@@ -70,6 +71,7 @@ public sealed class ContinuousStationTests
             new()
             {
                 Kind = StationKinds.Fabric,
+                Entries = Placed.Numbers("Timestamp", "Recipie", "Progress"),
                 Containers = [new() { Uid = "Out", Size = 1 }],
                 Recipes = [new() { Duration = 10, Result = [new(items.All["Stone"], amount)] }],
             }

@@ -23,5 +23,26 @@ internal static class Placed
         );
     }
 
+    /// <summary>A queue station's saved entries and storages, as the table gives them.</summary>
+    public static Survival.Crafting.Station Queue(Survival.Crafting.Station row)
+    {
+        row.Entries = Numbers("Level", "ProcessCount", "MainStatus", "Timestamp", "Status0", "Status1", "Status2");
+        row.StringEntries =
+        [
+            .. new[] { "MainRecipe", "Recipe0", "Recipe1", "Recipe2", "Recipe3" }.Select(key => new StringEntry
+            {
+                Key = key,
+                Value = "",
+            }),
+        ];
+        row.Containers = [new() { Uid = "Input.", Size = 2 }, new() { Uid = "Output.", Size = 1 }];
+        row.SlotCosts = [5, 10, 20];
+        foreach (var recipe in row.Recipes)
+            recipe.Result = [new(new ThingType(recipe.Uid), 1)];
+        return row;
+    }
+
+    public static LongEntry[] Numbers(params string[] keys) => [.. keys.Select(key => new LongEntry { Key = key })];
+
     public static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");
 }

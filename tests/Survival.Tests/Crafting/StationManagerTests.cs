@@ -12,7 +12,12 @@ public sealed class StationManagerTests : IDisposable
 
     public StationManagerTests()
     {
-        var row = new Survival.Crafting.Station { Uid = "LandingZone", Kind = StationKinds.BaseBuildings };
+        var row = new Survival.Crafting.Station
+        {
+            Uid = "LandingZone",
+            Kind = StationKinds.BaseBuildings,
+            Entries = Placed.Numbers("Level", "ProcessCount"),
+        };
         _stations = new(
             new Stations { List = [row] },
             Factory(row),

@@ -14,23 +14,25 @@ public sealed class StationQueueTests : IDisposable
 
     public StationQueueTests()
     {
-        var row = _row = new Survival.Crafting.Station
-        {
-            Uid = "Oven",
-            Kind = StationKinds.Sequence,
-            Recipes =
-            [
-                new() { Uid = "A", Duration = 10 },
-                new() { Uid = "B", Duration = 20 },
-                new() { Uid = "C", Duration = 30 },
-                new() { Uid = "Slow", Duration = 1000 },
-            ],
-            Upgrades =
-            [
-                new() { Level = 2, Recipes = [new() { Recipe = "Slow", TimeCoef = 25 }] },
-                new() { Level = 3, Recipes = [new() { Recipe = "Slow", TimeCoef = 50 }] },
-            ],
-        };
+        var row = _row = Placed.Queue(
+            new Survival.Crafting.Station
+            {
+                Uid = "Oven",
+                Kind = StationKinds.Sequence,
+                Recipes =
+                [
+                    new() { Uid = "A", Duration = 10 },
+                    new() { Uid = "B", Duration = 20 },
+                    new() { Uid = "C", Duration = 30 },
+                    new() { Uid = "Slow", Duration = 1000 },
+                ],
+                Upgrades =
+                [
+                    new() { Level = 2, Recipes = [new() { Recipe = "Slow", TimeCoef = 25 }] },
+                    new() { Level = 3, Recipes = [new() { Recipe = "Slow", TimeCoef = 50 }] },
+                ],
+            }
+        );
         _oven = Placed.Station(row);
         _queue = new(new(new(), new(), new(), new()), new Stations { List = [row] });
         _queue.Init(_oven);

@@ -10,29 +10,12 @@ public sealed class Station
     /// <summary>One of <see cref="StationKinds"/>, or the uid of a panel of the backpack window.</summary>
     public string Kind = "";
 
-    /// <summary>The saved numbers of one placement; those that its kind needs unless the table names them.</summary>
-    public LongEntry[] Entries
-    {
-        get => field ??= [.. StationEntries.NumbersOf(Kind).Select(key => new LongEntry { Key = key })];
-        set;
-    }
-
-    public StringEntry[] StringEntries
-    {
-        get => field ??= [.. StationEntries.TextsOf(Kind).Select(key => new StringEntry { Key = key, Value = "" })];
-        set;
-    }
+    /// <summary>The saved numbers of one placement, with their start values.</summary>
+    public LongEntry[] Entries = [];
+    public StringEntry[] StringEntries = [];
 
     /// <summary>The input storage, then the output storage.</summary>
-    public Inventory.Storage.Settings[] Containers
-    {
-        get =>
-            field ??=
-                Kind == StationKinds.Sequence
-                    ? [new() { Uid = "Input.", Size = 2 }, new() { Uid = "Output.", Size = 1 }]
-                    : [];
-        set;
-    }
+    public Inventory.Storage.Settings[] Containers = [];
 
     public StationRecipe[] Recipes = [];
 
@@ -41,13 +24,8 @@ public sealed class Station
     public int Slots;
 
     /// <summary>The price in dublons of each queue cell.</summary>
-    public int[] SlotCosts = [5, 10, 20];
-
-    public string Icon
-    {
-        get => field ?? Uid;
-        set;
-    }
+    public int[] SlotCosts = [];
+    public string Icon = "";
 }
 
 /// <summary>The production models.</summary>

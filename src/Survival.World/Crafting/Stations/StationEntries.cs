@@ -17,18 +17,4 @@ public static class StationEntries
     public const string CurrentRecipe = "Recipie";
     public const string Progress = "Progress";
     public const string FuelLoaded = "FuelLoaded";
-
-    public static string[] NumbersOf(string kind) =>
-        kind switch
-        {
-            StationKinds.Sequence => [Level, ProcessCount, MainStatus, Timestamp, "Status0", "Status1", "Status2"],
-            StationKinds.Burner => [FuelLoaded, Level, ProcessCount],
-            StationKinds.LotteryBox => [Timestamp, Duration],
-            StationKinds.BaseBuildings => [Level, ProcessCount],
-            StationKinds.Manufacture or StationKinds.Fabric => [Timestamp, CurrentRecipe, Progress],
-            _ => [],
-        };
-
-    public static string[] TextsOf(string kind) =>
-        kind == StationKinds.Sequence ? [MainRecipe, "Recipe0", "Recipe1", "Recipe2", "Recipe3"] : [];
 }

@@ -56,8 +56,9 @@ public sealed class StationInstance
             timeProvider,
             addItem
         );
-        _timestamp = Entry(StationEntries.Timestamp);
-        _currentReciept = Entry(StationEntries.CurrentRecipe);
+        // A key that stands twice among a row's entries is a table error.
+        _timestamp = data.SingleOrDefault(entry => entry.Key == StationEntries.Timestamp);
+        _currentReciept = data.SingleOrDefault(entry => entry.Key == StationEntries.CurrentRecipe);
         switch (Kind)
         {
             case StationKinds.Chest or StationKinds.ChestExtendable:
@@ -76,14 +77,17 @@ public sealed class StationInstance
             case StationKinds.Manufacture or StationKinds.Christmas:
                 (StorageInput, StorageOutput) = (storages[0], storages[1]);
                 Watch(StorageInput, Kind == StationKinds.Manufacture ? OnPutItem : CheckFill);
-                Manufacture = StartContinuous(NewManufacture(storages), StorageOutput);
+                Watch(StorageOutput, CheckFill);
+                CheckFill();
+                Manufacture = WithProgress(NewManufacture(storages));
+                SetReciept(Manufacture);
                 break;
             case StationKinds.Fabric:
                 StorageOutput = storages[0];
-                Manufacture = StartContinuous(
-                    new Fabric(Name, _analitics) { Output = StorageOutput.Cells },
-                    StorageOutput
-                );
+                Watch(StorageOutput, CheckFill);
+                CheckFill();
+                Manufacture = WithProgress(new Fabric(Name, _analitics) { Output = StorageOutput.Cells });
+                SetReciept(Manufacture);
                 break;
         }
     }
@@ -218,16 +222,18 @@ public sealed class StationInstance
             cell.Value = CellOutOfUse;
     }
 
-    private IManufacture StartContinuous(IManufacture model, IStorage output)
+    private IManufacture WithProgress(IManufacture model)
     {
-        Watch(output, CheckFill);
-        CheckFill();
         model.Progress = Entry(StationEntries.Progress) ?? model.Progress;
+        return model;
+    }
+
+    private void SetReciept(IManufacture model)
+    {
         if (_currentReciept is null)
             SetRecipe(model, 0);
         else if (_storageState == StoragesStateEnum.FilledOut)
             SetRecipe(model, (int)_currentReciept.Value);
-        return model;
     }
 
     private void Watch(IStorage storage, Action listener)

@@ -18,18 +18,14 @@ public sealed class StationRecipe
     public string Uid = "";
 
     /// <summary>The station level that offers it, counted from 1.</summary>
-    public int Level = 1;
+    public int Level;
 
     /// <summary>Seconds that one video takes off.</summary>
     public int SpeedUpTime;
     public Ingredient[] Consume = [];
 
-    /// <summary>One of the item named like the recipe unless the table says otherwise.</summary>
-    public Ingredient[] Result
-    {
-        get => field ??= [new Ingredient(new ThingType(Uid), 1)];
-        set;
-    }
+    /// <summary>The products; the first names, counts and pictures the recipe.</summary>
+    public Ingredient[] Result = [];
 
     public Type RecipeType;
 
@@ -43,8 +39,14 @@ public sealed class StationRecipe
     /// <summary>The result that names, counts and pictures the recipe.</summary>
     public Ingredient Product => Result[0];
 
-    public bool CanCreate(IEnumerable<Cell> cells) =>
-        Consume.All(line => cells.Where(cell => cell.Contains(line.Thing)).Sum(cell => cell.Quantity) >= line.Amount);
+    public bool CanCreate(IEnumerable<Cell> cells)
+    {
+        var held = new Dictionary<string, int>();
+        foreach (var cell in cells)
+            if (cell.Thing is { } item)
+                held[item.Uid.Uid] = held.GetValueOrDefault(item.Uid.Uid) + cell.Quantity;
+        return Consume.All(line => held.TryGetValue(line.Thing.Uid, out var amount) && amount >= line.Amount);
+    }
 
     public StationRecipe Clone()
     {

@@ -17,11 +17,9 @@ public sealed class Stations : DownloadableScriptableObject
     public void Inject(Items items)
     {
         foreach (var line in AllRecipes.SelectMany(recipe => recipe.Consume.Concat(recipe.Result)))
-            if (line.Thing.Uid.Length > 0)
-                line.Item = items.Get(line.Thing);
+            line.Item = items.Get(line.Thing);
         foreach (var line in List.SelectMany(station => station.Upgrades).SelectMany(upgrade => upgrade.Ingredients))
-            if (line.Thing.Uid.Length > 0)
-                line.Item = items.Get(line.Thing);
+            line.Item = items.Get(line.Thing);
     }
 
     public Station? Find(string? uid) => List.SingleOrDefault(station => station.Uid == uid);

@@ -15,12 +15,14 @@ public sealed class QueueProgressConverterTests : IDisposable
     [Fact]
     public void Reading_a_queue_fails_as_not_supported_and_it_offers_no_recipes()
     {
-        var row = new Survival.Crafting.Station
-        {
-            Uid = "Oven",
-            Kind = StationKinds.Sequence,
-            Recipes = [new() { Uid = "A", Duration = 10 }],
-        };
+        var row = Placed.Queue(
+            new Survival.Crafting.Station
+            {
+                Uid = "Oven",
+                Kind = StationKinds.Sequence,
+                Recipes = [new() { Uid = "A", Duration = 10 }],
+            }
+        );
         var oven = Placed.Station(row);
         var converter = new StationProgressDataGetterForSequenceStation(new Stations { List = [row] }, new());
 
