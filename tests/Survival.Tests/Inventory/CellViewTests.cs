@@ -77,6 +77,24 @@ public sealed class CellViewTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_pools_its_cells_and_shows_locked_ones_only_when_asked()
+    {
+        var storage = new Storage(new() { Uid = "Pooled", Size = 15 });
+        foreach (var cell in storage.Cells.Skip(5))
+            cell.IsBlocked = true;
+        var grid = new UIDragContainerDisplay();
+
+        grid.Initialize(storage, true);
+        var made = grid.Cells.ToList();
+        Assert.Equal(15, made.Count(cell => cell.Visible));
+        grid.Initialize(storage, false);
+        Assert.Equal((15, 5), (grid.Cells.Count, grid.Cells.Count(cell => cell.Visible)));
+        grid.Initialize(storage, true);
+        Assert.Equal(made, grid.Cells);
+        Assert.All(grid.Cells, cell => Assert.True(cell.Visible));
+    }
+
+    [Fact]
     public void An_emptied_cell_shows_its_picture_again_only_when_it_was_given_with_its_text()
     {
         var (kept, once) = (new UIDragItemCell(), new UIDragItemCell());

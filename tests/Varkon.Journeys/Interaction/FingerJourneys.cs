@@ -317,6 +317,29 @@ public sealed class FingerJourneys
         Assert.True(Anchored(to) && !Anchored(from), "the finger did not follow the log");
     }
 
+    /// <summary>
+    /// The hand that shows the drag from a log to the burner's cell was a bare hand on its way, which, caught between
+    /// the two, pointed at nothing in the window's middle: it carries the log's picture all the way.
+    /// </summary>
+    [Fact]
+    public void The_burner_finger_carries_the_logs_picture_on_its_way_to_the_burners_cell()
+    {
+        using var game = Game.StartAt("RefuelBurner");
+        game.Step(3).SkipDialogs().BackToHud().Give("Log", 3);
+        game.Use("Burner").Wait(1.5);
+        var log = game.Get<DragInventoryManagerExtendable>().GetCells().First(cell => cell.Item?.Uid.Uid == "Log");
+        var picture = log.SceneObject.GetInChildren<ItemCell>()!.Icon.Sprite;
+        Assert.NotNull(picture);
+
+        for (var look = 0; look < 6; look++)
+        {
+            game.Wait(0.4);
+            var (hand, carried) = (game.Widget<Widget>("FlyingFinger"), game.Widget<Image>("FingerCarries"));
+            Assert.Same(picture, carried.Sprite);
+            Assert.True(carried.ScreenRect.Overlaps(hand.ScreenRect), "the log's picture does not go with the hand");
+        }
+    }
+
     [Fact]
     public void The_hint_to_take_the_first_rope_goes_once_it_is_taken()
     {

@@ -14,37 +14,71 @@ public sealed class UIDragContainerDisplay(
 
     public IStorage? Storage { get; private set; }
 
-    /// <summary>Every cell view made so far; those from <see cref="Length"/> on are hidden.</summary>
+    /// <summary>Every cell view made so far, in display order; a grid only hides the ones it does not show.</summary>
     public List<AbstractDragCell> Cells { get; } = [];
     public int Length { get; private set; }
 
     /// <summary>Shows the storage; its locked cells only with <paramref name="withEmptyCells"/>.</summary>
-    public void Initialize(IStorage storage, bool withEmptyCells) =>
-        Initialize(storage, withEmptyCells ? storage.Length : storage.CountUnblocked());
-
-    public void Initialize(IStorage storage, int length)
+    public void Initialize(IStorage storage, bool withEmptyCells)
     {
-        (Storage, Length) = (storage, Math.Min(length, storage.Length));
-        while (Cells.Count < Length)
-        {
-            var cell = (newCell?.Invoke() ?? new UIDragItemCell())
-                .Named($"Cell{Cells.Count}")
-                .With(new DescriptionsClicker());
-            Cells.Add(cell);
-            Add(cell);
-        }
+        Length = withEmptyCells ? storage.Length : storage.CountUnblocked();
+        Initialize(storage, Length);
+    }
+
+    /// <summary>Shows that many cells of the storage; the number of cells drawn stays as it was.</summary>
+    public void Initialize(IStorage? storage, int length)
+    {
+        if (storage is null)
+            return;
+        Storage = storage;
+        Build(length);
+        // Drawn and bound at once: the panels here size their grids while they are open and listening.
         Wire();
         Refresh();
     }
 
     public void Refresh()
     {
+        if (Length == 0)
+            Length = Cells.Count;
         for (var i = 0; i < Cells.Count; i++)
         {
-            Cells[i].Visible = i < Length;
-            if (i < Length && Storage is not null)
+            if (i >= Length)
+                Cells[i].Visible = false;
+            else if (Storage is not null && i < Storage.Length)
                 Draw(Cells[i], Storage.Cells[i]);
         }
+    }
+
+    /// <summary>Takes an inactive cell, or else this one, and shows it empty.</summary>
+    public void AddCell(AbstractDragCell existingCell)
+    {
+        var cell = Cells.Find(view => !view.Visible) ?? Adopt(existingCell);
+        cell.Clear();
+        cell.Visible = true;
+    }
+
+    // Cells are pooled: hidden ones are shown again before any new one is made, and none is ever destroyed.
+    private void Build(int count)
+    {
+        foreach (var cell in Cells)
+            cell.Visible = false;
+        for (var i = 0; i < count; i++)
+        {
+            var cell = Cells.Find(view => !view.Visible) ?? Adopt(newCell?.Invoke() ?? new UIDragItemCell());
+            cell.Clear();
+            cell.Visible = true;
+        }
+    }
+
+    private AbstractDragCell Adopt(AbstractDragCell cell)
+    {
+        cell.Named($"Cell{Cells.Count}");
+        if (cell.SceneObject.Get<DescriptionsClicker>() is null)
+            cell.With(new DescriptionsClicker());
+        Cells.Add(cell);
+        Add(cell);
+        return cell;
     }
 
     /// <summary>Draws a cell whatever its state.</summary>
