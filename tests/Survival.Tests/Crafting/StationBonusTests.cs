@@ -12,6 +12,13 @@ public sealed class StationBonusTests
     [InlineData("MapExtension1, HomePlus1", StationBonus.NoDefined)]
     [InlineData(" MapExtension2", StationBonus.NoDefined)]
     [InlineData("Stew", StationBonus.NoDefined)]
-    public void An_upgrade_entry_names_a_bonus_only_by_its_exact_name(string recipe, StationBonus bonus) =>
+    public void An_upgrade_entry_names_a_bonus_only_by_its_exact_name_and_reading_it_takes_nothing_from_the_heap(
+        string recipe,
+        StationBonus bonus
+    )
+    {
         Assert.Equal(bonus, StationBonusesManager.Read(recipe));
+        // Every station of the base is read again once a second while the player is there.
+        Assert.Equal(0, HeapUse.Least(() => StationBonusesManager.Read(recipe)));
+    }
 }

@@ -20,7 +20,8 @@ public sealed class FlyingFingerTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private Image Finger => _view.Descendants().OfType<Image>().Single();
+    private Image Finger =>
+        _view.Descendants().OfType<Image>().Single(image => image.SceneObject.Name == "FlyingFinger");
 
     /// <summary>The finger is out on its path, in a view that is shown.</summary>
     private bool IsFlying => _view.Visible && Finger.Visible;

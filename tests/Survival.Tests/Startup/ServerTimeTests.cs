@@ -46,6 +46,23 @@ public sealed class ServerTimeTests : IDisposable
         Assert.Equal(["GET /raft/time", "GET /raft/time"], _asked);
     }
 
+    [Fact]
+    public void Two_callers_who_ask_before_the_answer_both_hear_it_from_one_request()
+    {
+        Serve("");
+        var clock = new GetServerTime(_host, new ExtraSettings(), new EpochLinuxTimeParser());
+        (long, TopTableIOResult)? first = null;
+        (long, TopTableIOResult)? second = null;
+
+        clock.GetTime((time, result) => first = (time, result));
+        clock.GetTime((time, result) => second = (time, result));
+        Play(() => first is not null && second is not null);
+
+        Assert.Equal((Epoch + 1_700_000_000 * TimeSpan.TicksPerSecond, TopTableIOResult.Ok), first);
+        Assert.Equal(first, second);
+        Assert.Equal(["GET /raft/time"], _asked);
+    }
+
     [Theory]
     [InlineData("200 OK", "soon", TopTableIOResult.Error)]
     [InlineData("204 No Content", "", TopTableIOResult.Error)]

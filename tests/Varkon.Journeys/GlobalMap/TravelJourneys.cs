@@ -263,6 +263,23 @@ public sealed class TravelJourneys
         Assert.True(game.Reads($"{40 - price}/50"), $"the bar after a price of {price}");
     }
 
+    /// <summary>The hurry's price falls while the pointer travels to it: "Hurry: 4" was seen and 3 paid.</summary>
+    [Fact]
+    public void The_hurry_button_says_under_the_pointer_that_its_price_falls_as_the_raft_flies_on()
+    {
+        using var game = OnMap("RepairFarm");
+        Choose(game, "Loc_Oasis").Click("Fly").Wait(5);
+        var hurry = game.Widget<UISimpleButton>("Loc_Oasis/SpeedUp");
+        Assert.False(game.ReadsKey("Map.SpeedUp.Falls"));
+
+        Input.PlacePointer(Vector2.One);
+        game.Step(2);
+        Input.PlacePointer(hurry.ScreenRect.Center);
+        game.Wait(0.8);
+
+        Assert.True(game.ReadsKey("Map.SpeedUp.Falls"), "nothing under the pointer says why the price falls");
+    }
+
     [Fact]
     public void A_hurry_tapped_twice_before_its_way_is_planned_pays_once()
     {

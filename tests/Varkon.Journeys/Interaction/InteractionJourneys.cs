@@ -64,6 +64,29 @@ public sealed class InteractionJourneys
     }
 
     /// <summary>
+    /// The signs on the screen are laid out clear of one another after every step: by the sack, with its sign and its
+    /// neighbours' shown, laying them out takes nothing from the heap.
+    /// </summary>
+    [Fact]
+    public void Laying_out_the_shown_signs_takes_nothing_from_the_heap()
+    {
+        using var game = Outing.To("Loc_Oasis");
+        var sack = game.Nearest<DropContainerComponent>(found => found.Uid == "SeedSack");
+        game.StandBy(sack, 1.8f).AimAt(Game.MiddleOf(sack.SceneObject)).Wait(0.5);
+        var layout = game.Get<WorldLabelLayout>();
+        Assert.NotEmpty(game.Get<SceneMarkerSystem>().ShownSigns());
+
+        Assert.Equal(
+            0,
+            HeapUse.Least(() =>
+            {
+                for (var i = 0; i < 10; i++)
+                    layout.LateTick();
+            })
+        );
+    }
+
+    /// <summary>
     /// A few steps from a resource, its E sign showing and the crosshair just past it, the key gathers it, whatever its
     /// shape: a bush was gathered from there and a heap of loose stones of the same size was not, with nothing said.
     /// Looked at from well aside, neither is taken, and the sign, still showing, does not wear the key's E there: it did,

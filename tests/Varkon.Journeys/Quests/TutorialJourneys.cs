@@ -292,6 +292,27 @@ public sealed class TutorialJourneys
         Assert.True(game.Within(5, () => game.Carried("BigAxe") == 1), "E closed her line and took nothing");
     }
 
+    /// <summary>
+    /// The axe taken, the view that the quest turned down onto it rises again to the height the player had it at: it
+    /// stayed on the sand at the axe's spot, and seemed to have sunk by itself.
+    /// </summary>
+    [Fact]
+    public void The_axe_taken_the_view_turned_down_onto_it_rises_again()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "MovePlayer");
+        game.WalkTo(game.Nearest<FreeResComponentMarker>().SceneObject, 3).UntilQuest("GetAxe");
+        game.Until(game.IsOpen<ModernDialogWindowManager>, 8, "her first line");
+        for (var line = 0; line < 5 && !game.Reads("Take that axe"); line++)
+            game.Wait(1).Press(Key.Space).Wait(1);
+        var aimed = Pitch(game.Body.CameraForward);
+
+        game.Press(Key.E).Until(() => game.Carried("BigAxe") == 1, 5).Wait(1.5);
+
+        var after = Pitch(game.Body.CameraForward);
+        Assert.True(MathF.Abs(after - aimed) < 5, $"the view stayed at {after:0}°, the player had it at {aimed:0}°");
+    }
+
     [Fact]
     public void Walking_up_to_the_axe_to_take_it_keeps_the_view_where_the_player_aimed_it()
     {

@@ -392,9 +392,10 @@ public sealed class OfferJourneys
         game.Click("Take").Wait(0.5);
         game.Click("Ok").Wait(1.5);
         Assert.True(game.Widget<UISimpleButton>("Take").IsBlocked, "Take stayed lit on the day taken");
+        // "Another day's gift waits" over the greyed Take read as if this day's gift still waited.
         Assert.True(
-            game.ReadsKey("DailyRewards.AnotherWaitsNextIn"),
-            "beside the day taken, the countdown read as the time of the second day's gift that waits already"
+            game.Reads(string.Format(game.Get<LocalizationManager>().Get("DailyRewards.DayWaitsNextIn"), 2)),
+            "beside the day taken, the countdown does not name the day whose gift waits already"
         );
         game.Click("Day2").Wait(0.5).Click("Take").Wait(0.5);
         game.Click("Ok").Wait(0.5);

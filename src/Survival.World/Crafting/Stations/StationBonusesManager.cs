@@ -33,23 +33,24 @@ public sealed class StationBonusesManager : IDisposable
     public int GetStationLevel(string uid) =>
         _buildings.IsBaseBuilding(uid) ? _buildings.GetLevel(uid) : _manager.FindInstance(uid)?.Level ?? 0;
 
+    /// <remarks>
+    /// Asked for every station of the base once a second while the player is there, so it walks the upgrades by hand.
+    /// </remarks>
     public void Refresh(string uid)
     {
         var level = GetStationLevel(uid);
-        foreach (
-            var entry in _stations
-                .Find(uid)
-                ?.Upgrades.Where(upgrade => upgrade.Level <= level)
-                .SelectMany(upgrade => upgrade.Recipes)
-                ?? []
-        )
-            if (Read(entry.Recipe) is var bonus and not StationBonus.NoDefined && !Bonuses.Contains(bonus))
-                Bonuses.Add(bonus);
+        if (_stations.Find(uid) is not { } station)
+            return;
+        foreach (var upgrade in station.Upgrades)
+            if (upgrade.Level <= level)
+                foreach (var entry in upgrade.Recipes)
+                    if (Read(entry.Recipe) is var bonus and not StationBonus.NoDefined && !Bonuses.Contains(bonus))
+                        Bonuses.Add(bonus);
     }
 
     /// <summary>The bonus an upgrade entry names by its exact name; any other text names none.</summary>
     internal static StationBonus Read(string recipe) =>
-        Enum.GetNames<StationBonus>().Contains(recipe) ? Enum.Parse<StationBonus>(recipe) : StationBonus.NoDefined;
+        Enum.IsDefined(typeof(StationBonus), recipe) ? Enum.Parse<StationBonus>(recipe) : StationBonus.NoDefined;
 
     public void Dispose()
     {

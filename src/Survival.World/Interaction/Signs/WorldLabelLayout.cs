@@ -20,8 +20,10 @@ public sealed class WorldLabelLayout : ILateTickable
         if (Camera.Main is not { } camera)
             return;
         _shown.Clear();
-        foreach (var canvas in InterfaceSystem.Current.ShownWorldCanvases())
-            if (IsLabel(canvas))
+        // By index: walked through its interface at every step, the list would hand out a fresh enumerator each time.
+        var canvases = InterfaceSystem.Current.ShownWorldCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i] is var canvas && IsLabel(canvas))
             {
                 canvas.ScreenOffset = Vector2.Zero;
                 if (canvas.Alpha > 0)

@@ -66,8 +66,11 @@ public sealed class LocationView : WorldCanvas
     public WorldCanvas CanvasGroup => this;
     public UISimpleButton SelectButton { get; } = Buttons.Hud(Icons.Pin);
     public UISimpleButton EnterButton { get; } = Buttons.Primary("Map.Enter");
+
+    // Its price falls as the raft flies on, so that the number seen when the pointer set off for it was often more
+    // than the one paid at the click: the bubble under the pointer says so.
     public UISimpleButton SpeedUpButton { get; } =
-        Buttons.Video(null).Do(button => button.Icon.SpriteName = Icons.Energy);
+        Buttons.Video(null).Do(button => button.Icon.SpriteName = Icons.Energy).WithTooltip("Map.SpeedUp.Falls");
 
     /// <summary>The travel that ends here, once one has been planned.</summary>
     public TravelModel? Travel { get; set; }

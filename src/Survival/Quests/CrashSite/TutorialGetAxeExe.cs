@@ -19,6 +19,7 @@ public sealed class TutorialGetAxeExe(
     private const string MARKER = "LocStartAxe";
     private const string MARKER_EVENT = "LocStartAxe.click";
     private const string AXE = "Tutorial_BigAxe_d100";
+    private const float RiseSeconds = 0.6f;
 
     private readonly List<IDisposable> _listening = [];
     private bool _isQuestStarted;
@@ -58,7 +59,12 @@ public sealed class TutorialGetAxeExe(
         );
     }
 
-    public void EndQuest() => _isQuestStarted = false;
+    /// <summary>The axe taken, the view looked down at it rises again to where the player had it.</summary>
+    public void EndQuest()
+    {
+        _isQuestStarted = false;
+        guide.GiveBackTheHeight(RiseSeconds);
+    }
 
     /// <summary>
     /// The axe can still be picked up as a resource, even before the quest starts; then the quest's marker is clicked

@@ -32,7 +32,11 @@ public sealed class QuestGuide(
 
     private const float NoticedDegrees = 15;
 
+    /// <summary>How closely the view must still look where a turn left it for the height to be given back.</summary>
+    private const float KeptView = 0.9f;
+
     private string? _lasting;
+    private (Vector3 Aimed, Vector3 Turned)? _lastTurn;
     private bool _isListening;
     private (Func<Vector3> Point, float Seconds, bool BreaksOff)? _heldTurn;
 
@@ -68,6 +72,33 @@ public sealed class QuestGuide(
             alertsShow.Fire(key);
     }
 
+    /// <summary>
+    /// Raises the view back to the height the player had aimed at before the last turn, if he has not moved it
+    /// since: turned down onto a thing to take, the view stayed on the bare sand once it was taken, and
+    /// seemed to have sunk by itself. The heading is left as it is.
+    /// </summary>
+    public void GiveBackTheHeight(float seconds)
+    {
+        if (_lastTurn is not { } turn)
+            return;
+        _lastTurn = null;
+        if (Vector3.Dot(player.CameraForward, turn.Turned) < KeptView)
+            return;
+        var eye = player.CameraPosition;
+        var level =
+            (player.CameraForward with { Y = 0 }) is var flat && flat.LengthSquared() > 0.0001f
+                ? Vector3.Normalize(flat)
+                : Vector3.UnitZ;
+        var pitch = Math.Clamp(turn.Aimed.Y, -1, 1);
+        lookAt.Fire(eye + (level * MathF.Sqrt(1 - pitch * pitch) + Vector3.UnitY * pitch) * FarAway, seconds);
+    }
+
+    private void Remember(Vector3 point)
+    {
+        var way = point - player.CameraPosition;
+        _lastTurn = way.LengthSquared() < 0.01f ? null : (player.CameraForward, Vector3.Normalize(way));
+    }
+
     /// <summary>Points the round pointer at the target, or hides it when there is none.</summary>
     public void PointAt(SceneObject? target)
     {
@@ -97,6 +128,9 @@ public sealed class QuestGuide(
     /// </summary>
     public void Tick()
     {
+        // A player who has moved the view himself since the last turn keeps it where he put it.
+        if (_lastTurn is not null && Input.PointerDelta.LengthSquared() > 0)
+            _lastTurn = null;
         if (_heldTurn is not { } turn || !IsInSight())
             return;
         _heldTurn = null;
@@ -124,6 +158,7 @@ public sealed class QuestGuide(
 
     private void Turn(Vector3 point, float seconds)
     {
+        Remember(point);
         stopLookAt.Fire();
         // The raft flies on during the turn, so only the direction is kept.
         var eye = player.CameraPosition;
@@ -135,7 +170,10 @@ public sealed class QuestGuide(
     private void Look(Vector3 point, float seconds)
     {
         if (!player.IsRotation)
+        {
+            Remember(point);
             Announce(point);
+        }
         lookAt.Fire(point, seconds);
     }
 

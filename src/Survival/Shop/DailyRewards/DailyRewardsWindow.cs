@@ -142,14 +142,19 @@ public sealed class DailyRewardsWindow : FramedPopup
     /// <summary>
     /// "Next gift in" beside a lit Take read as if the gift at hand were not ready yet: while one waits, the
     /// countdown says it is for the gift after it. Beside a day taken while another day's gift still waits, it read
-    /// as that gift's time: it says that one waits already.
+    /// as that gift's time; "another day's gift waits" over the greyed Take then read as if this one still waited: it
+    /// names the day that waits and says to pick it.
     /// </summary>
-    public void ShowCountdownAfterThisOne(bool afterThisOne, bool anotherWaits = false) =>
-        _nextIn.Localize(
-            afterThisOne ? "DailyRewards.AfterThisIn"
-            : anotherWaits ? "DailyRewards.AnotherWaitsNextIn"
-            : "DailyRewards.NextIn"
-        );
+    /// <param name="waitingDay">The number of another day whose gift waits, if one does.</param>
+    public void ShowCountdownAfterThisOne(bool afterThisOne, int? waitingDay = null)
+    {
+        if (afterThisOne)
+            _nextIn.Localize("DailyRewards.AfterThisIn");
+        else if (waitingDay is { } day)
+            _nextIn.Localize("DailyRewards.DayWaitsNextIn", day);
+        else
+            _nextIn.Localize("DailyRewards.NextIn");
+    }
 
     /// <summary>Lays the strip out at once, so that the days stand where they will be drawn.</summary>
     public void ContainerResizeImmediately() => Canvas?.Refresh();

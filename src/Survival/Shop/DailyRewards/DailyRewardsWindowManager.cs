@@ -112,7 +112,12 @@ public sealed class DailyRewardsWindowManager(
         _window.TakeButton.SetBlocked(!waits);
         _window.ShowCountdownAfterThisOne(
             waits,
-            _dailyRewardsState.Rewards.Any(reward => reward.Idx != idx && reward.Status == ERewardStatus.Available)
+            _dailyRewardsState.Rewards.FirstOrDefault(reward =>
+                reward.Idx != idx && reward.Status == ERewardStatus.Available
+            )
+                is { } other
+                ? other.Idx + 1
+                : null
         );
     }
 
