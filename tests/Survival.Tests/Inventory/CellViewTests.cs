@@ -61,6 +61,7 @@ public sealed class CellViewTests : IDisposable
         var grid = new UIDragContainerDisplay();
         var other = new Widget();
         grid.Initialize(storage, true);
+        grid.Refresh();
         grid.Add(other);
 
         var (worn, faded) = ((UIDragItemCell)grid.Cells[0], (UIDragItemCell)grid.Cells[1]);

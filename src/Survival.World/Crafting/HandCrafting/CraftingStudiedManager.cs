@@ -22,7 +22,18 @@ public sealed class CraftingStudiedManager
     private readonly RateUsShow _rateUs;
     private readonly ScreenStateChange _screenState;
     private readonly IDisposable[] _subscriptions;
-    private CraftOpenValue? _focus = new();
+
+    // Static for the run, as every piece of the game's static state is.
+    private static readonly RunLocal<CraftOpenValue> LastOpened = new(() => new());
+
+    /// <summary>The last open value; a dublon craft sets it too, so that the window comes back on its recipe.</summary>
+    public static CraftOpenValue OpenUid
+    {
+        get => LastOpened.Value;
+        set => LastOpened.Value = value;
+    }
+
+    private string? _currentTab;
 
     public CraftingStudiedManager(
         UICraftingView view,
@@ -47,19 +58,31 @@ public sealed class CraftingStudiedManager
 
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 
-    public void Open(CraftOpenValue value) => _focus = value ?? new();
+    public void Open(CraftOpenValue value)
+    {
+        OpenUid = value;
+        _currentTab = value.TabSwitch;
+    }
 
     public override void Listen()
     {
+        if (!string.IsNullOrEmpty(OpenUid.TabSwitch))
+        {
+            _shop.Detach();
+            _view.AttachSecond(_info);
+            _view.ShowBack(true);
+        }
+        else
+        {
+            _info.Detach();
+            _view.AttachSecond(_shop);
+            _view.ShowBack(false);
+        }
         _view.Listen(OnClose);
         _info.Listen();
         _recipes.Listen();
         _shop.Listen();
-
-        // Only once per opening: coming back from a popup keeps the selection.
-        if (_focus is not null)
-            _recipes.Focus(_focus);
-        _focus = null;
+        _recipes.Focus(OpenUid);
         _statistics.Fire("window.open.craft");
     }
 
@@ -79,15 +102,20 @@ public sealed class CraftingStudiedManager
 
     private void OnTabSwitched(string tab)
     {
-        _info.Clear();
-        if (!StoryProgress.TutorialDone)
-        {
-            ShowInfo();
+        if (tab == _currentTab)
             return;
-        }
+        _currentTab = tab;
         _info.Detach();
-        _view.AttachSecond(_shop);
-        _shop.ShowTab(tab);
+        if (StoryProgress.TutorialDone)
+        {
+            _view.AttachSecond(_shop);
+            _shop.ShowTab(tab);
+        }
+        else
+        {
+            _shop.Detach();
+            _view.ShowBack(true);
+        }
     }
 
     private void OnClose()

@@ -84,10 +84,16 @@ public sealed class HandCrafting(
     public void CraftForDublons(Recipe recipe, Action onMade)
     {
         // A building part is charged each time a copy is placed, not here.
-        if (recipe.Result.Item?.Kind == ThingClass.Build && player.Record?.Dublon >= DublonPrice(recipe))
+        var isBuilding = recipe.Result.Item?.Kind == ThingClass.Build;
+        if (isBuilding && player.Record?.Dublon >= DublonPrice(recipe))
+        {
             Make(recipe, forDublons: true, onMade);
-        else
-            Charge(recipe, () => Make(recipe, forDublons: true, onMade));
+            return;
+        }
+        // Should the coin offer open, the window comes back on this recipe.
+        if (!isBuilding)
+            CraftingStudiedManager.OpenUid = new(recipe.Type, recipe.Uid);
+        Charge(recipe, () => Make(recipe, forDublons: true, onMade));
     }
 
     private void Charge(Recipe recipe, Action? onPaid) =>

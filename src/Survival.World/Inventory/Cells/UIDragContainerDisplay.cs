@@ -32,9 +32,6 @@ public sealed class UIDragContainerDisplay(
             return;
         Storage = storage;
         Build(length);
-        // Drawn and bound at once: the panels here size their grids while they are open and listening.
-        Wire();
-        Refresh();
     }
 
     public void Refresh()

@@ -24,19 +24,19 @@ public sealed class PhotoModeManager(
         base.Show();
     }
 
-    /// <summary>Whatever takes the screen from photo mode gets the game's own camera back.</summary>
-    public override void Hide(Action? onComplete)
-    {
-        camera.Show(false);
-        pause.Fire(false);
-        base.Hide(onComplete);
-    }
-
     public override void Listen()
     {
         var joystick = new Joystick();
         camera.Listen(joystick);
-        view.Listen(OnAction, onBack.Fire, joystick);
+        view.Listen(OnAction, OnExit, joystick);
+    }
+
+    /// <summary>The exit button and the back key: back to the game's own camera, and the game goes on.</summary>
+    private void OnExit()
+    {
+        onBack.Fire();
+        camera.Show(false);
+        pause.Fire(false);
     }
 
     private void OnAction()
