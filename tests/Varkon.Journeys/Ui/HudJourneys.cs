@@ -138,6 +138,28 @@ public sealed class HudJourneys
         game.Until(() => bar.Value < 0.5f, 3);
     }
 
+    /// <summary>Gains that come together ("+35", "+7", "+35") floated a third of a line apart, on one another.</summary>
+    [Fact]
+    public void Gains_of_experience_that_come_together_float_up_apart()
+    {
+        using var game = Start.AtCamp();
+        foreach (var amount in new[] { 35, 7, 35 })
+            game.Give("Experience", amount);
+
+        for (var look = 0; look < 40; look++)
+        {
+            var shown = InterfaceSystem
+                .Current.ShownWidgets()
+                .Where(widget => widget.SceneObject.Name == "ExperienceGain" && widget.Alpha > 0.05f)
+                .Select(widget => widget.ScreenRect)
+                .ToList();
+            for (var one = 0; one < shown.Count; one++)
+            for (var other = one + 1; other < shown.Count; other++)
+                Assert.False(shown[one].Overlaps(shown[other]), $"two gains stand on each other at {look}");
+            game.Step(3);
+        }
+    }
+
     [Fact]
     public void Experience_floats_up_and_the_banner_of_a_new_level_plays_behind_an_open_backpack()
     {

@@ -112,12 +112,20 @@ public sealed class UIExpiriencePanel : Widget
         Array.ForEach(_objects, label => label.Visible = false);
     }
 
+    // Three gains at once ("+35", "+7", "+35") floated a third of a line apart, one over another: the next waits
+    // until the one before has risen clear of it.
     private IEnumerator ShowTexts()
     {
+        Label? last = null;
         while (_list.Count > 0)
         {
+            if (last is { Visible: true } && MathF.Abs(last.Position.Y) < last.Size.Y + Gap.Tiny)
+            {
+                yield return null;
+                continue;
+            }
             if (Array.Find(_objects, label => !label.Visible) is { } free)
-                Float(free, _list.Dequeue());
+                Float(last = free, _list.Dequeue());
             yield return Wait.Seconds(Interval);
         }
         _routine = null;
