@@ -245,6 +245,30 @@ public sealed class FingerJourneys
         Assert.DoesNotContain(cells, cell => cell.Overlaps(words));
     }
 
+    /// <summary>The hand pointing at Start lay over its own words: "[hand]art the work".</summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_the_hint_to_start_the_rope_stand_off_its_hand(int width, int height)
+    {
+        using var game = Game.StartAt("CraftRope").SkipDialogs().BackToHud().Give("Fiber", 3);
+        Screen.Resize(width, height);
+        game.Get<StationManager>().Open("Workbench", null);
+        game.Click("RopeRecipe").Until(() => game.ReadsKey("Finger.Start"), 3).Wait(0.5);
+
+        var words = SceneObject.FindAll<InteractableText>().Single(text => text.SceneObject.IsActive);
+        for (var look = 0; look < 8; look++)
+        {
+            var hands = game.Get<InteractableView>()
+                .Selecter.Marks()
+                .Where(mark => MathF.Abs(mark.Width - mark.Height) < 1 && mark.Width < 100)
+                .ToList();
+            Assert.NotEmpty(hands);
+            Assert.DoesNotContain(hands, hand => hand.Overlaps(words.ScreenRect));
+            game.Wait(0.15);
+        }
+    }
+
     /// <summary>
     /// The words of a hint beside a button at a window's right edge ("Start the work") stood half over the window's
     /// edge, where there is room for them inside it.

@@ -264,6 +264,29 @@ public sealed class InteractableSelecter : Widget
         return toCentre;
     }
 
+    /// <summary>
+    /// The box on screen that the hand beckons over, on the side it was given, while it shows; the words keep off it,
+    /// since a hand laid over "Start the work" read "[hand]art the work".
+    /// </summary>
+    public Rect? HandPlace()
+    {
+        if (
+            _objectTransform is not { IsDestroyed: false } element
+            || !(_left.Visible || _right.Visible)
+            || _clampedVect == Vector3.Zero
+        )
+            return null;
+        var (own, side) = (element.ScreenRect, new Vector2(_clampedVect.X, _clampedVect.Y));
+        // With the beckoning's travel either way.
+        var hand = (HandSide + 2 * 10) * _canvasScaleX;
+        var edge = MathF.Min(
+            side.X == 0 ? float.MaxValue : own.Width / 2 / MathF.Abs(side.X),
+            side.Y == 0 ? float.MaxValue : own.Height / 2 / MathF.Abs(side.Y)
+        );
+        var middle = own.Center + new Vector2(side.X, -side.Y) * (edge + HandSide * _canvasScaleX / 2);
+        return new Rect(middle.X - hand / 2, middle.Y - hand / 2, hand, hand);
+    }
+
     public void Deselect()
     {
         if (IsDestroyed)
@@ -587,6 +610,8 @@ public sealed class InteractableText : Widget
         var panel = element.SceneObject.GetInParents<Frame>()?.Main.ScreenRect;
         var places = panel is { } edge ? corners.Concat(corners.Select(place => Inside(place, edge))) : corners;
         var keep = ClearSpot.WordsAndControls(window, element, ParentWidget ?? this);
+        if (ParentWidget is InteractableSelecter { } frame && frame.HandPlace() is { } hand)
+            keep.Add(hand);
         if (ClearSpot.Choose(element.ScreenRect, keep, places, panel) is { } chosen && chosen.Center != first)
             ScreenPosition = chosen.Center;
     }
