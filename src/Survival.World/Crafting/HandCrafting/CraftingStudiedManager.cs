@@ -20,7 +20,6 @@ public sealed class CraftingStudiedManager
     private readonly ReplaceSignals _replace;
     private readonly OnBack _back;
     private readonly RateUsShow _rateUs;
-    private readonly ScreenStateChange _screenState;
     private readonly IDisposable[] _subscriptions;
 
     // Static for the run, as every piece of the game's static state is.
@@ -44,14 +43,13 @@ public sealed class CraftingStudiedManager
         ReplaceSignals replace,
         OnBack back,
         RateUsShow rateUs,
-        ScreenStateChange screenState,
         RecipeSelect selected,
         TabSwitchNow tabSwitched
     )
         : base(view)
     {
         (_view, _recipes, _info, _shop) = (view, recipes, info, shop);
-        (_statistics, _replace, _back, _rateUs, _screenState) = (statistics, replace, back, rateUs, screenState);
+        (_statistics, _replace, _back, _rateUs) = (statistics, replace, back, rateUs);
         view.AttachFirst(recipes);
         _subscriptions = [selected.Subscribe(_ => ShowInfo()), tabSwitched.Subscribe(OnTabSwitched)];
     }
@@ -122,7 +120,6 @@ public sealed class CraftingStudiedManager
     {
         _statistics.Fire("interface.craftstudied.exit");
         _replace.ResetReplace.Fire();
-        _screenState.Fire(ScreenState.None);
         _back.Fire();
         _rateUs.Fire();
     }
