@@ -56,14 +56,40 @@ public sealed class DotListenMarkerTests : IDisposable
         var fabric = Fabric();
         var root = new SceneObject("Marked");
         Scene.Active.Add(root);
-        var data = new WinkMakerData(false, null, root.Transform, 0, root.Transform, false, Vector3.Zero, 0, 0.7f, 1, true, false, null, true);
+        var data = new WinkMakerData(
+            false,
+            null,
+            root.Transform,
+            0,
+            root.Transform,
+            false,
+            Vector3.Zero,
+            0,
+            0.7f,
+            1,
+            true,
+            false,
+            null,
+            true
+        );
         fabric.Create(data, null, out var icon, out var dot, true);
 
-        foreach (var (distance, iconShown, dotShown) in new[] { (3.9f, true, false), (4f, false, false), (5f, false, true), (10f, false, false) })
+        foreach (
+            var (distance, iconShown, dotShown) in new[]
+            {
+                (3.9f, true, false),
+                (4f, false, false),
+                (5f, false, true),
+                (10f, false, false),
+            }
+        )
         {
             icon.PostLookAt(Vector3.UnitZ, distance * distance, Vector3.UnitZ, new Vector3(0.5f));
             dot.LookAt(Vector3.UnitZ, distance * distance);
-            Assert.True((icon.IsShown, dot.IsShown) == (iconShown, dotShown), $"at {distance} m: {icon.IsShown}, {dot.IsShown}");
+            Assert.True(
+                (icon.IsShown, dot.IsShown) == (iconShown, dotShown),
+                $"at {distance} m: {icon.IsShown}, {dot.IsShown}"
+            );
         }
     }
 

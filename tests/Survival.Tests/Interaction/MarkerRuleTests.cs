@@ -115,7 +115,13 @@ public sealed class MarkerRuleTests
         }
 
         var behind = new Vector3(0.5f, 0.5f, -1);
-        Assert.Equal((false, true), (station.PostLookAt(Vector3.UnitZ, 4, Vector3.UnitZ, behind), plain.PostLookAt(Vector3.UnitZ, 0.5f, Vector3.UnitZ, behind)));
+        Assert.Equal(
+            (false, true),
+            (
+                station.PostLookAt(Vector3.UnitZ, 4, Vector3.UnitZ, behind),
+                plain.PostLookAt(Vector3.UnitZ, 0.5f, Vector3.UnitZ, behind)
+            )
+        );
         // At exactly its range an icon is hidden.
         Assert.False(plain.PostLookAt(Vector3.UnitZ, 16, Vector3.UnitZ, behind));
         Assert.False(plain.IsShown);
@@ -124,7 +130,9 @@ public sealed class MarkerRuleTests
     /// <summary>How much of the icon's picture is seen: its own alpha and those of everything it lies in.</summary>
     private static float SeenIcon(AbstractListenMarker marker)
     {
-        var icon = marker.SceneObject.GetAllInChildren<Image>(includeInactive: true).First(image => image.SpriteName == "UIicon_action_02");
+        var icon = marker
+            .SceneObject.GetAllInChildren<Image>(includeInactive: true)
+            .First(image => image.SpriteName == "UIicon_action_02");
         float alpha = 1;
         for (Widget? widget = icon; widget is not null; widget = widget.ParentWidget)
             alpha *= widget.Visible ? widget.Alpha : 0;

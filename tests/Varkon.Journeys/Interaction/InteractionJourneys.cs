@@ -46,7 +46,10 @@ public sealed class InteractionJourneys
         {
             game.StandBy(sack, 1.8f).AimAt(aim).Wait(0.5);
             var ray = Crosshair.Ray!.Value;
-            var worn = Assert.Single(signs.ShownSigns(), shown => shown.Sign is AbstractListenMarker { KeyShown: true });
+            var worn = Assert.Single(
+                signs.ShownSigns(),
+                shown => shown.Sign is AbstractListenMarker { KeyShown: true }
+            );
             Assert.True(
                 worn.Thing == sack.SceneObject || sack.SceneObject.Transform.IsChildOf(worn.Thing.Transform),
                 $"aimed at {aim}, {worn.Thing.Name}'s sign wears the E"

@@ -15,7 +15,9 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
     {
         _inProcess = new Row(Gap.Tiny) { new Image(Icons.Settings, Sizes.IconSmall).With(new Spin(-35)), _time };
         _field.Active(true);
-        _canvasAlpha.Add(new Column(Gap.Tiny) { _field, _bullets, _inProcess.Hidden(), _processDone.Hidden() }.Centered());
+        _canvasAlpha.Add(
+            new Column(Gap.Tiny) { _field, _bullets, _inProcess.Hidden(), _processDone.Hidden() }.Centered()
+        );
     }
 
     public override void SetIcon(string icon)
@@ -57,7 +59,8 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
     public override void SetData(DataFromLongEntry data) =>
         Log.Warning($"[{GetType().Name}]{SceneObject.Name}. SetData(DataFromLongEntry data) Not Implement");
 
-    public override void SetMaterial(Material material) => Log.Warning($"{SceneObject.Name}. SetMaterial Not Implement");
+    public override void SetMaterial(Material material) =>
+        Log.Warning($"{SceneObject.Name}. SetMaterial Not Implement");
 
     /// <summary>A cell still filling comes first, the first of two such; the rest by progress, the fullest first.</summary>
     public sealed class CatcherComparer : IComparer<CellProgress>

@@ -140,7 +140,17 @@ public sealed class SpriteMarkerFabric(
     /// <summary>A dot that cannot be tapped, seen from 1.3 to 71 m and keeping its size on screen.</summary>
     public void CreatePureDot(SceneObject target, Vector3 point, out DotListenMarker dot)
     {
-        dot = Create(_dotListenMarker, target.Transform, point, 1.3f, DotListenMarker.DISTANCE, true, false, 0.2f, false);
+        dot = Create(
+            _dotListenMarker,
+            target.Transform,
+            point,
+            1.3f,
+            DotListenMarker.DISTANCE,
+            true,
+            false,
+            0.2f,
+            false
+        );
         dot.SeOffCollider();
         dot.SetScaling(true);
         dot.SetThrough(true);

@@ -30,6 +30,7 @@ public abstract class AbstaractStationMarker : AbstractListenMarker, IDisposable
     private Sequence? _stickSequence;
     private Sequence? _headSequence;
     private bool _isPlaying;
+
     /// <summary>No view of this game asks for it.</summary>
     private readonly bool _isNeedChangeDistanceOnDone = false;
     private int _transparentLayer;
@@ -67,7 +68,7 @@ public abstract class AbstaractStationMarker : AbstractListenMarker, IDisposable
 
     protected virtual void PostDone(bool done) { }
 
-    public abstract new void Init();
+    public new abstract void Init();
 
     protected virtual void PostLateUpdate() { }
 

@@ -26,7 +26,12 @@ public class DotMarker : AbstractSpriteMarker
     /// <summary>The template's look: the dot's colour and side; the ring is drawn in the same colour.</summary>
     protected DotMarker(Color color, float side)
     {
-        _rim = new Image(Icons.Ring, side) { Color = color, Alpha = 0, Scale = 0.75f };
+        _rim = new Image(Icons.Ring, side)
+        {
+            Color = color,
+            Alpha = 0,
+            Scale = 0.75f,
+        };
         _rimTransform = new Widget().Sized(side).With(_rim.At(Anchor.Center)).At(Anchor.Center);
         _dot = new Widget()
             .Sized(side)

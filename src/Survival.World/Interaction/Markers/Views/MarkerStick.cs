@@ -28,7 +28,14 @@ public sealed class MarkerStick : Renderer
         if (along.LengthSquared() < 1e-10f || across.LengthSquared() < 1e-12f)
             return null;
         _builder.Clear();
-        _builder.Card(foot + along / 2, Vector3.Normalize(across) * Width / 2, along / 2, Color.White, Vector2.Zero, Vector2.One);
+        _builder.Card(
+            foot + along / 2,
+            Vector3.Normalize(across) * Width / 2,
+            along / 2,
+            Color.White,
+            Vector2.Zero,
+            Vector2.One
+        );
         _builder.WriteTo(_mesh);
         return _mesh;
     }
