@@ -158,9 +158,7 @@ public sealed class ArchiveDownloadFromServerManager : IDownloadManager
 
     private void OnArchive(FileDownloadState state)
     {
-        if (_info is null)
-            return;
-        _info.Total = _filesDownloader.GetTotalDownload;
+        _info!.Total = _filesDownloader.GetTotalDownload;
         _info.Current = _filesDownloader.GetCurrentDownloaded;
         RefreshProgress();
         // A server may announce and send any length: no byte past the archive this build expects is written.
@@ -262,9 +260,7 @@ public sealed class ArchiveDownloadFromServerManager : IDownloadManager
 
     private void OnExtract(ArchiveExtractState state)
     {
-        if (_info is null)
-            return;
-        _info.Current = _oneArchiveProxyManager.CurrentExtracted;
+        _info!.Current = _oneArchiveProxyManager.CurrentExtracted;
         _info.Total = _oneArchiveProxyManager.TotalExtract;
         RefreshProgress();
         switch (state)
