@@ -162,7 +162,7 @@ public sealed class ItemDescriptionView : BaseDescription
         bool wearable =
             type == ItemDescriptionType.Backpack
             || type is ItemDescriptionType.Tools or ItemDescriptionType.Cloth && storage != "Equipment";
-        if (wearable && storage is not (null or "Belt") && SceneManager.Active.Name == SceneNames.Game)
+        if (wearable && storage is not (null or "Belt") && SceneManager.Active.Name == SceneNames.GAME)
             Offer(Buttons.Good("Description.Equip"), Resolve<PutInPlayer>().Fire);
     }
 

@@ -20,5 +20,5 @@ public sealed class OlderOffersInstaller : Installer
 public sealed class OlderOffersModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new OlderOffersInstaller()] : [];
+        scene == SceneNames.GAME ? [new OlderOffersInstaller()] : [];
 }
