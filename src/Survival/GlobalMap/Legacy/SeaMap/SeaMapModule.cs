@@ -12,7 +12,10 @@ public sealed class SeaMapModule : GameModule
         scene == SceneNames.GAME ? [new SeaMapStarterInstaller()] : [];
 }
 
-/// <summary>Binds what opens the sea map, or the notice that there is no connection.</summary>
+/// <summary>
+/// Binds what opens the sea map, or the notice that there is no connection. It belongs to the survival scene, but
+/// only with the sea map composed: the shipped game's installers name none of the sea map's types.
+/// </summary>
 public sealed class SeaMapStarterInstaller : Installer
 {
     public override void InstallBindings() => Container.Single<MapComplexStarter>();
