@@ -9,7 +9,7 @@ public sealed class SeaMapModule : GameModule
     public override void RegisterAssets(AssetCatalog assets) => SeaMapScene.Register(assets);
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new SeaMapStarterInstaller()] : [];
+        scene == SceneNames.GAME ? [new SeaMapStarterInstaller()] : [];
 }
 
 /// <summary>
