@@ -7,6 +7,7 @@ public sealed class LocationsModule : GameModule
     {
         SceneryKinds.Register();
         ResourceKinds.Register();
+        ResourceKinds.RegisterTemplates(assets);
         BuildingKinds.Register();
         foreach (var uid in LocationFile.Uids)
             assets.AddScene(uid, scene => scene.Add(LocationBuilder.Build(uid)));
@@ -21,7 +22,7 @@ public sealed class LocationsModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
+        scene == SceneNames.GAME
             ?
             [
                 new MapLocationsInstaller(),
@@ -36,7 +37,7 @@ public sealed class LocationsModule : GameModule
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name == SceneNames.Map)
+        if (scene.Name == SceneNames.MAIN_MENU)
             scene.Add(new MyVideoPlayer());
     }
 }

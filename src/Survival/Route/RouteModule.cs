@@ -1,5 +1,6 @@
 using Survival.Art;
 using Survival.Building;
+using Survival.Core;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Ui;
@@ -23,6 +24,11 @@ public sealed class RouteModule : GameModule
     {
         assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
         assets.Add("Windows/FlightBars", () => new FlightBarsView());
+        assets.Add($"{ResourceFolders.Geyser}/{GeyserGenerator.Template}", GeyserGenerator.Burst);
+        assets.Add(
+            "Pickables/" + CheckObstacle.Template,
+            () => new SceneObject(CheckObstacle.Template) { new CheckObstacle() }.On("Ignore Raycast")
+        );
         for (var variant = 0; variant < TileVariants; variant++)
         {
             var look = variant;
@@ -40,13 +46,13 @@ public sealed class RouteModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
+        scene == SceneNames.GAME
             ? [new FlightInstaller(), new LocationInstaller(), new FxInstaller(), new EnvironmentMobileInstaller()]
             : [];
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name != SceneNames.Game)
+        if (scene.Name != SceneNames.GAME)
             return;
         // Behind the raft and low enough to see the way ahead under the balloon.
         var camera = new SceneObject("FlyCamera")

@@ -46,7 +46,10 @@ public sealed class InteractionJourneys
         {
             game.StandBy(sack, 1.8f).AimAt(aim).Wait(0.5);
             var ray = Crosshair.Ray!.Value;
-            var worn = Assert.Single(signs.ShownSigns(), shown => shown.Sign is IconMarker { KeyShown: true });
+            var worn = Assert.Single(
+                signs.ShownSigns(),
+                shown => shown.Sign is AbstractListenMarker { KeyShown: true }
+            );
             Assert.True(
                 worn.Thing == sack.SceneObject || sack.SceneObject.Transform.IsChildOf(worn.Thing.Transform),
                 $"aimed at {aim}, {worn.Thing.Name}'s sign wears the E"
@@ -116,7 +119,7 @@ public sealed class InteractionJourneys
         var sign = game.Get<SceneMarkerSystem>()
             .ShownSigns()
             .Select(shown => shown.Sign)
-            .OfType<IconMarker>()
+            .OfType<AbstractListenMarker>()
             .MinBy(shown => Vector3.Distance(shown.GetPivotPosition(), middle));
         Assert.True(sign?.KeyShown == taken, $"{uid}'s sign {degrees}° aside: its E shown is {sign?.KeyShown}");
 
@@ -571,7 +574,7 @@ public sealed class InteractionJourneys
         Input.PlacePointer(cell.Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
 
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         Assert.False(popup.ScreenRect.Overlaps(cell));
         // The arrow stands in the gap that is left for it between the cell and the popup.
         float gap = 30 * UIHudInterface.Current!.PixelsPerUnit;
@@ -609,7 +612,7 @@ public sealed class InteractionJourneys
         var cell = holder.ScreenRect;
 
         trigger.Show();
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         Assert.Equal(0, popup.Alpha);
         game.Step().Step();
 
@@ -635,7 +638,7 @@ public sealed class InteractionJourneys
         game.Get<UIHudInterface>().Add(stray);
         Input.PlacePointer(MissingLogCell().Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         Assert.True(popup.Visible);
 
         stray.SceneObject.SetActive(false);
@@ -694,6 +697,10 @@ public sealed class InteractionJourneys
         Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width, $"{bubble}");
     }
 
+    /// <summary>The item popup's layout that shows now.</summary>
+    private static BaseDescription ShownPopup() =>
+        SceneObject.FindAll<BaseDescription>().Single(view => view is not ItemDescriptionView);
+
     /// <summary>Holds the pointer on a cell until it is described, and lets go; where the description stood.</summary>
     private static Rect HoldAndDescribe(Game game, Widget cell)
     {
@@ -731,7 +738,7 @@ public sealed class InteractionJourneys
         OpenWorkbench(game).Wait(1);
         Input.PlacePointer(MissingLogCell().Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         var text = popup
             .Descendants()
             .OfType<Label>()
@@ -767,7 +774,7 @@ public sealed class InteractionJourneys
 
         game.Click("Ingredient0").Wait(0.3);
 
-        Assert.True(SceneObject.FindAll<ItemDescriptionView>().Single().Visible);
+        Assert.True(ShownPopup().Visible);
         Assert.False(game.ReadsKey("Description.ThrowAway"));
     }
 
@@ -825,7 +832,7 @@ public sealed class InteractionJourneys
     [Fact]
     public void A_lit_lever_takes_the_use_key_even_with_a_resource_just_in_front_of_it()
     {
-        using var game = Outing.To(SceneNames.Resources).Give("Log", 5);
+        using var game = Outing.To(SceneNames.RESOURCES).Give("Log", 5);
         game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5);
         var lever = game.Thing("BurnerSwitcher");
         game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3);

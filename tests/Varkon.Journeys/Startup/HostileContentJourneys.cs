@@ -61,8 +61,9 @@ public sealed class HostileContentJourneys : IDisposable
     public static TheoryData<string, string> EndlessServers() =>
         new()
         {
-            // A drip that still sends is not left: only silence and a size passed end an answer.
-            { "a label in chunks that never end", $"sent more than {WebRequest.MostTextBytes} bytes" },
+            // A drip that still sends is not left: only silence and a size passed end an answer. The version file is
+            // fetched to the disk, held to the length that its server announced.
+            { "a label in chunks that never end", "" },
         };
 
     [Theory]
@@ -97,7 +98,7 @@ public sealed class HostileContentJourneys : IDisposable
     {
         var honest = new ContentArchive();
         (_archive, _label) = (honest.Bytes, honest.Label);
-        game.Click("Ok").Until(() => SceneManager.IsLoaded(SceneNames.Map) && game.CanClick("Play"), 30);
+        game.Click("Ok").Until(() => SceneManager.IsLoaded(SceneNames.MAIN_MENU) && game.CanClick("Play"), 30);
         game.Play().BackToHud().Until(() => ProxyDownloadManager.AssetsLoaded, 60);
         Assert.True(game.Give("Log", 2).Wait(2).IsOpen<HudPanelManager>());
     }

@@ -10,7 +10,7 @@ namespace Survival.Shop;
 /// The older tabbed shop: rubric buttons, lines of cells built from its table, the mail rubric and the rubric of
 /// running offers. It also answers older offer windows' questions about catalogue rows and buys for them.
 /// </summary>
-public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
+public sealed class ModernShopManager : IBank, IShopDelivery, IOneItemOfferShop, IDisposable
 {
     public const string PanelUid = "RegularIAPs";
     private const int UnitsInLine = 4;
@@ -511,7 +511,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
             _view.CreateEmptyMailCell(_localization.Get("Mail", "Empty").ToUpperInvariant());
             return;
         }
-        var isActive = SceneManager.Active.Name == SceneNames.Game;
+        var isActive = SceneManager.Active.Name == SceneNames.GAME;
         for (var i = 0; i < messages.Count; i++)
         {
             var message = messages[i];
@@ -583,7 +583,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
             return 0;
         if (
             cell.Type == TypeModernShopCell.SuperBoxFree
-            && (SaveGameManager.SandboxEnabled || SceneManager.Active.Name == SceneNames.GameOver)
+            && (SaveGameManager.SandboxEnabled || SceneManager.Active.Name == SceneNames.GAME_OVER)
         )
             return 0;
         var items = iap.Rewards.Select(reward => _items.Get(reward.Product.Uid)).ToList();
