@@ -68,7 +68,8 @@ public sealed class GameInstaller : Installer
         Over(f => f.SuperStack(backpack, belt)).OnlyFor<Consumator>().PerRequest();
         Over(f => f.SuperStack(backpack, belt)).OnlyFor<InteractionManager>().PerRequest();
         StacksFor<CraftStudiedInfoManager>(belt, equipment);
-        // The older crafting window that would take the next two is not part of the running game.
+        // The older crafting window that would take the next two (a belt and an equipment stack for CraftInfoManager)
+        // is dormant: it stays in its Legacy folder, which this live installer may not name.
         Over(f => f.SuperStack(belt, backpack)).OnlyFor<CraftingQueue>().PerRequest();
         StacksFor<ScoreItemsForGameOver>(backpack, belt, equipment);
         StacksFor<Weapon>(belt);

@@ -40,6 +40,13 @@ public sealed class SurvivalInstaller : Installer
         Container.Single<PickUpUtil>();
     }
 
+    /// <summary>The interface's two steps together; the installation above runs them in its own sequence.</summary>
+    public void InstallGui()
+    {
+        InstallUi();
+        InstallUx();
+    }
+
     /// <summary>A maintenance command that no game flow runs: forgets everything this device keeps for the game.</summary>
     public static void ClearPrefs()
     {
@@ -47,15 +54,17 @@ public sealed class SurvivalInstaller : Installer
         Preferences.Save();
     }
 
-    private static T Place<T>(string template, Transform? parent)
-        where T : Component => Copy<T>(ResourceManager.GetPrefab(ResourceFolders.Player, template), parent);
-
     private static T Copy<T>(Template? template, Transform? parent)
         where T : Component =>
         template!.Instantiate(parent).GetInChildren<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"'{template.Name}' has no {typeof(T).Name}.");
 
-    private void Create3dPlayer() => Container.FromMethod(_ => Place<Player3dView>("Player3dCamera", null));
+    /// <summary>The figure of the character window, copied into the scene by the engine; the scene's start injects it.</summary>
+    private void Create3dPlayer()
+    {
+        var view = Copy<Player3dView>(ResourceManager.GetPrefab(ResourceFolders.Player, "Player3dCamera"), null);
+        Container.Instance(view);
+    }
 
     private void InstallSignals()
     {

@@ -7,6 +7,7 @@ public sealed class LocationsModule : GameModule
     {
         SceneryKinds.Register();
         ResourceKinds.Register();
+        ResourceKinds.RegisterTemplates(assets);
         BuildingKinds.Register();
         foreach (var uid in LocationFile.Uids)
             assets.AddScene(uid, scene => scene.Add(LocationBuilder.Build(uid)));

@@ -23,6 +23,10 @@ public sealed class RouteModule : GameModule
     {
         assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
         assets.Add("Windows/FlightBars", () => new FlightBarsView());
+        assets.Add(
+            "Pickables/" + CheckObstacle.Template,
+            () => new SceneObject(CheckObstacle.Template) { new CheckObstacle() }.On("Ignore Raycast")
+        );
         for (var variant = 0; variant < TileVariants; variant++)
         {
             var look = variant;

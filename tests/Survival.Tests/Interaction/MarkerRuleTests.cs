@@ -74,20 +74,69 @@ public sealed class MarkerRuleTests
     {
         using var run = Runtime.Headless();
         var (station, plain) = (new StationMarker(), new SpriteMarker());
+        station.SetIcon("UIicon_action_02");
+        plain.SetIcon("UIicon_action_02");
         foreach (var icon in new AbstractListenMarker[] { station, plain })
         {
             Scene.Active.Add(new SceneObject("Marked") { icon });
             icon.SetDistance(10, 0);
-            icon.LookAt(1);
+            icon.PostLookAt(Vector3.UnitZ, 1, Vector3.UnitZ, new Vector3(0.5f, 0.5f, 1));
         }
 
+        // The plain icon fades its picture in, then its canvas; the station's waits 0.3 s before its own steps.
+        run.Step(18);
+        Assert.Equal((true, true), (station.IsShown, plain.IsShown));
+        Assert.Equal(0, SeenIcon(station));
+        Assert.InRange(SeenIcon(plain), 0.01f, 0.99f);
         run.Step(12);
-        Assert.Equal(0, station.Opacity);
-        Assert.True(plain.Opacity > 0.9f, $"plain.Opacity is {plain.Opacity}");
-        Assert.True(station.IsShown);
+        Assert.Equal(0, SeenIcon(station), 0.001f);
+        Assert.Equal(1, SeenIcon(plain), 0.001f);
+        run.Step(30);
+        Assert.Equal(1, SeenIcon(station), 0.001f);
 
-        run.Step(24);
-        Assert.Equal(1, station.Opacity, 0.001f);
+        // Hiding starts at once: the canvas and the plate first, the picture after them.
+        foreach (var icon in new AbstractListenMarker[] { station, plain })
+            icon.PostLookAt(Vector3.UnitZ, 200, Vector3.UnitZ, new Vector3(0.5f, 0.5f, 1));
+        run.Step(6);
+        Assert.True(SeenIcon(station) < 1 && SeenIcon(plain) < 1);
+        run.Step(30);
+        Assert.Equal((0f, 0f), (SeenIcon(station), SeenIcon(plain)));
+    }
+
+    [Fact]
+    public void A_station_icon_behind_the_camera_hides_even_within_range_and_a_plain_icon_only_beyond_it()
+    {
+        using var run = Runtime.Headless();
+        var (station, plain) = (new StationMarker(), new SpriteMarker());
+        foreach (var icon in new AbstractListenMarker[] { station, plain })
+        {
+            Scene.Active.Add(new SceneObject("Marked") { icon });
+            icon.SetDistance(4, 1);
+        }
+
+        var behind = new Vector3(0.5f, 0.5f, -1);
+        Assert.Equal(
+            (false, true),
+            (
+                station.PostLookAt(Vector3.UnitZ, 4, Vector3.UnitZ, behind),
+                plain.PostLookAt(Vector3.UnitZ, 0.5f, Vector3.UnitZ, behind)
+            )
+        );
+        // At exactly its range an icon is hidden.
+        Assert.False(plain.PostLookAt(Vector3.UnitZ, 16, Vector3.UnitZ, behind));
+        Assert.False(plain.IsShown);
+    }
+
+    /// <summary>How much of the icon's picture is seen: its own alpha and those of everything it lies in.</summary>
+    private static float SeenIcon(AbstractListenMarker marker)
+    {
+        var icon = marker
+            .SceneObject.GetAllInChildren<Image>(includeInactive: true)
+            .First(image => image.SpriteName == "UIicon_action_02");
+        float alpha = 1;
+        for (Widget? widget = icon; widget is not null; widget = widget.ParentWidget)
+            alpha *= widget.Visible ? widget.Alpha : 0;
+        return alpha;
     }
 
     [Theory]
@@ -161,8 +210,11 @@ public sealed class MarkerRuleTests
     [InlineData(0.1f, 0.5f, 0)]
     [InlineData(0.02f, 0.5f, -0.8f)]
     [InlineData(0.78f, 0.89f, 0.5f)]
-    public void A_station_icon_fades_towards_the_edges(float x, float y, float alpha) =>
-        Assert.Equal(alpha, AbstaractStationMarker.AlphaViewCalculate(new Vector2(x, y)), 0.001f);
+    public void A_station_icon_fades_towards_the_edges(float x, float y, float alpha)
+    {
+        using var run = Runtime.Headless();
+        Assert.Equal(alpha, new StationMarker().AlphaViewCalculate(x, y), 0.001f);
+    }
 
     [Theory]
     [InlineData(1, 1, 1, 1)]
@@ -267,6 +319,12 @@ public sealed class MarkerRuleTests
     private sealed class ProgressSeen : AbstaractStationMarker
     {
         public StationProgress? Seen;
+
+        public override void Init() { }
+
+        public override void ListenStateChange(Action<StateMarker>? onChange) { }
+
+        public override void SetMaterial(Material material) { }
 
         public override bool SetData(StationProgress progress)
         {

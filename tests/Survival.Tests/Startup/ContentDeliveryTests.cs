@@ -264,10 +264,9 @@ public sealed class ContentDeliveryTests : IDisposable
 
     private bool Deliver()
     {
-        bool? result = null;
-        Routine.Start(Deliveries.Pipeline().Download(succeeded => result = succeeded));
+        var result = Deliveries.Start(Deliveries.Pipeline());
         _run.Step(30);
-        return result ?? throw new TimeoutException();
+        return result() ?? throw new TimeoutException();
     }
 
     private sealed class Server : DelegatingHandler
@@ -288,7 +287,11 @@ public sealed class ContentDeliveryTests : IDisposable
                 return Task.FromResult(
                     new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(GeoAnswer) }
                 );
-            if (request.Headers.Range is { } range)
+            // The archive's requests are counted; the version file is fetched anew at every run.
+            if (
+                request.Headers.Range is { } range
+                && request.RequestUri!.AbsolutePath.EndsWith(Constants.ArchiveFileName)
+            )
                 Offsets.Add(range.Ranges.Single().From);
             if (IgnoresRanges)
                 request.Headers.Range = null;
@@ -300,10 +303,36 @@ public sealed class ContentDeliveryTests : IDisposable
 /// <summary>The content delivery as the game's scene builds it.</summary>
 internal static class Deliveries
 {
-    public static ArchiveDownloadFromServerManager Pipeline() =>
-        new(
+    public static ArchiveDownloadFromServerManager Pipeline(IProgressView? progressView = null)
+    {
+        var host = new RoutineHost();
+        Scene.Active.Add(new SceneObject("Routines") { host });
+        var extractor = new AwaitStreamArchiveManager(host);
+        return new(
+            new OneArchiveProxyManager(extractor, extractor),
             Tables.Get<ScriptableLoader>(),
             new(new ManifestFromFileGetter(), new AssetsFromDownloadBundlesLoader(), new ManifestSorter()),
+            progressView ?? new DebugLogProgressView(),
             new ServerFilesDownloader(new ServerFileDownloader(), new ServerFileSizeGetter())
         );
+    }
+
+    /// <summary>Starts a run; the answer is whether it ended with every package loaded, null while it goes on.</summary>
+    public static Func<bool?> Start(ArchiveDownloadFromServerManager pipeline)
+    {
+        bool? result = null;
+        pipeline.Listen(state =>
+            result = state switch
+            {
+                GlobalDownloadState.Done => true,
+                GlobalDownloadState.DownloadError
+                or GlobalDownloadState.ArchiveExtractError
+                or GlobalDownloadState.AssetsLoadError
+                or GlobalDownloadState.Cancel => false,
+                _ => result,
+            }
+        );
+        pipeline.Download(background: true);
+        return () => result;
+    }
 }

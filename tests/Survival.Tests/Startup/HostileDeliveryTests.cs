@@ -175,13 +175,14 @@ public sealed class HostileDeliveryTests : IDisposable
     private static long FolderSize() =>
         new DirectoryInfo(App.DataFolder).GetFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
 
+    /// <summary>A run of the delivery by a build that knows the archive as the label describes it.</summary>
     private bool Deliver()
     {
-        bool? result = null;
-        Routine.Start(Deliveries.Pipeline().Download(succeeded => result = succeeded));
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); result is null && DateTime.UtcNow < deadline; )
+        _run.Services.Set(_label);
+        var result = Deliveries.Start(Deliveries.Pipeline());
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); result() is null && DateTime.UtcNow < deadline; )
             _run.Step(1);
-        return result ?? throw new TimeoutException();
+        return result() ?? throw new TimeoutException();
     }
 
     private async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken stop)

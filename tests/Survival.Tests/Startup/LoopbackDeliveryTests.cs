@@ -122,15 +122,14 @@ public sealed class LoopbackDeliveryTests : IDisposable
 
     private bool Deliver()
     {
-        bool? result = null;
-        Routine.Start(Deliveries.Pipeline().Download(succeeded => result = succeeded));
+        var result = Deliveries.Start(Deliveries.Pipeline());
         for (
             var deadline = DateTime.UtcNow.AddMinutes(1);
-            result is null && DateTime.UtcNow < deadline;
+            result() is null && DateTime.UtcNow < deadline;
             Thread.Sleep(2)
         )
             _run.Step(1);
-        return result ?? throw new TimeoutException();
+        return result() ?? throw new TimeoutException();
     }
 
     private async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken stop)
@@ -143,11 +142,14 @@ public sealed class LoopbackDeliveryTests : IDisposable
     private void Answer(LoopbackRequest request)
     {
         var from = 0;
+        var isArchive = request.Line.Contains(Constants.ArchiveFileName);
         foreach (var header in request.Headers)
             if (header.StartsWith(RangeHeader, StringComparison.Ordinal))
-                _offsets.Add(from = int.Parse(header[RangeHeader.Length..^1]));
+                from = int.Parse(header[RangeHeader.Length..^1]);
+        // The archive's requests are counted; the version file is fetched anew at every run.
+        if (isArchive && request.Line.StartsWith("GET", StringComparison.Ordinal))
+            _offsets.Add(from);
 
-        var isArchive = request.Line.Contains(Constants.ArchiveFileName);
         var isPartial = from > 0 && !_ignoresRanges;
         var body = isArchive ? _archive[(isPartial ? from : 0)..] : Encoding.UTF8.GetBytes(Json.Write(_label));
         LoopbackServer.WriteHead(request.Stream, isPartial ? "206 Partial Content" : "200 OK", body.Length);

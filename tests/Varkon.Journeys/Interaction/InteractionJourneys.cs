@@ -46,7 +46,10 @@ public sealed class InteractionJourneys
         {
             game.StandBy(sack, 1.8f).AimAt(aim).Wait(0.5);
             var ray = Crosshair.Ray!.Value;
-            var worn = Assert.Single(signs.ShownSigns(), shown => shown.Sign is IconMarker { KeyShown: true });
+            var worn = Assert.Single(
+                signs.ShownSigns(),
+                shown => shown.Sign is AbstractListenMarker { KeyShown: true }
+            );
             Assert.True(
                 worn.Thing == sack.SceneObject || sack.SceneObject.Transform.IsChildOf(worn.Thing.Transform),
                 $"aimed at {aim}, {worn.Thing.Name}'s sign wears the E"
@@ -116,7 +119,7 @@ public sealed class InteractionJourneys
         var sign = game.Get<SceneMarkerSystem>()
             .ShownSigns()
             .Select(shown => shown.Sign)
-            .OfType<IconMarker>()
+            .OfType<AbstractListenMarker>()
             .MinBy(shown => Vector3.Distance(shown.GetPivotPosition(), middle));
         Assert.True(sign?.KeyShown == taken, $"{uid}'s sign {degrees}° aside: its E shown is {sign?.KeyShown}");
 

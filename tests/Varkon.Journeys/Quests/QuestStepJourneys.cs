@@ -334,4 +334,52 @@ public sealed class QuestStepJourneys
         float.RadiansToDegrees(
             MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to)), -1, 1))
         );
+
+    /// <summary>
+    /// At Skull Mountain the raft sets off by itself once the helm is taken. It arrived with its bow on the smoke 150 m
+    /// off and reached it in 16 s, while the player was still told to turn left: it ran past the camp, and a left turn
+    /// took it away from the smoke. It now arrives with the smoke off to the left, so that the left turn the task asks
+    /// for is the one that brings the smoke ahead, and a player who steers for it and stops when told stops at the camp.
+    /// </summary>
+    [Fact]
+    public void At_skull_mountain_the_left_turn_asked_for_brings_the_smoke_ahead_and_the_raft_stops_at_the_camp()
+    {
+        var smoke = new Vector3(-20, 0, -8);
+        static float Bearing(FlyView raft, Vector3 to)
+        {
+            var a = float.DegreesToRadians(-raft.Angle);
+            var bow = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            var way = Vector3.Normalize((to - raft.Position) with { Y = 0 });
+            return float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(bow, way).Y, Vector3.Dot(bow, way)));
+        }
+        static float Away(FlyView raft, Vector3 to) => Vector3.Distance(raft.Position with { Y = 0 }, to);
+
+        foreach (var steers in (bool[])[false, true])
+        {
+            using var game = Game.StartAt("FirstFlight", "Loc_Resources").SkipDialogs().BackToHud().Give("Log", 5);
+            var raft = game.Get<FlyView>();
+            game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5).Use("BurnerSwitcher");
+            game.Until(() => raft.IsOnMaxAltitude, 30).Use("FlightStartSwitcher").UntilQuest("LearnFlightMove", 5);
+            if (!steers)
+            {
+                // Left alone at the helm, the raft keeps well off the camp.
+                var nearest = Away(raft, smoke);
+                for (var second = 0; second < 20; second++)
+                    nearest = MathF.Min(nearest, Away(game.Wait(1).Get<FlyView>(), smoke));
+                Assert.True(nearest > 50, $"left alone, the raft came within {nearest:0} m of the smoke");
+                continue;
+            }
+            Assert.True(Bearing(raft, smoke) < -20, $"the smoke stands {Bearing(raft, smoke):0} degrees off the bow");
+            game.Wait(2).Hold(Key.A, 0.3).UntilQuest("SignalVarkon", 3);
+            // Then on with the left turn, as the quest's arrow shows, until the smoke is ahead.
+            for (var turn = 0; turn < 100 && Bearing(raft, smoke) < -3; turn++)
+                game.Hold(Key.A, 0.05);
+            game.UntilQuest("FlightStop", 30).Wait(2).Press(Key.S).Until(() => raft.NormalizeCurrentSpeedX == 0, 10);
+
+            Assert.True(
+                Away(raft, smoke) < 20,
+                $"stopped when told, the raft stands {Away(raft, smoke):0} m from the smoke"
+            );
+        }
+    }
 }

@@ -34,6 +34,27 @@ public sealed class DeliveryJourneys
     }
 
     [Fact]
+    public void A_run_shows_its_plate_and_opens_the_window_only_once_it_has_lasted_half_a_second()
+    {
+        using var game = Outing.To("Loc_Oasis").Hush();
+        game.Until(() => ProxyDownloadManager.AssetsLoaded).Wait(0.5);
+        Assert.True(QuestsChecker.TutorialDone);
+        var panel = game.Get<DownloadProgressUIManager>();
+        var info = new ProgressInfo(ProgressState.Downloading, 4096) { ID = 1000 };
+
+        panel.RefreshProgress(info);
+        game.Wait(0.25);
+        panel.RefreshProgress(info);
+        game.Wait(0.5);
+        Assert.False(game.Sees("Download"));
+        Assert.True(game.IsOpen<HudPanelManager>());
+
+        panel.RefreshProgress(info);
+        Assert.True(game.Sees("Download"));
+        game.Until(game.IsOpen<ProgressPanelManager>);
+    }
+
+    [Fact]
     public void The_speed_is_told_only_while_bytes_move()
     {
         using var game = Game.New();
@@ -41,13 +62,13 @@ public sealed class DeliveryJourneys
         var info = new ProgressInfo(ProgressState.Downloading, 4096);
 
         plate.RefreshProgress(info);
-        Assert.Contains("0 B / 4 KB", Texts(plate));
+        Assert.Contains("0%", Texts(plate));
         Assert.DoesNotContain(Texts(plate), text => text.EndsWith("/s", StringComparison.Ordinal));
 
         game.Wait(1);
         info.Current = 2048;
         plate.RefreshProgress(info);
-        Assert.Contains("2 KB / 4 KB", Texts(plate));
+        Assert.Contains("50%", Texts(plate));
         Assert.Contains(Texts(plate), text => text.EndsWith(" B/s", StringComparison.Ordinal));
 
         static List<string> Texts(Widget widget) =>

@@ -61,8 +61,9 @@ public sealed class HostileContentJourneys : IDisposable
     public static TheoryData<string, string> EndlessServers() =>
         new()
         {
-            // A drip that still sends is not left: only silence and a size passed end an answer.
-            { "a label in chunks that never end", $"sent more than {WebRequest.MostTextBytes} bytes" },
+            // A drip that still sends is not left: only silence and a size passed end an answer. The version file is
+            // fetched to the disk, held to the length that its server announced.
+            { "a label in chunks that never end", "" },
         };
 
     [Theory]

@@ -13,7 +13,7 @@ public interface ITimestamp
 }
 
 /// <summary>The signals of the timestamp sources.</summary>
-public static class Signals
+public sealed class Signals
 {
     /// <summary>A timestamp was fetched: whether it is valid, and its value.</summary>
     public sealed class OnTimeFetched : Signal<bool, long>;

@@ -6,8 +6,18 @@ public sealed class ReloadView : AbstractPanel
     private readonly Label _ammo = Labels.Heading();
     private readonly Label _magazineCapacity = Labels.Muted();
     private readonly Label _textReloadGroup = Labels.Hud("Hud.Reloading").Hidden();
-    private readonly Image _ring = new(Icons.Ring) { FillMode = FillMode.Radial };
-    private readonly Widget _marker = new() { new Image(Icons.Disc, 10).At(Anchor.Top, 0, -1) };
+    private readonly Image _ringFilled = new(Icons.Ring) { FillMode = FillMode.Radial, Color = Theme.Gold };
+    private readonly Image _ringNoReload = new Image(Icons.Ring)
+    {
+        FillMode = FillMode.Radial,
+        Color = Theme.Health,
+    }.Hidden();
+    private readonly Image _circleFilled = new(Icons.Disc)
+    {
+        FillMode = FillMode.Radial,
+        Color = Theme.Gold.WithAlpha(0.25f),
+    };
+    private readonly Widget _markerTransform = new() { new Image(Icons.Disc, 10).At(Anchor.Top, 0, -1) };
     private readonly Widget _ammoGroup;
     private readonly Widget _circleGroup;
 
@@ -23,8 +33,10 @@ public sealed class ReloadView : AbstractPanel
         _circleGroup = new Widget
         {
             new Image(Icons.Ring) { Color = Theme.Ink.WithAlpha(0.5f) },
-            _ring,
-            _marker,
+            _circleFilled,
+            _ringFilled,
+            _ringNoReload,
+            _markerTransform,
         };
         this.ClickThrough()
             .With(
@@ -44,11 +56,10 @@ public sealed class ReloadView : AbstractPanel
     /// <param name="reloadTime">The share of the reload still to run.</param>
     public void SetReloading(float reloadTime, bool noReload)
     {
-        if (reloadTime > 0)
-            (_ring.Fill, _ring.Color, _marker.Angle) = (
-                1 - reloadTime,
-                noReload ? Theme.Health : Theme.Gold,
-                reloadTime * 360
-            );
+        if (reloadTime <= 0)
+            return;
+        _ringFilled.Fill = _ringNoReload.Fill = _circleFilled.Fill = 1 - reloadTime;
+        (_ringFilled.Visible, _ringNoReload.Visible) = (!noReload, noReload);
+        _markerTransform.Angle = reloadTime * 360;
     }
 }

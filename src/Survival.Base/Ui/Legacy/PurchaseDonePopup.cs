@@ -1,7 +1,7 @@
 namespace Survival.Ui;
 
 /// <summary>Shows the coins or the items that were bought.</summary>
-public sealed class PurchaseDonePopup : FramedPopup
+public sealed class PurchaseDonePopup : SlidingWindowPrefab
 {
     private readonly UISimpleButton _close;
     private readonly UISimpleButton _ok = Buttons.Primary("Buttons.Ok");
@@ -14,14 +14,14 @@ public sealed class PurchaseDonePopup : FramedPopup
     private readonly Label _countItem = Labels.Number();
 
     public PurchaseDonePopup()
-        : base("Popups.Purchase.Header")
     {
-        _close = Frame.Close;
+        var frame = new PopupFrame("Popups.Purchase.Header");
+        _close = frame.Close;
         (_moneyBlock, _itemBlock) = (
             new Row { Parts.IconText(Icons.Coin, _count), _freeCount }.Centered(),
             new Row { _nameItem, _countItem }.Centered()
         );
-        Frame.With(Parts.Showcase(_icon), _moneyBlock, _itemBlock, Buttons.Row(_ok));
+        Add(frame.With(Parts.Showcase(_icon), _moneyBlock, _itemBlock, Buttons.Row(_ok)));
     }
 
     public void Listen(Action onOk, Action onClose)
@@ -29,6 +29,8 @@ public sealed class PurchaseDonePopup : FramedPopup
         _ok.Listen(onOk);
         _close.Listen(onClose);
     }
+
+    public override void Unlisten() => this.UnlistenControls();
 
     public void Set(string icon, int count, bool money, string itemName)
     {

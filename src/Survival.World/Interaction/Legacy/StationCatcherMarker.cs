@@ -14,14 +14,14 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
     public StationCatcherMarker()
     {
         _inProcess = new Row(Gap.Tiny) { new Image(Icons.Settings, Sizes.IconSmall).With(new Spin(-35)), _time };
-        Plate.Visible = false;
         _field.Active(true);
-        Face.Add(new Column(Gap.Tiny) { _field, _bullets, _inProcess.Hidden(), _processDone.Hidden() }.Centered());
+        _canvasAlpha.Add(
+            new Column(Gap.Tiny) { _field, _bullets, _inProcess.Hidden(), _processDone.Hidden() }.Centered()
+        );
     }
 
     public override void SetIcon(string icon)
     {
-        base.SetIcon(icon);
         _field.SetIcon(icon);
         _field.SetProgress(0);
     }
@@ -38,12 +38,29 @@ public sealed class StationCatcherMarker : AbstaractStationMarker
         for (int i = 0; i < _bullets.Children.Count; i++)
             _bullets.Children[i].Visible = i < cells.Length && cells[i].Progress >= 1;
 
-        (_inProcess.Visible, _processDone.Visible) = (progress.IsTimerActive, !progress.IsTimerActive);
+        OnDone(!progress.IsTimerActive);
         _field.SetProgress(progress.IsTimerActive ? cells[0].Progress : 1);
         if (progress.IsTimerActive)
             _time.Text = TimerText(cells[0]);
         return progress.IsNeedSort;
     }
+
+    public override void Init() => _field.Set();
+
+    public override void ListenStateChange(Action<StateMarker>? onChange) { }
+
+    protected override void PostDone(bool done) => (_inProcess.Visible, _processDone.Visible) = (!done, done);
+
+    public override void SetIconAlpha(float alpha) => _field.Alpha = Opaque(_AlphaIcon * _alpha);
+
+    public override void SetData(long seconds, float progress) =>
+        Log.Warning($"[{GetType().Name}]{SceneObject.Name}. SetData(int time) Not Implement");
+
+    public override void SetData(DataFromLongEntry data) =>
+        Log.Warning($"[{GetType().Name}]{SceneObject.Name}. SetData(DataFromLongEntry data) Not Implement");
+
+    public override void SetMaterial(Material material) =>
+        Log.Warning($"{SceneObject.Name}. SetMaterial Not Implement");
 
     /// <summary>A cell still filling comes first, the first of two such; the rest by progress, the fullest first.</summary>
     public sealed class CatcherComparer : IComparer<CellProgress>

@@ -11,7 +11,7 @@ public sealed class RotateToPlayer : Component
     private Vector3 _forward;
     private Transform _transform = null!;
 
-    protected override void OnStart()
+    protected override void OnCreated()
     {
         _transform = Transform;
         _movement = SceneObject.FindWithTag(TAG)?.Get<Movement>();

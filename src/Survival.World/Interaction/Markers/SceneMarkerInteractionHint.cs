@@ -56,7 +56,7 @@ public sealed class SceneMarkerInteractionHint : IDisposable
     public void SetPress(Action<string, string> onPress) => _action = name => onPress(MARKER_HEAD, name);
 
     /// <summary>Gives what a tap on the marker must also do, or null when its view takes no hints.</summary>
-    public Action? Add(SceneObject root, AbstractListenMarker view)
+    public Action? Add(SceneObject root, AbstractSpriteMarker view)
     {
         if (
             view.SceneObject.GetInChildren<MarkerHintComponent>(includeInactive: true) is not { } component

@@ -98,7 +98,7 @@ public sealed class SceneMarkerSystem : ILateTickable
         if (settings.Root is not { } root || _markers.ContainsKey(root))
             return null;
         var data = GetWinkMakerData(root.Get<WinkMarkerComponent>(), root.Transform, height, stickOn, settings);
-        var (icon, dot) = _spriteMarkerFabric.Create(data, settings.OnClick, settings.IsOn);
+        _spriteMarkerFabric.Create(data, settings.OnClick, out var icon, out var dot, settings.IsOn);
         var winker = CreateWinker(root, settings.IsOn);
         var marker = Register(root, winker, dot, icon, null, settings.IsOn);
         marker.OnClick = settings.OnClick;
@@ -113,9 +113,11 @@ public sealed class SceneMarkerSystem : ILateTickable
         root.Get<StationMarkerComponent>()?.Init();
         var data = GetWinkMakerData(root.Get<WinkMarkerComponent>(), root.Transform, height, stickOn, settings);
         data.IconColor = settings.IconColor;
-        var (icon, dot) = _spriteMarkerFabric.CreateStation(
+        _spriteMarkerFabric.CreateStation(
             data,
             settings.OnClick,
+            out var icon,
+            out var dot,
             settings.IsOn,
             settings.StationKind
         );
@@ -136,7 +138,7 @@ public sealed class SceneMarkerSystem : ILateTickable
             _markers.Remove(root);
         }
         var data = GetWinkMakerData(root.Get<WinkMarkerComponent>(), root.Transform, height, stickOn, settings);
-        var (tappable, pure) = _spriteMarkerFabric.CreateDot(data, settings.OnClick, settings.IsOn, withPure);
+        _spriteMarkerFabric.CreateDot(data, settings.OnClick, out var tappable, out var pure, settings.IsOn, withPure);
         var winker = CreateWinker(root, settings.IsOn);
         var marker = Register(root, winker, pure, null, tappable, settings.IsOn);
         marker.OnClick = settings.OnClick;
@@ -195,21 +197,21 @@ public sealed class SceneMarkerSystem : ILateTickable
     public MarkData? Get(SceneObject root) => _markers.GetValueOrDefault(root);
 
     /// <summary>The marked things whose sign shows now, each with that sign.</summary>
-    public IEnumerable<(SceneObject Thing, AbstractListenMarker Sign)> ShownSigns()
+    public IEnumerable<(SceneObject Thing, AbstractSpriteMarker Sign)> ShownSigns()
     {
         foreach (var (root, marker) in _markers)
-            if (!root.IsDestroyed && ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { IsShown: true } sign)
+            if (!root.IsDestroyed && ((AbstractSpriteMarker?)marker.Icon ?? marker.DotListen) is { IsShown: true } sign)
                 yield return (root, sign);
     }
 
     /// <summary>As <see cref="ShownSigns()"/>, into a list of the caller's, which is emptied first.</summary>
-    public List<(SceneObject Thing, AbstractListenMarker Sign)> ShownSigns(
-        List<(SceneObject Thing, AbstractListenMarker Sign)> into
+    public List<(SceneObject Thing, AbstractSpriteMarker Sign)> ShownSigns(
+        List<(SceneObject Thing, AbstractSpriteMarker Sign)> into
     )
     {
         into.Clear();
         foreach (var (root, marker) in _markers)
-            if (!root.IsDestroyed && ((AbstractListenMarker?)marker.Icon ?? marker.DotListen) is { IsShown: true } sign)
+            if (!root.IsDestroyed && ((AbstractSpriteMarker?)marker.Icon ?? marker.DotListen) is { IsShown: true } sign)
                 into.Add((root, sign));
         return into;
     }
@@ -298,9 +300,13 @@ public sealed class SceneMarkerSystem : ILateTickable
     {
         var marker = new MarkData(root, winker, dot, icon, dotListen, isOn);
         _markers.Add(root, marker);
-        var view = icon ?? dotListen;
+        var view = (AbstractSpriteMarker?)icon ?? dotListen;
         if (view is not null && _sceneMarkerInteractionHint.Add(root, view) is { } report)
-            view.AddListen(report);
+        {
+            icon?.AddListen(report);
+            if (icon is null)
+                dotListen?.AddListen(report);
+        }
         return marker;
     }
 
@@ -402,8 +408,8 @@ public sealed class SceneMarkerSystem : ILateTickable
             marker.Dot?.UnShow();
         else
         {
-            marker.Dot?.LookAt(sqrDistance);
-            marker.DotListen?.LookAt(sqrDistance);
+            marker.Dot?.LookAt(cameraForward, sqrDistance);
+            marker.DotListen?.LookAt(cameraForward, sqrDistance);
         }
         marker.Winker?.Show(sqrDistance);
         return result;
@@ -418,9 +424,8 @@ public sealed class SceneMarkerSystem : ILateTickable
         marker.Winker?.Show(Vector3.DistanceSquared(cameraPosition, pivot));
     }
 
-    /// <summary>Dots turn to the camera by themselves; the distance alone decides whether they show.</summary>
-    private static void ShowDot(MarkData marker, Vector3 cameraPosition) =>
-        marker.Dot?.LookAt(Vector3.DistanceSquared(cameraPosition, PivotOf(marker)));
+    private void ShowDot(MarkData marker, Vector3 cameraPosition) =>
+        marker.Dot?.LookAt(_movement.CameraForward, Vector3.DistanceSquared(cameraPosition, PivotOf(marker)));
 
     private static void UnShow(MarkData marker)
     {

@@ -3,9 +3,10 @@ using Survival.Ui;
 namespace Survival.Inventory;
 
 /// <summary>The two ways to pay for more cells, in a block for each kind of step.</summary>
-/// <remarks>A sliding window whose frame, title and close button our code-built popups share.</remarks>
-public sealed class VideoOrDublonsBaseWindowView : FramedPopup
+/// <remarks>The shown block's heading stands in the frame's title: it is part of that block's look.</remarks>
+public sealed class VideoOrDublonsBaseWindowView : SlidingWindowPrefab
 {
+    private readonly PopupFrame _frame = new();
     private readonly UISimpleButton _closeButton;
     private readonly List<VideoOrDublonsExtendedBlockView> _blocks =
     [
@@ -17,9 +18,10 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
 
     public VideoOrDublonsBaseWindowView()
     {
-        _closeButton = Frame.Close;
+        _closeButton = _frame.Close;
         foreach (var block in _blocks)
-            Frame.Add(block.Hidden());
+            _frame.Add(block.Hidden());
+        Add(_frame);
     }
 
     public void SetBlock(VideoOrDublonsTypeWindow type)
@@ -32,7 +34,7 @@ public sealed class VideoOrDublonsBaseWindowView : FramedPopup
             Log.Error($"[{nameof(VideoOrDublonsBaseWindowView)}] no block for {type}");
             return;
         }
-        Frame.Title.Localize(VideoOrDublonsExtendedBlockView.TextsOf(type) + ".Header");
+        _frame.Title.Localize(VideoOrDublonsExtendedBlockView.TextsOf(type) + ".Header");
     }
 
     public void Set(int cost, int countVideo, int maxVideo)

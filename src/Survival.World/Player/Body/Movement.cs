@@ -174,7 +174,7 @@ public sealed class Movement : Component
             Vector3.Down,
             out _hit,
             GroundProbe,
-            Surroundings,
+            LayerMask.Raycastable,
             triggers: false
         )
             ? _hit.Distance

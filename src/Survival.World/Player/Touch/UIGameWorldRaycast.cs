@@ -64,7 +64,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     private readonly RayHit[] _rayHits = new RayHit[MaxHits];
 
     // Kept for the sign that wears the key's E, which is looked for at every step.
-    private readonly List<(SceneObject Thing, AbstractListenMarker Sign)> _shownSigns = [];
+    private readonly List<(SceneObject Thing, AbstractSpriteMarker Sign)> _shownSigns = [];
     private readonly List<Collider> _bodyColliders = [];
     private readonly List<Collider> _crates = [];
     private LayerMask _ruleLayers;
@@ -378,11 +378,11 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     private bool UseNearestSign(Ray ray)
     {
         var nearest = NearestSign(ray);
-        nearest?.Click(false);
+        (nearest as IClick)?.Click(false);
         return nearest is not null;
     }
 
-    private AbstractListenMarker? NearestSign(Ray ray)
+    private AbstractSpriteMarker? NearestSign(Ray ray)
     {
         if (_markers is null || !_rules.TryGetValue(1 << Layers.Get("Marker"), out var rule))
             return null;
@@ -390,7 +390,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         float Facing(Vector3 point) => Vector3.Dot(Vector3.Normalize(point - ray.Origin), ray.Direction);
         // Asked at every step, for the sign that wears the key's E, so it looks through lists kept for it; of signs
         // that face the crosshair as closely, the first listed wins.
-        AbstractListenMarker? nearest = null;
+        AbstractSpriteMarker? nearest = null;
         var nearestFacing = float.NegativeInfinity;
         foreach (var (thing, shown) in _markers.ShownSigns(_shownSigns))
         {
@@ -445,7 +445,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
                     break;
                 }
         foreach (var (_, sign) in shown)
-            if (sign is IconMarker icon)
+            if (sign is AbstractListenMarker icon)
                 icon.ShowKey(sign == worked);
         shown.Clear();
     }
@@ -485,7 +485,7 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
             .Where(sign =>
                 sign.Bounds.Center.Y > solid.Point.Y
                 && ((sign.Bounds.Center - solid.Point) with { Y = 0 }).Length() < SignAside
-                && sign.SceneObject.GetInParents<AbstractListenMarker>() is { IsShown: true }
+                && sign.SceneObject.GetInParents<AbstractSpriteMarker>() is { IsShown: true }
             )
             .OrderBy(sign => Vector3.Distance(sign.Bounds.Center, solid.Point))
             .Select(sign =>

@@ -1,4 +1,5 @@
 using Survival.Building;
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Player;
 
@@ -47,6 +48,8 @@ public sealed class FlightBrakeChecker : IDisposable, IFlightBrakeChecker, ITick
 
     public void Tick()
     {
+        if (_raft.IsFlightEnable && _check is not null)
+            Place();
         if (!_stale)
             return;
         _stale = false;
@@ -62,19 +65,22 @@ public sealed class FlightBrakeChecker : IDisposable, IFlightBrakeChecker, ITick
                 lowest = MathF.Min(lowest, at.Y - (part.Type == NewConstructionTypes.Ladder ? LadderDepth : 0));
         }
         _sizeY = Headroom - lowest;
-        if (_check is null)
-            _raft.SceneObject.Add(
-                new SceneObject("CheckObstacle") { (_check = new CheckObstacle()) }.On("Ignore Raycast")
-            );
-        var reach = FlyView.Settings.FlyBrakeStart;
-        // Placed once under the raft, along its right and forward axes: as the raft's child, unscaled, the box then
-        // stays where working it out again from the raft's place in every frame would put it.
-        _check.Transform.LocalPosition = new(
-            _maxX + reach / 2,
-            0,
-            _sizeZ.Smallest + (_sizeZ.Largest - _sizeZ.Smallest) / 2
-        );
-        _check.SetSize(new(reach, _sizeY, _sizeZ.Largest - _sizeZ.Smallest));
+        _check ??= ResourceManager
+            .GetPrefab(ResourceFolders.Pickables, CheckObstacle.Template)!
+            .Instantiate(_raft.Transform)
+            .Get<CheckObstacle>()!;
+        Place();
+        _check.SetSize(new(FlyView.Settings.FlyBrakeStart, _sizeY, _sizeZ.Largest - _sizeZ.Smallest));
+    }
+
+    /// <summary>Ahead of the raft's front edge by half the box's reach, across the middle of its width.</summary>
+    private void Place()
+    {
+        var transform = _raft.Transform;
+        _check!.Transform.Position =
+            _raft.Position
+            + transform.Right * (_maxX + FlyView.Settings.FlyBrakeStart / 2)
+            + transform.Forward * (_sizeZ.Smallest + (_sizeZ.Largest - _sizeZ.Smallest) / 2);
     }
 
     public void Dispose()
@@ -87,6 +93,9 @@ public sealed class FlightBrakeChecker : IDisposable, IFlightBrakeChecker, ITick
 /// <summary>A trigger box that knows whether any rock is inside it.</summary>
 public sealed class CheckObstacle : Component, ITriggerListener
 {
+    /// <summary>The box's template among the pick-ups.</summary>
+    public const string Template = "CheckObstacle";
+
     // The box rides with the raft and overlaps many of its parts, which are never rocks.
     private static readonly string[] RaftLayers = ["Foundation", "Wall", "Station", "Switcher", "ColliderBarier"];
 

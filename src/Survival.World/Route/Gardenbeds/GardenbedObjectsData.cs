@@ -14,7 +14,13 @@ public sealed class ResWithProbality
 public sealed class GardenbedObject
 {
     public string Uid = "";
+
+    /// <summary>The name of its template among the strip resources' templates.</summary>
     public string Prefab = "";
+
+    /// <summary>The model its template wears; the template's own name when empty.</summary>
+    public string Model = "";
+
     public float Scale = 1;
 
     /// <summary>The use of the tools that take it, such as Axe: every item of that use is then one of its Tools.</summary>

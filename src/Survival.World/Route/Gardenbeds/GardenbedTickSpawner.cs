@@ -1,3 +1,4 @@
+using Survival.Core;
 using Survival.Interaction;
 using Survival.Locations;
 using Survival.Player;
@@ -39,9 +40,12 @@ public sealed class GardenbedTickSpawner(GardenbedObjectsData kinds, Lazy<MapLoc
             return;
         for (var i = 0; i < Math.Max(atLeast, block.QuantityCreatePerTick) && block.Queue.TryDequeue(out var next); i++)
         {
-            if (kinds.Get(next.Uid) is not { } kind)
+            if (
+                ResourceManager.GetPrefab(ResourceFolders.ResOnGardenbed, kinds.GetPrefab(next.Uid)) is not { } template
+            )
                 continue;
-            var resource = GardenbedResources.Make(kind).Placed(next.Point, Rng.Range(0, 360));
+            var kind = kinds.Get(next.Uid)!;
+            var resource = template.Build().Placed(next.Point, Rng.Range(0, 360));
             resource.Transform.LocalScale *= Rng.Range(0.65f, 1f);
             _holder.Object.Add(resource);
             markers.Value.CreateMarker(resource, next.Point);

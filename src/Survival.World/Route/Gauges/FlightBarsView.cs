@@ -35,7 +35,7 @@ public sealed class FlightBarsView : AbstractPanel
 
 /// <summary>A bar filled to a share of its length.</summary>
 /// <remarks>Our bar's fill is a share of the bar as laid out, so there is no width to take when it is made.</remarks>
-public sealed class OwnSlider(Color color) : ProgressBar(color)
+public sealed class OwnSlider(Color color, float height = ProgressBar.Regular) : ProgressBar(color, height)
 {
     public void Set(float share) => Value = share;
 }

@@ -4,7 +4,7 @@ using Survival.Interaction;
 namespace Survival.Route;
 
 /// <summary>Goes round the kinds of strip, passing over those that may not come yet.</summary>
-public sealed class GardenbedsDataManager(GardenbedData table, IDataService data) : IDisposable
+public sealed class GardenbedsDataManager : IDisposable
 {
     private readonly List<IDisposable> _subscriptions = [];
 
@@ -13,33 +13,59 @@ public sealed class GardenbedsDataManager(GardenbedData table, IDataService data
 
     private const int MaxSteps = 1000;
 
-    private readonly EventsForSave _happened = data.GetObject<EventsForSave>(SAVE_KEY2) ?? new();
+    private readonly GardenbedData _table;
+    private readonly IDataService _data;
+    private EventsForSave _happened = new();
+    private int _index;
 
-    public GardenbedDataValue NextGardenbed() => table.Get(NextIndex());
+    public GardenbedsDataManager(GardenbedData table, IDataService data)
+    {
+        (_table, _data) = (table, data);
+        LoadEvents();
+    }
+
+    public GardenbedDataValue NextGardenbed() => _table.Get(NextIndex());
 
     public int NextIndex()
     {
-        var (index, steps) = (data.GetInt(SAVE_KEY, 0), 0);
-        do index = index + 1 < table.GetMax() ? index + 1 : 1;
-        while (!(IsCondition(index) && IsProbability(index)) && ++steps < MaxSteps);
-        data.SetInt(SAVE_KEY, index);
-        data.Save();
-        return index;
+        if (_index == 0)
+            _index = LoadIndex();
+        // No row may be acceptable at all: the search gives up after a thousand turns and takes the last it reached.
+        var steps = 0;
+        do _index = _index + 1 < _table.GetMax() ? _index + 1 : 1;
+        while (!(IsCondition(_index) && IsProbability(_index)) && ++steps < MaxSteps);
+        SaveIndex();
+        return _index;
+    }
+
+    public int LoadIndex() => _data.GetInt(SAVE_KEY, 0);
+
+    public void SaveIndex()
+    {
+        _data.SetInt(SAVE_KEY, _index);
+        _data.Save();
     }
 
     public bool IsCondition(int index) =>
-        table.Get(index).Condition is var condition && (condition == "" || _happened.Events.Contains(condition));
+        _table.Get(index).Condition is var condition && (condition == "" || _happened.Events.Contains(condition));
 
     public bool IsProbability(int index) =>
-        table.Get(index).Probality is var chance && (chance == 0 || Rng.Range(0, 100) < chance);
+        _table.Get(index).Probality is var chance && (chance == 0 || Rng.Range(0, 100) < chance);
+
+    public void LoadEvents() => _happened = _data.GetObject<EventsForSave>(SAVE_KEY2) ?? new();
+
+    public void SaveEvents()
+    {
+        _data.SetObject(SAVE_KEY2, _happened);
+        _data.Save();
+    }
 
     public void OnStatisticsChange(string key)
     {
-        if (!table.HasCondition(key))
+        if (!_table.HasCondition(key))
             return;
         _happened.Events.Add(key);
-        data.SetObject(SAVE_KEY2, _happened);
-        data.Save();
+        SaveEvents();
     }
 
     [Inject]

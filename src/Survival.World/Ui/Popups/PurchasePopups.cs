@@ -51,7 +51,11 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
 {
     private readonly PopupFrame _frame = new("Popups.MissingItems.Header", Sizes.PopupWide);
     private readonly Label _descr = Labels.Body().Centered();
-    private readonly Row _cells = new Row().Centered();
+
+    // The most things a pack of the shop holds.
+    private const int Slots = 6;
+
+    private readonly List<ItemCell> _cells = [.. Enumerable.Range(0, Slots).Select(_ => new ItemCell().Hidden())];
     private readonly UISimpleButton _videoButton = Buttons.Video();
     private readonly UISimpleButton _coinsButton = Buttons.Price().Named("Coins");
     private readonly UISimpleButton _shopButton = Buttons.Plain("Buttons.Shop", Icons.Shop);
@@ -62,7 +66,13 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
     public UIItemPurchseWithVideoPopup()
     {
         (_closeButton, _price) = (_frame.Close, _buyButton.Caption);
-        Add(_frame.With(_descr, _cells, Buttons.Row(_shopButton, _videoButton, _coinsButton, _buyButton)));
+        Add(
+            _frame.With(
+                _descr,
+                new Row { _cells }.Centered(),
+                Buttons.Row(_shopButton, _videoButton, _coinsButton, _buyButton)
+            )
+        );
     }
 
     public void Listen(Action onVideo, Action? onCoins, Action onClose, Action onShop, Action onBuy)
@@ -95,42 +105,50 @@ public sealed class UIItemPurchseWithVideoPopup : SlidingWindowPrefab
 
     public void DeactivateAllButtons() => _buyButton.Visible = _videoButton.Visible = _shopButton.Visible = false;
 
-    public void SetCells(IEnumerable<Ingredient> ingredients)
+    public void SetCells(IReadOnlyList<Ingredient> ingredients)
     {
-        _cells.ClearChildren();
-        _cells.Add(
-            ingredients.Select(line =>
-                new ItemCell().Do(cell => cell.Set(Resolve<Items>().Get(line.Thing)?.Icon, line.Amount))
-            )
-        );
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            _cells[i].Visible = i < ingredients.Count;
+            if (i < ingredients.Count)
+                _cells[i].Set(Resolve<Items>().Get(ingredients[i].Thing)?.Icon, ingredients[i].Amount);
+        }
     }
 }
 
 /// <summary>Shows what was bought and where it went.</summary>
-public sealed class UIPurchasePopup : UIPopupWindow1Button
+public sealed class UIPurchasePopup : SlidingWindowPrefab
 {
     private readonly Image _bigIcon = new(null, Sizes.Picture + Gap.Huge);
     private readonly Image _smallIcon = new(null, Sizes.CellLarge);
     private readonly Label _quantityText = Labels.Title();
+    private readonly UISimpleButton _okButton = Buttons.Primary("Buttons.Ok");
+    private readonly UISimpleButton _closeButton;
     private readonly Label _textAboutMoney = Labels.Body("Popups.Purchase.Money").Centered();
     private readonly Label _textAboutItems = Labels.Body("Popups.Purchase.Items").Centered();
     private readonly Label _textAboutSuperboxItem = Labels.Body("Popups.Purchase.Superbox").Centered();
 
     public UIPurchasePopup()
-        : base("Popups.Purchase.Header", null)
     {
-        Details.With(
+        var frame = new PopupFrame("Popups.Purchase.Header")
+        {
             Parts.Showcase(new Column { _bigIcon, _smallIcon.Hidden() }),
             _quantityText,
             _textAboutMoney.Hidden(),
             _textAboutItems,
-            _textAboutSuperboxItem.Hidden()
-        );
-        // The three texts above say it all: the notice's own line stays empty.
-        Description.Visible = false;
+            _textAboutSuperboxItem.Hidden(),
+            Buttons.Row(_okButton),
+        };
+        _closeButton = frame.Close;
+        Add(frame);
     }
 
-    public void Listen(Action onClose) => Listen(onClose, onClose);
+    public void Listen(Action onClose)
+    {
+        _closeButton.Listen(onClose);
+        _okButton.Listen(onClose);
+        ListenClose(onClose);
+    }
 
     /// <summary>The buttons keep their callback: the next opening binds them anew.</summary>
     public override void Unlisten() { }

@@ -13,7 +13,7 @@ public sealed class GunFightEndGameController : IDisposable
     private const float FadeSeconds = 2.5f;
     private const float CollapseDelay = 0.05f;
 
-    // How far ahead of the falling rider the last look goes.
+    // How far ahead of the falling rider, along the camera's heading, the last look goes.
     private const float LastLookDistance = 500;
 
     private readonly Transitions _transitions;
@@ -96,7 +96,13 @@ public sealed class GunFightEndGameController : IDisposable
     public void DeathAnimation()
     {
         _shading.ShowFromLight(OnKill, FadeSeconds);
-        _movement.LookAt(_movement.Transform.Position + _movement.Transform.Forward * LastLookDistance, null);
+        // The body turns to where the camera looked, at the rider's height: the camera's forward taken as a point
+        // would lie beside the world's origin and swing the falling rider round to it.
+        var look = Camera.Main?.Transform.Forward ?? _movement.Transform.Forward;
+        var heading = new Vector3(look.X, 0, look.Z);
+        if (heading.LengthSquared() < 1e-6f)
+            heading = _movement.Transform.Forward;
+        _movement.LookAt(_movement.Transform.Position + Vector3.Normalize(heading) * LastLookDistance, null);
         Delay.RealSeconds(CollapseDelay, EnableDeathAnimation, _movement);
     }
 

@@ -152,6 +152,7 @@ public sealed class GunFightPauseManager(
     )
 {
     private readonly UIPauseView _view = view;
+    private readonly Pause _pause = pause;
 
     public override void Show()
     {
@@ -160,7 +161,7 @@ public sealed class GunFightPauseManager(
         // The main screen opens on the choice of rides after a ride: a button that said "Main menu" led elsewhere.
         _view.NameMainMenuButton("Settings.LeaveRide");
         _view.ShowFightControls(true);
-        pause.Fire(true);
+        _pause.Fire(true);
         base.Show();
     }
 }

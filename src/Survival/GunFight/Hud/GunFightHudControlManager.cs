@@ -79,8 +79,11 @@ public sealed class GunFightHudControlManager : AbstractWindowManager, IRootWind
     public void ShowAmmo(int current, int max) => _view._showAmmo.ShowAmmo(current, max);
 
     /// <summary>The bar is as full as the life is, its whole units written across it.</summary>
-    public void OnChangeHp(float current, float max) =>
-        (_view._hpBar.Value, _view._hpBar.Caption.Text) = (max > 0 ? current / max : 0, $"{(int)current}/{(int)max}");
+    public void OnChangeHp(float current, float max)
+    {
+        _view._hpBar.Set(current / max);
+        _view._hpBar.Caption.Text = $"{(int)current}/{(int)max}";
+    }
 
     public void ShowDamage(float damage, Vector3 position) => _view._showDamage.ShowDamage(damage, position);
 

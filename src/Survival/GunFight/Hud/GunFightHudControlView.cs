@@ -1,5 +1,6 @@
 using Survival.Hud;
 using Survival.Player;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.GunFight;
@@ -30,7 +31,7 @@ public sealed class GunFightHudControlView : AbstractWindowPrefab
     private readonly UISimpleButton _settingsButton = Buttons.Hud(Icons.Settings, Key.Escape).Named("Settings");
     internal readonly GunFightShowAmmoView _showAmmo = new();
     internal readonly GunFightWeaponView _weaponView = new();
-    internal readonly ProgressBar _hpBar = new ProgressBar(Theme.Health, ProgressBar.Thick).Named("Life");
+    internal readonly OwnSlider _hpBar = new OwnSlider(Theme.Health, ProgressBar.Thick).Named("Life");
     internal readonly GunFightShowDamageView _showDamage = new();
     internal readonly GunFightScoreView _scoreView = new();
     internal readonly Label _reloadText = Labels

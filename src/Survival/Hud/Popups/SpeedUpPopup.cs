@@ -58,5 +58,9 @@ public sealed class SpeedUpPopup : AbstractWindowPrefab, ISpeedUpPopup
             !free
         );
 
-    public void SetIcon(string? name) => _icon.Sprite = UISupport.GetSprite(name) ?? _icon.Sprite;
+    public void SetIcon(string? name)
+    {
+        if (!string.IsNullOrEmpty(name))
+            _icon.SetSprite(name);
+    }
 }

@@ -17,7 +17,6 @@ public static class ResourceKinds
 
     public static void Register()
     {
-        GardenbedResources.Answer(Resource);
         LocationKinds.Add(
             "Resource",
             (thing, _) =>
@@ -30,16 +29,26 @@ public static class ResourceKinds
         LocationKinds.Add("Treasure", (_, _) => new SceneObject("TreasurePlace") { new TreasurePlace() });
     }
 
+    /// <summary>The model a resource kind wears.</summary>
+    public static string ModelOf(GardenbedObject kind) => kind.Model is "" ? kind.Prefab : kind.Model;
+
+    /// <summary>The strip resources' templates, one for each kind, by the name the table gives it.</summary>
+    public static void RegisterTemplates(AssetCatalog assets)
+    {
+        foreach (var kind in Tables.Get<GardenbedObjectsData>().Res)
+            assets.Add($"{ResourceFolders.ResOnGardenbed}/{kind.Prefab}", () => Resource(kind));
+    }
+
     public static SceneObject Resource(GardenbedObject kind)
     {
-        var model = Models.Create(kind.Prefab);
+        var model = Models.Create(ModelOf(kind));
         model.Transform.LocalScale *= kind.Scale;
         var size = LocationBuilder.BoundsOf(model).Size;
         var tool =
             kind.Tools is [] ? MarkerIconNameType.EmptyHand
             : kind.Tools[0].Contains("PickAxe") ? MarkerIconNameType.PickAxe
             : MarkerIconNameType.Axe;
-        var isTree = tool == MarkerIconNameType.Axe && kind.Prefab.StartsWith("Nature/", StringComparison.Ordinal);
+        var isTree = tool == MarkerIconNameType.Axe && ModelOf(kind).StartsWith("Nature/", StringComparison.Ordinal);
         // Rocks are given a chest-high shape, so that a level swing finds them; bushes can be walked through. A tree's
         // trunk reaches its crown: one cut off at 3.5 m let a raft climbing with its drive on fly through the crowns,
         // where now it crushes the tree as it crushes what it comes down on.
@@ -77,8 +86,8 @@ public static class ResourceKinds
             },
             autoPlay: false
         );
-        var spent = Models.Has(kind.Prefab + ".Spent")
-            ? Models.Create(kind.Prefab + ".Spent")
+        var spent = Models.Has(ModelOf(kind) + ".Spent")
+            ? Models.Create(ModelOf(kind) + ".Spent")
             : new SceneObject("Spent");
         spent.Transform.LocalScale *= kind.Scale;
         spent.SetActive(false);
@@ -124,7 +133,7 @@ public static class ResourceKinds
     // the stump's own.
     private static SceneObject Felled(GardenbedObject kind)
     {
-        var trunk = Models.Create(kind.Prefab);
+        var trunk = Models.Create(ModelOf(kind));
         trunk.Name = "Felled";
         trunk.Transform.LocalScale *= kind.Scale;
         trunk.FindDeep("Roots")?.SetActive(false);

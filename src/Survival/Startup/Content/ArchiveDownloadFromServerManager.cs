@@ -1,305 +1,373 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
-using System.Text.Json;
 using Survival.Core;
 
 namespace Survival.Startup;
 
-/// <summary>Brings the content packages up to date and loads them: version file, archive, extraction, loading.</summary>
-public sealed class ArchiveDownloadFromServerManager(
-    ScriptableLoader catalogue,
-    AssetsFromDownloadBundlesSortedLoader sortedLoader,
-    IFilesDownloader files
-) : IDownloadManager, IDisposable
+/// <summary>
+/// Brings the content packages up to date and loads them: the version file, the archive, the extraction of what
+/// changed, and the packages in the order of their dependencies. Each stage reports through its component's listener.
+/// </summary>
+public sealed class ArchiveDownloadFromServerManager : IDownloadManager
 {
-    /// <summary>The progress window's title for every stage of a delivery.</summary>
-    private const string TITLE = "ProgressPanel.AssetBundle";
+    /// <summary>The progress window's title for every stage of a run.</summary>
+    private const string NAME = "ProgressPanel.AssetBundle";
 
-    // A package that its label does not measure is held to this, so no entry can fill the disk.
+    // A version file is a few bytes: one that goes on past this is refused before it is ever read.
+    private const long MostLabelBytes = WebRequest.MostTextBytes;
+
+    // A package that the archive's label does not measure is held to this, so that no entry can fill the disk.
     private const long MostBytesOfAPackage = 64L * 1024 * 1024;
 
-    private int _id;
-    private bool _isArchiveNew;
-    private ArchiveData? _served;
+    private readonly OneArchiveProxyManager _oneArchiveProxyManager;
+    private readonly ScriptableLoader _scriptableLoader;
+    private readonly AssetsFromDownloadBundlesSortedLoader _sortedLoader;
+    private readonly IProgressView _progressView;
+    private readonly IFilesDownloader _filesDownloader;
+
     private Action<GlobalDownloadState> _globalProgressCallback = _ => { };
-    private Routine? _run;
+    private ProgressInfo? _info;
+    private int _id;
+    private int _currentArchiveVersion;
 
-    /// <summary>The running stage; null between runs.</summary>
-    public ProgressInfo? Info { get; private set; }
+    // Set when this run fetched the archive: every package is then unpacked again, since an updated package can
+    // keep its length, and the length alone would keep the old one.
+    private bool _isArchiveNew;
 
-    private static string ArchivePath => Constants.PathToDownloadFull(Constants.ArchiveFileName);
-    private static string LabelPath => Constants.PathToDownloadFull(Constants.ArchiveDataFileName);
+    // Set once the archive of this run was found unlike its label and fetched again.
+    private bool _isArchiveFetchedAgain;
 
-    private static string ManifestPath => Constants.PathToExtractFull(Constants.Platform);
+    private IReadOnlyList<string> _extracting = [];
 
-    /// <summary>The label that the archive must match: the local one, else the one its server sent.</summary>
-    private ArchiveData Expected => Runtime.Current.Services.Find<ArchiveData>() ?? _served ?? catalogue.Data;
-
-    /// <summary>One run, as a routine. <paramref name="onEnd"/> hears whether every package was loaded.</summary>
-    public IEnumerator Download(Action<bool> onEnd)
+    public ArchiveDownloadFromServerManager(
+        OneArchiveProxyManager oneArchiveProxyManager,
+        ScriptableLoader scriptableLoader,
+        AssetsFromDownloadBundlesSortedLoader sortedLoader,
+        IProgressView progressView,
+        IFilesDownloader filesDownloader
+    )
     {
-        (_isArchiveNew, _served, Info) = (false, null, null);
-        var id = _id++;
-        using var steps = FetchArchive(id).Concat(Extract(id)).Concat(Load(id)).GetEnumerator();
-        bool? succeeded;
-        while ((succeeded = Advance(steps)) is null)
-            yield return steps.Current;
-        onEnd(succeeded.Value);
-        Info = null;
+        _oneArchiveProxyManager = oneArchiveProxyManager;
+        _scriptableLoader = scriptableLoader;
+        _sortedLoader = sortedLoader;
+        _progressView = progressView;
+        _filesDownloader = filesDownloader;
     }
+
+    public ProgressInfo? Info => _info;
+
+    private static string VersionFilePath => Constants.PathToDownloadFull(Constants.ArchiveDataFileName);
+
+    /// <summary>
+    /// The archive this build expects. The host that serves this build's content makes the archive from the content
+    /// folder when the run starts, so it is the host that knows its label, with each package's unpacked size and hash;
+    /// the catalogue's own is used where the host names none.
+    /// </summary>
+    private ArchiveData Data => Runtime.Current.Services.Find<ArchiveData>() ?? _scriptableLoader.Data;
 
     public void Download(bool background)
     {
-        if (files.IsDownloading || _run is { IsDone: false })
+        if (_filesDownloader.IsDownloading)
             return;
-        Log.Info(
-            $"[{nameof(ArchiveDownloadFromServerManager)}] delivery starts{(background ? " in the background" : "")}"
+        Log.Info($"[{nameof(ArchiveDownloadFromServerManager)}] Download background: {background}");
+        (_isArchiveNew, _isArchiveFetchedAgain) = (false, false);
+        _info = new(ProgressState.Idle, 0) { ID = _id++, Name = NAME };
+        if (File.Exists(VersionFilePath))
+        {
+            _currentArchiveVersion = _oneArchiveProxyManager.GetArchiveVersion();
+            FileHelper.DeleteFile(VersionFilePath);
+        }
+        _filesDownloader.Listen(OnVersionFile);
+        _filesDownloader.StartDownload(
+            Constants.ServerUrlFull(Constants.ArchiveDataFileName),
+            Constants.PathToDownload
         );
-        _run = Routine.Start(Download(OnEnd));
     }
 
     public void Listen(Action<GlobalDownloadState> callback) => _globalProgressCallback = callback;
 
-    public void Dispose()
+    private void OnVersionFile(FileDownloadState state)
     {
-        _run?.Stop();
-        files.StopDownload();
+        if (_info is null)
+        {
+            ErrorOut(GlobalDownloadState.DownloadError);
+            return;
+        }
+        _info.Current = _filesDownloader.GetCurrentDownloaded;
+        _info.Total = _filesDownloader.GetTotalDownload;
+        RefreshProgress();
+        if (_info.Current > MostLabelBytes)
+        {
+            Log.Warning(
+                $"[{nameof(ArchiveDownloadFromServerManager)}] the version file sent more than {MostLabelBytes} bytes."
+            );
+            _filesDownloader.Listen(_ => { });
+            _filesDownloader.StopDownload();
+            FileHelper.DeleteFile(VersionFilePath);
+            ErrorOut(GlobalDownloadState.DownloadError);
+            return;
+        }
+        switch (state)
+        {
+            case FileDownloadState.DownloadStart:
+                _info.State = ProgressState.Downloading;
+                break;
+            case FileDownloadState.DownloadDone:
+                DecideArchive();
+                break;
+            case FileDownloadState.Error:
+                ErrorOut(GlobalDownloadState.DownloadError);
+                break;
+            case FileDownloadState.Cancel:
+                _globalProgressCallback(GlobalDownloadState.Cancel);
+                break;
+        }
     }
 
-    private void OnEnd(bool succeeded)
+    private void DecideArchive()
     {
-        if (succeeded)
+        if (!_oneArchiveProxyManager.IsArchiveExist())
+            DownloadArchive();
+        else if (_currentArchiveVersion < 0)
+            ErrorOut(GlobalDownloadState.DownloadError);
+        else if (_currentArchiveVersion != Data.Version)
         {
-            Info = null;
-            _globalProgressCallback(GlobalDownloadState.Done);
+            _oneArchiveProxyManager.DeleteArchive();
+            DownloadArchive();
         }
         else
-            ErrorOut(
-                Info?.State switch
+        {
+            var size = _oneArchiveProxyManager.GetArchiveSize();
+            if (size < Data.Size)
+                DownloadArchive();
+            else if (size == Data.Size)
+                OnArchive(FileDownloadState.DownloadDone);
+            else
+            {
+                _oneArchiveProxyManager.DeleteArchive();
+                DownloadArchive();
+            }
+        }
+    }
+
+    private void DownloadArchive()
+    {
+        _isArchiveNew = true;
+        _filesDownloader.Listen(OnArchive);
+        _filesDownloader.StartDownload(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
+    }
+
+    private void OnArchive(FileDownloadState state)
+    {
+        _info!.Total = _filesDownloader.GetTotalDownload;
+        _info.Current = _filesDownloader.GetCurrentDownloaded;
+        RefreshProgress();
+        // A server may announce and send any length: no byte past the archive this build expects is written.
+        if (Data.Size > 0 && (_info.Total > Data.Size || _info.Current > Data.Size))
+        {
+            Log.Warning($"[{nameof(ArchiveDownloadFromServerManager)}] the archive is longer than its label says.");
+            _filesDownloader.Listen(_ => { });
+            _filesDownloader.StopDownload();
+            DeleteLocalFiles();
+            ErrorOut(GlobalDownloadState.DownloadError);
+            return;
+        }
+        switch (state)
+        {
+            case FileDownloadState.DownloadStart:
+                _info.State = ProgressState.Downloading;
+                _globalProgressCallback(GlobalDownloadState.DownloadStart);
+                break;
+            case FileDownloadState.DownloadInProgress:
+                _globalProgressCallback(GlobalDownloadState.DownloadInProgress);
+                break;
+            case FileDownloadState.DownloadDone:
+                if (!IsArchiveAsLabelled())
+                    return;
+                _globalProgressCallback(GlobalDownloadState.DownloadDone);
+                ExtractChanged();
+                break;
+            case FileDownloadState.Error:
+                ErrorOut(GlobalDownloadState.DownloadError);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Whether the archive is the one its label describes. A damaged one, kept or just arrived, is deleted and fetched
+    /// once more; a second that is damaged too ends the run.
+    /// </summary>
+    private bool IsArchiveAsLabelled()
+    {
+        if (Data.Hash == "" || HashOf(_oneArchiveProxyManager.ArchivePath) == Data.Hash)
+            return true;
+        Log.Warning($"[{nameof(ArchiveDownloadFromServerManager)}] the archive is not the one its label describes.");
+        _oneArchiveProxyManager.DeleteArchive();
+        if (_isArchiveFetchedAgain)
+            ErrorOut(GlobalDownloadState.DownloadError);
+        else
+        {
+            _isArchiveFetchedAgain = true;
+            DownloadArchive();
+        }
+        return false;
+    }
+
+    private void ExtractChanged()
+    {
+        var entries = _oneArchiveProxyManager.GetEntriesFromArchive();
+        List<string> names = [];
+        foreach (var (name, size) in entries)
+        {
+            if (_scriptableLoader.GetBundleData(name) is null)
+                continue;
+            var file = Constants.PathToExtractFull(name);
+            if (!_isArchiveNew && File.Exists(file) && FileHelper.GetSize(file) == size && IsAsLabelled(name, file))
+                continue;
+            names.Add(name);
+        }
+        if (!File.Exists(Constants.PathToDownloadFull(Constants.Platform)))
+            names.Add(Constants.Platform);
+        if (Refused(entries, names) is { } refusal)
+        {
+            Log.Warning($"[{nameof(ArchiveDownloadFromServerManager)}] {refusal}");
+            DeleteLocalFiles();
+            ErrorOut(GlobalDownloadState.ArchiveExtractError);
+            return;
+        }
+        _extracting = names;
+        _oneArchiveProxyManager.Listen(OnExtract);
+        _oneArchiveProxyManager.ExtractFiles(names);
+    }
+
+    /// <summary>
+    /// Why the archive is not unpacked: a name it holds twice (which of the two would be the package?), or an entry
+    /// that says it unpacks to more than its label, or than any package may be.
+    /// </summary>
+    private string? Refused((string Name, long Size)[] entries, List<string> names)
+    {
+        foreach (var group in entries.GroupBy(entry => entry.Name))
+        {
+            if (!names.Contains(group.Key))
+                continue;
+            if (group.Count() > 1)
+                return $"the archive holds {group.Key} twice.";
+            var most = Math.Min(Declared(group.Key)?.Size ?? MostBytesOfAPackage, MostBytesOfAPackage);
+            if (group.Single().Size > most)
+                return $"the package {group.Key} unpacks past its declared {most} bytes.";
+        }
+        return null;
+    }
+
+    private void OnExtract(ArchiveExtractState state)
+    {
+        _info!.Current = _oneArchiveProxyManager.CurrentExtracted;
+        _info.Total = _oneArchiveProxyManager.TotalExtract;
+        RefreshProgress();
+        switch (state)
+        {
+            case ArchiveExtractState.ExtractStart:
+                _info.State = ProgressState.Extracting;
+                break;
+            case ArchiveExtractState.ExtractDone:
+                if (
+                    _extracting.FirstOrDefault(name => !IsAsLabelled(name, Constants.PathToExtractFull(name))) is
+                    { } damaged
+                )
                 {
-                    ProgressState.Extracting => GlobalDownloadState.ArchiveExtractError,
-                    ProgressState.Loading => GlobalDownloadState.AssetsLoadError,
-                    _ => GlobalDownloadState.DownloadError,
+                    Log.Warning(
+                        $"[{nameof(ArchiveDownloadFromServerManager)}] the package {damaged} is not the one its label describes."
+                    );
+                    DeleteLocalFiles();
+                    ErrorOut(GlobalDownloadState.ArchiveExtractError);
+                    return;
                 }
-            );
+                LoadAll();
+                break;
+            case ArchiveExtractState.Error:
+                DeleteLocalFiles();
+                ErrorOut(GlobalDownloadState.ArchiveExtractError);
+                break;
+            case ArchiveExtractState.Cancel:
+                _globalProgressCallback(GlobalDownloadState.ArchiveExtractCancel);
+                break;
+        }
+    }
+
+    private void LoadAll()
+    {
+        _sortedLoader.Listen(OnLoad);
+        _sortedLoader.StartLoadWithSort(
+            _scriptableLoader.AssetBundles.ConvertAll(row => Constants.PathToExtractFull(row.LowerCaseFolder)),
+            Constants.PathToExtractFull(Constants.Platform)
+        );
+    }
+
+    private void OnLoad(AssetLoadState state)
+    {
+        if (_info is null)
+            return;
+        _info.Current = _sortedLoader.CurrentLoaded;
+        _info.Total = _sortedLoader.TotalLoad;
+        RefreshProgress();
+        switch (state)
+        {
+            case AssetLoadState.LoadStart:
+                _info.State = ProgressState.Loading;
+                break;
+            case AssetLoadState.LoadDone:
+                _info = null;
+                RefreshProgress();
+                _globalProgressCallback(GlobalDownloadState.Done);
+                break;
+            case AssetLoadState.Error:
+                // Before the first package the load ended on the manifest: unreadable, it would end every later
+                // run the same way, so it goes with the archive and the next run unpacks them afresh.
+                if (_info.State != ProgressState.Loading)
+                    DeleteLocalFiles();
+                ErrorOut(GlobalDownloadState.AssetsLoadError);
+                break;
+            case AssetLoadState.Cancel:
+                _globalProgressCallback(GlobalDownloadState.AssetsLoadCancel);
+                break;
+        }
     }
 
     /// <summary>Reports a failure; the listener still sees the record of the stage that ended the run.</summary>
     private void ErrorOut(GlobalDownloadState state)
     {
         _globalProgressCallback(state);
-        Info = null;
+        _info = null;
+        RefreshProgress();
     }
 
-    private static bool? Advance(IEnumerator<Wait?> steps)
-    {
-        try
-        {
-            return steps.MoveNext() ? null : true;
-        }
-        catch (Exception error)
-            when (error
-                    is IOException
-                        or InvalidDataException
-                        or UnauthorizedAccessException
-                        or JsonException
-                        or NotSupportedException
-            )
-        {
-            Log.Warning($"[{nameof(ArchiveDownloadFromServerManager)}] {error.Message}");
-            // Damaged files would otherwise be trusted again at every run: the next one fetches and unpacks them anew.
-            if (error is InvalidDataException or JsonException or NotSupportedException)
-                DeleteLocalFiles();
-            return false;
-        }
-    }
+    private void RefreshProgress() => _progressView.RefreshProgress(_info);
 
-    private static void DeleteLocalFiles()
-    {
-        FileHelper.DeleteFile(LabelPath);
-        FileHelper.DeleteFile(ArchivePath);
-        FileHelper.DeleteFile(ManifestPath);
-    }
+    private PackageLabel? Declared(string name) => Data.Packages.Find(package => package.Name == name);
+
+    /// <summary>Whether an unpacked file is the package its label describes; one the label does not name counts.</summary>
+    private bool IsAsLabelled(string name, string file) =>
+        Declared(name) is not { } declared
+        || (FileHelper.GetSize(file) == declared.Size && (declared.Hash == "" || HashOf(file) == declared.Hash));
 
     private static string HashOf(string path)
     {
-        using var file = File.OpenRead(path);
-        return Convert.ToHexStringLower(SHA256.HashData(file));
-    }
-
-    /// <summary>Whether the file is the one the label describes; a label without a hash is taken at its size.</summary>
-    private static bool Matches(string path, long size, string hash) =>
-        FileHelper.GetSize(path) == size && (hash == "" || HashOf(path) == hash);
-
-    private PackageLabel? Declared(string name) => Expected.Packages.Find(package => package.Name == name);
-
-    private static void ThrowOnError(WebRequest request)
-    {
-        if (request.Error is { } error)
-            throw new IOException(error);
-    }
-
-    private IEnumerable<Wait?> FetchArchive(int id)
-    {
-        var localVersion = File.Exists(LabelPath) ? Json.Read<ArchiveData>(File.ReadAllText(LabelPath))?.Version : null;
-        var label = WebRequest.Get(Constants.ServerUrlFull(Constants.ArchiveDataFileName));
-        yield return label;
-        ThrowOnError(label);
-        Info = new(ProgressState.Downloading, label.Text.Length) { ID = id, Name = TITLE };
-        Info.Current = label.Text.Length;
-        _served = Json.Read<ArchiveData>(label.Text) ?? throw new InvalidDataException("The content label is empty.");
-        _served.Packages ??= [];
-        _served.Hash ??= "";
-        if (localVersion != Expected.Version || FileHelper.GetSize(ArchivePath) > Expected.Size)
-            FileHelper.DeleteFile(ArchivePath);
-        File.WriteAllText(LabelPath, label.Text);
-        if (FileHelper.GetSize(ArchivePath) == Expected.Size)
+        try
         {
-            if (Matches(ArchivePath, Expected.Size, Expected.Hash))
-            {
-                // The archive kept is the one asked for: it counts as downloaded.
-                _globalProgressCallback(GlobalDownloadState.DownloadDone);
-                yield break;
-            }
-            Log.Warning(
-                $"[{nameof(ArchiveDownloadFromServerManager)}] the kept archive is damaged and is fetched again"
-            );
-            FileHelper.DeleteFile(ArchivePath);
+            using var file = File.OpenRead(path);
+            return Convert.ToHexStringLower(SHA256.HashData(file));
         }
-
-        // One more try when what arrived is not what the label describes, as a damaged transfer would be.
-        for (var attempt = 1; ; attempt++)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            foreach (var wait in Download(id))
-                yield return wait;
-            if (Matches(ArchivePath, Expected.Size, Expected.Hash))
-                yield break;
-            FileHelper.DeleteFile(ArchivePath);
-            if (attempt == 2)
-                throw new InvalidDataException("The content archive that arrived is not the one its label describes.");
+            return "";
         }
     }
 
-    private IEnumerable<Wait?> Download(int id)
+    // What a failed run leaves could be trusted again at every later run: the next one fetches and unpacks afresh.
+    private void DeleteLocalFiles()
     {
-        FileDownloadState? end = null;
-        var isLongerThanLabel = false;
-        files.Listen(state =>
-        {
-            switch (state)
-            {
-                case FileDownloadState.DownloadStart:
-                    (Info, _isArchiveNew) = (
-                        new(ProgressState.Downloading, files.GetTotalDownload) { ID = id, Name = TITLE },
-                        true
-                    );
-                    // No byte is written of an archive that its server announces longer than its label.
-                    if (files.GetTotalDownload > Expected.Size)
-                        (isLongerThanLabel, end) = (true, state);
-                    break;
-                case FileDownloadState.DownloadDone or FileDownloadState.Error or FileDownloadState.Cancel:
-                    end = state;
-                    break;
-            }
-            if (Info is not null)
-                Info.Current = files.GetCurrentDownloaded;
-            if (files.GetCurrentDownloaded > Expected.Size)
-                (isLongerThanLabel, end) = (true, state);
-            if (isLongerThanLabel)
-            {
-                files.StopDownload();
-                return;
-            }
-            if (state is FileDownloadState.DownloadStart)
-                _globalProgressCallback(GlobalDownloadState.DownloadStart);
-            else if (state is FileDownloadState.DownloadInProgress)
-                _globalProgressCallback(GlobalDownloadState.DownloadInProgress);
-            else if (state is FileDownloadState.DownloadDone)
-                _globalProgressCallback(GlobalDownloadState.DownloadDone);
-        });
-        files.StartDownload(Constants.ServerUrlFull(Constants.ArchiveFileName), Constants.PathToDownload);
-        while (end is null)
-            yield return null;
-        if (isLongerThanLabel)
-            throw new InvalidDataException("The content archive is longer than its label says.");
-        if (end != FileDownloadState.DownloadDone)
-            throw new IOException("The content archive could not be downloaded.");
-    }
-
-    private IEnumerable<Wait?> Extract(int id)
-    {
-        using var archive = ZipFile.OpenRead(ArchivePath);
-        // Only names that the catalogue knows are written, so no entry can lead outside the folder.
-        var entries = archive
-            .Entries.Where(entry =>
-                entry.FullName == Constants.Platform || catalogue.GetBundleData(entry.FullName) is not null
-            )
-            .ToList();
-        if (entries.GroupBy(entry => entry.FullName).FirstOrDefault(name => name.Count() > 1) is { } twice)
-            throw new InvalidDataException($"The content archive holds {twice.Key} twice.");
-        var stale = entries.Where(entry => _isArchiveNew || !IsUnpacked(entry)).ToList();
-        Directory.CreateDirectory(Constants.PathToExtract);
-        foreach (var (index, entry) in stale.Index())
-        {
-            Info = new(ProgressState.Extracting, stale.Count) { ID = id, Name = TITLE };
-            Info.Current = index;
-            foreach (var wait in Unpack(entry))
-                yield return wait;
-        }
-    }
-
-    private bool IsUnpacked(ZipArchiveEntry entry) =>
-        Declared(entry.FullName) is { } declared
-            ? Matches(Constants.PathToExtractFull(entry.FullName), declared.Size, declared.Hash)
-            : FileHelper.GetSize(Constants.PathToExtractFull(entry.FullName)) == entry.Length;
-
-    /// <summary>Unpacks one entry to its place only when it is whole: as long as declared, and with the declared hash.</summary>
-    private IEnumerable<Wait?> Unpack(ZipArchiveEntry entry)
-    {
-        var declared = Declared(entry.FullName);
-        return AwaitStreamArchiveManager.Unpack(
-            entry,
-            Constants.PathToExtractFull(entry.FullName),
-            Math.Min(declared?.Size ?? entry.Length, MostBytesOfAPackage),
-            declared is null ? null : part => Matches(part, declared.Size, declared.Hash)
-        );
-    }
-
-    /// <summary>Loads every package of the catalogue from the unpacked folder, each after those it depends on.</summary>
-    private IEnumerable<Wait?> Load(int id)
-    {
-        AssetLoadState? end = null;
-        var isStarted = false;
-        Info = new(ProgressState.Loading, catalogue.AssetBundles.Count) { ID = id, Name = TITLE };
-        var info = Info;
-        sortedLoader.Listen(state =>
-        {
-            if (Info != info)
-                return;
-            info.Current = sortedLoader.CurrentLoaded;
-            switch (state)
-            {
-                case AssetLoadState.LoadStart:
-                    (info.State, isStarted) = (ProgressState.Loading, true);
-                    break;
-                case AssetLoadState.LoadDone or AssetLoadState.Error or AssetLoadState.Cancel:
-                    end ??= state;
-                    break;
-            }
-        });
-        sortedLoader.StartLoadWithSort(
-            catalogue.AssetBundles.ConvertAll(row => Constants.PathToExtractFull(row.LowerCaseFolder)),
-            ManifestPath
-        );
-        while (end is null)
-            yield return null;
-        // A load that ends before its first package began ended on the manifest, which is then thrown away.
-        if (end != AssetLoadState.LoadDone)
-            throw isStarted
-                ? new AssetLoadException("The content packages could not be loaded.")
-                : new InvalidDataException("The content manifest cannot be read or put in order.");
+        FileHelper.DeleteFile(VersionFilePath);
+        _oneArchiveProxyManager.DeleteArchive();
+        foreach (var name in _extracting.Append(Constants.Platform))
+            FileHelper.DeleteFile(Constants.PathToExtractFull(name));
     }
 }
-
-/// <summary>A content package could not be loaded.</summary>
-public sealed class AssetLoadException(string message) : IOException(message);

@@ -142,10 +142,10 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<AwaitStreamArchiveManager>();
         Container.Single<AssetsFromDownloadBundlesSortedLoader>();
         Container.Single<ManifestSorter>();
-        Container.FromNewObject<ManifestFromFileGetter>();
-        Container.FromNewObject<AssetsFromDownloadBundlesLoader>();
-        Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
         Container.Bind<IFileDownloader, ServerFileDownloader>();
+        Container.FromNewObject<ManifestFromFileGetter>();
+        Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
+        Container.FromNewObject<AssetsFromDownloadBundlesLoader>();
         Container.Bind<IFilesDownloader, ServerFilesDownloader>();
     }
 }

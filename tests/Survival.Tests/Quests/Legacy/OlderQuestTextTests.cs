@@ -71,3 +71,33 @@ public sealed class OlderHudQuestButtonTests : IDisposable
         Assert.False(button.IsSharkAttack);
     }
 }
+
+public sealed class OlderQuestFlagTests : IDisposable
+{
+    private readonly Runtime _run = Runtime.Headless();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Without_the_older_quest_manager_its_flags_keep_their_first_values()
+    {
+        Assert.Equal(-1, QuestManager.IslandQuest);
+        Assert.Null(QuestManager.IsNowSuperboxQuestActive);
+        Assert.Null(QuestManager.TutorialStation);
+        Assert.Equal(0, QuestManager.TutorialStationCount);
+        Assert.False(
+            QuestManager.IsNowQuestResBunker
+                || QuestManager.IsInteractibleDisabled
+                || QuestManager.FreeBackpack
+                || QuestManager.RaftDropQuest
+                || QuestManager.TutorialLogQuest
+        );
+        Assert.False(
+            EventQuestStarter.ISLAND_DROP_QUEST
+                || EventQuestStarter.REMOTE_RAFT_MAY_DROP
+                || EventQuestStarter.REMOTE_RAFT_MAY_DESTROY
+        );
+        Assert.Equal("Quests.Progress", QuestManager.QuestProgressEntry);
+        Assert.Equal(2.5f, QuestManager.UpdatePeriod);
+    }
+}

@@ -2,66 +2,55 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>A picture that stands in the world and fades in while the camera is within a band of distances.</summary>
+/// <summary>A picture that stands in the world and shows while the camera is within a band of distances.</summary>
 public abstract class AbstractSpriteMarker : Component
 {
-    private const float FadeSeconds = 0.2f;
+    protected float _minSqrDistance;
+    protected float _maxSqrDistance;
+    protected bool _show;
 
-    private float _minSqrDistance;
-    private float _maxSqrDistance;
+    protected AbstractSpriteMarker() => SceneObject.Name = GetType().Name;
 
-    protected AbstractSpriteMarker()
-    {
-        SceneObject.Name = GetType().Name;
-        Head.Transform.SetParent(Transform, false);
-    }
+    /// <summary>Whether the view is shown: the marker system hides a marker's dot while its icon shows.</summary>
+    public bool IsShown => _show;
 
-    public bool IsShown { get; private set; }
+    public virtual bool IsNear(float sqrDistance) => sqrDistance < _maxSqrDistance && sqrDistance > _minSqrDistance;
 
-    /// <summary>How much of the marker is seen now, while it fades in or out.</summary>
-    public float Opacity => Head.Visible ? Head.Alpha : 0;
+    public abstract void SetMaterial(Material material);
 
-    /// <summary>How long a marker that comes into range waits before it fades in; it hides at once.</summary>
-    protected virtual float ShowDelay => 0;
+    public abstract void LookAt(Vector3 cameraDirection, Vector3 target);
 
-    /// <summary>Switched off while hidden, so that far markers cost nothing and catch no clicks.</summary>
-    protected WorldCanvas Head { get; } =
-        new WorldCanvas
-        {
-            MinZoom = 0.7f,
-            MaxZoom = 1,
-            Alpha = 0,
-        }
-            .ClickThrough()
-            .Hidden();
+    public abstract Vector3 GetPivotPosition();
 
-    public Vector3 GetPivotPosition() => Head.Transform.Position;
+    public abstract void Show(bool on);
 
     public void ChangeOn(bool on) => SceneObject.SetActive(on);
 
     public void SetDistance(float max, float min)
     {
-        (_maxSqrDistance, _minSqrDistance) = (max * max, min * min);
+        _maxSqrDistance = max * max;
+        _minSqrDistance = min * min;
         Show(false);
     }
 
-    public bool IsNear(float sqrDistance) => sqrDistance < _maxSqrDistance && sqrDistance > _minSqrDistance;
+    public void Init() => Show(false);
 
-    protected bool IsWithinRange(float sqrDistance) => sqrDistance < _maxSqrDistance;
-
-    public virtual void LookAt(float sqrDistance) => Show(IsNear(sqrDistance));
-
-    public void UnShow() => Show(false);
-
-    protected void Show(bool on)
+    public void UnShow()
     {
-        if (on == IsShown)
+        if (!_show)
             return;
-        IsShown = on;
-        Head.Visible = true;
-        Tween.Kill(Head);
-        Head.FadeTo(on ? 1 : 0, FadeSeconds).SetDelay(on ? ShowDelay : 0).OnComplete(() => Head.Visible = IsShown);
+        _show = false;
+        Show(false);
     }
 
-    protected override void OnDestroyed() => Tween.Kill(Head);
+    /// <summary>The head of a view: a picture in the world that keeps its size on screen and lets taps through.</summary>
+    protected static WorldCanvas MakeHead(float minZoom) =>
+        new WorldCanvas { MinZoom = minZoom, MaxZoom = 1 }.ClickThrough();
+
+    /// <summary>Turns a transform to a direction; a direction of no length leaves it as it is.</summary>
+    protected static void Face(Transform transform, Vector3 direction)
+    {
+        if (direction.LengthSquared() > 1e-12f)
+            transform.Forward = direction;
+    }
 }

@@ -2,107 +2,205 @@ using Survival.Ui;
 
 namespace Survival.Interaction;
 
-/// <summary>A pulsing point that shows a marked object from further away than its icon. A beacon is a quest's.</summary>
-public sealed class DotMarker : AbstractSpriteMarker
+/// <summary>A pulsing point that shows a marked object from further away than its icon.</summary>
+public class DotMarker : AbstractSpriteMarker
 {
+    protected float _maxRim = 4;
+    protected readonly Transform _dotTransform;
+    protected readonly Widget _dot;
+    private readonly Widget _rimTransform;
     private readonly Image _rim;
+    private readonly float _time = 0.2f;
+    private readonly Ease _scaleType = Ease.InOutSine;
+    private readonly Ease _fadeType = Ease.InOutQuad;
+    protected float _alpha = 0.3f;
+    private bool _rimActive = true;
+    private bool _isThrough;
+    private Sequence? _scale;
+    private Sequence? _fade;
+    private Tween? _dotFade;
 
     public DotMarker()
-        : this(isBeacon: false) { }
+        : this(Theme.Text.WithAlpha(0.75f), 8) { }
 
-    public DotMarker(bool isBeacon)
+    /// <summary>The template's look: the dot's colour and side; the ring is drawn in the same colour.</summary>
+    protected DotMarker(Color color, float side)
     {
-        var (color, side) = isBeacon ? (Theme.Gold, 18f) : (Theme.Text.WithAlpha(0.75f), 8f);
-        _rim = new Image(Icons.Ring, side) { Color = color }.At(Anchor.Center);
-        _rim.Add(new Ripple(_rim, isBeacon ? BeaconRim : MaxRim, isBeacon ? 1 : RimAlpha));
-        Head.MinZoom = 1;
-        Head.With(
-            _rim,
-            new Widget()
-                .Sized(side)
-                .Skinned(new Skin(color, side) { Border = Theme.Ink, BorderWidth = isBeacon ? 2 : 1 })
-                .At(Anchor.Center)
-        );
+        _rim = new Image(Icons.Ring, side)
+        {
+            Color = color,
+            Alpha = 0,
+            Scale = 0.75f,
+        };
+        _rimTransform = new Widget().Sized(side).With(_rim.At(Anchor.Center)).At(Anchor.Center);
+        _dot = new Widget()
+            .Sized(side)
+            .Skinned(new Skin(color, side) { Border = Theme.Ink, BorderWidth = side > 10 ? 2 : 1 })
+            .At(Anchor.Center);
+        _dot.SceneObject.Name = "Dot";
+        _dot.Alpha = 0;
+        var head = MakeHead(1).With(_rimTransform, _dot);
+        head.Transform.SetParent(Transform, false);
+        _dotTransform = head.Transform;
     }
 
-    private const float MaxRim = 4,
-        BeaconRim = 2.5f,
-        RimAlpha = 0.3f;
+    public override void SetMaterial(Material material) { }
 
-    public void RimEnable(bool on) => _rim.Visible = on;
+    public void RimEnable(bool on)
+    {
+        _rimActive = on;
+        _rimTransform.Visible = on;
+    }
 
     /// <summary>
-    /// The ring grows from 0.75 to its widest in 5/3 s, then rests 7/3 s at 0.75; meanwhile it stays clear 0.3 s,
-    /// comes up to its alpha in 0.2 s and fades out in 7/6 s, by the end of its growth, and rests clear.
+    /// A dot drawn through what stands before it is fully opaque. Our world canvases are drawn over the world
+    /// whatever their material, so only its opacity changes.
     /// </summary>
-    private sealed class Ripple(Widget ring, float maxRim, float alpha) : Component
+    public void SetThrough(bool on)
     {
-        private const float Grow = 5f / 3,
-            Pause = 7f / 3,
-            Clear = 0.3f,
-            Rise = 0.2f,
-            Fade = 7f / 6;
+        _isThrough = on;
+        if (on)
+            _alpha = 1;
+    }
 
-        protected override void OnUpdate()
+    public override Vector3 GetPivotPosition() => _dotTransform.Position;
+
+    public virtual void LookAt(Vector3 cameraDirection, float sqrDistance)
+    {
+        bool on;
+        if (sqrDistance < _maxSqrDistance)
         {
-            var t = Time.RealTime % (Grow + Pause);
-            ring.Scale = t < Grow ? float.Lerp(0.75f, maxRim, Ease.InOutSine.At(t / Grow)) : 0.75f;
-            ring.Alpha =
-                t < Clear ? 0
-                : t < Clear + Rise ? alpha * Ease.OutQuad.At((t - Clear) / Rise)
-                : t < Clear + Rise + Fade ? alpha * (1 - Ease.InOutQuad.At((t - Clear - Rise) / Fade))
-                : 0;
+            on = sqrDistance > _minSqrDistance;
+            if (on != _show)
+                Show(on);
         }
+        else
+        {
+            if (!_show)
+                return;
+            Show(false);
+            on = false;
+        }
+        if (on)
+            Face(_dotTransform, cameraDirection);
+    }
+
+    public override void LookAt(Vector3 cameraDirection, Vector3 target) =>
+        LookAt(cameraDirection, Vector3.DistanceSquared(Transform.Position, target));
+
+    public override void Show(bool on)
+    {
+        _show = on;
+        _dot.Visible = on;
+        _rim.Visible = on;
+        ShowUpdate();
+    }
+
+    protected void ShowUpdate()
+    {
+        _dotFade?.Kill();
+        if (_show)
+        {
+            _dotFade = _dot.FadeTo(_alpha, _time).SetEase(Ease.Linear);
+            Pulse();
+            DoFade();
+        }
+        else
+        {
+            _dotFade = _dot.FadeTo(0, _time).SetEase(Ease.Linear);
+            (_rim.Alpha, _rim.Scale) = (0, 0.75f);
+            _scale?.Kill();
+            _fade?.Kill();
+        }
+    }
+
+    /// <summary>The ring grows from 0.75 to its widest in 5/3 s, goes out, and rests 7/3 s; over and over.</summary>
+    private void Pulse()
+    {
+        _scale?.Kill();
+        _scale = new Sequence()
+            .AppendCallback(() => (_rim.Scale, _rim.Visible) = (0.75f, true))
+            .Append(_rim.ScaleTo(_maxRim, 5f / 3).SetEase(_scaleType).OnComplete(() => _rim.Visible = false), 5f / 3)
+            .AppendInterval(7f / 3)
+            .OnComplete(Pulse);
+    }
+
+    private void DoFade()
+    {
+        _fade?.Kill();
+        _fade = new Sequence()
+            .Append(_rim.FadeTo(0, 0.3f), 0.3f)
+            .Append(_rim.FadeTo(_alpha, 0.2f), 0.2f)
+            .Append(_rim.FadeTo(0, 7f / 6).SetEase(_fadeType), 7f / 6)
+            .AppendInterval(7f / 3)
+            .OnComplete(DoFade);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _scale?.Kill();
+        _fade?.Kill();
+        _dotFade?.Kill();
     }
 }
 
-/// <summary>The part of a quest's beacon that can be tapped from nearby; it shows the key to press. While it scales,
-/// it grows with distance, so that it and its tap keep one size on screen, and fades as it grows.</summary>
-public sealed class DotListenMarker : AbstractListenMarker
+/// <summary>A quest's beacon: a dot that can be tapped from nearby, showing the key to press. While it scales, it
+/// grows with distance, so that it and its tap keep one size on screen, and fades as it grows.</summary>
+public sealed class DotListenMarker : DotMarker, IListen, IClick
 {
     /// <summary>How far a beacon is seen.</summary>
     public const float DISTANCE = 71;
     public const float START_SCALE = 10;
     public const float MAX_SCALE = 200;
 
-    /// <summary>World units for one unit of the growth rule.</summary>
-    private const float UnitScale = 0.0027f;
+    /// <summary>The tap's radius at the marker's own scale: about a quarter of a metre where the player stands.</summary>
+    private const float TapRadius = 1.8f;
 
-    /// <summary>The tap's radius at the marker's own scale: about 0.45 m where the player stands to use it.</summary>
-    private const float ScaledTapRadius = 1.8f;
-
+    private readonly SphereCollider _collider = new() { Radius = TapRadius, IsTrigger = true };
     private readonly KeyCap _key = new(Key.E);
     private bool _isScaling;
     private float _koefLocal;
+    private Action? _onClick;
     private float _lossy = 1;
     private float _koefScaleDistance;
 
     public DotListenMarker()
+        : base(Theme.Gold, 18)
     {
-        Head.MinZoom = 1;
-        Head.Add(_key.Floating(Anchor.Center, 0, -26));
+        _dot.Add(_key.Floating(Anchor.Center, 0, -26));
+        _dotTransform.SceneObject.Layer = Layers.Get("Marker");
+        _dotTransform.SceneObject.Add(_collider);
     }
 
-    public float Alpha { get; private set; } = 1;
+    public void Listen(Action? onClick) => _onClick = onClick;
+
+    public void Unlisten() => _onClick = null;
+
+    public void Click(bool always)
+    {
+        if ((_show || always) && _onClick is not null)
+            _onClick();
+    }
+
+    public void AddListen(Action onClick) => _onClick += onClick;
+
+    public void SeOffCollider() => _collider.Enabled = false;
 
     public void SetScaling(bool on)
     {
         _isScaling = on;
         _lossy = Transform.WorldScale.X;
         _koefScaleDistance = (MAX_SCALE - START_SCALE) / DISTANCE;
-        _koefLocal = UnitScale / _lossy;
-        if (Head.SceneObject.Get<SphereCollider>() is { } tap)
-            tap.Radius = ScaledTapRadius;
+        _koefLocal = 0.0027f / _lossy;
+        _maxRim = 2.5f;
+        ShowUpdate();
     }
 
-    public void SeOffCollider()
+    public override void LookAt(Vector3 cameraDirection, float sqrDistance)
     {
-        if (Head.SceneObject.Get<SphereCollider>() is { } tap)
-            tap.Enabled = false;
+        base.LookAt(cameraDirection, sqrDistance);
+        Scale(sqrDistance);
     }
-
-    public float GetScale(float sqrDistance) =>
-        _koefLocal * (MathF.Sqrt(sqrDistance) * _koefScaleDistance + START_SCALE);
 
     public void Scale(float sqrDistance)
     {
@@ -110,13 +208,10 @@ public sealed class DotListenMarker : AbstractListenMarker
             return;
         var scale = GetScale(sqrDistance);
         Transform.LocalScale = new Vector3(scale);
-        Alpha = Math.Clamp((0.05f - scale * _lossy) / 0.95f + 1, 0, 1);
-        _key.Alpha = Alpha;
+        _alpha = Math.Clamp((0.05f - scale * _lossy) / 0.95f + 1, 0, 1);
+        _dot.Alpha = _alpha;
     }
 
-    public override void LookAt(float sqrDistance)
-    {
-        base.LookAt(sqrDistance);
-        Scale(sqrDistance);
-    }
+    public float GetScale(float sqrDistance) =>
+        _koefLocal * (MathF.Sqrt(sqrDistance) * _koefScaleDistance + START_SCALE);
 }
