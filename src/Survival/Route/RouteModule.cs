@@ -1,5 +1,6 @@
 using Survival.Art;
 using Survival.Building;
+using Survival.Core;
 using Survival.Locations;
 using Survival.Player;
 using Survival.Ui;
@@ -23,6 +24,7 @@ public sealed class RouteModule : GameModule
     {
         assets.Add("Windows/FlightControl", () => new FlightInterfaceView());
         assets.Add("Windows/FlightBars", () => new FlightBarsView());
+        assets.Add($"{ResourceFolders.Geyser}/{GeyserGenerator.Template}", GeyserGenerator.Burst);
         assets.Add(
             "Pickables/" + CheckObstacle.Template,
             () => new SceneObject(CheckObstacle.Template) { new CheckObstacle() }.On("Ignore Raycast")

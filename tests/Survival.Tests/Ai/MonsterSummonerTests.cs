@@ -19,6 +19,13 @@ public sealed class MonsterSummonerTests : IDisposable
     private readonly MapLocationExit _exit = new();
     private readonly EnemyTargetCreate _targetCreate = new();
 
+    public MonsterSummonerTests()
+    {
+        // The monster's bursts of sand come from the route's templates.
+        ResourceManager.ScriptableLoaderStatic = Tables.Get<ScriptableLoader>();
+        new RouteModule().RegisterAssets(Assets.Catalog);
+    }
+
     public void Dispose() => _run.Dispose();
 
     // Nothing here makes the monster: the factory is none, and a call on it would throw.

@@ -7,7 +7,10 @@ namespace Survival.Route;
 /// <summary>Throws up a burst of sand where the monster digs.</summary>
 public sealed class GeyserGenerator
 {
-    private readonly string _prefabUid = "FX_Dust_sand_04";
+    /// <summary>The burst's template among the geysers.</summary>
+    public const string Template = "FX_Dust_sand_04";
+
+    private readonly string _prefabUid = Template;
 
     // Kept with the template's settings, though nothing reads them (the burst's own component has what it uses);
     // internal, since a private field that is never read does not build.
@@ -15,13 +18,11 @@ public sealed class GeyserGenerator
         _speed = 2,
         _lifeTime = 6;
 
-    public void Create(Vector3 place)
-    {
-        var geyser = SceneManager.Active.Add(
-            Effects.Create(_prefabUid).With(new Geyser(lifeTime: 6, speed: 2, depth: 0.6f))
-        );
-        geyser.Transform.Position = place;
-    }
+    public void Create(Vector3 place) =>
+        ResourceManager.GetPrefab(ResourceFolders.Geyser, _prefabUid)!.Instantiate().Transform.Position = place;
+
+    /// <summary>The burst's template: the sand's dust, rising out of the ground for six seconds.</summary>
+    public static SceneObject Burst() => Effects.Create(Template).With(new Geyser(lifeTime: 6, speed: 2, depth: 0.6f));
 }
 
 /// <summary>Rises out of the ground to where it was put, and is gone after a while.</summary>
