@@ -574,7 +574,7 @@ public sealed class InteractionJourneys
         Input.PlacePointer(cell.Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
 
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         Assert.False(popup.ScreenRect.Overlaps(cell));
         // The arrow stands in the gap that is left for it between the cell and the popup.
         float gap = 30 * UIHudInterface.Current!.PixelsPerUnit;
@@ -612,7 +612,7 @@ public sealed class InteractionJourneys
         var cell = holder.ScreenRect;
 
         trigger.Show();
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         Assert.Equal(0, popup.Alpha);
         game.Step().Step();
 
@@ -638,7 +638,7 @@ public sealed class InteractionJourneys
         game.Get<UIHudInterface>().Add(stray);
         Input.PlacePointer(MissingLogCell().Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         Assert.True(popup.Visible);
 
         stray.SceneObject.SetActive(false);
@@ -697,6 +697,10 @@ public sealed class InteractionJourneys
         Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width, $"{bubble}");
     }
 
+    /// <summary>The item popup's layout that shows now.</summary>
+    private static BaseDescription ShownPopup() =>
+        SceneObject.FindAll<BaseDescription>().Single(view => view is not ItemDescriptionView);
+
     /// <summary>Holds the pointer on a cell until it is described, and lets go; where the description stood.</summary>
     private static Rect HoldAndDescribe(Game game, Widget cell)
     {
@@ -734,7 +738,7 @@ public sealed class InteractionJourneys
         OpenWorkbench(game).Wait(1);
         Input.PlacePointer(MissingLogCell().Center);
         game.Step().Hold(Key.MouseLeft, 0.1).Wait(0.2);
-        var popup = SceneObject.FindAll<ItemDescriptionView>().Single();
+        var popup = ShownPopup();
         var text = popup
             .Descendants()
             .OfType<Label>()
@@ -770,7 +774,7 @@ public sealed class InteractionJourneys
 
         game.Click("Ingredient0").Wait(0.3);
 
-        Assert.True(SceneObject.FindAll<ItemDescriptionView>().Single().Visible);
+        Assert.True(ShownPopup().Visible);
         Assert.False(game.ReadsKey("Description.ThrowAway"));
     }
 

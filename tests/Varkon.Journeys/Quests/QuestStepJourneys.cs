@@ -382,4 +382,36 @@ public sealed class QuestStepJourneys
             );
         }
     }
+
+    /// <summary>
+    /// At Skull Mountain the view turned to the helm, which refuses on the ground, though the raft must rise first with
+    /// the burner's lever: the lever stood behind the player with nothing to say where. On the sand the view turns to the
+    /// lever, whose arrow is up, and the task names it; in the air the arrow goes, the view turns to the helm and the
+    /// task says to take it.
+    /// </summary>
+    [Fact]
+    public void Before_the_helm_at_skull_mountain_the_view_turns_to_the_lever_to_rise_with_and_then_to_the_helm()
+    {
+        using var game = Game.StartAt("FlyToLoc", "Loc_Resources").UntilQuest("FirstFlight").SkipDialogs().BackToHud();
+        game.Give("Log", 5).Wait(3);
+        var guide = game.Get<QuestGuide>();
+        var lever = QuestArrows.Find(guide.FindStation(QuestGuide.Burner))!.SceneObject;
+        var helm = QuestArrows.Find(guide.FindStation(QuestGuide.Engine), 2)!.SceneObject;
+        float Facing(SceneObject thing) =>
+            Vector3.Dot(
+                Vector3.Normalize(game.Body.CameraForward with { Y = 0 }),
+                Vector3.Normalize((thing.Transform.Position - game.Body.CameraPosition) with { Y = 0 })
+            );
+
+        Assert.True(lever.IsActive, "no arrow over the lever");
+        Assert.True(Facing(lever) > 0.95f, $"the view does not face the lever ({Facing(lever):0.00})");
+        Assert.True(game.ReadsKey("Quest.FirstFlight.Short.Landed"));
+
+        game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5).Use("BurnerSwitcher");
+        game.Until(() => FlyManager.IsFly, 10).Wait(2.5);
+        Assert.False(lever.IsActive, "the lever's arrow stays up in the air");
+        Assert.True(helm.IsActive, "no arrow over the helm");
+        Assert.True(Facing(helm) > 0.95f, $"in the air the view does not face the helm ({Facing(helm):0.00})");
+        Assert.True(game.ReadsKey("Quest.FirstFlight.Short"));
+    }
 }

@@ -35,15 +35,10 @@ public class EffectInfoView : Row
 /// <summary>The effects of an item, one under another.</summary>
 public sealed class EffectList() : Column(Ui.Gap.Tiny)
 {
-    public void Set(IReadOnlyList<WindowView> effects, LocalizationManager localization)
+    /// <summary>Makes rows until there are at least that many, as a template holds as many as its longest list needs.</summary>
+    public void Rows(int count)
     {
-        ClearChildren();
-        Visible = effects.Count > 0;
-        foreach (var effect in effects)
-            Add(
-                new EffectInfoView().Do(row =>
-                    row.Set(localization.Get(effect.Localization), effect.Value, effect.Icon)
-                )
-            );
+        while (Children.Count < count)
+            Add(new EffectInfoView());
     }
 }

@@ -1,3 +1,6 @@
+using Survival.Core;
+using Survival.Locations;
+using Survival.Route;
 using Survival.Ui;
 
 namespace Survival.Quests;
@@ -68,10 +71,16 @@ public sealed class MainQuestsTakeOff(QuestGuide guide) : AbstractExeWithLookAtS
 }
 
 /// <summary>Taking the helm.</summary>
-public sealed class MainQuestsFirstFlight(QuestGuide guide) : AbstractExeWithLookAtStation(guide)
+public sealed class MainQuestsFirstFlight(QuestGuide guide, RoundPointerShow pointerShow, RoundPointerHide pointerHide)
+    : AbstractExeWithLookAtStation(guide),
+        ITickable
 {
     private const string Engine = QuestGuide.Engine;
+    private const string Burner = QuestGuide.Burner;
     private const int Arrow = 2;
+
+    private bool _isRun;
+    private bool? _wasOnGround;
 
     public override string Quest => "FirstFlight";
 
@@ -80,21 +89,60 @@ public sealed class MainQuestsFirstFlight(QuestGuide guide) : AbstractExeWithLoo
     public override void StartQuest()
     {
         base.StartQuest();
-        if (LookAtStation(Engine, 1.85f, 1.5f) is { } station)
-        {
+        _isRun = true;
+        _wasOnGround = null;
+        if (FindStation(Engine) is { } station)
             ShowArrow(station, true);
-            MainQuestsLevers.TurnToArrow(_guide, station, Arrow);
-        }
+        // On the ground the helm refuses ("first rise"): the turn to it waits until the raft is in the air (see Tick).
+        if (FlyManager.IsFly)
+            LookAtEngine();
     }
 
     public override void EndQuest()
     {
         base.EndQuest();
         ShowArrow(FindStation(Engine), false);
+        _isRun = false;
+        ShowLever(false);
     }
 
     /// <summary>The engine's second arrow.</summary>
     public void ShowArrow(SceneObject? station, bool show) => QuestArrows.Show(station, show, Arrow);
+
+    /// <summary>
+    /// The quest turned the view to the helm at once, but on the ground the helm refuses: the raft has to rise first,
+    /// with the burner's lever, which then stood behind the player with nothing to say where (a minute of looking round
+    /// at Skull Mountain). While the raft stands on the ground the view turns to the lever, its arrow is up and the
+    /// quest's pointer leads to it; once the raft is in the air both go and the view turns to the helm.
+    /// </summary>
+    public void Tick()
+    {
+        if (!_isRun || !FlyManager.IsFly == _wasOnGround)
+            return;
+        var first = _wasOnGround is null;
+        _wasOnGround = !FlyManager.IsFly;
+        ShowLever(_wasOnGround.Value);
+        if (_wasOnGround.Value)
+            MainQuestsLevers.TurnToArrow(_guide, FindStation(Burner), null);
+        else if (!first)
+            LookAtEngine();
+    }
+
+    private void LookAtEngine()
+    {
+        if (LookAtStation(Engine, 1.85f, 1.5f) is { } station)
+            MainQuestsLevers.TurnToArrow(_guide, station, Arrow);
+    }
+
+    private void ShowLever(bool show)
+    {
+        var burner = FindStation(Burner);
+        QuestArrows.Show(burner, show);
+        if (show && QuestArrows.Find(burner) is { } arrow)
+            pointerShow.Fire(arrow.SceneObject);
+        else
+            pointerHide.Fire();
+    }
 }
 
 internal static class MainQuestsLevers

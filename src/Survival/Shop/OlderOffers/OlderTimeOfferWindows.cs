@@ -115,16 +115,15 @@ public sealed class TimeOfferWindow : OlderTimeOfferWindowBase
     public void SetIcon(string name) => _icon.IconsSet(name);
 
     /// <summary>A single thing needs no list: the big picture shows it.</summary>
-    public void SetItems(IReadOnlyList<Valuable>? things)
+    public void SetItems(IReadOnlyList<(Item? Item, int Quantity)>? things)
     {
         if (things is null)
             return;
-        var items = Resolve<Items>();
         foreach (var (index, slot) in _slots.Index())
         {
             slot.Visible = things.Count != 1 && index < things.Count;
             if (slot.Visible)
-                slot.Set(items.Get(things[index].Product.Uid), things[index].Amount is 1 ? 0 : things[index].Amount);
+                slot.Set(things[index].Item, things[index].Quantity is 1 ? 0 : things[index].Quantity);
         }
         _things.Visible = things.Count != 1;
     }

@@ -6,18 +6,31 @@ using Survival.Ui;
 
 namespace Survival.Shop;
 
-/// <summary>Sells the catalogue row that consists of one given item, or the row of that very uid.</summary>
+/// <summary>What the one-item offer asks of the older shop, which answers it.</summary>
 /// <remarks>
-/// The older shop's manager, which answered its lookups and made its purchase, is dormant: the live shop's helper
-/// answers the same lookups from the same catalogue, and the live shop buys.
+/// The older shop lives with the code the game no longer runs, while the inventory's tab switcher names this window's
+/// manager; the manager reaches the shop through what the shop answers.
 /// </remarks>
+public interface IOneItemOfferShop
+{
+    string FindIAPForItem(string item);
+    string GetIcon(string uid);
+    int GetQuantity(string uid);
+    string GetHeader(string uid);
+    string GetMainText(string uid);
+    string GetCost(string uid);
+    void Buy(string marketUid, Action? onSuccesful);
+}
+
+/// <summary>Sells the catalogue row that consists of one given item, or the row of that very uid.</summary>
 public sealed class OneItemOfferManager : AbstractWindowManager, IPopUp, IOpen<OneItemOfferManager.OneItemOfferValue>
 {
     private readonly OneItemOfferWindow _view;
     private readonly OnBack _onBack;
+    private readonly IOneItemOfferShop _modernShopManager;
+
+    // Asked only whether it has a row of the item's own uid.
     private readonly IAPsDataBase _catalogue;
-    private readonly AdvancedShopHelper _advancedShopHelper;
-    private readonly AdvancedShopManager _advancedShopManager;
     private string _uidForBuy = "";
     private Action<List<Valuable>?>? _onBuy;
     private bool _isBigIcon;
@@ -25,18 +38,10 @@ public sealed class OneItemOfferManager : AbstractWindowManager, IPopUp, IOpen<O
     public OneItemOfferManager(
         OneItemOfferWindow view,
         OnBack onBack,
-        IAPsDataBase catalogue,
-        AdvancedShopHelper advancedShopHelper,
-        AdvancedShopManager advancedShopManager
+        IOneItemOfferShop modernShopManager,
+        IAPsDataBase catalogue
     )
-        : base(view) =>
-        (_view, _onBack, _catalogue, _advancedShopHelper, _advancedShopManager) = (
-            view,
-            onBack,
-            catalogue,
-            advancedShopHelper,
-            advancedShopManager
-        );
+        : base(view) => (_view, _onBack, _modernShopManager, _catalogue) = (view, onBack, modernShopManager, catalogue);
 
     public void Open(OneItemOfferValue value)
     {
@@ -47,7 +52,7 @@ public sealed class OneItemOfferManager : AbstractWindowManager, IPopUp, IOpen<O
 
     public void Fill(string item)
     {
-        _uidForBuy = _advancedShopHelper.FindIAPForItem(item);
+        _uidForBuy = _modernShopManager.FindIAPForItem(item);
         if (_uidForBuy != "")
             return;
         if (_catalogue.CheckUid(item))
@@ -65,25 +70,16 @@ public sealed class OneItemOfferManager : AbstractWindowManager, IPopUp, IOpen<O
             return;
         }
         if (_isBigIcon)
-            _view.SetBigIcon(_advancedShopHelper.GetIcon(_uidForBuy));
+            _view.SetBigIcon(_modernShopManager.GetIcon(_uidForBuy));
         else
-            _view.SetIcon(_advancedShopHelper.GetIcon(_uidForBuy), _advancedShopHelper.GetQuantity(_uidForBuy));
-        _view.SetTexts(_advancedShopHelper.GetHeader(_uidForBuy), _advancedShopHelper.GetMainText(_uidForBuy));
-        _view.SetCostOnButton(_advancedShopHelper.GetPrice(_uidForBuy));
+            _view.SetIcon(_modernShopManager.GetIcon(_uidForBuy), _modernShopManager.GetQuantity(_uidForBuy));
+        _view.SetTexts(_modernShopManager.GetHeader(_uidForBuy), _modernShopManager.GetMainText(_uidForBuy));
+        _view.SetCostOnButton(_modernShopManager.GetCost(_uidForBuy));
     }
 
     public void Close() => _onBack.Fire();
 
-    public void OnBuy() =>
-        _advancedShopManager.Buy(
-            _uidForBuy,
-            "Shop",
-            response =>
-            {
-                if (MarketResponse.IsSuccess(response))
-                    SuccessBuyWithoutInBackpack();
-            }
-        );
+    public void OnBuy() => _modernShopManager.Buy(_uidForBuy, SuccessBuyWithoutInBackpack);
 
     public void SuccessBuyWithoutInBackpack()
     {

@@ -260,3 +260,6 @@ public sealed class AssetsFromDownloadBundlesSortedLoader
         _assetLoader.LoadAssets(sorted);
     }
 }
+
+/// <summary>A content package could not be loaded.</summary>
+public sealed class AssetLoadException(string message) : IOException(message);

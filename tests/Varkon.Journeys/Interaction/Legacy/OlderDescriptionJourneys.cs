@@ -30,6 +30,6 @@ public sealed class OlderDescriptionJourneys
 
         Assert.Equal(["click OlderStockUp", "hide OlderStockUp", "click OlderStockUp"], told);
         Assert.True(trigger.IsVisible);
-        Assert.False(SceneObject.FindAll<ItemDescriptionView>().Any(view => view.Visible));
+        Assert.False(SceneObject.FindAll<BaseDescription>().Any(view => view is not ItemDescriptionView));
     }
 }

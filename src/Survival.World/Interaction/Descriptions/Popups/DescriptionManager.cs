@@ -17,17 +17,6 @@ public abstract class BaseDescriptionManager
     public abstract void Show(BaseObjectDescription trigger, BaseDescription view);
 }
 
-/// <summary>A popup that some manager fills and a trigger places.</summary>
-public abstract class BaseDescription : Widget
-{
-    public abstract DescriptionType Type { get; }
-
-    /// <summary>Shows the popup once its trigger has placed it.</summary>
-    public abstract void Draw();
-
-    public abstract void Hide();
-}
-
 /// <summary>Opens the popup that a trigger asks for, through the manager that serves the trigger's type.</summary>
 public sealed class DescriptionManager : IDisposable
 {
@@ -169,9 +158,11 @@ public sealed class FoodDescriptionManager(
             _localization.Get(trigger.Name, "Name"),
             _localization.Get(trigger.Name, "Description"),
             _items.Contains(trigger.Name) ? _items.Get(trigger.Name)?.Icon ?? "" : "",
+            trigger.SceneObject.Require<Widget>().ScreenRect.Center,
             _effectsData.GetWindowView(trigger.Name),
             true,
-            null
+            null,
+            false
         );
         trigger.Init(shown, shown.Draw);
     }

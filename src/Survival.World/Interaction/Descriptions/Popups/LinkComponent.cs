@@ -4,10 +4,10 @@ namespace Survival.Interaction;
 public sealed class LinkComponent : Component, IPointerClick
 {
     private readonly LinkObjectDescription _linkObject = new();
-    private readonly ItemDescriptionView _descr;
+    private readonly BaseDescription _descr;
     private Label? _tmpText;
 
-    public LinkComponent(ItemDescriptionView descr) =>
+    public LinkComponent(BaseDescription descr) =>
         (_descr = descr).Add(new Widget().Sized(1).Floating(Anchor.Center).ClickThrough().With(_linkObject));
 
     protected override void OnCreated() => _tmpText = SceneObject.Get<Label>();

@@ -5,7 +5,7 @@ public sealed class LinkObjectDescription : BaseObjectDescription
 {
     private string _name = "";
     private string _icon = "";
-    private ItemDescriptionView? _host;
+    private BaseDescription? _host;
 
     public override ObjectDescriptionType Type => ObjectDescriptionType.Link;
     public override string Name => _name;
@@ -18,7 +18,7 @@ public sealed class LinkObjectDescription : BaseObjectDescription
             SceneObject.Transform.SetParent(canvas.Transform);
     }
 
-    public void Show(string linkId, ItemDescriptionView host)
+    public void Show(string linkId, BaseDescription host)
     {
         (_name, _host) = (linkId, host);
         Ask();

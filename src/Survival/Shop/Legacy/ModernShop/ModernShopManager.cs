@@ -10,7 +10,7 @@ namespace Survival.Shop;
 /// The older tabbed shop: rubric buttons, lines of cells built from its table, the mail rubric and the rubric of
 /// running offers. It also answers older offer windows' questions about catalogue rows and buys for them.
 /// </summary>
-public sealed class ModernShopManager : IBank, IShopDelivery, IDisposable
+public sealed class ModernShopManager : IBank, IShopDelivery, IOneItemOfferShop, IDisposable
 {
     public const string PanelUid = "RegularIAPs";
     private const int UnitsInLine = 4;

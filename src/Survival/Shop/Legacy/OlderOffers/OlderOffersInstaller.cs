@@ -19,6 +19,7 @@ public sealed class OlderOffersInstaller : Installer
 /// </summary>
 public sealed class OlderOffersModule : GameModule
 {
+    // The older offers ask the older shop for their purchases, and buy through it.
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new OlderOffersInstaller()] : [];
+        scene == SceneNames.Game ? [new OlderShopInstaller(), new OlderOffersInstaller()] : [];
 }

@@ -56,8 +56,9 @@ public sealed class TimeOfferIconPanelManager : IPanel, IHud
     public void RemoveButton(TimeOffer offer)
     {
         var found = _buttons.FindAll(button => button.Uid == offer.ShopUid);
+        // Only the newest offer has a button, so an older one that runs out meets this line in the normal course.
         if (found.Count == 0)
-            Log.Error("чей то нету кнопки для удаления " + offer.ShopUid);
+            Log.Warning("чей то нету кнопки для удаления " + offer.ShopUid);
         foreach (var button in found)
         {
             _panel.RemoveButton(button);

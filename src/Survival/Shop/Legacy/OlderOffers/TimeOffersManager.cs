@@ -18,8 +18,7 @@ public sealed class TimeOffersManager : ITickable, IDisposable
     private readonly TimeOffersGraphics _graphics;
     private readonly TimeOfferIconPanelManager _iconPanelManager;
     private readonly IDataService _dataService;
-    private readonly AdvancedShopHelper _shopHelper;
-    private readonly AdvancedShopManager _shop;
+    private readonly ModernShopManager _modernShop;
     private readonly StatisticsAdd _statisticsAdd;
     private readonly Injector _di;
     private readonly BaseTimeProvider _timeProvider;
@@ -34,8 +33,7 @@ public sealed class TimeOffersManager : ITickable, IDisposable
         TimeOffersGraphics graphics,
         TimeOfferIconPanelManager iconPanelManager,
         IDataService dataService,
-        AdvancedShopHelper shopHelper,
-        AdvancedShopManager shop,
+        ModernShopManager modernShop,
         StatisticsAdd statisticsAdd,
         Injector di,
         BaseTimeProvider timeProvider,
@@ -45,7 +43,7 @@ public sealed class TimeOffersManager : ITickable, IDisposable
     )
     {
         (_data, _graphics, _iconPanelManager, _dataService) = (data, graphics, iconPanelManager, dataService);
-        (_shopHelper, _shop, _statisticsAdd, _di) = (shopHelper, shop, statisticsAdd, di);
+        (_modernShop, _statisticsAdd, _di) = (modernShop, statisticsAdd, di);
         (_timeProvider, _timeOfferHelper) = (timeProvider, timeOfferHelper);
         Load();
         CreateButtons();
@@ -72,12 +70,17 @@ public sealed class TimeOffersManager : ITickable, IDisposable
         Save();
     }
 
-    private void Load() => _activeOffers = _dataService.GetObject<ActiveOffers>(SAVE_KEY) ?? new();
+    private void Load()
+    {
+        _activeOffers = _dataService.GetObject<ActiveOffers>(SAVE_KEY) ?? new();
+        _modernShop.SetActiveTimeOffers([.. _activeOffers.Offers]);
+    }
 
     private void Save()
     {
         _dataService.SetObject(SAVE_KEY, _activeOffers);
         _dataService.Save();
+        _modernShop.SetActiveTimeOffers([.. _activeOffers.Offers]);
     }
 
     private void CreateButtons() => _iconPanelManager.CreateButtons(_activeOffers.Offers, OnButtonClick);
@@ -123,9 +126,9 @@ public sealed class TimeOffersManager : ITickable, IDisposable
     {
         if (CreateWindow<Older.TimeOfferWindow>(offer, template) is not { } window)
             return;
-        window.SetItems(_shopHelper.GetRewards(offer.ShopUid));
-        window.SetIcon(_shopHelper.GetIcon(offer.ShopUid));
-        window.SetCostOnButton(_shopHelper.GetPrice(offer.ShopUid));
+        window.SetItems([.. _modernShop.GetRewards(offer.ShopUid).Select(thing => (thing.Item, thing.Quantity))]);
+        window.SetIcon(_modernShop.GetIcon(offer.ShopUid));
+        window.SetCostOnButton(_modernShop.GetCost(offer.ShopUid));
         ShowWindow(offer, window);
     }
 
@@ -133,7 +136,7 @@ public sealed class TimeOffersManager : ITickable, IDisposable
     {
         if (CreateWindow<TimeOfferVideoWindow>(offer, template) is not { } window)
             return;
-        window.SetIap(_shopHelper.GetIapItem(offer.ShopUid));
+        window.SetIap(_modernShop.GetIapItem(offer.ShopUid));
         ShowWindow(offer, window);
     }
 
@@ -154,35 +157,18 @@ public sealed class TimeOffersManager : ITickable, IDisposable
 
     private void ShowWindow(TimeOffer offer, OlderTimeOfferWindowBase window)
     {
-        window.SetTexts(_shopHelper.GetHeader(offer.ShopUid), _shopHelper.GetMainText(offer.ShopUid));
+        window.SetTexts(_modernShop.GetHeader(offer.ShopUid), _modernShop.GetMainText(offer.ShopUid));
         _di.Inject(window.SceneObject);
         window.Listen(
             () => CloseWindow(window),
             () =>
             {
                 CloseWindow(window);
-                Buy(offer.ShopUid, () => EndTimeOffer(offer));
+                _modernShop.Buy(offer.ShopUid, () => EndTimeOffer(offer));
             }
         );
         window.Show(null);
         window.Animate();
-    }
-
-    // For money through the store, or for a video when the purchase is one of the free kinds.
-    private void Buy(string uid, Action onSuccess)
-    {
-        if (_shopHelper.GetIapItem(uid).Type is IAPsType.Purchase or IAPsType.ExpBuy)
-            _shop.Buy(
-                uid,
-                "Shop",
-                response =>
-                {
-                    if (MarketResponse.IsSuccess(response))
-                        onSuccess();
-                }
-            );
-        else
-            _shop.BuyForVideo(uid, onSuccess, "Shop");
     }
 
     private void CloseWindow(ITimeOfferWindow window)
