@@ -31,7 +31,7 @@ public sealed class VarkonGame : IApplication
     public static IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } =
     [typeof(GameModule).Assembly, typeof(Items).Assembly, typeof(VarkonGame).Assembly];
 
-    public string FirstScene => SceneNames.Splash;
+    public string FirstScene => SceneNames.SPLASH;
 
     /// <summary>Registers every asset and scene, builds the context that lasts the run, and loads the splash.</summary>
     public static void Start(Runtime runtime)
@@ -64,7 +64,7 @@ public sealed class VarkonGame : IApplication
     public IEnumerable<Installer> SceneInstallers(string scene) =>
         _modules
             .SelectMany(module => module.SceneInstallers(scene))
-            .Concat(scene == SceneNames.Game ? [new BootStrapSceneInstaller()] : []);
+            .Concat(scene == SceneNames.GAME ? [new BootStrapSceneInstaller()] : []);
 
     public void BuildScene(Scene scene) => Array.ForEach(_modules, module => module.BuildScene(scene));
 

@@ -32,8 +32,8 @@ public sealed class EnduranceJourneys
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LeaveAndComeBack(Game game)
     {
-        var scene = new WeakReference(SceneManager.Find(SceneNames.Game));
-        game.Get<Loading>().LoadScene(SceneNames.Map);
+        var scene = new WeakReference(SceneManager.Find(SceneNames.GAME));
+        game.Get<Loading>().LoadScene(SceneNames.MAIN_MENU);
         game.Until(() => game.CanClick("Play")).Play().BackToHud();
         return scene;
     }

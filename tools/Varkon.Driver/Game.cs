@@ -195,7 +195,7 @@ public sealed partial class Game : IDisposable
     {
         Expect(MainQuestsLootDropContainer.SpotsMissing);
         Click("Play");
-        Until(() => SceneManager.IsLoaded(SceneNames.Game) || SceneManager.IsLoaded(SceneNames.GameOver), 30);
+        Until(() => SceneManager.IsLoaded(SceneNames.GAME) || SceneManager.IsLoaded(SceneNames.GAME_OVER), 30);
         return Settle();
     }
 
@@ -247,7 +247,7 @@ public sealed partial class Game : IDisposable
     private Game ReachMenu()
     {
         Until(
-            () => SceneManager.IsLoaded(SceneNames.Map) && (CanClick("Play") || CanClick("Accept")),
+            () => SceneManager.IsLoaded(SceneNames.MAIN_MENU) && (CanClick("Play") || CanClick("Accept")),
             30,
             "the main menu"
         );

@@ -18,7 +18,7 @@ public sealed class AiModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
+        scene == SceneNames.GAME
             ?
             [
                 new EnemyTargetsInstaller(),

@@ -15,5 +15,5 @@ public sealed class BuildingModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new NewBuildInstaller(), new ReplaceInstaller(), new SkinsInstaller()] : [];
+        scene == SceneNames.GAME ? [new NewBuildInstaller(), new ReplaceInstaller(), new SkinsInstaller()] : [];
 }

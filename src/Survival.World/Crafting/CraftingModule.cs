@@ -6,7 +6,7 @@ namespace Survival.Crafting;
 public sealed class CraftingModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new CraftingInstaller(), new ProcessesInstaller()] : [];
+        scene == SceneNames.GAME ? [new CraftingInstaller(), new ProcessesInstaller()] : [];
 
     private sealed class CraftingInstaller : Installer
     {

@@ -25,11 +25,11 @@ public sealed class PlayerModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new ModernHealthBarsInstaller(), new PhotoModeInstaller()] : [];
+        scene == SceneNames.GAME ? [new ModernHealthBarsInstaller(), new PhotoModeInstaller()] : [];
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name != SceneNames.Game)
+        if (scene.Name != SceneNames.GAME)
             return;
         scene.Add(PlayerTemplates.Body());
         scene.Add(PlayerTemplates.PhotoCamera());

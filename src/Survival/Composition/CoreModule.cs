@@ -30,9 +30,9 @@ public sealed class CoreModule : GameModule
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {
-            SceneNames.Splash => [new SplashInstaller()],
-            SceneNames.Map => [new MapInstaller()],
-            SceneNames.Game =>
+            SceneNames.SPLASH => [new SplashInstaller()],
+            SceneNames.MAIN_MENU => [new MapInstaller()],
+            SceneNames.GAME =>
             [
                 new SurvivalSettingsInstaller(),
                 new PrefabsInstaller(),
@@ -40,7 +40,7 @@ public sealed class CoreModule : GameModule
                 new TickServiceInstaller(),
                 new AdditionalPanelsInstaller(),
             ],
-            SceneNames.GameOver => [new GameOverSettingsInstaller(), new GameOverInstaller()],
+            SceneNames.GAME_OVER => [new GameOverSettingsInstaller(), new GameOverInstaller()],
             _ => [],
         };
 }

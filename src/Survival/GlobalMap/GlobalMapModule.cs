@@ -19,14 +19,14 @@ public sealed class GlobalMapModule : GameModule
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {
-            SceneNames.Game => [new GlobalMapInstaller(), new GlobalMapUIInstaller()],
-            SceneNames.GlobalMap => [new GlobalMapLocalInstaller()],
+            SceneNames.GAME => [new GlobalMapInstaller(), new GlobalMapUIInstaller()],
+            SceneNames.GLOBAL_MAP => [new GlobalMapLocalInstaller()],
             _ => [],
         };
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name == SceneNames.GlobalMap)
+        if (scene.Name == SceneNames.GLOBAL_MAP)
             GlobalMapScene.Build(scene);
     }
 }

@@ -24,7 +24,7 @@ public sealed class GunFightModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Map ? [new GunFightLoaderInstaller()] : [];
+        scene == SceneNames.MAIN_MENU ? [new GunFightLoaderInstaller()] : [];
 
     private static IEnumerable<Installer> LevelInstallers() =>
         [

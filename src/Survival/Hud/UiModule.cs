@@ -29,9 +29,9 @@ public sealed class UiModule : GameModule
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {
-            SceneNames.Splash => [new SplashLocalizationInstaller(GameTexts())],
-            SceneNames.Game => [new GameLocalizationInstaller(), new AlertsInstaller(), new MusicManagerInstaller()],
-            SceneNames.Map or SceneNames.GameOver => [new GameLocalizationInstaller()],
+            SceneNames.SPLASH => [new SplashLocalizationInstaller(GameTexts())],
+            SceneNames.GAME => [new GameLocalizationInstaller(), new AlertsInstaller(), new MusicManagerInstaller()],
+            SceneNames.MAIN_MENU or SceneNames.GAME_OVER => [new GameLocalizationInstaller()],
             _ => [],
         };
 
@@ -45,7 +45,7 @@ public sealed class UiModule : GameModule
     {
         if (!SceneNames.All.Contains(scene.Name))
             return;
-        if (scene.Name == SceneNames.Splash)
+        if (scene.Name == SceneNames.SPLASH)
         {
             scene.Add(new GameCanvas(DrawOrder.Hint) { new HintView() }.SceneObject);
             return;
@@ -53,7 +53,7 @@ public sealed class UiModule : GameModule
         scene.Add(new UIHudInterface().SceneObject);
         scene.Add(new UIHudController().SceneObject);
         scene.Add(new AudioPlayer().SceneObject);
-        if (scene.Name == SceneNames.Game)
+        if (scene.Name == SceneNames.GAME)
             scene.Add(
                 new MusicPlayer(
                     Tables.Get<Music>(),

@@ -18,7 +18,7 @@ public sealed class InteractionModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene != SceneNames.Game
+        scene != SceneNames.GAME
             ? []
             :
             [

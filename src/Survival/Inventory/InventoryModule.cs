@@ -4,5 +4,5 @@ namespace Survival.Inventory;
 public sealed class InventoryModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new RepairInstaller()] : [];
+        scene == SceneNames.GAME ? [new RepairInstaller()] : [];
 }

@@ -22,7 +22,7 @@ public sealed class LocationsModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
+        scene == SceneNames.GAME
             ?
             [
                 new MapLocationsInstaller(),
@@ -37,7 +37,7 @@ public sealed class LocationsModule : GameModule
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name == SceneNames.Map)
+        if (scene.Name == SceneNames.MAIN_MENU)
             scene.Add(new MyVideoPlayer());
     }
 }

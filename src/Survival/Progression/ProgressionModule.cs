@@ -8,7 +8,7 @@ public sealed class ProgressionModule : GameModule
     private const float SunsetHour = 20.3f;
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
+        scene == SceneNames.GAME
             ?
             [
                 new SkillsInstaller(),
@@ -23,9 +23,9 @@ public sealed class ProgressionModule : GameModule
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name == SceneNames.Game)
+        if (scene.Name == SceneNames.GAME)
             scene.Add(new FallInsuranceRope().SceneObject);
-        else if (scene.Name == SceneNames.GameOver)
+        else if (scene.Name == SceneNames.GAME_OVER)
             scene.Add(Backdrop.Create(SunsetHour));
     }
 }

@@ -21,7 +21,7 @@ public sealed class QuestsModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene != SceneNames.Game
+        scene != SceneNames.GAME
             ? []
             :
             [

@@ -46,13 +46,13 @@ public sealed class RouteModule : GameModule
     }
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game
+        scene == SceneNames.GAME
             ? [new FlightInstaller(), new LocationInstaller(), new FxInstaller(), new EnvironmentMobileInstaller()]
             : [];
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name != SceneNames.Game)
+        if (scene.Name != SceneNames.GAME)
             return;
         // Behind the raft and low enough to see the way ahead under the balloon.
         var camera = new SceneObject("FlyCamera")

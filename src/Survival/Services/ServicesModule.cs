@@ -7,5 +7,5 @@ public sealed class ServicesModule : GameModule
         [new AbTestInstaller(), new AnalyticsInstaller(), new AdvertiseInstaller()];
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new VideoToRefillInstaller(), new LocationAnalyticsInstaller()] : [];
+        scene == SceneNames.GAME ? [new VideoToRefillInstaller(), new LocationAnalyticsInstaller()] : [];
 }

@@ -22,7 +22,7 @@ public sealed class ShopModule : GameModule
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {
-            SceneNames.Game =>
+            SceneNames.GAME =>
             [
                 new DublonsInstaller(),
                 new StopTimersInstaller(),
@@ -35,7 +35,7 @@ public sealed class ShopModule : GameModule
                 new DailyRewardsInstaller(),
                 new DailyRewardsUIInstaller(),
             ],
-            SceneNames.Map or SceneNames.GameOver => [new DublonsInstaller()],
+            SceneNames.MAIN_MENU or SceneNames.GAME_OVER => [new DublonsInstaller()],
             _ => [],
         };
 

@@ -9,8 +9,8 @@ public sealed class StartupModule : GameModule
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
         scene switch
         {
-            SceneNames.Map => [new PrivacyUpdateUIInstaller()],
-            SceneNames.Game => [new DownloadInstaller(), new RateUsInstaller()],
+            SceneNames.MAIN_MENU => [new PrivacyUpdateUIInstaller()],
+            SceneNames.GAME => [new DownloadInstaller(), new RateUsInstaller()],
             _ => [],
         };
 
@@ -26,13 +26,13 @@ public sealed class StartupModule : GameModule
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name == SceneNames.Splash)
+        if (scene.Name == SceneNames.SPLASH)
         {
             scene.Add(new GameCanvas(DrawOrder.Interface) { new SplashScreenView() });
             // Over the tip of the splash, so that the fade to black covers everything.
             scene.Add(new GameCanvas(DrawOrder.Loading) { new SplashScreenDownloader() });
         }
-        else if (scene.Name == SceneNames.Map)
+        else if (scene.Name == SceneNames.MAIN_MENU)
             scene.Add(new SceneObject("Backdrop") { Backdrop.Create(), MenuMusic() });
     }
 }

@@ -55,7 +55,7 @@ public sealed class LocationFileTests
 
         Assert.NotEmpty(places);
         // At the crash site the raft is hidden and only marks where the player stands.
-        if (uid != SceneNames.Start)
+        if (uid != SceneNames.START)
             Assert.All(places, place => Assert.False(new CorrectorPositionIfNonStopZone().CheckNonStopZone(place)));
     }
 
@@ -137,7 +137,7 @@ public sealed class LocationFileTests
         using var run = Runtime.Headless();
         RegisterKinds();
 
-        var root = LocationBuilder.Build(SceneNames.Base);
+        var root = LocationBuilder.Build(SceneNames.BASE);
 
         Assert.NotNull(root.GetInChildren<SanctuaryImageView>(true));
         Assert.NotNull(root.GetInChildren<SanctuaryGears>(true));

@@ -37,14 +37,14 @@ public sealed class RespawnClockTests : IDisposable, ILocationService
     [Fact]
     public void The_crash_site_never_comes_due()
     {
-        Clock().Activate(SceneNames.Start);
+        Clock().Activate(SceneNames.START);
         WallClock.Jump(TimeSpan.FromDays(30));
 
         var clock = Clock();
         clock.Initialize();
 
         Assert.Empty(_due);
-        Assert.True(clock.RemainingTimeToRespawnResources(SceneNames.Start) > 0);
+        Assert.True(clock.RemainingTimeToRespawnResources(SceneNames.START) > 0);
     }
 
     private MapLocationTimeRespawnSaver Clock()

@@ -10,7 +10,7 @@ public sealed class CreatureJourneys
     [InlineData("BanditMeleeGuard", 7, null)]
     public void An_enemy_strikes_first_leaves_loot_and_stays_dead(string uid, float distance, string? loot)
     {
-        using var game = Outing.To(SceneNames.Resources).Expect(Game.ContainerNoLocationHolds).Wield("Spear");
+        using var game = Outing.To(SceneNames.RESOURCES).Expect(Game.ContainerNoLocationHolds).Wield("Spear");
         var enemy = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == uid);
         var (health, enemies) = (game.Vital("Health"), SceneObject.FindAll<IndependentEnemyManager>().Count);
 
@@ -29,7 +29,7 @@ public sealed class CreatureJourneys
     [Fact]
     public void A_target_meant_for_wolves_alone_draws_a_wolf()
     {
-        using var game = Outing.To(SceneNames.Resources);
+        using var game = Outing.To(SceneNames.RESOURCES);
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         game.StandBy(wolf, 60).Wait(1);
         Assert.False(wolf.IsAggressive());
@@ -53,7 +53,7 @@ public sealed class CreatureJourneys
     [Fact]
     public void A_wolf_walked_into_steps_back_in_front_of_the_camera()
     {
-        using var game = Outing.To(SceneNames.Resources).Wield("Spear");
+        using var game = Outing.To(SceneNames.RESOURCES).Wield("Spear");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         var health = game.Vital("Health");
         game.StandBy(wolf, 9).Until(() => game.Vital("Health") < health, 10);
@@ -75,7 +75,7 @@ public sealed class CreatureJourneys
     [Fact]
     public void A_wolf_shot_from_beyond_its_sight_is_marked_hit_and_runs_at_the_archer()
     {
-        using var game = Outing.To(SceneNames.Resources).Wield("Bow");
+        using var game = Outing.To(SceneNames.RESOURCES).Wield("Bow");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         var whole = wolf.HealthOf();
         game.StandBy(wolf, 16).AimAt(() => Game.MiddleOf(wolf.SceneObject) + Vector3.UnitY * 0.2f).Wait(1);
@@ -100,7 +100,7 @@ public sealed class CreatureJourneys
     [InlineData(30)]
     public void An_arrow_loosed_at_the_middle_of_a_wolf_strikes_it_from_up_to_thirty_metres(float distance)
     {
-        using var game = Outing.To(SceneNames.Resources).Wield("Bow");
+        using var game = Outing.To(SceneNames.RESOURCES).Wield("Bow");
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         var whole = wolf.HealthOf();
         game.StandBy(wolf, distance).AimAt(() => Game.MiddleOf(wolf.SceneObject)).Wait(1);
@@ -117,7 +117,7 @@ public sealed class CreatureJourneys
     [Fact]
     public void A_wolf_runs_round_a_wall_to_bite()
     {
-        using var game = Outing.To(SceneNames.Resources);
+        using var game = Outing.To(SceneNames.RESOURCES);
         var wolf = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == "Wolf");
         SceneObject
             .FindAll<IndependentEnemyManager>()

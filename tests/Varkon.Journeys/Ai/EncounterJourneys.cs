@@ -10,7 +10,7 @@ public sealed class EncounterJourneys
     [InlineData("BanditMeleeGuard")]
     public void A_shot_can_find_the_head_but_not_by_aiming_at_the_feet(string uid)
     {
-        using var game = Outing.To(SceneNames.Resources);
+        using var game = Outing.To(SceneNames.RESOURCES);
         var enemy = game.Nearest<IndependentEnemyManager>(found => found.Model.Uid == uid);
         var head = enemy.SceneObject.Tree().Single(part => part.Tag == "EnemyHead").Transform;
         game.StandBy(enemy, 1.8f).Wait(2);
@@ -27,7 +27,7 @@ public sealed class EncounterJourneys
     [Fact]
     public void A_patrol_leaves_its_route_recoils_when_struck_and_its_death_teaches_something()
     {
-        using var game = Outing.To(SceneNames.Resources).Wield("Club");
+        using var game = Outing.To(SceneNames.RESOURCES).Wield("Club");
         var bandit = game.Nearest<DynamicBanditManager>(found => RouteOf(found) != "");
         SceneObject
             .FindAll<IndependentEnemyManager>()
@@ -56,7 +56,7 @@ public sealed class EncounterJourneys
     [Fact]
     public void A_patrol_whose_route_is_announced_late_waits_for_its_first_point()
     {
-        using var game = Outing.To(SceneNames.Resources);
+        using var game = Outing.To(SceneNames.RESOURCES);
         var post = game.Nearest<StaticBanditEnemyManager>(_ => true).Transform;
         var (start, ahead) = (post.Position, post.Forward * 6);
         SceneObject.FindAll<IndependentEnemyManager>().ForEach(other => other.SceneObject.Destroy());

@@ -12,7 +12,7 @@ public sealed class WolfJourneys(ITestOutputHelper output)
     /// </summary>
     [Theory]
     [InlineData("Loc_Oasis")]
-    [InlineData(SceneNames.Resources)]
+    [InlineData(SceneNames.RESOURCES)]
     public void A_lone_wolf_bites_in_front_of_a_player_looking_ahead_and_is_slow_to_kill(string place)
     {
         using var game = Outing.To(place);
@@ -180,7 +180,7 @@ public sealed class WolfJourneys(ITestOutputHelper output)
     [Fact]
     public void A_skull_taken_while_a_wolf_bites_holds_the_keepers_line_and_the_turn_until_the_fight_is_over()
     {
-        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.Resources).Wait(2).Hush().Wield("Spear");
+        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.RESOURCES).Wait(2).Hush().Wield("Spear");
         var wolf = LoneWolf(game);
         var bites = 0;
         game.Get<DamageWithPosition>().Listen((_, _, _) => bites++);

@@ -9,10 +9,10 @@ public sealed class ContextJourneys
     public void Everything_that_the_menu_the_game_and_the_game_over_bind_can_be_made_and_is_bound_once()
     {
         using var game = Game.Launch();
-        AssertAllResolve(SceneNames.Map);
+        AssertAllResolve(SceneNames.MAIN_MENU);
 
         game.Play().Wait(2);
-        AssertAllResolve(SceneNames.Game);
+        AssertAllResolve(SceneNames.GAME);
         // The game's tables name their items by uid; entering the game finds each of them in the item table.
         Assert.All(
             Tables.Get<Items>().List.SelectMany(item => item.IngredientsForRepair),
@@ -20,8 +20,8 @@ public sealed class ContextJourneys
         );
 
         game.Get<Damage>().Fire(true, "Wolf", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Settle();
-        AssertAllResolve(SceneNames.GameOver);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER)).Settle();
+        AssertAllResolve(SceneNames.GAME_OVER);
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class ContextJourneys
     {
         using var game = Game.Launch();
         game.Play().Wait(2);
-        var context = SceneManager.Find(SceneNames.Game)?.Context ?? throw new InvalidOperationException();
+        var context = SceneManager.Find(SceneNames.GAME)?.Context ?? throw new InvalidOperationException();
         var disposables = context.ResolveAll<IDisposable>();
 
         Assert.Contains((IDisposable)context.Resolve<IColliderBarriers>(), disposables);

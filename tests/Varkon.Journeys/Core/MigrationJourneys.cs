@@ -11,7 +11,7 @@ public sealed class MigrationJourneys
         using var game = Start.AtCamp().Give("Plank", 7).Give("Dublon", 400).Relaunch();
         var coins = game.Dublons();
         game.Get<PlayerManager>().IsGameUpdate = "0.22";
-        game.Get<LevelManager>().LoadScene(SceneNames.Map);
+        game.Get<LevelManager>().LoadScene(SceneNames.MAIN_MENU);
 
         game.Wait(1).Play();
 

@@ -9,7 +9,7 @@ public sealed class PlayerStepJourneys
     [Fact]
     public void A_gathered_resource_shows_one_line_for_a_second_and_a_half_also_in_a_resized_window()
     {
-        using var game = Outing.To(SceneNames.Base).Wield(null);
+        using var game = Outing.To(SceneNames.BASE).Wield(null);
         Screen.Resize(1024, 768);
         var bush = game.Nearest<ResComponentMarker>(found => found.Uid == "FiberBush");
         var before = (game.Carried("Fiber"), game.Counted("item.add.Fiber"));
@@ -79,7 +79,7 @@ public sealed class PlayerStepJourneys
         var played = TimeSpan.FromSeconds(Math.Round(PlayTime(game)));
 
         game.Get<Damage>().Fire(true, "Wolf", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle().Wait(2);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER), 5).Settle().Wait(2);
 
         var minute = game.Get<LocalizationManager>().Get("Time", "M");
         Assert.True(played.TotalSeconds >= 60, $"played.TotalSeconds is {played.TotalSeconds}");

@@ -14,8 +14,8 @@ public sealed class SandboxJourneys
         Assert.Contains("\"Ziva\"", stored);
 
         SaveGameManager.SandboxEnabled = true;
-        game.Get<Loading>().LoadScene(SceneNames.Game);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.Game), 30).Settle().Wait(20);
+        game.Get<Loading>().LoadScene(SceneNames.GAME);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME), 30).Settle().Wait(20);
 
         var sandbox = players.GetPlayerJson();
         Assert.NotSame(record, sandbox);

@@ -79,9 +79,9 @@ public sealed class SaveJourneys
         using var game = Start.AtCamp().Wait(30);
         var clock = WorldTime(game);
         game.Get<Damage>().Fire(true, "Wolf", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Settle().Restart();
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER)).Settle().Restart();
 
-        game.Click(button, 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+        game.Click(button, 15).Until(() => SceneManager.IsLoaded(SceneNames.GAME)).Settle();
 
         var row = Tables.Get<StatusesSettings>().RespawnsSettings.Single(respawn => respawn.Type == type);
         Assert.InRange(game.Vital("Health"), 100 * row.Health - 1, 100 * row.Health + 3);
@@ -109,7 +109,7 @@ public sealed class SaveJourneys
         using var game = Start.AtCamp().Give("Plank", 7).Give("Dublon", 400).Relaunch();
         var coins = game.Dublons();
         game.Get<PlayerManager>().IsGameUpdate = "0.26";
-        game.Get<LevelManager>().LoadScene(SceneNames.Map);
+        game.Get<LevelManager>().LoadScene(SceneNames.MAIN_MENU);
 
         game.Wait(1).Play();
 

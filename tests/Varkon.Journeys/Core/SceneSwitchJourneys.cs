@@ -7,12 +7,12 @@ public sealed class SceneSwitchJourneys
     {
         using var game = Game.StartAt("SawPlanks");
         var levels = game.Get<LevelManager>();
-        Assert.Equal(SceneNames.Map, levels.LastScene);
+        Assert.Equal(SceneNames.MAIN_MENU, levels.LastScene);
 
         var (active, wholeWhenWarned) = (SceneManager.Active.Name, false);
         game.Get<UnloadLevel>()
             .Listen(() =>
-                wholeWhenWarned = SceneManager.IsLoaded(SceneNames.Game) && levels.LastScene == SceneNames.Map
+                wholeWhenWarned = SceneManager.IsLoaded(SceneNames.GAME) && levels.LastScene == SceneNames.MAIN_MENU
             );
         game.LeaveToMenu();
 

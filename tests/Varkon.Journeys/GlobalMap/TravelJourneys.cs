@@ -489,7 +489,7 @@ public sealed class TravelJourneys
         using var game = OnMap("FlyToLoc");
 
         game.Get<Damage>().Fire(true, "Wolf", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver)).Settle();
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER)).Settle();
 
         Assert.False(GlobalMapLoadSystem.IsMapNow);
     }
@@ -534,14 +534,14 @@ public sealed class TravelJourneys
 
         system.LoadMap();
         game.Wait(1);
-        Assert.Single(SceneManager.Loaded, scene => scene.Name == SceneNames.GlobalMap);
+        Assert.Single(SceneManager.Loaded, scene => scene.Name == SceneNames.GLOBAL_MAP);
 
         var closed = 0;
         system.UnLoadMap(() => closed++);
         system.UnLoadMap(() => closed++);
         game.Until(() => !GlobalMapLoadSystem.IsMapNow, 10).Wait(1);
         Assert.Equal(1, closed);
-        Assert.False(SceneManager.IsLoaded(SceneNames.GlobalMap));
+        Assert.False(SceneManager.IsLoaded(SceneNames.GLOBAL_MAP));
     }
 
     [Fact]
@@ -552,7 +552,7 @@ public sealed class TravelJourneys
         game.Click("Settings").Click("MainMenu").Click("Yes").Until(() => game.ReadsKey("Interface.Resume"));
         game.Play().BackToHud();
 
-        Assert.False(SceneManager.IsLoaded(SceneNames.GlobalMap));
+        Assert.False(SceneManager.IsLoaded(SceneNames.GLOBAL_MAP));
         Assert.False(GlobalMapLoadSystem.IsMapNow);
     }
 

@@ -44,7 +44,7 @@ public sealed class GunFightAimJourneys
 
         float walking,
             riding;
-        using (var game = Outing.To(SceneNames.Resources).Wait(1))
+        using (var game = Outing.To(SceneNames.RESOURCES).Wait(1))
             walking = Sweep(game);
         using (var game = Game.Launch().EnterStage(1).Wait(0.5))
             riding = Sweep(game);

@@ -193,7 +193,7 @@ public sealed class FingerJourneys
     [Fact]
     public void The_hint_to_turn_the_raft_goes_once_it_has_turned()
     {
-        using var game = Game.StartAt("FirstFlight", SceneNames.Resources);
+        using var game = Game.StartAt("FirstFlight", SceneNames.RESOURCES);
         new Story(game).Play(until: "LearnFlightMove");
         Assert.True(game.ReadsKey("Finger.Turn"), "nothing says to turn");
 
@@ -213,7 +213,7 @@ public sealed class FingerJourneys
     [Fact]
     public void The_hint_to_stop_the_raft_goes_once_it_is_stopped()
     {
-        using var game = Game.StartAt("FlightStop", SceneNames.Resources);
+        using var game = Game.StartAt("FlightStop", SceneNames.RESOURCES);
         new Story(game).Helm();
         game.Until(() => game.ReadsKey("Finger.Stop"), 10);
 

@@ -832,7 +832,7 @@ public sealed class InteractionJourneys
     [Fact]
     public void A_lit_lever_takes_the_use_key_even_with_a_resource_just_in_front_of_it()
     {
-        using var game = Outing.To(SceneNames.Resources).Give("Log", 5);
+        using var game = Outing.To(SceneNames.RESOURCES).Give("Log", 5);
         game.Use("Burner").Click("Fill").Click("Burn").Hush().Wait(1.5);
         var lever = game.Thing("BurnerSwitcher");
         game.WalkTo(lever, 1.1f).AimAt(lever).Wait(0.3);

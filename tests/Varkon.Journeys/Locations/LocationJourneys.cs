@@ -8,7 +8,7 @@ public sealed class LocationJourneys
     // Each start during the fence's step asks for its gate again, and the level under way refuses it.
     private const string RefusedGate = "Попытка начать ломать следующий биом до завершения предыдущего!";
 
-    public static TheoryData<string> Destinations => [.. LocationFile.Uids.Where(uid => uid != SceneNames.Start)];
+    public static TheoryData<string> Destinations => [.. LocationFile.Uids.Where(uid => uid != SceneNames.START)];
 
     [Theory]
     [MemberData(nameof(Destinations))]
@@ -52,7 +52,7 @@ public sealed class LocationJourneys
     [InlineData("FiberBush", null, "Fiber", 3)]
     public void A_resource_gives_an_item_a_blow_and_stays_gone(string kind, string? tool, string item, int blows)
     {
-        using var game = Outing.To(SceneNames.Base).Wield(tool);
+        using var game = Outing.To(SceneNames.BASE).Wield(tool);
         var resource = game.Nearest<ResComponentMarker>(found => found.Uid == kind);
         var (place, before) = (resource.Transform.Position, game.Carried(item));
         game.StandBy(resource, 3.2f);
@@ -73,7 +73,7 @@ public sealed class LocationJourneys
     [InlineData("StoneRock", "PickAxe")]
     public void A_click_at_a_resource_from_afar_walks_round_a_shrub_in_the_way_and_strikes_it(string kind, string tool)
     {
-        using var game = Outing.To(SceneNames.Base).Wield(tool);
+        using var game = Outing.To(SceneNames.BASE).Wield(tool);
         var resource = game.Nearest<ResComponentMarker>(found => found.Uid == kind);
         var (foot, blows) = (resource.Transform.Position, resource.BlowCount);
         game.StandBy(resource, 7).AimAt(foot + Vector3.UnitY * 1.2f);
@@ -87,7 +87,7 @@ public sealed class LocationJourneys
     [Fact]
     public void E_at_a_rock_with_no_pickaxe_carried_walks_up_to_it_and_says_a_pickaxe_is_needed()
     {
-        using var game = Outing.To(SceneNames.Base).Wield("Spear").Wield("BigAxe", 1);
+        using var game = Outing.To(SceneNames.BASE).Wield("Spear").Wield("BigAxe", 1);
         var bags = game.Get<PlayerBackpacksManager>();
         foreach (var cell in bags.GetLargeBackpack().Storage.Cells.Concat(bags.GetBeltStorage().Cells))
             if (cell.Thing?.Use == ThingUse.PickAxe)
@@ -248,7 +248,7 @@ public sealed class LocationJourneys
     {
         using var game = new Story(Game.New()).Play(until: "TutorialCollectResources").SkipDialogs().Wait(1);
         var coral = LocationBuilder
-            .LandOf(SceneNames.Start)
+            .LandOf(SceneNames.START)
             .Standing.Select(thing => Renderer.Moved(thing.Mesh.Bounds, thing.Placement))
             .MaxBy(twigs => MathF.Min(twigs.Size.X, twigs.Size.Z));
         var (middle, reach) = (coral.Center with { Y = 0 }, MathF.Min(coral.Size.X, coral.Size.Z) / 2);
@@ -514,7 +514,7 @@ public sealed class LocationJourneys
         // It used to do nothing and say nothing; only walking into the ring opens the building.
         using var game =
             uid == "Workbench1"
-                ? Outing.To(SceneNames.Base, "RepairWorkbench")
+                ? Outing.To(SceneNames.BASE, "RepairWorkbench")
                 : new Story(Game.New()).Play(until: "RepairRaft").SkipDialogs();
         var place = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == uid);
         var owner = place.Transform.Parent!;
@@ -601,7 +601,7 @@ public sealed class LocationJourneys
     [Fact]
     public void A_heap_gives_its_loot_and_is_gone()
     {
-        using var game = Outing.To(SceneNames.Base, "ICleaner");
+        using var game = Outing.To(SceneNames.BASE, "ICleaner");
         var before = game.Carried("Log");
 
         game.WalkTo(game.Thing("Trash1").Transform.Position, 2).Act().Wait(1);
@@ -623,7 +623,7 @@ public sealed class LocationJourneys
     [Fact]
     public void The_use_key_at_the_gate_turns_the_view_to_it_without_tilting_it_up_at_each_press()
     {
-        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("BigAxe");
+        using var game = Outing.To(SceneNames.BASE, "DestroyFence", expected: [RefusedGate]).Wield("BigAxe");
         var gate = game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(gate, 3f).Wait(0.5).AimAt(gate.Transform.Position + Vector3.Up * 1.5f);
 
@@ -640,7 +640,7 @@ public sealed class LocationJourneys
     [Fact]
     public void The_gates_name_and_health_stay_below_the_compass_when_it_is_struck_from_close_by()
     {
-        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("Spear");
+        using var game = Outing.To(SceneNames.BASE, "DestroyFence", expected: [RefusedGate]).Wield("Spear");
         var gate = game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(gate, 1.3f).Wait(0.5).AimAt(Game.MiddleOf(gate.SceneObject)).Act().Wait(1);
         Rect Bar() =>
@@ -655,7 +655,7 @@ public sealed class LocationJourneys
     [Fact]
     public void A_blow_that_falls_short_of_the_gate_says_to_step_closer()
     {
-        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("Spear");
+        using var game = Outing.To(SceneNames.BASE, "DestroyFence", expected: [RefusedGate]).Wield("Spear");
         var gate = game.Nearest<GateEnemyManagerForBiome>();
         var face = Game.MiddleOf(gate.SceneObject);
         game.StandBy(gate, 6f).Wait(0.5).AimAt(face).Wait(0.5);
@@ -692,7 +692,7 @@ public sealed class LocationJourneys
     [Fact]
     public void Before_the_fences_step_the_way_between_the_gate_posts_is_shut()
     {
-        using var game = Outing.To(SceneNames.Base, "RepairWarehouse").Hush();
+        using var game = Outing.To(SceneNames.BASE, "RepairWarehouse").Hush();
         var gate = game.Nearest<GateEnemyPlace>().Transform.Position;
 
         game.StandAt(gate.X, gate.Z - 4).Wait(0.5).AimAt(gate + new Vector3(0, 1.5f, 10)).Hold(Key.W, 4);
@@ -705,7 +705,7 @@ public sealed class LocationJourneys
     public void The_gate_keeps_its_wounds_and_its_fall_opens_the_yard()
     {
         // Each start during the fence's step asks for its gate again, and the level under way refuses it.
-        using var game = Outing.To(SceneNames.Base, "DestroyFence", expected: [RefusedGate]).Wield("BigAxe");
+        using var game = Outing.To(SceneNames.BASE, "DestroyFence", expected: [RefusedGate]).Wield("BigAxe");
         GateEnemyManagerForBiome Gate() => game.Nearest<GateEnemyManagerForBiome>();
         game.StandBy(Gate(), 1.6f).AimAt(Gate().SceneObject).Act().Wait(1.5);
         var wounded = Gate().HealthOf();
@@ -738,7 +738,7 @@ public sealed class LocationJourneys
     {
         using var game = Game.StartAt("EatCanned");
         var (creator, cover) = (game.Get<MapLocationCreator>(), game.Get<Loading>());
-        const string place = SceneNames.Base;
+        const string place = SceneNames.BASE;
 
         creator.Destroy(place, null);
         creator.Destroy(place, null);
@@ -827,7 +827,7 @@ public sealed class LocationJourneys
     [Fact]
     public void A_repaired_workbench_shows_its_work_in_the_colour_of_its_zone()
     {
-        using var game = Outing.To(SceneNames.Base, "RepairWorkbench").Give("Fiber", 3);
+        using var game = Outing.To(SceneNames.BASE, "RepairWorkbench").Give("Fiber", 3);
         var zone = game.Nearest<BaseBuildingEnterPlaceComponent>(found => found.Uid == "Workbench1");
         Tables.Get<LongUnlockData>().GetItems("Workbench1").ForEach(line => game.Give(line.Uid, line.Quantity));
         Assert.Equal(BaseBuildingEnterPlaceState.CanRepair, zone.State);
@@ -843,7 +843,7 @@ public sealed class LocationJourneys
     [Fact]
     public void A_level_up_show_gives_the_player_back_his_view_before_the_game_runs_again()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         var (done, seenWhenResumed) = (false, ((bool?, float?)?)null);
         using var resumed = game.Get<PauseSettings>()
             .Subscribe(paused =>
@@ -877,7 +877,7 @@ public sealed class LocationJourneys
     [Fact]
     public void A_refresh_for_a_building_without_a_zone_says_so_on_the_console_and_one_with_a_zone_does_not()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         var refresh = game.Get<NeedRefreshEnterPlace>();
         List<LogEntry> said = [];
         void Said(LogEntry entry) => said.Add(entry);
@@ -896,9 +896,9 @@ public sealed class LocationJourneys
     [Fact]
     public void The_compass_leads_to_the_players_body_which_is_gone_once_emptied()
     {
-        using var game = Outing.To(SceneNames.Base).Give("Gear", 3).StandAt(0, 20);
+        using var game = Outing.To(SceneNames.BASE).Give("Gear", 3).StandAt(0, 20);
         game.Get<Damage>().Fire(true, "Wolf", 1000);
-        game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.Base)).Settle().BackToHud();
+        game.Click("Free", 20).Until(() => SceneManager.IsLoaded(SceneNames.BASE)).Settle().BackToHud();
         var body = game.Nearest<PlayerDropPrefab>();
         Assert.True(game.Sees("CompassPlayerDrop"));
 

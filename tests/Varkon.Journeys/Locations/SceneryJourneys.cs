@@ -3,7 +3,7 @@ namespace Varkon.Journeys.Locations;
 public sealed class SceneryJourneys
 {
     [Theory]
-    [InlineData(SceneNames.Base)]
+    [InlineData(SceneNames.BASE)]
     [InlineData("Loc_Georgetown")]
     public void Shrubs_cacti_and_coral_stop_the_player_instead_of_letting_him_through(string place)
     {
@@ -45,7 +45,7 @@ public sealed class SceneryJourneys
     [InlineData(3)]
     public void Walking_and_jumping_at_the_watchtower_never_takes_the_player_in_among_its_legs(int level)
     {
-        using var game = Game.StartAt("CollectForWarehouse", SceneNames.Base, new() { ["Watchtower"] = level });
+        using var game = Game.StartAt("CollectForWarehouse", SceneNames.BASE, new() { ["Watchtower"] = level });
         var tower = game.Thing("Watchtower").Transform;
         for (var side = 0; side < 16; side++)
         {
@@ -76,7 +76,7 @@ public sealed class SceneryJourneys
     [Fact]
     public void Walking_at_a_heap_of_junk_at_the_camp_stops_the_eye_outside_what_it_is_made_of()
     {
-        using var game = Outing.To(SceneNames.Base, "ICleaner");
+        using var game = Outing.To(SceneNames.BASE, "ICleaner");
         List<string> inside = [];
         foreach (var uid in (string[])["Trash1", "Trash2", "Trash3", "Trash4"])
         {
@@ -126,7 +126,7 @@ public sealed class SceneryJourneys
     [Fact]
     public void Strafing_along_the_sanctuarys_stones_slides_past_them()
     {
-        using var game = Outing.To(SceneNames.Base, "ICleaner");
+        using var game = Outing.To(SceneNames.BASE, "ICleaner");
         var sanctuary = game.Thing("Sanctuary").Transform;
         List<string> caught = [];
         for (var side = 0; side < 16; side++)
@@ -162,7 +162,7 @@ public sealed class SceneryJourneys
     [Fact]
     public void Walking_and_jumping_at_a_camp_lookout_never_takes_the_player_in_among_its_legs()
     {
-        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.Resources).Wait(2).Hush();
+        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.RESOURCES).Wait(2).Hush();
         SceneObject.FindAll<IndependentEnemyManager>().ForEach(enemy => enemy.SceneObject.Destroy());
         // So many jumps wake the sand, whose bites would end the walks before they are done.
         SaveGameManager.SandboxEnabled = true;
@@ -206,7 +206,7 @@ public sealed class SceneryJourneys
     [Fact]
     public void The_eye_of_a_player_at_a_skull_or_round_its_camp_is_outside_every_puff_of_the_smoke()
     {
-        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.Resources).Wait(2).Hush();
+        using var game = Game.StartAt("SearchFourArtefacts", SceneNames.RESOURCES).Wait(2).Hush();
         var smoke = SceneObject.FindAll<TutorialSmoke>().Single(smoke => smoke.Uid == "SearchArtifacts4.1");
         var skull = SceneObject
             .FindAll<TutorialTreasurePlace>()

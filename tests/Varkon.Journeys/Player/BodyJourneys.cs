@@ -224,7 +224,7 @@ public sealed class BodyJourneys
         Assert.Equal((0, bare + 18), (game.Carried("ChitinCape"), game.Vital("Armor")));
 
         game.Get<Damage>().Fire(false, "Fall", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver));
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER));
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class DeathJourneys
         Assert.Equal(0, way.Y, 0.01f);
         var level = Vector3.Normalize(forward with { Y = 0 });
         Assert.True(Vector3.Dot(Vector3.Normalize(way), level) > 0.99f, $"{way} from {from}");
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle();
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER), 5).Settle();
         Assert.True(game.ReadsKey("GameOver.Reason.Thirst.empty"));
     }
 
@@ -118,7 +118,7 @@ public sealed class DeathJourneys
         Die(game);
         Assert.Equal("2", game.Until(() => game.Sees("Watches"), 15).Widget<Label>("Watches").Text);
 
-        game.Click("Paid", 15).Click("Paid", 0.2).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+        game.Click("Paid", 15).Click("Paid", 0.2).Until(() => SceneManager.IsLoaded(SceneNames.GAME)).Settle();
 
         Assert.Equal(1, game.Get<WatchManager>().Watch);
     }
@@ -151,7 +151,7 @@ public sealed class DeathJourneys
         game.Get<Damage>().Fire(true, "Wolf", 1000);
         game.Wait(0.5);
         game.Get<Damage>().Fire(true, "Bear", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle();
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER), 5).Settle();
 
         Assert.Equal(1, dies);
         Assert.Equal(deaths + 1, game.Get<StatisticsManager>().Get("player.death"));
@@ -299,10 +299,10 @@ public sealed class DeathJourneys
     {
         game.Get<Damage>().Fire(true, "Wolf", 1000);
         game.Wait(2);
-        Assert.True(SceneManager.IsLoaded(SceneNames.Game));
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 3).Settle();
+        Assert.True(SceneManager.IsLoaded(SceneNames.GAME));
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER), 3).Settle();
     }
 
     private static void ComeBack(Game game, string button) =>
-        game.Click(button, 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle();
+        game.Click(button, 15).Until(() => SceneManager.IsLoaded(SceneNames.GAME)).Settle();
 }

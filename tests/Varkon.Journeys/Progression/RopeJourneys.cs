@@ -121,7 +121,7 @@ public sealed class RopeJourneys
 
     private static Game Aloft()
     {
-        var game = Outing.To(SceneNames.Resources).Give("Log", 5).Give("Dublon", 100);
+        var game = Outing.To(SceneNames.RESOURCES).Give("Log", 5).Give("Dublon", 100);
         game.Use("Burner")
             .Click("Fill")
             .Click("Burn")

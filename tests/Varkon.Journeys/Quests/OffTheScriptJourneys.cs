@@ -77,9 +77,9 @@ public sealed class OffTheScriptJourneys
         var story = new Story(game);
         story.Play(until: "StrangeRelic").Get<Damage>().Fire(true, "Wolf", 1000);
 
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver))
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER))
             .Click("Free", 15)
-            .Until(() => SceneManager.IsLoaded(SceneNames.Game))
+            .Until(() => SceneManager.IsLoaded(SceneNames.GAME))
             .Settle();
 
         story.Play(until: "SearchFourArtefacts");

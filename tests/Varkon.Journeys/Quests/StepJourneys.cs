@@ -65,7 +65,7 @@ public sealed class StepJourneys
         game.Teleport(game.Get<FlyView>().Position + Vector3.Up).Wait(1);
         Assert.False(game.Body.IsOutRaftNow);
         var stood = game.Body.Position.Y;
-        game.Get<StatisticsAdd>().Fire("location.enter." + SceneNames.Base, 1);
+        game.Get<StatisticsAdd>().Fire("location.enter." + SceneNames.BASE, 1);
         game.Until(() => scene.IsPlaying).Until(() => !scene.IsPlaying, 30).Step(2);
 
         Assert.Equal([false], view.Seen);

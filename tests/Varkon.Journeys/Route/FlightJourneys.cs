@@ -26,7 +26,7 @@ public sealed class FlightJourneys
     [Fact]
     public void The_raft_climbs_flies_turns_and_lands()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = -130, Z = -110 }, 0f);
         var (from, yaw) = (raft.Position, raft.Angle);
@@ -53,7 +53,7 @@ public sealed class FlightJourneys
     [Fact]
     public void The_helms_buttons_are_docked_so_that_the_quests_pointer_keeps_off_them()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var docked = HudDock.Placed();
 
         foreach (var button in new[] { "FlightButton", "LeaveHelm" })
@@ -69,7 +69,7 @@ public sealed class FlightJourneys
     [Fact]
     public void Back_from_the_options_the_helm_fades_in_again_with_its_drive_unchanged()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var (raft, shading) = (game.Get<FlyView>(), game.Get<Shading>());
         game.Until(() => !shading.Visible).Press(Key.O).Until(() => game.Windows.Count() > 2).Settle();
         Assert.True(raft.IsFlightEnable);
@@ -85,7 +85,7 @@ public sealed class FlightJourneys
     [InlineData(Key.O, nameof(Survival.Hud.SurvivalPauseManager))]
     public void The_helms_journal_and_options_buttons_open_their_windows(Key key, string window)
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var shading = game.Get<Shading>();
         game.Until(() => !shading.Visible).Press(key).Until(() => game.Windows.First() == window);
     }
@@ -93,7 +93,7 @@ public sealed class FlightJourneys
     [Fact]
     public void Fuel_and_charge_running_low_together_warn_of_the_fuel_first()
     {
-        using var game = Aloft(SceneNames.Resources);
+        using var game = Aloft(SceneNames.RESOURCES);
         var burner = game.Get<BurnerManager>();
         List<string> alerts = [];
         using var listening = game.Get<AlertsShow>().Subscribe(alerts.Add);
@@ -109,7 +109,7 @@ public sealed class FlightJourneys
     [Fact]
     public void At_the_helm_the_courier_stands_on_the_deck_facing_the_way_the_raft_flies()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         var from = raft.Position;
         var figure = game.Until(() => game.Get<HelmFigure>().Shown is not null).Get<HelmFigure>().Shown!;
@@ -128,7 +128,7 @@ public sealed class FlightJourneys
     [Fact]
     public void At_the_helm_the_compass_and_the_quests_pointer_read_from_the_way_the_raft_flies()
     {
-        using var game = Aloft(SceneNames.Resources);
+        using var game = Aloft(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         // The helm taken while looking across the deck, as a player coming round the wheel does.
         game.Face(game.Body.Position + raft.Transform.Forward * 10);
@@ -153,7 +153,7 @@ public sealed class FlightJourneys
     [Fact]
     public void The_helm_is_the_engine_s_wheel_which_lights_up_anywhere_on_its_rim()
     {
-        using var game = Aloft(SceneNames.Resources);
+        using var game = Aloft(SceneNames.RESOURCES);
         var wheel = game.Thing("Helm");
         var look = wheel.GetInChildren<Renderer>()!;
         var rim = look.Bounds;
@@ -175,7 +175,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_rock_ahead_brakes_the_raft_until_it_turns_away()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         game.Get<FlyManager>().SetStartPosition(new(-60, raft.Position.Y, -60), new Vector3(-60, 0, -130));
 
@@ -232,7 +232,7 @@ public sealed class FlightJourneys
     [Theory]
     [InlineData("Loc_Oasis", 0, -62)]
     [InlineData("Loc_Oasis", 64, 20)]
-    [InlineData(SceneNames.Base, 0, 0)]
+    [InlineData(SceneNames.BASE, 0, 0)]
     public void A_raft_that_left_flying_lands_at_the_next_place(string next, float x, float z)
     {
         using var game = AtTheHelm("Loc_SaltFlats");
@@ -253,7 +253,7 @@ public sealed class FlightJourneys
     [Fact]
     public void The_raft_brakes_before_a_mesa()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 70, Z = 30 }, 0f);
 
@@ -271,7 +271,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_raft_stopped_at_full_ahead_comes_to_rest_within_ten_metres()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = -130, Z = -110 }, 0f);
         game.Until(() => raft.NormalizeCurrentSpeedX >= 1, 10);
@@ -290,7 +290,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_raft_stopped_as_it_nears_a_rock_stays_stopped_when_turned_away()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         // The mesa east of here stops a raft at full ahead from x 117; one stopped at x 111 still runs on into it.
         game.Get<FlyManager>().SetStartPosition(raft.Position with { X = 70, Z = 30 }, 0f);
@@ -316,7 +316,7 @@ public sealed class FlightJourneys
     [Fact]
     public void Low_in_its_climb_the_raft_brakes_before_a_rock_lower_than_its_cruising_height()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         // A rock of the land 13.5 m high, whose middle stands at (29, -36); the raft comes at it from the east.
         var rock = SceneObject
@@ -349,7 +349,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_quests_turn_waits_for_the_player_to_leave_the_helm()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var camera = SceneObject.FindWithTag(FlyCameraManager.Tag)!.Transform;
         static Vector3 Flat(Vector3 way) => Vector3.Normalize(way with { Y = 0 });
         var mark = game.Body.CameraPosition - Flat(camera.Forward) * 100;
@@ -375,7 +375,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_look_round_from_the_helm_stops_at_its_limit_and_glides_back_when_left_alone()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var camera = SceneObject.FindWithTag(FlyCameraManager.Tag)!.Transform;
         var (start, settings) = (camera.LocalEulerAngles, FlyView.Settings);
         float Yaw() => Maths.DeltaAngle(start.Y, camera.LocalEulerAngles.Y);
@@ -398,7 +398,7 @@ public sealed class FlightJourneys
     [Fact]
     public void The_camera_behind_the_raft_keeps_out_of_a_rock_it_would_stand_in()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         var rock = SceneObject
             .FindAll<Collider>()
@@ -421,7 +421,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_raft_flying_low_into_a_palm_s_crown_crushes_the_palm()
     {
-        using var game = AtTheHelm(SceneNames.Resources);
+        using var game = AtTheHelm(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         // A palm with no rock in the way of a raft coming at it from the east, which the raft would brake for first.
         var rocks = SceneObject
@@ -459,7 +459,7 @@ public sealed class FlightJourneys
     [Fact]
     public void Hitting_a_rock_throws_the_raft_back_and_kills_its_rider()
     {
-        using var game = Aloft(SceneNames.Resources);
+        using var game = Aloft(SceneNames.RESOURCES);
         var raft = game.Get<FlyView>();
         var x = 100f;
 
@@ -491,7 +491,7 @@ public sealed class FlightJourneys
     [Fact]
     public void Night_outlasts_a_restart_and_rain_comes_and_goes()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         bool IsNight() => game.Get<ObserverManager>().GetObserver<DayState>(Sun.DayUid).Value == DayState.Night;
         game.Get<WorldTimeManager>().AddDay(0.62f);
         game.Until(IsNight).Wait(2).Restart();
@@ -509,7 +509,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_new_minute_is_heard_with_its_own_hour()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         var observers = game.Get<ObserverManager>();
         var hour = observers.GetObserver<int>("Hour");
         List<(int Hour, int Minute)> heard = [];
@@ -527,7 +527,7 @@ public sealed class FlightJourneys
     [Fact]
     public void The_clouds_take_the_night_colour_at_nightfall_and_keep_their_colours_while_a_storm_gathers()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         var clouds = game.Nearest<Clouds>();
         bool IsNight() => game.Get<ObserverManager>().GetObserver<DayState>(Sun.DayUid).Value == DayState.Night;
         Assert.All(clouds.Tints, tint => Assert.NotEqual(clouds.NightColor, tint));
@@ -545,7 +545,7 @@ public sealed class FlightJourneys
     [Fact]
     public void Lightning_shows_a_bolt_only_while_it_flashes()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         game.Nearest<Clouds>().ShowRainClouds(true, Clouds.UsualIntensity);
         var rain = game.Until(() => SceneObject.FindAny<Rain>() is not null, 30).Nearest<Rain>();
         bool BoltShown() => rain.SceneObject.Find("Lightning") is { IsActive: true };
@@ -564,7 +564,7 @@ public sealed class FlightJourneys
     [Fact]
     public void A_clearing_rain_is_a_drizzle_and_an_end_without_a_rain_still_waits_out_the_clearing()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         var clouds = game.Nearest<Clouds>();
         List<string> heard = [];
         game.Get<CharacteristicChanged>()
@@ -596,11 +596,11 @@ public sealed class FlightJourneys
     [Fact]
     public void On_the_base_the_burner_opens_the_map()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
 
         game.Use("BurnerSwitcher").Until(() => GlobalMapLoadSystem.IsMapNow).Settle();
 
-        Assert.False(SceneManager.IsLoaded(SceneNames.Base));
+        Assert.False(SceneManager.IsLoaded(SceneNames.BASE));
     }
 
     private static Game Aloft(string place)

@@ -11,7 +11,7 @@ public sealed class ErrorReportJourneys
         game.Expect("[Splash] a fault").Expect("[Menu] a fault");
 
         Log.Error("[Splash] a fault");
-        game.Until(() => SceneManager.IsLoaded(SceneNames.Map), 10).Wait(0.5);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.MAIN_MENU), 10).Wait(0.5);
         Log.Error("[Menu] a fault");
 
         Assert.Equal(

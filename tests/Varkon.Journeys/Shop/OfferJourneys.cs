@@ -424,12 +424,12 @@ public sealed class OfferJourneys
         game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Click("Settings");
         game.Until(game.IsOpen<SurvivalPauseManager>, 2).Click("MainMenu").Click("Yes");
         game.Until(() => game.CanClick("Play"), 30).Click("Play");
-        game.Until(() => SceneManager.IsLoaded(SceneNames.Game), 30).Settle().Wait(2);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME), 30).Settle().Wait(2);
         AssertNoneWaits("back from the main menu");
 
         game.Get<Damage>().Fire(true, "Wolf", 1000);
-        game.Until(() => SceneManager.IsLoaded(SceneNames.GameOver), 5).Settle();
-        game.Click("Free", 15).Until(() => SceneManager.IsLoaded(SceneNames.Game)).Settle().Wait(2);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER), 5).Settle();
+        game.Click("Free", 15).Until(() => SceneManager.IsLoaded(SceneNames.GAME)).Settle().Wait(2);
         AssertNoneWaits("back from a death");
 
         void AssertNoneWaits(string when)

@@ -98,7 +98,7 @@ public sealed class HostileContentJourneys : IDisposable
     {
         var honest = new ContentArchive();
         (_archive, _label) = (honest.Bytes, honest.Label);
-        game.Click("Ok").Until(() => SceneManager.IsLoaded(SceneNames.Map) && game.CanClick("Play"), 30);
+        game.Click("Ok").Until(() => SceneManager.IsLoaded(SceneNames.MAIN_MENU) && game.CanClick("Play"), 30);
         game.Play().BackToHud().Until(() => ProxyDownloadManager.AssetsLoaded, 60);
         Assert.True(game.Give("Log", 2).Wait(2).IsOpen<HudPanelManager>());
     }

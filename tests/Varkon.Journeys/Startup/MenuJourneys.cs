@@ -19,7 +19,7 @@ public sealed class MenuJourneys
         game.Wait(0.2);
         Assert.InRange(cover.Alpha, 0.3f, 0.99f);
 
-        game.Until(() => SceneManager.IsLoaded(SceneNames.Map), 2).Wait(0.3);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.MAIN_MENU), 2).Wait(0.3);
         var (play, sandbox, gunFight) = (
             game.Widget<ModePanel>("Play"),
             game.Widget<ModePanel>("Sandbox"),
@@ -114,9 +114,9 @@ public sealed class MenuJourneys
         var coveredInTheGame = false;
         using var watch = Delay
             .Call(60, () => { })
-            .OnUpdate(() => coveredInTheGame |= loading.IsShown && SceneManager.IsLoaded(SceneNames.Game));
+            .OnUpdate(() => coveredInTheGame |= loading.IsShown && SceneManager.IsLoaded(SceneNames.GAME));
 
-        game.Click("Play").Until(() => SceneManager.IsLoaded(SceneNames.Game), 30).Until(() => !loading.IsShown);
+        game.Click("Play").Until(() => SceneManager.IsLoaded(SceneNames.GAME), 30).Until(() => !loading.IsShown);
         Assert.True(coveredInTheGame);
 
         game.Relaunch();
@@ -140,7 +140,7 @@ public sealed class MenuJourneys
     {
         using var game = Game.Launch();
         App.IsNetworkReachable = false;
-        game.Get<LevelManager>().LoadScene(SceneNames.Map);
+        game.Get<LevelManager>().LoadScene(SceneNames.MAIN_MENU);
         game.Wait(1);
         Assert.False(game.Sees("Play"));
 

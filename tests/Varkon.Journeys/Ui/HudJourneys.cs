@@ -517,7 +517,7 @@ public sealed class HudJourneys
 
         game.Press(Key.Escape).Until(game.IsOpen<HudPanelManager>, 2).Click("Settings");
         game.Until(game.IsOpen<SurvivalPauseManager>, 2).Click("MainMenu");
-        Assert.True(game.CanClick("Yes") && SceneManager.IsLoaded(SceneNames.Game));
+        Assert.True(game.CanClick("Yes") && SceneManager.IsLoaded(SceneNames.GAME));
     }
 
     [Fact]
@@ -692,7 +692,7 @@ public sealed class HudJourneys
                 Ostrel.Engine.FramePhase.EndOfFrame,
                 () =>
                 {
-                    if (covered || SceneManager.Find(SceneNames.Game)?.Context is not { } context)
+                    if (covered || SceneManager.Find(SceneNames.GAME)?.Context is not { } context)
                         return;
                     if (context.TryResolve<NavigationStack>()?.Current is not HudPanelManager)
                         return;

@@ -136,7 +136,7 @@ internal static class BenchCommand
         OfflineServices.Install(run);
         host.Attach(run);
         VarkonGame.Start(run);
-        while (!SceneManager.IsLoaded(SceneNames.Splash))
+        while (!SceneManager.IsLoaded(SceneNames.SPLASH))
             run.Step();
         host.Draw(run);
         return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);

@@ -343,7 +343,7 @@ internal static class HandedWindows
     /// <summary>Wakes at the camp for free, which offers a video to refill health, hunger and thirst.</summary>
     private static void WakeAtTheCamp(Game game) =>
         game.Click("Free", 20)
-            .Until(() => SceneManager.IsLoaded(SceneNames.Base))
+            .Until(() => SceneManager.IsLoaded(SceneNames.BASE))
             .Settle()
             .Until(game.IsOpen<VideoToRefillWindowManager>)
             .Wait(0.8);

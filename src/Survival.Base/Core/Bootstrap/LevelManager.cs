@@ -9,7 +9,7 @@ public sealed class LevelManager(UnloadLevel unloadLevel)
     private readonly UnloadLevel _unLoadLevel = unloadLevel;
 
     /// <summary>The scene that was active when the last switch began.</summary>
-    public string LastScene { get; private set; } = SceneNames.Splash;
+    public string LastScene { get; private set; } = SceneNames.SPLASH;
 
     public void LoadScene(string name) => LoadAsyncScene(name);
 

@@ -30,7 +30,7 @@ public sealed class NoInternetManager : AbstractWindowManager, IOpen<NoInternetM
     {
         _onBack.Fire();
         _data.OnClose?.Invoke();
-        _levelManager.LoadScene(SceneNames.Map);
+        _levelManager.LoadScene(SceneNames.MAIN_MENU);
     }
 
     public sealed class Data

@@ -32,7 +32,7 @@ public sealed class PlayerPositionOnRaft(
         NewConstructionTypes.InWater,
     ];
 
-    private static bool IsGameActive => SceneManager.Active.Name == SceneNames.Game;
+    private static bool IsGameActive => SceneManager.Active.Name == SceneNames.GAME;
 
     public static bool CheckPlayerPositionFree(Vector3 position, IEnumerable<NewBuildFullValue> places) =>
         places.Any(place =>

@@ -140,7 +140,7 @@ public sealed class ProcessesManager(
     /// <summary>Takes the limit anew and tells the listeners, in the survival scene only.</summary>
     public void RefreshProcesses()
     {
-        if (Scene.Active.Name != SceneNames.Game || _data is null)
+        if (Scene.Active.Name != SceneNames.GAME || _data is null)
             return;
         _data.Max = GetStartMax() + _data.PurchasedIds.Count;
         Save();

@@ -257,7 +257,7 @@ public sealed class StationManager : IDisposable
             OpenUid(component._uid);
     }
 
-    private static bool IsGameScene => SceneManager.Active.Name == SceneNames.Game;
+    private static bool IsGameScene => SceneManager.Active.Name == SceneNames.GAME;
 
     private void OnUnloadLevel()
     {

@@ -293,7 +293,7 @@ public sealed class InteractableSelecter : Widget
             return;
         _sizing?.Stop();
         Transform.SetParent(null);
-        (SceneManager.Find(SceneNames.Game) ?? Scene.Active).Add(SceneObject);
+        (SceneManager.Find(SceneNames.GAME) ?? Scene.Active).Add(SceneObject);
         SceneObject.SetActive(false);
         (_canvas.Alpha, _isSized) = (0, false);
     }

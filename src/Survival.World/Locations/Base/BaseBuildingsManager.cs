@@ -145,7 +145,7 @@ public sealed class BaseLocationManager : IDisposable
 
     public void OnMapLocationCreated(string uid, SceneObject root)
     {
-        if (ON_BASE_LOCATION_NOW = uid == SceneNames.Base)
+        if (ON_BASE_LOCATION_NOW = uid == SceneNames.BASE)
             Enter(root);
     }
 

@@ -41,7 +41,7 @@ public sealed class EventPanelManager(
 
     public void Refresh()
     {
-        if (_uid == "" || SceneManager.Active.Name != SceneNames.Map)
+        if (_uid == "" || SceneManager.Active.Name != SceneNames.MAIN_MENU)
             return;
         var shown = events.GetEvent(_uid);
         view.Describe(

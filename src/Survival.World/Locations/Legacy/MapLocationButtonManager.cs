@@ -74,8 +74,8 @@ public sealed class MapLocationButtonConditionVisible(BaseBuildingsSaver buildin
             outRaft.Subscribe(OnOutRaft),
             refresh.Subscribe(OnRefresh),
             tutorial.Subscribe(_ => Report()),
-            created.Subscribe((uid, _) => onBase |= uid == SceneNames.Base),
-            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
+            created.Subscribe((uid, _) => onBase |= uid == SceneNames.BASE),
+            destroyed.Subscribe(uid => onBase &= uid != SceneNames.BASE),
         ]);
 
     private void OnOutRaft(bool isOut)

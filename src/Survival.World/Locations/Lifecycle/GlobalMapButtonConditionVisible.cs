@@ -35,12 +35,12 @@ public sealed class GlobalMapButtonConditionVisible : IDisposable
             refresh.Subscribe(OnRefresh),
             tutorial.Subscribe(_ => Report()),
             created.Subscribe(OnCreated),
-            destroyed.Subscribe(uid => onBase &= uid != SceneNames.Base),
+            destroyed.Subscribe(uid => onBase &= uid != SceneNames.BASE),
             quest.Subscribe(Report),
         ]);
     }
 
-    public bool IsLockedByLocation => _location == SceneNames.Resources;
+    public bool IsLockedByLocation => _location == SceneNames.RESOURCES;
     public bool IsLockedByQuest => !StoryProgress.IsQuestCompleted(LAST_RES_LOC_QUEST_UID);
     public bool IsLockedByQuestAndLocation => IsLockedByLocation && IsLockedByQuest;
 
@@ -75,7 +75,7 @@ public sealed class GlobalMapButtonConditionVisible : IDisposable
     private void OnCreated(string uid, SceneObject root)
     {
         _location = uid;
-        onBase |= uid == SceneNames.Base;
+        onBase |= uid == SceneNames.BASE;
         Report();
     }
 

@@ -116,7 +116,7 @@ public sealed class MapLocationManager : IDisposable
 
     private void OnLoad(string uid, SceneObject root)
     {
-        (uid == SceneNames.Start ? _startPosition : _position).EnterLocation(uid, root);
+        (uid == SceneNames.START ? _startPosition : _position).EnterLocation(uid, root);
         _created.Fire(uid, root);
         // Its interaction objects and its borders were injected as they entered the scene.
         _biomes.Init(root);
@@ -134,7 +134,7 @@ public sealed class MapLocationManager : IDisposable
         _terrain.Set(root);
         _rateUs.Fire();
         _statistics.Fire("enter.Location." + uid, 1);
-        OnBase.Value = uid == SceneNames.Base;
+        OnBase.Value = uid == SceneNames.BASE;
     }
 
     public void Dispose()

@@ -93,7 +93,7 @@ public class MapLocationsPositionManager : ITickable, IDisposable
             _flySaver.Set(_currentLocation, position, FlyManager.Angle);
     }
 
-    protected virtual bool NeedToStopFlight(string uid) => uid == SceneNames.Base;
+    protected virtual bool NeedToStopFlight(string uid) => uid == SceneNames.BASE;
 
     protected virtual bool IsConstantStartPlace(SceneObject root) => StartPlaces(root) is [{ IsConstant: true }, ..];
 

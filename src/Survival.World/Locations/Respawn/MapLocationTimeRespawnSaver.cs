@@ -58,5 +58,5 @@ public sealed class MapLocationTimeRespawnSaver(IDataService data, ILocationServ
 
     // The crash site is not on the map, and the tutorial's progress there must outlast a restart.
     private long RespawnMinutes(string uid) =>
-        uid == SceneNames.Start ? int.MaxValue : locations.FindByUid(uid)?.RespawnTime ?? 0;
+        uid == SceneNames.START ? int.MaxValue : locations.FindByUid(uid)?.RespawnTime ?? 0;
 }

@@ -22,7 +22,7 @@ public sealed class StartLocationManager(
 
     private void OnCreated(string uid, SceneObject root)
     {
-        if (uid != SceneNames.Start)
+        if (uid != SceneNames.START)
             return;
         // The enter place was injected as it entered the scene.
         place.InitPlace(root.GetInChildren<BaseBuildingEnterPlaceComponent>());

@@ -31,7 +31,7 @@ public sealed class HelperRaycastForPickRes : IStepable
         if (++_steps % StepsPerCast != 0)
             return;
         _steps = 0;
-        if (SceneManager.Active.Name != SceneNames.Game || Camera.Main is null)
+        if (SceneManager.Active.Name != SceneNames.GAME || Camera.Main is null)
             return;
         // A resource seen before the raft took off is no longer in reach: kept, it would still be offered and taken
         // from the air.

@@ -82,7 +82,7 @@ public sealed class NewPlaceFabric : IPlaceFabric, IDisposable
 
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == SceneNames.Game)
+        if (scene.Name == SceneNames.GAME)
             return;
         if (RootOf(scene) is not { } root)
         {

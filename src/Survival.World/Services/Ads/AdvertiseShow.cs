@@ -134,7 +134,7 @@ public sealed class AdvertiseShow(
     {
         // The consolation window is bound only in the game: elsewhere its open signal is heard by nobody, so a
         // failure would spend a day's consolation and show the player nothing. Outside the game the alert says so.
-        if (!SceneManager.IsLoaded(SceneNames.Game))
+        if (!SceneManager.IsLoaded(SceneNames.GAME))
             return false;
         var record = data.GetObject(VIDEO_UNAVAILABLE_COUNTER, new VideoUnavailableCounter());
         long now = clock.GetTicks();

@@ -76,8 +76,8 @@ public sealed class GlobalMapLoadSystem(
     {
         _isBusy = true;
         loading.Run();
-        yield return SceneManager.LoadAdditive(SceneNames.GlobalMap);
-        SceneManager.SetActive(SceneNames.GlobalMap);
+        yield return SceneManager.LoadAdditive(SceneNames.GLOBAL_MAP);
+        SceneManager.SetActive(SceneNames.GLOBAL_MAP);
         loading.Stop();
         flightBars.ShowPanel(false);
         screenState.Fire(ScreenState.Map);
@@ -93,8 +93,8 @@ public sealed class GlobalMapLoadSystem(
         _isBusy = true;
         statistics.Fire("window.close.map", 1);
         loading.Run();
-        SceneManager.SetActive(SceneNames.Game);
-        yield return SceneManager.Unload(SceneNames.GlobalMap);
+        SceneManager.SetActive(SceneNames.GAME);
+        yield return SceneManager.Unload(SceneNames.GLOBAL_MAP);
         loading.Stop();
         // The map still counts as open while its windows close and the flight bars come back.
         windows.CloseAllWindows();

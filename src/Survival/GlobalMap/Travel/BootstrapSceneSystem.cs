@@ -26,7 +26,7 @@ public sealed class BootstrapSceneSystem : IInitializable, IDisposable
             beginTravelSignal
         );
 
-    public static bool IsGameOverNow() => SceneManager.IsLoaded(SceneNames.GameOver);
+    public static bool IsGameOverNow() => SceneManager.IsLoaded(SceneNames.GAME_OVER);
 
     public void Initialize()
     {

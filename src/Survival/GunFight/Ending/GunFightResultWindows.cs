@@ -38,7 +38,7 @@ public sealed class GunFightVictoryWindowManager(
     public void OnClose()
     {
         _vavizavidIvur.GunFightRestart(false);
-        _loading.LoadScene(SceneNames.Map);
+        _loading.LoadScene(SceneNames.MAIN_MENU);
         _onBack.Fire();
     }
 
@@ -100,7 +100,7 @@ public sealed class GunFightDefeatWindowManager(
     public void OnClose()
     {
         _vavizavidIvur.GunFightRestart(false);
-        _loading.LoadScene(SceneNames.Map);
+        _loading.LoadScene(SceneNames.MAIN_MENU);
         _onBack.Fire();
     }
 

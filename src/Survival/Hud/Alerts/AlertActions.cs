@@ -54,12 +54,12 @@ public sealed class FooAlertActions : IAlertActions
     public void Act(AlertActionClickType type, string parameter) { }
 }
 
-public sealed class AlertsInstaller(string scene = SceneNames.Game) : SimpleBaseMonoInstaller
+public sealed class AlertsInstaller(string scene = SceneNames.GAME) : SimpleBaseMonoInstaller
 {
     public override void InstallBindings()
     {
         Container.Single<AlertsManager>().NonLazy();
-        if (scene == SceneNames.Game)
+        if (scene == SceneNames.GAME)
             Container.Bind<IAlertActions, AlertActions>();
         else
             Container.Bind<IAlertActions, FooAlertActions>();

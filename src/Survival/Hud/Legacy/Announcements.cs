@@ -32,7 +32,7 @@ public sealed class SandboxWindowManager : AbstractWindowManager
     public void OnPlay()
     {
         SaveGameManager.SandboxEnabled = true;
-        _loading.LoadScene(SceneNames.Game);
+        _loading.LoadScene(SceneNames.GAME);
     }
 }
 

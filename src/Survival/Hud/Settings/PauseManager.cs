@@ -155,7 +155,7 @@ public class PauseManager : AbstractWindowManager
             }
         );
 
-    public void OnGoMainMenu() => _loading.LoadScene(SceneNames.Map);
+    public void OnGoMainMenu() => _loading.LoadScene(SceneNames.MAIN_MENU);
 
     /// <summary>Applies a new graphics level behind the wait and then closes, or closes at once; then <paramref name="then"/>.</summary>
     public void ChangeQualityIfNeed(Action then)

@@ -40,7 +40,7 @@ public sealed class AddInventoryOffer(
             "ExitIsland" => FREQUENCY_SHOW_INAPP_EXIT_ISLAND,
             _ => FREQUENCY_SHOW_INAPP,
         };
-        if (SceneManager.Active.Name != SceneNames.Game)
+        if (SceneManager.Active.Name != SceneNames.GAME)
             return false;
         var needsBackpack =
             StoryProgress.TutorialDone
@@ -103,7 +103,7 @@ public sealed class AddInventoryOffer(
 public sealed class InventoryOffersModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new InventoryOffersInstaller()] : [];
+        scene == SceneNames.GAME ? [new InventoryOffersInstaller()] : [];
 
     private sealed class InventoryOffersInstaller : Installer
     {

@@ -115,6 +115,6 @@ public sealed class DeathController
     public void OnKill()
     {
         _shading.BlackScreen();
-        _levels.LoadScene(SceneNames.GameOver);
+        _levels.LoadScene(SceneNames.GAME_OVER);
     }
 }

@@ -44,7 +44,7 @@ public sealed class GameRecordSteps(
     public void Reload() => playerManager.Load();
 
     // This scene's clock and position are not the player's, so nothing of it may be saved.
-    public void ShowGameOver() => loading.LoadScene(SceneNames.GameOver);
+    public void ShowGameOver() => loading.LoadScene(SceneNames.GAME_OVER);
 
     public void SetTime(PlayerJson player) => worldTimeManager.SetTime(player);
 
@@ -55,7 +55,7 @@ public sealed class GameRecordSteps(
     public void SavePosition()
     {
         if (
-            SceneManager.Active.Name == SceneNames.Game
+            SceneManager.Active.Name == SceneNames.GAME
             && movement is { IsDestroyed: false, IsOutRaftNow: false }
             && playerManager.Record is { } player
         )

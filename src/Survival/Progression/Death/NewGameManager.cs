@@ -82,7 +82,7 @@ public sealed class NewGameManager(
         if (SaveGameManager.SandboxEnabled)
         {
             _newBuildProxyBuilder.EraseAll();
-            _loading.LoadScene(SceneNames.Game);
+            _loading.LoadScene(SceneNames.GAME);
             return;
         }
 
@@ -107,7 +107,7 @@ public sealed class NewGameManager(
         _playerManager.Save();
         _flySaver.HardClear();
         _bootstrapSceneState.Clear();
-        _loading.LoadScene(SceneNames.Game);
+        _loading.LoadScene(SceneNames.GAME);
         BaseLocationManager.ON_BASE_LOCATION_NOW = false;
     }
 

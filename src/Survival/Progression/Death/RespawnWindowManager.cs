@@ -50,17 +50,17 @@ public sealed class RespawnWindowManager(
 
     public void Next()
     {
-        if (SceneManager.Active.Name != SceneNames.GameOver)
+        if (SceneManager.Active.Name != SceneNames.GAME_OVER)
             return;
         Log.Info("Hide banner in Next");
-        _loading.LoadScene(SceneNames.Game);
+        _loading.LoadScene(SceneNames.GAME);
     }
 
     public void GoToGame()
     {
         SavePlayer();
         FlyManager.IsFly = false;
-        _loading.LoadScene(SceneNames.Game);
+        _loading.LoadScene(SceneNames.GAME);
     }
 
     private void Report(string type) => _analyticsManager.Event("player.respawn", new() { ["type"] = type });

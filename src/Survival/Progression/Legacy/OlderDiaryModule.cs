@@ -6,7 +6,7 @@ namespace Survival.Progression;
 public sealed class OlderDiaryModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new OlderDiaryInstaller()] : [];
+        scene == SceneNames.GAME ? [new OlderDiaryInstaller()] : [];
 }
 
 public sealed class OlderDiaryInstaller : SimpleBaseMonoInstaller

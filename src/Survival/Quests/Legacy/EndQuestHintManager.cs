@@ -159,7 +159,7 @@ public sealed class EndQuestHintModule : GameModule
         assets.Add("Windows/EndQuestHintView", () => new EndQuestHintView());
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new EndQuestHintInstaller()] : [];
+        scene == SceneNames.GAME ? [new EndQuestHintInstaller()] : [];
 }
 
 /// <summary>Binds the end-quest announcement and its plate.</summary>

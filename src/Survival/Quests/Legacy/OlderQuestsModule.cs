@@ -10,7 +10,7 @@ namespace Survival.Quests;
 public sealed class OlderQuestsModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new OlderQuestsInstaller()] : [];
+        scene == SceneNames.GAME ? [new OlderQuestsInstaller()] : [];
 }
 
 /// <summary>Binds the older quest manager, its starters, its HUD panels and its window.</summary>

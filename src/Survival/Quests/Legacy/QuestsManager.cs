@@ -35,7 +35,7 @@ public sealed class QuestsManager : AbstractWindowManager, IRootWindow, IOpen<Qu
     public override void Show()
     {
         _view.AttachMain(_panel);
-        if (SceneManager.Active.Name == SceneNames.Game)
+        if (SceneManager.Active.Name == SceneNames.GAME)
             _view.AttachTop(_health);
         base.Show();
     }

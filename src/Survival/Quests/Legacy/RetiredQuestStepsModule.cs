@@ -41,7 +41,7 @@ public sealed class RetiredQuestStepsModule : GameModule
     private const string IslandCrate = "IslandCrate";
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new RetiredQuestStepsInstaller()] : [];
+        scene == SceneNames.GAME ? [new RetiredQuestStepsInstaller()] : [];
 }
 
 /// <summary>Binds the retired steps, and lends their creatures and their crate the rows of their kinds.</summary>

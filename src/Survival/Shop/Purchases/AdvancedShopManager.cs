@@ -129,7 +129,7 @@ public sealed class AdvancedShopManager(
     public AdvancedShopPurchasePopupValue GetValue(IAPItem row)
     {
         const AdvancedShopPurchasePopupType atOnce = AdvancedShopPurchasePopupType.Dublons;
-        Action? toMail = SceneManager.Active.Name == SceneNames.Map ? null : OpenMail;
+        Action? toMail = SceneManager.Active.Name == SceneNames.MAIN_MENU ? null : OpenMail;
         AdvancedShopPurchasePopupValue value = row switch
         {
             { Rewards: [{ Product.Uid: AdvancedShopBuyer.BigBackpack } first, ..] } => new()

@@ -110,9 +110,9 @@ public sealed class MainScreenWindowManager2 : AbstractWindowManager, IDisposabl
             LoadGameLevel();
     }
 
-    public void LoadGameLevel() => _loading.LoadScene(SceneNames.Game);
+    public void LoadGameLevel() => _loading.LoadScene(SceneNames.GAME);
 
-    public void LoadGameOver() => _loading.LoadScene(SceneNames.GameOver);
+    public void LoadGameOver() => _loading.LoadScene(SceneNames.GAME_OVER);
 
     public void OnPlaySibling()
     {

@@ -81,6 +81,6 @@ public sealed partial class SplashScreenDownloader : Widget
         }
         _progressBar.Value = 1;
         yield return _blackScreen.FadeTo(1, FadeSeconds);
-        _levelManager!.LoadAsyncScene(SceneNames.Map);
+        _levelManager!.LoadAsyncScene(SceneNames.MAIN_MENU);
     }
 }

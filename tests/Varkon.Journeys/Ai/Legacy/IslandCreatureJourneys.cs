@@ -201,7 +201,7 @@ public sealed class IslandCreatureJourneys
     [Fact]
     public void A_bot_walks_the_navigation_graph_to_its_point_and_stands_there()
     {
-        using var game = Outing.To(SceneNames.Resources, attach: Compose).Hush();
+        using var game = Outing.To(SceneNames.RESOURCES, attach: Compose).Hush();
         var bot = Create(game, "Bot", new(0, 0, 6));
         var goal = PlaceForMonster.GetPositionOnSand(bot.GetObject.Transform.Position + new Vector3(5, 0, 3));
         var brain = (BotBrain)BrainOf(bot);

@@ -12,7 +12,7 @@ public sealed class InventoryOfferJourneys
         VarkonGame.Compose(new OlderOffersModule());
     }
 
-    private static void InFlight() => SceneManager.SetActive(SceneNames.Game);
+    private static void InFlight() => SceneManager.SetActive(SceneNames.GAME);
 
     [Fact]
     public void A_full_inventory_is_told_of_but_nothing_is_offered_while_another_scene_is_the_active_one()

@@ -63,7 +63,7 @@ public sealed class MenuMapJourneys
         Assert.Equal((CameraShot.Close, "House"), (camera.Shot, game.Get<MapManager>().Active?.Uid));
 
         game.TapBeside().Landed().TapMarker("Zavu").Landed().TapMapButton("StartGame");
-        game.Until(() => SceneManager.IsLoaded(SceneNames.Game), 30);
+        game.Until(() => SceneManager.IsLoaded(SceneNames.GAME), 30);
         Assert.Equal(1, game.Get<IDataService>().GetInt("my.video.showed", 0));
     }
 

@@ -24,7 +24,7 @@ public sealed class OlderLocationPiecesJourneys
     [Fact]
     public void A_picked_coin_chest_opens_its_window_and_nothing_else_does()
     {
-        using var game = Outing.To(SceneNames.Base);
+        using var game = Outing.To(SceneNames.BASE);
         Shop.OlderShopJourneys.Compose(game);
         OlderLocationPiecesComposition.Compose(Context());
         var picked = game.Get<AddSpecialItem>();
@@ -37,5 +37,5 @@ public sealed class OlderLocationPiecesJourneys
     }
 
     private static Injector Context() =>
-        SceneManager.Find(SceneNames.Game)?.Context ?? throw new InvalidOperationException();
+        SceneManager.Find(SceneNames.GAME)?.Context ?? throw new InvalidOperationException();
 }

@@ -180,7 +180,7 @@ public sealed class OlderOffersOfTheShopJourneys
     {
         using var game = Camp.Start();
         var store = new RecordingStore();
-        var provider = SceneManager.Find(SceneNames.Game)!.Context!.Create<StoreIapProvider>(store);
+        var provider = SceneManager.Find(SceneNames.GAME)!.Context!.Create<StoreIapProvider>(store);
         var uid = game.Get<IAPsDataBase>().MarketUids.Get("Coins50")!;
         var (failed, returned, reported) = (0, 0, new List<string>());
 

@@ -200,7 +200,7 @@ public sealed class OlderShopJourneys
 
     internal static void Compose(Game game) =>
         OlderShopComposition.Compose(
-            SceneManager.Find(SceneNames.Game)?.Context ?? throw new InvalidOperationException()
+            SceneManager.Find(SceneNames.GAME)?.Context ?? throw new InvalidOperationException()
         );
 
     internal static ModernShopManager OpenOlderShop(Game game)

@@ -316,7 +316,7 @@ public sealed class OlderDownloadJourneys
         SplashRun(game);
 
         Assert.Equal(0, loaded);
-        Assert.True(SceneManager.IsLoaded(SceneNames.Map));
+        Assert.True(SceneManager.IsLoaded(SceneNames.MAIN_MENU));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(App.DataFolder)!, "evil*", SearchOption.AllDirectories));
 
         Break(fault, false);
@@ -336,7 +336,7 @@ public sealed class OlderDownloadJourneys
         Assert.Empty(Fetched());
         var ok = InterfaceSystem.Current.FindAll("SplashNoRoom").Single().Descendants().OfType<UISimpleButton>().Last();
         game.Click(ok);
-        game.Until(() => splash.IsDestroyed, 30).Until(() => SceneManager.IsLoaded(SceneNames.Map));
+        game.Until(() => splash.IsDestroyed, 30).Until(() => SceneManager.IsLoaded(SceneNames.MAIN_MENU));
     }
 
     [Fact]
@@ -440,7 +440,7 @@ public sealed class OlderDownloadJourneys
     private SplashScreenDownloader SplashRun(Game game)
     {
         var splash = StartSplash(game);
-        game.Until(() => splash.IsDestroyed, 60).Until(() => SceneManager.IsLoaded(SceneNames.Map)).Step(2);
+        game.Until(() => splash.IsDestroyed, 60).Until(() => SceneManager.IsLoaded(SceneNames.MAIN_MENU)).Step(2);
         return splash;
     }
 

@@ -7,7 +7,7 @@ public sealed class OlderMenuStarterJourneys
     {
         using var game = Game.Launch();
         var starter = SceneManager
-            .Loaded.Single(scene => scene.Name == SceneNames.Map)
+            .Loaded.Single(scene => scene.Name == SceneNames.MAIN_MENU)
             .Context!.Create<MapStarter>(new MapStarter.Transitions(game.Get<WindowsController>()));
         Assert.Equal(0, game.Get<StatisticsManager>().Get("player.gameLaunch"));
 

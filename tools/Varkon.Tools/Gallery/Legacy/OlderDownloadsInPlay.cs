@@ -47,12 +47,12 @@ internal static class OlderDownloadsInPlay
     /// <summary>The splash of a new start of the app, set on its own download of the packages instead of the fixed one.</summary>
     private static SplashScreenDownloader Splash(Game game)
     {
-        if (!SceneManager.IsLoaded(SceneNames.Splash))
+        if (!SceneManager.IsLoaded(SceneNames.SPLASH))
         {
             var loading = game.Get<Loading>();
             game.Until(() => !loading.IsShown, 30);
-            SceneManager.Load(SceneNames.Splash);
-            game.Until(() => SceneManager.IsLoaded(SceneNames.Splash) && !loading.IsShown, 30);
+            SceneManager.Load(SceneNames.SPLASH);
+            game.Until(() => SceneManager.IsLoaded(SceneNames.SPLASH) && !loading.IsShown, 30);
         }
         game.Step(1);
         var splash = SceneObject.FindAny<SplashScreenDownloader>() ?? throw new InvalidOperationException("no splash");

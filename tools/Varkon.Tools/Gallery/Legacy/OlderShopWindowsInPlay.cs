@@ -62,7 +62,7 @@ internal static class OlderShopWindowsInPlay
         var game = Game.StartAt("SawPlanks", attach: host.Attach).Give("Dublon", 400).SkipDialogs().BackToHud();
         game.Get<GameSettings>().Language = language;
         OlderShopComposition.Compose(
-            SceneManager.Find(SceneNames.Game)?.Context ?? throw new InvalidOperationException()
+            SceneManager.Find(SceneNames.GAME)?.Context ?? throw new InvalidOperationException()
         );
         // Two running offers, so that the shop has its rubric of offers.
         var now = game.Get<BaseTimeProvider>().GetTicks();

@@ -6,5 +6,5 @@ namespace Survival.Core.Legacy.NamedTimers;
 public sealed class TimersModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Map ? [new TimersInstaller()] : [];
+        scene == SceneNames.MAIN_MENU ? [new TimersInstaller()] : [];
 }

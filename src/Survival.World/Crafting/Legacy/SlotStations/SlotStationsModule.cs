@@ -11,7 +11,7 @@ namespace Survival.Crafting;
 public sealed class SlotStationsModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new SlotStationsInstaller()] : [];
+        scene == SceneNames.GAME ? [new SlotStationsInstaller()] : [];
 }
 
 /// <summary>Binds the panels of the slot and continuous stations for the station and backpack windows.</summary>

@@ -124,7 +124,7 @@ public sealed class ItemDescriptionView : BaseDescription
         // result's slot while a cell is selected, an item offered to throw away or wear the selected cell's item.
         var cell = forUse ? selected : null;
         string? storage = cell is null ? null : _selectionManager?.SelectedContainer?.Storage.Uid;
-        bool inGame = SceneManager.Active.Name == SceneNames.Game;
+        bool inGame = SceneManager.Active.Name == SceneNames.GAME;
         Action? equipA = storage is not (null or Equipment or Belt) && inGame ? Equip : null;
         Action? equipB = storage is not (null or Belt) && inGame ? Equip : null;
         bool mayDrop = cell is not null;

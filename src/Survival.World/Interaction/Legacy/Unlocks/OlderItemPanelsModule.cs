@@ -11,7 +11,7 @@ namespace Survival.Interaction;
 public sealed class OlderItemPanelsModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new OlderItemPanelsInstaller()] : [];
+        scene == SceneNames.GAME ? [new OlderItemPanelsInstaller()] : [];
 }
 
 /// <summary>Binds the panel with its windows, and the hermit's row of the interaction table.</summary>

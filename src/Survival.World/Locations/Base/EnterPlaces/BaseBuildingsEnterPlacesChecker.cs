@@ -34,7 +34,7 @@ public sealed class BaseBuildingsEnterPlacesChecker : IDisposable, ITickable
         _subscriptions.Add(
             destroyed.Subscribe(uid =>
             {
-                if (uid == SceneNames.Base)
+                if (uid == SceneNames.BASE)
                     _stationsForRefresh.Clear();
             })
         );

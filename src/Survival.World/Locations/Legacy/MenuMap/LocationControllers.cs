@@ -22,6 +22,6 @@ public sealed class RaftLocationController(
     {
         if (windows.CurrentWindow is MapManager map)
             map.Hide(null);
-        video.ShowVideo(() => loading.LoadScene(SceneNames.Game));
+        video.ShowVideo(() => loading.LoadScene(SceneNames.GAME));
     }
 }

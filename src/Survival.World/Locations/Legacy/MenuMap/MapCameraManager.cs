@@ -58,7 +58,7 @@ public sealed class MapCameraManager : IPanel
     {
         _misclick.Listen(OnMissClick);
         _panel.ZoomOut.Listen(_zoomOut.Fire);
-        _panel.Home.Listen(() => _video.ShowVideo(() => _loading.LoadScene(SceneNames.Game)));
+        _panel.Home.Listen(() => _video.ShowVideo(() => _loading.LoadScene(SceneNames.GAME)));
         _panel.Touchpad.Listen(x => _controls.Yaw(x * DragDegrees), y => _controls.Pitch(-y * DragDegrees));
     }
 

@@ -111,7 +111,7 @@ public sealed class MapManager : AbstractWindowManager
         if (_camera.IsPlaying)
             return;
         _camera.ZoomIn(place);
-        _camera.IsMissClickAllowed = !_player.IsNewPlayer && _levels.LastScene != SceneNames.Splash;
+        _camera.IsMissClickAllowed = !_player.IsNewPlayer && _levels.LastScene != SceneNames.SPLASH;
         Active?.Unlisten();
         Active = place;
         _markers.ShowMarkers(false);

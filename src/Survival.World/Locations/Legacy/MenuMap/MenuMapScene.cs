@@ -223,7 +223,7 @@ public sealed class MenuMapModule : GameModule
     public override void RegisterAssets(AssetCatalog assets) => MenuMapScene.Register(assets);
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Map ? [new MenuMapStarterInstaller()] : [];
+        scene == SceneNames.MAIN_MENU ? [new MenuMapStarterInstaller()] : [];
 }
 
 /// <summary>Binds the way into the older world map.</summary>

@@ -43,7 +43,7 @@ public sealed class PickableSpawner(
     public SceneObject? SpawnItem(bool forMining)
     {
         _next = Time.Now + Rng.Range(settings.Min, settings.Max);
-        if (SceneManager.Active.Name != SceneNames.Game || generator.Get() is not { } drawn)
+        if (SceneManager.Active.Name != SceneNames.GAME || generator.Get() is not { } drawn)
             return null;
         if (pool.Get(drawn.Id, forMining) is not { } made)
             return null;

@@ -9,10 +9,13 @@ public sealed class SeaMapModule : GameModule
     public override void RegisterAssets(AssetCatalog assets) => SeaMapScene.Register(assets);
 
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new SeaMapStarterInstaller()] : [];
+        scene == SceneNames.GAME ? [new SeaMapStarterInstaller()] : [];
 }
 
-/// <summary>Binds what opens the sea map, or the notice that there is no connection.</summary>
+/// <summary>
+/// Binds what opens the sea map, or the notice that there is no connection. It belongs to the survival scene, but
+/// only with the sea map composed: the shipped game's installers name none of the sea map's types.
+/// </summary>
 public sealed class SeaMapStarterInstaller : Installer
 {
     public override void InstallBindings() => Container.Single<MapComplexStarter>();

@@ -511,7 +511,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IOneItemOfferShop,
             _view.CreateEmptyMailCell(_localization.Get("Mail", "Empty").ToUpperInvariant());
             return;
         }
-        var isActive = SceneManager.Active.Name == SceneNames.Game;
+        var isActive = SceneManager.Active.Name == SceneNames.GAME;
         for (var i = 0; i < messages.Count; i++)
         {
             var message = messages[i];
@@ -583,7 +583,7 @@ public sealed class ModernShopManager : IBank, IShopDelivery, IOneItemOfferShop,
             return 0;
         if (
             cell.Type == TypeModernShopCell.SuperBoxFree
-            && (SaveGameManager.SandboxEnabled || SceneManager.Active.Name == SceneNames.GameOver)
+            && (SaveGameManager.SandboxEnabled || SceneManager.Active.Name == SceneNames.GAME_OVER)
         )
             return 0;
         var items = iap.Rewards.Select(reward => _items.Get(reward.Product.Uid)).ToList();

@@ -21,5 +21,5 @@ public sealed class OlderOffersModule : GameModule
 {
     // The older offers ask the older shop for their purchases, and buy through it.
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Game ? [new OlderShopInstaller(), new OlderOffersInstaller()] : [];
+        scene == SceneNames.GAME ? [new OlderShopInstaller(), new OlderOffersInstaller()] : [];
 }

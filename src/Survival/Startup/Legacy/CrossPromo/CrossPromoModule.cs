@@ -6,11 +6,11 @@ namespace Survival.Startup;
 public sealed class CrossPromoModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Map ? [new CrossPromoInstaller()] : [];
+        scene == SceneNames.MAIN_MENU ? [new CrossPromoInstaller()] : [];
 
     public override void BuildScene(Scene scene)
     {
-        if (scene.Name != SceneNames.Map)
+        if (scene.Name != SceneNames.MAIN_MENU)
             return;
         scene.Add(new SceneObject(nameof(CrossPromoManager)) { new CrossPromoManager() });
         scene.Add(

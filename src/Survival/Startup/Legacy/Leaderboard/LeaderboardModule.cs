@@ -6,7 +6,7 @@ namespace Survival.Startup;
 public sealed class LeaderboardModule : GameModule
 {
     public override IEnumerable<Installer> SceneInstallers(string scene) =>
-        scene == SceneNames.Map ? [new LeaderboardInstaller()] : [];
+        scene == SceneNames.MAIN_MENU ? [new LeaderboardInstaller()] : [];
 }
 
 /// <summary>Binds the leaderboard's commands and the client that speaks to the game server.</summary>

@@ -432,7 +432,7 @@ public sealed partial class SplashScreenDownloader
 
     private IEnumerator ShowLoading()
     {
-        var load = Resolve<LevelManager>().LoadAsyncScene(SceneNames.Map);
+        var load = Resolve<LevelManager>().LoadAsyncScene(SceneNames.MAIN_MENU);
         while (!load.IsDone)
         {
             _progressBar.Value = load.Progress;

@@ -535,6 +535,7 @@ public sealed class MapComplexStarter(WindowsController windows, RoutineHost rou
             windows.Open<NoInternetManager>();
             return;
         }
+        // The window and its 3D map live in a scene of their own, loaded beside the game the first time.
         if (SceneManager.IsLoaded(Scene))
             windows.Open<MapComplexManager>();
         else
