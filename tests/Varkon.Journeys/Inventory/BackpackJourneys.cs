@@ -129,6 +129,22 @@ public sealed class BackpackJourneys
     }
 
     [Fact]
+    public void An_empty_clothes_or_hand_cell_says_on_a_tap_what_it_is_for_and_a_filled_one_does_not()
+    {
+        using var game = Camp.Start().Give("BigAxe").Press(Key.Tab);
+        game.Until(game.IsOpen<BackpackManager>, 3);
+
+        game.Click("Equipment/Cell0");
+        Assert.True(game.ReadsKey("Hint.Text.Hat"));
+        game.Click("Belt/Cell2");
+        Assert.True(game.ReadsKey("Hint.Text.Backpack") && !game.ReadsKey("Hint.Text.Hat"));
+
+        game.Drag(game.Pocket("BigAxe"), "Figure").Click("Belt/Cell0").Wait(0.2);
+        Assert.True(game.Bags().GetBeltStorage().Cells[0].Contains("BigAxe"));
+        Assert.False(game.ReadsKey("Hint.Text.Hand"));
+    }
+
+    [Fact]
     public void Gear_goes_only_where_it_belongs_and_food_is_eaten()
     {
         using var game = Camp.Start().Give("BigAxe").Give("LinenHat").Give("Bottle", 2).Press(Key.Tab);

@@ -68,7 +68,9 @@ public sealed class InventoryInfoManagerNEW : IBackpack, IInitializable
         (_playerBackpacksManager, _hintStatusManager) = (backpacks, hints);
         (_playerBackpackActivate, _addItemGroup) = (playerBackpackActivate, addItemGroup);
         (_belt, _equipment) = (backpacks.GetBeltStorage(), backpacks.GetEquipmentStorage());
-        view.SetStorages(_belt, _equipment);
+        view.SetEquipment(_equipment);
+        view.SetBelt(_belt);
+        CreateHints();
     }
 
     public string Uid => PanelUid;
@@ -94,7 +96,7 @@ public sealed class InventoryInfoManagerNEW : IBackpack, IInitializable
         _selectionManager.Register(_equipment, _belt);
         _selectionManager.PutFilter(PutFilter);
         _selectionManager.Filter(Filter);
-        _view.Listen(OnClick, OnEquipmentDrop, OnBeltDrop, _windows.ChangeName.Fire, _dragItem);
+        _view.Listen(OnInventory, OnInventoryDrag, OnBeltClick, OnBeltDrag, ChangeName, ChangeName, _dragItem);
         if (_player is not null)
             _view.SetLevel(_player.Level + 1);
         Refresh();
@@ -289,15 +291,30 @@ public sealed class InventoryInfoManagerNEW : IBackpack, IInitializable
         return true;
     }
 
-    private void OnClick(int index, IStorage storage) => _selectionManager.OnClick(index, storage);
-
-    private void OnEquipmentDrop(int index, IStorage storage)
+    /// <summary>What each clothes cell and each hand and backpack cell is for, said by a tap on it while empty.</summary>
+    private void CreateHints()
     {
-        _selectionManager.OnDrag(index, storage);
+        string[] right = ["Hat", "Shirt", "Pants", "Shoes"];
+        string[] left = ["Hand", "Hand", "Backpack"];
+        for (var i = 0; i < right.Length; i++)
+            _view.SetHintOnRight(i, right[i]);
+        for (var i = 0; i < left.Length; i++)
+            _view.SetHintOnLeft(i, left[i]);
+    }
+
+    private void OnInventory(int index, IStorage storage) => _selectionManager.OnClick(index, _equipment);
+
+    private void OnInventoryDrag(int index, IStorage storage)
+    {
+        _selectionManager.OnDrag(index, _equipment);
         _audio.Play("drag_to_character");
     }
 
-    private void OnBeltDrop(int index, IStorage storage)
+    private void OnBeltClick(int index, IStorage storage) => _selectionManager.OnClick(index, _belt);
+
+    private void ChangeName() => _windows.ChangeName.Fire();
+
+    private void OnBeltDrag(int index, IStorage storage)
     {
         var isOnFigure = index == storage.Length - 1;
         if (!(isOnFigure ? _putInPlayer.DistributionItemsInRightPlaces() : _selectionManager.OnDrag(index, storage)))

@@ -7,8 +7,8 @@ namespace Survival.Inventory;
 /// <summary>The character between the hands and backpack on the left and the clothes on the right.</summary>
 public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 {
-    private static readonly string[] BeltHints = ["Hand", "Hand", "Backpack"];
-    private static readonly string[] EquipmentHints = ["Hat", "Shirt", "Pants", "Shoes"];
+    // How far beside its cell a hint's bubble stands.
+    private const float HintOffset = 70;
 
     private readonly Label _level = Labels.Muted().OneLine();
     private readonly UISimpleButton _change = new UISimpleButton()
@@ -19,7 +19,7 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
     private readonly UIDragContainerDisplay _itemsRight = new UIDragContainerDisplay(1).Named("Equipment");
     private readonly Widget _figure = new Widget().Named("Figure").Grow();
     private readonly UITouchpad _rotateTouchpad = new();
-    private readonly ItemDropZone _playerDrop = new();
+    private readonly UIDragItemCell _playerDrop = new();
     private readonly EffectInCharacterView _effects = new();
     private readonly Label[] _characteristics = [Labels.Number(), Labels.Number(), Labels.Number()];
     private readonly int?[] _shownValues = new int?[3];
@@ -27,10 +27,14 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 
     public UIInventoryInfoPanelNEW()
     {
+        // The drop-on-character cell covers the figure and draws nothing; the touchpad inside it turns the figure, and
+        // an item let go over the touchpad lands in the cell around it.
+        _playerDrop.Named("PlayerDrop").Floating(Anchor.Fill).With(_rotateTouchpad).Alpha = 0;
+        (_playerDrop.Width, _playerDrop.Height) = (null, null);
         var stage = new Row
         {
             _itemsLeft.Wide(AbstractDragCell.Side),
-            _figure.With(_playerDrop, _rotateTouchpad),
+            _figure.With(_playerDrop),
             _itemsRight.Wide(AbstractDragCell.Side),
         }.Aligned(Align.Stretch);
         var vitals = new[] { Icons.Health, Icons.Hunger, Icons.Thirst }.Zip(_characteristics, Parts.IconText);
@@ -51,25 +55,30 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
 
     public Vector2 GetBeltCellPosition(int index) => _itemsLeft.Cells[index].ScreenPosition;
 
-    public void SetStorages(IStorage belt, IStorage equipment)
+    /// <summary>The right column shows every cell of the equipment.</summary>
+    public void SetEquipment(IStorage storage) => _itemsRight.Initialize(storage, withEmptyCells: true);
+
+    /// <summary>The left column shows the belt's cells but its last, which the drop-on-character cell stands for.</summary>
+    public void SetBelt(IStorage storage)
     {
-        Fill(_itemsLeft, belt, BeltHints);
-        Fill(_itemsRight, equipment, EquipmentHints);
+        _itemsLeft.Initialize(storage, storage.Length - 1);
+        _itemsLeft.AddCell(_playerDrop);
     }
 
+    /// <remarks>The name is changed by its one button: the name text is no button of its own here.</remarks>
     public void Listen(
-        Action<int, IStorage> onClick,
-        Action<int, IStorage> onEquipmentDrop,
-        Action<int, IStorage> onBeltDrop,
-        Action onChangeName,
+        Action<int, IStorage> onCell,
+        Action<int, IStorage> onDrag,
+        Action<int, IStorage> onBeltClick,
+        Action<int, IStorage> onBeltDrag,
+        Action? onNameText,
+        Action onNameButton,
         UIDragItem dragItem
     )
     {
-        _itemsRight.Listen(onClick, onEquipmentDrop, dragItem);
-        _itemsLeft.Listen(onClick, onBeltDrop, dragItem);
-        if (_itemsLeft.Storage is { } belt)
-            _playerDrop.Listen(() => onBeltDrop(belt.Length - 1, belt));
-        _change.Listen(onChangeName);
+        _itemsRight.Listen(onCell, onDrag, dragItem);
+        _itemsLeft.Listen(onBeltClick, onBeltDrag, dragItem);
+        _change.Listen(onNameButton);
         if (Player3dView.TargetTexture is { } figure)
             _picture ??= new Image(figure).Floating(Anchor.Fill).ClickThrough().Do(_figure.Add);
         SkillsButton.Visible = StoryProgress.TutorialDone;
@@ -92,6 +101,17 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
     }
 
     public void SetLevel(int level) => _level.Localize("Crafting.Level", level);
+
+    public void SetHintOnRight(int index, string uid) =>
+        AddHint(_itemsRight.Cells[index], uid, -HintOffset, HintDirection.Left);
+
+    /// <summary>A cell that already carries a hint keeps it.</summary>
+    public void SetHintOnLeft(int index, string uid)
+    {
+        var cell = _itemsLeft.Cells[index];
+        if (cell.SceneObject.Get<HintStatusComponent>() is null)
+            AddHint(cell, uid, HintOffset, HintDirection.Right);
+    }
 
     public void SetSpriteRightColumn(int index, string sprite) => SetSprite(_itemsRight, index, sprite);
 
@@ -118,10 +138,12 @@ public sealed class UIInventoryInfoPanelNEW : AbstractPanel
             cell.SetBackground(sprite);
     }
 
-    private static void Fill(UIDragContainerDisplay column, IStorage storage, string[] hints)
+    /// <summary>A tap on the empty cell says what it is for; the scene injects the hint as the cell enters it.</summary>
+    private static void AddHint(AbstractDragCell cell, string uid, float offset, HintDirection direction)
     {
-        column.Initialize(storage, hints.Length);
-        foreach (var (cell, hint) in column.Cells.Zip(hints))
-            cell.EmptyHintKey = "Hint.Text." + hint;
+        var hint = new HintStatusComponent();
+        cell.With(hint);
+        hint.Set(uid, cell.Transform, new Vector3(offset, 0, 0), direction);
+        hint.SetButtonTransformDisable(true);
     }
 }

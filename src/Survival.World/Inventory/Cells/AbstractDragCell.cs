@@ -28,20 +28,10 @@ public abstract class AbstractDragCell : ItemCell, IPointerDown, IDrag, IPointer
     protected AbstractDragCell(float side = Side)
         : base(side) =>
         this.With(_fuelIcon)
-            .WithTooltip(() =>
-                (_item is null ? EmptyHintKey : $"{_item.Uid}.Name") is { } key
-                    ? Resolve<LocalizationManager>().Get(key)
-                    : ""
-            );
+            .WithTooltip(() => _item is null ? "" : Resolve<LocalizationManager>().Get($"{_item.Uid}.Name"));
 
     public Item? Item => _item;
     public Cell? Cell => _cell;
-
-    /// <summary>
-    /// The text key that explains the cell while it is empty. Our game is played with a pointer: resting it on a cell
-    /// names its item, or for an empty worn slot what goes there.
-    /// </summary>
-    public string? EmptyHintKey { get; set; }
 
     public void Listen(
         int index,

@@ -62,19 +62,25 @@ public sealed class UIDragContainerDisplay(
             cell.Visible = false;
         for (var i = 0; i < count; i++)
         {
-            var cell = Cells.Find(view => !view.Visible) ?? Adopt(newCell?.Invoke() ?? new UIDragItemCell());
+            var cell = Cells.Find(view => !view.Visible) ?? Adopt(New());
             cell.Clear();
             cell.Visible = true;
         }
     }
 
+    private AbstractDragCell New()
+    {
+        var cell = (newCell?.Invoke() ?? new UIDragItemCell()).Named($"Cell{Cells.Count}");
+        Add(cell);
+        return cell;
+    }
+
+    /// <summary>The cell joins the grid's list where it stands: an adopted cell keeps its own place on the screen.</summary>
     private AbstractDragCell Adopt(AbstractDragCell cell)
     {
-        cell.Named($"Cell{Cells.Count}");
         if (cell.SceneObject.Get<DescriptionsClicker>() is null)
             cell.With(new DescriptionsClicker());
         Cells.Add(cell);
-        Add(cell);
         return cell;
     }
 

@@ -29,8 +29,7 @@ public sealed class AdvancedShopPanelManager(
     /// <summary>Shows the shelves with the rubric selected at once and scrolled to shortly after; empty for the first.</summary>
     public void Show(string startRubric)
     {
-        Redraw();
-        SelectRubric(startRubric != "" ? startRubric : table.GetAll()[0].Uid);
+        Redraw(startRubric != "" ? startRubric : table.GetAll()[0].Uid);
         Delay.RealSeconds(ScrollDelay, () => OnRubricClick(startRubric), view);
         _currentRubric = startRubric;
     }
@@ -125,7 +124,8 @@ public sealed class AdvancedShopPanelManager(
         Show();
     }
 
-    private void Redraw()
+    /// <summary>Fills the bar and the shelves; <paramref name="select"/> is the rubric to highlight once the bar is filled.</summary>
+    private void Redraw(string? select = null)
     {
         // Once bought, the funded box leaves the shelves for the rest of the run.
         if (FundedBoxShop.IsBuy)
@@ -139,10 +139,12 @@ public sealed class AdvancedShopPanelManager(
             SelectRubric(uid);
             OnRubricClick(uid);
         });
-        view.Cells.ListenScrollToRubric(SelectRubric);
+        if (select is not null)
+            SelectRubric(select);
         foreach (var rubric in table.GetAll())
             view.Cells.ShowRubric(rubric);
         view.Cells.ListenCells(OnBuy);
+        view.Cells.ListenScrollToRubric(SelectRubric);
     }
 }
 
