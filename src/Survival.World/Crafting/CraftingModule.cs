@@ -15,8 +15,6 @@ public sealed class CraftingModule : GameModule
             Container.Single<StationFactory>();
             Container.Single<StationMarkers>();
             Container.Single<StationWindows>();
-            Container.Single<SequenceOrders>();
-            Container.Single<SequenceSpeedUp>();
             Container.Single<HandCrafting>();
             Container.Single<RecipeStudy>();
         }

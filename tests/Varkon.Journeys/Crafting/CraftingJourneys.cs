@@ -6,6 +6,9 @@ namespace Varkon.Journeys.Crafting;
 
 public sealed class CraftingJourneys
 {
+    /// <summary>While the campfire is still to be built, a station takes one order at a time, as in the tutorial.</summary>
+    private const string AfterTheCampfire = "GrillMeat";
+
     /// <summary>The analyzer has nothing to open; the use key at it said nothing at all, and now says what it does.</summary>
     [Fact]
     public void The_use_key_at_the_analyzer_says_that_it_works_by_itself()
@@ -134,14 +137,18 @@ public sealed class CraftingJourneys
     [Fact]
     public void Orders_are_queued_cancelled_and_finished_while_the_game_is_closed()
     {
-        using var game = Camp.Start().WithDublons(5).Give("Fiber", 3).Give("Log", 2).Enter("Workbench1");
+        using var game = Camp.Start(AfterTheCampfire)
+            .WithDublons(5)
+            .Give("Fiber", 3)
+            .Give("Log", 2)
+            .Enter("Workbench1");
         game.Click("RopeRecipe").Click("Start");
         Assert.Equal((0, 1), (game.Carried("Fiber"), game.Get<ProcessesManager>().Count));
 
         game.Click("PlankRecipe").Click("Start").Click("Buy");
         Assert.Equal((0, 0), (game.Carried("Log"), game.Dublons()));
 
-        game.Click("Cancel").Click("Yes");
+        game.Click("Slot1/Take").Click("Yes");
         Assert.Equal(2, game.Carried("Log"));
 
         game.Click("Start").Restart(away: 10.Minutes()).BackToPlay().Enter("Workbench1").Click("Take").Click("Take");
@@ -184,27 +191,56 @@ public sealed class CraftingJourneys
         int logsAfterCancel
     )
     {
-        using var game = Camp.Start().WithDublons(5).Give("Fiber", 3).Give("Log", 2);
+        using var game = Camp.Start(AfterTheCampfire).WithDublons(5).Give("Fiber", 3).Give("Log", 2);
         if (listed != "")
             game.Get<ExtraSettings>().FreeCookSequenceStations!.Add(listed);
         game.Enter("Workbench1").Click("RopeRecipe").Click("Start");
         game.Click("PlankRecipe").Click("Start").Click("Buy");
         Assert.Equal((0, logsWhileQueued), (game.Carried("Fiber"), game.Carried("Log")));
 
-        game.Click("Cancel").Click("Yes");
+        game.Click("Slot1/Take").Click("Yes");
         Assert.Equal(logsAfterCancel, game.Carried("Log"));
     }
 
-    /// <summary>Start looks ready to go only with everything there; short of something, it offers what is missing.</summary>
+    /// <summary>
+    /// The queue moves on while the cancel question is open: the order that ends passes its cell to the next one, so
+    /// the yes then cancels nothing, neither the finished rope that now stands in the cell nor the planks under way.
+    /// </summary>
     [Fact]
-    public void Start_looks_ready_only_once_the_recipe_has_all_it_needs()
+    public void A_cancel_answered_after_the_queue_moved_on_changes_nothing()
     {
-        using var game = Camp.Start().Enter("Workbench1").Click("RopeRecipe");
-        var start = game.Widget<UISimpleButton>("Start");
-        Assert.True(start.Look == ButtonLook.Plain && !start.IsBlocked, "Start looks ready with the fibre short");
+        using var game = Camp.Start(AfterTheCampfire).WithDublons(5).Give("Fiber", 3).Give("Log", 2);
+        game.Enter("Workbench1").Click("RopeRecipe").Click("Start").Click("PlankRecipe").Click("Start").Click("Buy");
 
-        game.Give("Fiber", 3).Wait(1.2);
-        Assert.True(start.Look == ButtonLook.Primary, "Start looks short with the fibre there");
+        game.Click("Slot1/Take").Skip(25.Seconds()).Click("Yes").Wait(1.2);
+        Assert.Equal(0, game.Carried("Log"));
+
+        game.Click("Slot1/Take").Skip(15.Seconds()).Wait(1.2).Click("Slot1/Take");
+        Assert.Equal((2, 4), (game.Carried("Rope"), game.Carried("Plank")));
+    }
+
+    /// <summary>A free recipe takes nothing as it is ordered, so cancelling it gives nothing back.</summary>
+    [Fact]
+    public void A_cancelled_free_order_gives_back_nothing()
+    {
+        using var game = Camp.Start(AfterTheCampfire).WithDublons(5).Give("Fiber", 3).Give("Log", 2);
+        var plank = game.Get<Stations>()
+            .List.Single(row => row.Uid == "Workbench")
+            .Recipes.Single(r => r.Uid == "Plank");
+        plank.RecipeType = StationRecipe.Type.Free;
+        try
+        {
+            game.Enter("Workbench1").Click("RopeRecipe").Click("Start");
+            game.Click("PlankRecipe").Click("Start").Click("Buy").Wait(1.2);
+            Assert.Equal(2, game.Carried("Log"));
+
+            game.Click("Slot1/Take").Click("Yes");
+            Assert.Equal(2, game.Carried("Log"));
+        }
+        finally
+        {
+            plank.RecipeType = StationRecipe.Type.Normal;
+        }
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class ConservationJourneys
                 .Select(message => (Uid: message.Item, Count: (decimal)message.Quantity));
             var ordered = _queue
                 .GetOrdinaryCells()
-                .Prepend(game.Get<SequenceOrders>().CellAt(SequenceOrders.MainCell))
+                .Prepend(new(_queue.GetMainCellState(), _queue.GetMainCellRecipe()))
                 .Where(cell => cell.State >= SequenceStationCellState.Waiting)
                 .Select(cell => (Uid: cell.Recipe?.Uid ?? "", Count: (decimal)cell.Count));
             var raw = held.Concat(mailed).Concat(ordered).SelectMany(stack => IngredientsOf(stack.Uid, stack.Count));
@@ -112,8 +112,8 @@ public sealed class ConservationJourneys
 
         public void Make(int move, int a, int b)
         {
-            var (orders, actions) = (game.Get<SequenceOrders>(), game.Get<ActionWithItemsManager>());
-            var queueCell = a % 4 + SequenceOrders.MainCell;
+            var (panel, actions) = (game.Get<SequenceStationPanelManager>(), game.Get<ActionWithItemsManager>());
+            var queueCell = a % 4 + SequenceStationPanelManager.MainCell;
             switch (move)
             {
                 // A cell that the drag cells refuse to lift (a worn backpack that still holds items) is not dropped.
@@ -145,16 +145,24 @@ public sealed class ConservationJourneys
                 case 11
                     when !_queue.IsNoFreeCells()
                         && _bags.GetLargeBackpackWithChests().HasAll(_bench.Recipes[a % 2].Consume):
+                    OpenBench();
                     _bench.SetRecipe(a % 2);
-                    orders.Place(_bench, () => { });
+                    panel.OnCook();
                     break;
-                case 12 when queueCell != SequenceOrders.MainCell && orders.CellAt(queueCell).Recipe is { } recipe:
-                    orders.Cancel(_bench, queueCell, recipe);
+                case 12
+                    when queueCell != SequenceStationPanelManager.MainCell
+                        && StateOf(queueCell) == SequenceStationCellState.Waiting:
+                    OpenBench();
+                    panel.OnCellClick(queueCell);
+                    game.Click("Yes");
                     break;
                 case 13:
                     WallClock.Jump(TimeSpan.FromSeconds(b % 30));
                     _queue.CheckEndCooking();
-                    orders.Take(_bench, queueCell);
+                    if (StateOf(queueCell) != SequenceStationCellState.Ready)
+                        break;
+                    OpenBench();
+                    panel.OnCellClick(queueCell);
                     break;
             }
         }
@@ -164,6 +172,22 @@ public sealed class ConservationJourneys
             : Array.Find(_bench.Recipes, recipe => recipe.Uid == uid) is { } made
                 ? made.Consume.Select(line => (line.Thing.Uid, line.Amount * count / made.Product.Amount))
             : [(uid, count)];
+
+        private SequenceStationCellState StateOf(int cell)
+        {
+            _queue.Init(_bench);
+            return cell == SequenceStationPanelManager.MainCell
+                ? _queue.GetMainCellState()
+                : _queue.GetOrdinaryCells()[cell].State;
+        }
+
+        /// <summary>The workbench's window, where the queue is worked.</summary>
+        private void OpenBench()
+        {
+            game.Get<OnBackFull>().Fire();
+            game.Get<StationManager>().OpenInstance(_bench, null);
+            game.Step(2);
+        }
 
         private void Open(int choice)
         {

@@ -64,7 +64,8 @@ internal static class StoryWindowsInPlay
             ),
             new(
                 host =>
-                    Game.StartAt("CollectForWarehouse", buildings: Built, attach: host.Attach)
+                    // Past the campfire, which a station waits for before it takes more than one order at a time.
+                    Game.StartAt("GrillMeat", buildings: Built, attach: host.Attach)
                         .Give("Fiber", 9)
                         .Give("Dublon", 100)
                         .SkipDialogs()

@@ -1,82 +1,87 @@
 using Survival.Core;
-using Survival.Interaction;
 using Survival.Ui;
-using static Survival.Crafting.SequenceStationCellState;
 
 namespace Survival.Crafting;
 
-/// <summary>One cell of a station's queue, with the one button that fits its state.</summary>
-public abstract class SequenceStationSlot : Column
+/// <summary>The main cell of a station's queue: the order under way, with its timer.</summary>
+public sealed class SequenceStationMainSlot : UISimpleButton
 {
-    private const float SlotWidth = 144;
+    private readonly ItemCell _cell = new(Sizes.CellLarge);
 
-    private readonly bool _isMain;
-    private readonly ItemCell _cell = new();
-    private readonly Image _lock = new Image(Icons.Lock, Sizes.Icon) { Color = Theme.Dimmed }.At(Anchor.Center);
-    private readonly ProgressBar _timer = new ProgressBar(Theme.Teal, ProgressBar.Thick).Wide(SlotWidth);
-    private readonly Label _status = Labels.Small().Centered().Tall(ProgressBar.Thick);
-    private readonly InteractableComponent _takeTarget = new("");
-    private readonly UISimpleButton _take = Buttons.Good("Buttons.Take");
-    private readonly UISimpleButton _hurry = Buttons
-        .Plain("Station.SpeedUp", Icons.Fast)
-        .With(new InteractableComponent("SpeedUpButton"));
-    private readonly UISimpleButton _cancel = Buttons.Plain("Buttons.Cancel");
-    private readonly UISimpleButton _buy = Buttons.Plain("Station.OpenCell", Icons.Plus);
-    private readonly SequenceSlotHint _takeItemHint = new();
-
-    protected SequenceStationSlot(bool isMain, Action onClick, Action onBuy)
-        : base(Ui.Gap.Tiny)
+    public SequenceStationMainSlot()
     {
-        _isMain = isMain;
-        var face = new UISimpleButton { _cell.With(_lock, _takeItemHint) }.Named("Cell");
-        Array.ForEach([face, _take, _hurry, _cancel], button => button.Listen(onClick));
-        _buy.Listen(onBuy);
-        var actions = new Widget
-        {
-            _take.Compact().With(_takeTarget),
-            _hurry.Compact(),
-            _cancel.Compact(),
-            _buy.Compact(),
-        }.Sized(SlotWidth, 40);
-        this.Aligned(Align.Center).Wide(SlotWidth).With(face, _timer, _status, actions);
+        Timer = Labels.Number().Shadowed().At(Anchor.Top, 0, -6);
+        EmptyIcon = new Image(Icons.Craft, Sizes.Icon) { Color = Theme.Dimmed }.At(Anchor.Center);
+        ReadyBackground = new Widget().Skinned(Theme.CellSelected).ClickThrough().Hidden();
+        this.Sized(Sizes.CellLarge).With(_cell, ReadyBackground, EmptyIcon, TakeItemHint, Timer).Named("Cell");
     }
 
-    public void Set(string station, SequenceStationOrdinarySlotData slot, bool canBuy)
-    {
-        var (state, isRunning) = (slot.State, _isMain && slot.State == Waiting);
-        _cell.Set(state >= Waiting ? slot.Icon : null, state >= Waiting ? slot.Count : 0);
-        _cell.Icon.Alpha = state == Waiting ? 0.6f : 1;
-        (_cell.IsSelected, _cell.IsLocked, _lock.Visible) = (state == Ready, state == Disabled, state == Disabled);
-        (_timer.Visible, _status.Visible) = (isRunning, !isRunning);
-        _status.Localize($"Station.Cell.{state}");
-        _takeTarget.SetComponentUid($"Station.{station}.Take");
-        (_take.Visible, _hurry.Visible, _cancel.Visible, _buy.Visible) = (
-            state == Ready,
-            isRunning,
-            state == Waiting && !_isMain,
-            canBuy
-        );
-    }
+    public Label Timer { get; }
 
-    public void SetTimer(int secondsLeft, int duration) =>
-        (_timer.Value, _timer.Caption.Text) = (
-            1 - (float)secondsLeft / Math.Max(1, duration),
-            TimeUtil.GetHMS(secondsLeft)
-        );
+    /// <summary>The product's picture, in the cell's own frame rather than the button's.</summary>
+    public new Image Icon => _cell.Icon;
+    public Image EmptyIcon { get; }
+    public Label Quantity => _cell.Count;
+    public Widget ReadyBackground { get; }
+    public SequenceSlotHint TakeItemHint { get; } = new();
 
-    /// <summary>What was taken from the cell flares up over it: its amount and its picture.</summary>
-    public void ShowTakeItemHint(int amount, string? icon) => _takeItemHint.Show(amount, icon);
+    /// <summary>The look of the icon and the quantity while the product is not ready yet.</summary>
+    public Color NotReadyColor = new(1, 1, 1, 0.5f);
 }
 
-/// <summary>The main cell of a station's queue: the order under way.</summary>
-public sealed class SequenceStationMainSlot(Action onClick, Action onBuy) : SequenceStationSlot(true, onClick, onBuy);
-
 /// <summary>A further cell of a station's queue: an order waiting, a product ready, or a cell still to open.</summary>
-public sealed class SequenceStationOrdinarySlot(Action onClick, Action onBuy)
-    : SequenceStationSlot(false, onClick, onBuy);
+public sealed class SequenceStationOrdinarySlot : Widget
+{
+    private readonly ItemCell _cell = new();
+
+    public SequenceStationOrdinarySlot()
+    {
+        ReadyBackground = new Widget().Skinned(Theme.CellSelected).ClickThrough().Hidden();
+        LockState = new Image(Icons.Clock, Sizes.Icon) { Color = Theme.Muted }
+            .At(Anchor.TopRight, 4, 4)
+            .Hidden();
+        EnabledView = new UISimpleButton { _cell, ReadyBackground, LockState }
+            .Sized(Sizes.Cell)
+            .Named("Cell");
+        DisabledView = Buttons.Plain("Station.OpenCell", Icons.Plus).Sized(Sizes.Cell).Hidden();
+        HintView = new Widget { new Image(Icons.Lock, Sizes.Icon) { Color = Theme.Dimmed }.At(Anchor.Center) }
+            .Skinned(Theme.Cell)
+            .Sized(Sizes.Cell)
+            .Hidden();
+        this.Sized(Sizes.Cell).With(EnabledView, DisabledView, HintView, TakeItemHint);
+    }
+
+    public UISimpleButton EnabledView { get; }
+    public UISimpleButton DisabledView { get; }
+    public Widget HintView { get; }
+    public Widget ReadyBackground { get; }
+    public Image LockState { get; }
+    public Image Icon => _cell.Icon;
+    public Label ItemCounter => _cell.Count;
+    public SequenceSlotHint TakeItemHint { get; } = new();
+}
 
 /// <summary>The amount and picture of a product just taken, shown over its cell for a moment.</summary>
 public sealed class SequenceSlotHint : FlashNotice
 {
-    public void Show(int amount, string? icon) => ShowText(icon ?? "", $"{amount}");
+    public void Show(string text, string? icon) => ShowText(icon ?? "", text);
+}
+
+/// <summary>A take button: bright while its product is ready; before that it answers for the order that is on its way.</summary>
+public sealed class SequenceTakeButton : UISwitchButton2
+{
+    private readonly string _offKey;
+
+    public SequenceTakeButton(string offKey)
+        : base(null, null)
+    {
+        _offKey = offKey;
+        this.Dressed(ButtonLook.Good, "Buttons.Take").Compact();
+    }
+
+    public override void Set(bool enable)
+    {
+        Look = enable ? ButtonLook.Good : ButtonLook.Plain;
+        Caption.Localize(enable ? "Buttons.Take" : _offKey);
+    }
 }

@@ -170,7 +170,7 @@ public sealed class AdvancedShopTopOffersStandardBlock : UISimpleButton
         Value = value;
         this.Named($"TopOffer_{value.Type}");
         SetTexts();
-        _back.SpriteName = value.Image;
+        _back.Sprite = UIAtlases.GetSprite(value.Image);
     }
 
     public void SetTexts()

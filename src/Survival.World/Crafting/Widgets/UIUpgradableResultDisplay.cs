@@ -36,6 +36,10 @@ public sealed class UIUpgradableResultDisplay : Column
         );
     }
 
+    /// <summary>The back and make buttons, which a panel around the display shows and hides as its own.</summary>
+    public UISimpleButton Back => _back;
+    public UISelectorButton Cook => _cook;
+
     public void Listen(Action onBack, Action onCook)
     {
         _back.Listen(onBack);

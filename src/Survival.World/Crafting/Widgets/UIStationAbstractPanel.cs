@@ -12,7 +12,7 @@ public abstract class UIStationAbstractPanel : AbstractPanel
     // No container is kept: a widget is injected as it enters the scene.
     protected readonly Func<UIDragItemCell> _cellInputPrefab = () => new UIDragItemCell();
     protected readonly Grid _gridInput = new(UIDragContainerDisplay.RowLength) { Justify = Align.Center };
-    protected readonly UISimpleButton _speedUp = Buttons.Good("Station.SpeedUp", Icons.Fast);
+    protected readonly UISwitchButton2 _speedUp = new SpeedUpButton();
     protected readonly UISimpleButton _takeAll = Buttons.Primary("Station.TakeAll");
     protected UIDragItem? _dragItem;
     protected readonly Dictionary<UIDragItemCell, ItemObjectDescription?> _descriptions = [];
@@ -130,4 +130,13 @@ public abstract class UIStationAbstractPanel : AbstractPanel
         public InteractableComponent?[] Interactable = [];
         public Grid CellsGrid = cellsGrid;
     }
+}
+
+/// <summary>The speed-up button: bright while there is something to hurry, plain while not.</summary>
+public sealed class SpeedUpButton : UISwitchButton2
+{
+    public SpeedUpButton()
+        : base(null, null) => this.Dressed(ButtonLook.Good, "Station.SpeedUp", Icons.Fast);
+
+    public override void Set(bool enable) => Look = enable ? ButtonLook.Good : ButtonLook.Plain;
 }
