@@ -96,6 +96,23 @@ public sealed class CellViewTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_told_to_take_its_own_cells_shows_the_ones_placed_below_it_in_order_and_makes_none()
+    {
+        var storage = new Storage(new() { Uid = "Placed", Size = 4 });
+        UIDragItemCell[] placed = [new(), new(), new()];
+        var grid = new UIDragContainerDisplay(cellsInChilds: true);
+        foreach (var cell in placed)
+            grid.Add(cell);
+
+        grid.Initialize(storage, 2);
+        Assert.Equal(placed[..2], grid.Cells);
+        Assert.All(grid.Cells, cell => Assert.True(cell.Visible));
+        grid.Initialize(storage, 3);
+        Assert.Equal(placed, grid.Cells);
+        Assert.Equal(3, grid.Descendants().OfType<UIDragItemCell>().Count());
+    }
+
+    [Fact]
     public void An_emptied_cell_shows_its_picture_again_only_when_it_was_given_with_its_text()
     {
         var (kept, once) = (new UIDragItemCell(), new UIDragItemCell());

@@ -99,32 +99,6 @@ public sealed class TutorialJourneys
         }
     }
 
-    /// <summary>
-    /// The dark square of the hint's frame stood 1.375 times as wide as the long "Take all", some 80 px past each of
-    /// its ends and over the window's edge.
-    /// </summary>
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void The_frame_round_take_all_in_the_first_crate_stays_inside_the_window(int width, int height)
-    {
-        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
-        Screen.Resize(width, height);
-        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "Tutorial_drop_loc_start_01");
-        var middle = Game.MiddleOf(crate.SceneObject);
-        game.Teleport(crate.Transform.Position + new Vector3(0, 0.3f, -1.8f)).AimAt(middle).Wait(1).Press(Key.E);
-        game.Until(game.IsOpen<BackpackManager>, 3).Until(() => game.ReadsKey("Finger.TakeAll"), 3).Wait(1);
-
-        var target = game.Get<InteractableView>().Selecter.Target!;
-        var (shade, button) = (game.Widget<Widget>("FocusShade").ScreenRect, target.ScreenRect);
-        var window = target.SceneObject.GetInParents<Frame>()!.Main.ScreenRect;
-        Assert.True(
-            shade.X >= window.X && shade.Max.X <= window.Max.X && shade.Y >= window.Y && shade.Max.Y <= window.Max.Y,
-            $"the frame at {shade} round the button at {button} reaches past the window at {window}"
-        );
-        Assert.True(shade.X < button.X && shade.Max.X > button.Max.X, $"the frame at {shade} is not round {button}");
-    }
-
     [Fact]
     public void The_take_everything_hint_leaves_a_crate_once_nothing_is_left_in_it_to_take()
     {

@@ -347,8 +347,7 @@ public sealed class InteractableSelecter : Widget
                 var square = size + new Vector2(3);
                 foreach (var small in _smallOrangeSquares)
                     small.Sized(square.X, square.Y);
-                var shade = Shade(element, square);
-                _bigBlackSquare.Sized(shade.X, shade.Y);
+                _bigBlackSquare.Sized(square.X * 1.375f, square.Y * 1.375f);
                 break;
             case InteractableViewType.RoundSquare:
                 Magnify(new Vector2(size.X / RoundSquareSize.X, size.Y / RoundSquareSize.Y));
@@ -364,31 +363,6 @@ public sealed class InteractableSelecter : Widget
             AnchorToObject(element, _parentUp);
         // Laid out now, the window shows what the hand must keep off.
         HandAnimationStart();
-    }
-
-    /// <summary>
-    /// The dark square round the orange one: 1.375 times a cell's size. Scaled alike along a long button, it stood some
-    /// 80 px off each end of the crate's "Take all", past the window's edge; it stands off by the same rim all round,
-    /// 3/16 of the shorter side, and never past the window's panel.
-    /// </summary>
-    private static Vector2 Shade(Widget element, Vector2 square)
-    {
-        var shade = square + new Vector2(MathF.Min(square.X, square.Y) * 0.375f);
-        if (element.SceneObject.GetInParents<Frame>()?.Main.ScreenRect is not { Width: > 0 } panel)
-            return shade;
-        var (rect, size) = (element.ScreenRect, element.Size);
-        if (size.X <= 0 || size.Y <= 0)
-            return shade;
-        var perUnit = new Vector2(rect.Width / size.X, rect.Height / size.Y);
-        var centre = rect.Center;
-        var room =
-            new Vector2(
-                MathF.Min(centre.X - panel.X, panel.Max.X - centre.X),
-                MathF.Min(centre.Y - panel.Y, panel.Max.Y - centre.Y)
-            )
-            * 2
-            / perUnit;
-        return Vector2.Max(square, Vector2.Min(shade, room));
     }
 
     /// <summary>

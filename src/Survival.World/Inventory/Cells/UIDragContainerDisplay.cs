@@ -3,12 +3,16 @@ using Survival.Interaction;
 namespace Survival.Inventory;
 
 /// <summary>A grid of draggable cells over one storage. It reports taps and drops and changes nothing itself.</summary>
+/// <param name="cellsInChilds">Takes the cells already placed below it, in their order, rather than making them.</param>
 public sealed class UIDragContainerDisplay(
     int columns = UIDragContainerDisplay.RowLength,
-    Func<AbstractDragCell>? newCell = null
+    Func<AbstractDragCell>? newCell = null,
+    bool cellsInChilds = false
 ) : Grid(columns)
 {
     public const int RowLength = 5;
+
+    private readonly bool _cellsInChilds = cellsInChilds;
 
     private (Action<int, IStorage>? OnClick, Action<int, IStorage>? OnDrag, UIDragItem? DragItem) _listeners;
 
@@ -58,6 +62,16 @@ public sealed class UIDragContainerDisplay(
     // Cells are pooled: hidden ones are shown again before any new one is made, and none is ever destroyed.
     private void Build(int count)
     {
+        if (_cellsInChilds)
+        {
+            UIDragItemCell[] placed =
+            [
+                .. Descendants().OfType<UIDragItemCell>().Where(cell => cell.Visible).Take(count),
+            ];
+            Cells.Clear();
+            foreach (var cell in placed)
+                Adopt(cell);
+        }
         foreach (var cell in Cells)
             cell.Visible = false;
         for (var i = 0; i < count; i++)

@@ -12,7 +12,7 @@ public sealed class InventoryTabSwitcherView : Row
         foreach (var (i, tab) in _tabs.Index())
         {
             tab.Listen(onClick, i);
-            tab.Zone.Listen(() => onEndDrag(i));
+            tab.ListenEndDrag(onEndDrag, i);
         }
     }
 

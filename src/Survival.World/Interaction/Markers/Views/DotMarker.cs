@@ -163,6 +163,7 @@ public sealed class DotListenMarker : DotMarker, IListen, IClick
     private Action? _onClick;
     private float _lossy = 1;
     private float _koefScaleDistance;
+    private bool _isTappable = true;
 
     public DotListenMarker()
         : base(Theme.Gold, 18)
@@ -170,6 +171,17 @@ public sealed class DotListenMarker : DotMarker, IListen, IClick
         _dot.Add(_key.Floating(Anchor.Center, 0, -26));
         _dotTransform.SceneObject.Layer = Layers.Get("Marker");
         _dotTransform.SceneObject.Add(_collider);
+        _collider.Enabled = false;
+    }
+
+    /// <summary>
+    /// A hidden dot catches no aim: the crosshair passes through it to what lies behind, such as the crate under a
+    /// quest's beacon, where a hidden dot's tap did nothing and left the crate shut.
+    /// </summary>
+    public override void Show(bool on)
+    {
+        base.Show(on);
+        _collider.Enabled = on && _isTappable;
     }
 
     public void Listen(Action? onClick) => _onClick = onClick;
@@ -184,7 +196,11 @@ public sealed class DotListenMarker : DotMarker, IListen, IClick
 
     public void AddListen(Action onClick) => _onClick += onClick;
 
-    public void SeOffCollider() => _collider.Enabled = false;
+    public void SeOffCollider()
+    {
+        _isTappable = false;
+        _collider.Enabled = false;
+    }
 
     public void SetScaling(bool on)
     {
