@@ -22,7 +22,10 @@ public sealed class LevelFitter
 
     // For its first seconds the game runs code that the runtime has not yet compiled in full, and its frames take far
     // longer than they will for the rest of play: a run of frames over which the runtime compiled more methods than this
-    // is not judged, and the frames after it are watched in its place.
+    // is not judged, and the frames after it are watched in its place. After the first verdict only the methods that
+    // the thread drawing the frames compiles count, which it waits for: the runtime goes on recompiling hot methods on
+    // a thread of its own for a minute or more, which makes the frames no slower, and counted, that kept every run of a
+    // heavy place from being judged and a level that did not hold it from stepping down.
     private const int SettledCompilations = 20;
 
     // A game that keeps meeting new code is judged all the same after this many runs of frames.
@@ -41,21 +44,28 @@ public sealed class LevelFitter
     ];
     private readonly List<double> _frames = [];
     private readonly Func<long> _compiled;
+    private readonly Func<long> _compiledHere;
     private readonly int _firstLevel;
     private int _settling = SettlingFrames;
     private long _compiledBefore;
+    private long _compiledHereBefore;
     private int _unsettledRuns;
     private int _judgedRate;
 
     /// <param name="renderer">The graphics driver's own name for its renderer.</param>
     /// <param name="compiledMethods">How many methods the runtime has compiled so far; the runtime's own count by default.</param>
-    public LevelFitter(string renderer, Func<long>? compiledMethods = null)
+    /// <param name="compiledHere">
+    /// How many of them the thread that draws the frames has compiled; by default the runtime's own count for the thread
+    /// that measures them.
+    /// </param>
+    public LevelFitter(string renderer, Func<long>? compiledMethods = null, Func<long>? compiledHere = null)
     {
         _firstLevel = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase))
             ? Quality.Levels.Length - 2
             : Quality.Levels.Length - 1;
         Level = _firstLevel;
         _compiled = compiledMethods ?? (() => JitInfo.GetCompiledMethodCount());
+        _compiledHere = compiledHere ?? (() => JitInfo.GetCompiledMethodCount(currentThread: true));
     }
 
     public int Level { get; private set; }
@@ -88,14 +98,15 @@ public sealed class LevelFitter
             return;
         }
         if (_frames.Count == 0)
-            _compiledBefore = _compiled();
+            (_compiledBefore, _compiledHereBefore) = (_compiled(), _compiledHere());
         _frames.Add(frame.TotalMilliseconds);
         if (_frames.Count < (IsSettled ? WatchedFrames : MeasuredFrames))
             return;
         _frames.Sort();
         var median = _frames[_frames.Count / 2];
         _frames.Clear();
-        var unsettled = _compiled() - _compiledBefore > SettledCompilations;
+        var compiled = IsSettled ? _compiledHere() - _compiledHereBefore : _compiled() - _compiledBefore;
+        var unsettled = compiled > SettledCompilations;
         if (unsettled && (IsSettled || ++_unsettledRuns < MostUnsettledRuns))
             return;
         var budget = 1000.0 / Math.Max(App.TargetFrameRate, 1) * BudgetShare;

@@ -33,7 +33,7 @@ public sealed class LevelFitterTests : IDisposable
     {
         var lines = new List<string>();
         Log.Written += entry => lines.Add(entry.Message);
-        var fitter = new LevelFitter("llvmpipe (LLVM 15.0.6, 256 bits)", () => _compiled);
+        var fitter = new LevelFitter("llvmpipe (LLVM 15.0.6, 256 bits)", () => _compiled, () => _compiled);
         fitter.Give();
         Assert.Equal(1, Quality.Level);
 
@@ -66,7 +66,7 @@ public sealed class LevelFitterTests : IDisposable
     )
     {
         App.TargetFrameRate = frameRate;
-        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        var fitter = new LevelFitter("llvmpipe", () => _compiled, () => _compiled);
         fitter.Give();
         Frames(fitter, 60, 10, 0);
         Assert.Equal((1, true), (Quality.Level, fitter.IsSettled));
@@ -77,11 +77,48 @@ public sealed class LevelFitterTests : IDisposable
         Assert.Equal((fitted, fitted, true), (fitter.Level, Quality.Level, fitter.IsSettled));
     }
 
+    [Theory]
+    // After the first verdict, the runtime recompiling hot methods on a thread of its own, which makes the frames no
+    // slower: judged.
+    [InlineData(false, 0)]
+    // New code met by the thread that draws the frames, which waits for it: not judged.
+    [InlineData(true, 1)]
+    public void Only_methods_compiled_on_the_thread_that_draws_the_frames_keep_a_run_from_being_judged(
+        bool onDrawingThread,
+        int fitted
+    )
+    {
+        void Compile(int count)
+        {
+            if (onDrawingThread)
+                CompileNewMethods(count);
+            else
+            {
+                var compiler = new Thread(() => CompileNewMethods(count));
+                compiler.Start();
+                compiler.Join();
+            }
+        }
+
+        // Whatever the drawing thread compiles the first time it does this is not what is measured.
+        Compile(0);
+        var fitter = new LevelFitter("llvmpipe", compiledMethods: () => 0);
+        fitter.Give();
+        Frames(fitter, 60, 10, 0);
+        Assert.Equal((1, true), (Quality.Level, fitter.IsSettled));
+
+        Frames(fitter, 60, 20, 0);
+        Compile(50);
+        Frames(fitter, 60, 20, 0);
+
+        Assert.Equal((fitted, fitted, true), (fitter.Level, Quality.Level, fitter.IsSettled));
+    }
+
     [Fact]
     public void A_new_frame_rate_is_judged_afresh_from_the_first_level()
     {
         App.TargetFrameRate = 30;
-        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        var fitter = new LevelFitter("llvmpipe", () => _compiled, () => _compiled);
         fitter.Give();
         Frames(fitter, 60, 20, 0);
         Assert.Equal((1, true), (Quality.Level, fitter.IsSettled));
@@ -100,7 +137,7 @@ public sealed class LevelFitterTests : IDisposable
     [Fact]
     public void The_first_frames_of_a_new_place_are_not_counted()
     {
-        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        var fitter = new LevelFitter("llvmpipe", () => _compiled, () => _compiled);
         fitter.Give();
         Frames(fitter, 30, 10, 0);
         // A loading screen draws none of the world; the new place's first frames pay for its uploads.
@@ -114,7 +151,7 @@ public sealed class LevelFitterTests : IDisposable
     [Fact]
     public void A_game_that_never_stops_compiling_is_judged_all_the_same()
     {
-        var fitter = new LevelFitter("llvmpipe", () => _compiled);
+        var fitter = new LevelFitter("llvmpipe", () => _compiled, () => _compiled);
         fitter.Give();
 
         Frames(fitter, 20 + 14 * 40, 70, 5);
@@ -126,7 +163,7 @@ public sealed class LevelFitterTests : IDisposable
     [Fact]
     public void Frames_of_a_level_the_player_chose_or_that_draw_nothing_are_not_counted()
     {
-        var fitter = new LevelFitter("Mesa Intel(R) UHD Graphics", () => _compiled);
+        var fitter = new LevelFitter("Mesa Intel(R) UHD Graphics", () => _compiled, () => _compiled);
         fitter.Give();
         Assert.Equal(Quality.Levels.Length - 1, Quality.Level);
 
@@ -136,6 +173,18 @@ public sealed class LevelFitterTests : IDisposable
         Quality.Level = 0;
         Frames(fitter, 200, 70, 0);
         Assert.Equal((Quality.Levels.Length - 1, false), (fitter.Level, fitter.IsSettled));
+    }
+
+    private static void CompileNewMethods(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var method = new System.Reflection.Emit.DynamicMethod($"Made{i}", typeof(int), Type.EmptyTypes);
+            var code = method.GetILGenerator();
+            code.Emit(System.Reflection.Emit.OpCodes.Ldc_I4, i);
+            code.Emit(System.Reflection.Emit.OpCodes.Ret);
+            Assert.Equal(i, ((Func<int>)method.CreateDelegate(typeof(Func<int>)))());
+        }
     }
 
     private void Frames(LevelFitter fitter, int count, double ms, int compiledAFrame)

@@ -76,7 +76,7 @@ public sealed class EndlessAnswerTests : IDisposable
     {
         Serve("a label in chunks that never end");
         var folder = Path.Combine(App.DataFolder, "files");
-        using var downloader = new ServerFileDownloader { MostBytes = 200_000 };
+        var downloader = new ServerFileDownloader { MostBytes = 200_000 };
         List<FileDownloadState> states = [];
         downloader.Listen(states.Add);
 
@@ -88,6 +88,7 @@ public sealed class EndlessAnswerTests : IDisposable
                 throw new TimeoutException("the download was still going after 30 s");
         }
 
+        downloader.Destroy();
         Assert.InRange(new FileInfo(Path.Combine(folder, "AssetBundles.zip")).Length, 1, 200_000);
         Assert.DoesNotContain(FileDownloadState.DownloadDone, states);
     }

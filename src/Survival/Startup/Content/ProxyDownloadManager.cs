@@ -142,9 +142,9 @@ public sealed class DownloadInstaller : SimpleBaseMonoInstaller
         Container.Single<AwaitStreamArchiveManager>();
         Container.Single<AssetsFromDownloadBundlesSortedLoader>();
         Container.Single<ManifestSorter>();
-        Container.Bind<IFileDownloader, ServerFileDownloader>();
+        Container.FromNewObject<ServerFileDownloader>();
         Container.FromNewObject<ManifestFromFileGetter>();
-        Container.Bind<IFileSizeGetter, ServerFileSizeGetter>();
+        Container.FromNewObject<ServerFileSizeGetter>();
         Container.FromNewObject<AssetsFromDownloadBundlesLoader>();
         Container.Bind<IFilesDownloader, ServerFilesDownloader>();
     }

@@ -22,7 +22,7 @@ public interface IFileDownloader
 /// One file from the server with a range request that continues a partial file. A server that answers with the whole
 /// file instead has it written anew.
 /// </summary>
-public sealed class ServerFileDownloader : IFileDownloader, IDisposable
+public sealed class ServerFileDownloader : Component, IFileDownloader
 {
     private const int BytesPerRead = 104_857;
 
@@ -32,7 +32,6 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
     private string? _target;
     private int _offset;
     private CancellationTokenSource _stop = new();
-    private Routine? _run;
 
     /// <summary>The length the server announced for the next file; the file may not grow past it. 0 sets no bound.</summary>
     public long MostBytes { get; set; }
@@ -46,27 +45,24 @@ public sealed class ServerFileDownloader : IFileDownloader, IDisposable
 
     public void StartDownloadFile(string url, string path)
     {
-        _run?.Stop();
+        StopAllRoutines();
         _stop = new();
-        _run = Routine.Start(Download(url, path, MostBytes, _stop.Token));
+        StartRoutine(Download(url, path, MostBytes, _stop.Token));
     }
 
     /// <summary>Stops where the file is, so that the next try resumes it, and tells the listener.</summary>
     public void StopDownload()
     {
         _stop.Cancel();
-        _run?.Stop();
+        StopAllRoutines();
         _currentUWR = null;
         Report(FileDownloadState.Cancel);
     }
 
     public void Listen(Action<FileDownloadState> callback) => _downloadProgressCallback = callback;
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _run?.Stop();
-    }
+    // The downloader's object ends with its scene: the request it was waiting for is let go with its routine.
+    protected override void OnDestroyed() => _stop.Cancel();
 
     /// <summary>The file that a URL is kept in: the last part of the URL, in the folder.</summary>
     private static string TargetOf(string url, string folder) =>

@@ -3,24 +3,21 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>Asks the server for a file's length with a HEAD request.</summary>
-public sealed class ServerFileSizeGetter : IFileSizeGetter, IDisposable
+public sealed class ServerFileSizeGetter : Component, IFileSizeGetter
 {
     private Action<GetSizeState> _getSizeProgressCallback = _ => { };
     private GetSizeState _currentGetSizeState;
-    private Routine? _request;
     private int _size;
 
     public void StartRequestSize(string url)
     {
-        _request?.Stop();
-        _request = Routine.Start(RequestSize(url));
+        StopAllRoutines();
+        StartRoutine(RequestSize(url));
     }
 
     public int GetSize() => _size;
 
     public void Listen(Action<GetSizeState> callback) => _getSizeProgressCallback = callback;
-
-    public void Dispose() => _request?.Stop();
 
     private void Report(GetSizeState state) => _getSizeProgressCallback(_currentGetSizeState = state);
 

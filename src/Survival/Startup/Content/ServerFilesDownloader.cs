@@ -6,7 +6,7 @@ namespace Survival.Startup;
 /// Learns the size of every file first, then fetches them one by one into the folder through the file downloader, each
 /// resumed where it stopped.
 /// </summary>
-public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter sizes) : IFilesDownloader, IDisposable
+public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter sizes) : IFilesDownloader
 {
     private readonly List<int> _sizes = [];
     private Action<FileDownloadState> _downloadCallback = _ => { };
@@ -43,8 +43,6 @@ public sealed class ServerFilesDownloader(IFileDownloader file, IFileSizeGetter 
     public void StopDownload() => file.StopDownload();
 
     public void Listen(Action<FileDownloadState> callback) => _downloadCallback = callback;
-
-    public void Dispose() => StopDownload();
 
     private void OnSize(GetSizeState state)
     {

@@ -42,6 +42,8 @@ public abstract class AMainScreenManager(
         }
     }
 
+    // The lookup waits in the background rather than holding up the menu's first frame, so it may still be waiting
+    // when the menu is left: its answer must not queue the privacy window in a scene that is gone.
     public void Dispose() => _lookup?.Stop();
 
     private void OnGeo(bool needsConsent, bool isPermissionShow)
