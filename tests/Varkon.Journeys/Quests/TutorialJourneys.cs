@@ -437,4 +437,36 @@ public sealed class TutorialJourneys
         Assert.Equal(gathered, game.Carried("Fiber"));
         Assert.True(game.Reads($"{gathered}/6") && game.Reads("0/4"));
     }
+
+    /// <summary>
+    /// Once the wreck is mended the task is to climb aboard and pull its lever, and the view turns to the lever; a player
+    /// who handed the materials in from the far side of the wreck was set down beside the raft facing away from it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_wreck_is_mended_the_player_faces_its_lever(bool fromTheFarSide)
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "RepairRaft");
+        game.SkipDialogs().BackToHud();
+        var mark = game.Nearest<InteractionObjectComponent>(one =>
+            one.Uid == "LocStartDestroyedRaft"
+        ).Transform.Position;
+        var wreck = game.Nearest<DestroyedRaftBuildingComponent>().Transform.Position;
+        var far = wreck + Vector3.Normalize((wreck - mark) with { Y = 0 }) * 3.5f;
+        game.WalkTo(fromTheFarSide ? far : mark, 1.5f).AimAt(wreck + Vector3.UnitY).Wait(0.5);
+        game.Get<StatisticsAdd>().Fire("LocStartDestroyedRaft.click", 1);
+        game.Click("Fill").Click("Done").UntilQuest("FlyAway", 10).Wait(8).SkipDialogs().BackToHud().Wait(3);
+        var lever = game.Nearest<AbstractSwitcher>(one => one.Type == TypeSwitchers.Burner).SceneObject;
+
+        var facing = Vector3.Dot(
+            Vector3.Normalize(game.Body.CameraForward with { Y = 0 }),
+            Vector3.Normalize((lever.Transform.Position - game.Body.CameraPosition) with { Y = 0 })
+        );
+        Assert.True(
+            facing > 0.9f,
+            $"the lever lies {float.RadiansToDegrees(MathF.Acos(facing)):0} degrees off the view"
+        );
+    }
 }

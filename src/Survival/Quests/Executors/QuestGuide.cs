@@ -144,9 +144,13 @@ public sealed class QuestGuide(
     /// The player looks at the world, not at a window that frees the pointer, and is not being hit: a turn made in a
     /// fight swung the view off the enemy that was biting. At the helm the view is the raft's camera, which a turn of
     /// the body leaves as it was: turned there, the body took the quest's arrow and compass round with it, and they
-    /// said "ahead" of a mark behind the raft's bow, so that full ahead carried the player away from it.
+    /// said "ahead" of a mark behind the raft's bow, so that full ahead carried the player away from it. While a
+    /// building's level-up show holds the screen the player's camera is off, and the show may set the player down
+    /// elsewhere at its end: turned during the show towards the mended wreck's lever, the player came back beside the
+    /// raft facing away from it.
     /// </summary>
-    private bool IsInSight() => Input.IsPointerCaptured && !fight.IsOn && !helm.IsOn;
+    private bool IsInSight() =>
+        Input.IsPointerCaptured && Camera.Main is { Enabled: true } && !fight.IsOn && !helm.IsOn;
 
     private void TurnTo(Func<Vector3> point, float seconds)
     {
