@@ -91,6 +91,18 @@ public sealed class TimeTests : IDisposable
         Assert.True(source.Refreshes >= 2);
     }
 
+    [Fact(Timeout = 10_000)]
+    public async Task Waiting_for_a_source_that_never_becomes_valid_gives_up_rather_than_hanging()
+    {
+        // Asked in a loop on the main thread, a source that answers later (its fetch is a routine) can never become
+        // valid before the loop ends.
+        var source = new Source { IsValid = false };
+
+        await Task.Run(new ServerTimeProvider(source).WaitInitialize);
+
+        Assert.Equal(100, source.Refreshes);
+    }
+
     [Fact]
     public void A_delayed_refresh_of_the_device_clock_waits_at_least_half_a_second()
     {

@@ -109,14 +109,18 @@ public sealed class TravelJourneys
     }
 
     /// <summary>
-    /// While the Keeper speaks over a card, the card rises so that its buttons and words stay clear of her box, where the
-    /// screen is tall enough for both.
+    /// While the Keeper speaks over a card, the card and her box stand apart, each whole on the screen: at 720 lines
+    /// her box stood over the card's lower part and its buttons. When her box closes the card stays where it stood:
+    /// it jumped down under the pointer.
     /// </summary>
-    [Fact]
-    public void A_card_under_the_keepers_words_rises_clear_of_them()
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_card_under_the_keepers_words_stands_clear_of_them_and_stays_when_they_close(int width, int height)
     {
         using var game = OnMap("FlyToLoc");
-        Screen.Resize(1024, 768);
+        Screen.Resize(width, height);
         game.Get<MoveGlobalMapCameraToSignal>().Fire("Loc_Resources");
         game.Wait(1.1)
             .Click("Loc_Resources/Select")
@@ -124,11 +128,27 @@ public sealed class TravelJourneys
             .Wait(1.5);
 
         var box = game.Widget<Widget>("DialogBox").ScreenRect;
-        foreach (var name in (string[])["Fly", "FlyFast", "FirstFlightSlow"])
-        {
-            var rect = game.Widget<Widget>(name).ScreenRect;
-            Assert.False(rect.Overlaps(box), $"{name} at {rect} stands under the Keeper's words at {box}");
-        }
+        var card = game.Widget<UISimpleButton>("Fly").SceneObject.GetInParents<Frame>()!.Main;
+        bool Whole(Rect rect) => rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= height;
+        Assert.True(Whole(card.ScreenRect), $"the card at {card.ScreenRect} runs off the screen");
+        Assert.True(Whole(box), $"the Keeper's box at {box} runs off the screen");
+        Assert.False(card.ScreenRect.Overlaps(box), $"the card at {card.ScreenRect} stands under her box at {box}");
+
+        var before = card.ScreenRect;
+        game.SkipDialogs().Wait(1);
+        Assert.Equal(before, card.ScreenRect);
+
+        // The words of the hand that points at Fly stood on the stars of the resources.
+        game.Until(() => game.ReadsKey("Finger.Travel"), 3).Wait(0.5);
+        var words = SceneObject.FindAll<InteractableText>().Single(text => text.SceneObject.IsActive).ScreenRect;
+        var stars = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<Image>()
+            .Where(image => image.SpriteName == Icons.Star && image.IsWithin(card))
+            .Select(image => image.ScreenRect)
+            .ToList();
+        Assert.NotEmpty(stars);
+        Assert.DoesNotContain(stars, star => star.Overlaps(words));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ internal static class HandedWindows
                 ("Hint on a lock cell (missing log)", HintMissingLog),
                 ("Burner", game => game.BackToHud().Use("Burner").Opened()),
                 ("Burner upgrade", game => game.Click("Upgrade").Wait(0.8)),
+                ("Content delivery's plate on the HUD", DeliveryPlate),
             ]
         ),
         new(
@@ -231,6 +232,25 @@ internal static class HandedWindows
         game.Teleport(PlaceForMonster.GetPositionOnSand(new(x, 0, z)) + Vector3.Up * 1.1f);
 
     /// <summary>Taps the logs that the ruin still lacks, which names them above their cell.</summary>
+    /// <summary>
+    /// The plate as a delivery that has run a while shows it: half of the archive, at a steady speed. Past the tutorial
+    /// the progress window opens by itself the first time; it is closed, and the plate stays.
+    /// </summary>
+    private static void DeliveryPlate(Game game)
+    {
+        var plate = game.BackToHud().Get<DownloadProgressUIManager>();
+        var info = new ProgressInfo(ProgressState.Downloading, 48 << 20) { ID = 1000 };
+        for (var step = 1; step <= 12; step++)
+        {
+            info.Current = step * (2 << 20);
+            plate.RefreshProgress(info);
+            game.Wait(0.1);
+            if (game.IsOpen<ProgressPanelManager>())
+                game.Click("DownloadProgressPanel/Close").Wait(0.3);
+        }
+        game.Wait(0.2);
+    }
+
     private static void HintMissingLog(Game game)
     {
         var cell = SceneObject

@@ -11,6 +11,7 @@ public sealed class LevelManager(UnloadLevel unloadLevel)
     /// <summary>The scene that was active when the last switch began.</summary>
     public string LastScene { get; private set; } = SceneNames.SPLASH;
 
+    /// <remarks>The engine has one way to replace the scenes, which finishes at its next step as a plain load does.</remarks>
     public void LoadScene(string name) => LoadAsyncScene(name);
 
     public SceneLoad LoadAsyncScene(string name)

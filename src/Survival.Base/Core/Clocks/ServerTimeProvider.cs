@@ -9,7 +9,8 @@ public sealed class ServerTimeProvider : BaseTimeProvider, IInitializable
 
     public ServerTimeProvider(ITimestamp timestamp) => _timestamp = timestamp;
 
-    // A source that cannot become valid while it is asked in a loop must not hang the game.
+    // A source that cannot become valid while it is asked in a loop must not hang the game: one whose fetch runs as a
+    // routine answers only after the loop has given the frame back.
     private const int MaxWaitAttempts = 100;
 
     public void Initialize()

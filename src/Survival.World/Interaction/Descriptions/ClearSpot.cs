@@ -88,7 +88,8 @@ public static class ClearSpot
     /// The letters of every text, and every cell, button and bar, shown in a window (scrolled parts cut off), other
     /// than those of the pointed element, of the widgets holding it, and of <paramref name="besides"/>. Things that
     /// stand in the world, such as the map's places, share one picture: for them it is every world canvas. A bar
-    /// counts since a hint set down on one (the perks' card tally) hid how far it had come.
+    /// counts since a hint set down on one (the perks' card tally) hid how far it had come, and an icon since one set
+    /// down on the travel card's stars hid how much of each resource there is.
     /// </summary>
     public static List<Rect> WordsAndControls(Widget window, Widget element, Widget besides)
     {
@@ -107,6 +108,7 @@ public static class ClearSpot
                 ItemCell or UISimpleButton => widget.ScreenRect,
                 Label { Text.Length: > 0 } label when label.Alpha > 0 => label.LettersRect,
                 _ when widget.Skin == Theme.Track => BarOf(widget).ScreenRect,
+                Image { Sprite: not null } icon when IsIcon(icon) => icon.ScreenRect,
                 _ => default,
             };
             if (widget.Skin == Theme.Track && found.Contains(widget.InView(rect)))
@@ -117,6 +119,10 @@ public static class ClearSpot
         }
         return found;
     }
+
+    /// <summary>A picture no larger than an icon, which tells something (a star, a price's coin), unlike a backdrop.</summary>
+    private static bool IsIcon(Image image) =>
+        image.Alpha > 0 && image.Size.X <= Sizes.IconLarge && image.Size.Y <= Sizes.IconLarge;
 
     /// <summary>
     /// A bar drawn as a row of segments counts as the row, once: counted a segment at a time, a place over it hid ten

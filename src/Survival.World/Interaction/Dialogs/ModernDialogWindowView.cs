@@ -7,7 +7,8 @@ namespace Survival.Interaction;
 /// <summary>A portrait and a phrase along the foot of the screen.</summary>
 public sealed class ModernDialogWindowView : SlidingWindowPrefab
 {
-    private const float PortraitSide = 168;
+    private const float PortraitSide = 168,
+        CompactPortraitSide = 96;
     private const float NudgeScale = 1.25f,
         NudgeSeconds = 0.4f;
     private const float PanelWidth = Sizes.PopupWide + PortraitSide;
@@ -31,6 +32,8 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
         .Floating(Anchor.Fill)
         .Hidden();
     private readonly Widget _panel;
+    private readonly Widget _portraitHolder;
+    private bool _compactShown;
     private Action? _onNext;
     private Key[] _namedKeys = [];
 
@@ -46,7 +49,10 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
                 new Widget { _next, _close, _blocker },
             },
         }.Grow();
-        _panel = new Row(Gap.Large) { new Widget { _portrait, _skeleton }.Sized(PortraitSide), speech }
+        _portraitHolder = new Widget { _portrait.Floating(Anchor.Center), _skeleton.Floating(Anchor.Center) }.Sized(
+            PortraitSide
+        );
+        _panel = new Row(Gap.Large) { _portraitHolder, speech }
             .Aligned(Align.Stretch)
             .Skinned(Theme.Window)
             .Padded(Gap.Large, Gap.Medium + Gap.Tiny)
@@ -62,6 +68,13 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
 
     /// <summary>The box of the portrait and the words, which the HUD's marks keep clear of while it shows.</summary>
     public Widget Box => _panel;
+
+    /// <summary>
+    /// Asked for by a window that must stand whole above the box, where the screen is too short for both (the travel
+    /// card at 720 lines): a smaller portrait, thinner margins, and the box low at the screen's foot. Each showing
+    /// starts in the full form.
+    /// </summary>
+    public bool Compact { get; set; }
 
     /// <summary>The rig that the portrait plays, or null while it is a still picture.</summary>
     internal NpcSkeleton? Skeleton => _skeleton.Visible ? _skeleton.Skeleton : null;
@@ -122,6 +135,7 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        Compact = false;
         if (s_shown.Value == this)
             s_shown.Value = null;
     }
@@ -168,7 +182,18 @@ public sealed class ModernDialogWindowView : SlidingWindowPrefab
         float screen = Size.X;
         float right = HudDock.Reach(HudRegion.BottomRight) + Gap.Medium;
         float width = Math.Clamp(screen - LeftClearance - right, Sizes.Popup, PanelWidth);
-        float above = MathF.Max(Gap.Large, HudDock.Taken(HudRegion.BottomCenter) + Gap.Small);
+        float above = Compact ? Gap.Small : MathF.Max(Gap.Large, HudDock.Taken(HudRegion.BottomCenter) + Gap.Small);
+        if (Compact != _compactShown)
+            ShowCompact(_compactShown = Compact);
         _panel.Wide(width).At(Anchor.Bottom, MathF.Min(0, screen / 2 - right - width / 2), above);
+    }
+
+    private void ShowCompact(bool compact)
+    {
+        float side = compact ? CompactPortraitSide : PortraitSide;
+        _portraitHolder.Sized(side);
+        // The rig is laid out at its full side: the smaller portrait is the same picture drawn smaller.
+        _portrait.Scale = _skeleton.Scale = side / PortraitSide;
+        _panel.Padded(Gap.Large, compact ? Gap.Small : Gap.Medium + Gap.Tiny);
     }
 }

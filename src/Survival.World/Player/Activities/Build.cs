@@ -69,7 +69,7 @@ public sealed class Build : AudioActivity, IActivityNonThing
         replace.ResetReplace.Listen(() => _isUse = false);
     }
 
-    public string Icon => _builder.IsPreviewRight() ? "function_icon_01" : "function_icon_02";
+    public string Icon => "";
     public int Priority => 10000;
 
     public bool Check() => IsUse();

@@ -6,7 +6,7 @@ using Survival.Ui;
 namespace Survival.Player;
 
 public sealed class EnergyUpSwitcherCondition(
-    Lazy<FlightEnergyManager> energy,
+    FlightEnergyManager energy,
     AlertsShow alerts,
     StatisticsAdd statistics
 ) : ISwitcherCondition
@@ -15,7 +15,7 @@ public sealed class EnergyUpSwitcherCondition(
 
     public bool IsEnabled(bool withAlert)
     {
-        var isFull = energy.Value.IsEnergyMax();
+        var isFull = energy.IsEnergyMax();
         if (isFull && withAlert)
         {
             alerts.Fire("Max.FlyEnergy.Now");

@@ -132,29 +132,42 @@ public sealed class TravelWindowView : FramedPopup
     public override void Hide(Action? onComplete)
     {
         base.Hide(onComplete);
+        _lift = 0;
+        Frame.Main.At(Anchor.Center);
         ClearValues();
         _localizationManager!.Unlisten(OnLanguageChanged);
     }
 
     /// <summary>
     /// While the Keeper speaks over the card, the card rises as far as the screen lets it, so that her box at the foot
-    /// of the screen leaves its buttons and the reason under a greyed one in sight.
+    /// of the screen leaves its buttons and the reason under a greyed one in sight; where the screen is too short for
+    /// the card and her full box (720 lines), her box takes its compact form. The card only ever rises while it shows:
+    /// when her box closed it dropped back under the pointer.
     /// </summary>
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        var lift = 0f;
-        if (ModernDialogWindowView.Shown is { Box: { SceneObject.IsActive: true } box })
+        if (ModernDialogWindowView.Shown is not { Box: { SceneObject.IsActive: true } box } keeper)
+            return;
+        var (card, words) = (Frame.Main.ScreenRect, box.ScreenRect);
+        var (bottom, top) = (card.Min.Y - _lift, card.Max.Y - _lift);
+        var room = MathF.Max(0, Screen.Height - Gap.Small * UiScale - top);
+        var lift = words.Max.Y + Gap.Small * UiScale - bottom;
+        if (lift > room && !keeper.Compact)
         {
-            var (card, words) = (Frame.Main.ScreenRect, box.ScreenRect);
-            var (bottom, top) = (card.Min.Y - _lift, card.Max.Y - _lift);
-            lift = Math.Clamp(words.Max.Y + Gap.Small - bottom, 0, MathF.Max(0, Screen.Height - Gap.Small - top));
+            // The box is laid out anew in its compact form by the next frame.
+            keeper.Compact = true;
+            return;
         }
+        lift = MathF.Max(_lift, Math.Clamp(lift, 0, room));
         if (Maths.Approximately(lift, _lift))
             return;
         _lift = lift;
-        Frame.Main.At(Anchor.Center, 0, lift);
+        Frame.Main.At(Anchor.Center, 0, lift / UiScale);
     }
+
+    // The screen's pixels per interface unit.
+    private float UiScale => Frame.Main.Size.X > 0 ? Frame.Main.ScreenRect.Width / Frame.Main.Size.X : 1;
 
     public void Listen(Action onClose, Action onFly, Action onFlyFast)
     {

@@ -7,19 +7,35 @@ public sealed class TutorialArrowDisappear(SceneObject arrow) : Component
 {
     private const float HideWithin = 4.5f;
 
-    protected override void OnUpdate() =>
-        arrow.SetActive(
-            EventQuestStarter.ISLAND_DROP_QUEST
-                && Vector3.Distance(Resolve<Movement>().Position, arrow.Transform.Position) >= HideWithin
-        );
+    private readonly SceneObject _arrow = arrow;
+    private Movement? _player;
+
+    protected override void OnEnabled() => _player = SceneObject.FindAny<Movement>();
+
+    protected override void OnUpdate()
+    {
+        if (!EventQuestStarter.ISLAND_DROP_QUEST)
+        {
+            if (_arrow.ActiveSelf)
+                _arrow.SetActive(false);
+            return;
+        }
+        _player ??= SceneObject.FindAny<Movement>();
+        if (_player is null)
+            return;
+        bool far = Vector3.Distance(_player.Position, _arrow.Transform.Position) >= HideWithin;
+        if (far != _arrow.ActiveSelf)
+            _arrow.SetActive(far);
+    }
 }
 
 /// <summary>An object of the older tutorial that can be marked with an arrow.</summary>
 public sealed class TutorialObject(string uid, SceneObject? arrow) : Component
 {
-    public string Uid => uid;
+    private readonly SceneObject? _arrow = arrow;
+    public string Uid = uid;
 
-    public void ShowArrow(bool show) => arrow?.SetActive(show);
+    public void ShowArrow(bool show) => _arrow?.SetActive(show);
 
     protected override void OnCreated() => ShowArrow(false);
 }
@@ -29,9 +45,9 @@ public sealed class TutorialLog(SceneObject arrow, Movement player) : Component
 {
     public const float VISIBLE_DISTANCE = 15;
 
-    public SceneObject Arrow => arrow;
-
-    public Movement Player => player;
-
-    public float Distance { get; set; } = VISIBLE_DISTANCE;
+#pragma warning disable CS0414, IDE0052 // Kept as the older tutorial left them; nothing reads them.
+    private readonly SceneObject _arrow = arrow;
+    private readonly Movement _player = player;
+    private float _distance = VISIBLE_DISTANCE;
+#pragma warning restore CS0414, IDE0052
 }
