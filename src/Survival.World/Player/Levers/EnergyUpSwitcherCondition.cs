@@ -5,11 +5,8 @@ using Survival.Ui;
 
 namespace Survival.Player;
 
-public sealed class EnergyUpSwitcherCondition(
-    FlightEnergyManager energy,
-    AlertsShow alerts,
-    StatisticsAdd statistics
-) : ISwitcherCondition
+public sealed class EnergyUpSwitcherCondition(FlightEnergyManager energy, AlertsShow alerts, StatisticsAdd statistics)
+    : ISwitcherCondition
 {
     public TypeSwitchers Type => TypeSwitchers.FlightEnergyUp;
 
