@@ -8,6 +8,10 @@ public sealed class MeshBuilder
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
 
+    // What splitting keeps between calls, so that a mesh split again and again takes nothing more.
+    private int[] _corners = [];
+    private MeshBuilder? _part;
+
     public int VertexCount => _vertices.Count;
     public bool IsEmpty => _indices.Count == 0;
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -95,6 +99,41 @@ public sealed class MeshBuilder
     }
 
     public Mesh ToMesh() => new(Vertices, Indices);
+
+    /// <summary>
+    /// Shares the triangles out among the meshes by the heading of their middles around the upright axis, the first
+    /// mesh taking those that lie ahead (along +Z) and the next ones going round clockwise as seen from above; each
+    /// keeps the corners it uses, once each, and the triangles in their order.
+    /// </summary>
+    public void SplitByHeading(ReadOnlySpan<Mesh> into)
+    {
+        var vertices = Vertices;
+        var indices = Indices;
+        if (_corners.Length < vertices.Length)
+            _corners = new int[vertices.Length];
+        var corners = _corners.AsSpan(0, vertices.Length);
+        var part = _part ??= new MeshBuilder();
+        for (var sector = 0; sector < into.Length; sector++)
+        {
+            part.Clear();
+            corners.Fill(-1);
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                var middle =
+                    vertices[indices[i]].Position
+                    + vertices[indices[i + 1]].Position
+                    + vertices[indices[i + 2]].Position;
+                var turn = MathF.Atan2(middle.X, middle.Z) / MathF.Tau;
+                if (Math.Min((int)((turn < 0 ? turn + 1 : turn) * into.Length), into.Length - 1) != sector)
+                    continue;
+                Span<int> triangle = [indices[i], indices[i + 1], indices[i + 2]];
+                foreach (ref var corner in triangle)
+                    corner = corners[corner] >= 0 ? corners[corner] : corners[corner] = part.Add(vertices[corner]);
+                part.Triangle(triangle[0], triangle[1], triangle[2]);
+            }
+            part.WriteTo(into[sector]);
+        }
+    }
 
     public void WriteTo(Mesh mesh) => mesh.Set(Vertices, Indices);
 

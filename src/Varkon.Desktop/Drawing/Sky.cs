@@ -4,6 +4,9 @@ namespace Varkon.Desktop;
 internal sealed class Sky
 {
     private const int Sides = 24;
+
+    // The clouds ring the horizon: cut into slices around it, those behind the eye or beside the view are not sent.
+    private const int CloudSlices = 12;
     private const int StarCount = 520;
     private static ReadOnlySpan<float> Heights =>
         [-1, -0.3f, 0, 0.025f, 0.06f, 0.11f, 0.18f, 0.27f, 0.38f, 0.52f, 0.7f, 0.88f, 1];
@@ -14,7 +17,7 @@ internal sealed class Sky
         Crater = Color.Hex("#C3CDEA");
     private readonly MeshBuilder _builder = new();
     private readonly Mesh _dome = new();
-    private readonly Mesh _clouds = new();
+    private readonly Mesh[] _clouds = [.. Enumerable.Range(0, CloudSlices).Select(_ => new Mesh())];
     private readonly Mesh _lights = new();
     private CloudLight? _cloudLight;
 
@@ -75,9 +78,10 @@ internal sealed class Sky
 
     /// <summary>
     /// The atmosphere's clouds in its present light: pale on top, and the colour of the haze below and far away. They are
-    /// coloured again only when the light has changed enough to see.
+    /// coloured again only when the light has changed enough to see. They come in slices around the horizon, so that
+    /// those out of view need not be sent.
     /// </summary>
-    public Mesh Lit(Mesh clouds, Atmosphere air, Matrix4x4 turn)
+    public ReadOnlySpan<Mesh> Lit(Mesh clouds, Atmosphere air, Matrix4x4 turn)
     {
         var towardsLight = Vector3.TransformNormal(air.TowardsLight, Matrix4x4.Transpose(turn));
         var light = new CloudLight(
@@ -114,7 +118,7 @@ internal sealed class Sky
                 Math.Clamp(corner.Position.Y * 6, 0.3f, 1)
             );
         }
-        _builder.WriteTo(_clouds);
+        _builder.SplitByHeading(_clouds);
         return _clouds;
     }
 

@@ -77,7 +77,8 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             _stillness.NextFrame();
         }
         _areas.BeginFrame();
-        Collect(camera, view, new Frustum(toClip), quality, casts, key.Towards);
+        var seen = new Frustum(toClip);
+        Collect(camera, view, seen, quality, casts, key.Towards);
         if (casts)
             CastShadows();
         Picture = Signature(toClip, air);
@@ -120,7 +121,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
             flushedAt = Triangles;
         }
         if (camera.Clear == CameraClear.Sky)
-            DrawSky(air, Matrix4x4.CreateScale(camera.Far * 0.98f) * Matrix4x4.CreateTranslation(view.Position));
+            DrawSky(air, Matrix4x4.CreateScale(camera.Far * 0.98f) * Matrix4x4.CreateTranslation(view.Position), seen);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_translucent))
             Draw(item);
         _solid.Clear();
@@ -620,7 +621,7 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         return features;
     }
 
-    private void DrawSky(Atmosphere air, in Matrix4x4 aroundEye)
+    private void DrawSky(Atmosphere air, in Matrix4x4 aroundEye, in Frustum seen)
     {
         Item Layer(Mesh mesh, Material material, float alpha, in Matrix4x4 toWorld) =>
             new(
@@ -640,7 +641,10 @@ internal sealed unsafe class WorldPainter(Gl gl, GpuStore store)
         if (air.Clouds is { } clouds)
         {
             var turn = Matrix4x4.CreateRotationY(Time.Now * CloudDrift);
-            Draw(Layer(_sky.Lit(clouds, air, turn), _sky.CloudMaterial, 1, turn * aroundEye));
+            var placed = turn * aroundEye;
+            foreach (var slice in _sky.Lit(clouds, air, turn))
+                if (slice.TriangleCount > 0 && seen.Touches(Renderer.Moved(slice.Bounds, placed)))
+                    Draw(Layer(slice, _sky.CloudMaterial, 1, placed));
         }
         Draw(Layer(_sky.Dome(air), _sky.DomeMaterial, 1, aroundEye));
         var insideDome = Matrix4x4.CreateScale(0.93f) * aroundEye;

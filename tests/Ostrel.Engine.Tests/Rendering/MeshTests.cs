@@ -39,4 +39,47 @@ public sealed class MeshTests
 
         Assert.False(mesh.Sways);
     }
+
+    // A ring of triangles, each lying at its own heading around the upright axis, shares its corners with the next:
+    // every triangle goes to the slice that its heading falls in, once, in its order, and each slice keeps only the
+    // corners that its triangles use. A triangle lost or sent twice would show as a hole or a seam in the clouds.
+    [Fact]
+    public void Split_by_heading_every_triangle_goes_once_to_its_slice_with_only_the_corners_it_uses()
+    {
+        const int Around = 16;
+        var builder = new MeshBuilder();
+        for (var i = 0; i <= Around; i++)
+        {
+            var (sin, cos) = MathF.SinCos((i + 0.5f) * MathF.Tau / Around);
+            builder.Add(new Vertex(new Vector3(sin * 10, 0, cos * 10), Vector3.UnitY, new Color(i / 16f, 0, 0)));
+            builder.Add(new Vertex(new Vector3(sin * 10, 1, cos * 10), Vector3.UnitY, new Color(i / 16f, 0, 0)));
+        }
+        // The first triangle lies around heading 1/32 of a turn, the next 1/16 further on, and so on.
+        for (var i = 0; i < Around; i++)
+            builder.Triangle(i * 2, i * 2 + 1, i * 2 + 2);
+        Mesh[] slices = [new(), new(), new(), new()];
+
+        builder.SplitByHeading(slices);
+
+        Assert.Equal(Enumerable.Repeat(4, 4), slices.Select(slice => slice.TriangleCount));
+        for (var slice = 0; slice < slices.Length; slice++)
+        {
+            var mesh = slices[slice];
+            // Four triangles in a row share corners: nine corners in all, each once.
+            Assert.Equal(9, mesh.Vertices.Length);
+            Assert.Equal(mesh.Vertices.Length, mesh.Indices.ToArray().Distinct().Count());
+            var firsts = new List<float>();
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var middle =
+                    mesh.Vertices[mesh.Indices[i]].Position
+                    + mesh.Vertices[mesh.Indices[i + 1]].Position
+                    + mesh.Vertices[mesh.Indices[i + 2]].Position;
+                var turn = MathF.Atan2(middle.X, middle.Z) / MathF.Tau;
+                Assert.InRange((turn + 1) % 1, slice / 4f, (slice + 1) / 4f);
+                firsts.Add(mesh.Vertices[mesh.Indices[i]].Color.R);
+            }
+            Assert.Equal(firsts.Order(), firsts);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Ostrel.Engine;
 using Survival.Ai;
 
@@ -76,11 +77,16 @@ public sealed class AnimatorManagerTests : IDisposable
         Assert.Equal((true, true, true), (Animator.GetBool(move), Animator.GetBool("Run"), Animator.GetBool(attack)));
     }
 
-    [Fact]
-    public void A_body_without_an_animator_is_refused_by_name()
+    [Theory]
+    [InlineData(typeof(AnimatorManager), "[AnimatorManager] Can't find Animator in Broken")]
+    [InlineData(typeof(BotAnimatorManager), "[BotAnimatorManager] Can't find Animator in Broken")]
+    [InlineData(typeof(AnimalAnimatorManager), "Broken")]
+    public void A_body_without_an_animator_is_refused_by_name(Type kind, string told)
     {
-        var error = Assert.Throws<ArgumentException>(() => new BotAnimatorManager(new SceneObject("Broken")));
-        Assert.StartsWith("[BotAnimatorManager] Can't find Animator in Broken", error.Message);
+        var error = Assert.Throws<TargetInvocationException>(() =>
+            Activator.CreateInstance(kind, new SceneObject("Broken"))
+        );
+        Assert.StartsWith(told, Assert.IsType<ArgumentException>(error.InnerException).Message);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Survival.Inventory;
 using Survival.Shop;
 
 namespace Survival.Tests.Shop;
@@ -144,5 +145,56 @@ public sealed class ShopShelfTests
             Assert.Contains("TIMBER PACK", texts);
             Assert.Contains("Logs and planks", texts);
         }
+    }
+
+    [Theory]
+    [InlineData("$3.99", 50, "-50%")]
+    [InlineData("$3.99", 0, "")]
+    [InlineData("", 50, "")]
+    public void A_price_is_shown_discounted_only_with_an_old_price_and_a_discount(
+        string oldPrice,
+        int discount,
+        string told
+    )
+    {
+        using var run = Runtime.Headless();
+        var plate = new AdvancedShopPriceWithDiscount();
+
+        plate.Set(new ShopPrice("$1.99", oldPrice, discount));
+
+        var shown = plate.Descendants().OfType<Label>().Where(label => IsShown(label, plate)).ToList();
+        var isDiscounted = told != "";
+        Assert.Equal(
+            isDiscounted ? "NewPrice" : "Price",
+            Assert.Single(shown, label => label.Text == "$1.99").SceneObject.Name
+        );
+        Assert.Equal(isDiscounted, shown.Any(label => label.Text == told));
+        Assert.Equal(isDiscounted, shown.Any(label => label.Text == oldPrice));
+    }
+
+    [Fact]
+    public void A_cell_shows_no_more_items_than_its_slots_and_a_big_one_given_more_than_six_keeps_what_it_showed()
+    {
+        using var run = Runtime.Headless();
+        List<ItemForAdd> items = [.. Enumerable.Range(1, 8).Select(count => new ItemForAdd("Log", count))];
+
+        var cell = new AdvancedShopHorizontalCell(new() { Uid = "Pack" });
+        cell.SetSlots(items);
+        Assert.Equal(6, cell.Descendants().OfType<UISimpleCell>().Count());
+        Assert.DoesNotContain(cell.Descendants().OfType<Label>(), label => label.Text.StartsWith('+'));
+
+        var big = new AdvancedShopBigCell(new() { Uid = "Big" });
+        big.SetSlots(items[..2]);
+        big.SetSlots(items);
+        big.SetSlots([]);
+        Assert.Equal(2, big.Descendants().OfType<UISimpleCell>().Count());
+    }
+
+    private static bool IsShown(Widget widget, Widget within)
+    {
+        for (var part = widget.SceneObject; part != within.SceneObject; part = part.Transform.Parent!.SceneObject)
+            if (!part.ActiveSelf)
+                return false;
+        return true;
     }
 }

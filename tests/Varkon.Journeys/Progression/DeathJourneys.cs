@@ -91,6 +91,12 @@ public sealed class DeathJourneys
         Assert.Equal(0, way.Y, 0.01f);
         var level = Vector3.Normalize(forward with { Y = 0 });
         Assert.True(Vector3.Dot(Vector3.Normalize(way), level) > 0.99f, $"{way} from {from}");
+        // Then the view falls to the ground while the screen darkens.
+        game.Wait(1.3);
+        Assert.True(
+            movement.CameraPosition.Y < from.Y - 0.8f,
+            $"the view stands at {movement.CameraPosition.Y} from {from.Y}"
+        );
         game.Until(() => SceneManager.IsLoaded(SceneNames.GAME_OVER), 5).Settle();
         Assert.True(game.ReadsKey("GameOver.Reason.Thirst.empty"));
     }

@@ -374,6 +374,10 @@ public sealed class QuestStepJourneys
             // Then on with the left turn, as the quest's arrow shows, until the smoke is ahead.
             for (var turn = 0; turn < 100 && Bearing(raft, smoke) < -3; turn++)
                 game.Hold(Key.A, 0.05);
+            // Under the deck for the last stretch, the camp is still pointed at: the pointer had been put away for
+            // its dot, which the deck hid.
+            game.Until(() => Away(raft, smoke) < 50, 20);
+            Assert.True(game.Sees("QuestPointer"), "50 m off, with the camp under the deck, nothing points at it");
             game.UntilQuest("FlightStop", 30).Wait(2).Press(Key.S).Until(() => raft.NormalizeCurrentSpeedX == 0, 10);
 
             Assert.True(

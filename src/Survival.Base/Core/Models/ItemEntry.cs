@@ -12,7 +12,7 @@ public interface IItemEntry
 public sealed class ItemEntry : IItemEntry
 {
     /// <summary>The item's uid; "Nothing" stands for an empty draw.</summary>
-    public string Name = "";
+    public string Name = null!;
     public float Chance = 1;
     public int Min;
     public int Max;

@@ -22,6 +22,10 @@ public sealed class StatisticEntry()
         };
 
     /// <summary>Adds one report to a stored entry. The average is that of the reports before it.</summary>
+    /// <remarks>
+    /// An entry cleared after a respawn counts 0 reports: divided by that, its next average would be no number at all,
+    /// kept until the next report and failing every comparison of a quest condition meanwhile. It reads 0 instead.
+    /// </remarks>
     public static StatisticEntry operator +(StatisticEntry a, StatisticEntry b) =>
         new()
         {

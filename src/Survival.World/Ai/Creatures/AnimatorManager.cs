@@ -14,10 +14,14 @@ public class AnimatorManager : IMortalAnimation, IAttackAnimation
 
     /// <exception cref="ArgumentException">The body has no animator: a broken template, whose creature is not made.</exception>
     public AnimatorManager(SceneObject body)
+        : this(body, null) { }
+
+    /// <param name="error">What the error log says of a body without an animator; by default it names the class and the body.</param>
+    protected AnimatorManager(SceneObject body, string? error)
     {
         if (body.Get<Animator>() is not { } animator)
         {
-            var error = $"[{GetType().Name}] Can't find Animator in {body.Name}";
+            error ??= $"[{GetType().Name}] Can't find Animator in {body.Name}";
             Log.Error(error);
             throw new ArgumentException(error, nameof(body));
         }

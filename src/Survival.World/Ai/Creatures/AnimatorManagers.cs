@@ -1,7 +1,7 @@
 namespace Survival.Ai;
 
 /// <summary>The animator of wolves, crocodiles, boars and bears.</summary>
-public sealed class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body)
+public sealed class AnimalAnimatorManager(SceneObject body) : AnimatorManager(body, body.Name)
 {
     public override void GetHit()
     {
@@ -38,7 +38,8 @@ public sealed class AnimalAnimatorManager(SceneObject body) : AnimatorManager(bo
 }
 
 /// <summary>The animator of bots.</summary>
-public sealed class BotAnimatorManager(SceneObject body) : AnimatorManager(body)
+public sealed class BotAnimatorManager(SceneObject body)
+    : AnimatorManager(body, "[BotAnimatorManager] Can't find Animator in " + body.Name)
 {
     public override void GetHit()
     {

@@ -20,7 +20,7 @@ public sealed class CloseDropPopupManager(
     DropContainersData table,
     IDropGenerator generator,
     VavizavidIvur analytics,
-    Lazy<MapLocationManager> location
+    MapLocationManager location
 ) : AbstractWindowManager(view), IPopUp
 {
     public const string ItemForOpen = KnownItems.Key;
@@ -119,7 +119,7 @@ public sealed class CloseDropPopupManager(
     {
         var container = _current!;
         _onOpenCommand.OnNext(container);
-        analytics.SendOpenDropContainer(location.Value.CurrentLocation, container.Uid, openType);
+        analytics.SendOpenDropContainer(location.CurrentLocation, container.Uid, openType);
         onBack.Fire();
         DropContainerManager.Break(container);
         windows.Open<BackpackManager, string>(DropContainerManager.PanelUid);

@@ -5,17 +5,14 @@ using Survival.Ui;
 
 namespace Survival.Player;
 
-public sealed class EnergyUpSwitcherCondition(
-    Lazy<FlightEnergyManager> energy,
-    AlertsShow alerts,
-    StatisticsAdd statistics
-) : ISwitcherCondition
+public sealed class EnergyUpSwitcherCondition(FlightEnergyManager energy, AlertsShow alerts, StatisticsAdd statistics)
+    : ISwitcherCondition
 {
     public TypeSwitchers Type => TypeSwitchers.FlightEnergyUp;
 
     public bool IsEnabled(bool withAlert)
     {
-        var isFull = energy.Value.IsEnergyMax();
+        var isFull = energy.IsEnergyMax();
         if (isFull && withAlert)
         {
             alerts.Fire("Max.FlyEnergy.Now");

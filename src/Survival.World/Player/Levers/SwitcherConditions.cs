@@ -6,9 +6,9 @@ using Survival.Ui;
 namespace Survival.Player;
 
 public sealed class BurnerSwitcherCondition(
-    Lazy<FlyButtonManager> flyButton,
-    Lazy<BurnerManager> burner,
-    Lazy<NotEnoughFuel> notEnoughFuel,
+    FlyButtonManager flyButton,
+    BurnerManager burner,
+    NotEnoughFuel notEnoughFuel,
     AlertsShow alerts
 ) : ISwitcherCondition
 {
@@ -25,7 +25,7 @@ public sealed class BurnerSwitcherCondition(
 
     public bool IsEnabled(bool withAlert)
     {
-        var isFree = !flyButton.Value.IsBlocked();
+        var isFree = !flyButton.IsBlocked();
         if (BaseLocationManager.ON_BASE_LOCATION_NOW)
             return isFree;
         if (FlyManager.IsFly && NonStopZonesManager.IsNonStopZoneNow)
@@ -33,10 +33,10 @@ public sealed class BurnerSwitcherCondition(
             alerts.Fire("NonStopZone.Now");
             return false;
         }
-        if (!isFree && withAlert && !flyButton.Value.IsNotWithAlertConditions() && FlyManager.IsFuelEnd)
+        if (!isFree && withAlert && !flyButton.IsNotWithAlertConditions() && FlyManager.IsFuelEnd)
         {
-            alerts.Fire(burner.Value.IsEmpty() ? "Burner.No.Fuel" : "Burner.No.Fire");
-            notEnoughFuel.Value.NotEnoughNow(false);
+            alerts.Fire(burner.IsEmpty() ? "Burner.No.Fuel" : "Burner.No.Fire");
+            notEnoughFuel.NotEnoughNow(false);
         }
         return isFree;
     }

@@ -110,6 +110,10 @@ public sealed class DeathController
         Delay.RealSeconds(FallDelay, EnableDeathAnimation, _movement);
     }
 
+    /// <summary>
+    /// The view falls to the ground. Our view is the movement's head, steered by the movement every frame and with no
+    /// animator of its own: a "DeathOnGround" bool set on a camera animator would find none, and the view would stand.
+    /// </summary>
     public void EnableDeathAnimation() => _movement.Collapse();
 
     public void OnKill()

@@ -74,7 +74,26 @@ public sealed class InteractionObjectsExtend(QuestGuide guide, Movement player, 
         foreach (var panel in _panels)
             if (panel.Contains(new Vector2(seen.X, seen.Y)))
                 return false;
-        return true;
+        return !IsHidden(camera, followed);
+    }
+
+    /// <summary>
+    /// Something solid stands between the eye and the object's marker: at the helm, with the camera behind the raft,
+    /// the camp under the smoke passed under the deck for the last 60 m, its dot drawn but hidden there, and the pointer,
+    /// put away for it, left the player with nothing to steer by.
+    /// </summary>
+    private static bool IsHidden(Camera camera, InteractionObjectComponent followed)
+    {
+        var mark = (followed.MarkerPosition ?? followed.Transform).Position;
+        return Collisions.Linecast(
+                camera.Transform.Position,
+                mark,
+                out var block,
+                LayerMask.Raycastable & PlayerTemplates.WorldLayers & ~LayerMask.Of("Player"),
+                false
+            )
+            && !block.Transform.IsChildOf(followed.Transform)
+            && Vector3.Distance(block.Point, mark) > 0.5f;
     }
 
     private static bool IsDrawn(MarkData marker) =>

@@ -3,16 +3,11 @@ using Survival.Core;
 
 namespace Survival.Startup;
 
-/// <summary>
-/// Unpacks entries of a zip archive a buffer a frame, so that a large archive never holds up the game. Each entry is
-/// written beside its place and moved there only when it is whole.
-/// </summary>
+/// <summary>Unpacks entries of a zip archive a buffer a frame, so that a large archive never holds up the game.</summary>
 public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoManager
 {
     /// <summary>Decompressed bytes written in one frame.</summary>
     public const int BytesPerFrame = 104_857;
-
-    private const string PartEnding = ".part";
 
     // The archives being unpacked, for the whole class; a new extractor starts the list afresh.
     private static readonly RunLocal<List<string>> Files = new(() => []);
@@ -57,49 +52,6 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory) =>
         _helper.StartRoutine(Extract(archivePath, fileNames, extractDirectory));
-
-    /// <summary>
-    /// Writes one entry to <paramref name="target"/>, a buffer a frame, failing once it unpacks past
-    /// <paramref name="most"/> bytes or when <paramref name="isAsLabelled"/> refuses the finished file. Whatever
-    /// stops it leaves no part behind.
-    /// </summary>
-    public static IEnumerable<Wait?> Unpack(
-        ZipArchiveEntry entry,
-        string target,
-        long most,
-        Func<string, bool>? isAsLabelled = null
-    )
-    {
-        var part = target + PartEnding;
-        var buffer = new byte[BytesPerFrame];
-        var isWhole = false;
-        try
-        {
-            using (var source = entry.Open())
-            using (var file = File.Create(part))
-            {
-                long written = 0;
-                while (source.Read(buffer) is > 0 and var count)
-                {
-                    if ((written += count) > most)
-                        throw new InvalidDataException(
-                            $"The package {entry.FullName} unpacks past its declared {most} bytes."
-                        );
-                    file.Write(buffer, 0, count);
-                    yield return null;
-                }
-            }
-            if (isAsLabelled is not null && !isAsLabelled(part))
-                throw new InvalidDataException($"The package {entry.FullName} is not the one its label describes.");
-            File.Move(part, target, overwrite: true);
-            isWhole = true;
-        }
-        finally
-        {
-            if (!isWhole)
-                FileHelper.DeleteFile(part);
-        }
-    }
 
     private IEnumerator Extract(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
     {
