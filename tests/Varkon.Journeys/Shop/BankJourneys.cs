@@ -138,8 +138,11 @@ public sealed class BankJourneys
         for (var watched = 0; watched < 3; watched++)
         {
             Assert.EndsWith($"{watched}/3", game.Click("Free").Widget<Label>("VideoRelief/Price").Text);
+            Assert.False(game.Sees("VideoRelief/Take"));
             game.Click("VideoRelief").Wait(6);
         }
+        // At the count the take button stands in the video button's place.
+        Assert.True(game.Sees("VideoRelief/Take"));
         Assert.Empty(Mail(game));
         game.Click("VideoRelief").Click("Ok");
 
@@ -444,6 +447,27 @@ public sealed class BankJourneys
         game.Expect("Не найден офер для Mystery для вещей Gear и т.д.");
         Need(game, "Mystery", "Gear");
         Assert.Equal([nameof(HudPanelManager)], game.Windows);
+    }
+
+    /// <summary>An offer's goods showed their counts on their pictures: "10" on the rope's ring, "30" on the fibre.</summary>
+    [Fact]
+    public void The_counts_of_an_offers_goods_stand_clear_of_their_pictures()
+    {
+        using var game = Camp.Start();
+        Need(game, "Gear", "CopperIngot");
+        Assert.True(game.IsOpen<ThingsOfferWindowManager>());
+
+        var goods = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UISimpleCell>()
+            .Where(cell => cell.Count.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(goods);
+        foreach (var cell in goods)
+            Assert.False(
+                cell.Count.LettersRect.Overlaps(cell.Icon.ScreenRect),
+                $"{cell.ItemUid}'s \"{cell.Count.Text}\" stands on its picture"
+            );
     }
 
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();
