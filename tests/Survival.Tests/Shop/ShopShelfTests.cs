@@ -145,4 +145,37 @@ public sealed class ShopShelfTests
             Assert.Contains("Logs and planks", texts);
         }
     }
+
+    [Theory]
+    [InlineData("$3.99", 50, "-50%")]
+    [InlineData("$3.99", 0, "")]
+    [InlineData("", 50, "")]
+    public void A_price_is_shown_discounted_only_with_an_old_price_and_a_discount(
+        string oldPrice,
+        int discount,
+        string told
+    )
+    {
+        using var run = Runtime.Headless();
+        var plate = new AdvancedShopPriceWithDiscount();
+
+        plate.Set(new ShopPrice("$1.99", oldPrice, discount));
+
+        var shown = plate.Descendants().OfType<Label>().Where(label => IsShown(label, plate)).ToList();
+        var isDiscounted = told != "";
+        Assert.Equal(
+            isDiscounted ? "NewPrice" : "Price",
+            Assert.Single(shown, label => label.Text == "$1.99").SceneObject.Name
+        );
+        Assert.Equal(isDiscounted, shown.Any(label => label.Text == told));
+        Assert.Equal(isDiscounted, shown.Any(label => label.Text == oldPrice));
+    }
+
+    private static bool IsShown(Widget widget, Widget within)
+    {
+        for (var part = widget.SceneObject; part != within.SceneObject; part = part.Transform.Parent!.SceneObject)
+            if (!part.ActiveSelf)
+                return false;
+        return true;
+    }
 }

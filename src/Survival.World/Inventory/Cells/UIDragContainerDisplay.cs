@@ -3,6 +3,10 @@ using Survival.Interaction;
 namespace Survival.Inventory;
 
 /// <summary>A grid of draggable cells over one storage. It reports taps and drops and changes nothing itself.</summary>
+/// <param name="newCell">
+/// The template of the cells: a maker of them, the plain draggable cell when none is given, so a grid always has one
+/// and never reports a missing template.
+/// </param>
 /// <param name="cellsInChilds">Takes the cells already placed below it, in their order, rather than making them.</param>
 public sealed class UIDragContainerDisplay(
     int columns = UIDragContainerDisplay.RowLength,
