@@ -229,13 +229,19 @@ public abstract class AbstractAdvancedShopNormalCell : AbstractAdvancedShopWithT
     protected AbstractAdvancedShopNormalCell(AdvancedShopCellValue value, int slots = 6)
         : base(value, slots) => Slots.Visible = true;
 
-    public virtual void SetSlots(List<ItemForAdd> items) => Slots.Set(items);
+    /// <summary>Slot i shows item i; items past the slots are not shown.</summary>
+    public virtual void SetSlots(List<ItemForAdd> items) => Slots.Set([.. items.Take(Slots.Capacity)]);
 }
 
 /// <summary>A tall cell whose three or four items stand two to a row.</summary>
 public class AdvancedShopBigCell(AdvancedShopCellValue value) : AbstractAdvancedShopNormalCell(value)
 {
-    public override void SetSlots(List<ItemForAdd> items) => Slots.Set(items, items.Count is 3 or 4 ? 2 : null);
+    /// <summary>None or more than six items leave the slots as they were.</summary>
+    public override void SetSlots(List<ItemForAdd> items)
+    {
+        if (items.Count is > 0 and <= 6)
+            Slots.Set(items, items.Count is 3 or 4 ? 2 : null);
+    }
 }
 
 /// <summary>A big cell that is paid with several videos.</summary>
