@@ -44,5 +44,6 @@ internal static class Placed
 
     public static LongEntry[] Numbers(params string[] keys) => [.. keys.Select(key => new LongEntry { Key = key })];
 
-    public static T Unused<T>() => throw new InvalidOperationException($"{typeof(T).Name} is not part of this test.");
+    /// <summary>A stand-in for a collaborator that the test never reaches: made without running its constructor.</summary>
+    public static T Unused<T>() => (T)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(T));
 }

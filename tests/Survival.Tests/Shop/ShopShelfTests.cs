@@ -1,3 +1,4 @@
+using Survival.Inventory;
 using Survival.Shop;
 
 namespace Survival.Tests.Shop;
@@ -169,6 +170,24 @@ public sealed class ShopShelfTests
         );
         Assert.Equal(isDiscounted, shown.Any(label => label.Text == told));
         Assert.Equal(isDiscounted, shown.Any(label => label.Text == oldPrice));
+    }
+
+    [Fact]
+    public void A_cell_shows_no_more_items_than_its_slots_and_a_big_one_given_more_than_six_keeps_what_it_showed()
+    {
+        using var run = Runtime.Headless();
+        List<ItemForAdd> items = [.. Enumerable.Range(1, 8).Select(count => new ItemForAdd("Log", count))];
+
+        var cell = new AdvancedShopHorizontalCell(new() { Uid = "Pack" });
+        cell.SetSlots(items);
+        Assert.Equal(6, cell.Descendants().OfType<UISimpleCell>().Count());
+        Assert.DoesNotContain(cell.Descendants().OfType<Label>(), label => label.Text.StartsWith('+'));
+
+        var big = new AdvancedShopBigCell(new() { Uid = "Big" });
+        big.SetSlots(items[..2]);
+        big.SetSlots(items);
+        big.SetSlots([]);
+        Assert.Equal(2, big.Descendants().OfType<UISimpleCell>().Count());
     }
 
     private static bool IsShown(Widget widget, Widget within)

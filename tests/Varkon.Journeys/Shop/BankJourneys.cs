@@ -138,8 +138,11 @@ public sealed class BankJourneys
         for (var watched = 0; watched < 3; watched++)
         {
             Assert.EndsWith($"{watched}/3", game.Click("Free").Widget<Label>("VideoRelief/Price").Text);
+            Assert.False(game.Sees("VideoRelief/Take"));
             game.Click("VideoRelief").Wait(6);
         }
+        // At the count the take button stands in the video button's place.
+        Assert.True(game.Sees("VideoRelief/Take"));
         Assert.Empty(Mail(game));
         game.Click("VideoRelief").Click("Ok");
 

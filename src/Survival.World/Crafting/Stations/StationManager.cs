@@ -23,12 +23,12 @@ public sealed class StationManager : IDisposable
     private readonly Dictionary<string, string> _statusStorages = [];
     private readonly Stations _stations;
     private readonly StationFactory _factory;
-    private readonly Lazy<StationMarkers> _markers;
-    private readonly Lazy<ProcessesManager> _processes;
-    private readonly Lazy<StationWindows> _windows;
-    private readonly Lazy<Transitions> _transitions;
-    private readonly Lazy<InterstitialShow> _interstitial;
-    private readonly Lazy<StationUpgradeSpeedUpManager> _upgrades;
+    private readonly StationMarkers _markers;
+    private readonly ProcessesManager _processes;
+    private readonly StationWindows _windows;
+    private readonly Transitions _transitions;
+    private readonly InterstitialShow _interstitial;
+    private readonly StationUpgradeSpeedUpManager _upgrades;
     private readonly StatisticsAdd _statistics;
     private readonly ScreenStateChange _screenState;
     private readonly GameTimer _timer;
@@ -39,12 +39,12 @@ public sealed class StationManager : IDisposable
     public StationManager(
         Stations stations,
         StationFactory factory,
-        Lazy<StationMarkers> markers,
-        Lazy<ProcessesManager> processes,
-        Lazy<StationWindows> windows,
-        Lazy<Transitions> transitions,
-        Lazy<InterstitialShow> interstitial,
-        Lazy<StationUpgradeSpeedUpManager> upgrades,
+        StationMarkers markers,
+        ProcessesManager processes,
+        StationWindows windows,
+        Transitions transitions,
+        InterstitialShow interstitial,
+        StationUpgradeSpeedUpManager upgrades,
         StatisticsAdd statistics,
         ScreenStateChange screenState,
         GameTimer timer,
@@ -94,7 +94,7 @@ public sealed class StationManager : IDisposable
         _onStationInit.ForEach(onInit => onInit(instance));
         if (SaveGameManager.SandboxEnabled)
             return;
-        _markers.Value.Add(component, instance);
+        _markers.Add(component, instance);
         AddProcess(instance);
     }
 
@@ -140,7 +140,7 @@ public sealed class StationManager : IDisposable
         _factory.Forget(instance);
     }
 
-    public void RemoveProcesses(StationInstance instance) => _processes.Value.RemoveProcess(instance);
+    public void RemoveProcesses(StationInstance instance) => _processes.RemoveProcess(instance);
 
     /// <summary>Answers a tap on a station.</summary>
     public void OpenUid(string? uid)
@@ -148,7 +148,7 @@ public sealed class StationManager : IDisposable
         if (_isReplace)
             return;
         var instance = FindInstance(uid);
-        if (instance is not null && !_windows.Value.AllowTap(instance))
+        if (instance is not null && !_windows.AllowTap(instance))
             return;
         if (string.IsNullOrEmpty(uid))
             return;
@@ -158,7 +158,7 @@ public sealed class StationManager : IDisposable
             return;
         }
         OpenInstance(instance, null);
-        _windows.Value.HideHands();
+        _windows.HideHands();
     }
 
     /// <summary>Opens the first station of that row, whatever the tutorial or the building mode say.</summary>
@@ -177,11 +177,11 @@ public sealed class StationManager : IDisposable
             _prevChestUid = station.Uid;
         Current = station;
         if (station.Kind is StationKinds.Upgradable or StationKinds.Sequence)
-            _interstitial.Value.Show("station", () => OpenStationWithUpgrade(station, recipe));
+            _interstitial.Show("station", () => OpenStationWithUpgrade(station, recipe));
         else if (station.Kind == StationKinds.LotteryBox)
-            _transitions.Value.Lottery.Fire();
+            _transitions.Lottery.Fire();
         else
-            _transitions.Value.Backpack.Fire(station.Kind);
+            _transitions.Backpack.Fire(station.Kind);
         _statistics.Fire("open.station." + station.Kind, 1);
         if (station.Kind != CATCHER)
             _screenState.Fire(ScreenState.Station);
@@ -190,10 +190,10 @@ public sealed class StationManager : IDisposable
     /// <summary>The upgrade's speed-up while one runs, else the station's craft window.</summary>
     public void OpenStationWithUpgrade(StationInstance station, string? recipe)
     {
-        if (_upgrades.Value.UpgradeNow(station))
-            _upgrades.Value.SpeedUpWindowShow(station);
+        if (_upgrades.UpgradeNow(station))
+            _upgrades.SpeedUpWindowShow(station);
         else
-            _transitions.Value.Craft.Fire(new(station.Kind, recipe));
+            _transitions.Craft.Fire(new(station.Kind, recipe));
     }
 
     public void OpenPrevChest() => Current = FindInstance(_prevChestUid) ?? Current;
@@ -289,7 +289,7 @@ public sealed class StationManager : IDisposable
             _ => instance.HasRunningTimedCell(),
         };
         if (isWorking)
-            _processes.Value.AddProcess(instance);
+            _processes.AddProcess(instance);
     }
 
     /// <summary>The windows that a tapped station opens, by its kind.</summary>

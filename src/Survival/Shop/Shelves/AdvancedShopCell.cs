@@ -44,6 +44,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
     private readonly StopTimerComponent? _stopTimer;
     private readonly AdvancedShopRubricNameAboveCells _rubricName = new();
     private ShopPrice _price = new("");
+    private readonly Column _content;
 
     protected AbstractAdvancedShopCell(AdvancedShopCellValue value, int slots = 6)
     {
@@ -55,7 +56,7 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
             QuantityText.At(Anchor.TopRight),
         };
         this.Named(value.Uid).Sized(CellWidth, IsSmall ? (TallHeight - Gap.Small) / 2 : TallHeight).Padded(12);
-        Add(new Column { HeaderText, picture.Grow(), DescriptionText, Slots, _priceText });
+        Add(_content = new Column { HeaderText, picture.Grow(), DescriptionText, Slots, _priceText });
         Add(_rubricName);
         DescriptionText.Visible = !IsSmall;
         RibbonPlace = picture;
@@ -132,6 +133,9 @@ public abstract class AbstractAdvancedShopCell : AdvancedShopCellButton
 
     /// <summary>The cost plate, for a kind of cell that writes its own cost.</summary>
     protected AdvancedShopPriceWithDiscount PricePlate => _priceText;
+
+    /// <summary>Puts a part of the cell's own under its cost plate.</summary>
+    protected void AddBelowPrice(Widget part) => _content.Add(part);
 }
 
 /// <summary>Counts down the rest of a cell's purchase once a second of game time, over the cell's cost plate.</summary>
@@ -225,29 +229,43 @@ public abstract class AbstractAdvancedShopNormalCell : AbstractAdvancedShopWithT
     protected AbstractAdvancedShopNormalCell(AdvancedShopCellValue value, int slots = 6)
         : base(value, slots) => Slots.Visible = true;
 
-    public virtual void SetSlots(List<ItemForAdd> items) => Slots.Set(items);
+    /// <summary>Slot i shows item i; items past the slots are not shown.</summary>
+    public virtual void SetSlots(List<ItemForAdd> items) => Slots.Set([.. items.Take(Slots.Capacity)]);
 }
 
 /// <summary>A tall cell whose three or four items stand two to a row.</summary>
 public class AdvancedShopBigCell(AdvancedShopCellValue value) : AbstractAdvancedShopNormalCell(value)
 {
-    public override void SetSlots(List<ItemForAdd> items) => Slots.Set(items, items.Count is 3 or 4 ? 2 : null);
+    /// <summary>None or more than six items leave the slots as they were.</summary>
+    public override void SetSlots(List<ItemForAdd> items)
+    {
+        if (items.Count is > 0 and <= 6)
+            Slots.Set(items, items.Count is 3 or 4 ? 2 : null);
+    }
 }
 
 /// <summary>A big cell that is paid with several videos.</summary>
-public sealed class AdvancedShopVideoBigCell(AdvancedShopCellValue value)
-    : AdvancedShopBigCell(value),
-        IAdvancedShopVideoCounterCell
+public sealed class AdvancedShopVideoBigCell : AdvancedShopBigCell, IAdvancedShopVideoCounterCell
 {
-    private (int Count, int Max) _videos;
+    // The cost plate is the video button, and the counter is its text; the take button stands in its place at the
+    // count.
+    private readonly Label _videoCount;
+    private readonly Widget _buttonVideo;
+    private readonly AdvancedShopPriceWithDiscount _buttonTake = new AdvancedShopPriceWithDiscount().Named("Take");
 
-    public void SetVideoCount(int count, int max)
+    public AdvancedShopVideoBigCell(AdvancedShopCellValue value)
+        : base(value)
     {
-        _videos = (count, max);
-        ShowCost();
+        (_buttonVideo, _videoCount) = (PricePlate, PricePlate.Show(ButtonLook.Video, Icons.Video));
+        _buttonTake.Show(ButtonLook.Primary).Localize("Buttons.Take");
+        AddBelowPrice(_buttonTake.Hidden());
     }
 
-    protected override void ShowCost() => VideoCost.Show(PricePlate, _videos, IsTimerActive, base.ShowCost);
+    public void SetVideoCount(int count, int max) =>
+        VideoCost.Show(_videoCount, _buttonVideo, _buttonTake, (count, max), IsTimerActive);
+
+    // Nothing but the count is written on the video button.
+    protected override void ShowCost() { }
 }
 
 /// <summary>A cell of items in one row.</summary>
@@ -267,19 +285,27 @@ public sealed class AdvancedShopFundedCell(AdvancedShopCellValue value) : Advanc
 }
 
 /// <summary>A box that is paid with several videos.</summary>
-public sealed class AdvancedShopVideoLootBoxCell(AdvancedShopCellValue value)
-    : AdvancedShopLootBoxCell(value),
-        IAdvancedShopVideoCounterCell
+public sealed class AdvancedShopVideoLootBoxCell : AdvancedShopLootBoxCell, IAdvancedShopVideoCounterCell
 {
-    private (int Count, int Max) _videos;
+    // The cost plate is the video button, and the counter is its text; the take button stands in its place at the
+    // count.
+    private readonly Label _videoCount;
+    private readonly Widget _buttonVideo;
+    private readonly AdvancedShopPriceWithDiscount _buttonTake = new AdvancedShopPriceWithDiscount().Named("Take");
 
-    public void SetVideoCount(int count, int max)
+    public AdvancedShopVideoLootBoxCell(AdvancedShopCellValue value)
+        : base(value)
     {
-        _videos = (count, max);
-        ShowCost();
+        (_buttonVideo, _videoCount) = (PricePlate, PricePlate.Show(ButtonLook.Video, Icons.Video));
+        _buttonTake.Show(ButtonLook.Primary).Localize("Buttons.Take");
+        AddBelowPrice(_buttonTake.Hidden());
     }
 
-    protected override void ShowCost() => VideoCost.Show(PricePlate, _videos, IsTimerActive, base.ShowCost);
+    public void SetVideoCount(int count, int max) =>
+        VideoCost.Show(_videoCount, _buttonVideo, _buttonTake, (count, max), IsTimerActive);
+
+    // Nothing but the count is written on the video button.
+    protected override void ShowCost() { }
 }
 
 /// <summary>A small cell paid with one video; a number over its picture when it gives more than one.</summary>
@@ -351,21 +377,21 @@ public sealed class AdvancedShopSuperBoxCell : AbstractAdvancedShopCell
     public override void SetIcon(string sprite) { }
 }
 
-/// <summary>What a cell paid with several videos shows: the count while it runs, then "Take".</summary>
+/// <summary>What a cell paid with several videos shows: the video button with the count while it runs, then "Take".</summary>
 internal static class VideoCost
 {
+    /// <summary>The count is hidden while the cell's stop timer runs, which covers the video button.</summary>
     public static void Show(
-        AdvancedShopPriceWithDiscount plate,
+        Label videoCount,
+        Widget buttonVideo,
+        Widget buttonTake,
         (int Count, int Max) videos,
-        bool isTimerActive,
-        Action otherwise
+        bool isTimerActive
     )
     {
-        if (isTimerActive || videos.Max == 0)
-            otherwise();
-        else if (videos.Count < videos.Max)
-            plate.Show(ButtonLook.Video, Icons.Video).Localize("WatchVideo.Count", videos.Count, videos.Max);
-        else
-            plate.Show(ButtonLook.Primary).Localize("Buttons.Take");
+        buttonTake.Visible = videos.Count >= videos.Max;
+        buttonVideo.Visible = videos.Count < videos.Max;
+        videoCount.Localize("WatchVideo.Count", videos.Count, videos.Max);
+        videoCount.Visible = videos.Count < videos.Max && !isTimerActive;
     }
 }

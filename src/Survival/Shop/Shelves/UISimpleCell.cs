@@ -37,6 +37,9 @@ public sealed class ShopSlots : Grid
     public ShopSlots(int capacity, int columns = 3, float side = Sizes.CellSmall)
         : base(columns) => (_capacity, _columns, _side, Justify) = (capacity, columns, side, Align.Center);
 
+    /// <summary>How many slots there are.</summary>
+    public int Capacity => _capacity;
+
     public void Set(IReadOnlyList<ItemForAdd> items, int? columns = null)
     {
         var shown = items.Count > _capacity ? _capacity - 1 : items.Count;

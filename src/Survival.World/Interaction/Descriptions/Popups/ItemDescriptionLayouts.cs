@@ -17,6 +17,13 @@ internal static class DescriptionBubble
 
     public static Label Title() => Labels.Heading().Tinted(Theme.Gold).Grow();
 
+    /// <summary>The item's picture with its count, and the text, whose links can be clicked and keep the popup open.</summary>
+    public static (ItemCell Picture, Image Icon, Label Count, Label Text) Parts(BaseDescription view)
+    {
+        var picture = new ItemCell(Sizes.CellSmall);
+        return (picture, picture.Icon, picture.Count, Text(view));
+    }
+
     /// <summary>The text, whose links can be clicked and keep the popup open.</summary>
     public static Label Text(BaseDescription view) => Labels.Body().With(new LinkComponent(view));
 
@@ -44,6 +51,39 @@ internal static class DescriptionBubble
         view.With(arrow, column.Skinned(Theme.Bubble).Padded(Gap.Medium));
         arrow.Transform.SetAsFirstSibling();
     }
+
+    /// <summary>
+    /// The steps the item and the cloth popups share once their texts, hide action and target are set: throw-away
+    /// when the selected cell holds a destructible item and dropping is allowed, else Ok; repair outside the sandbox
+    /// when an action is given, else equip exactly when one is given; the selected cell's count or nothing.
+    /// </summary>
+    public static void ShowActions(
+        SelectionManager? selection,
+        bool canDrop,
+        (UISimpleButton Remove, UISimpleButton Ok, UISimpleButton Repair, UISimpleButton Equip) buttons,
+        Label count,
+        Action? onRepair,
+        Action? onEquip,
+        ref Action? keptRepair,
+        ref Action? keptEquip
+    )
+    {
+        bool drops = canDrop && selection?.IsSelectedDesctructable() == true;
+        (buttons.Remove.Visible, buttons.Ok.Visible) = (drops, !drops);
+        if (onRepair is not null && !SaveGameManager.SandboxEnabled)
+            (buttons.Repair.Visible, buttons.Equip.Visible, keptRepair) = (true, false, onRepair);
+        else
+            (buttons.Equip.Visible, keptEquip, buttons.Repair.Visible) = (onEquip is not null, onEquip, false);
+        count.Text = selection?.Selected is { } cell ? cell.Quantity.ToString() : "";
+    }
+
+    /// <summary>Throw-away takes the selected cell's item out, then the popup goes.</summary>
+    public static void ListenThrowAway(UISimpleButton remove, Func<SelectionManager?> selection, Action hide) =>
+        remove.Listen(() =>
+        {
+            selection()?.OnRemove();
+            hide();
+        });
 
     /// <summary>An empty name hides the picture.</summary>
     public static void SetIcon(Image icon, string name)
@@ -88,12 +128,8 @@ public sealed class ItemDescription : BaseDescription
 
     public ItemDescription()
     {
-        var picture = new ItemCell(Sizes.CellSmall);
-        _icon = picture.Icon;
-        _count = picture.Count;
-        _text1 = DescriptionBubble.Text(this);
-        _arrowAngle = DescriptionBubble.ArrowAngle;
-        _arrow = DescriptionBubble.Arrow();
+        (var picture, _icon, _count, _text1) = DescriptionBubble.Parts(this);
+        (_arrow, _arrowAngle) = (DescriptionBubble.Arrow(), DescriptionBubble.ArrowAngle);
         DescriptionBubble.Build(
             this,
             _arrow,
@@ -109,11 +145,7 @@ public sealed class ItemDescription : BaseDescription
             _buttonMake,
             _buttonOk
         );
-        _buttonRemove.Listen(() =>
-        {
-            _selectionManager?.OnRemove();
-            Hide();
-        });
+        DescriptionBubble.ListenThrowAway(_buttonRemove, () => _selectionManager, Hide);
         _buttonFind.Listen(() => Log.Info("[ItemDescription] Find"));
         _buttonClose.Listen(Hide);
         _buttonOk.Listen(Hide);
@@ -145,15 +177,18 @@ public sealed class ItemDescription : BaseDescription
         DescriptionBubble.SetIcon(_icon, icon);
         _onHide = onHide;
         Init(target, movable);
-        bool drops = canDrop && _selectionManager?.IsSelectedDesctructable() == true;
-        (_buttonRemove.Visible, _buttonOk.Visible) = (drops, !drops);
-        if (onRepair is not null && !SaveGameManager.SandboxEnabled)
-            (_buttonRepair.Visible, _buttonEquip.Visible, _onRepair) = (true, false, onRepair);
-        else
-            (_buttonEquip.Visible, _onEquip, _buttonRepair.Visible) = (onEquip is not null, onEquip, false);
+        DescriptionBubble.ShowActions(
+            _selectionManager,
+            canDrop,
+            (_buttonRemove, _buttonOk, _buttonRepair, _buttonEquip),
+            _count,
+            onRepair,
+            onEquip,
+            ref _onRepair,
+            ref _onEquip
+        );
         _buttonMake.Visible = onMake is not null && !SaveGameManager.SandboxEnabled;
         _onMake = _buttonMake.Visible ? onMake : null;
-        _count.Text = _selectionManager?.Selected is { } cell ? cell.Quantity.ToString() : "";
         Active();
         return this;
     }
@@ -182,11 +217,8 @@ public sealed class FoodDescription : BaseDescription
 
     public FoodDescription()
     {
-        var picture = new ItemCell(Sizes.CellSmall);
-        _icon = picture.Icon;
-        _text = DescriptionBubble.Text(this);
-        _arrowAngle = DescriptionBubble.ArrowAngle;
-        _arrow = DescriptionBubble.Arrow();
+        (var picture, _icon, _, _text) = DescriptionBubble.Parts(this);
+        (_arrow, _arrowAngle) = (DescriptionBubble.Arrow(), DescriptionBubble.ArrowAngle);
         DescriptionBubble.Build(
             this,
             _arrow,
@@ -206,11 +238,7 @@ public sealed class FoodDescription : BaseDescription
             _selectionManager?.OnConsume();
             Hide();
         });
-        _buttonRemove.Listen(() =>
-        {
-            _selectionManager?.OnRemove();
-            Hide();
-        });
+        DescriptionBubble.ListenThrowAway(_buttonRemove, () => _selectionManager, Hide);
         ListenBackForClose(Hide);
     }
 
@@ -263,11 +291,8 @@ public sealed class ItemFindDescription : BaseDescription
 
     public ItemFindDescription()
     {
-        var picture = new ItemCell(Sizes.CellSmall);
-        _icon = picture.Icon;
-        _text = DescriptionBubble.Text(this);
-        _arrowAngle = DescriptionBubble.ArrowAngle;
-        _arrow = DescriptionBubble.Arrow();
+        (var picture, _icon, _, _text) = DescriptionBubble.Parts(this);
+        (_arrow, _arrowAngle) = (DescriptionBubble.Arrow(), DescriptionBubble.ArrowAngle);
         DescriptionBubble.Build(this, _arrow, picture, _title, _text, _buttonClose, null, _buttonMake, _buttonOk);
         _buttonClose.Listen(Hide);
         _buttonOk.Listen(Hide);
@@ -338,12 +363,8 @@ public sealed class ClothDescription : BaseDescription
 
     public ClothDescription()
     {
-        var picture = new ItemCell(Sizes.CellSmall);
-        _icon = picture.Icon;
-        _count = picture.Count;
-        _text1 = DescriptionBubble.Text(this);
-        _arrowAngle = DescriptionBubble.ArrowAngle;
-        _arrow = DescriptionBubble.Arrow();
+        (var picture, _icon, _count, _text1) = DescriptionBubble.Parts(this);
+        (_arrow, _arrowAngle) = (DescriptionBubble.Arrow(), DescriptionBubble.ArrowAngle);
         DescriptionBubble.Build(
             this,
             _arrow,
@@ -357,11 +378,7 @@ public sealed class ClothDescription : BaseDescription
             _buttonEquip,
             _buttonOk
         );
-        _buttonRemove.Listen(() =>
-        {
-            _selectionManager?.OnRemove();
-            Hide();
-        });
+        DescriptionBubble.ListenThrowAway(_buttonRemove, () => _selectionManager, Hide);
         _buttonOk.Listen(Hide);
         _buttonClose.Listen(Hide);
         _buttonRepair.Listen(() => _onRepair?.Invoke());
@@ -392,13 +409,16 @@ public sealed class ClothDescription : BaseDescription
         DescriptionBubble.SetIcon(_icon, icon);
         _onHide = onHide;
         Init(target, movable);
-        bool drops = canDrop && _selectionManager?.IsSelectedDesctructable() == true;
-        (_buttonRemove.Visible, _buttonOk.Visible) = (drops, !drops);
-        if (onRepair is not null && !SaveGameManager.SandboxEnabled)
-            (_buttonRepair.Visible, _buttonEquip.Visible, _onRepair) = (true, false, onRepair);
-        else
-            (_buttonEquip.Visible, _onEquip, _buttonRepair.Visible) = (onEquip is not null, onEquip, false);
-        _count.Text = _selectionManager?.Selected is { } cell ? cell.Quantity.ToString() : "";
+        DescriptionBubble.ShowActions(
+            _selectionManager,
+            canDrop,
+            (_buttonRemove, _buttonOk, _buttonRepair, _buttonEquip),
+            _count,
+            onRepair,
+            onEquip,
+            ref _onRepair,
+            ref _onEquip
+        );
         if (_localization is not null)
             DescriptionBubble.SetEffects(_effectViews, effects, _localization);
         Active();

@@ -116,8 +116,7 @@ public abstract class AbstaractStationMarker : AbstractListenMarker, IDisposable
         _alpha = AlphaViewCalculate(viewPoint.X, viewPoint.Y);
         if (!_show)
             Show(true);
-        Face(Transform, direction with { Y = 0 });
-        Face(_headTransform, direction);
+        FaceDirection(direction);
         return true;
     }
 
@@ -132,7 +131,7 @@ public abstract class AbstaractStationMarker : AbstractListenMarker, IDisposable
             _stickSequence = new Sequence()
                 .AppendInterval(_timer)
                 .AppendCallback(() => _AlphaStick = 0.2f)
-                .Append(StickTo(1, _timeStick).SetEase(_inStick), _timeStick);
+                .Append(MarkerStick.ScaleTo(_stickTransform, 1, _timeStick).SetEase(_inStick), _timeStick);
             _headSequence = new Sequence()
                 .AppendInterval(_timer)
                 .Append(AlphaTo(() => _AlphaCanvas, value => _AlphaCanvas = value, 1).SetEase(_in), _timeFade)
@@ -195,12 +194,4 @@ public abstract class AbstaractStationMarker : AbstractListenMarker, IDisposable
     }
 
     private Tween AlphaTo(Func<float> get, Action<float> set, float end) => Tween.To(get, set, end, _timeFade);
-
-    private Tween StickTo(float scaleY, float seconds) =>
-        Tween.To(
-            () => _stickTransform.LocalScale.Y,
-            value => _stickTransform.LocalScale = _stickTransform.LocalScale with { Y = value },
-            scaleY,
-            seconds
-        );
 }

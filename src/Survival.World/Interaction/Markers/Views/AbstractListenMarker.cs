@@ -84,4 +84,11 @@ public abstract class AbstractListenMarker : AbstractSpriteMarker, IListen, ICli
     public override void Show(bool on) => _show = on;
 
     public void AddListen(Action onClick) => _onClick += onClick;
+
+    /// <summary>The view turns level towards the direction, and its head along it.</summary>
+    protected void FaceDirection(Vector3 direction)
+    {
+        Face(Transform, direction with { Y = 0 });
+        Face(_headTransform, direction);
+    }
 }

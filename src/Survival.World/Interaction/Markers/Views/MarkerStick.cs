@@ -15,6 +15,15 @@ public sealed class MarkerStick : Renderer
 
     public float Height { get; set; } = 1;
 
+    /// <summary>Grows or shrinks the stick from its foot: a tween of its object's height scale.</summary>
+    public static Tween ScaleTo(Transform stick, float scaleY, float seconds) =>
+        Tween.To(
+            () => stick.LocalScale.Y,
+            value => stick.LocalScale = stick.LocalScale with { Y = value },
+            scaleY,
+            seconds
+        );
+
     public override Bounds Bounds =>
         Moved(new Bounds(Vector3.Up * Height / 2, new Vector3(Width, Height, Width)), Transform.LocalToWorld);
 

@@ -72,8 +72,7 @@ public sealed class SpriteMarker : AbstractListenMarker
             SceneObject.SetActive(on);
         if (on)
         {
-            Face(Transform, direction with { Y = 0 });
-            Face(_headTransform, direction);
+            FaceDirection(direction);
         }
         return on;
     }
@@ -86,7 +85,10 @@ public sealed class SpriteMarker : AbstractListenMarker
         if (on)
         {
             Head.Visible = true;
-            _stickSequence = new Sequence().Append(StickTo(1, _timeStick).SetEase(_inStick), _timeStick);
+            _stickSequence = new Sequence().Append(
+                MarkerStick.ScaleTo(_stickTransform, 1, _timeStick).SetEase(_inStick),
+                _timeStick
+            );
             _iconSequence = new Sequence()
                 .Append(_icon.FadeTo(1, _time).SetEase(_in), _time)
                 .Join(_bg.FadeTo(1, _time).SetEase(_in), _time)
@@ -94,7 +96,10 @@ public sealed class SpriteMarker : AbstractListenMarker
         }
         else
         {
-            _stickSequence = new Sequence().Append(StickTo(0, _timeStick).SetEase(_outStick), _timeStick);
+            _stickSequence = new Sequence().Append(
+                MarkerStick.ScaleTo(_stickTransform, 0, _timeStick).SetEase(_outStick),
+                _timeStick
+            );
             _iconSequence = new Sequence()
                 .Append(_canvasAlpha.FadeTo(0, _time).SetEase(_out), _time)
                 .Join(_bg.FadeTo(0, _time).SetEase(_out), _time)
@@ -103,14 +108,6 @@ public sealed class SpriteMarker : AbstractListenMarker
                 .OnComplete(() => Head.Visible = _show);
         }
     }
-
-    private Tween StickTo(float scaleY, float seconds) =>
-        Tween.To(
-            () => _stickTransform.LocalScale.Y,
-            value => _stickTransform.LocalScale = _stickTransform.LocalScale with { Y = value },
-            scaleY,
-            seconds
-        );
 
     protected override void OnDestroyed()
     {
