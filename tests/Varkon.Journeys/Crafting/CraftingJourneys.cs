@@ -326,6 +326,37 @@ public sealed class CraftingJourneys
         Assert.True(game.ReadsKey("Hint.Text.MaxFuelForFill"));
     }
 
+    /// <summary>
+    /// The banner over the task of the burner said again what the task's plate says ("Open the burner (E), put logs in
+    /// and light it" over "Open the raft's burner with [E] and burn logs"); it tells what the plate does not: which
+    /// of the burner's buttons does what.
+    /// </summary>
+    [Fact]
+    public void The_burners_banner_names_the_buttons_that_its_task_leaves_unsaid()
+    {
+        using var game = Game.StartAt("RefuelBurner").Step(3).SkipDialogs().BackToHud();
+        var texts = game.Get<LocalizationManager>();
+        Assert.True(game.ReadsKey("Alert.Tutorial.8") && game.ReadsKey("Quest.RefuelBurner.Short"));
+
+        var banner = texts.Get("Alert.Tutorial.8");
+        Assert.Contains(texts.Get("Burner.Fill"), banner);
+        Assert.Contains(texts.Get("Burner.Burn"), banner);
+    }
+
+    /// <summary>"The tank is full." stood under a band four fifths full, still easing up a second after the burn.</summary>
+    [Fact]
+    public void After_a_burn_the_tanks_band_is_full_as_soon_as_the_words_say_so()
+    {
+        using var game = Camp.Start().Give("Log", 25);
+        game.Get<StationManager>().Open("Burner", null);
+
+        game.Click("Fill").Click("Burn").Wait(0.8);
+
+        Assert.True(game.ReadsKey("Hint.Text.MaxFuelForFill"));
+        var band = game.Widget<ProgressBar>("FuelBand").Value;
+        Assert.True(band > 0.95f, $"the band stands at {band:P0}");
+    }
+
     [Fact]
     public void At_the_limit_of_processes_a_start_offers_one_more()
     {

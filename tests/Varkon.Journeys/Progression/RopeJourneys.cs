@@ -8,7 +8,8 @@ public sealed class RopeJourneys
     public void The_rope_saves_two_falls_and_is_then_offered_for_coins()
     {
         using var game = Aloft();
-        Assert.True(game.Reads("2/2"));
+        // The chip names itself: its tooltip cannot be read while the pointer steers the view.
+        Assert.True(game.Reads("2/2") && game.ReadsKey("FallInsurance.Name"));
 
         StepOff(game);
         Assert.True(game.Reads("1/2"));

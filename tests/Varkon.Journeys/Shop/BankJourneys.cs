@@ -449,6 +449,27 @@ public sealed class BankJourneys
         Assert.Equal([nameof(HudPanelManager)], game.Windows);
     }
 
+    /// <summary>An offer's goods showed their counts on their pictures: "10" on the rope's ring, "30" on the fibre.</summary>
+    [Fact]
+    public void The_counts_of_an_offers_goods_stand_clear_of_their_pictures()
+    {
+        using var game = Camp.Start();
+        Need(game, "Gear", "CopperIngot");
+        Assert.True(game.IsOpen<ThingsOfferWindowManager>());
+
+        var goods = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UISimpleCell>()
+            .Where(cell => cell.Count.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(goods);
+        foreach (var cell in goods)
+            Assert.False(
+                cell.Count.LettersRect.Overlaps(cell.Icon.ScreenRect),
+                $"{cell.ItemUid}'s \"{cell.Count.Text}\" stands on its picture"
+            );
+    }
+
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();
 
     // The shelves glide to their start rubric a quarter of a second after the Bank opens; a rubric is picked after.

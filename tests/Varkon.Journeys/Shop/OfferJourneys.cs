@@ -364,6 +364,9 @@ public sealed class OfferJourneys
         var (strip, first) = (game.Widget<Widget>("Days").ScreenRect, game.Widget<Widget>("Day1").ScreenRect);
         Assert.True(first.X - strip.X < 40, $"the first day stands at {first.X}, the strip starts at {strip.X}");
         Assert.Equal(first.Center.X, game.Get<DailyRewardsWindow>().SelectionPos.ScreenRect.Center.X, tolerance: 4);
+        // The strip shows five whole days: the fifth was cut by its edge.
+        var fifth = game.Widget<Widget>("Day5").ScreenRect;
+        Assert.True(fifth.Max.X <= strip.Max.X + 1, $"the fifth day at {fifth} is cut by the strip's edge at {strip}");
     }
 
     [Fact]

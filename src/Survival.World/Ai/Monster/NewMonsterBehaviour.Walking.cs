@@ -4,8 +4,7 @@ namespace Survival.Ai;
 
 public sealed partial class NewMonsterBehaviour
 {
-    private const float VelocityTurn = 5,
-        Sideways = 90,
+    private const float Sideways = 90,
         SharpTurn = 15,
         Aligned = 5,
         RunTurnWidening = 10,
@@ -14,10 +13,13 @@ public sealed partial class NewMonsterBehaviour
         Sink = 0.1f;
 
     private readonly Queue<Vector3> _lastPositions = [];
-    private Vector3? _pointWalk;
+    private readonly float _velocityTurn = 5;
+
+    /// <summary>Where the monster walks to; zero for nowhere.</summary>
+    private Vector3 _pointWalk;
     private Vector3 _directionWalk;
     private bool _needToTurn;
-    private float _nextSample;
+    private float _nextTimeSetPosition;
 
     private static Vector3 Turned(Vector3 direction, float angle) =>
         Vector3.Transform(direction, Quaternion.Euler(0, angle, 0));
@@ -48,15 +50,18 @@ public sealed partial class NewMonsterBehaviour
 
     private bool Search()
     {
-        if (_pointWalk is not null)
+        if (_pointWalk != Vector3.Zero)
             return true;
         StopMove();
-        if (_searchTime is null)
+        if (_searchTime == 0)
+        {
+            _searchTime = Time.Now + _settings.TimeToSearch;
             animator.Search();
-        if (Time.Now <= (_searchTime ??= Time.Now + _settings.TimeToSearch))
+        }
+        if (Time.Now <= _searchTime)
             return true;
         if (Time.Now >= _timeToLeave)
-            return !(_isLeaving = true);
+            return !(_unsummonMonster = true);
         _needToTurn = true;
         if (Distance <= _settings.DetectionRange)
         {
@@ -87,13 +92,14 @@ public sealed partial class NewMonsterBehaviour
             || Time.Now < _diggingTime + 0.1f
         )
             return false;
-        _waitTime = null;
+        _waitTime = 0;
         return true;
     }
 
     private bool IsPathBlocked()
     {
-        if (_pointWalk is not { } goal || goal == Position)
+        var goal = _pointWalk;
+        if (goal == Vector3.Zero || goal == Position)
             return false;
         _directionWalk = goal - Position;
         var probe = (Position + Vector3.Normalize(_directionWalk) * LookAhead) with
@@ -108,9 +114,9 @@ public sealed partial class NewMonsterBehaviour
 
     private bool IsStuck()
     {
-        if (Time.Now < _nextSample)
+        if (Time.Now < _nextTimeSetPosition)
             return false;
-        _nextSample = Time.Now + 1;
+        _nextTimeSetPosition = Time.Now + 1;
         if (!animator.IsMoving())
             return false;
         _lastPositions.Enqueue(Position);
@@ -127,9 +133,10 @@ public sealed partial class NewMonsterBehaviour
     {
         if (animator.IsTurning() || _needToTurn)
             return false;
-        if (_pointWalk is not { } goal || ((goal - Position) with { Y = 0 }).Length() < Arrived)
+        var goal = _pointWalk;
+        if (goal == Vector3.Zero || ((goal - Position) with { Y = 0 }).Length() < Arrived)
         {
-            _pointWalk = null;
+            _pointWalk = Vector3.Zero;
             if (Distance > _settings.DistanceAttack && _isAnxietyMax)
                 JumpForward();
             return true;
@@ -141,7 +148,7 @@ public sealed partial class NewMonsterBehaviour
             >= SharpTurn => MathF.CopySign(Sideways, angle),
             _ => angle,
         };
-        animator.Go(gait, Maths.MoveTowards(animator.GetCurrentAngle(gait), steering, VelocityTurn));
+        animator.Go(gait, Maths.MoveTowards(animator.GetCurrentAngle(gait), steering, _velocityTurn));
         MoveDown();
         return MathF.Abs(angle) < Sideways;
     }

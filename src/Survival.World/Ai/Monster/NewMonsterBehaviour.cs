@@ -13,41 +13,43 @@ public sealed partial class NewMonsterBehaviour(
     CharacterBody body
 ) : Component
 {
-    private const float FirstAppearTime = 1,
-        AngleView = 60,
-        RestAfterDigOut = 2,
+    private const float RestAfterDigOut = 2,
         Clearance = 1,
         DiggingHaste = 0.5f;
 
     private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
     private BehaviourTree? _tree;
     private IDisposable? _listening;
-    private IEnemyTarget? _target;
+    private IEnemyTarget? _currentTarget;
     private Vector3 _targetPoint,
         _directionToTarget,
         _unDigPoint;
     private float _distanceToTarget;
     private bool _isUnderGround,
-        _isLeaving,
+        _unsummonMonster,
         _isPause,
         _isFly,
         _isAnxietyMax,
         _isNoiseUp,
         _isBurrow,
         _chanceJumpChecked;
-    private float? _awakeAt,
-        _timeToLeave,
+
+    // Times of the game clock; 0 means none.
+    private float _timeToLeave,
         _waitTime,
         _searchTime,
         _diggingTime;
-    private float _jumpTime = float.NegativeInfinity;
+    private bool _firstAppear = true;
+    private readonly float _firstAppearTime = 1;
+    private readonly float _angleView = 60;
+    private float _jumpTime;
     private MoveType _moveType = MoveType.Walk;
 
     private Vector3 Position => Transform.Position;
     private Vector3 ToTarget => _directionToTarget;
     private float Distance => _distanceToTarget;
     private bool IsJumping => Time.Now < _jumpTime + _settings.JumpTime;
-    private bool SeesTarget => MathF.Abs(AngleTo(ToTarget)) < AngleView;
+    private bool SeesTarget => MathF.Abs(AngleTo(ToTarget)) < _angleView;
 
     protected override void OnCreated()
     {
@@ -64,7 +66,7 @@ public sealed partial class NewMonsterBehaviour(
                 Selector(
                     "Monster",
                     Condition("OnPause", () => _isPause),
-                    Condition("FirstAppear", () => Time.Now < (_awakeAt ??= Time.Now + FirstAppearTime)),
+                    Condition("FirstAppear", FirstAppear),
                     Condition("SetTimeToLeave", SetTimeToLeave),
                     Condition("IsJumpInProgress", IsJumpInProgress),
                     Sequence(
@@ -78,7 +80,7 @@ public sealed partial class NewMonsterBehaviour(
                     Condition("IsAttackInProgress", attacker.IsAttacking),
                     Sequence(
                         "Move",
-                        Condition("CheckMonsterUnsummon", () => !_isLeaving),
+                        Condition("CheckMonsterUnsummon", () => !_unsummonMonster),
                         Selector(
                             "GetTargetPoint",
                             Condition("GetTargetPointAnxietyMax", Chase),
@@ -96,7 +98,7 @@ public sealed partial class NewMonsterBehaviour(
                         "Ungerground",
                         Do("Burrow", Burrow),
                         TreeNode.Wait("Wait", _settings.TimeForMovingUnderGround),
-                        Condition("CheckPlayerIsVisible", () => _isUnderGround && !_isLeaving),
+                        Condition("CheckPlayerIsVisible", () => _isUnderGround && !_unsummonMonster),
                         Condition("GetDigOutPosition", GetDigOutPosition),
                         Do("SpawnGeyser", () => Resolve<GeyserGenerator>().Create(_unDigPoint)),
                         Do("MoveToPlayer", MoveToPlayer),
@@ -138,7 +140,7 @@ public sealed partial class NewMonsterBehaviour(
     private void Show(bool shown) => Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
 
     /// <summary>At the top of anxiety the monster chases; once anxiety leaves it, the monster will go.</summary>
-    public void OnAnxietyMax(bool isMax) => (_isAnxietyMax, _isLeaving) = (isMax, _isLeaving || !isMax);
+    public void OnAnxietyMax(bool isMax) => (_isAnxietyMax, _unsummonMonster) = (isMax, _unsummonMonster || !isMax);
 
     public void OnNoiseHappened(NoiseType type) => _isNoiseUp = true;
 
@@ -153,21 +155,34 @@ public sealed partial class NewMonsterBehaviour(
 
     private bool CheckTarget()
     {
-        _target = Resolve<IEnemyTargetsManager>()
+        _currentTarget = Resolve<IEnemyTargetsManager>()
             .GetSomeMorePriority(MonsterManager.MonsterUID)
             .MinBy(target => Vector3.Distance(target.GetPosition(), Position));
-        if (_target is null)
+        if (_currentTarget is null)
             return false;
-        _targetPoint = _target.GetPosition();
+        _targetPoint = _currentTarget.GetPosition();
         _directionToTarget = _targetPoint - Position;
         _distanceToTarget = _directionToTarget.Length();
         return true;
     }
 
+    /// <summary>The monster stands still for its first second, on the wait's clock.</summary>
+    private bool FirstAppear()
+    {
+        if (!_firstAppear)
+            return false;
+        if (_waitTime == 0)
+            _waitTime = Time.Now + _firstAppearTime;
+        if (Time.Now < _waitTime)
+            return true;
+        (_firstAppear, _waitTime) = (false, 0);
+        return false;
+    }
+
     private bool SetTimeToLeave()
     {
-        if (!_isAnxietyMax)
-            _timeToLeave ??= Time.Now + _settings.TimeBeforeLeave;
+        if (!_isAnxietyMax && _timeToLeave == 0)
+            _timeToLeave = Time.Now + _settings.TimeBeforeLeave;
         return false;
     }
 
@@ -184,8 +199,8 @@ public sealed partial class NewMonsterBehaviour(
 
     private bool CheckAttack()
     {
-        attacker.SetTarget(_isUnderGround ? null : _target);
-        return !_isUnderGround && _target is not null;
+        attacker.SetTarget(_isUnderGround ? null : _currentTarget);
+        return !_isUnderGround && _currentTarget is not null;
     }
 
     private bool Attack()
@@ -204,7 +219,7 @@ public sealed partial class NewMonsterBehaviour(
         _chanceJumpChecked &= !attacker.IsAttacking();
         if (!attacker.IsDelayAfterAttack() || IsJumping || !JumpChance())
             return;
-        if (!MonsterAttacker.IsSeenBy(_target, Position) || !SeesTarget)
+        if (!MonsterAttacker.IsSeenBy(_currentTarget, Position) || !SeesTarget)
             return;
         var swerve = Rng.Range(-_settings.JumpAngle, _settings.JumpAngle);
         Jump((swerve >= 0 ? 180 : -180) - swerve);
@@ -236,9 +251,11 @@ public sealed partial class NewMonsterBehaviour(
     private bool WaitPlayer()
     {
         StopMove();
-        if (Time.Now < (_waitTime ??= Time.Now + _settings.TimeToWaitingPlaying) && !_isLeaving)
+        if (_waitTime == 0)
+            _waitTime = Time.Now + _settings.TimeToWaitingPlaying;
+        if (Time.Now < _waitTime && !_unsummonMonster)
             return true;
-        _waitTime = null;
+        _waitTime = 0;
         return false;
     }
 
@@ -247,7 +264,7 @@ public sealed partial class NewMonsterBehaviour(
         if (_isUnderGround)
             return false;
         _waitTime = Time.Now;
-        if (_diggingTime is null)
+        if (_diggingTime == 0)
         {
             var halt = _isAnxietyMax ? DiggingHaste : 0;
             if (_isAnxietyMax)
@@ -265,7 +282,7 @@ public sealed partial class NewMonsterBehaviour(
     {
         if (_isUnderGround)
             return;
-        (_waitTime, _searchTime, _needToTurn, _pointWalk) = (null, null, false, null);
+        (_waitTime, _searchTime, _needToTurn, _pointWalk) = (0, 0, false, Vector3.Zero);
         StopDigging();
         animator.Burrow();
         SetUnderground(true);
@@ -305,7 +322,7 @@ public sealed partial class NewMonsterBehaviour(
 
     private bool Leave()
     {
-        if (!_isLeaving)
+        if (!_unsummonMonster)
             return false;
         _tree = null;
         // Taken before the monster goes, since this goes with it.
@@ -318,12 +335,12 @@ public sealed partial class NewMonsterBehaviour(
     private void StopSearch(bool forced)
     {
         animator.StopSearch(forced);
-        _searchTime = null;
+        _searchTime = 0;
     }
 
     private void StopDigging()
     {
-        _diggingTime = null;
+        _diggingTime = 0;
         animator.StopDigging();
     }
 

@@ -8,7 +8,9 @@ namespace Survival.Crafting;
 /// <summary>The burner's tank, its five fuel cells and the fill and burn buttons.</summary>
 public sealed class BurnerPanel : AbstractPanel
 {
-    private const float SpeedChangeScoreBand = 1;
+    // Eased at 1 a second, the band took three seconds to come near the tank's level after a burn, and stood four
+    // fifths full under "The tank is full."; at 5 it is there within the time the words take to be read.
+    private const float SpeedChangeScoreBand = 5;
 
     private readonly UIDragContainerDisplay _dragContainer = new UIDragContainerDisplay(newCell: () => new BurnerCell())
     {
@@ -17,7 +19,9 @@ public sealed class BurnerPanel : AbstractPanel
     private readonly Image _flame = new(Icons.Fire, Sizes.CellLarge);
     private readonly Label _flyTime = Labels.Display();
     private readonly ProgressBar _futureBand = new(Theme.Hunger.WithAlpha(0.4f), ProgressBar.Thick);
-    private readonly ProgressBar _band = new ProgressBar(Theme.Hunger, ProgressBar.Thick).Skinned(null);
+    private readonly ProgressBar _band = new ProgressBar(Theme.Hunger, ProgressBar.Thick)
+        .Skinned(null)
+        .Named("FuelBand");
     private readonly UISimpleButton _fuelScale = new FuelScaleButton()
         .Named("FuelScale")
         .With(new InteractableComponent("FuelScale"));

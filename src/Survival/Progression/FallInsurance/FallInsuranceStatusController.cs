@@ -64,6 +64,10 @@ public sealed class FallInsuranceStatusView : AbstractPanel
 {
     private readonly Label _counter = Labels.Number().Named("RopeCharges");
     private readonly Label _timer = Labels.Small().Named("RopeTimer").OneLine();
+
+    // The chip's name: its tooltip cannot be read while the pointer steers the view, and a bare "2/2" beside a coil
+    // told a newcomer nothing.
+    private readonly Label _name = Labels.Small("FallInsurance.Name").Named("RopeName").OneLine();
     private bool _isNeedToShowTimer;
     private bool _isPlayerOutRaft;
     private FallInsuranceChargeModel _chargeModel = null!;
@@ -78,7 +82,7 @@ public sealed class FallInsuranceStatusView : AbstractPanel
     public FallInsuranceStatusView()
     {
         Button.Icon.SpriteName = "FallRope";
-        Button.Face.With(_counter, _timer, _hintAbout);
+        Button.Face.With(_name, _counter, _timer, _hintAbout);
         Add(
             new Widget { Button, HintView.Floating(Anchor.RightOf, Gap.Small).OnTop(DrawOrder.Hud + 1).Hidden() }
                 .Docked(HudRegion.TopLeft, 70)

@@ -15,7 +15,9 @@ public sealed class DailyRewardsWindow : FramedPopup
     private const int DaysInView = 5;
 
     /// <summary>The width of the scroll view: five days and the gaps between them.</summary>
-    private const float StripWidth = DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium;
+    // With the row's margins at either end: without them the fifth day was cut by the strip's edge.
+    private const float StripWidth =
+        DaysInView * DailyRewardCell.CellWidth + (DaysInView - 1) * Gap.Medium + 2 * Gap.Medium;
 
     private readonly List<DailyRewardCellContainer> _cells = [];
     private readonly Template<DailyRewardCellContainer> _cellContainerPrefab = new(
@@ -366,7 +368,8 @@ public sealed class DailyRewardSelectableCell : Widget
 /// <summary>A day drawn in one state: the day, the gift with its glow or rays, its name, and its check mark.</summary>
 public sealed class DailyRewardCell : Column
 {
-    public const float CellWidth = 184;
+    // Five days and the strip's margins fit the window's body.
+    public const float CellWidth = 176;
     public const float CellHeight = 232;
 
     private readonly Label _title = Labels.Heading().OneLine();

@@ -13,10 +13,15 @@ public sealed class UISimpleCell : ItemCell, IItemUidCell
 
     public string ItemUid { get; private set; } = "";
 
+    /// <summary>
+    /// The count stands in a strip under a smaller picture: in a cell this small, "10" in the corner stood on the
+    /// rope's ring and "30" on the fibre's stalks.
+    /// </summary>
     public void Set(ItemForAdd? item)
     {
         ItemUid = item?.Uid ?? "";
-        Set(item?.Icon, item?.Quantity ?? 0);
+        var quantity = item?.Quantity ?? 0;
+        SetPrice(item?.Icon, quantity > 1 ? quantity.ToString() : "");
         Enable(true);
     }
 
