@@ -63,7 +63,8 @@ public sealed class AiModule : GameModule
                 "monster_hurt",
                 ["monster_death"]
             ),
-            new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack }
+            new MonsterAttacker { Range = Tables.Get<MonsterSettings>().DistanceAttack },
+            new NewMonsterBehaviour()
         );
         body.Add(new MonsterSounds(body.Require<AudioSource>()));
         return new SceneObject("Monster") { body };

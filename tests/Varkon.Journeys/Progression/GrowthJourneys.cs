@@ -52,6 +52,27 @@ public sealed class GrowthJourneys
         Assert.Equal(1.15f, SkillEffectsManager.GetSkillEffectCoefFromDictionary(SkillEffectType.Stomach));
     }
 
+    /// <summary>
+    /// The top level of one skill takes the arrows and the next percents off the rows of the window after a bought level;
+    /// the next skill's window must show them again.
+    /// </summary>
+    [Fact]
+    public void After_a_skills_last_level_the_next_skills_window_shows_its_next_percents_again()
+    {
+        using var game = Start.AtCamp("LearnSkill");
+        var (skills, saver) = (Tables.Get<SkillsData>(), game.Get<SkillsUpSaver>());
+        var topped = skills.Res.First(skill => skill.Uid != "IronStomach");
+        while (!saver.IsSkillLevelMax(topped))
+            saver.AddLevel(topped.Uid);
+        game.Press(Key.Tab).Click("Skills").Click(topped.Uid);
+        game.Get<WindowsController>().Window<SkillAnimationWindowManager, SkillValue>().Fire(topped);
+        game.Wait(2.5).Click("SkillAnimation/Close").BackToHud();
+
+        game.Press(Key.Tab).Click("Skills").Click("IronStomach").Click("Free");
+
+        Assert.True(game.Until(() => game.Reads("30%"), 3).Reads("30%"), "the next level's percent is not shown");
+    }
+
     [Fact]
     public void A_learnt_levels_window_says_why_the_next_level_cannot_be_bought_yet()
     {

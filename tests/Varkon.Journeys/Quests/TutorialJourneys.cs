@@ -469,4 +469,21 @@ public sealed class TutorialJourneys
             $"the lever lies {float.RadiansToDegrees(MathF.Acos(facing)):0} degrees off the view"
         );
     }
+
+    /// <summary>
+    /// Standing against a marked crate, which fills the bottom of the view, with the crosshair on the sand a few steps past
+    /// it, the key did nothing and said nothing, its sign showing no E: the lid's edge stood 20 degrees under the aim.
+    /// </summary>
+    [Fact]
+    public void The_use_key_opens_a_marked_crate_the_player_stands_against_with_the_crosshair_on_the_sand_past_it()
+    {
+        using var game = new Story(Game.New()).Play(until: "GetDropStart_Loc").SkipDialogs().BackToHud();
+        var crate = game.Nearest<DropContainerComponent>(found => found.Uid == "Tutorial_drop_loc_start_01");
+        var at = crate.Transform.Position;
+        game.Teleport(at + new Vector3(0, 0.3f, -0.8f)).Wait(0.5);
+
+        game.AimAt(PlaceForMonster.GetPositionOnSand(at + new Vector3(0, 0, 5))).Wait(0.3).Press(Key.E).Wait(0.6);
+
+        Assert.True(game.CanClick("CollectAll"), "the crate at the player's feet stayed shut");
+    }
 }

@@ -25,21 +25,35 @@ public sealed class AlertAttentionPopupManager : AbstractWindowManager, IOpen<st
     public override void Listen() => _view.Listen(_onBack.Fire, _onBack.Fire);
 }
 
-public sealed class UIAlertAttentionPopup : UIPopupWindow1Button
+public sealed class UIAlertAttentionPopup : SlidingWindowPrefab
 {
     private readonly Label _header;
     private readonly Label _attention = Labels.Heading();
-    private readonly Label _descr;
-    private readonly UISimpleButton _okButton;
+    private readonly Label _descr = Labels.Body().Centered().Padded(Gap.Small);
+    private readonly UISimpleButton _okButton = Buttons.Primary("Buttons.Ok");
     private readonly UISimpleButton _closeButton;
 
     public UIAlertAttentionPopup()
     {
-        (_header, _descr, _okButton, _closeButton) = (Popup.Title, Description, Ok, Popup.Close);
-        Details.Add(new Row { new Image(Icons.Warning, Sizes.Icon), _attention }.Centered());
-        _descr.BringToFront();
+        var frame = new PopupFrame
+        {
+            new Row { new Image(Icons.Warning, Sizes.Icon), _attention }.Centered(),
+            _descr,
+            Buttons.Row(_okButton),
+        };
+        (_header, _closeButton) = (frame.Title, frame.Close);
+        Add(frame);
     }
 
     public void Refresh(string header, string attention, string description) =>
         (_header.Text, _attention.Text, _descr.Text) = (header, attention, description);
+
+    public void Listen(Action onClose, Action onOk)
+    {
+        _closeButton.Listen(onClose);
+        ListenClose(onClose);
+        _okButton.Listen(onOk);
+    }
+
+    public override void Unlisten() => this.UnlistenControls();
 }

@@ -21,7 +21,8 @@ public sealed class MonsterBrainTree : IEnemyController, IAlive
         (_mortal, _onDie) = (body.Require<Mortal>(), onDie);
         _mortal.Initialize(animator);
         (_mortal.Model, _mortal.Health) = (model, health);
-        _behaviour = body.Add(new NewMonsterBehaviour(animator, _mortal, attacker, body.Require<CharacterBody>()));
+        _behaviour = body.Require<NewMonsterBehaviour>();
+        _behaviour.Init(animator, _mortal);
         animator.Unburrow();
         body.Get<MonsterSounds>()?.Init(animator);
         attacker.Initialize(this, animator, model, Reaction, true);

@@ -56,7 +56,7 @@ public sealed partial class NewMonsterBehaviour
         if (_searchTime == 0)
         {
             _searchTime = Time.Now + _settings.TimeToSearch;
-            animator.Search();
+            _animator.Search();
         }
         if (Time.Now <= _searchTime)
             return true;
@@ -65,7 +65,7 @@ public sealed partial class NewMonsterBehaviour
         _needToTurn = true;
         if (Distance <= _settings.DetectionRange)
         {
-            animator.Detection();
+            _animator.Detection();
             Resolve<AnxietyMax>().Fire(true);
             return true;
         }
@@ -117,7 +117,7 @@ public sealed partial class NewMonsterBehaviour
         if (Time.Now < _nextTimeSetPosition)
             return false;
         _nextTimeSetPosition = Time.Now + 1;
-        if (!animator.IsMoving())
+        if (!_animator.IsMoving())
             return false;
         _lastPositions.Enqueue(Position);
         if (_lastPositions.Count <= _settings.CountStuckTries)
@@ -131,7 +131,7 @@ public sealed partial class NewMonsterBehaviour
 
     private bool Move()
     {
-        if (animator.IsTurning() || _needToTurn)
+        if (_animator.IsTurning() || _needToTurn)
             return false;
         var goal = _pointWalk;
         if (goal == Vector3.Zero || ((goal - Position) with { Y = 0 }).Length() < Arrived)
@@ -148,7 +148,7 @@ public sealed partial class NewMonsterBehaviour
             >= SharpTurn => MathF.CopySign(Sideways, angle),
             _ => angle,
         };
-        animator.Go(gait, Maths.MoveTowards(animator.GetCurrentAngle(gait), steering, _velocityTurn));
+        _animator.Go(gait, Maths.MoveTowards(_animator.GetCurrentAngle(gait), steering, _velocityTurn));
         MoveDown();
         return MathF.Abs(angle) < Sideways;
     }
@@ -162,13 +162,13 @@ public sealed partial class NewMonsterBehaviour
 
     private bool Turn()
     {
-        var running = animator.IsRun();
-        if (animator.IsTurning())
+        var running = _animator.IsRun();
+        if (_animator.IsTurning())
         {
             if (running && MathF.Abs(AngleTo(_directionWalk)) < Aligned)
                 MonsterAttacker.Face(Transform, _targetPoint);
             MoveDown();
-            animator.ResetTriggers();
+            _animator.ResetTriggers();
             return true;
         }
         var angle = AngleTo(running ? ToTarget + Transform.Forward * _settings.DistanceRunBeforeTurn : _directionWalk);
@@ -179,23 +179,23 @@ public sealed partial class NewMonsterBehaviour
         if (turns && !running)
             StopMove();
         if (turns)
-            animator.Turn(angle, running);
+            _animator.Turn(angle, running);
         return turns && !running;
     }
 
     private void ForcedStop()
     {
-        if (animator.GetState(0).Name is not ("Idle" or "AS_Diveru_Hurt_F" or "Digging"))
-            animator.ForcedStop();
+        if (_animator.GetState(0).Name is not ("Idle" or "AS_Diveru_Hurt_F" or "Digging"))
+            _animator.ForcedStop();
         _lastPositions.Clear();
     }
 
     private void StopMove()
     {
-        animator.Stop();
+        _animator.Stop();
         MoveDown();
         _lastPositions.Clear();
     }
 
-    private void MoveDown() => body.Move(Vector3.Down * Sink);
+    private void MoveDown() => _characterController.Move(Vector3.Down * Sink);
 }

@@ -6,18 +6,17 @@ using static Ostrel.Engine.Navigation.TreeNode;
 namespace Survival.Ai;
 
 /// <summary>Decides each frame whether the monster waits, strikes, chases, searches, digs or leaves.</summary>
-public sealed partial class NewMonsterBehaviour(
-    MonsterAnimatorManager animator,
-    IMortal mortal,
-    MonsterAttacker attacker,
-    CharacterBody body
-) : Component
+public sealed partial class NewMonsterBehaviour : Component
 {
     private const float RestAfterDigOut = 2,
         Clearance = 1,
         DiggingHaste = 0.5f;
 
     private readonly MonsterSettings _settings = Tables.Get<MonsterSettings>();
+    private IMortal? _mortal;
+    private MonsterAnimatorManager _animator = null!;
+    private MonsterAttacker _attacker = null!;
+    private CharacterBody _characterController = null!;
     private BehaviourTree? _tree;
     private IDisposable? _listening;
     private IEnemyTarget? _currentTarget;
@@ -51,8 +50,14 @@ public sealed partial class NewMonsterBehaviour(
     private bool IsJumping => Time.Now < _jumpTime + _settings.JumpTime;
     private bool SeesTarget => MathF.Abs(AngleTo(ToTarget)) < _angleView;
 
-    protected override void OnCreated()
+    /// <summary>Called once by the brain as the monster is made: the behaviour takes its parts and starts deciding.</summary>
+    public void Init(MonsterAnimatorManager animator, IMortal mortal)
     {
+        (_animator, _mortal) = (animator, mortal);
+        (_attacker, _characterController) = (
+            SceneObject.Require<MonsterAttacker>(),
+            SceneObject.Require<CharacterBody>()
+        );
         _listening = R3.Disposable.Combine(
             Resolve<AnxietyMax>().Subscribe(OnAnxietyMax),
             Resolve<NoiseHappened>().Subscribe(OnNoiseHappened),
@@ -77,7 +82,7 @@ public sealed partial class NewMonsterBehaviour(
                         Condition("Attack", Attack),
                         Do("Jump", JumpAfterAttack)
                     ),
-                    Condition("IsAttackInProgress", attacker.IsAttacking),
+                    Condition("IsAttackInProgress", _attacker.IsAttacking),
                     Sequence(
                         "Move",
                         Condition("CheckMonsterUnsummon", () => !_unsummonMonster),
@@ -106,7 +111,7 @@ public sealed partial class NewMonsterBehaviour(
                         Condition("DigOut", DigOut),
                         TreeNode.Wait("Wait", RestAfterDigOut)
                     ),
-                    Condition("RemoveMonster", Leave)
+                    Action("RemoveMonster", Leave)
                 )
             )
         );
@@ -114,8 +119,10 @@ public sealed partial class NewMonsterBehaviour(
 
     protected override void OnUpdate()
     {
+        if (_mortal is null)
+            return;
         _tree?.Tick();
-        if (animator.GetState(0).Name == "Burrow")
+        if (_animator.GetState(0).Name == "Burrow")
             _isBurrow = true;
         else if (_isBurrow)
         {
@@ -150,7 +157,7 @@ public sealed partial class NewMonsterBehaviour(
         if (!isPause)
             return;
         StopAll();
-        attacker.SetEnable(false);
+        _attacker.SetEnable(false);
     }
 
     private bool CheckTarget()
@@ -193,13 +200,13 @@ public sealed partial class NewMonsterBehaviour(
         if (SeesTarget)
             MonsterAttacker.Face(Transform, _targetPoint);
         MoveDown();
-        attacker.SetEnable(false);
+        _attacker.SetEnable(false);
         return true;
     }
 
     private bool CheckAttack()
     {
-        attacker.SetTarget(_isUnderGround ? null : _currentTarget);
+        _attacker.SetTarget(_isUnderGround ? null : _currentTarget);
         return !_isUnderGround && _currentTarget is not null;
     }
 
@@ -208,7 +215,7 @@ public sealed partial class NewMonsterBehaviour(
         if (Distance >= _settings.DistanceAttack)
             return false;
         StopAll();
-        attacker.SetEnable(true);
+        _attacker.SetEnable(true);
         if (!_isAnxietyMax)
             Resolve<AnxietyMax>().Fire(true);
         return true;
@@ -216,8 +223,8 @@ public sealed partial class NewMonsterBehaviour(
 
     private void JumpAfterAttack()
     {
-        _chanceJumpChecked &= !attacker.IsAttacking();
-        if (!attacker.IsDelayAfterAttack() || IsJumping || !JumpChance())
+        _chanceJumpChecked &= !_attacker.IsAttacking();
+        if (!_attacker.IsDelayAfterAttack() || IsJumping || !JumpChance())
             return;
         if (!MonsterAttacker.IsSeenBy(_currentTarget, Position) || !SeesTarget)
             return;
@@ -244,7 +251,7 @@ public sealed partial class NewMonsterBehaviour(
             )
         )
             return;
-        animator.Jump(angle);
+        _animator.Jump(angle);
         _jumpTime = Time.Now;
     }
 
@@ -270,7 +277,7 @@ public sealed partial class NewMonsterBehaviour(
             if (_isAnxietyMax)
                 ForcedStop();
             StopSearch(forced: true);
-            animator.Digging();
+            _animator.Digging();
             var at = Position;
             Delay.RealSeconds(halt + DiggingHaste, () => Resolve<GeyserGenerator>().Create(at), this);
             _diggingTime = Time.Now + halt + _settings.DiggingTime;
@@ -284,7 +291,7 @@ public sealed partial class NewMonsterBehaviour(
             return;
         (_waitTime, _searchTime, _needToTurn, _pointWalk) = (0, 0, false, Vector3.Zero);
         StopDigging();
-        animator.Burrow();
+        _animator.Burrow();
         SetUnderground(true);
     }
 
@@ -308,40 +315,40 @@ public sealed partial class NewMonsterBehaviour(
         if (_isFly)
             return false;
         Show(true);
-        animator.Unburrow();
-        animator.ResetTriggers();
+        _animator.Unburrow();
+        _animator.ResetTriggers();
         SetUnderground(false);
         return true;
     }
 
     private void SetUnderground(bool isUnder)
     {
-        attacker.SetEnable(false);
+        _attacker.SetEnable(false);
         Resolve<MonsterUnderground>().Fire(_isUnderGround = isUnder, SceneObject);
     }
 
-    private bool Leave()
+    private NodeResult Leave()
     {
         if (!_unsummonMonster)
-            return false;
-        _tree = null;
-        // Taken before the monster goes, since this goes with it.
+            return NodeResult.Failure;
+        // Taken before the monster goes, since its lookups go with it.
         var noise = Resolve<NoiseManager>();
-        Resolve<MonsterManager>().RemoveMonster(mortal.Health);
+        Resolve<MonsterManager>().RemoveMonster(_mortal!.Health);
+        _tree = null;
         noise.SetAnxiety(_settings.AnxietyAfterUnsummon, false);
-        return true;
+        return NodeResult.Running;
     }
 
     private void StopSearch(bool forced)
     {
-        animator.StopSearch(forced);
+        _animator.StopSearch(forced);
         _searchTime = 0;
     }
 
     private void StopDigging()
     {
         _diggingTime = 0;
-        animator.StopDigging();
+        _animator.StopDigging();
     }
 
     private void StopAll()

@@ -25,6 +25,8 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
         ArmsLength = 3,
         ArmsConeDegrees = 20,
         NearConeDegrees = 10,
+        AgainstIt = 1,
+        AgainstItConeDegrees = 28,
         SignConeDegrees = 15;
     private const int MaxHits = 5;
 
@@ -545,12 +547,21 @@ public sealed class UIGameWorldRaycast : Component, IPointerClick, IUseAtCrossha
     /// <summary>
     /// The cosine of the cone's half angle at that distance: wide to arm's length, then narrowing evenly to the reach's
     /// end. Narrowed all at once, a crate with its E sign showing opened from one spot and, a hand's breadth farther
-    /// back with the same aim, did nothing and said nothing.
+    /// back with the same aim, did nothing and said nothing. A crate the player stands against fills the bottom of the view: with its lid's edge 20 degrees under a crosshair
+    /// on the sand a few steps past it, the key did nothing and said nothing. Closer than arm's length the cone widens
+    /// again, to its widest at a metre.
     /// </summary>
     private static float Cone(float distance)
     {
         var past = Math.Clamp((distance - ArmsLength) / (NearReach - ArmsLength), 0, 1);
-        return MathF.Cos(float.DegreesToRadians(ArmsConeDegrees + (NearConeDegrees - ArmsConeDegrees) * past));
+        var within = Math.Clamp((ArmsLength - distance) / (ArmsLength - AgainstIt), 0, 1);
+        return MathF.Cos(
+            float.DegreesToRadians(
+                ArmsConeDegrees
+                    + (NearConeDegrees - ArmsConeDegrees) * past
+                    + (AgainstItConeDegrees - ArmsConeDegrees) * within
+            )
+        );
     }
 
     /// <summary>The point of the collider's box nearest to the ray, found by projecting from one to the other.</summary>

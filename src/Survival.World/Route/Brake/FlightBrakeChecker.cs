@@ -57,8 +57,7 @@ public sealed class FlightBrakeChecker : IDisposable, IFlightBrakeChecker, ITick
         var lowest = 0f;
         foreach (var part in _parts.GetAll())
         {
-            // A part the catalogue lacks (it says so itself) takes no room, rather than stop the sizing.
-            var (at, half) = (part.Value.Position, (_constructions.Get(part.Value.Uid)?.Size ?? default) / 2);
+            var (at, half) = (part.Value.Position, _constructions.Get(part.Value.Uid)!.Size / 2);
             _maxX = MathF.Max(_maxX, at.X + half.X);
             _sizeZ = (MathF.Max(_sizeZ.Largest, at.Z + half.Z), MathF.Min(_sizeZ.Smallest, at.Z - half.Z));
             if (part.Type is not (NewConstructionTypes.Wall or NewConstructionTypes.Ordinary))

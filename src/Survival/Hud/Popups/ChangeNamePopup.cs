@@ -26,15 +26,10 @@ public sealed class ChangeNamePopupManager : AbstractWindowManager, IPopUp, ICha
 
     public override void Listen() => _view.Listen(_onBack.Fire, OnAccept, _onBack.Fire, _player?.Name ?? "");
 
-    /// <summary>Without a record of the player there is nowhere to keep the name: it is not taken, and the popup stays.</summary>
+    /// <summary>The record is the one the scene loaded before this popup initialised.</summary>
     public void OnAccept(string name)
     {
-        if (_player is null)
-        {
-            Log.Error($"[{nameof(ChangeNamePopupManager)}] {nameof(OnAccept)}: there is no player to rename");
-            return;
-        }
-        _player.Name = name;
+        _player!.Name = name;
         _onBack.Fire();
     }
 }

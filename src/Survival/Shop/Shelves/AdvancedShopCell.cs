@@ -14,6 +14,17 @@ public class AdvancedShopCellButton : UISimpleButton
 
     public AdvancedShopCellButton() => (_pressScale, _pressTime) = (PRESS_SCALE, PRESS_TIME);
 
+    // A cell answers the click alone: it shrinks and comes back as it is clicked, not while it is held.
+    public override void OnPointerDown(PointerEvent? pointer) { }
+
+    public override void OnPointerUp(PointerEvent? pointer) { }
+
+    public override void OnPointerClick(PointerEvent? pointer)
+    {
+        DoYoYoScale(PRESS_SCALE, PRESS_TIME);
+        Click();
+    }
+
     /// <summary>The cell's uid, handed to the listener.</summary>
     public string Uid { get; set; } = "";
 

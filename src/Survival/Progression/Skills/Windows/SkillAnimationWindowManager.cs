@@ -44,7 +44,10 @@ public sealed class SkillAnimationWindowManager(
         _isTutorial = QuestsChecker.IsQuestRun(SkillBuyWindowManager.SKILL_QUEST);
         SetView();
         view.SetStage(_level + 1, isNext: false, isMax: false);
-        ShowEffects(_level, isMax: false);
+        // The rows keep the top level's look that the last level of any skill gave them: without this every later
+        // animation showed its figures without the arrow and the next level's percent.
+        view.SetMaxLevel(false);
+        ShowEffects(_level);
         SwitchBuyButton(_value, alwaysDisable: true);
     }
 
@@ -91,7 +94,9 @@ public sealed class SkillAnimationWindowManager(
     private void StepLevel()
     {
         var isMax = saver.IsSkillLevelMax(_value);
-        ShowEffects(_level + 1, isMax);
+        if (isMax)
+            view.SetMaxLevel(true);
+        ShowEffects(_level + 1);
         view.SetStage(_level + 2, isNext: true, isMax);
         if (!isMax)
             view.SetLevel(_level + 2);
@@ -103,13 +108,13 @@ public sealed class SkillAnimationWindowManager(
         statistics.Fire("skill.animation.show.normalButton", 1);
     }
 
-    private void ShowEffects(int level, bool isMax)
+    private void ShowEffects(int level)
     {
         var lines = values.GetSkillView(_value.Uid, level);
         lines.ForEach(line =>
             (line.Value, line.NextValue) = (line.Value.Replace("+", ""), line.NextValue.Replace("+", ""))
         );
-        view.SetEffects(lines, isMax, key => localization.Get(key));
+        view.SetEffects(lines, key => localization.Get(key));
     }
 
     private void SwitchBuyButton(SkillValue skill, bool alwaysDisable)

@@ -76,18 +76,24 @@ public sealed class SkillAnimationWindowView : SlidingWindowPrefab
                 .Localize(isNext ? "Skills.NextLevel" : "Skills.Learnt", level);
     }
 
-    public void SetEffects(List<SkillView> lines, bool isMax, Func<string, string> localize)
+    public void SetEffects(List<SkillView> lines, Func<string, string> localize)
     {
         // Row k shows line k, its description localized; the rows beyond the lines are hidden.
         foreach (var (index, row) in _effects.Index())
         {
-            row.SetMaxLevel(isMax);
             row.Visible = index < lines.Count;
             if (!row.Visible)
                 continue;
             row.Set(localize(lines[index].Localization), lines[index].Value, lines[index].Icon);
             row.SetNextValue(lines[index].NextValue);
         }
+    }
+
+    /// <summary>Every row drops its arrow and next value at the top level, or takes them back.</summary>
+    public void SetMaxLevel(bool isMax)
+    {
+        foreach (var row in _effects)
+            row.SetMaxLevel(isMax);
     }
 
     /// <summary>The row pops in; a row that the level has not is left hidden.</summary>
