@@ -87,10 +87,11 @@ internal static class PlayerTemplates
     public static SceneObject PhotoCamera()
     {
         var camera = new Camera { CullingMask = WorldLayers };
+        var view = new CameraView(camera);
         var pivot = new SceneObject("PhotoCamera")
         {
-            new SceneObject("Camera") { camera },
-            new CameraManager(camera),
+            new SceneObject("Camera") { camera, view },
+            new CameraManager(camera, view),
         };
         pivot.SetActive(false);
         return pivot;

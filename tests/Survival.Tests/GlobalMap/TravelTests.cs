@@ -91,7 +91,7 @@ public sealed class TravelTests
     public void A_hard_camera_moves_exactly_with_the_pointer_and_one_that_never_slows_drifts_on()
     {
         using var run = Runtime.Headless();
-        var view = new CameraView(
+        var view = new Survival.GlobalMap.CameraView(
             new Camera(),
             new(new(500, 0, 500), new(1000, 0, 1000)),
             Vector3.Zero,
@@ -115,7 +115,11 @@ public sealed class TravelTests
     public void A_glide_asked_for_a_place_without_a_marker_leaves_the_camera_where_it_looks()
     {
         using var run = Runtime.Headless();
-        var view = new CameraView(new Camera(), new(new(500, 0, 500), new(1000, 0, 1000)), new(0, 0, 40));
+        var view = new Survival.GlobalMap.CameraView(
+            new Camera(),
+            new(new(500, 0, 500), new(1000, 0, 1000)),
+            new(0, 0, 40)
+        );
         Scene.Active.Add(new SceneObject("Camera") { view });
         view.Position = new(500, 80, 500);
         var moveTo = new MoveGlobalMapCameraToSignal();

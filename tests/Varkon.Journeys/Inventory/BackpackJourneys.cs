@@ -134,8 +134,17 @@ public sealed class BackpackJourneys
         using var game = Camp.Start().Give("BigAxe").Press(Key.Tab);
         game.Until(game.IsOpen<BackpackManager>, 3);
 
-        game.Click("Equipment/Cell0");
+        game.Click("Equipment/Cell0").Wait(0.3);
         Assert.True(game.ReadsKey("Hint.Text.Hat"));
+        // The bubble stands beside the clothes cell, on the figure's side of it.
+        var (cell, bubble) = (
+            game.Widget<Widget>("Equipment/Cell0").ScreenRect,
+            game.Widget<Widget>("HintBubble").ScreenRect
+        );
+        Assert.True(
+            bubble.Max.X <= cell.Center.X && bubble.Min.Y < cell.Max.Y && bubble.Max.Y > cell.Min.Y,
+            $"{bubble} by {cell}"
+        );
         game.Click("Belt/Cell2");
         Assert.True(game.ReadsKey("Hint.Text.Backpack") && !game.ReadsKey("Hint.Text.Hat"));
 

@@ -1,66 +1,76 @@
 namespace Survival.Player;
 
 /// <summary>The photo camera, on a pivot at the player.</summary>
-public sealed class CameraManager(Camera camera) : Component
+public sealed class CameraManager : Component
 {
     private const float PivotDrop = 0.73f;
-    private const int WatermarkMargin = 24;
 
+    private readonly Camera _camera;
+    private readonly CameraView _cameraView;
     private readonly CameraData _cameraData = new();
-    private readonly CameraOnOffController _onOff = new(camera);
+    private SphereMove? _sphereMove;
+    private readonly CameraOnOffController _cameraOnOffController;
 
-    /// <summary>Stamps the solid pixels of a mark into the upper right corner of a picture.</summary>
-    public static void AddWaterMark(Texture image, Texture watermark)
+    public CameraManager(Camera camera, CameraView view)
     {
-        int left = image.Width - watermark.Width - WatermarkMargin,
-            top = WatermarkMargin;
-        if (left < 0 || top + watermark.Height > image.Height)
+        (_camera, _cameraView) = (camera, view);
+        _cameraOnOffController = new(camera);
+    }
+
+    /// <summary>
+    /// Copies the mark's pixels, unblended, into the picture's upper right corner wherever its mask is not black; a
+    /// mask of another size than the mark leaves the picture as it is.
+    /// </summary>
+    /// <remarks>Our pictures keep their rows from the top, so the mark's top row goes into the picture's top row.</remarks>
+    public static void AddWaterMark(Texture image, Texture watermark, Texture mask)
+    {
+        if (mask.Width * mask.Height != watermark.Width * watermark.Height)
             return;
+        var left = image.Width - watermark.Width;
         for (var row = 0; row < watermark.Height; row++)
         for (var column = 0; column < watermark.Width; column++)
         {
-            var mark = watermark.Pixels.AsSpan(4 * (row * watermark.Width + column), 4);
-            var pixel = image.Pixels.AsSpan(4 * ((top + row) * image.Width + left + column), 3);
-            for (var channel = 0; channel < pixel.Length; channel++)
-                pixel[channel] += (byte)((mark[channel] - pixel[channel]) * mark[3] / 255);
+            var index = 4 * (row * watermark.Width + column);
+            if (mask.Pixels[index] == 0 && mask.Pixels[index + 1] == 0 && mask.Pixels[index + 2] == 0)
+                continue;
+            if (left + column < 0 || row >= image.Height)
+                continue;
+            watermark.Pixels.AsSpan(index, 4).CopyTo(image.Pixels.AsSpan(4 * (row * image.Width + left + column), 4));
         }
         image.MarkChanged();
     }
 
-    public void Listen(Joystick joystick) => new SphereMove(_cameraData).Listen(joystick);
+    public void Listen(Joystick joystick)
+    {
+        _sphereMove = new SphereMove(joystick, _cameraData);
+        _cameraView.SetData(_cameraData);
+        AttachToPlayer();
+    }
 
     public void Show(bool show)
     {
         if (SceneObject.ActiveSelf == show)
             return;
         SceneObject.SetActive(show);
-        _onOff.Show(show);
-        if (show)
-            (_cameraData.Heading, _cameraData.Center) = (
-                Resolve<Movement>().Transform.EulerAngles.Y,
-                Resolve<Movement>().Position + Vector3.Down * PivotDrop
-            );
+        _cameraOnOffController.Show(show);
     }
 
     /// <summary>Takes a photo of the screen's size with the watermark, and hands it over once it is drawn.</summary>
     public void GetPhoto(Action<Texture> taken) =>
-        camera.Capture(
+        _camera.Capture(
             Screen.Width,
             Screen.Height,
             photo =>
             {
-                AddWaterMark(photo, Watermark.Paint(photo.Height));
+                var (watermark, mask) = Watermark.Paint(photo.Height);
+                AddWaterMark(photo, watermark, mask);
                 taken(photo);
             }
         );
 
-    protected override void OnLateUpdate()
+    private void AttachToPlayer()
     {
-        camera.Orthographic = _cameraData.Orthographic;
-        (Transform.Position, Transform.Rotation) = (
-            _cameraData.Center,
-            Quaternion.Euler(_cameraData.Elevation, _cameraData.Heading, 0)
-        );
-        camera.Transform.LocalPosition = camera.Transform.LocalPosition with { Z = _cameraData.Shoulder };
+        if (TryResolve<Movement>() is { } player)
+            _cameraData.Center = player.Position + Vector3.Down * PivotDrop;
     }
 }

@@ -18,14 +18,22 @@ public sealed class Sun(Clouds? clouds = null) : Component
     public const string TIME = "Time",
         DayUid = "Day";
 
-    private const float Sunrise = 6 / 24f,
-        NightFrom = 0.6f,
+    private const float NightFrom = 0.6f,
         NightUntil = 0.95f,
         Noon = 0.5f;
 
     private readonly RainSchedule _rain = new();
     private Readings? _readings;
 
+    // The designer's sunrise.
+    private readonly int _sunriseHour = 6;
+    private readonly int _sunriseMinutes = 0;
+
+    /// <summary>The sunrise as a part of the day.</summary>
+    private float _sunrise;
+
+    /// <summary>The part of the day since midnight.</summary>
+    private float _state24;
     private float _state;
 
     /// <summary>The part of the day since sunrise.</summary>
@@ -53,7 +61,8 @@ public sealed class Sun(Clouds? clouds = null) : Component
         if (_readings is not { } readings)
             return 0;
         var sinceMidnight = readings.Clock.Value / readings.Table._secondsInDay % 1;
-        _state = (sinceMidnight > Sunrise ? sinceMidnight : sinceMidnight + 1) - Sunrise;
+        _state = (sinceMidnight > _sunrise ? sinceMidnight : sinceMidnight + 1) - _sunrise;
+        _state24 = sinceMidnight;
         var hour = (int)(sinceMidnight * 24);
         var isNewHour = hour != readings.Hour.Value;
         // The hour first, so that whoever hears of a new minute reads the hour it belongs to.
@@ -87,22 +96,23 @@ public sealed class Sun(Clouds? clouds = null) : Component
             hour,
             minute
         );
+        _sunrise = (_sunriseMinutes / 60f + _sunriseHour) / 24;
         Resolve<ICharacteristicManager>().AddCharacteristic(TIME, _readings.Hour.Value);
-        var sinceMidnight = CalculateState();
+        CalculateState();
         _rain.Plan();
         _readings.Day.SetValue(StateAt(State));
-        clouds?.Show(_readings.Day.Value == DayState.Day, CloudsDensity(sinceMidnight));
+        clouds?.Show(_readings.Day.Value == DayState.Day, CloudsDensity(_state24));
     }
 
     protected override void OnLateUpdate()
     {
         if (_readings is not { Table: var table, Day: var day })
             return;
-        var sinceMidnight = CalculateState();
-        Light(sinceMidnight, clouds?.Overcast ?? 0, clouds?.Storm);
-        clouds?.Show(StateAt(State) == DayState.Day, CloudsDensity(sinceMidnight));
+        CalculateState();
+        Light(_state24, clouds?.Overcast ?? 0, clouds?.Storm);
+        clouds?.Show(StateAt(State) == DayState.Day, CloudsDensity(_state24));
         table.TimeSpeed = day.Value == DayState.Night ? table.NightTimeSpeed : table._dayTimeSpeed;
-        if (_rain.Advance(sinceMidnight) is { } rain)
+        if (_rain.Advance(_state24) is { } rain)
             clouds?.ShowRainClouds(rain, Clouds.UsualIntensity);
         if (StateAt(State) == day.Value)
             return;
