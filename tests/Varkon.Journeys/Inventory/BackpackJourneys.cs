@@ -3,6 +3,25 @@ namespace Varkon.Journeys.Inventory;
 public sealed class BackpackJourneys
 {
     /// <summary>
+    /// The rows standing in for cells the player does not have yet (the extension, the rest of a small backpack)
+    /// showed open, empty cells, and "No room" over them read as a fault; they show their locks.
+    /// </summary>
+    [Fact]
+    public void The_rows_of_cells_not_yet_had_show_their_locks()
+    {
+        using var game = Midgame.Saves.Continue(Midgame.Saves.BeforeUpgradeLandingZone);
+        game.Press(Key.Tab).Wait(1);
+
+        var standIns = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UIDragItemCell>()
+            .Where(cell => cell.ParentWidget?.SceneObject.Name.StartsWith("BlockedLine") == true)
+            .ToList();
+        Assert.NotEmpty(standIns);
+        Assert.All(standIns, cell => Assert.True(cell.IsLocked, $"{cell.ParentWidget!.SceneObject.Name} stands open"));
+    }
+
+    /// <summary>
     /// The backpack shows a weapon's damage a second as a bare number beside the sword, as the item's description
     /// does, and not as "19/s", which players could not read; the belt under the view shows its greatest blow.
     /// </summary>
