@@ -3,6 +3,25 @@ namespace Varkon.Journeys.Inventory;
 public sealed class BackpackJourneys
 {
     /// <summary>
+    /// The rows standing in for cells the player does not have yet (the extension, the rest of a small backpack)
+    /// showed open, empty cells, and "No room" over them read as a fault; they show their locks.
+    /// </summary>
+    [Fact]
+    public void The_rows_of_cells_not_yet_had_show_their_locks()
+    {
+        using var game = Midgame.Saves.Continue(Midgame.Saves.BeforeUpgradeLandingZone);
+        game.Press(Key.Tab).Wait(1);
+
+        var standIns = InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UIDragItemCell>()
+            .Where(cell => cell.ParentWidget?.SceneObject.Name.StartsWith("BlockedLine") == true)
+            .ToList();
+        Assert.NotEmpty(standIns);
+        Assert.All(standIns, cell => Assert.True(cell.IsLocked, $"{cell.ParentWidget!.SceneObject.Name} stands open"));
+    }
+
+    /// <summary>
     /// The backpack shows a weapon's damage a second as a bare number beside the sword, as the item's description
     /// does, and not as "19/s", which players could not read; the belt under the view shows its greatest blow.
     /// </summary>
@@ -134,8 +153,17 @@ public sealed class BackpackJourneys
         using var game = Camp.Start().Give("BigAxe").Press(Key.Tab);
         game.Until(game.IsOpen<BackpackManager>, 3);
 
-        game.Click("Equipment/Cell0");
+        game.Click("Equipment/Cell0").Wait(0.3);
         Assert.True(game.ReadsKey("Hint.Text.Hat"));
+        // The bubble stands beside the clothes cell, on the figure's side of it.
+        var (cell, bubble) = (
+            game.Widget<Widget>("Equipment/Cell0").ScreenRect,
+            game.Widget<Widget>("HintBubble").ScreenRect
+        );
+        Assert.True(
+            bubble.Max.X <= cell.Center.X && bubble.Min.Y < cell.Max.Y && bubble.Max.Y > cell.Min.Y,
+            $"{bubble} by {cell}"
+        );
         game.Click("Belt/Cell2");
         Assert.True(game.ReadsKey("Hint.Text.Backpack") && !game.ReadsKey("Hint.Text.Hat"));
 

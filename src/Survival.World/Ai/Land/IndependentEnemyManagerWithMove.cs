@@ -98,7 +98,7 @@ public class IndependentEnemyManagerWithMove : IndependentEnemyManager
                     )
             );
             _mover.SetSpeed(ChaseFactor * Model.MovementSpeed, ChaseAcceleration);
-            _mover.MoveTo(target.GetPosition(), StopMove);
+            MoveTo(target.GetPosition(), StopMove);
         }
     }
 

@@ -103,8 +103,23 @@ public sealed class MonsterAttacker : MeleeAttacker
 
     protected override void LookAtTarget() => Face(Transform, _currentTarget!.GetPosition());
 
-    protected override void ShowAttackAnimation() =>
-        (_animation as MonsterAnimatorManager)?.Attack(_currentAttack?.AttackType ?? MonsterAttackType.None);
+    protected override void ShowAttackAnimation()
+    {
+        if (_animation is not MonsterAnimatorManager animator)
+            return;
+        switch (_currentAttack?.AttackType)
+        {
+            case MonsterAttackType.Light:
+                animator.AttackLite();
+                break;
+            case MonsterAttackType.Heavy:
+                animator.AttackHeavy();
+                break;
+            case MonsterAttackType.Bite:
+                animator.AttackBite();
+                break;
+        }
+    }
 
     protected override void PlayAttackSound() => PlayOnce(_currentAttack?.Sound);
 

@@ -197,6 +197,9 @@ public sealed class ExtendView : Column
             cell.IsBlocked = true;
         var line = new UIDragContainerDisplay().Named($"BlockedLine{row}");
         line.Initialize(storage, true);
+        // Drawn here, once: no panel refreshes these rows, and sizing a grid no longer draws it, so their cells stood
+        // open and empty under the words that there is no room.
+        line.Refresh();
         return line;
     }
 }
