@@ -219,6 +219,19 @@ public sealed class CraftingJourneys
         Assert.Equal((2, 4), (game.Carried("Rope"), game.Carried("Plank")));
     }
 
+    /// <summary>Once its product is taken, the main cell shows no time: none is left of an order that is not there.</summary>
+    [Fact]
+    public void The_main_cell_shows_no_time_once_its_product_is_taken()
+    {
+        using var game = Camp.Start().Give("Fiber", 3).Enter("Workbench1").Click("RopeRecipe").Click("Start").Wait(1.2);
+        var timer = game.Get<SequenceStationPanel>().MainSlot.Timer;
+        Assert.NotEqual("", timer.Text);
+
+        game.Skip(25.Seconds()).Wait(1.2).Click("Slot0/Take").Wait(1.2);
+        Assert.Equal((2, ""), (game.Carried("Rope"), timer.Visible ? timer.Text : ""));
+        Assert.True(timer.Visible, "the main cell hides its timer when empty");
+    }
+
     /// <summary>A free recipe takes nothing as it is ordered, so cancelling it gives nothing back.</summary>
     [Fact]
     public void A_cancelled_free_order_gives_back_nothing()

@@ -195,6 +195,9 @@ public sealed class SequenceStationPanelManager(
         }
         if (remaining > 0)
             main.Timer.Text = TimeUtil.GetHMS(remaining);
+        // An empty main cell has no time to show: the last seconds of the order taken from it would stand over it.
+        else if (sequence.GetMainCellState() == Empty)
+            main.Timer.Text = "";
 
         // 2. The end of an order.
         if (sequence.CheckEndCooking())
