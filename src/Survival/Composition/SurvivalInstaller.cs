@@ -23,8 +23,22 @@ public sealed class SurvivalInstaller : Installer
 {
     private const int GameStarterOrder = -1;
 
+    // One for each run rather than for the process: a test host plays many runs in one process. It starts with a
+    // handler that does nothing, so that raising it never finds it empty.
+    private static readonly RunLocal<Action> Quit = new(() => () => { });
+
+    /// <summary>The application quits while the game scene is loaded.</summary>
+    public static event Action OnQuit
+    {
+        add => Quit.Value += value;
+        remove => Quit.Value = (Action)Delegate.Remove(Quit.Value, value)!;
+    }
+
     public override void InstallBindings()
     {
+        // Heard once a run, however often the game scene is loaded.
+        App.Quitting -= RaiseOnQuit;
+        App.Quitting += RaiseOnQuit;
         InstallSignals();
         InstallHelpers();
         InstallUi();
@@ -38,6 +52,12 @@ public sealed class SurvivalInstaller : Installer
         Create3dPlayer();
         Container.Single<GameStarter>().NonLazy().InitializeOrder(GameStarterOrder);
         Container.Single<PickUpUtil>();
+    }
+
+    private static void RaiseOnQuit()
+    {
+        if (SceneManager.IsLoaded(SceneNames.GAME))
+            Quit.Value();
     }
 
     /// <summary>The interface's two steps together; the installation above runs them in its own sequence.</summary>

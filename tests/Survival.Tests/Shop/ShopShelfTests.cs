@@ -190,6 +190,17 @@ public sealed class ShopShelfTests
         Assert.Equal(2, big.Descendants().OfType<UISimpleCell>().Count());
     }
 
+    [Fact]
+    public void A_coin_counter_without_a_source_of_its_type_keeps_its_number_at_each_poll()
+    {
+        using var run = Runtime.Headless();
+        var counter = new DelayCounterView();
+
+        counter.Refresh();
+
+        Assert.Contains(counter.Descendants().OfType<Label>(), label => label.Text == "0");
+    }
+
     private static bool IsShown(Widget widget, Widget within)
     {
         for (var part = widget.SceneObject; part != within.SceneObject; part = part.Transform.Parent!.SceneObject)

@@ -486,4 +486,23 @@ public sealed class TutorialJourneys
 
         Assert.True(game.CanClick("CollectAll"), "the crate at the player's feet stayed shut");
     }
+
+    /// <summary>
+    /// Once the wreck is mended the ring before it is put out, and so is the sign that called the player to it: a dot
+    /// wearing the key's E floated over the sand beside the raft, leading nowhere.
+    /// </summary>
+    [Fact]
+    public void After_the_wreck_is_mended_no_sign_is_left_over_its_ring()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "RepairRaft");
+        var ring = game.Nearest<InteractionObjectComponent>(one => one.Uid == "LocStartDestroyedRaft").SceneObject;
+        Assert.Contains(ring, game.Wait(1).Get<SceneMarkerSystem>().ShownSigns().Select(sign => sign.Thing));
+
+        new Story(game).Play(until: "FlyAway");
+        game.SkipDialogs().BackToHud().Wait(4);
+        var shown = game.Get<SceneMarkerSystem>().ShownSigns().Select(sign => sign.Thing).ToList();
+
+        Assert.DoesNotContain(ring, shown);
+    }
 }

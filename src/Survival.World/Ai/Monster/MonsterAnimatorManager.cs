@@ -31,35 +31,25 @@ public sealed class MonsterAnimatorManager : AnimatorManager, IDigAnimator
         Trigger("Dead", "Var", Rng.Range(0, 3));
     }
 
-    public void Attack(MonsterAttackType type)
+    public void AttackLite() => Trigger("AttackLight", "Var", Rng.Range(0, 5));
+
+    public void AttackHeavy() => Trigger("AttackHeavy", "Var", Rng.Range(0, 2));
+
+    public void AttackBite() => Trigger("AttackBite", "Var", Rng.Range(0, 3));
+
+    public void Walk(float angle)
     {
-        if (type != MonsterAttackType.None)
-            Trigger(
-                $"Attack{type}",
-                "Var",
-                Rng.Range(
-                    0,
-                    type switch
-                    {
-                        MonsterAttackType.Light => 5,
-                        MonsterAttackType.Heavy => 2,
-                        _ => 3,
-                    }
-                )
-            );
+        _animator.SetFloat("WalkDir", angle);
+        _animator.SetBool("Walk", true);
+        _animator.SetBool("Run", false);
     }
 
-    public void AttackLite() => Attack(MonsterAttackType.Light);
-
-    public void AttackHeavy() => Attack(MonsterAttackType.Heavy);
-
-    public void AttackBite() => Attack(MonsterAttackType.Bite);
-
-    public void Go(MoveType type, float angle)
+    /// <summary>Runs at that angle. It stands in place of the base's run flag, which the monster does not read.</summary>
+    public new void Run(float angle)
     {
-        _animator.SetFloat($"{type}Dir", angle);
-        Move = true;
-        _animator.SetBool("Run", type == MoveType.Run);
+        _animator.SetFloat("RunDir", angle);
+        _animator.SetBool("Walk", true);
+        _animator.SetBool("Run", true);
     }
 
     public void Stop()

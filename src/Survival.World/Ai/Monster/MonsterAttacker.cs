@@ -6,6 +6,10 @@ namespace Survival.Ai;
 /// <summary>Chooses among the monster's attacks, and goes easier on a player who is nearly dead.</summary>
 public sealed class MonsterAttacker : MeleeAttacker
 {
+    // Looked up in the scene's container when first needed: our creature factory builds its objects without
+    // injecting them.
+    private MonsterSettings? _settings;
+    private PlayerStatus? _playerStatus;
     private MonsterAttack? _currentAttack;
     private float _percentHpPlayerSlowdown,
         _attackSlowdown,
@@ -56,7 +60,7 @@ public sealed class MonsterAttacker : MeleeAttacker
 
     protected override void DefineAttackExeptions()
     {
-        var health = TryResolve<PlayerStatus>()?.Health;
+        var health = (_playerStatus ??= TryResolve<PlayerStatus>())?.Health;
         _percentHpPlayer = health is not { Maximum: not 0 } ? 100 : (float)health.Value / health.Maximum * 100;
         _monsterSlowdowned = _percentHpPlayer < _percentHpPlayerSlowdown;
         // Once in the monster's life.
@@ -71,7 +75,7 @@ public sealed class MonsterAttacker : MeleeAttacker
         var first = _firstAttack;
         _firstAttack = false;
         _currentAttack = Choose(
-            Resolve<MonsterSettings>().Attacks,
+            (_settings ??= Resolve<MonsterSettings>()).Attacks,
             first,
             _monsterSlowdowned ? _banAttack : MonsterAttackType.None
         );
@@ -103,8 +107,23 @@ public sealed class MonsterAttacker : MeleeAttacker
 
     protected override void LookAtTarget() => Face(Transform, _currentTarget!.GetPosition());
 
-    protected override void ShowAttackAnimation() =>
-        (_animation as MonsterAnimatorManager)?.Attack(_currentAttack?.AttackType ?? MonsterAttackType.None);
+    protected override void ShowAttackAnimation()
+    {
+        if (_animation is not MonsterAnimatorManager animator)
+            return;
+        switch (_currentAttack?.AttackType)
+        {
+            case MonsterAttackType.Light:
+                animator.AttackLite();
+                break;
+            case MonsterAttackType.Heavy:
+                animator.AttackHeavy();
+                break;
+            case MonsterAttackType.Bite:
+                animator.AttackBite();
+                break;
+        }
+    }
 
     protected override void PlayAttackSound() => PlayOnce(_currentAttack?.Sound);
 

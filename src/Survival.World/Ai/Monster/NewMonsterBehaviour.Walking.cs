@@ -148,7 +148,11 @@ public sealed partial class NewMonsterBehaviour
             >= SharpTurn => MathF.CopySign(Sideways, angle),
             _ => angle,
         };
-        _animator.Go(gait, Maths.MoveTowards(_animator.GetCurrentAngle(gait), steering, _velocityTurn));
+        var walkAngle = Maths.MoveTowards(_animator.GetCurrentAngle(gait), steering, _velocityTurn);
+        if (gait == MoveType.Run)
+            _animator.Run(walkAngle);
+        else
+            _animator.Walk(walkAngle);
         MoveDown();
         return MathF.Abs(angle) < Sideways;
     }

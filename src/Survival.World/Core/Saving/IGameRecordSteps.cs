@@ -6,6 +6,13 @@ namespace Survival.Core;
 /// </summary>
 public interface IGameRecordSteps
 {
+    /// <summary>
+    /// Hears, or stops hearing, the game scene installer's quit notice, which stands in the assembly above this one.
+    /// </summary>
+    void ListenQuit(Action onQuit);
+
+    void UnlistenQuit(Action onQuit);
+
     /// <summary>The record held now; none before the first load.</summary>
     PlayerJson? Record { get; }
 

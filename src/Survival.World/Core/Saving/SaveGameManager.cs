@@ -44,9 +44,7 @@ public sealed class SaveGameManager : ITickable
         (_game, _dataService, _statisticsInc, _statistics) = (game, dataService, statisticsInc, statistics);
         (_unloadLevel, _pause, _timeExit, _bootstrapScene) = (unloadLevel, pause, timeExit, bootstrapScene);
         _previous = Time.RealTime;
-        // The app's own quitting stands for the game scene installer's quit notification: that installer lives in an
-        // assembly above this one, which this class may not name.
-        App.Quitting += SurvivalInstallerOnOnQuit;
+        game.ListenQuit(SurvivalInstallerOnOnQuit);
         _worldTime = observers.GetObserver<float>("WorldTime");
         _totalPlayerTime = observers.GetObserver<float>("TotalPlayerTime");
         _unloadLevel.Listen(Dispose);
@@ -158,14 +156,14 @@ public sealed class SaveGameManager : ITickable
     /// <summary>The next tick saves; the value is not looked at.</summary>
     public void OnPause(bool isPause) => _previous = Time.RealTime - AutosaveSeconds;
 
-    /// <summary>On leaving the scene: saves, and stops hearing the scene's signals and the app's quitting.</summary>
+    /// <summary>On leaving the scene: saves, and stops hearing the scene's signals and the installer's quit notice.</summary>
     public void Dispose()
     {
         Save();
         Preferences.Playing = false;
         _unloadLevel.Unlisten(Dispose);
         _pause.Unlisten(OnPause);
-        App.Quitting -= SurvivalInstallerOnOnQuit;
+        _game.UnlistenQuit(SurvivalInstallerOnOnQuit);
     }
 
     public void SurvivalInstallerOnOnQuit() => Save();

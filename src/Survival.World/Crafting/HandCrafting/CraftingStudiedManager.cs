@@ -36,9 +36,7 @@ public sealed class CraftingStudiedManager
 
     public CraftingStudiedManager(
         UICraftingView view,
-        CraftRecipesStudiedManager recipes,
-        CraftStudiedInfoManager info,
-        ICraftShopPanel shop,
+        List<ICrafting> panels,
         StatisticsInc statistics,
         ReplaceSignals replace,
         OnBack back,
@@ -48,11 +46,19 @@ public sealed class CraftingStudiedManager
     )
         : base(view)
     {
-        (_view, _recipes, _info, _shop) = (view, recipes, info, shop);
+        (_view, _recipes, _info, _shop) = (
+            view,
+            (CraftRecipesStudiedManager)Find(panels, "CraftRecipesStudied"),
+            (CraftStudiedInfoManager)Find(panels, "CraftStudiedInfo"),
+            // The shop's shelf lives with the shop, above the world, and is reached through the question it answers.
+            (ICraftShopPanel)Find(panels, "AdvancedShopCraftPanel")
+        );
         (_statistics, _replace, _back, _rateUs) = (statistics, replace, back, rateUs);
-        view.AttachFirst(recipes);
+        view.AttachFirst(_recipes);
         _subscriptions = [selected.Subscribe(_ => ShowInfo()), tabSwitched.Subscribe(OnTabSwitched)];
     }
+
+    private static ICrafting Find(List<ICrafting> panels, string uid) => panels.First(panel => panel.Uid == uid);
 
     public void Dispose() => Array.ForEach(_subscriptions, subscription => subscription.Dispose());
 

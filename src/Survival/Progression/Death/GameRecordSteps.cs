@@ -33,6 +33,10 @@ public sealed class GameRecordSteps(
     Movement movement
 ) : IGameRecordSteps
 {
+    public void ListenQuit(Action onQuit) => SurvivalInstaller.OnQuit += onQuit;
+
+    public void UnlistenQuit(Action onQuit) => SurvivalInstaller.OnQuit -= onQuit;
+
     public PlayerJson? Record => playerManager.Record;
 
     public bool IsNewPlayer => playerManager.IsNewPlayer;

@@ -12,7 +12,8 @@ public sealed class TutorialRepairRaftExe(
     FinderInteractionObjects finder,
     InteractionSignal interactionSignal,
     StatisticsHappened statisticsHappened,
-    IBaseBuildingsManager baseBuildingsManager
+    IBaseBuildingsManager baseBuildingsManager,
+    SceneMarkerSystem markers
 ) : ITutorialExe, IInitializable, IDisposable
 {
     private const string MARKER = "LocStartDestroyedRaft";
@@ -59,6 +60,17 @@ public sealed class TutorialRepairRaftExe(
     {
         _isQuestStarted = false;
         StopWaiting();
+        // The ring is put out once the wreck is whole; its sign, wearing the key's E, floated on over the sand beside
+        // the raft, leading nowhere.
+        finder.SetMarkerWait(
+            MARKER,
+            marker =>
+            {
+                interactionSignal.Fire(marker, InteractionAction.IDestroyed);
+                markers.Delete((marker.MarkerPosition ?? marker.Transform).SceneObject);
+                marker.SceneObject.SetActive(false);
+            }
+        );
     }
 
     private void PrepareRepair()

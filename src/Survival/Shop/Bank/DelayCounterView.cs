@@ -64,6 +64,8 @@ public class DelayCounterView : Widget
 
     public void Refresh()
     {
+        // A counter of a type that no source of its scene serves shows what it shows: asked for its values, it would
+        // fail at every poll, twice a second.
         if (_delayCounter is null)
             return;
         if (_delayCounter.IsNeedCount())
