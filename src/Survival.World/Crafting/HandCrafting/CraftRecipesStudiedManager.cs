@@ -16,6 +16,8 @@ public sealed class CraftRecipesStudiedManager : IDisposable, ICrafting, IStepab
     /// <summary>The only tab away from the raft.</summary>
     public const string PortableTab = "Decorative";
 
+    private const float SelectDelay = 0.1f;
+
     private readonly UICraftRecipesStudiedPanel _view;
     private readonly HandCrafting _crafting;
     private readonly RedMarkManager _marks;
@@ -24,7 +26,9 @@ public sealed class CraftRecipesStudiedManager : IDisposable, ICrafting, IStepab
     private readonly StatisticsAdd _statistics;
     private readonly Dictionary<string, List<Recipe>> _recipes;
     private string _tab = DEFAULT_TABSWITCH;
-    private Recipe? _selected;
+
+    /// <summary>The selected slot of the current tab; −1 for none.</summary>
+    private int _index = -1;
     private float _nextTimeRefresh;
     private bool _isOutRaft;
 
@@ -67,7 +71,7 @@ public sealed class CraftRecipesStudiedManager : IDisposable, ICrafting, IStepab
 
     public void Listen()
     {
-        _view.Listen(index => Select(_recipes[_tab][index]), Switch, OpenTabs);
+        _view.Listen(index => Select(index, false), Switch, OpenTabs);
         if (!OpenTabs.Contains(_tab))
             Switch(PortableTab);
         Draw();
@@ -76,49 +80,78 @@ public sealed class CraftRecipesStudiedManager : IDisposable, ICrafting, IStepab
 
     public void Unlisten() => _view.Unlisten();
 
+    /// <summary>Once a second of game time, the slots of the current tab are drawn again.</summary>
     public void Step()
     {
-        if (Time.RealTime >= _nextTimeRefresh)
+        if (Time.Now >= _nextTimeRefresh)
             Draw();
     }
 
     /// <summary>Shows the tab and the recipe that the window was opened on, if they can be reached from here.</summary>
     public void Focus(CraftingStudiedManager.CraftOpenValue value)
     {
+        if (!string.IsNullOrEmpty(value.TabSwitch) && OpenTabs.Contains(value.TabSwitch))
+            Switch(value.TabSwitch);
         var recipe = OpenTabs.SelectMany(tab => _recipes[tab]).FirstOrDefault(recipe => recipe.Uid == value.Recipe);
-        Show(recipe?.Type ?? OpenTabs.Find(tab => tab == value.TabSwitch) ?? _tab);
-        if (recipe is not null)
-            Select(recipe);
+        if (string.IsNullOrEmpty(value.Recipe))
+            _index = -1;
+        else if (recipe is not null)
+        {
+            if (recipe.Type != _tab)
+                Show(recipe.Type);
+            _index = _recipes[_tab].IndexOf(recipe);
+        }
+        else
+            _index = -1;
+        Select(_index, false);
     }
 
     private void Switch(string tab)
     {
+        if (!_recipes.ContainsKey(tab))
+            return;
         _statistics.Fire("tab.deselected." + _tab, 1);
         Show(tab);
+        _index = -1;
         _statistics.Fire("tab.click." + tab, 1);
     }
 
     private void Show(string tab)
     {
-        (_tab, _selected) = (tab, null);
+        _tab = tab;
         _view.Deselect();
         Draw();
         _tabSwitched.Fire(tab);
     }
 
-    private void Select(Recipe recipe)
+    /// <summary>The slot is selected at once; the detail hears of it a tenth of a second later, in real time.</summary>
+    private void Select(int index, bool flash)
     {
-        if (_selected is not null)
-            _statistics.Fire("craft.deselected." + _selected.Uid, 1);
-        _selected = recipe;
-        _view.Select(_recipes[_tab].IndexOf(recipe));
-        _select.Fire(recipe);
-        _statistics.Fire("craft.click." + recipe.Uid, 1);
+        _view.Deselect();
+        if (index < 0)
+            return;
+        if (_index >= 0 && _index < _recipes[_tab].Count && _index != index)
+            _statistics.Fire("craft.deselected." + _recipes[_tab][_index].Uid, 1);
+        _index = index;
+        _view.Select(index);
+        var (tab, recipe) = (_tab, _recipes[_tab][index]);
+        Delay.RealSeconds(
+            SelectDelay,
+            () =>
+            {
+                if (tab != _tab || _index != index)
+                    return;
+                Draw();
+                _select.Fire(recipe);
+                _statistics.Fire("craft.click." + recipe.Uid, 1);
+            },
+            _view
+        );
     }
 
     private void Draw()
     {
-        _nextTimeRefresh = Time.RealTime + 1;
+        _nextTimeRefresh = Time.Now + 1;
         _view.SetRecipes(
             _tab,
             _recipes[_tab],

@@ -69,7 +69,9 @@ public sealed class Build : AudioActivity, IActivityNonThing
         replace.ResetReplace.Listen(() => _isUse = false);
     }
 
-    public string Icon => "";
+    // The placement's right or wrong mark, where no icon of its own would do: the tutorial's hint finds the action
+    // button that places the part by this icon, and with none the placing hint never comes.
+    public string Icon => _builder.IsPreviewRight() ? "function_icon_01" : "function_icon_02";
     public int Priority => 10000;
 
     public bool Check() => IsUse();
