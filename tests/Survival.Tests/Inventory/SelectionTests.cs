@@ -17,7 +17,8 @@ public sealed class SelectionTests
             null!,
             new PerkAddSignal(),
             new StatisticsAdd(),
-            new ItemCrafted()
+            new ItemCrafted(),
+            new ItemsRefresh()
         );
     }
 

@@ -152,7 +152,8 @@ public sealed class DiaryRuleTests : IDisposable
             null!,
             new PerkAddSignal(),
             new StatisticsAdd(),
-            new ItemCrafted()
+            new ItemCrafted(),
+            new ItemsRefresh()
         );
 
     private DiarySaver Load()

@@ -88,6 +88,20 @@ public sealed class ArchiveOnDeviceTests : IDisposable
         Assert.Empty(Directory.GetFiles(Constants.PathToExtract, "*.part"));
     }
 
+    [Fact]
+    public void An_extraction_ends_with_its_scene_and_reports_nothing_more()
+    {
+        WriteArchive(("rafts", 1_000_000), ("Android", 10));
+
+        _archive.ExtractFiles(["rafts", "Android"]);
+        _run.Step(2);
+        _extractor.Dispose();
+        _run.Step(20);
+
+        Assert.Equal([ArchiveExtractState.ExtractStart], _reports);
+        Assert.False(File.Exists(Constants.PathToExtractFull("Android")));
+    }
+
     [Theory]
     [InlineData("Android rafts", "rafts", 2, ArchiveExtractState.ExtractDone)]
     [InlineData("rafts nowhere", "rafts", 1, ArchiveExtractState.Error)]

@@ -3,6 +3,29 @@ namespace Varkon.Journeys.Inventory;
 public sealed class BackpackJourneys
 {
     /// <summary>
+    /// Things that come in from elsewhere (the mail's Take) left the open inventory showing the old counts: stone 3
+    /// behind the upgrade's window after 20 had come in.
+    /// </summary>
+    [Fact]
+    public void The_open_inventory_shows_what_comes_in_from_elsewhere()
+    {
+        using var game = Camp.Start();
+        game.Press(Key.Tab).Wait(1);
+        Assert.False(Shows(game, "Stone"));
+
+        game.Get<AddItemGroup>().Fire(new("Stone", 20) { Placement = "Test" });
+        game.Wait(0.5);
+
+        Assert.True(Shows(game, "Stone"), "the open inventory does not show the stone that came in");
+    }
+
+    private static bool Shows(Game game, string item) =>
+        InterfaceSystem
+            .Current.ShownWidgets()
+            .OfType<UIDragItemCell>()
+            .Any(cell => cell.Item?.Uid.Uid == item && cell.Icon.Visible);
+
+    /// <summary>
     /// The rows standing in for cells the player does not have yet (the extension, the rest of a small backpack)
     /// showed open, empty cells, and "No room" over them read as a fault; they show their locks.
     /// </summary>

@@ -505,4 +505,24 @@ public sealed class TutorialJourneys
 
         Assert.DoesNotContain(ring, shown);
     }
+
+    /// <summary>
+    /// Once the rain catcher is placed, the view turns to it for "look at the rain catcher and press E": turned to a
+    /// point over its canopy, from beside it the crosshair stood on the sky and E did nothing.
+    /// </summary>
+    [Fact]
+    public void After_the_rain_catcher_is_placed_the_view_turns_onto_it()
+    {
+        using var game = Game.New();
+        new Story(game).Play(until: "MakeWater");
+        game.SkipDialogs().BackToHud().Wait(3);
+        var catcher = game.Get<QuestGuide>().FindStation("RainCatcher")!;
+
+        var hit = Collisions.Raycast(Crosshair.Ray!.Value, out var seen, 6, LayerMask.Of("Station"), false);
+
+        Assert.True(
+            hit && seen.Transform.IsChildOf(catcher.Transform),
+            $"the crosshair is not on the catcher; the view is pitched {float.RadiansToDegrees(MathF.Asin(game.Body.CameraForward.Y)):0} degrees"
+        );
+    }
 }

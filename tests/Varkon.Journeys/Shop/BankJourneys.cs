@@ -470,6 +470,27 @@ public sealed class BankJourneys
             );
     }
 
+    [Fact]
+    public void A_funded_box_that_the_store_approves_with_nobody_waiting_is_handed_out_once()
+    {
+        using var game = Camp.Start();
+        var market = game.Get<MarketController>();
+        var id = market.GetUid(game.Get<FundedBoxShop>().GetIapUid(1))!.PlatformUid!;
+        var store = (IStoreListener)game.Get<IStoreProvider>();
+        var product = Runtime.Current.Services.Find<IStoreService>()!.Find(id)!;
+        Assert.False(FundedBoxShop.IsBuy);
+
+        store.OnPurchased(product);
+        game.Wait(0.5);
+        var handedOut = Mail(game).Count;
+        store.OnPurchased(product);
+        game.Wait(0.5);
+
+        Assert.True(FundedBoxShop.IsBuy);
+        Assert.InRange(handedOut, 1, 12);
+        Assert.Equal(handedOut, Mail(game).Count);
+    }
+
     private static List<MailMessage> Mail(Game game) => game.Get<MailManager>().GetMessages();
 
     // The shelves glide to their start rubric a quarter of a second after the Bank opens; a rubric is picked after.

@@ -17,6 +17,7 @@ public sealed class SelectionManager : IDisposable
     private readonly PerkAddSignal _perkAddSignal;
     private readonly StatisticsAdd _statistics;
     private readonly IDisposable _crafted;
+    private readonly IDisposable _refreshed;
 
     public SelectionManager(
         ContainersFactory factory,
@@ -25,7 +26,8 @@ public sealed class SelectionManager : IDisposable
         DublonSignals dublonSignals,
         PerkAddSignal perkAddSignal,
         StatisticsAdd statistics,
-        ItemCrafted itemCrafted
+        ItemCrafted itemCrafted,
+        ItemsRefresh itemsRefresh
     )
     {
         (_factory, _consumator, _dropContainers, _dublonSignals, _perkAddSignal, _statistics) = (
@@ -37,12 +39,19 @@ public sealed class SelectionManager : IDisposable
             statistics
         );
         _crafted = itemCrafted.Subscribe(Refresh);
+        // The inventory's contents changed from elsewhere (the mail's Take, a reward): the signal that says so had no
+        // listener, and an open inventory went on showing the old counts.
+        _refreshed = itemsRefresh.Subscribe(Redraw);
     }
 
     public Cell? Selected;
     public CellContainer? SelectedContainer;
 
-    public void Dispose() => _crafted.Dispose();
+    public void Dispose()
+    {
+        _crafted.Dispose();
+        _refreshed.Dispose();
+    }
 
     public void Register(params IStorage[] storages) =>
         _containers.AddRange(storages.Select(storage => _factory.Cell(storage)));

@@ -13,8 +13,7 @@ public static class ResourceUtil
 
     public static FreeResComponentMarker? GetFreeResource(SceneObject root, string uid)
     {
-        var resource = root.GetAllInChildren<FreeResComponentMarker>(includeInactive: true)
-            .FirstOrDefault(item => item.Uid == uid);
+        var resource = root.GetAllInChildren<FreeResComponentMarker>().FirstOrDefault(item => item.Uid == uid);
         if (resource is null)
             Log.Error($"[ResourceUtil] cannot find free resource [{uid}] on location [{root.Name}]");
         return resource;

@@ -31,7 +31,22 @@ public sealed class TutorialWaterCatcherLookAtExe : AbstractExeWithLookAtStation
     public override void StartQuest()
     {
         base.StartQuest();
-        LookAtStation("RainCatcher", 1.88f, 1);
+        LookAtStation("RainCatcher", Raise(FindStation("RainCatcher")), 1);
+    }
+
+    /// <summary>
+    /// The view is turned to a point 1.88 over the catcher's foot, but this raft's catcher stands lower: from beside
+    /// it the view went up to the sky over its canopy, under "look at the rain catcher and press E", and E did nothing.
+    /// The point stays within the catcher's drawn height, on its barrel and canopy.
+    /// </summary>
+    private static float Raise(SceneObject? catcher)
+    {
+        const float Raised = 1.88f,
+            OnItsBody = 0.6f;
+        if (catcher?.GetAllInChildren<MeshRenderer>() is not [var first, ..] parts)
+            return Raised;
+        var top = parts.Max(part => part.Bounds.Max.Y);
+        return MathF.Min(Raised, (top - catcher.Transform.Position.Y) * OnItsBody);
     }
 
     public void Dispose() => _listening.Dispose();

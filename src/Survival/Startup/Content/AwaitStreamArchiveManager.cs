@@ -4,7 +4,7 @@ using Survival.Core;
 namespace Survival.Startup;
 
 /// <summary>Unpacks entries of a zip archive a buffer a frame, so that a large archive never holds up the game.</summary>
-public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoManager
+public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoManager, IDisposable
 {
     /// <summary>Decompressed bytes written in one frame.</summary>
     public const int BytesPerFrame = 104_857;
@@ -14,6 +14,7 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
 
     private readonly RoutineHost _helper;
     private Action<ArchiveExtractState> _extractProgressCallback = _ => { };
+    private Routine? _extraction;
 
     public AwaitStreamArchiveManager(RoutineHost helper)
     {
@@ -51,7 +52,12 @@ public sealed class AwaitStreamArchiveManager : IArchiveExtractor, IArchiveInfoM
     }
 
     public void ExtractFiles(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory) =>
-        _helper.StartRoutine(Extract(archivePath, fileNames, extractDirectory));
+        _extraction = _helper.StartRoutine(Extract(archivePath, fileNames, extractDirectory));
+
+    // The extraction runs on the run-long routine host but belongs to its scene: left running after the scene is gone,
+    // it would report to a delivery that is gone and could still be writing a package while the next visit unpacks the
+    // same one. Its files are closed as the routine ends.
+    public void Dispose() => _helper.StopRoutine(_extraction);
 
     private IEnumerator Extract(string archivePath, IReadOnlyList<string> fileNames, string extractDirectory)
     {
