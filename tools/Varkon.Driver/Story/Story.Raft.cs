@@ -17,7 +17,10 @@ public sealed partial class Story
                 ? hit.Point.Y
                 : float.MinValue;
 
-        if (_game.Body.IsOutRaftNow && Place != StoryLocations.Base)
+        // Under the deck's edge the body is still told aboard (the probe below it meets the deck), and from there the
+        // deck can only be reached round its highest side, as from the sand.
+        var isBelowDeck = _game.Body.Position.Y < Raft.Position.Y - 0.5f;
+        if ((_game.Body.IsOutRaftNow || isBelowDeck) && Place != StoryLocations.Base)
         {
             var sides = Enumerable
                 .Range(0, 8)
@@ -38,6 +41,7 @@ public sealed partial class Story
                 side = (side + 1) % sides.Count
             )
                 _game.WalkTo(() => sides[side], 1.5f, seconds: 400).WalkTo(sides[(side + 1) % sides.Count], 1.5f);
+            _game.WalkTo(() => sides[to], 1.5f, seconds: 400);
         }
         _game.WalkTo(() => OnDeck(default), 0.5f, seconds: 400);
     }
